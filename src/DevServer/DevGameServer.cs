@@ -1,0 +1,131 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace DevServer;
+
+/// <summary>
+/// A game server for local play and tests. It listens on 127.0.0.1 only and answers the three request
+/// layers at <see cref="PathOf"/>; what it answers is whatever has been registered in <see cref="Commands"/>.
+/// </summary>
+public sealed class DevGameServer : IAsyncDisposable
+{
+    private readonly DevServerOptions _options;
+    private readonly Lock _stateGate = new();
+    private WebApplication? _app;
+
+    public DevGameServer(DevServerOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        foreach (var layer in Enum.GetValues<ServerLayer>())
+        {
+            if (!Envelope.IsValidKey(options.ReplyKeyOf(layer)))
+            {
+                throw new ArgumentException($"The key text of the {layer} layer must be 16, 24 or 32 bytes in UTF-8.", nameof(options));
+            }
+        }
+
+        _options = options;
+        State = new DevServerState(options.Time);
+    }
+
+    public CommandTable Commands { get; } = new();
+
+    public RequestRecord Requests { get; } = new();
+
+    /// <summary>State of the handlers; touch it from outside only through <see cref="WithState"/>.</summary>
+    public DevServerState State { get; }
+
+    /// <summary>Base address, "http://127.0.0.1:port"; set once started.</summary>
+    public Uri Url => _url ?? throw new InvalidOperationException("The server has not been started.");
+
+    private Uri? _url;
+
+    public static string PathOf(ServerLayer layer) => layer switch
+    {
+        ServerLayer.Main => "/main",
+        ServerLayer.ClanBattle => "/clanbattle",
+        ServerLayer.FiveWin => "/fivewin",
+        _ => throw new ArgumentOutOfRangeException(nameof(layer)),
+    };
+
+    public Uri UrlOf(ServerLayer layer) => new(Url, PathOf(layer));
+
+    public void Register(ServerLayer layer, string command, CommandHandler handler) => Commands.Register(layer, command, handler);
+
+    /// <summary>Reads or changes handler state between requests without racing a handler.</summary>
+    public void WithState(Action<DevServerState> action)
+    {
+        lock (_stateGate)
+        {
+            action(State);
+        }
+    }
+
+    public async Task StartAsync(CancellationToken cancellationToken = default)
+    {
+        if (_app is not null)
+        {
+            throw new InvalidOperationException("The server has already been started.");
+        }
+
+        // The empty builder reads no configuration files or environment variables, so nothing outside the
+        // options can move the server off loopback or change its logging.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, _options.Port));
+        builder.Services.AddRoutingCore();
+        if (!_options.StopOnConsoleSignals)
+        {
+            builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
+        }
+
+        builder.Logging.SetMinimumLevel(_options.MinimumLogLevel);
+        if (_options.LoggerProvider is { } provider)
+        {
+            builder.Logging.AddProvider(provider);
+        }
+        else
+        {
+            // Standard error, so that standard output carries only what a parent process reads.
+            builder.Logging.AddConsole(o => o.LogToStandardErrorThreshold = LogLevel.Trace)
+                .AddSimpleConsole(o => o.SingleLine = true);
+        }
+
+        var app = builder.Build();
+        var endpoint = new GameEndpoint(_options, Commands, Requests, State, _stateGate, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("DevServer"));
+        foreach (var layer in Enum.GetValues<ServerLayer>())
+        {
+            RequestDelegate handle = context => endpoint.HandleAsync(context, layer);
+            app.MapPost(PathOf(layer), handle);
+        }
+
+        _app = app;
+        await app.StartAsync(cancellationToken);
+        _url = new Uri(app.Urls.First());
+    }
+
+    /// <summary>Completes when the server stops, e.g. on Ctrl+C when <see cref="DevServerOptions.StopOnConsoleSignals"/> is set.</summary>
+    public Task WaitForShutdownAsync() => (_app ?? throw new InvalidOperationException("The server has not been started.")).WaitForShutdownAsync();
+
+    public async Task StopAsync()
+    {
+        if (_app is not null)
+        {
+            await _app.StopAsync();
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (_app is { } app)
+        {
+            _app = null;
+            await app.StopAsync();
+            await app.DisposeAsync();
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace DevServer;
+
+/// <summary>
+/// Turns one POST into one reply: form field "data", decrypted with the main key, a JSON string map, its
+/// "select" word routed to a handler, the framed answer encrypted with the layer's own key.
+/// Nothing a request carries, and no key, ever reaches the log.
+/// </summary>
+internal sealed class GameEndpoint(
+    DevServerOptions options,
+    CommandTable commands,
+    RequestRecord record,
+    DevServerState state,
+    Lock stateGate,
+    ILogger logger)
+{
+    internal const string FormField = "data";
+    internal const string CommandKey = "select";
+
+    // Shown to the player as a floating notice, so plain words.
+    internal const string UnreadableText = "The server could not read the request.";
+    internal const string FailedText = "The server failed to answer the request.";
+
+    private static readonly JsonSerializerOptions MapJson = new() { AllowDuplicateProperties = false };
+
+    public async Task HandleAsync(HttpContext context, ServerLayer layer)
+    {
+        var reply = await ReplyToAsync(context.Request, layer, context.RequestAborted);
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        await context.Response.WriteAsync(Envelope.Encrypt(reply, options.ReplyKeyOf(layer)), context.RequestAborted);
+    }
+
+    private async Task<string> ReplyToAsync(HttpRequest request, ServerLayer layer, CancellationToken cancel)
+    {
+        var data = await ReadDataFieldAsync(request, cancel);
+        if (data is null)
+        {
+            return Reject(layer, "no form field \"data\"");
+        }
+
+        string json;
+        try
+        {
+            json = Envelope.Decrypt(data, options.MainKey);
+        }
+        catch (FormatException)
+        {
+            return Reject(layer, "the field is not Base64");
+        }
+        catch (CryptographicException)
+        {
+            return Reject(layer, "the field does not decrypt with the main key");
+        }
+        catch (DecoderFallbackException)
+        {
+            return Reject(layer, "the plaintext is not UTF-8");
+        }
+
+        Dictionary<string, string?>? map;
+        try
+        {
+            map = JsonSerializer.Deserialize<Dictionary<string, string?>>(json, MapJson);
+        }
+        catch (JsonException)
+        {
+            map = null;
+        }
+
+        if (map is null)
+        {
+            return Reject(layer, "the plaintext is not a JSON object of strings");
+        }
+
+        if (!map.TryGetValue(CommandKey, out var command) || string.IsNullOrEmpty(command))
+        {
+            return Reject(layer, "the request has no \"select\" word");
+        }
+
+        record.Add(new RecordedRequest(layer, command, map, json, options.Time.GetUtcNow()));
+        return Dispatch(layer, command, map);
+    }
+
+    private string Dispatch(ServerLayer layer, string command, Dictionary<string, string?> map)
+    {
+        if (!commands.TryGet(layer, command, out var handler))
+        {
+            // The word is the client's own choice of command, never player data, so it may be logged.
+            logger.LogWarning("No handler for \"{Command}\" on the {Layer} layer.", command, layer);
+            return CommandReply.Unknown().Frame(command);
+        }
+
+        try
+        {
+            CommandReply reply;
+            lock (stateGate)
+            {
+                reply = handler(map, state);
+            }
+
+            return reply.Frame(command);
+        }
+        catch (Exception e)
+        {
+            // Type and stack only: exception messages can quote request values (a number that did not parse).
+            logger.LogError("The handler of \"{Command}\" on the {Layer} layer failed with {Error}:\n{Stack}", command, layer, e.GetType().Name, e.StackTrace);
+            return CommandReply.Error(FailedText).Frame(command);
+        }
+    }
+
+    private string Reject(ServerLayer layer, string reason)
+    {
+        logger.LogWarning("Rejected a request on the {Layer} layer: {Reason}.", layer, reason);
+        return CommandReply.Error(UnreadableText).Frame(ReplyFrame.Error);
+    }
+
+    private static async Task<string?> ReadDataFieldAsync(HttpRequest request, CancellationToken cancel)
+    {
+        if (!request.HasFormContentType)
+        {
+            return null;
+        }
+
+        try
+        {
+            var form = await request.ReadFormAsync(cancel);
+            return form.TryGetValue(FormField, out var values) && values.Count == 1 ? values[0] : null;
+        }
+        catch (InvalidDataException)
+        {
+            // A malformed or oversized form body.
+            return null;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace DevServer;
+
+/// <summary>The three request layers of the game, one endpoint each.</summary>
+public enum ServerLayer
+{
+    Main,
+    ClanBattle,
+    FiveWin,
+}

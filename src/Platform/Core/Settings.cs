@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Text.Json;
+using Platform.Logging;
+
+namespace Platform;
+
+/// <summary>
+/// Deployment settings: a flat map of names to texts read from a JSON settings file, overridden by
+/// environment variables ("GAME_" + name with '.' as '_', upper case). Secrets (key texts) are read
+/// through here and never logged.
+/// </summary>
+public sealed class Settings
+{
+    public const string EnvironmentPrefix = "GAME_";
+
+    private readonly Dictionary<string, string> _values = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Func<string, string?> _environment;
+
+    public Settings(IDictionary<string, string>? values = null, Func<string, string?>? environment = null)
+    {
+        _environment = environment ?? Environment.GetEnvironmentVariable;
+        if (values is not null)
+        {
+            foreach (var (k, v) in values)
+            {
+                _values[k] = v;
+            }
+        }
+    }
+
+    /// <summary>Reads a settings file: a JSON object whose values are texts, numbers or flags. A bad file is logged and ignored.</summary>
+    public static Settings FromFile(string? path, Func<string, string?>? environment = null)
+    {
+        var settings = new Settings(null, environment);
+        if (string.IsNullOrEmpty(path))
+        {
+            return settings;
+        }
+
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warning("settings file '" + path + "' is not a JSON object; using defaults");
+                return settings;
+            }
+
+            foreach (var prop in doc.RootElement.EnumerateObject())
+            {
+                settings._values[prop.Name] = prop.Value.ValueKind switch
+                {
+                    JsonValueKind.String => prop.Value.GetString() ?? string.Empty,
+                    JsonValueKind.True => "true",
+                    JsonValueKind.False => "false",
+                    _ => prop.Value.GetRawText(),
+                };
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning("settings file '" + path + "' could not be read (" + ex.Message + "); using defaults");
+        }
+
+        return settings;
+    }
+
+    public void Set(string name, string value) => _values[name] = value;
+
+    /// <summary>The value from the environment first, then the file, else null.</summary>
+    public string? Get(string name)
+    {
+        var env = _environment(EnvironmentPrefix + name.Replace('.', '_').ToUpperInvariant());
+        if (!string.IsNullOrEmpty(env))
+        {
+            return env;
+        }
+
+        return _values.TryGetValue(name, out var v) ? v : null;
+    }
+
+    public string Get(string name, string fallback) => Get(name) ?? fallback;
+
+    public double GetDouble(string name, double fallback)
+    {
+        var text = Get(name);
+        if (text is null)
+        {
+            return fallback;
+        }
+
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v))
+        {
+            return v;
+        }
+
+        Log.Warning("setting '" + name + "' is not a number; using " + fallback.ToString(CultureInfo.InvariantCulture));
+        return fallback;
+    }
+
+    public bool GetBool(string name, bool fallback)
+    {
+        var text = Get(name);
+        if (text is null)
+        {
+            return fallback;
+        }
+
+        if (bool.TryParse(text, out var b))
+        {
+            return b;
+        }
+
+        if (text == "1" || text == "0")
+        {
+            return text == "1";
+        }
+
+        Log.Warning("setting '" + name + "' is not a flag; using " + (fallback ? "true" : "false"));
+        return fallback;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Collections;
+using Platform.Scene;
+
+namespace Platform.Routines;
+
+/// <summary>
+/// One running step-wise routine. Yield null for the next frame, <see cref="WaitSeconds"/>,
+/// <see cref="WaitRealSeconds"/>, <see cref="WaitFrameEnd"/>, <see cref="WaitUntil"/>, <see cref="WaitWhile"/>,
+/// another <see cref="Routine"/> to wait for it to end, or an <see cref="IEnumerator"/> to run it inside this one.
+/// </summary>
+public sealed class Routine
+{
+    internal Routine(Component owner, string? methodName)
+    {
+        Owner = owner;
+        MethodName = methodName;
+    }
+
+    public Component Owner { get; }
+
+    /// <summary>The method name it was started by, if any (stop by name uses it).</summary>
+    public string? MethodName { get; }
+
+    /// <summary>Ended: ran to its end, was stopped, or failed.</summary>
+    public bool IsDone { get; internal set; }
+
+    public bool Faulted { get; internal set; }
+
+    internal List<IEnumerator> Stack { get; } = new(2);
+
+    internal WaitKind Kind { get; set; }
+
+    internal double Target { get; set; }
+
+    internal object? WaitObject { get; set; }
+}

@@ -1,0 +1,12 @@
+namespace Platform.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    ScaledTime,
+    RealTime,
+    FrameEnd,
+    Until,
+    While,
+    OtherRoutine,
+}

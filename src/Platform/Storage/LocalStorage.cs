@@ -1,0 +1,87 @@
+using Platform.Logging;
+
+namespace Platform.Storage;
+
+/// <summary>
+/// The persistent data folder and the files in it. Writes are atomic (temporary file, then rename) and
+/// the files are readable only by their owner. Reads of a missing or unreadable file give null.
+/// </summary>
+public sealed class LocalStorage
+{
+    public LocalStorage(string persistentDataPath)
+    {
+        PersistentDataPath = Path.GetFullPath(persistentDataPath);
+    }
+
+    public string PersistentDataPath { get; }
+
+    /// <summary>A relative path is taken below the persistent data folder; a full path is used as it is.</summary>
+    public string Resolve(string path) => Path.IsPathRooted(path) ? path : Path.Combine(PersistentDataPath, path);
+
+    public string? ReadAllText(string path)
+    {
+        path = Resolve(path);
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("local file '" + Path.GetFileName(path) + "' could not be read: " + ex.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Writes the whole text; returns false (and logs) when the write failed, leaving the old file as it was.</summary>
+    public bool WriteAllTextAtomic(string path, string text)
+    {
+        path = Resolve(path);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path)) ?? PersistentDataPath;
+        var temp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Environment.ProcessId + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        try
+        {
+            Directory.CreateDirectory(dir);
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
+
+            using (var stream = new FileStream(temp, options))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(text);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("local file '" + Path.GetFileName(path) + "' could not be written: " + ex.Message);
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    public bool Exists(string path) => File.Exists(Resolve(path));
+
+    public void Delete(string path) => TryDelete(Resolve(path));
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("local file '" + Path.GetFileName(path) + "' could not be removed: " + ex.Message);
+        }
+    }
+}
