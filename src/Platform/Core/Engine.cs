@@ -47,7 +47,8 @@ public sealed partial class Engine : IDisposable
         Scene = new SceneGraph(this);
         Lifecycle = new Lifecycle(this);
         MakeCurrent();
-        InitModules(options);
+        InitServices(options);
+        InitUi(options);
     }
 
     /// <summary>The engine of the running client (or test); throws when there is none.</summary>
@@ -177,7 +178,8 @@ public sealed partial class Engine : IDisposable
             root.Destroy();
         }
 
-        DisposeModules();
+        DisposeUi();
+        DisposeServices();
         if (CurrentEngine.Value == this)
         {
             CurrentEngine.Value = null;
@@ -207,7 +209,7 @@ public sealed partial class Engine : IDisposable
         Time.Time += scaled;
         Time.FrameCount++;
 
-        BeginFrameModules();
+        BeginFrameServices();
 
         _fixedAccumulator += scaled;
         var steps = 0;
@@ -228,17 +230,17 @@ public sealed partial class Engine : IDisposable
         Lifecycle.RunPendingStarts();
         Lifecycle.Frame.Walk(static c => c.OnFrame());
         Routines.RunFramePass();
-        StepModules();
+        StepUi();
         Lifecycle.LateFrame.Walk(static c => c.OnLateFrame());
         Routines.RunEndOfFramePass();
         Lifecycle.EndOfFrame.Walk(static c => c.OnEndOfFrame());
-        EndFrameModules();
+        EndFrameServices();
     }
 
     // Platform modules in other files hook into construction and the frame here.
     partial void InitModules(EngineOptions options);
 
-    partial void BeginFrameModules();
+    partial void BeginFrameServices();
 
     partial void StepModules();
 
