@@ -237,14 +237,19 @@ public sealed partial class Engine : IDisposable
         EndFrameServices();
     }
 
-    // Platform modules in other files hook into construction and the frame here.
-    partial void InitModules(EngineOptions options);
+    // The widget and tween module (Engine.Ui.cs) and the device services module (Engine.Services.cs)
+    // hook into construction and the frame here.
+    partial void InitServices(EngineOptions options);
 
     partial void BeginFrameServices();
 
-    partial void StepModules();
+    partial void EndFrameServices();
 
-    partial void EndFrameModules();
+    partial void DisposeServices();
 
-    partial void DisposeModules();
+    partial void InitUi(EngineOptions options);
+
+    partial void StepUi();
+
+    partial void DisposeUi();
 }
