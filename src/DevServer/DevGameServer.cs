@@ -76,7 +76,7 @@ public sealed class DevGameServer : IAsyncDisposable
         // The empty builder reads no configuration files or environment variables, so nothing outside the
         // options can move the server off loopback or change its logging.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.IPv6Any, _options.Port));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, _options.Port));
         builder.Services.AddRoutingCore();
         if (!_options.StopOnConsoleSignals)
         {

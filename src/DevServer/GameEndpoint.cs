@@ -32,7 +32,7 @@ internal sealed class GameEndpoint(
     {
         var reply = await ReplyToAsync(context.Request, layer, context.RequestAborted);
         context.Response.ContentType = "text/plain; charset=utf-8";
-        await context.Response.WriteAsync(Envelope.Encrypt(reply, options.MainKey), context.RequestAborted);
+        await context.Response.WriteAsync(Envelope.Encrypt(reply, options.ReplyKeyOf(layer)), context.RequestAborted);
     }
 
     private async Task<string> ReplyToAsync(HttpRequest request, ServerLayer layer, CancellationToken cancel)

@@ -10,8 +10,8 @@ namespace Platform;
 
 /// <summary>
 /// The one engine instance: scene, clock, routines, input and services. Game code reaches it through
-/// <see cref="Current"/>; tests make a fresh one each. A frame (<see cref="Step"/>) runs: time, fixed steps,
-/// first starts, frame steps, delayed calls and routines, tweens, late steps, end-of-frame routines and steps.
+/// <see cref="Current"/>; tests make a fresh one each. A frame (<see cref="Step"/>) runs: time, first starts, fixed steps,
+/// frame steps, delayed calls and routines, tweens, late steps, end-of-frame routines and steps.
 /// </summary>
 public sealed partial class Engine : IDisposable
 {
@@ -210,6 +210,7 @@ public sealed partial class Engine : IDisposable
         Time.FrameCount++;
 
         BeginFrameServices();
+        Lifecycle.RunPendingStarts();
 
         _fixedAccumulator += scaled;
         var steps = 0;
@@ -227,7 +228,6 @@ public sealed partial class Engine : IDisposable
             Lifecycle.FixedStep.Walk(static c => c.OnFixedStep());
         }
 
-        Lifecycle.RunPendingStarts();
         Lifecycle.Frame.Walk(static c => c.OnFrame());
         Routines.RunFramePass();
         StepUi();
