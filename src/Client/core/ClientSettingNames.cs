@@ -1,0 +1,19 @@
+namespace Client;
+
+/// <summary>Names of the deployment settings the client reads (settings file or GAME_ environment variables).</summary>
+public static class ClientSettingNames
+{
+    /// <summary>The five addresses of the main request layer, one per server button.</summary>
+    public static readonly string[] MainServers = { "Server1", "Server2", "Server3", "Server4", "Server5" };
+
+    public const string BattleServer = "BattleServer";
+
+    public const string FiveWinServer = "FiveWinServer";
+
+    /// <summary>Key texts of the three layers: secrets, from the environment in production.</summary>
+    public const string MainKey = "MainKey";
+
+    public const string BattleKey = "BattleKey";
+
+    public const string FiveWinKey = "FiveWinKey";
+}

@@ -1,0 +1,68 @@
+namespace Host;
+
+/// <summary>The host's command-line options.</summary>
+internal sealed class HostOptions
+{
+    public bool Fast { get; private set; }
+
+    public string? DataDir { get; private set; }
+
+    public string? SettingsFile { get; private set; }
+
+    public string? ServerUrl { get; private set; }
+
+    public string? ScriptFile { get; private set; }
+
+    /// <summary>Parses the arguments; returns null and an error text on a bad argument.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new HostOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Next()
+            {
+                if (i + 1 >= args.Count)
+                {
+                    return null;
+                }
+
+                return args[++i];
+            }
+
+            switch (a)
+            {
+                case "--fast":
+                    o.Fast = true;
+                    break;
+                case "--data":
+                    o.DataDir = Next();
+                    if (o.DataDir is null) { error = "--data needs a folder"; return null; }
+                    break;
+                case "--settings":
+                    o.SettingsFile = Next();
+                    if (o.SettingsFile is null) { error = "--settings needs a file"; return null; }
+                    break;
+                case "--server":
+                    o.ServerUrl = Next();
+                    if (o.ServerUrl is null || !Uri.TryCreate(o.ServerUrl, UriKind.Absolute, out var u) || (u.Scheme != "http" && u.Scheme != "https"))
+                    {
+                        error = "--server needs an http or https address";
+                        return null;
+                    }
+
+                    break;
+                case "--script":
+                    o.ScriptFile = Next();
+                    if (o.ScriptFile is null) { error = "--script needs a file"; return null; }
+                    break;
+                default:
+                    error = "unknown option '" + a + "'";
+                    return null;
+            }
+        }
+
+        return o;
+    }
+}
