@@ -1,1 +1,53 @@
-return 0;
+using Client;
+using Host;
+using Platform;
+using Platform.Logging;
+using Platform.Time;
+
+var options = HostOptions.Parse(args, out var error);
+if (options is null)
+{
+    Console.Error.WriteLine("host: " + error);
+    Console.Error.WriteLine("usage: Host [--fast] [--data DIR] [--settings FILE] [--server URL] [--script FILE]");
+    return 2;
+}
+
+var sink = new ConsoleLogSink(Console.Out);
+Log.Fallback = sink;
+var settings = Settings.FromFile(options.SettingsFile);
+LocalServer? local = null;
+if (options.ServerUrl is null)
+{
+    local = await LocalServer.StartAsync(settings);
+}
+else
+{
+    LocalServer.PointAt(settings, new Uri(options.ServerUrl));
+}
+
+try
+{
+    var dataDir = options.DataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "GameClient");
+    Directory.CreateDirectory(dataDir);
+    using var engine = ClientBoot.Create(new EngineOptions
+    {
+        Clock = options.Fast ? new ManualClock() : new RealClock(),
+        LogSink = sink,
+        Settings = settings,
+        PersistentDataPath = dataDir,
+    });
+    using var commands = options.ScriptFile is null ? CommandSource.FromReader(Console.In) : CommandSource.FromFile(options.ScriptFile);
+    return new HostRunner(engine, options.Fast, Console.Out).Run(commands);
+}
+catch (Platform.SceneDescription.SceneDescriptionException ex)
+{
+    Console.Error.WriteLine("host: the scene could not be built: " + ex.Message);
+    return 1;
+}
+finally
+{
+    if (local is not null)
+    {
+        await local.DisposeAsync();
+    }
+}

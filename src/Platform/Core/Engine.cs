@@ -99,23 +99,32 @@ public sealed partial class Engine : IDisposable
         RunFrame(real);
     }
 
-    /// <summary>With a manual clock: advances it one frame length and runs the frame, <paramref name="frames"/> times.</summary>
-    public void StepFrames(int frames = 1)
+    /// <summary>
+    /// With a manual clock: advances it one frame length and runs the frame, <paramref name="frames"/> times.
+    /// With <paramref name="awaitTransfers"/> each frame first waits (in real time, within the HTTP limits) for
+    /// posts in flight, so replies arrive at the same game time on every run: for scripts and tests.
+    /// </summary>
+    public void StepFrames(int frames = 1, bool awaitTransfers = false)
     {
         var manual = Clock as ManualClock ?? throw new InvalidOperationException("stepping exact frames needs a manual clock");
         for (var i = 0; i < frames; i++)
         {
+            if (awaitTransfers)
+            {
+                Http.WaitIdle(Http.ConnectTimeout + Http.ReadTimeout);
+            }
+
             manual.Advance(manual.FrameLength);
             Step();
         }
     }
 
     /// <summary>With a manual clock: runs frames until at least that much real time has passed.</summary>
-    public void StepSeconds(double seconds)
+    public void StepSeconds(double seconds, bool awaitTransfers = false)
     {
         var manual = Clock as ManualClock ?? throw new InvalidOperationException("stepping needs a manual clock");
         var frames = (int)Math.Ceiling((seconds / manual.FrameLength) - 1e-9);
-        StepFrames(Math.Max(frames, 0));
+        StepFrames(Math.Max(frames, 0), awaitTransfers);
     }
 
     /// <summary>The application was sent to the background (true) or brought back (false).</summary>

@@ -1,0 +1,38 @@
+using Platform;
+using Platform.Logging;
+using Platform.SceneDescription;
+
+namespace Client;
+
+/// <summary>Builds an engine with the client's component types and its scene; shared by the host, the tests and the benchmarks.</summary>
+public static class ClientBoot
+{
+    /// <summary>Creates the engine and loads the scene description shipped in the resources.</summary>
+    public static Engine Create(EngineOptions options)
+    {
+        if (!options.ComponentAssemblies.Contains(typeof(ClientBoot).Assembly))
+        {
+            options.ComponentAssemblies.Add(typeof(ClientBoot).Assembly);
+        }
+
+        var engine = new Engine(options);
+        try
+        {
+            var folder = Path.Combine(engine.Resources.Root, "Scene");
+            if (Directory.Exists(folder))
+            {
+                engine.LoadSceneDescription(folder);
+            }
+
+            engine.Ui.CreateRoot();
+        }
+        catch (SceneDescriptionException ex)
+        {
+            Log.Error("scene description: " + ex.Message);
+            engine.Dispose();
+            throw;
+        }
+
+        return engine;
+    }
+}

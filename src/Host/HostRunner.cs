@@ -1,0 +1,251 @@
+using System.Globalization;
+using System.Text;
+using Platform;
+using Platform.Scene;
+using Platform.Ui;
+
+namespace Host;
+
+/// <summary>
+/// Runs the client's frames and carries out the device commands. In real time frames are paced at 30 a second
+/// and commands take effect at the next frame; with --fast frames run back to back on a manual clock, each
+/// frame first waits for posts in flight (so replies land at the same game time on every run), and every
+/// input command is followed by one second of game time so that what it started can settle.
+/// </summary>
+internal sealed class HostRunner
+{
+    private const double FrameSeconds = 1.0 / 30.0;
+    private const double SettleSeconds = 1.0;
+
+    private readonly Engine _engine;
+    private readonly bool _fast;
+    private readonly TextWriter _out;
+    private readonly double _realFrameLength;
+    private double _nextFrameAt;
+
+    public HostRunner(Engine engine, bool fast, TextWriter output)
+    {
+        _engine = engine;
+        _fast = fast;
+        _out = output;
+        _realFrameLength = FrameSeconds;
+        _nextFrameAt = engine.Clock.Seconds;
+    }
+
+    /// <summary>Runs until quit, the client's own quit, or the end of the commands. Returns the exit status.</summary>
+    public int Run(CommandSource commands)
+    {
+        while (true)
+        {
+            if (_engine.QuitRequested)
+            {
+                return 0;
+            }
+
+            // In real time keep frames going while no command is ready; with --fast only commands move time.
+            var wait = _fast ? Timeout.Infinite : Math.Max(0, (int)((_nextFrameAt - _engine.Clock.Seconds) * 1000));
+            if (commands.TryTake(out var line, out var ended, wait))
+            {
+                if (!Execute(line!))
+                {
+                    return 0;
+                }
+
+                continue;
+            }
+
+            if (ended)
+            {
+                return 0;
+            }
+
+            if (!_fast)
+            {
+                Frame();
+            }
+        }
+    }
+
+    /// <summary>Carries out one command line; false when the host should stop.</summary>
+    public bool Execute(string line)
+    {
+        line = line.Trim();
+        if (line.Length == 0 || line.StartsWith('#'))
+        {
+            return true;
+        }
+
+        var space = line.IndexOf(' ', StringComparison.Ordinal);
+        var verb = space < 0 ? line : line[..space];
+        var rest = space < 0 ? string.Empty : line[(space + 1)..].Trim();
+        switch (verb)
+        {
+            case "quit":
+                return false;
+            case "touch":
+                if (FindWidget(rest) is { } target)
+                {
+                    if (!_engine.Ui.Click(target))
+                    {
+                        Say("widget " + rest + " did not take the touch");
+                    }
+                }
+
+                AfterInput();
+                break;
+            case "type":
+                TypeInto(rest);
+                AfterInput();
+                break;
+            case "back":
+                _engine.Input.PressBack();
+                AfterInput();
+                break;
+            case "pause":
+                _engine.SetPaused(true);
+                AfterInput();
+                break;
+            case "resume":
+                _engine.SetPaused(false);
+                AfterInput();
+                break;
+            case "wait":
+                if (TryNumber(rest, out var seconds) && seconds >= 0)
+                {
+                    RunFor(seconds);
+                }
+                else
+                {
+                    Say("wait needs a number of seconds");
+                }
+
+                break;
+            case "frames":
+                if (int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                {
+                    for (var i = 0; i < n && !_engine.QuitRequested; i++)
+                    {
+                        Frame();
+                    }
+                }
+                else
+                {
+                    Say("frames needs a whole number");
+                }
+
+                break;
+            case "screen":
+                _out.Write(ScreenPrinter.Print(_engine));
+                _out.Flush();
+                break;
+            case "state":
+                PrintStates();
+                break;
+            default:
+                Say("unknown command '" + verb + "' (touch, type, back, pause, resume, wait, frames, screen, state, quit)");
+                break;
+        }
+
+        return !_engine.QuitRequested;
+    }
+
+    private void TypeInto(string rest)
+    {
+        var space = rest.IndexOf(' ', StringComparison.Ordinal);
+        var id = space < 0 ? rest : rest[..space];
+        var text = space < 0 ? string.Empty : rest[(space + 1)..];
+        if (FindWidget(id) is not { } target)
+        {
+            return;
+        }
+
+        if (target.GetComponent<InputField>() is not { } input || !input.AcceptsPress)
+        {
+            Say("widget " + id + " is not an input field that takes text");
+            return;
+        }
+
+        input.Select();
+        input.SetText(text);
+        input.Submit();
+    }
+
+    private SceneObject? FindWidget(string idText)
+    {
+        if (!int.TryParse(idText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
+        {
+            Say("'" + idText + "' is not a widget id");
+            return null;
+        }
+
+        if (WidgetLookup.FindVisible(_engine, id, out var hidden) is { } visible)
+        {
+            return visible;
+        }
+
+        Say(hidden is null ? "no widget " + id : "widget " + id + " is not visible");
+        return null;
+    }
+
+    private void PrintStates()
+    {
+        var states = new List<KeyValuePair<string, string>>();
+        foreach (var source in _engine.Scene.FindAll<IStateSource>())
+        {
+            source.ReportStates(states);
+        }
+
+        var sb = new StringBuilder();
+        foreach (var (name, value) in states)
+        {
+            sb.Append(name).Append(' ').Append(value).AppendLine();
+        }
+
+        _out.Write(sb.ToString());
+        _out.Flush();
+    }
+
+    private void AfterInput()
+    {
+        if (_fast)
+        {
+            RunFor(SettleSeconds);
+        }
+    }
+
+    private void RunFor(double seconds)
+    {
+        var frames = (int)Math.Ceiling((seconds / FrameSeconds) - 1e-9);
+        for (var i = 0; i < frames && !_engine.QuitRequested; i++)
+        {
+            Frame();
+        }
+    }
+
+    private void Frame()
+    {
+        if (_fast)
+        {
+            _engine.StepFrames(1, awaitTransfers: true);
+            return;
+        }
+
+        var now = _engine.Clock.Seconds;
+        if (now < _nextFrameAt)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(_nextFrameAt - now));
+        }
+
+        _engine.Step();
+        _nextFrameAt = Math.Max(_nextFrameAt + _realFrameLength, _engine.Clock.Seconds - _realFrameLength);
+    }
+
+    private void Say(string text)
+    {
+        _out.WriteLine("host: " + text);
+        _out.Flush();
+    }
+
+    private static bool TryNumber(string text, out double value) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
+}

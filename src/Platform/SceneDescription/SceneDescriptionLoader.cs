@@ -1,0 +1,390 @@
+using System.Numerics;
+using Platform.Scene;
+
+namespace Platform.SceneDescription;
+
+/// <summary>
+/// Builds the scene from description files. A file is a JSON object:
+/// <code>
+/// { "parent": "UI Root (2D)/Camera",          // optional: where "objects" go; absent: they are scene roots
+///   "objects":   [ { "name": "Login", "active": false, "position": [0, 10], "scale": [1, 1], "rotation": 90,
+///                    "tag": "", "layer": 5,
+///                    "components": [ { "type": "Label", "Text": "Hello", "Target": "./Child" } ],
+///                    "children": [ ... ] } ],
+///   "templates": [ { "name": "Row", ... } ] }  // built out of the scene, copied through <see cref="TemplateStore"/>
+/// </code>
+/// Files are taken in name order; a file whose parent comes from a later file waits for it. Member values
+/// (references among them) are set once every file is built, and the new objects go live only then, so a
+/// component's first steps see its values. Any fault throws one <see cref="SceneDescriptionException"/> naming
+/// the file and the line, and leaves the scene as it was.
+/// </summary>
+public sealed class SceneDescriptionLoader
+{
+    private static readonly string[] FileKeys = { "parent", "objects", "templates" };
+    private static readonly string[] ObjectKeys = { "name", "active", "tag", "layer", "position", "rotation", "scale", "components", "children" };
+
+    private readonly Engine _engine;
+    private readonly ComponentTypeRegistry _types;
+    private readonly ValueConverterRegistry _values;
+    private readonly TemplateStore _templates;
+
+    public SceneDescriptionLoader(Engine engine)
+        : this(engine, engine.ComponentTypes, engine.SceneValues, engine.Templates)
+    {
+    }
+
+    public SceneDescriptionLoader(Engine engine, ComponentTypeRegistry types, ValueConverterRegistry values, TemplateStore templates)
+    {
+        _engine = engine;
+        _types = types;
+        _values = values;
+        _templates = templates;
+    }
+
+    /// <summary>Loads every "*.json" below the folder; errors name files as "&lt;folder name&gt;/&lt;relative path&gt;".</summary>
+    public IReadOnlyList<SceneObject> LoadFolder(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        if (!Directory.Exists(full))
+        {
+            throw new DirectoryNotFoundException("scene description folder '" + folder + "' does not exist");
+        }
+
+        var prefix = Path.GetFileName(Path.TrimEndingDirectorySeparator(full));
+        var sources = new List<SceneSource>();
+        foreach (var file in Directory.EnumerateFiles(full, "*.json", SearchOption.AllDirectories))
+        {
+            var name = prefix + "/" + Path.GetRelativePath(full, file).Replace('\\', '/');
+            try
+            {
+                sources.Add(new SceneSource(name, File.ReadAllText(file)));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                throw new SceneDescriptionException(name, 1, "the file cannot be read: " + ex.Message, ex);
+            }
+        }
+
+        sources.Sort(static (a, b) => string.CompareOrdinal(a.Name, b.Name));
+        return Load(sources);
+    }
+
+    /// <summary>Builds the sources in the given order; returns the objects placed at the top of each file.</summary>
+    public IReadOnlyList<SceneObject> Load(IEnumerable<SceneSource> sources)
+    {
+        var build = new Build(this);
+        try
+        {
+            build.Run(sources);
+        }
+        catch
+        {
+            build.Undo();
+            throw;
+        }
+
+        return build.Placed;
+    }
+
+    /// <summary>The state of one load: what was built, where it goes, and what still needs values.</summary>
+    private sealed class Build
+    {
+        private readonly SceneDescriptionLoader _loader;
+        private readonly ScenePaths _paths;
+        private readonly List<(string File, SceneObject Object, SceneValue Description)> _objects = new();
+        private readonly List<(string File, SceneObject Owner, Component Component, SceneValue Description)> _components = new();
+        private readonly List<(string Name, SceneObject Template)> _newTemplates = new();
+
+        public Build(SceneDescriptionLoader loader)
+        {
+            _loader = loader;
+            _paths = new ScenePaths(loader._engine.Scene);
+        }
+
+        public List<SceneObject> Placed { get; } = new();
+
+        public void Run(IEnumerable<SceneSource> sources)
+        {
+            var files = new List<(string Name, SceneValue Root)>();
+            foreach (var s in sources)
+            {
+                var root = SceneJsonReader.Parse(s.Name, s.Text);
+                if (root.Kind != SceneValueKind.Map)
+                {
+                    throw new SceneDescriptionException(s.Name, root.Line, "a description file is an object with \"objects\" and/or \"templates\"");
+                }
+
+                CheckKeys(s.Name, root, FileKeys);
+                files.Add((s.Name, root));
+            }
+
+            foreach (var (file, root) in files)
+            {
+                BuildTemplates(file, root.Get("templates"));
+            }
+
+            PlaceObjects(files);
+            SetValues();
+            GoLive();
+        }
+
+        /// <summary>Takes back what was put into the scene; nothing of it was live yet.</summary>
+        public void Undo()
+        {
+            for (var i = Placed.Count - 1; i >= 0; i--)
+            {
+                Placed[i].DetachFromParent();
+            }
+
+            Placed.Clear();
+        }
+
+        private void BuildTemplates(string file, SceneValue? list)
+        {
+            if (list is null)
+            {
+                return;
+            }
+
+            foreach (var desc in Items(file, list, "templates"))
+            {
+                var template = BuildObject(file, desc);
+                if (_loader._templates.Contains(template.Name) || _newTemplates.Exists(t => t.Name == template.Name))
+                {
+                    throw new SceneDescriptionException(file, desc.Line, "a template named '" + template.Name + "' is declared twice");
+                }
+
+                _newTemplates.Add((template.Name, template));
+                _paths.AddTemplate(template);
+            }
+        }
+
+        // Files whose parent is not there yet wait for the files that bring it.
+        private void PlaceObjects(List<(string Name, SceneValue Root)> files)
+        {
+            var waiting = files.FindAll(static f => f.Root.Get("objects") is not null);
+            while (waiting.Count > 0)
+            {
+                var placedAny = false;
+                for (var i = 0; i < waiting.Count; i++)
+                {
+                    var (file, root) = waiting[i];
+                    var parentValue = root.Get("parent");
+                    SceneObject? parent = null;
+                    if (parentValue is { IsNull: false })
+                    {
+                        var path = Text(file, parentValue, "parent");
+                        var found = Located(file, parentValue.Line, () => _paths.FindAll(path, null));
+                        if (found.Count == 0)
+                        {
+                            continue;
+                        }
+
+                        if (found.Count > 1)
+                        {
+                            throw new SceneDescriptionException(file, parentValue.Line, "parent path '" + path + "' is ambiguous");
+                        }
+
+                        parent = found[0];
+                    }
+
+                    foreach (var desc in Items(file, root.Get("objects")!, "objects"))
+                    {
+                        var obj = BuildObject(file, desc);
+                        if (parent is null)
+                        {
+                            _loader._engine.Scene.AddRoot(obj);
+                        }
+                        else
+                        {
+                            parent.AttachChildRaw(obj);
+                        }
+
+                        Placed.Add(obj);
+                    }
+
+                    waiting.RemoveAt(i--);
+                    placedAny = true;
+                }
+
+                if (!placedAny)
+                {
+                    var (file, root) = waiting[0];
+                    var parentValue = root.Get("parent")!;
+                    throw new SceneDescriptionException(file, parentValue.Line, "unknown parent path '" + parentValue.Text + "'");
+                }
+            }
+        }
+
+        private SceneObject BuildObject(string file, SceneValue desc)
+        {
+            if (desc.Kind != SceneValueKind.Map)
+            {
+                throw new SceneDescriptionException(file, desc.Line, "expected an object, found " + desc.Describe());
+            }
+
+            CheckKeys(file, desc, ObjectKeys);
+            var nameValue = desc.Get("name") ?? throw new SceneDescriptionException(file, desc.Line, "an object needs a \"name\"");
+            var name = Text(file, nameValue, "name");
+            if (name.Length == 0 || name.Contains('/', StringComparison.Ordinal) || name is "." or "..")
+            {
+                throw new SceneDescriptionException(file, nameValue.Line, "'" + name + "' is not a usable object name (empty, '/', '.' or '..')");
+            }
+
+            var obj = new SceneObject(_loader._engine, name);
+            if (desc.Get("active") is { } active)
+            {
+                if (active.Kind != SceneValueKind.Bool)
+                {
+                    throw new SceneDescriptionException(file, active.Line, "\"active\" is true or false, found " + active.Describe());
+                }
+
+                obj.SetActive(active.Bool);
+            }
+
+            _objects.Add((file, obj, desc));
+            if (desc.Get("components") is { } components)
+            {
+                foreach (var c in Items(file, components, "components"))
+                {
+                    AddComponent(file, obj, c);
+                }
+            }
+
+            if (desc.Get("children") is { } children)
+            {
+                foreach (var c in Items(file, children, "children"))
+                {
+                    obj.AttachChildRaw(BuildObject(file, c));
+                }
+            }
+
+            return obj;
+        }
+
+        private void AddComponent(string file, SceneObject obj, SceneValue desc)
+        {
+            if (desc.Kind != SceneValueKind.Map)
+            {
+                throw new SceneDescriptionException(file, desc.Line, "a component is an object with a \"type\", found " + desc.Describe());
+            }
+
+            var typeValue = desc.Get("type") ?? throw new SceneDescriptionException(file, desc.Line, "a component needs a \"type\"");
+            var typeName = Text(file, typeValue, "type");
+            if (!_loader._types.TryResolve(typeName, out var type, out var error))
+            {
+                throw new SceneDescriptionException(file, typeValue.Line, error);
+            }
+
+            Component component;
+            try
+            {
+                component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+            }
+            catch (System.Reflection.TargetInvocationException ex)
+            {
+                throw new SceneDescriptionException(file, typeValue.Line, type.Name + " could not be created: " + (ex.InnerException ?? ex).Message, ex);
+            }
+
+            obj.AddComponent(component);
+            _components.Add((file, obj, component, desc));
+        }
+
+        private void SetValues()
+        {
+            var context = new SceneValueContext(_loader._values, (path, origin) => _paths.Resolve(path, origin));
+            foreach (var (file, obj, desc) in _objects)
+            {
+                context.FileName = file;
+                context.Origin = obj;
+                if (desc.Get("tag") is { } tag)
+                {
+                    obj.Tag = (string?)Member(context, "tag", tag, typeof(string)) ?? string.Empty;
+                }
+
+                if (desc.Get("layer") is { } layer)
+                {
+                    obj.Layer = (int)Member(context, "layer", layer, typeof(int))!;
+                }
+
+                if (desc.Get("position") is { } position)
+                {
+                    obj.LocalPosition = (Vector3)Member(context, "position", position, typeof(Vector3))!;
+                }
+
+                if (desc.Get("scale") is { } scale)
+                {
+                    var s = (Vector3)Member(context, "scale", scale, typeof(Vector3))!;
+                    obj.LocalScale = scale.Items.Count == 2 ? s with { Z = 1f } : s;
+                }
+
+                if (desc.Get("rotation") is { } rotation)
+                {
+                    obj.LocalEulerAngles = rotation.Kind == SceneValueKind.Number
+                        ? new Vector3(0f, 0f, (float)Member(context, "rotation", rotation, typeof(float))!)
+                        : (Vector3)Member(context, "rotation", rotation, typeof(Vector3))!;
+                }
+            }
+
+            foreach (var (file, owner, component, desc) in _components)
+            {
+                context.FileName = file;
+                context.Origin = owner;
+                context.FillMembers(component, desc, reservedKey: "type");
+            }
+        }
+
+        private void GoLive()
+        {
+            foreach (var (name, template) in _newTemplates)
+            {
+                _loader._templates.Add(name, template);
+            }
+
+            // Lifecycle steps may throw; they are logged there and the rest of the scene still goes live.
+            foreach (var obj in Placed)
+            {
+                _loader._engine.Lifecycle.RefreshActive(obj);
+            }
+        }
+
+        private static object? Member(SceneValueContext context, string name, SceneValue value, Type type)
+        {
+            context.BeginMember(name);
+            return context.Convert(value, type);
+        }
+
+        private static IReadOnlyList<SceneValue> Items(string file, SceneValue list, string key) =>
+            list.Kind == SceneValueKind.Array
+                ? list.Items
+                : throw new SceneDescriptionException(file, list.Line, "\"" + key + "\" is a list, found " + list.Describe());
+
+        private static string Text(string file, SceneValue value, string key) =>
+            value.Kind == SceneValueKind.Text
+                ? value.Text!
+                : throw new SceneDescriptionException(file, value.Line, "\"" + key + "\" is a text, found " + value.Describe());
+
+        private static T Located<T>(string file, int line, Func<T> find)
+        {
+            try
+            {
+                return find();
+            }
+            catch (FormatException ex)
+            {
+                throw new SceneDescriptionException(file, line, ex.Message, ex);
+            }
+        }
+
+        private static void CheckKeys(string file, SceneValue obj, string[] allowed)
+        {
+            foreach (var (key, value) in obj.Properties)
+            {
+                if (Array.IndexOf(allowed, key) < 0)
+                {
+                    throw new SceneDescriptionException(file, value.Line, "unknown key \"" + key + "\"; expected one of " + string.Join(", ", allowed));
+                }
+            }
+        }
+    }
+}

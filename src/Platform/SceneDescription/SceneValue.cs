@@ -1,0 +1,105 @@
+using System.Globalization;
+
+namespace Platform.SceneDescription;
+
+/// <summary>
+/// One value of a scene description file with the line it starts on, so that every error can name its place.
+/// Numbers keep their text and are parsed only for the member type they go into.
+/// </summary>
+public sealed class SceneValue
+{
+    private static readonly IReadOnlyList<SceneValue> NoItems = Array.Empty<SceneValue>();
+    private static readonly IReadOnlyList<KeyValuePair<string, SceneValue>> NoProperties = Array.Empty<KeyValuePair<string, SceneValue>>();
+
+    private SceneValue(SceneValueKind kind, int line)
+    {
+        Kind = kind;
+        Line = line;
+    }
+
+    public SceneValueKind Kind { get; }
+
+    /// <summary>Line in the file, from 1.</summary>
+    public int Line { get; }
+
+    /// <summary>The text of a string, the literal of a number; null otherwise.</summary>
+    public string? Text { get; private init; }
+
+    public bool Bool { get; private init; }
+
+    public IReadOnlyList<SceneValue> Items { get; private init; } = NoItems;
+
+    /// <summary>The members of an object in file order; no name twice.</summary>
+    public IReadOnlyList<KeyValuePair<string, SceneValue>> Properties { get; private init; } = NoProperties;
+
+    public bool IsNull => Kind == SceneValueKind.Null;
+
+    public static SceneValue Null(int line) => new(SceneValueKind.Null, line);
+
+    public static SceneValue FromBool(bool value, int line) => new(SceneValueKind.Bool, line) { Bool = value };
+
+    public static SceneValue FromNumber(string literal, int line) => new(SceneValueKind.Number, line) { Text = literal };
+
+    public static SceneValue FromString(string text, int line) => new(SceneValueKind.Text, line) { Text = text };
+
+    public static SceneValue FromArray(IReadOnlyList<SceneValue> items, int line) => new(SceneValueKind.Array, line) { Items = items };
+
+    public static SceneValue FromObject(IReadOnlyList<KeyValuePair<string, SceneValue>> properties, int line) =>
+        new(SceneValueKind.Map, line) { Properties = properties };
+
+    /// <summary>The member of an object with that name, or null.</summary>
+    public SceneValue? Get(string name)
+    {
+        foreach (var (key, value) in Properties)
+        {
+            if (key == name)
+            {
+                return value;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The text of a string value; anything else is a format error.</summary>
+    public string AsString() =>
+        Kind == SceneValueKind.Text ? Text! : throw new FormatException("expected a text, found " + Describe());
+
+    public double AsDouble()
+    {
+        if (Kind == SceneValueKind.Number
+            && double.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+            && double.IsFinite(v))
+        {
+            return v;
+        }
+
+        throw new FormatException("expected a number, found " + Describe());
+    }
+
+    public float AsSingle()
+    {
+        var d = AsDouble();
+        if (Math.Abs(d) > float.MaxValue)
+        {
+            throw new FormatException("number " + Text + " is out of range");
+        }
+
+        return (float)d;
+    }
+
+    /// <summary>The items of an array value; anything else is a format error.</summary>
+    public IReadOnlyList<SceneValue> AsArray() =>
+        Kind == SceneValueKind.Array ? Items : throw new FormatException("expected a list, found " + Describe());
+
+    /// <summary>A short description for error messages: the value itself for scalars, the kind otherwise.</summary>
+    public string Describe() => Kind switch
+    {
+        SceneValueKind.Null => "null",
+        SceneValueKind.Bool => Bool ? "true" : "false",
+        SceneValueKind.Number => "the number " + Text,
+        SceneValueKind.Text => "the text \"" + Text + "\"",
+        SceneValueKind.Array => "a list",
+        _ => "an object",
+    };
+}

@@ -1,0 +1,257 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using Platform.Scene;
+
+namespace Platform.SceneDescription;
+
+/// <summary>
+/// How description values become member values. Exact types come first, then rules for families of types
+/// (the rule registered last wins). Built in: texts, numbers, flags, enums by name, vectors as [x, y(, z)],
+/// nullable values, arrays and lists, references to objects and components by path, a "Color" struct from
+/// "#rrggbb(aa)", and any other class or struct from an object of its members.
+/// </summary>
+public sealed class ValueConverterRegistry
+{
+    private readonly Dictionary<Type, SceneValueConverter> _exact = new();
+    private readonly List<(Func<Type, bool> Applies, SceneValueConverter Convert)> _rules = new();
+    private readonly Dictionary<Type, SceneValueConverter> _resolved = new();
+
+    public ValueConverterRegistry()
+    {
+        RegisterRule(static _ => true, ConvertPlainObject);
+        RegisterRule(IsColorStruct, ConvertColor);
+        RegisterRule(static t => typeof(Component).IsAssignableFrom(t), ConvertComponentReference);
+        RegisterRule(static t => t == typeof(SceneObject), static (v, _, c) => v.IsNull ? null : c.ResolveObject(v.AsString()));
+        RegisterRule(static t => ListElementType(t) is not null, ConvertList);
+        RegisterRule(static t => t.IsArray && t.GetArrayRank() == 1, ConvertArray);
+        RegisterRule(static t => Nullable.GetUnderlyingType(t) is not null, static (v, t, c) => v.IsNull ? null : c.Convert(v, Nullable.GetUnderlyingType(t)!));
+        RegisterRule(static t => t.IsEnum, ConvertEnum);
+
+        Register(static v => v.IsNull ? null! : v.AsString());
+        Register(static v => v.Kind == SceneValueKind.Bool ? v.Bool : throw new FormatException("expected true or false, found " + v.Describe()));
+        Register(static v => v.AsSingle());
+        Register(static v => v.AsDouble());
+        Register(static v => ParseNumber<decimal>(v, NumberStyles.Float));
+        Register(static v => ParseNumber<byte>(v, NumberStyles.Integer));
+        Register(static v => ParseNumber<sbyte>(v, NumberStyles.Integer));
+        Register(static v => ParseNumber<short>(v, NumberStyles.Integer));
+        Register(static v => ParseNumber<ushort>(v, NumberStyles.Integer));
+        Register(static v => ParseNumber<int>(v, NumberStyles.Integer));
+        Register(static v => ParseNumber<uint>(v, NumberStyles.Integer));
+        Register(static v => ParseNumber<long>(v, NumberStyles.Integer));
+        Register(static v => ParseNumber<ulong>(v, NumberStyles.Integer));
+        Register(static v => { var f = Floats(v, 2, 2); return new Vector2(f[0], f[1]); });
+        Register(static v => { var f = Floats(v, 2, 3); return new Vector3(f[0], f[1], f.Length > 2 ? f[2] : 0f); });
+    }
+
+    /// <summary>Converts values of exactly <typeparamref name="T"/>; replaces any earlier converter of it.</summary>
+    public void Register<T>(Func<SceneValue, T> convert) => Register(typeof(T), (v, _, _) => convert(v));
+
+    public void Register(Type type, SceneValueConverter convert)
+    {
+        _exact[type] = convert;
+        _resolved.Clear();
+    }
+
+    /// <summary>Converts every type <paramref name="applies"/> accepts, ahead of the rules registered before it.</summary>
+    public void RegisterRule(Func<Type, bool> applies, SceneValueConverter convert)
+    {
+        _rules.Add((applies, convert));
+        _resolved.Clear();
+    }
+
+    /// <summary>"#rrggbb" or "#rrggbbaa" as four channels from 0 to 1.</summary>
+    public static (float R, float G, float B, float A) ParseHexColor(string text)
+    {
+        if (text.Length is not (7 or 9) || text[0] != '#'
+            || !uint.TryParse(text.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits))
+        {
+            throw new FormatException("expected a colour \"#rrggbb\" or \"#rrggbbaa\", found \"" + text + "\"");
+        }
+
+        if (text.Length == 7)
+        {
+            bits = (bits << 8) | 0xff;
+        }
+
+        return (((bits >> 24) & 0xff) / 255f, ((bits >> 16) & 0xff) / 255f, ((bits >> 8) & 0xff) / 255f, (bits & 0xff) / 255f);
+    }
+
+    internal object? Convert(SceneValue value, Type type, SceneValueContext context)
+    {
+        try
+        {
+            return Find(type)(value, type, context);
+        }
+        catch (Exception ex) when (ex is not SceneDescriptionException)
+        {
+            throw context.Fault(value.Line, "bad value for '" + context.MemberName + "': " + ex.Message, ex);
+        }
+    }
+
+    private SceneValueConverter Find(Type type)
+    {
+        if (_exact.TryGetValue(type, out var exact) || _resolved.TryGetValue(type, out exact))
+        {
+            return exact;
+        }
+
+        for (var i = _rules.Count - 1; i >= 0; i--)
+        {
+            if (_rules[i].Applies(type))
+            {
+                _resolved[type] = _rules[i].Convert;
+                return _rules[i].Convert;
+            }
+        }
+
+        throw new InvalidOperationException("no conversion to " + type.Name);
+    }
+
+    private static T ParseNumber<T>(SceneValue v, NumberStyles style)
+        where T : INumber<T>
+    {
+        if (v.Kind == SceneValueKind.Number && T.TryParse(v.Text, style, CultureInfo.InvariantCulture, out var n))
+        {
+            return n;
+        }
+
+        throw new FormatException("expected " + (style == NumberStyles.Integer ? "a whole number" : "a number")
+            + " that fits " + typeof(T).Name + ", found " + v.Describe());
+    }
+
+    private static float[] Floats(SceneValue v, int min, int max)
+    {
+        var items = v.AsArray();
+        if (items.Count < min || items.Count > max)
+        {
+            var wanted = min == max ? min.ToString(CultureInfo.InvariantCulture) : min.ToString(CultureInfo.InvariantCulture) + " or " + max.ToString(CultureInfo.InvariantCulture);
+            throw new FormatException("expected " + wanted + " numbers, found " + items.Count.ToString(CultureInfo.InvariantCulture));
+        }
+
+        var f = new float[items.Count];
+        for (var i = 0; i < f.Length; i++)
+        {
+            f[i] = items[i].AsSingle();
+        }
+
+        return f;
+    }
+
+    private static object ConvertEnum(SceneValue v, Type type, SceneValueContext context)
+    {
+        var text = v.AsString();
+        var numeric = text.Length > 0 && (char.IsAsciiDigit(text[0]) || text[0] is '-' or '+');
+        if (!numeric && Enum.TryParse(type, text, ignoreCase: false, out var parsed)
+            && (Enum.IsDefined(type, parsed!) || type.IsDefined(typeof(FlagsAttribute), false)))
+        {
+            return parsed!;
+        }
+
+        throw new FormatException("'" + text + "' is not a name of " + type.Name);
+    }
+
+    private static object? ConvertArray(SceneValue v, Type type, SceneValueContext context)
+    {
+        if (v.IsNull)
+        {
+            return null;
+        }
+
+        var items = v.AsArray();
+        var element = type.GetElementType()!;
+        var array = Array.CreateInstance(element, items.Count);
+        for (var i = 0; i < items.Count; i++)
+        {
+            array.SetValue(context.Convert(items[i], element), i);
+        }
+
+        return array;
+    }
+
+    private static object? ConvertList(SceneValue v, Type type, SceneValueContext context)
+    {
+        if (v.IsNull)
+        {
+            return null;
+        }
+
+        var items = v.AsArray();
+        var element = ListElementType(type)!;
+        var list = (System.Collections.IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element), items.Count)!;
+        foreach (var item in items)
+        {
+            list.Add(context.Convert(item, element));
+        }
+
+        return list;
+    }
+
+    // List<T> itself, or an interface a List<T> can stand for.
+    private static Type? ListElementType(Type t)
+    {
+        if (!t.IsGenericType)
+        {
+            return null;
+        }
+
+        var def = t.GetGenericTypeDefinition();
+        return def == typeof(List<>) || def == typeof(IList<>) || def == typeof(ICollection<>) || def == typeof(IEnumerable<>)
+            || def == typeof(IReadOnlyList<>) || def == typeof(IReadOnlyCollection<>)
+            ? t.GetGenericArguments()[0]
+            : null;
+    }
+
+    private static object? ConvertComponentReference(SceneValue v, Type type, SceneValueContext context)
+    {
+        if (v.IsNull)
+        {
+            return null;
+        }
+
+        var path = v.AsString();
+        var target = context.ResolveObject(path);
+        return target.GetComponent(type) ?? throw new FormatException("'" + path + "' has no " + type.Name + " component");
+    }
+
+    private static bool IsColorStruct(Type t) => t.IsValueType && t.Name == "Color" && ColorConstructor(t) is not null;
+
+    private static ConstructorInfo? ColorConstructor(Type t) =>
+        t.GetConstructor(new[] { typeof(float), typeof(float), typeof(float), typeof(float) })
+        ?? t.GetConstructor(new[] { typeof(byte), typeof(byte), typeof(byte), typeof(byte) });
+
+    private static object? ConvertColor(SceneValue v, Type type, SceneValueContext context)
+    {
+        if (v.Kind == SceneValueKind.Map)
+        {
+            return ConvertPlainObject(v, type, context);
+        }
+
+        var (r, g, b, a) = ParseHexColor(v.AsString());
+        var ctor = ColorConstructor(type)!;
+        return ctor.GetParameters()[0].ParameterType == typeof(float)
+            ? ctor.Invoke(new object[] { r, g, b, a })
+            : ctor.Invoke(new object[] { ToByte(r), ToByte(g), ToByte(b), ToByte(a) });
+    }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(channel * 255f);
+
+    private static object? ConvertPlainObject(SceneValue v, Type type, SceneValueContext context)
+    {
+        if (v.IsNull && !type.IsValueType)
+        {
+            return null;
+        }
+
+        if (type.IsAbstract || type.IsInterface || type == typeof(object) || typeof(Delegate).IsAssignableFrom(type)
+            || (!type.IsValueType && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is null))
+        {
+            throw new FormatException("members of type " + type.Name + " cannot be set from a description");
+        }
+
+        var instance = Activator.CreateInstance(type, nonPublic: true)!;
+        context.FillMembers(instance, v);
+        return instance;
+    }
+}

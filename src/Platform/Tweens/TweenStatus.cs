@@ -1,0 +1,8 @@
+namespace Platform.Tweens;
+
+internal enum TweenStatus
+{
+    Free,
+    Running,
+    Done,
+}

@@ -1,0 +1,108 @@
+using Client;
+using Platform;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.Ui;
+
+namespace Client.Tests.Support;
+
+/// <summary>
+/// The whole client booted on the manual clock with a fresh data folder: step frames (each waiting for posts in
+/// flight), touch widgets by id, type into inputs, press back, read labels and log lines.
+/// </summary>
+public sealed class ClientScene : IDisposable
+{
+    private readonly string _dataDir;
+
+    public ClientScene(Action<Settings>? configure = null, string? dataDir = null)
+    {
+        _dataDir = dataDir ?? Directory.CreateTempSubdirectory("client-scene-").FullName;
+        OwnsDataDir = dataDir is null;
+        Settings = new Settings(environment: _ => null);
+        configure?.Invoke(Settings);
+        Engine = ClientBoot.Create(new EngineOptions
+        {
+            LogSink = Log,
+            Settings = Settings,
+            PersistentDataPath = _dataDir,
+            RandomSeed = 1,
+        });
+    }
+
+    public Engine Engine { get; }
+
+    public Settings Settings { get; }
+
+    public CapturingLogSink Log { get; } = new();
+
+    public string DataDir => _dataDir;
+
+    private bool OwnsDataDir { get; }
+
+    public void Frames(int n = 1) => Engine.StepFrames(n, awaitTransfers: true);
+
+    public void Seconds(double seconds) => Engine.StepSeconds(seconds, awaitTransfers: true);
+
+    /// <summary>Steps frames until the condition holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
+    public void Until(Func<bool> condition, double maxSeconds = 30, string? what = null)
+    {
+        var frames = (int)(maxSeconds * 30);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            Frames();
+        }
+
+        Assert.Fail("not reached within " + maxSeconds + " s of game time: " + (what ?? "condition"));
+    }
+
+    /// <summary>The visible object with that widget id, or a test failure.</summary>
+    public SceneObject Widget(int id) =>
+        WidgetLookup.FindVisible(Engine, id, out var hidden) ?? throw new Xunit.Sdk.XunitException(hidden is null ? "no widget " + id : "widget " + id + " is not visible");
+
+    public bool IsVisible(int id) => WidgetLookup.FindVisible(Engine, id, out _) is not null;
+
+    public void Touch(int id)
+    {
+        Assert.True(Engine.Ui.Click(Widget(id)), "widget " + id + " did not take the touch");
+        Frames();
+    }
+
+    public void Type(int id, string text)
+    {
+        var input = Widget(id).GetComponent<InputField>() ?? throw new Xunit.Sdk.XunitException("widget " + id + " is no input field");
+        input.Select();
+        input.SetText(text);
+        input.Submit();
+        Frames();
+    }
+
+    public void Back()
+    {
+        Engine.Input.PressBack();
+        Frames();
+    }
+
+    public string Label(int id) => Widget(id).GetComponent<Label>()?.PlainText ?? throw new Xunit.Sdk.XunitException("widget " + id + " has no label");
+
+    public bool Logged(string fragment) => Log.Contains(fragment);
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (OwnsDataDir)
+        {
+            try
+            {
+                Directory.Delete(_dataDir, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Platform.Net;
+
+namespace Platform.Tests.Net;
+
+public sealed class HttpFormServiceTests : IDisposable
+{
+    private readonly Engine _engine = new(new EngineOptions
+    {
+        Settings = new Settings(
+            new Dictionary<string, string> { [HttpFormService.ConnectTimeoutSetting] = "2", [HttpFormService.ReadTimeoutSetting] = "0.5" },
+            environment: _ => null),
+    });
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public async Task Posts_the_fields_url_encoded_and_reports_the_reply()
+    {
+        await using var server = new TinyHttpServer(TinyHttpServer.Reply(200, "OK", "login?1&é`2&"));
+
+        var transfer = _engine.Http.PostForm(server.Url, new Dictionary<string, string> { ["data"] = "a b&c=d/é", ["x"] = "1" });
+        await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+
+        var (head, body) = await server.Received.Task;
+        Assert.StartsWith("POST /game.php HTTP/1.1", head, StringComparison.Ordinal);
+        Assert.Contains("Content-Type: application/x-www-form-urlencoded", head, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal("data=a+b%26c%3Dd%2F%C3%A9&x=1", body);
+        Assert.True(transfer.IsDone);
+        Assert.Null(transfer.Error);
+        Assert.Equal((200, "login?1&é`2&"), (transfer.StatusCode, transfer.Text));
+    }
+
+    [Fact]
+    public async Task A_slow_but_steady_reply_is_not_cut_off_by_the_read_limit()
+    {
+        await using var server = new TinyHttpServer(TinyHttpServer.Trickle);
+
+        var transfer = _engine.Http.PostForm(server.Url, new Dictionary<string, string> { ["data"] = "x" });
+        await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Null(transfer.Error);
+        Assert.Equal("abc", transfer.Text);
+    }
+
+    [Theory]
+    [InlineData("status 500", "HTTP 500 Internal Server Error")]
+    [InlineData("closed mid-reply", "connection was lost")]
+    [InlineData("no reply", "read time-out")]
+    [InlineData("refused", "refused")]
+    [InlineData("not http", "not an http or https address")]
+    public async Task Failures_end_as_errors(string kind, string error)
+    {
+        await using var server = new TinyHttpServer(kind switch
+        {
+            "status 500" => TinyHttpServer.Reply(500, "Internal Server Error", "oops"),
+            "closed mid-reply" => TinyHttpServer.Truncated,
+            _ => TinyHttpServer.Silent,
+        });
+        var url = kind switch
+        {
+            "refused" => "http://127.0.0.1:" + ClosedPort() + "/",
+            "not http" => "file:///etc/passwd",
+            _ => server.Url,
+        };
+
+        var transfer = _engine.Http.PostForm(url, new Dictionary<string, string> { ["data"] = "x" });
+        await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.True(transfer.IsDone);
+        Assert.Contains(error, transfer.Error, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(kind == "status 500" ? (500, "oops") : (0, string.Empty), (transfer.StatusCode, transfer.Text));
+    }
+
+    [Fact]
+    public async Task Frames_run_on_while_a_transfer_is_in_flight_and_a_routine_sees_it_end()
+    {
+        await using var server = new TinyHttpServer(TinyHttpServer.Silent);
+        var watcher = _engine.Scene.CreateObject("Watcher").AddComponent<TransferWatcher>();
+
+        var transfer = _engine.Http.PostForm(server.Url, new Dictionary<string, string> { ["data"] = "x" });
+        watcher.StartRoutine(watcher.Watch(transfer));
+        var clock = Stopwatch.StartNew();
+        _engine.StepFrames(3);
+        Assert.True(clock.ElapsedMilliseconds < 250, "three frames took " + clock.ElapsedMilliseconds + " ms");
+        Assert.False(transfer.IsDone);
+
+        // The read limit (0.5 s) ends it; the routine notices on a frame after that.
+        var deadline = Stopwatch.StartNew();
+        while (watcher.DoneOnFrame < 0 && deadline.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            _engine.StepFrames(1);
+            await Task.Delay(5);
+        }
+
+        Assert.True(watcher.DoneOnFrame > 3);
+        Assert.Contains("time-out", transfer.Error, StringComparison.Ordinal);
+    }
+
+    private static int ClosedPort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+}

@@ -1,0 +1,7 @@
+using Platform.Scene;
+
+namespace Platform.Tests.SceneDescription.First;
+
+public sealed class Twin : Component
+{
+}

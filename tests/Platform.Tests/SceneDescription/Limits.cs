@@ -1,0 +1,7 @@
+namespace Platform.Tests.SceneDescription;
+
+public sealed class Limits
+{
+    public int Min;
+    public int Max;
+}

@@ -1,0 +1,7 @@
+namespace Platform.Tests.SceneDescription;
+
+public enum Mood
+{
+    Calm,
+    Angry,
+}
