@@ -1,0 +1,6 @@
+namespace Client;
+
+/// <summary>Enchant odds of a rune.</summary>
+public class RuneEnchantPercentTable : EnchantPercentTable
+{
+}

@@ -1,0 +1,6 @@
+namespace Client;
+
+/// <summary>Enchant odds of a special weapon.</summary>
+public class WeaponEnchantPercentTable : EnchantPercentTable
+{
+}

@@ -1,0 +1,45 @@
+using Client.Tests.Data;
+
+namespace Client.Tests.Core;
+
+[Collection("Client")]
+public sealed class ErrorListTests : IDisposable
+{
+    private readonly TableTestEngine _t = new(language: 1);
+
+    public void Dispose() => _t.Dispose();
+
+    [Fact]
+    public void Texts_come_from_the_chosen_language_column()
+    {
+        var path = _t.Table("ErrorList", "Index|KR|EN|JP", "101|종료?|Quit?|終了?", "102||only english|x", "101|again|second|again", "103|하나");
+        Assert.True(ErrorList.Load_ErrorListFile(path));
+        Assert.Equal("Quit?", ErrorList.GetErrorText(101));
+        Assert.Equal(string.Empty, ErrorList.GetErrorText(102));
+        Assert.Equal(string.Empty, ErrorList.GetErrorText(999));
+        Assert.Equal("하나", ErrorList.GetErrorText(103));
+        Assert.True(_t.Log.Contains("1 rows have no text in language 1"));
+
+        Main.m_UserData!.m_SelectedLanguageIndex = 2;
+        Assert.True(ErrorList.Load_ErrorListFile(path));
+        Assert.Equal("Quit?", ErrorList.GetErrorText(101));
+        Assert.Equal(6, ErrorList.m_ErrorList.Count);
+    }
+
+    [Fact]
+    public void A_malformed_resource_adds_nothing()
+    {
+        var path = _t.Table("ErrorList", "Index|KR|EN|JP", "101|a|b|c", "1O2|a|b|c");
+        Assert.False(ErrorList.Load_ErrorListFile(path));
+        Assert.False(ErrorList.Load_ErrorListFile("GameTable/Nothing"));
+        Assert.Empty(ErrorList.m_ErrorList);
+        Assert.True(_t.Log.Contains("message texts not loaded: GameTable/ErrorList line 2 column 0"));
+    }
+
+    [Fact]
+    public void Entries_added_to_the_list_directly_are_found()
+    {
+        ErrorList.m_ErrorList.Add(new ErrorListStruct { m_Index = 7, m_Text = "seven" });
+        Assert.Equal("seven", ErrorList.GetErrorText(7));
+    }
+}
