@@ -1,0 +1,73 @@
+namespace Client;
+
+/// <summary>
+/// One hero instance: an owned hero of the roster, a monster, another player's hero, an album entry or a
+/// pet in a list. A plain record; the roster, the level rules and the stat model work on it.
+/// </summary>
+public class CharInvenData
+{
+    public const int OptionSlotCount = 4;
+    public const int RuneSlotCount = 5;
+
+    /// <summary>Rune slot not opened yet.</summary>
+    public const int RuneSlotClosed = -2;
+
+    /// <summary>Rune slot opened and empty; also an empty option slot.</summary>
+    public const int EmptySlot = -1;
+
+    /// <summary>Seconds of life of a unit that does not run out.</summary>
+    public const float UnlimitedLifeTime = 9999999f;
+
+    /// <summary>The <c>m_Index</c> of the hero-table row; for a monster its row in the same table.</summary>
+    public int m_CharIndex;
+
+    /// <summary>The server's number of an owned hero; -1 for records that are not owned heroes.</summary>
+    public int m_UniqueIndex = -1;
+
+    /// <summary>Total experience; the level follows from it.</summary>
+    public int m_CurExp;
+
+    public int m_CurGrade;
+
+    /// <summary>Enchant option codes by slot (<see cref="BuffArrayType"/>); -1 = empty slot.</summary>
+    public int[] m_BuffIndex = [EmptySlot, EmptySlot, EmptySlot, EmptySlot];
+
+    public int[] m_BuffValue = new int[OptionSlotCount];
+
+    public int m_SkillLevel;
+
+    /// <summary>Array position in the special weapon table; -1 = none.</summary>
+    public int m_SpecialWeaponIndex = -1;
+
+    /// <summary>The stored battle point, recomputed by the roster's operations.</summary>
+    public double m_CurBP;
+
+    /// <summary>0 free, 1 locked, 2 in the storehouse.</summary>
+    public int m_isLock;
+
+    /// <summary>-2 not opened, -1 opened and empty, else the array position of the rune.</summary>
+    public int[] m_RuneIndexes = [RuneSlotClosed, RuneSlotClosed, RuneSlotClosed, RuneSlotClosed, RuneSlotClosed];
+
+    /// <summary>Array position in the passive table; -1 = none.</summary>
+    public int m_PassiveIndex = -1;
+
+    public int m_EnchantLevel;
+
+    /// <summary>The hero-table row of <see cref="m_CharIndex"/>, cached.</summary>
+    public CharTable? pCHT;
+
+    /// <summary>The pet row when the record stands for a pet in a pet list.</summary>
+    public PetTable? m_pPET;
+
+    /// <summary>Enchant option quality in percent, filled by the hero cells of the lists.</summary>
+    public float m_Percent;
+
+    /// <summary>Sort key of the album list.</summary>
+    public long m_SortPoint;
+
+    /// <summary>Seconds left for a timed unit; the battle counts it down.</summary>
+    public float m_LifeTime = UnlimitedLifeTime;
+
+    /// <summary>Sort key of the lists' multiple order; nothing writes it.</summary>
+    public float m_SkillMultiple;
+}

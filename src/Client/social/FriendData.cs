@@ -1,0 +1,46 @@
+namespace Client;
+
+/// <summary>Another player as "otheruserinfo" describes them: a friend, a friend request, a clan member or applicant.</summary>
+public class FriendData
+{
+    public string m_UserName = string.Empty;
+    public string m_UserID = string.Empty;
+    public long m_Exp;
+    public int m_ExpCharTableIndex;
+    public int m_ExpCharCurGrade;
+    public int m_iLastConnectTime;
+    public double m_TotalRaidDamage;
+    public double m_MaxRaidDamage;
+    public int m_PvPPoint;
+    public int m_PvPStraightVictoriesCnt;
+    public int m_ClanIndex;
+    public int m_ClanLevel;
+    public string m_ClanName = string.Empty;
+    public string m_ClanJoinDay = string.Empty;
+    public double m_AzitBattleAttackPoint;
+    public int m_LastEnterAzitBattleUniqueIndex;
+    public int m_AzitBattleEnterCnt;
+    public double m_MaxBattleRating;
+    public double m_CurBattleRating;
+    public int m_CurPrincessCostumIndex;
+    public int m_CurPavrodelCostumIndex;
+    public int m_iPetIndex;
+    public float m_fPetExp;
+    public string m_ArtifactState = string.Empty;
+    public string m_CurSelectedChar = string.Empty;
+    public string m_strChar4Infos = string.Empty;
+    public string m_FriendMessage = string.Empty;
+    public int m_LastPvPChangeTime;
+    public double m_GuildBossPoint;
+    public int m_GuildBossEnterCnt;
+    public int m_LastEnterGuildBossUniqueIndex;
+    public double m_ServerBattleAttackPoint;
+    public int m_ServerBattleEnterCnt;
+    public int m_LastServerBattleUniqueIndex;
+    public int m_ServerBattleWeekEnterCnt;
+    public int m_AzitBattleWeekEnterCnt;
+    public int m_GuildBossWeekEnterCnt;
+    public int m_ClanPoint;
+    public int m_iRubyDungeonGibuPoint;
+    public int m_iRubyDungeonGetRubyCnt;
+}

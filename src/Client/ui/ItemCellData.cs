@@ -1,0 +1,29 @@
+namespace Client;
+
+/// <summary>
+/// The record behind one cell of a reusable list: the cell's position and the one record (or pair) it shows.
+/// The list that builds the cell fills the payload it needs; the cell reads it when the list shows it.
+/// </summary>
+public class ItemCellData
+{
+    public int m_Index;
+    public ChatData? m_pClanChatData;
+    public CharNoticeData? m_pCharNoticeData;
+    public DeckNoticeData? m_pDeckNoticeData;
+    public CharInvenData? m_pCharInvenData;
+    public InnCharListSlotOpenType m_InnCharListSlotOpenType;
+    public FriendData? m_pFriendData;
+    public MailBoxData? m_pMailBoxData;
+    public MaterialMixTable? m_pMaterialMixTable;
+    public EqipSlotOpenType m_EqipSlotOpenType;
+    public int m_RuneIndex;
+    public RuneExplainSlotType m_RuneExplainSlotType;
+    public SpecialWeaponTable? m_SpecialWeaponTable;
+    public WeaponExplainSlotType m_WeaponExplainSlotType;
+
+    public int Index
+    {
+        get => m_Index;
+        set => m_Index = value;
+    }
+}

@@ -1,0 +1,82 @@
+using Platform.Scene;
+using Platform.Ui;
+
+namespace Client;
+
+/// <summary>
+/// The reusable rows of a window list: copies of the window's hidden row template (its number base + 99) under
+/// the list's parent. <see cref="HideAll"/> frees every row, <see cref="Take"/> hands out the first free one and
+/// adds a copy of the template when none is free. A row is in use while its object is active.
+/// </summary>
+public sealed class UIRowPool<T>
+    where T : Component
+{
+    public UIRowPool(SceneObject? template, SceneObject? parent, bool dropPanel = false)
+    {
+        Template = template;
+        Parent = parent ?? template?.Parent;
+        DropPanel = dropPanel;
+    }
+
+    public SceneObject? Template { get; }
+
+    public SceneObject? Parent { get; }
+
+    /// <summary>Switch off any panel on a new copy, so the row draws with the list's own panel.</summary>
+    public bool DropPanel { get; }
+
+    /// <summary>Every row made so far, in use or not.</summary>
+    public List<T> Rows { get; } = new();
+
+    /// <summary>The pool of the template with that number (found and hidden now), rows made under <paramref name="parent"/>.</summary>
+    public static UIRowPool<T> FromTemplate(int templateID, SceneObject? parent = null, bool dropPanel = false)
+    {
+        var template = UI_IDManager.FindInID<SceneObject>(templateID);
+        template?.SetActive(false);
+        return new UIRowPool<T>(template, parent, dropPanel);
+    }
+
+    public void HideAll()
+    {
+        Rows.RemoveAll(static r => r.IsDestroyed);
+        foreach (var row in Rows)
+        {
+            row.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>A shown row: the first free one, else a new copy of the template; null without a template.</summary>
+    public T? Take()
+    {
+        foreach (var row in Rows)
+        {
+            if (!row.IsDestroyed && !row.SceneObject.ActiveSelf)
+            {
+                row.SceneObject.SetActive(true);
+                return row;
+            }
+        }
+
+        if (Template is not { IsDestroyed: false } template)
+        {
+            return null;
+        }
+
+        var copy = template.Copy(Parent);
+        var component = copy.GetComponent<T>();
+        if (component is null)
+        {
+            copy.Destroy();
+            return null;
+        }
+
+        if (DropPanel && copy.GetComponent<Panel>() is { } panel)
+        {
+            panel.Enabled = false;
+        }
+
+        copy.SetActive(true);
+        Rows.Add(component);
+        return component;
+    }
+}

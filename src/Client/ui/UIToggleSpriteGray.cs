@@ -1,0 +1,10 @@
+using Platform.Logging;
+using Platform.Scene;
+
+namespace Client;
+
+/// <summary>A toggle hook that only reports that it was called.</summary>
+public class UIToggleSpriteGray : Component
+{
+    public void SpriteToGray(bool isValue) => Log.Debug("OK");
+}

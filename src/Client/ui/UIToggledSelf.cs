@@ -1,0 +1,19 @@
+using Platform.Scene;
+
+namespace Client;
+
+/// <summary>Lets the toggle on its object be switched off even inside a group.</summary>
+public class UIToggledSelf : Component
+{
+    public void Toggle()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        if (GetComponent<Platform.Ui.Toggle>() is { } toggle)
+        {
+            toggle.AllowNone = true;
+        }
+    }
+}

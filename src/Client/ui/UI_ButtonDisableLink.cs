@@ -1,0 +1,8 @@
+using Platform.Scene;
+
+namespace Client;
+
+/// <summary>A marker on buttons; it has no state and does nothing.</summary>
+public class UI_ButtonDisableLink : Component
+{
+}
