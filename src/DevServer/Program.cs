@@ -4,9 +4,11 @@ using DevServer;
 // Key texts are read from environment variables (never from the command line). The first line on standard
 // output is the base address; the layers answer at /main, /clanbattle and /fivewin below it.
 
-const string Usage = "usage: DevServer [--port N] [--main-key-env NAME] [--clan-battle-key-env NAME] [--five-win-key-env NAME]";
+const string Usage = "usage: DevServer [--port N] [--main-key-env NAME] [--clan-battle-key-env NAME] [--five-win-key-env NAME] [--nickname NAME] [--clan-member]";
 
 var port = 0;
+string? nickname = null;
+var clanMember = false;
 var keyVariables = new Dictionary<ServerLayer, string>
 {
     [ServerLayer.Main] = "DEVSERVER_MAIN_KEY",
@@ -29,6 +31,13 @@ for (var i = 0; i < args.Length; i++)
             break;
         case "--five-win-key-env" when !string.IsNullOrEmpty(value):
             keyVariables[ServerLayer.FiveWin] = value;
+            break;
+        case "--nickname" when !string.IsNullOrEmpty(value):
+            nickname = value;
+            break;
+        case "--clan-member":
+            clanMember = true;
+            i--;
             break;
         default:
             await Console.Error.WriteLineAsync($"Bad argument \"{args[i]}\".\n{Usage}");
@@ -60,6 +69,7 @@ await using var server = new DevGameServer(new DevServerOptions
     FiveWinKey = keys[ServerLayer.FiveWin],
     StopOnConsoleSignals = true,
 });
+DevServer.Game.SampleGame.Register(server, new DevServer.Game.GameOptions { ExistingNickname = nickname, ClanMember = clanMember });
 
 try
 {

@@ -18,6 +18,11 @@ internal sealed class LocalServer : IAsyncDisposable
     {
         var options = new DevServerOptions { MainKey = NewKey(), ClanBattleKey = NewKey(), FiveWinKey = NewKey() };
         var server = new DevGameServer(options);
+        DevServer.Game.SampleGame.Register(server, new DevServer.Game.GameOptions
+        {
+            ExistingNickname = settings.Get(ClientSettingNames.DevServerNickname),
+            ClanMember = settings.GetBool(ClientSettingNames.DevServerClanMember, false),
+        });
         await server.StartAsync().ConfigureAwait(false);
         Point(settings, server.UrlOf(ServerLayer.Main).ToString(), server.UrlOf(ServerLayer.ClanBattle).ToString(), server.UrlOf(ServerLayer.FiveWin).ToString(), overwrite: true);
         settings.Set(ClientSettingNames.MainKey, options.MainKey);

@@ -16,4 +16,10 @@ public static class ClientSettingNames
     public const string BattleKey = "BattleKey";
 
     public const string FiveWinKey = "FiveWinKey";
+
+    /// <summary>For the local dev server only: the nickname new accounts start with (none: a fresh account).</summary>
+    public const string DevServerNickname = "DevServer.Nickname";
+
+    /// <summary>For the local dev server only: new accounts start in a clan.</summary>
+    public const string DevServerClanMember = "DevServer.ClanMember";
 }

@@ -1,0 +1,76 @@
+namespace DevServer.Game;
+
+/// <summary>One player's state on the server. Only the handlers touch it, one request at a time.</summary>
+internal sealed class Account
+{
+    public const int NoClan = -1;
+    public const int PartySize = 4;
+
+    public Account(string signInId, int userIndex, string accountCode, DateTimeOffset createdAt, SampleTables tables)
+    {
+        SignInId = signInId;
+        UserIndex = userIndex;
+        AccountCode = accountCode;
+        CreatedAt = createdAt;
+        MaterialCounts = new int[tables.MaterialSlots];
+        SummonStoneCounts = new int[tables.SummonStoneCount];
+    }
+
+    public string SignInId { get; }
+
+    /// <summary>Also the recommendation code: the five-win lists find the player's own entry by it.</summary>
+    public int UserIndex { get; }
+
+    public string UserId => ReplyText.Num(UserIndex);
+
+    public string AccountCode { get; }
+
+    public DateTimeOffset CreatedAt { get; }
+
+    public DateTimeOffset LastLogin { get; set; }
+
+    public string Nickname { get; set; } = "";
+
+    /// <summary>-1 until the first login hands one out; every login hands out a new one.</summary>
+    public int LoginKey { get; set; } = -1;
+
+    public int ClanIndex { get; set; } = NoClan;
+
+    public string ClanName { get; set; } = "";
+
+    public string ClanJoinDay { get; set; } = "";
+
+    public int Jewels { get; set; }
+
+    public long Gold { get; set; }
+
+    public int RaidTickets { get; set; }
+
+    public long Exp { get; set; }
+
+    public int StageStartCount { get; set; }
+
+    public int MaxClearNormalStage { get; set; }
+
+    public int MaxClearEliteStage { get; set; }
+
+    /// <summary>Owned count per material table slot.</summary>
+    public int[] MaterialCounts { get; }
+
+    /// <summary>Owned count per summon stone index.</summary>
+    public int[] SummonStoneCounts { get; }
+
+    public List<OwnedHero> Heroes { get; } = [];
+
+    /// <summary>Unique indexes of the party's four places, -1 for an empty place.</summary>
+    public int[] Party { get; } = [-1, -1, -1, -1];
+
+    /// <summary>The seen tutorials as the client last sent them; "" leaves the client's flags as they are.</summary>
+    public string TutorialState { get; set; } = "";
+
+    public OwnedHero? Master => Heroes.FirstOrDefault(h => h.UniqueIndex == Party[0]) ?? Heroes.FirstOrDefault();
+
+    public string PartyText => ReplyText.List(Party);
+
+    public string PartySummary => string.Concat(Party.Select(u => Heroes.Find(h => h.UniqueIndex == u)?.SummaryGroup()));
+}

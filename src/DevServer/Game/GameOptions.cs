@@ -1,0 +1,14 @@
+namespace DevServer.Game;
+
+/// <summary>How the sample game answers.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The nickname of every new account; null or empty makes new accounts without one, as the real server does.</summary>
+    public string? ExistingNickname { get; init; }
+
+    /// <summary>New accounts belong to the server's one clan.</summary>
+    public bool ClanMember { get; init; }
+
+    /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
+    public string? TableDirectory { get; init; }
+}

@@ -1,0 +1,168 @@
+namespace DevServer.Game;
+
+/// <summary>The one row of a successful login reply: 118 columns, each in the text form the client parses it with.</summary>
+internal static class LoginColumns
+{
+    public const int Count = 118;
+
+    /// <summary>The client accepts bundle versions up to its own, 111.</summary>
+    public const string LowestBundleVersion = "111";
+
+    private const string Zero = "0";
+    private const string None = "-1";
+
+    public static string[] Build(Account a, SampleTables t, DateTimeOffset now)
+    {
+        var master = a.Master;
+        var warStart = ServerClock.NextKoreanHour(now, 21);
+        var c = new string[Count];
+
+        // Account and clan.
+        c[0] = a.Nickname;
+        c[1] = a.UserId;
+        c[2] = ReplyText.Num(a.ClanIndex);
+        c[3] = a.ClanName;
+        c[4] = a.ClanJoinDay;
+        c[5] = Zero; // territory war points
+        c[6] = Zero;
+        c[7] = Zero;
+        c[8] = Zero; // clan daily reward waiting
+        c[9] = a.AccountCode;
+        c[10] = Zero; // not an administrator
+        c[11] = "";
+        c[12] = Zero;
+        c[13] = ReplyText.Num(a.MaxClearNormalStage);
+        c[14] = ReplyText.Num(a.MaxClearEliteStage);
+
+        // Currencies and session.
+        c[15] = ReplyText.Num(a.Jewels);
+        c[16] = ReplyText.Num(a.Gold);
+        c[17] = Zero; // enchant stones
+        c[18] = None; // no daily reward waiting
+        c[19] = ReplyText.Num(a.LoginKey);
+        c[20] = "100,80,60,40,30,20,10,5,3,2,1"; // drop percent of grades 1 to 11
+        c[21] = Zero; // medals
+        c[22] = Zero; // MP potions
+
+        // State lists, one entry per table slot.
+        c[23] = ReplyText.List(a.MaterialCounts);
+        c[24] = ReplyText.Zeros(t.RuneSlots);
+        c[25] = ReplyText.Zeros(t.SpecialWeaponSlots);
+        c[26] = ReplyText.Zeros(t.WorldMapSlots);
+        c[27] = ReplyText.Zeros(t.WorldMapSlots);
+        c[28] = ReplyText.Zeros(t.HeroSlots);
+        c[29] = Zero; // pet experience
+        c[30] = None; // no pet
+        c[31] = ReplyText.Zeros(13); // pet categories
+        c[32] = AlbumText(a, t);
+        c[33] = ReplyText.Zeros(t.AchievementSlots);
+        c[34] = ReplyText.Zeros(t.AchievementSlots);
+        c[35] = ReplyText.Zeros(t.RecipeSlots);
+        c[36] = ""; // greeting
+        c[37] = a.PartySummary;
+        c[38] = ReplyText.List(a.SummonStoneCounts);
+        c[39] = a.PartyText;
+        c[40] = "";
+        c[41] = "";
+        c[42] = Zero;
+        c[43] = None; // no summon running
+
+        // Clock, experience and the master hero.
+        c[44] = ReplyText.Num(ServerClock.Seconds(now));
+        c[45] = ReplyText.Num(a.Exp);
+        c[46] = ReplyText.Num(master?.HeroIndex ?? 0);
+        c[47] = ReplyText.Num(master?.Grade ?? 0);
+        c[48] = Zero; // best battle rating
+        c[49] = Zero;
+        c[50] = Zero;
+        c[51] = ReplyText.Num(a.StageStartCount);
+        c[52] = Zero; // kryptonite
+        c[53] = "1000"; // refining price
+        c[54] = "10"; // material sell base price
+        c[55] = "1,2,3,5"; // ticket mine reward counts
+        c[56] = "30"; // friend limit
+        c[57] = ReplyText.Num(a.RaidTickets);
+        c[58] = Zero;
+
+        // Password chest and mines.
+        c[59] = Zero;
+        c[60] = Zero;
+        c[61] = Zero;
+        c[62] = "";
+        c[63] = "1"; // material inventory level
+        c[64] = "1"; // kryptonite mine level
+        c[65] = Zero;
+        c[66] = ""; // auto-battle settings: keep the client's
+        c[67] = "";
+        c[68] = "";
+        c[69] = "60";
+        c[70] = "60";
+        c[71] = "1"; // ticket mine level
+        c[72] = Zero;
+
+        // Territory war, PvP and story.
+        c[73] = Zero;
+        c[74] = Zero;
+        c[75] = ServerClock.DateText(warStart);
+        c[76] = ServerClock.DateText(warStart.AddHours(1));
+        c[77] = Zero;
+        c[78] = None; // no story quest rewarded yet
+
+        // Income counters 79 to 91.
+        for (var i = 79; i <= 91; i++)
+        {
+            c[i] = Zero;
+        }
+
+        // Day values and multipliers.
+        c[92] = ReplyText.Num((int)now.ToOffset(TimeSpan.FromHours(9)).DayOfWeek);
+        c[93] = "1";
+        c[94] = "20";
+        c[95] = "20";
+        c[96] = "1";
+        c[97] = ReplyText.Zeros(t.LevelBonusSlots);
+        c[98] = Zero;
+        c[99] = ReplyText.Zeros(5); // the five potion buffs
+
+        // Server state.
+        c[100] = Zero; // open
+        c[101] = LowestBundleVersion;
+        c[102] = "";
+        c[103] = "";
+        c[104] = "";
+        c[105] = ReplyText.Num(a.UserIndex);
+
+        // Lobby, decks and the rest.
+        c[106] = Zero;
+        c[107] = Zero;
+        c[108] = Zero;
+        c[109] = ""; // 480 empty deck places
+        c[110] = ""; // 120 empty pet places
+        c[111] = Zero;
+        c[112] = Zero;
+        c[113] = Zero;
+        c[114] = Zero;
+        c[115] = ReplyText.Zeros(4); // Princess skill levels
+        c[116] = ReplyText.Num(t.HeroReleaseStep);
+        c[117] = a.TutorialState;
+        return c;
+    }
+
+    /// <summary>Entry k for hero index k: 1 for the heroes the account owns, 0 for other heroes, empty elsewhere.</summary>
+    private static string AlbumText(Account a, SampleTables t)
+    {
+        var album = new string[t.HeroIndexSpan];
+        Array.Fill(album, "");
+        foreach (var hero in t.Heroes.Where(h => h.Index >= 0))
+        {
+            album[hero.Index] = Zero;
+        }
+
+        foreach (var hero in a.Heroes.Where(h => h.HeroIndex >= 0 && h.HeroIndex < album.Length))
+        {
+            album[hero.HeroIndex] = "1";
+        }
+
+        return string.Join(',', album);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Security.Cryptography;
+
+namespace DevServer.Game;
+
+/// <summary>What a new account starts with: enough currency to try the shop and a nickname change, and a
+/// party of the first four heroes of the hero table.</summary>
+internal static class NewAccount
+{
+    public const int StartJewels = 1000;
+    public const long StartGold = 50_000;
+    public const int StartRaidTickets = 5;
+    public const int DevClanIndex = 1;
+    public const string DevClanName = "Dev Clan";
+
+    public static Account Create(string signInId, int userIndex, SampleTables tables, GameOptions options, DateTimeOffset now)
+    {
+        var account = new Account(signInId, userIndex, RandomNumberGenerator.GetHexString(12), now, tables)
+        {
+            Jewels = StartJewels,
+            Gold = StartGold,
+            RaidTickets = StartRaidTickets,
+        };
+
+        if (options.ClanMember)
+        {
+            account.ClanIndex = DevClanIndex;
+            account.ClanName = DevClanName;
+            account.ClanJoinDay = ServerClock.DateText(now);
+        }
+
+        var unique = 1;
+        foreach (var hero in tables.Heroes.Where(h => !h.IsMonster).Take(Account.PartySize))
+        {
+            account.Party[account.Heroes.Count] = unique;
+            account.Heroes.Add(new OwnedHero(unique++, hero.Index, hero.DefaultGrade));
+        }
+
+        return account;
+    }
+}

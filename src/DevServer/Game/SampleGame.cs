@@ -1,0 +1,60 @@
+namespace DevServer.Game;
+
+/// <summary>
+/// A small game on the dev server: accounts in memory, answers built from the client's sample tables, and the
+/// login key checked on every request after the login, as the real server does.
+/// </summary>
+public static class SampleGame
+{
+    /// <summary>Answers of the commands whose payloads the client does not read yet: success, no rows.</summary>
+    private static readonly string[] EmptyAnswers = ["getmaillist", "getfarminfo", "myclaninfo"];
+
+    /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>
+    /// <exception cref="InvalidDataException">A game table lacks a column the server reads.</exception>
+    /// <exception cref="ArgumentException">The nickname setting would break the reply columns.</exception>
+    public static void Register(DevGameServer server, GameOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        ArgumentNullException.ThrowIfNull(options);
+        if (options.ExistingNickname is { } name && !ReplyText.IsSafeCell(name))
+        {
+            throw new ArgumentException("The nickname setting must not hold a grave accent, an ampersand or a control character.", nameof(options));
+        }
+
+        var tables = SampleTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory);
+        var accounts = new AccountCommands(tables, options);
+        var shop = new ShopCommands(tables);
+        var stages = new StageCommands(tables);
+
+        server.Register(ServerLayer.Main, "login", accounts.Login);
+        Signed(server, "createnickname", AccountCommands.CreateNickname);
+        Signed(server, "changenickname", AccountCommands.ChangeNickname);
+        Signed(server, "summittutorial", AccountCommands.SummitTutorial);
+        Signed(server, "getservertime", AccountCommands.GetServerTime);
+        Signed(server, "getcharinven", InventoryCommands.GetCharInven);
+        Signed(server, "getmitstate", InventoryCommands.GetMitState);
+        Signed(server, "otheruserinfo", FriendCommands.OtherUserInfo);
+        Signed(server, "buygold", shop.BuyGold);
+        Signed(server, "buypotion", shop.BuyPotion);
+        Signed(server, "buyticket", shop.BuyTicket);
+        Signed(server, "buysummonstone", shop.BuySummonStone);
+        Signed(server, "buymitbox", shop.BuyMitBox);
+        Signed(server, "stageclear", stages.StageClear);
+        Signed(server, "score", StageCommands.Score);
+        Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
+        foreach (var command in EmptyAnswers)
+        {
+            Signed(server, command, _ => CommandReply.Ok());
+        }
+    }
+
+    /// <summary>A request whose user id and login key do not match a logged-in account gets "keyerror".</summary>
+    private static void Signed(DevGameServer server, string command, SignedCommand body) =>
+        server.Register(ServerLayer.Main, command, (request, state) =>
+        {
+            var book = state.Get<AccountBook>();
+            return book.Authenticate(request) is { } account
+                ? body(new GameRequest(request, account, book, state.Time.GetUtcNow()))
+                : CommandReply.KeyError();
+        });
+}

@@ -1,0 +1,96 @@
+namespace DevServer.Game;
+
+/// <summary>What the server reads of the client's sample tables: the rows it hands out and the row counts of
+/// every state list in the login reply, which the client reads one entry per table slot.</summary>
+internal sealed class SampleTables
+{
+    private readonly Dictionary<int, MaterialRow> _materialsByIndex;
+    private readonly Dictionary<string, ShopRow> _shop;
+    private readonly Dictionary<int, StageDrops> _stages;
+
+    private SampleTables(string directory)
+    {
+        var heroes = TableText.Load(directory, "CHT");
+        int index = heroes.Column("Index"), grade = heroes.Column("DefaultGrade"), monster = heroes.Column("isMonster"), open = heroes.Column("OpenGrade");
+        Heroes = [.. heroes.Rows.Select(r => new HeroRow(heroes.Int(r, index), heroes.Int(r, grade), heroes.Int(r, monster) != 0, heroes.Int(r, open)))];
+        HeroSlots = heroes.Slots.Count;
+
+        var materials = TableText.Load(directory, "MIT");
+        int mIndex = materials.Column("Index"), itemType = materials.Column("ItemType");
+        Materials = [.. materials.Slots
+            .Select((r, slot) => r is null ? null : new MaterialRow(slot, materials.Int(r, mIndex), materials.Int(r, itemType)))
+            .OfType<MaterialRow>()];
+        MaterialSlots = materials.Slots.Count;
+        _materialsByIndex = Materials.GroupBy(m => m.Index).ToDictionary(g => g.Key, g => g.First());
+
+        var shop = TableText.Load(directory, "SHT");
+        int code = shop.Column("GoogleCode"), priceType = shop.Column("NeedPriceType"), price = shop.Column("NeedPrice"), getType = shop.Column("GetType"), getValue = shop.Column("GetValue");
+        _shop = shop.Rows
+            .Select(r => new ShopRow(shop.Text(r, code), shop.Int(r, priceType), shop.Double(r, price), shop.Int(r, getType), shop.Int(r, getValue)))
+            .GroupBy(r => r.ProductId, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
+
+        var stages = TableText.Load(directory, "SST");
+        int floor = stages.Column("Floor"), drop0 = stages.Column("Drop0"), drop1 = stages.Column("Drop1");
+        _stages = stages.Rows
+            .GroupBy(r => stages.Int(r, floor))
+            .ToDictionary(g => g.Key, g => new StageDrops(stages.Int(g.First(), drop0), stages.Int(g.First(), drop1)));
+
+        var stones = TableText.Load(directory, "SUT");
+        var stoneIndex = stones.Column("Index");
+        // The client hands piece i of the stone list to the stone of index i.
+        SummonStoneCount = stones.Rows.Select(r => stones.Int(r, stoneIndex) + 1).DefaultIfEmpty(0).Max();
+
+        RuneSlots = SlotCount(directory, "RNT");
+        SpecialWeaponSlots = SlotCount(directory, "SWT");
+        WorldMapSlots = SlotCount(directory, "WMT");
+        AchievementSlots = SlotCount(directory, "ACV");
+        RecipeSlots = SlotCount(directory, "MIX2");
+        LevelBonusSlots = SlotCount(directory, "LVB");
+    }
+
+    /// <summary>The client's own copy of the tables, next to the program.</summary>
+    public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Resources", "GameTable");
+
+    public IReadOnlyList<HeroRow> Heroes { get; }
+
+    public int HeroSlots { get; }
+
+    public IReadOnlyList<MaterialRow> Materials { get; }
+
+    public int MaterialSlots { get; }
+
+    public int SummonStoneCount { get; }
+
+    public int RuneSlots { get; }
+
+    public int SpecialWeaponSlots { get; }
+
+    public int WorldMapSlots { get; }
+
+    public int AchievementSlots { get; }
+
+    public int RecipeSlots { get; }
+
+    public int LevelBonusSlots { get; }
+
+    /// <summary>The hero release step that shows every hero of the table.</summary>
+    public int HeroReleaseStep => Heroes.Select(h => h.OpenGrade).DefaultIfEmpty(0).Max();
+
+    /// <summary>One past the highest hero index: the album list holds one entry per hero index.</summary>
+    public int HeroIndexSpan => Heroes.Select(h => h.Index + 1).DefaultIfEmpty(0).Max();
+
+    /// <exception cref="FileNotFoundException">A table is missing.</exception>
+    /// <exception cref="InvalidDataException">A table lacks a column the server reads or holds a bad number in it.</exception>
+    public static SampleTables Load(string directory) => new(directory);
+
+    public MaterialRow? MaterialOfIndex(int index) => _materialsByIndex.GetValueOrDefault(index);
+
+    public MaterialRow? MaterialOfType(int itemType) => Materials.FirstOrDefault(m => m.ItemType == itemType);
+
+    public ShopRow? ShopRowOf(string productId) => _shop.GetValueOrDefault(productId);
+
+    public StageDrops? StageOf(int floor) => _stages.GetValueOrDefault(floor);
+
+    private static int SlotCount(string directory, string name) => TableText.Load(directory, name).Slots.Count;
+}
