@@ -17,6 +17,12 @@ public static class ClientSettingNames
 
     public const string FiveWinKey = "FiveWinKey";
 
+    /// <summary>The store page the update box opens.</summary>
+    public const string StorePage = "StorePage";
+
+    /// <summary>The community page the social-network box opens.</summary>
+    public const string CommunityPage = "CommunityPage";
+
     /// <summary>For the local dev server only: the nickname new accounts start with (none: a fresh account).</summary>
     public const string DevServerNickname = "DevServer.Nickname";
 

@@ -1,0 +1,8 @@
+using Platform.Scene;
+
+namespace Client;
+
+/// <summary>The projectiles of a battle.</summary>
+public class ArrowManager : Component
+{
+}

@@ -1,0 +1,8 @@
+using Platform.Scene;
+
+namespace Client;
+
+/// <summary>The floating damage numbers of a battle.</summary>
+public class DamageNumManager : Component
+{
+}

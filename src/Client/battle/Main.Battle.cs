@@ -1,0 +1,25 @@
+namespace Client;
+
+// The registry entries of the battle engine; start-up copies each temp_ (set on the scene) into its m_.
+public partial class Main
+{
+    public static GameOverWindow? m_GameOverWindow;
+    public static PauseWindow? m_PauseWindow;
+    public static DamageNumManager? m_DamageNumManager;
+    public static EnemyDieDropItemManager? m_EnemyDieDropItemManager;
+    public static StageWindowManager? m_StageWindowManager;
+    public static ArrowManager? m_ArrowManager;
+    public static BattleManager? m_BattleManager;
+    public static BattleMapManager? m_BattleMapManager;
+    public static BattleMPManager? m_BattleMPManager;
+
+    public GameOverWindow? temp_GameOverWindow;
+    public PauseWindow? temp_PauseWindow;
+    public DamageNumManager? temp_DamageNumManager;
+    public EnemyDieDropItemManager? temp_EnemyDieDropItemManager;
+    public StageWindowManager? temp_StageWindowManager;
+    public ArrowManager? temp_ArrowManager;
+    public BattleManager? temp_BattleManager;
+    public BattleMapManager? temp_BattleMapManager;
+    public BattleMPManager? temp_BattleMPManager;
+}

@@ -1,0 +1,60 @@
+namespace Client;
+
+/// <summary>One clan as the server describes it; the player's own clan is <c>UserData.m_MyClanData</c>.</summary>
+public class ClanData
+{
+    public int m_NewClanIndex = -1;
+
+    /// <summary>The server's clan index; -1: no clan.</summary>
+    public int m_ClanIndex = -1;
+    public string? m_ClanName;
+    public int m_ClanRanking;
+
+    /// <summary>Issued by the server with the clan record and sent back with every master action.</summary>
+    public int m_ClanSecurityCode;
+    public string? m_ClanCreateDay;
+    public int m_ClanLevel;
+    public int m_ClanPoint;
+    public int m_MemberCnt;
+    public string? m_MasterUserID;
+    public string? m_CoMasterUserID;
+    public int m_iLastConnectTime;
+    public string? m_MasterUserNickName;
+    public string? m_CoMasterUserNickName;
+    public int m_CurRegAzitBattleUniqueIndex;
+    public int m_CurRegAttackAzitIndex;
+    public double m_CurRegAttackAzitLeftHP;
+    public double m_CurRegAttackAzitMaxHP;
+    public int m_CurRegAzitAttackMemberCnt;
+    public double m_CurGuildBossLeftHP;
+    public double m_CurGuildBossMaxHP;
+
+    /// <summary>The territory the clan owns; -1: none.</summary>
+    public int m_HaveAzitIndex = -1;
+    public string? m_ClanNotice;
+    public int m_ServerIndex;
+    public int m_CurRegPrivateAzitBattleUniqueIndex;
+    public int m_CurRegAttackPrivateAzitIndex;
+    public double m_CurRegAttackPrivateAzitLeftHP;
+    public double m_CurRegAttackPrivateAzitMaxHP;
+    public int m_CurRegServer5WinBattleUniqueIndex;
+    public int m_CurRegAttackServer5WinAzitIndex;
+    public int m_NewUserIndex = -1;
+    public int m_UserIndex = -1;
+    public string? m_UserName;
+    public int m_iGuildBossAttackIndex;
+    public int m_iRubyDungeonGauge;
+    public int m_iRubyDungeonLeftRuby;
+
+    /// <summary>Clears the record in place when the player leaves the clan; the mode values keep theirs.</summary>
+    public void ResetClanInfo()
+    {
+        m_ClanIndex = -1;
+        m_ClanName = m_ClanCreateDay = m_MasterUserID = m_MasterUserNickName = string.Empty;
+        m_CoMasterUserID = m_CoMasterUserNickName = string.Empty;
+        m_ClanRanking = m_ClanSecurityCode = m_ClanLevel = m_ClanPoint = m_MemberCnt = 0;
+        m_CurRegAzitBattleUniqueIndex = m_CurRegAttackAzitIndex = m_CurRegAzitAttackMemberCnt = 0;
+        m_CurRegAttackAzitLeftHP = m_CurRegAttackAzitMaxHP = 0d;
+        m_HaveAzitIndex = m_NewUserIndex = m_UserIndex = -1;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>Mailing the clan's members.</summary>
+public class ClanMessageWindow : GameWindow
+{
+    protected override int MainPanelID => 5630;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The list of clans.</summary>
+public class Clan_ClanList_Window : GameWindow
+{
+    protected override int MainPanelID => 5700;
+}

@@ -1,0 +1,18 @@
+namespace Client;
+
+/// <summary>The clan master's window: the players who asked to join.</summary>
+public class Clan_ClanMaster_Window : GameWindow
+{
+    /// <summary>The join requests, one per user id.</summary>
+    public List<FriendData> m_WantJoinUserList = new();
+
+    protected override int MainPanelID => 6200;
+
+    public void AddWantJoinUserInfo(FriendData? _FriendData) =>
+        FriendDataList.AddOrReplace(m_WantJoinUserList, _FriendData, "Clan join requests");
+
+    /// <summary>Redraws the join request list.</summary>
+    public void UpdateWindow()
+    {
+    }
+}

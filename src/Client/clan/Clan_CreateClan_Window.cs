@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>Creating a clan.</summary>
+public class Clan_CreateClan_Window : GameWindow
+{
+    protected override int MainPanelID => 6300;
+}

@@ -1,0 +1,18 @@
+using System.Collections;
+
+namespace Client;
+
+/// <summary>The player's own clan.</summary>
+public class Clan_MyClanInfo_Window : GameWindow
+{
+    /// <summary>A clan daily reward is waiting (login).</summary>
+    public int m_isExistClanReward;
+
+    protected override int MainPanelID => 5500;
+
+    /// <summary>Leaves the clan: posts "leaveclan" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_leaveclan() => LayerRoad.Run(ClanRequest.Create("leaveclan"));
+
+    /// <summary>The player's clan as the server keeps it: posts "myclaninfo" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_myclaninfo() => LayerRoad.Run(ClanRequest.Create("myclaninfo"));
+}

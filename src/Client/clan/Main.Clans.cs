@@ -1,0 +1,25 @@
+namespace Client;
+
+// The registry entries of the clans; start-up copies each temp_ (set on the scene) into its m_.
+public partial class Main
+{
+    public static ClanWindow? m_ClanWindow;
+    public static Clan_ClanList_Window? m_Clan_ClanList_Window;
+    public static Clan_ClanMaster_Window? m_Clan_ClanMaster_Window;
+    public static Clan_Member_Window? m_Clan_Member_Window;
+    public static Clan_MyClanInfo_Window? m_Clan_MyClanInfo_Window;
+    public static Clan_CreateClan_Window? m_Clan_CreateClan_Window;
+    public static ClanMessageWindow? m_ClanMessageWindow;
+    public static ChangeClanNoticeWindow? m_ChangeClanNoticeWindow;
+    public static GuildShopWindow? m_GuildShopWindow;
+
+    public ClanWindow? temp_ClanWindow;
+    public Clan_ClanList_Window? temp_Clan_ClanList_Window;
+    public Clan_ClanMaster_Window? temp_Clan_ClanMaster_Window;
+    public Clan_Member_Window? temp_Clan_Member_Window;
+    public Clan_MyClanInfo_Window? temp_Clan_MyClanInfo_Window;
+    public Clan_CreateClan_Window? temp_Clan_CreateClan_Window;
+    public ClanMessageWindow? temp_ClanMessageWindow;
+    public ChangeClanNoticeWindow? temp_ChangeClanNoticeWindow;
+    public GuildShopWindow? temp_GuildShopWindow;
+}

@@ -1,0 +1,38 @@
+namespace Client;
+
+/// <summary>Effect codes of the equipment buffs and of a hero's enchant options; the server and the buff table use the numbers.</summary>
+public enum BuffArrayType
+{
+    MPCapacity = 0,
+    MPRecover = 1,
+    KnightNormalAttackSpeed = 2,
+    ArcherNormalAttackSpeed = 3,
+    MagicianNormalAttackSpeed = 4,
+    HealerNormalAttackSpeed = 5,
+    KnightSkillCoolTimeDown = 6,
+    ArcherSkillCoolTimeDown = 7,
+    MagicianSkillCoolTimeDown = 8,
+    HealerSkillCoolTimeDown = 9,
+    KnightCriticalPercentUp = 10,
+    ArcherCriticalPercentUp = 11,
+    MagicianCriticalPercentUp = 12,
+    HealerCriticalPercentUp = 13,
+    GoldDropPercentUp = 14,
+    EnemyHitBackDistanceIncrese = 15,
+    ItemDropPercentUp = 16,
+    GetExpIncrese = 17,
+    KnightAddATK = 18,
+    ArcherAddATK = 19,
+    MagicianAddATK = 20,
+    HealerAddATK = 21,
+    KnightSuckbloodPercent = 22,
+    KnightRevivalPercent = 23,
+    KnightSkillMpReduceValue = 24,
+    ArcherSkillMpReduceValue = 25,
+    MagicianSkillMpReduceValue = 26,
+    HealerSkillMpReduceValue = 27,
+    KnightAddHP = 28,
+    ArcherAddHP = 29,
+    MagicianAddHP = 30,
+    HealerAddHP = 31,
+}

@@ -1,0 +1,37 @@
+namespace Client;
+
+/// <summary>Effect codes of hero passives; the passive table stores the numbers.</summary>
+public enum PassiveArrayType
+{
+    ReduceSkillMP = 0,
+    IncreaseSkillMP = 1,
+    AddATK = 2,
+    AddHP = 3,
+    ReduceDamage = 4,
+    BossAttackSpeedSlow = 5,
+    AttackSpeed = 6,
+    DamageReturnPercent = 7,
+    SkillAttackMultiple = 8,
+    RedeceATKPercent = 9,
+    CriticalPercentUp = 10,
+    Skill1 = 11,
+    SkillCoolTime = 12,
+    Skill2 = 13,
+    SkillUseAllAllyHealPercent = 14,
+    SkillCriAddMP = 15,
+    ReduceAllyDamage = 16,
+    IncreaseAllyHealPercent = 17,
+    AllyReduceSkillMP = 18,
+    nCountSkillNoMP = 19,
+    AddATKPercent = 20,
+    SkillCriGetEnemyMP = 21,
+    Skill3 = 22,
+    SkillCriStunPercent = 23,
+    AllyCriticalPercentUp = 24,
+    CriticalDamageUp = 25,
+    AddATK_TestTower = 26,
+    AddATK_Azit = 27,
+    AddATK_InfinityDungeon = 28,
+    AddATK_Logbridge = 29,
+    AddATK_PvP = 30,
+}

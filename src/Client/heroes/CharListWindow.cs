@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The album of collected heroes.</summary>
+public class CharListWindow : GameWindow
+{
+    protected override int MainPanelID => 9100;
+}

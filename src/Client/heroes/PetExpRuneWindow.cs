@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>Pet experience from runes.</summary>
+public class PetExpRuneWindow : GameWindow
+{
+    protected override int MainPanelID => 12100;
+}

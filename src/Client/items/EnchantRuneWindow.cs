@@ -1,0 +1,26 @@
+using System.Collections;
+
+namespace Client;
+
+/// <summary>The rune enchant pop-up, opened over the rune setting window.</summary>
+public class EnchantRuneWindow : GameWindow
+{
+    /// <summary>The hero whose rune is enchanted and the slot (0 to 4) that holds the rune.</summary>
+    public CharInvenData? m_pCharInvenData;
+    public int m_EnchantRuneSlotIndex;
+
+    protected override int MainPanelID => 13200;
+
+    /// <summary>Enchants the rune: posts "enchantrune" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_EnchantRune()
+    {
+        if (m_pCharInvenData is null)
+        {
+            return LayerRoad.Refuse("Rune enchant: no hero chosen; nothing was sent.");
+        }
+
+        return LayerRoad.Run(LayerRoad.Create("enchantrune")
+            .Add("TargetCharUniqueIndex", m_pCharInvenData.m_UniqueIndex)
+            .Add("EnchantRuneSlotIndex", m_EnchantRuneSlotIndex));
+    }
+}

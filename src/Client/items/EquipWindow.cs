@@ -1,0 +1,18 @@
+namespace Client;
+
+/// <summary>The equipment window of the hero classes.</summary>
+public class EquipWindow : GameWindow
+{
+    protected override int MainPanelID => 6700;
+
+    public void OpenWindow() => ShowWindow();
+
+    /// <summary>Also closes the costume making, equipment making and equipment slot windows.</summary>
+    public override void CloseWindow()
+    {
+        Main.m_DressMakingWindow?.CloseWindow();
+        Main.m_EquipMakingWindow?.CloseWindow();
+        Main.m_EquipSlotWindow?.CloseWindow();
+        base.CloseWindow();
+    }
+}

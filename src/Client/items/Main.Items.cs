@@ -1,0 +1,55 @@
+namespace Client;
+
+// The registry entries of the items, crafting and shop; start-up copies each temp_ (set on the scene) into its m_.
+public partial class Main
+{
+    public static ShopWindow? m_ShopWindow;
+    public static MakingWindow? m_MakingWindow;
+    public static MaterialInvenWindow? m_MaterialInvenWindow;
+    public static RefiningWindow? m_RefiningWindow;
+    public static CommonRewardWindow? m_CommonRewardWindow;
+    public static SellMaterialWindow? m_SellMaterialWindow;
+    public static MaterialItemManager? m_MaterialItemManager;
+    public static EquipWindow? m_EquipWindow;
+    public static DressMakingWindow? m_DressMakingWindow;
+    public static EquipMakingWindow? m_EquipMakingWindow;
+    public static EquipSlotWindow? m_EquipSlotWindow;
+    public static EquipMakingPopUpWindow? m_EquipMakingPopUpWindow;
+    public static EquipListWindow? m_EquipListWindow;
+    public static EquipAlbumInfoWindow? m_EquipAlbumInfoWindow;
+    public static SellSummonStoneWindow? m_SellSummonStoneWindow;
+    public static RefiningResultWindow? m_RefiningResultWindow;
+    public static RuneMakeWindow? m_RuneMakeWindow;
+    public static RuneSettingWindow? m_RuneSettingWindow;
+    public static ExtractRuneWindow? m_ExtractRuneWindow;
+    public static SpecialWeaponSettingWindow? m_SpecialWeaponSettingWindow;
+    public static RuneResultWindow? m_RuneResultWindow;
+    public static ExtractWeaponWindow? m_ExtractWeaponWindow;
+    public static EnchantWeaponWindow? m_EnchantWeaponWindow;
+    public static EnchantRuneWindow? m_EnchantRuneWindow;
+
+    public ShopWindow? temp_ShopWindow;
+    public MakingWindow? temp_MakingWindow;
+    public MaterialInvenWindow? temp_MaterialInvenWindow;
+    public RefiningWindow? temp_RefiningWindow;
+    public CommonRewardWindow? temp_CommonRewardWindow;
+    public SellMaterialWindow? temp_SellMaterialWindow;
+    public MaterialItemManager? temp_MaterialItemManager;
+    public EquipWindow? temp_EquipWindow;
+    public DressMakingWindow? temp_DressMakingWindow;
+    public EquipMakingWindow? temp_EquipMakingWindow;
+    public EquipSlotWindow? temp_EquipSlotWindow;
+    public EquipMakingPopUpWindow? temp_EquipMakingPopUpWindow;
+    public EquipListWindow? temp_EquipListWindow;
+    public EquipAlbumInfoWindow? temp_EquipAlbumInfoWindow;
+    public SellSummonStoneWindow? temp_SellSummonStoneWindow;
+    public RefiningResultWindow? temp_RefiningResultWindow;
+    public RuneMakeWindow? temp_RuneMakeWindow;
+    public RuneSettingWindow? temp_RuneSettingWindow;
+    public ExtractRuneWindow? temp_ExtractRuneWindow;
+    public SpecialWeaponSettingWindow? temp_SpecialWeaponSettingWindow;
+    public RuneResultWindow? temp_RuneResultWindow;
+    public ExtractWeaponWindow? temp_ExtractWeaponWindow;
+    public EnchantWeaponWindow? temp_EnchantWeaponWindow;
+    public EnchantRuneWindow? temp_EnchantRuneWindow;
+}

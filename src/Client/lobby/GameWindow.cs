@@ -1,0 +1,81 @@
+using Platform.Scene;
+
+namespace Client;
+
+/// <summary>
+/// The shape every window shares: the main panel at the window's base widget number, found once by
+/// <see cref="InitGUI"/>; the open flag <see cref="m_isVisible"/> that the back key reads; and the close.
+/// The main panel is a panel animator (brought in and dismissed) or, where the scene has none on it, a plain
+/// object that is switched on and off.
+/// </summary>
+public abstract class GameWindow : Component
+{
+    public bool m_isVisible;
+    public bool m_InitGUI;
+    public UI_MyPanelManager? m_MainPanel;
+    public SceneObject? m_MainPanelObj;
+
+    /// <summary>The window's base widget number, which its main panel carries.</summary>
+    protected abstract int MainPanelID { get; }
+
+    /// <summary>Finds the main panel and the window's own widgets; start-up calls it by name, once.</summary>
+    public void InitGUI()
+    {
+        if (m_InitGUI)
+        {
+            return;
+        }
+
+        m_InitGUI = true;
+        m_MainPanelObj = UI_IDManager.FindInID<SceneObject>(MainPanelID);
+        m_MainPanel = m_MainPanelObj?.GetComponent<UI_MyPanelManager>();
+        OnInitGUI();
+    }
+
+    /// <summary>Clears <see cref="m_isVisible"/> and hides the main panel.</summary>
+    public virtual void CloseWindow()
+    {
+        m_isVisible = false;
+        HideMainPanel();
+    }
+
+    /// <summary>The window's own widgets, found after the main panel.</summary>
+    protected virtual void OnInitGUI()
+    {
+    }
+
+    /// <summary>Sets <see cref="m_isVisible"/> and shows the main panel.</summary>
+    protected void ShowWindow()
+    {
+        m_isVisible = true;
+        ShowMainPanel();
+    }
+
+    protected void ShowMainPanel()
+    {
+        if (m_MainPanel is not null)
+        {
+            m_MainPanel.BringIn();
+        }
+        else
+        {
+            m_MainPanelObj?.SetActive(true);
+        }
+    }
+
+    protected void HideMainPanel()
+    {
+        if (m_MainPanel is not null)
+        {
+            m_MainPanel.Dismiss();
+        }
+        else
+        {
+            m_MainPanelObj?.SetActive(false);
+        }
+    }
+
+    /// <summary>The component of type <typeparamref name="T"/> on the widget with that number, or null.</summary>
+    protected static T? Find<T>(int id)
+        where T : class => UI_IDManager.FindInID<T>(id);
+}

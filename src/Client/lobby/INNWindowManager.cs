@@ -1,0 +1,115 @@
+using System.Collections;
+using Platform.Ui;
+
+namespace Client;
+
+/// <summary>The inn: the hero roster, its filters, the party and the decks.</summary>
+public class INNWindowManager : GameWindow
+{
+    public CharCardInfoSlot? m_CharCardInfoSlot;
+
+    /// <summary>The party's battle rating.</summary>
+    public Label? m_BattleRatingLabel;
+
+    /// <summary>The inn's four party position cells.</summary>
+    public LobbyCharSlot?[] m_CurSelectedCharSlot = new LobbyCharSlot?[CharacterManager.PartySlotCount];
+
+    protected override int MainPanelID => 9800;
+
+    /// <summary>Buys more inn places: posts "expandinn" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_ExpandInn() => LayerRoad.Run(LayerRoad.Create("expandinn"));
+
+    /// <summary>Changes the hero's passive for jewels: posts "changepassive" (dropped while another request is in flight).</summary>
+    public IEnumerator REQ_changepassive(CharInvenData _pInvenData) =>
+        LayerRoad.Run(HeroRequest("changepassive", _pInvenData, withDefaultGrade: true), dropWhenBusy: true);
+
+    /// <summary>Raises the hero's passive for jewels: posts "passiveupgrade" (dropped while another request is in flight).</summary>
+    public IEnumerator REQ_passiveupgrade(CharInvenData _pInvenData) =>
+        LayerRoad.Run(HeroRequest("passiveupgrade", _pInvenData, withDefaultGrade: false), dropWhenBusy: true);
+
+    /// <summary>Re-rolls the hero's passive for card pieces: posts "passivereset" (dropped while another request is in flight).</summary>
+    public IEnumerator REQ_passivereset(CharInvenData _pInvenData, int _iCharCardIndex, int _iNeedPieceCnt) =>
+        LayerRoad.Run(PassiveResetRequest("passivereset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), dropWhenBusy: true);
+
+    /// <summary>Re-rolls the hero's passive for jewels: posts "passiverubyreset" (dropped while another request is in flight).</summary>
+    public IEnumerator REQ_passiverubyreset(CharInvenData _pInvenData, int _iCharCardIndex, int _iNeedPieceCnt) =>
+        LayerRoad.Run(PassiveResetRequest("passiverubyreset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), dropWhenBusy: true);
+
+    public void ClickDeck1() => SelectPreset(1);
+
+    public void ClickDeck2() => SelectPreset(2);
+
+    public void ClickDeck3() => SelectPreset(3);
+
+    public void ClickDeck4() => SelectPreset(4);
+
+    public void ClickDeck5() => SelectPreset(5);
+
+    public void ClickDeck6() => SelectPreset(6);
+
+    public void ClickDeck7() => SelectPreset(7);
+
+    public void ClickDeck8() => SelectPreset(8);
+
+    public void ClickDeck9() => SelectPreset(9);
+
+    public void ClickDeck10() => SelectPreset(10);
+
+    public void ClickDeck11() => SelectPreset(11);
+
+    public void ClickDeck12() => SelectPreset(12);
+
+    public void ClickDeck13() => SelectPreset(13);
+
+    public void ClickDeck14() => SelectPreset(14);
+
+    public void ClickDeck15() => SelectPreset(15);
+
+    public void ClickDeck16() => SelectPreset(16);
+
+    /// <summary>Saves the party and the decks: posts "changeselectedchar" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_ChangeSelectedChar() => LayerRoad.Run(SelectedCharRequest.Create());
+
+    /// <summary>Fills the four party cells from the party, then recounts the battle rating.</summary>
+    public void UpdateCharSlot() => PartyCells.Update(m_CurSelectedCharSlot);
+
+    /// <summary>Also saves the auto toggles and shows the party in the lobby.</summary>
+    public override void CloseWindow()
+    {
+        AutoToggleFile.Save();
+        Main.m_LobbyWindowManager?.UpdateCharStateWindow();
+        base.CloseWindow();
+    }
+
+    protected override void OnInitGUI()
+    {
+        m_CharCardInfoSlot = Find<CharCardInfoSlot>(9809);
+        m_BattleRatingLabel = Find<Label>(9894);
+        m_CurSelectedCharSlot = PartyCells.Find(9810);
+    }
+
+    /// <summary>A preset deck becomes the current deck; the request carries the party as it was before the switch.</summary>
+    private void SelectPreset(int button)
+    {
+        StartRoutine(REQ_ChangeSelectedChar());
+        if (Main.m_CharacterManager is { } heroes)
+        {
+            heroes.m_CurSelectedDeckIndex = PresetDecks.DeckOf(button);
+            heroes.LoadDeckSetting(heroes.m_CurSelectedDeckIndex);
+        }
+    }
+
+    private static ServerRequest HeroRequest(string command, CharInvenData hero, bool withDefaultGrade)
+    {
+        var request = LayerRoad.Create(command).Add("ArmyType", hero.pCHT?.m_ArmyType ?? 0);
+        if (withDefaultGrade)
+        {
+            request.Add("DefaultGrade", hero.pCHT?.m_DefaultGrade ?? 0);
+        }
+
+        return request.Add("UniqueIndex", hero.m_UniqueIndex);
+    }
+
+    private static ServerRequest PassiveResetRequest(string command, CharInvenData hero, int cardIndex, int pieces) =>
+        HeroRequest(command, hero, withDefaultGrade: true).Add("iCharCardIndex", cardIndex).Add("iNeedPieceCnt", pieces);
+}

@@ -1,0 +1,12 @@
+using Platform.Scene;
+
+namespace Client;
+
+/// <summary>One party position cell of the lobby, the inn and the party window.</summary>
+public class LobbyCharSlot : Component
+{
+    /// <summary>The hero in that position, or null for an empty one.</summary>
+    public CharInvenData? m_CharInvenData;
+
+    public void SetData(CharInvenData? _CharInvenData) => m_CharInvenData = _CharInvenData;
+}

@@ -1,0 +1,30 @@
+namespace Client;
+
+// The registry entries of the lobby, inn, party and summoning; start-up copies each temp_ (set on the scene) into its m_.
+public partial class Main
+{
+    public static LobbyWindowManager? m_LobbyWindowManager;
+    public static SkyManager? m_SkyManager;
+    public static SummonWindowManager? m_SummonWindowManager;
+    public static SummoningWindowManager? m_SummoningWindowManager;
+    public static SummonManager? m_SummonManager;
+    public static INNWindowManager? m_INNWindowManager;
+    public static SpecialSummonWindow? m_SpecialSummonWindow;
+    public static StoreHouseWindow? m_StoreHouseWindow;
+    public static SummonAllResultWindow? m_SummonAllResultWindow;
+    public static DeckWindowManager? m_DeckWindowManager;
+
+    // m_CharTalkManager is declared with the core registry.
+
+    public LobbyWindowManager? temp_LobbyWindowManager;
+    public SkyManager? temp_SkyManager;
+    public SummonWindowManager? temp_SummonWindowManager;
+    public SummoningWindowManager? temp_SummoningWindowManager;
+    public SummonManager? temp_SummonManager;
+    public INNWindowManager? temp_INNWindowManager;
+    public SpecialSummonWindow? temp_SpecialSummonWindow;
+    public StoreHouseWindow? temp_StoreHouseWindow;
+    public SummonAllResultWindow? temp_SummonAllResultWindow;
+    public DeckWindowManager? temp_DeckWindowManager;
+    public CharTalkManager? temp_CharTalkManager;
+}

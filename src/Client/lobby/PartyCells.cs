@@ -1,0 +1,32 @@
+namespace Client;
+
+/// <summary>The four party position cells a window shows: filled from the party in slot order, then the battle rating is recounted.</summary>
+internal static class PartyCells
+{
+    public static LobbyCharSlot?[] Find(int firstId)
+    {
+        var cells = new LobbyCharSlot?[CharacterManager.PartySlotCount];
+        for (var i = 0; i < cells.Length; i++)
+        {
+            cells[i] = UI_IDManager.FindInID<LobbyCharSlot>(firstId + i);
+        }
+
+        return cells;
+    }
+
+    public static void Update(LobbyCharSlot?[] cells)
+    {
+        var heroes = Main.m_CharacterManager;
+        if (heroes is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < cells.Length; i++)
+        {
+            cells[i]?.SetData(heroes.GetCharacter(i));
+        }
+
+        heroes.UpdateMyBattleRating();
+    }
+}

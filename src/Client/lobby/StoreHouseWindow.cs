@@ -1,0 +1,19 @@
+namespace Client;
+
+/// <summary>The storehouse of heroes kept out of the inn.</summary>
+public class StoreHouseWindow : GameWindow
+{
+    public CharCardInfoSlot? m_CharCardInfoSlot;
+
+    protected override int MainPanelID => 11300;
+
+    /// <summary>Also closes its hero info panel and saves the auto toggles.</summary>
+    public override void CloseWindow()
+    {
+        m_CharCardInfoSlot?.CloseWindow();
+        AutoToggleFile.Save();
+        base.CloseWindow();
+    }
+
+    protected override void OnInitGUI() => m_CharCardInfoSlot = Find<CharCardInfoSlot>(11309);
+}

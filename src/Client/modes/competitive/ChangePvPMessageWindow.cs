@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>Changing the PvP message.</summary>
+public class ChangePvPMessageWindow : GameWindow
+{
+    protected override int MainPanelID => 3830;
+}

@@ -1,0 +1,42 @@
+using System.Collections;
+using Platform.Logging;
+
+namespace Client;
+
+/// <summary>The farm: sixteen plots where seeds grow into gold.</summary>
+public class FarmWindow : GameWindow
+{
+    public const int PlotCount = 16;
+
+    public FarmSlot?[] m_FarmSlots = new FarmSlot?[PlotCount];
+
+    protected override int MainPanelID => 2500;
+
+    public void OpenWindow() => ShowWindow();
+
+    /// <summary>Confirmed in the message box: uproots the plant of that plot.</summary>
+    public void ClickCancelPlantBtn(FarmSlot? _FarmSlot)
+    {
+        if (_FarmSlot is null)
+        {
+            Log.Warning("Farm: uprooting was confirmed without a plot; nothing was sent.");
+            return;
+        }
+
+        StartRoutine(REQ_cancelplant(_FarmSlot.FarmArrayIndex));
+    }
+
+    /// <summary>The plots as the server keeps them: posts "getfarminfo" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_getfarminfo() => LayerRoad.Run(LayerRoad.Create("getfarminfo"));
+
+    public IEnumerator REQ_cancelplant(int _FarmArrayIndex) =>
+        LayerRoad.Run(LayerRoad.Create("cancelplant").Add("FarmArrayIndex", _FarmArrayIndex));
+
+    protected override void OnInitGUI()
+    {
+        for (var i = 0; i < PlotCount; i++)
+        {
+            m_FarmSlots[i] = Find<FarmSlot>(2510 + i);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The result of a log bridge battle.</summary>
+public class LogbridgeResultWindow : GameWindow
+{
+    protected override int MainPanelID => 7500;
+}

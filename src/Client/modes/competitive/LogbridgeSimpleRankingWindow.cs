@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The log bridge ranking.</summary>
+public class LogbridgeSimpleRankingWindow : GameWindow
+{
+    protected override int MainPanelID => 8300;
+}

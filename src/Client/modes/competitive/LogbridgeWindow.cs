@@ -1,0 +1,15 @@
+using System.Collections;
+
+namespace Client;
+
+/// <summary>The log bridge window.</summary>
+public class LogbridgeWindow : GameWindow
+{
+    /// <summary>The local time the login reply delivered the log bridge counters at.</summary>
+    public DateTime m_LastCheckTime;
+
+    protected override int MainPanelID => 7100;
+
+    /// <summary>Buys the attacks back for jewels: posts "resetlogbridgeattackcnt" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_resetlogbridgeattackcnt() => LayerRoad.Run(LayerRoad.Create("resetlogbridgeattackcnt"));
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The result of a max-DPS contest.</summary>
+public class MaxDPSBattleResultWindow : GameWindow
+{
+    protected override int MainPanelID => 15750;
+}

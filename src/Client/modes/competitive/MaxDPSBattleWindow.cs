@@ -1,0 +1,14 @@
+using System.Collections;
+
+namespace Client;
+
+/// <summary>The max-DPS contest.</summary>
+public class MaxDPSBattleWindow : GameWindow
+{
+    public DPSBattleBossData m_MaxDPSBattleBossData = new();
+
+    protected override int MainPanelID => 15650;
+
+    /// <summary>Starts a max-DPS contest battle: posts "startmaxdpsbattle" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_StartMaxDPSBattleDungeon() => LayerRoad.Run(BattleStartRequest.Create("startmaxdpsbattle"));
+}

@@ -1,0 +1,8 @@
+using Platform.Scene;
+
+namespace Client;
+
+/// <summary>The PvP battles.</summary>
+public class PVPManager : Component
+{
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The password chest window.</summary>
+public class PasswordChestWindowManager : GameWindow
+{
+    protected override int MainPanelID => 4200;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The result of a PvP battle.</summary>
+public class PvPResultWindow : GameWindow
+{
+    protected override int MainPanelID => 3900;
+}

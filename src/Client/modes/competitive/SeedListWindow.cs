@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The seeds that can be planted on the farm.</summary>
+public class SeedListWindow : GameWindow
+{
+    protected override int MainPanelID => 3400;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>Making tickets from gold.</summary>
+public class TicketMakerWindow : GameWindow
+{
+    protected override int MainPanelID => 6600;
+}

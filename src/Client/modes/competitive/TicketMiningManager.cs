@@ -1,0 +1,48 @@
+using System.Globalization;
+using Platform.Ui;
+
+namespace Client;
+
+/// <summary>The ticket mine and its window.</summary>
+public class TicketMiningManager : GameWindow
+{
+    public int m_DefaultMiningTimeMin;
+    public int m_TicketMiningLevel;
+
+    /// <summary>Seconds mined, as the server gave them at <see cref="m_LastCheckTime"/> (local time); local elapsed time is added from there.</summary>
+    public double m_MiningTime;
+    public DateTime m_LastCheckTime;
+
+    /// <summary>The reward of each mine level.</summary>
+    public Label?[] m_RewardCntLabels = new Label?[4];
+
+    protected override int MainPanelID => 6900;
+
+    /// <summary>Label i shows reward count i of the server's list.</summary>
+    public void SetServerRewardCntString(string? _ServerRewardCntString)
+    {
+        const string owner = "Ticket mine rewards";
+        var counts = ServerStateList.ReadInts(_ServerRewardCntString, owner);
+        if (counts is null)
+        {
+            return;
+        }
+
+        ServerStateList.CheckFits(counts.Length, m_RewardCntLabels.Length, owner);
+        for (var i = 0; i < counts.Length && i < m_RewardCntLabels.Length; i++)
+        {
+            if (counts[i] is { } count && m_RewardCntLabels[i] is { } label)
+            {
+                label.Text = string.Format(CultureInfo.InvariantCulture, "{0}", count);
+            }
+        }
+    }
+
+    protected override void OnInitGUI()
+    {
+        for (var i = 0; i < m_RewardCntLabels.Length; i++)
+        {
+            m_RewardCntLabels[i] = Find<Label>(6930 + i);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The content hub of the dungeon and boss modes.</summary>
+public class ArenaWindow : GameWindow
+{
+    protected override int MainPanelID => 15300;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The result of a day dungeon battle.</summary>
+public class DayDungeonResultWindow : GameWindow
+{
+    protected override int MainPanelID => 9000;
+}

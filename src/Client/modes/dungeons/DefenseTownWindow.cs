@@ -1,0 +1,15 @@
+using System.Collections;
+
+namespace Client;
+
+/// <summary>The raid window.</summary>
+public class DefenseTownWindow : GameWindow
+{
+    /// <summary>The raid boss of the current raid; its level is the level of every monster of a raid battle.</summary>
+    public RaidBossTable? m_CurRaidBossTable;
+
+    protected override int MainPanelID => 7600;
+
+    /// <summary>Resets the raid for jewels: posts "resetraid" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_resetraid() => LayerRoad.Run(LayerRoad.Create("resetraid"));
+}

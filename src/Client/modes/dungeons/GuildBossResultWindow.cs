@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The result of a guild boss battle.</summary>
+public class GuildBossResultWindow : GameWindow
+{
+    protected override int MainPanelID => 15100;
+}

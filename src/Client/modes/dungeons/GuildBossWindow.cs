@@ -1,0 +1,12 @@
+using System.Collections;
+
+namespace Client;
+
+/// <summary>The guild boss window.</summary>
+public class GuildBossWindow : GameWindow
+{
+    protected override int MainPanelID => 11800;
+
+    /// <summary>Buys another guild boss try: posts "addguildbosstrycnt" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_addguildbosstrycnt() => LayerRoad.Run(LayerRoad.Create("addguildbosstrycnt"));
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The result of an infinity dungeon run.</summary>
+public class InfinityDungeonResultWindow : GameWindow
+{
+    protected override int MainPanelID => 7550;
+}

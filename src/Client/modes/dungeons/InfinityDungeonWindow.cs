@@ -1,0 +1,14 @@
+using System.Collections;
+
+namespace Client;
+
+/// <summary>The infinity dungeon window.</summary>
+public class InfinityDungeonWindow : GameWindow
+{
+    public InfinityDungeonBossData m_InfinityDungeonBossData = new();
+
+    protected override int MainPanelID => 8350;
+
+    /// <summary>Starts an infinity dungeon run: posts "startinfinitydungeon" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_StartInfinityDungeon() => LayerRoad.Run(BattleStartRequest.Create("startinfinitydungeon"));
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The result of a raid.</summary>
+public class RaidResultWindow : GameWindow
+{
+    protected override int MainPanelID => 3100;
+}

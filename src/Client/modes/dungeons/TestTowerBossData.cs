@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The standing of the test tower.</summary>
+public class TestTowerBossData : StandingRecord
+{
+    public long m_AttackPoint;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The result of a test tower run.</summary>
+public class TestTowerResultWindow : GameWindow
+{
+    protected override int MainPanelID => 14100;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The standing of the world boss.</summary>
+public class WorldBossData : StandingRecord
+{
+    public double m_AttackPoint;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The result of a world boss battle.</summary>
+public class WorldBossResultWindow : GameWindow
+{
+    protected override int MainPanelID => 16350;
+}

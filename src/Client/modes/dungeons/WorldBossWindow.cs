@@ -1,0 +1,14 @@
+using System.Collections;
+
+namespace Client;
+
+/// <summary>The world boss window.</summary>
+public class WorldBossWindow : GameWindow
+{
+    public WorldBossData m_WorldBossData = new();
+
+    protected override int MainPanelID => 16250;
+
+    /// <summary>Starts a world boss battle: posts "startworldboss" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_StartWorldBoss() => LayerRoad.Run(BattleStartRequest.Create("startworldboss"));
+}

@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>The list an other-player record belongs to; travels as its number in "otheruserinfo".</summary>
+public enum FriendType
+{
+    Friend = 0,
+    RequestFriend = 1,
+    ClanMember = 2,
+    ClanWantJoinUser = 3,
+}

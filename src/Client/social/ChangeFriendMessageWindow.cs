@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>Changing the friend message.</summary>
+public class ChangeFriendMessageWindow : GameWindow
+{
+    protected override int MainPanelID => 2220;
+}

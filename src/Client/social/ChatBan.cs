@@ -1,0 +1,10 @@
+using System.Collections;
+
+namespace Client;
+
+/// <summary>The one "banchat" request of the chats; its reply always goes to the chat window.</summary>
+internal static class ChatBan
+{
+    public static IEnumerator Request(string banUserId) =>
+        LayerRoad.Run(LayerRoad.Create("banchat").Add("BanUserID", banUserId));
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The clan chat.</summary>
+public class Clan_ClanChatting_Window : GameWindow
+{
+    protected override int MainPanelID => 5800;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>Writing a deck note.</summary>
+public class DeckMessageWindow : GameWindow
+{
+    protected override int MainPanelID => 13800;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The deck sharing board.</summary>
+public class DeckNoticeWindow : GameWindow
+{
+    protected override int MainPanelID => 13700;
+}

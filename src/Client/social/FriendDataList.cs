@@ -1,0 +1,27 @@
+using Platform.Logging;
+
+namespace Client;
+
+/// <summary>The lists of other players (friends, friend requests, clan members, applicants): one record per user id.</summary>
+internal static class FriendDataList
+{
+    /// <summary>Adds the record, replacing an entry with the same user id in its place.</summary>
+    public static void AddOrReplace(List<FriendData> list, FriendData? record, string owner)
+    {
+        if (record is null)
+        {
+            Log.Warning(owner + ": no player record to add.");
+            return;
+        }
+
+        var at = list.FindIndex(f => f.m_UserID == record.m_UserID);
+        if (at >= 0)
+        {
+            list[at] = record;
+        }
+        else
+        {
+            list.Add(record);
+        }
+    }
+}

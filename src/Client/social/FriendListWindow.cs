@@ -1,0 +1,12 @@
+namespace Client;
+
+/// <summary>The friend list.</summary>
+public class FriendListWindow : GameWindow
+{
+    protected override int MainPanelID => 2200;
+
+    /// <summary>Redraws the friend list and the incoming friend requests.</summary>
+    public void UpdateWindow()
+    {
+    }
+}

@@ -1,0 +1,20 @@
+using System.Collections;
+using Platform.Scene;
+
+namespace Client;
+
+/// <summary>The player's friends.</summary>
+public class FriendManager : Component
+{
+    /// <summary>The friends, one per user id.</summary>
+    public List<FriendData> m_FriendList = new();
+
+    /// <summary>The friend limit the server set at login.</summary>
+    public int m_ServerFriendMaxCnt;
+
+    public void AddFriend(FriendData? _FriendData) => FriendDataList.AddOrReplace(m_FriendList, _FriendData, "Friends");
+
+    /// <summary>Removes a friend: posts "removefriend" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_RemoveFriend(string _FriendID) =>
+        LayerRoad.Run(LayerRoad.Create("removefriend").Add("FriendID", _FriendID));
+}

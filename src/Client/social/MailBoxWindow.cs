@@ -1,0 +1,12 @@
+using System.Collections;
+
+namespace Client;
+
+/// <summary>The mail box.</summary>
+public class MailBoxWindow : GameWindow
+{
+    protected override int MainPanelID => 3200;
+
+    /// <summary>The mail list: posts "getmaillist" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_GetMailList() => LayerRoad.Run(LayerRoad.Create("getmaillist"));
+}

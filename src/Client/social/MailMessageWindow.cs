@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>One mail message.</summary>
+public class MailMessageWindow : GameWindow
+{
+    protected override int MainPanelID => 3250;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The normal chat.</summary>
+public class NormalChatting_Window : GameWindow
+{
+    protected override int MainPanelID => 8800;
+}

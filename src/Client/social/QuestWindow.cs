@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The daily quests.</summary>
+public class QuestWindow : GameWindow
+{
+    protected override int MainPanelID => 13400;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The score ranking.</summary>
+public class ScoreWindow : GameWindow
+{
+    protected override int MainPanelID => 4800;
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.Ui;
+
+namespace Client;
+
+/// <summary>
+/// One auto-skill row of the auto window: a toggle each for normal stages, raids and PvP, and a use-timing
+/// slider (widgets set on the scene). Its settings part reads "n,r,p,timing" with the toggles as 1 or 0.
+/// </summary>
+public abstract class AutoSkillSlot : Component
+{
+    public Toggle?[] m_AutoToggle = new Toggle?[3];
+    public Sprite? m_SkillIconSprite;
+    public Slider? m_UseTimingSlider;
+
+    /// <summary>Applies one row part of the stored settings; a field that is missing or not a number leaves its control as it is.</summary>
+    public void SetStateString(string _strState)
+    {
+        var fields = _strState.Split(',');
+        for (var k = 0; k < m_AutoToggle.Length; k++)
+        {
+            if (k < fields.Length && int.TryParse(fields[k], NumberStyles.Integer, CultureInfo.InvariantCulture, out var on))
+            {
+                m_AutoToggle[k]?.Set(on == 1, notify: false);
+            }
+        }
+
+        if (fields.Length > 3 && float.TryParse(fields[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var timing))
+        {
+            m_UseTimingSlider?.Set(timing, notify: false);
+        }
+        else
+        {
+            Log.Warning(GetType().Name + ": the stored row part has no use timing; the slider keeps its value.");
+        }
+    }
+
+    public void ClickNorCheck() => Log.Debug(GetType().Name + ".ClickNorCheck");
+
+    public void ClickRaidCheck() => Log.Debug(GetType().Name + ".ClickRaidCheck");
+
+    public void ClickPVPCheck() => Log.Debug(GetType().Name + ".ClickPVPCheck");
+}

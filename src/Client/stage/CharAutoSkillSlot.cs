@@ -1,0 +1,6 @@
+namespace Client;
+
+/// <summary>A hero auto-skill row of the auto window.</summary>
+public class CharAutoSkillSlot : AutoSkillSlot
+{
+}

@@ -1,0 +1,23 @@
+namespace Client;
+
+// The registry entries of the stage flow and campaign; start-up copies each temp_ (set on the scene) into its m_.
+public partial class Main
+{
+    public static Stage? m_Stage;
+    public static StageResultWindow? m_StageResultWindow;
+    public static StageListWindow? m_StageListWindow;
+    public static WorldMapWindow? m_WorldMapWindow;
+    public static AutoWindow? m_AutoWindow;
+    public static StoryQuestLobbyWindow? m_StoryQuestLobbyWindow;
+    public static StoryQuestWindow? m_StoryQuestWindow;
+    public static UsePotionWindow? m_UsePotionWindow;
+
+    public Stage? temp_Stage;
+    public StageResultWindow? temp_StageResultWindow;
+    public StageListWindow? temp_StageListWindow;
+    public WorldMapWindow? temp_WorldMapWindow;
+    public AutoWindow? temp_AutoWindow;
+    public StoryQuestLobbyWindow? temp_StoryQuestLobbyWindow;
+    public StoryQuestWindow? temp_StoryQuestWindow;
+    public UsePotionWindow? temp_UsePotionWindow;
+}

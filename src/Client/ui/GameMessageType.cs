@@ -1,0 +1,51 @@
+namespace Client;
+
+/// <summary>
+/// The kinds of message box: a plain notice, the quit and update boxes, and the questions that each confirm one
+/// action on Yes. Stored as an integer.
+/// </summary>
+public enum GameMessageType
+{
+    NorMessage = 0,
+    ExitGame = 1,
+    ExitApp = 2,
+    UpdateApp = 3,
+    LogBridgeAttackCntReset = 4,
+    DeleteFriend = 5,
+    DeleteMember = 6,
+    EnterStage = 7,
+    EnterRaid = 8,
+    LeaveClan = 9,
+    PvPAttackReset = 10,
+    BanChat = 11,
+    EnterInfinityDungeon = 12,
+    EnterDayDungeon = 13,
+    ExpandINN = 14,
+    DeleteFarmSlot = 15,
+    GoFaceBook = 16,
+    SettingRune = 17,
+    RemoveRune = 18,
+    UnlockRuneSlot = 19,
+    ChangeClanMaster = 20,
+    SettingSpecialWeapon = 21,
+    RemoveSpecialWeapon = 22,
+    ResetRaid = 23,
+    BlackFeatherLevelUp = 24,
+    EnchantWeapon = 25,
+    EnchantRune = 26,
+    ServerBanChat = 27,
+    EnterTestTower = 28,
+    EliteDungeonReset = 29,
+    ResetPassive = 30,
+    RubyUpGradeChar = 31,
+    EnchantOptionChar = 32,
+    EnchantLevelChar = 33,
+    ResetRubyPassive = 34,
+    ChangeClanCoMaster = 35,
+    AddGuildBossTryCnt = 36,
+    EnterMaxDPSBattle = 37,
+    EnterAvgDPSBattle = 38,
+    ChangePassive = 39,
+    PassiveLevelUp = 40,
+    EnterWorldBoss = 41,
+}

@@ -1,0 +1,11 @@
+namespace Client;
+
+// The registry entries of the message box and the floating texts.
+public partial class Main
+{
+    public static MessageBoxManager? m_MessageBoxManager;
+    public static RewardTextManager? m_RewardTextManager;
+
+    public MessageBoxManager? temp_MessageBoxManager;
+    public RewardTextManager? temp_RewardTextManager;
+}

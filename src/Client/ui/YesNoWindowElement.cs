@@ -1,0 +1,20 @@
+namespace Client;
+
+/// <summary>One queued message: its kind, its text and the operands its action uses.</summary>
+public class YesNoWindowElement
+{
+    public GameMessageType WindowType;
+    public string exp = string.Empty;
+    public MessageOperands m_Operands = new();
+
+    public YesNoWindowElement()
+    {
+    }
+
+    public YesNoWindowElement(GameMessageType _WindowType, string _Exp, MessageOperands _Operands)
+    {
+        WindowType = _WindowType;
+        exp = _Exp;
+        m_Operands = _Operands;
+    }
+}

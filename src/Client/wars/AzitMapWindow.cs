@@ -1,0 +1,15 @@
+namespace Client;
+
+/// <summary>The map of the clan territory war.</summary>
+public class AzitMapWindow : GameWindow
+{
+    /// <summary>The war's state and battle as the login reply gives them.</summary>
+    public int m_AzitBattleState;
+    public int m_AzitBattleUniqueIndex;
+
+    /// <summary>Start and end of the next war, in seconds of the server clock.</summary>
+    public int m_NextAzitBattleTime;
+    public int m_NextAzitBattleEndTime;
+
+    protected override int MainPanelID => 9500;
+}

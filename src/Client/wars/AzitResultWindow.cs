@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The result of a territory war battle.</summary>
+public class AzitResultWindow : GameWindow
+{
+    protected override int MainPanelID => 6500;
+}

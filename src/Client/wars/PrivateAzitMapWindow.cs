@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The map of the private territory war.</summary>
+public class PrivateAzitMapWindow : GameWindow
+{
+    protected override int MainPanelID => 12200;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The result of a private territory war battle.</summary>
+public class PrivateAzitResultWindow : GameWindow
+{
+    protected override int MainPanelID => 12400;
+}

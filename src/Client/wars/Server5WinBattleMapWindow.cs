@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The map of the five-win server battle.</summary>
+public class Server5WinBattleMapWindow : GameWindow
+{
+    protected override int MainPanelID => 12600;
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The result of a five-win server battle.</summary>
+public class Server5WinBattleResultWindow : GameWindow
+{
+    protected override int MainPanelID => 12700;
+}

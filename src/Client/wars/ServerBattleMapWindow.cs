@@ -1,0 +1,7 @@
+namespace Client;
+
+/// <summary>The map of the clan server battle.</summary>
+public class ServerBattleMapWindow : GameWindow
+{
+    protected override int MainPanelID => 11500;
+}
