@@ -1,5 +1,7 @@
 using System.Globalization;
 using Platform.Logging;
+using Platform.Rendering;
+using Platform.Ui;
 
 namespace Client;
 
@@ -81,6 +83,26 @@ public static class CommonFuctions
     /// The colour of an enemy level next to a party whose highest hero level is given: green below the
     /// party, red level with or above it, paling toward white as the levels approach.
     /// </summary>
+    public static Color32 GetLevelDiffEnemyLevelColor(int _EnemyLevel) =>
+        GetLevelDiffEnemyLevelColor(_EnemyLevel, Main.m_CharacterManager?.GetCharMaxLevel() ?? 0);
+
+    /// <summary>"Lv.{0}" with the highest level of the party's heroes.</summary>
+    public static string AnalyticsMyCharAverageALevelString() =>
+        string.Format(CultureInfo.InvariantCulture, "Lv.{0}", Main.m_CharacterManager?.GetCharMaxLevel() ?? 0);
+
+    /// <summary>Greys the marked labels under a button while it is disabled, white while enabled; inactive ones included.</summary>
+    public static void ActiveSubBtnState(Button _Btn)
+    {
+        var colour = _Btn.IsEnabled ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1f);
+        foreach (var marker in _Btn.SceneObject.GetComponentsInChildren<UI_ButtonDisableLink>(includeInactive: true))
+        {
+            if (marker.SceneObject.GetComponent<Label>() is { } label)
+            {
+                label.Color = colour;
+            }
+        }
+    }
+
     public static Color32 GetLevelDiffEnemyLevelColor(int _EnemyLevel, int _PartyMaxLevel)
     {
         var d = _PartyMaxLevel - _EnemyLevel;

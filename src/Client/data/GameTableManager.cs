@@ -146,7 +146,11 @@ public partial class GameTableManager : Component
         Find_LVT_Table(level) ?? throw line.Fault(column, "level " + level + " has no row in " + TablePath("LVT"));
 
     /// <summary>A notice raised by the data while it loads: logged and shown as a floating notice.</summary>
-    private static void ReportTableNotice(string text) => Log.Warning("game table notice: " + text);
+    private static void ReportTableNotice(string text)
+    {
+        Log.Warning("game table notice: " + text);
+        Main.m_MessageBoxManager?.Add_Message(GameMessageType.NorMessage, text);
+    }
 
     private static void AddToLobbyTalks(CharTalkTable?[] rows)
     {
