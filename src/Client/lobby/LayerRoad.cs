@@ -18,11 +18,9 @@ internal static class LayerRoad
     /// <paramref name="dropWhenBusy"/> a busy layer ends the routine at once without sending; with a positive
     /// <paramref name="timeoutSeconds"/> a reply that takes longer (game time) is given up silently.
     /// </summary>
-    public static IEnumerator Run(ServerRequest request, bool dropWhenBusy = false, float timeoutSeconds = 0f)
-    {
-        Log.Warning("Request '" + request.Command + "' was not sent: its request layer is not running.");
-        yield break;
-    }
+    public static IEnumerator Run(ServerRequest request, bool dropWhenBusy = false, float timeoutSeconds = 0f) =>
+        RequestLayerBase.Send(request, dropWhenBusy ? RequestVariant.OneShot
+            : timeoutSeconds > 0f ? RequestVariant.TimeOut : RequestVariant.Ordinary);
 
     /// <summary>A request that cannot be built: one log line, and a routine that ends at once.</summary>
     public static IEnumerator Refuse(string why)

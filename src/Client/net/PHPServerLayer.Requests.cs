@@ -1,0 +1,90 @@
+using System.Collections;
+using Platform.Logging;
+
+namespace Client;
+
+// The main layer's own requests: other players' records, the shop's purchases, the campaign stage's end,
+// the score list, the owned materials and the coupon exchange.
+public partial class PHPServerLayer
+{
+    /// <summary>Other players' records for one list; an empty id list lets the server choose them by list kind and clan.</summary>
+    public IEnumerator REQ_OtherUserInfo(string OtherUserIDArray, FriendType FriendType) =>
+        Road("otheruserinfo", () => Create("otheruserinfo")
+            .Add("OtherUserIDArray", OtherUserIDArray)
+            .Add("ClanIndex", Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1)
+            .Add("FriendType", (int)FriendType));
+
+    public IEnumerator REQ_BuyGold(string purchaseCode) => Purchase("buygold", purchaseCode, RequestVariant.Ordinary);
+
+    public IEnumerator REQ_BuyPotion(string purchaseCode) => Purchase("buypotion", purchaseCode, RequestVariant.Ordinary);
+
+    public IEnumerator REQ_BuyTicket(string purchaseCode) => Purchase("buyticket", purchaseCode, RequestVariant.Ordinary);
+
+    public IEnumerator REQ_SummonStone(string purchaseCode) => Purchase("buysummonstone", purchaseCode, RequestVariant.OneShot);
+
+    public IEnumerator REQ_buymitbox(string purchaseCode) => Purchase("buymitbox", purchaseCode, RequestVariant.OneShot);
+
+    /// <summary>The campaign stage's end; a reply later than 10 s of game time is given up.</summary>
+    public IEnumerator REQ_StageClear() => Road("stageclear", BuildStageClear, RequestVariant.TimeOut);
+
+    public IEnumerator REQ_Score() => Road("score", () => Create("score"));
+
+    public IEnumerator REQ_GetMITState() => Road("getmitstate", () => Create("getmitstate"));
+
+    /// <summary>Nothing in the client sends it; its reply is never read.</summary>
+    public IEnumerator REQ_ExChangeCoupon(int ExchangeCnt) =>
+        Road("exchangecoupon", () => Create("exchangecoupon").Add("ChangeCnt", ExchangeCnt), RequestVariant.NoDispatch);
+
+    /// <summary>Refreshes the owned counts of every material; the material, equipment and farm windows call it as they open.</summary>
+    public void GetMITState() => StartRoutine(nameof(REQ_GetMITState));
+
+    private static void CountStageAchievements(bool cleared)
+    {
+        if (Main.m_AchievementListWindow is not { } achievements)
+        {
+            return;
+        }
+
+        achievements.AddAchievementCnt(0, 1);
+        achievements.AddAchievementCnt(cleared ? 1 : 2, 1);
+    }
+
+    private IEnumerator Purchase(string command, string purchaseCode, RequestVariant variant) =>
+        Road(command, () => Create(command).Add("productId", purchaseCode), variant);
+
+    private ServerRequest? BuildStageClear()
+    {
+        if (Main.m_BattleManager is not { } battle)
+        {
+            Log.Warning("Request 'stageclear' was not sent: there are no battle services.");
+            return null;
+        }
+
+        var stage = Main.m_Stage;
+        var row = stage?.GetCurStageTable() ?? new StageStateTable { m_Floor = 0, m_iMonsterLevel = 1 };
+        var client = battle.GetClientStageStartInfo();
+        var counted = client.m_isClear == 1 ? battle.m_ServerStageStartInfo : client;
+
+        // The area row's index is the floor's area number; an area missing from the tables still sends it.
+        var area = row.m_Floor / 10;
+        var areaIndex = Main.m_GameTableManager?.Find_WMT_Table(area)?.m_Index ?? area;
+        var user = Main.m_UserData?.m_UserInfo;
+        var map = Create("stageclear")
+            .Add("isEliteDungeon", stage?.m_isEliteDungeon ?? false)
+            .Add("isEliteNormalDungeon", stage?.m_isEliteNormalDungeon ?? false)
+            .Add("WMTIndex", areaIndex)
+            .Add("MonsterLevel", row.m_iMonsterLevel)
+            .Add("StageStartCnt", user?.m_StageStartCnt ?? 0)
+            .Add("CurBattleRating", user?.m_BattleRating ?? 0)
+            .Add("ItemDropCnt", client.CreateItemDropCntStr())
+            .Add("DropCoinCnt", counted.m_DropCoinCnt)
+            .Add("ExpValue", counted.m_ExpValue)
+            .Add("isClear", client.m_isClear)
+            .Add("StageIndex", client.m_StageIndex)
+            .Add("CurSelectedChar", Main.m_CharacterManager?.GetCurSelectedCharString());
+
+        // Counted whether or not the reply arrives.
+        CountStageAchievements(client.m_isClear == 1);
+        return map;
+    }
+}

@@ -1,0 +1,136 @@
+using Client.Tests.DevServer;
+using DevServer;
+
+namespace Client.Tests.Net.Layers;
+
+/// <summary>The request road on real HTTP: order on one layer, the busy flag, the loading panel and the variants.</summary>
+[Collection("Client")]
+public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposable
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+
+    private readonly DevServerFixture _server;
+    private readonly LayerScene _scene;
+
+    public RequestRoadTests(DevServerFixture server)
+    {
+        _server = server;
+        _server.Requests.Clear();
+        _scene = new LayerScene(server);
+    }
+
+    public void Dispose() => _scene.Dispose();
+
+    [Fact]
+    public void The_layers_take_their_addresses_and_key_texts_from_the_settings()
+    {
+        var main = _scene.MainLayer;
+        Assert.Equal(_server.UrlOf(ServerLayer.Main).ToString(), main.url);
+        Assert.All(new[] { main.Server1, main.Server2, main.Server3, main.Server4, main.Server5 }, s => Assert.Equal(main.url, s));
+        Assert.Equal(_server.MainKey, main.tempkey);
+        Assert.Equal((_server.UrlOf(ServerLayer.ClanBattle).ToString(), _server.ClanBattleKey), (_scene.BattleLayer.url, _scene.BattleLayer.tempkey));
+        Assert.Equal((_server.UrlOf(ServerLayer.FiveWin).ToString(), _server.FiveWinKey), (_scene.FiveWinLayer.url, _scene.FiveWinLayer.tempkey));
+        Assert.NotNull(main.m_LoadingPanel);
+    }
+
+    [Fact]
+    public void Two_routines_started_in_one_frame_go_one_after_the_other()
+    {
+        var rows = _scene.Materials(0, 0, 0);
+        var replies = 0;
+        _server.Register(ServerLayer.Main, "getmitstate", (_, _) =>
+        {
+            var n = Interlocked.Increment(ref replies);
+            return CommandReply.Ok($"x`{n},{n},{n}`&");
+        });
+        var layer = _scene.MainLayer;
+
+        // Each map is built once the layer is free, so "Seen" tells whether the earlier reply had been handled.
+        var first = _scene.Start(layer.Road("getmitstate", () => layer.Create("getmitstate").Add("Seen", rows[0].m_CurCnt)));
+        Assert.True(layer.isSending());
+        Assert.True(_scene.LoadingShown);
+        var second = _scene.Start(layer.Road("getmitstate", () => layer.Create("getmitstate").Add("Seen", rows[0].m_CurCnt)));
+
+        _scene.Finish(second);
+
+        Assert.True(first.IsDone);
+        Assert.Equal(["0", "1"], _server.Requests.Of(ServerLayer.Main, "getmitstate").Select(r => r.Map["Seen"]));
+        Assert.Equal(2, rows[2].m_CurCnt);
+        Assert.False(layer.isSending());
+        Assert.False(_scene.LoadingShown);
+    }
+
+    [Fact]
+    public void A_background_request_hides_no_panel_yet_holds_the_layer_and_a_one_shot_meanwhile_is_dropped()
+    {
+        _scene.Materials(0, 0, 0);
+        _server.Register(ServerLayer.Main, "getnormalchat2", (_, _) => CommandReply.Of("9"));
+        _server.Register(ServerLayer.Main, "getmitstate", (_, _) => CommandReply.Ok("x`4,4,4`&"));
+        _server.Register(ServerLayer.Main, "buymitbox", (_, _) => CommandReply.Of("9"));
+        var layer = _scene.MainLayer;
+
+        var poller = _scene.Start(layer.Road(layer.Create("getnormalchat2"), RequestVariant.Background));
+        Assert.True(layer.isSending());
+        Assert.False(_scene.LoadingShown);
+        var dropped = _scene.Start(layer.REQ_buymitbox("box-1"));
+        Assert.True(dropped.IsDone);
+        var waiting = _scene.Start(layer.REQ_GetMITState());
+
+        _scene.Finish(waiting);
+
+        Assert.True(poller.IsDone);
+        Assert.Equal(["getnormalchat2", "getmitstate"], _server.Requests.Snapshot().Select(r => r.Command));
+        Assert.Equal(4, Main.m_GameTableManager!.m_MIT![0]!.m_CurCnt);
+        Assert.Empty(_scene.Notices);
+
+        // On an idle layer the one-shot goes.
+        _scene.Finish(_scene.Start(layer.REQ_buymitbox("box-1")));
+        Assert.Equal("box-1", Assert.Single(_server.Requests.Of(ServerLayer.Main, "buymitbox")).Map["productId"]);
+    }
+
+    [Theory]
+    [InlineData(296, 1f, true)]
+    [InlineData(301, 1f, false)]
+    [InlineData(400, 0f, true)]
+    public async Task The_time_out_variant_handles_a_reply_within_10_s_of_game_time_only(int framesBeforeReply, float timeScale, bool handled)
+    {
+        await using var raw = new ScriptedHttpServer();
+        var rows = _scene.Materials(0, 0, 0);
+        var layer = _scene.MainLayer;
+        layer.url = raw.Url;
+        var reply = raw.Then(ScriptedAnswer.Held(TestKeys.Encrypt("getmitstate?1&x`6,6,6`&", _server.MainKey)));
+        _scene.Engine.Time.TimeScale = timeScale;
+
+        var routine = _scene.Start(layer.REQ_StageClear());
+        _scene.FramesNoWait(framesBeforeReply);
+
+        // At 10 s the routine has already let the layer go.
+        Assert.Equal(handled, layer.isSending());
+        Assert.Equal(handled, _scene.LoadingShown);
+        reply.Release();
+        Assert.True(await layer.m_www!.Completion.WaitAsync(Wait).ContinueWith(t => t.IsCompletedSuccessfully));
+        _scene.FramesNoWait(2);
+
+        Assert.True(routine.IsDone);
+        Assert.Equal(handled ? 6 : 0, rows[1].m_CurCnt);
+        Assert.False(layer.isSending());
+        Assert.False(_scene.LoadingShown);
+        Assert.Equal(!handled, _scene.Client.Logged("Request 'stageclear' given up"));
+    }
+
+    [Fact]
+    public async Task A_routine_stopped_in_flight_leaves_its_layer_idle()
+    {
+        await using var raw = new ScriptedHttpServer();
+        var layer = _scene.MainLayer;
+        layer.url = raw.Url;
+        raw.Then(ScriptedAnswer.Held(string.Empty));
+
+        var routine = _scene.Start(layer.REQ_Score());
+        Assert.True(layer.isSending());
+        _scene.Engine.Routines.Stop(routine);
+
+        Assert.False(layer.isSending());
+        Assert.False(_scene.LoadingShown);
+    }
+}

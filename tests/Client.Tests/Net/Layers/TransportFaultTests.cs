@@ -1,0 +1,89 @@
+using Client.Tests.DevServer;
+
+namespace Client.Tests.Net.Layers;
+
+/// <summary>
+/// Server faults on real sockets: whatever goes wrong, no handler runs, nothing is shown, the layer ends idle,
+/// nothing secret reaches the log, and the next request goes through.
+/// </summary>
+[Collection("Client")]
+public sealed class TransportFaultTests : IClassFixture<DevServerFixture>, IDisposable
+{
+    private const string GoodReply = "getmitstate?1&x`5,5,5`&";
+
+    private readonly DevServerFixture _server;
+    private readonly LayerScene _scene;
+
+    public TransportFaultTests(DevServerFixture server)
+    {
+        _server = server;
+        _scene = new LayerScene(server);
+    }
+
+    public void Dispose() => _scene.Dispose();
+
+    [Theory]
+    [InlineData("refused", "failed in transport")]
+    [InlineData("status 500", "failed in transport")]
+    [InlineData("garbage", "could not be decrypted")]
+    [InlineData("another key", "could not be decrypted")]
+    [InlineData("closed mid-reply", "failed in transport")]
+    [InlineData("after the time-out", "given up")]
+    public async Task A_fault_runs_no_handler_shows_nothing_and_the_next_request_goes_through(string fault, string logged)
+    {
+        await using var raw = new ScriptedHttpServer();
+        var rows = _scene.Materials(0, 0, 0);
+        var layer = _scene.MainLayer;
+        layer.url = fault == "refused" ? ScriptedHttpServer.RefusingUrl() : raw.Url;
+        ScriptedAnswer? late = null;
+        switch (fault)
+        {
+            case "status 500":
+                raw.Then(ScriptedAnswer.Reply("Internal Server Error", 500));
+                break;
+            case "garbage":
+                raw.Then(ScriptedAnswer.Reply("<html>\u0001not an envelope</html>"));
+                break;
+            case "another key":
+                raw.Then(ScriptedAnswer.Reply(TestKeys.Encrypt(GoodReply, TestKeys.New())));
+                break;
+            case "closed mid-reply":
+                raw.Then(ScriptedAnswer.CutOff(TestKeys.Encrypt(GoodReply, _server.MainKey)));
+                break;
+            case "after the time-out":
+                late = raw.Then(ScriptedAnswer.Held(TestKeys.Encrypt(GoodReply, _server.MainKey)));
+                break;
+        }
+
+        if (late is null)
+        {
+            _scene.Finish(_scene.Start(layer.REQ_GetMITState()));
+        }
+        else
+        {
+            var routine = _scene.Start(layer.REQ_StageClear());
+            _scene.FramesNoWait(310);
+            Assert.True(routine.IsDone);
+            late.Release();
+            await layer.m_www!.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+            _scene.Client.Frames(3);
+        }
+
+        Assert.Equal(0, rows[0].m_CurCnt);
+        Assert.Empty(_scene.Notices);
+        Assert.Empty(_scene.Boxes);
+        Assert.False(layer.isSending());
+        Assert.False(_scene.LoadingShown);
+        Assert.True(_scene.Client.Logged(logged), "no log line with: " + logged);
+
+        layer.url = raw.Url;
+        raw.Then(ScriptedAnswer.Reply(TestKeys.Encrypt(GoodReply, _server.MainKey)));
+        _scene.Finish(_scene.Start(layer.REQ_GetMITState()));
+
+        Assert.Equal(5, rows[0].m_CurCnt);
+        var log = string.Join("\n", _scene.Client.Log.Messages);
+        Assert.DoesNotContain(_server.MainKey, log, StringComparison.Ordinal);
+        Assert.DoesNotContain("player-1", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("x`5", log, StringComparison.Ordinal);
+    }
+}
