@@ -137,7 +137,5 @@ public class ValueController : Component
     }
 
     /// <summary>The coin effects ("GetCoin2", "money_out"), at pitch 1 under the effect option.</summary>
-    private static void PlaySound(string name)
-    {
-    }
+    private static void PlaySound(string name) => Main.m_SFXManager?.PlaySound(name, false, 1f);
 }

@@ -1,3 +1,5 @@
+using Platform.Logging;
+
 namespace Client;
 
 /// <summary>The local file "AutoToggle": the battle window's four hero auto toggles, saved whenever a party-editing window closes.</summary>
@@ -8,5 +10,12 @@ internal static class AutoToggleFile
     /// <summary>Writes the toggles' text as the option window builds it.</summary>
     public static void Save()
     {
+        if (Main.m_OptionWindow is not { } options || Main.m_StageWindowManager is null)
+        {
+            Log.Warning("auto toggles not saved: no option or battle window");
+            return;
+        }
+
+        FileIO.writeStringToFile(options.GetAutoToggleString(), FileName);
     }
 }

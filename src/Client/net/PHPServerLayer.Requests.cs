@@ -87,4 +87,13 @@ public partial class PHPServerLayer
         CountStageAchievements(client.m_isClear == 1);
         return map;
     }
+
+    /// <summary>Tells the server the chosen language; nothing in the client sends it.</summary>
+    public IEnumerator REQ_ChangeLanguage() =>
+        Road("changelanguage", () => Create("changelanguage").Add("SelectedLanguageIndex", Main.m_UserData?.m_SelectedLanguageIndex ?? -1));
+
+    public IEnumerator co_REQ_ChangeLanguage()
+    {
+        yield return REQ_ChangeLanguage();
+    }
 }

@@ -1,0 +1,19 @@
+namespace Client;
+
+// The registry entries of the talk, sound, language, options and tip windows; start-up copies each temp_ (set on the scene) into its m_.
+public partial class Main
+{
+    public static TalkWindowManager? m_TalkWindowManager;
+    public static SFXManager? m_SFXManager;
+    public static SelectLanguage? m_SelectLanguage;
+    public static OptionWindow? m_OptionWindow;
+    public static TipWindow? m_TipWindow;
+    public static HelpTextManager? m_HelpTextManager;
+
+    public TalkWindowManager? temp_TalkWindowManager;
+    public SFXManager? temp_SFXManager;
+    public SelectLanguage? temp_SelectLanguage;
+    public OptionWindow? temp_OptionWindow;
+    public TipWindow? temp_TipWindow;
+    public HelpTextManager? temp_HelpTextManager;
+}
