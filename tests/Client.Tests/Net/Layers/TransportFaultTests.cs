@@ -26,7 +26,8 @@ public sealed class TransportFaultTests : IClassFixture<DevServerFixture>, IDisp
     [InlineData("refused", "failed in transport")]
     [InlineData("status 500", "failed in transport")]
     [InlineData("garbage", "could not be decrypted")]
-    [InlineData("another key", "could not be decrypted")]
+    // A wrong key passes the padding check about once in 256 tries; then the text is not framed instead.
+    [InlineData("another key", "could not be decrypted|is not framed")]
     [InlineData("closed mid-reply", "failed in transport")]
     [InlineData("after the time-out", "given up")]
     public async Task A_fault_runs_no_handler_shows_nothing_and_the_next_request_goes_through(string fault, string logged)
@@ -74,7 +75,7 @@ public sealed class TransportFaultTests : IClassFixture<DevServerFixture>, IDisp
         Assert.Empty(_scene.Boxes);
         Assert.False(layer.isSending());
         Assert.False(_scene.LoadingShown);
-        Assert.True(_scene.Client.Logged(logged), "no log line with: " + logged);
+        Assert.True(logged.Split('|').Any(_scene.Client.Logged), "no log line with: " + logged);
 
         layer.url = raw.Url;
         raw.Then(ScriptedAnswer.Reply(TestKeys.Encrypt(GoodReply, _server.MainKey)));
