@@ -35,6 +35,12 @@ internal sealed class HostRunner
     /// <summary>Runs until quit, the client's own quit, or the end of the commands. Returns the exit status.</summary>
     public int Run(CommandSource commands)
     {
+        // The client opens its first window in its first frames; with --fast nothing else would run them before the first command.
+        if (_fast)
+        {
+            RunFor(SettleSeconds);
+        }
+
         while (true)
         {
             if (_engine.QuitRequested)

@@ -61,7 +61,11 @@ public class Stage : Component
     public StageStateTable GetCurStageTable() => m_CurSST ?? new StageStateTable { m_Floor = 0, m_iMonsterLevel = 1 };
 
     /// <summary>Stores the row as the current stage; the lobby's state machine then switches to the battle.</summary>
-    public void OpenStage(StageStateTable _pSST) => m_CurSST = _pSST;
+    public void OpenStage(StageStateTable _pSST)
+    {
+        m_CurSST = _pSST;
+        Main.m_Lobby?.SetState(LOBBYSTATE.STAGE);
+    }
 
     /// <summary>
     /// Moves the room to a state whose entry work runs at its next pass. READY also clears the room and starts the

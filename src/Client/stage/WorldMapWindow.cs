@@ -11,7 +11,11 @@ public class WorldMapWindow : GameWindow
     protected override int MainPanelID => 9200;
 
     /// <summary>Closes the map; the lobby's state machine then returns to the lobby.</summary>
-    public void ClickCloseBtn() => CloseWindow();
+    public void ClickCloseBtn()
+    {
+        CloseWindow();
+        Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
+    }
 
     /// <summary>Also shows the lobby's gold panel again.</summary>
     public override void CloseWindow()

@@ -35,7 +35,8 @@ internal sealed class CoreScene : IDisposable
 
                 configure?.Invoke(settings);
             },
-            dataDir);
+            dataDir,
+            startUp: false);
         FillRegistry(Client.Engine);
         Main.m_GameTableManager = Tables;
         Main.m_UserData!.m_SelectedLanguageIndex = 1;

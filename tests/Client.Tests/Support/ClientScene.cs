@@ -14,7 +14,7 @@ public sealed class ClientScene : IDisposable
 {
     private readonly string _dataDir;
 
-    public ClientScene(Action<Settings>? configure = null, string? dataDir = null)
+    public ClientScene(Action<Settings>? configure = null, string? dataDir = null, bool startUp = true)
     {
         _dataDir = dataDir ?? Directory.CreateTempSubdirectory("client-scene-").FullName;
         OwnsDataDir = dataDir is null;
@@ -27,6 +27,12 @@ public sealed class ClientScene : IDisposable
             PersistentDataPath = _dataDir,
             RandomSeed = 1,
         });
+
+        // Tests of single windows set the registry up themselves; the client's own start-up would replace it.
+        if (!startUp && Engine.Scene.Find("Main")?.GetComponent<Main>() is { } main)
+        {
+            main.Enabled = false;
+        }
     }
 
     public Engine Engine { get; }

@@ -14,7 +14,7 @@ public sealed class UiSceneTests : IDisposable
     public UiSceneTests()
     {
         UI_IDManager.Reset();
-        _client = new ClientScene();
+        _client = new ClientScene(startUp: false);
         UI_IDManager.Init();
         Engine.BroadcastByName(_client.Engine.Scene.Find("Main")!, "InitGUI");
     }

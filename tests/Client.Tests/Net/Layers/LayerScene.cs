@@ -33,7 +33,7 @@ internal sealed class LayerScene : IDisposable
             settings.Set(ClientSettingNames.FiveWinKey, server.FiveWinKey);
             settings.Set(HttpFormService.ConnectTimeoutSetting, "5");
             settings.Set(HttpFormService.ReadTimeoutSetting, "10");
-        });
+        }, startUp: false);
         FillRegistry(Client.Engine);
         Main.m_GameTableManager = Tables;
         Main.m_UserData!.m_UserInfo.m_ID = "player-1";

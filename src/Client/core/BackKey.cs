@@ -1,0 +1,219 @@
+using Platform.Logging;
+
+namespace Client;
+
+/// <summary>
+/// The device's back key: the one fixed priority list of what it closes. Exactly one entry acts per press; with
+/// nothing open it queues the quit question. There is no window stack; this list is the only ordering.
+/// </summary>
+public static class BackKey
+{
+    /// <summary>The quit question before any language has been chosen.</summary>
+    public const string QuitQuestion = "Quit the game ?";
+
+    /// <summary>The message text of the quit question once a language has been chosen.</summary>
+    public const int QuitQuestionText = 101;
+
+    private static readonly Func<GameWindow?>[] HeroAndItemWindows =
+    [
+        static () => Main.m_EventCodeWindow, static () => Main.m_CharCardWindow, static () => Main.m_CharEnchantWindow,
+        static () => Main.m_CharUpGradeWindow, static () => Main.m_EnchantRuneWindow, static () => Main.m_RuneSettingWindow,
+        static () => Main.m_EnchantWeaponWindow, static () => Main.m_SpecialWeaponSettingWindow, static () => Main.m_EnchantOptionWindow,
+        static () => Main.m_EnchantCharWindow, static () => Main.m_StoreHouseWindow, static () => Main.m_TalkWindowManager,
+        static () => Main.m_CommonRewardWindow, static () => Main.m_ChatWindow, static () => Main.m_TipWindow,
+        static () => Main.m_TicketMakerWindow, static () => Main.m_SotangResultWindow, static () => Main.m_SotangWindow,
+        static () => Main.m_DeckWindowManager,
+    ];
+
+    private static readonly Func<GameWindow?>[] LobbyWindows =
+    [
+        static () => Main.m_CharNoticeWindow, static () => Main.m_ClanMessageWindow, static () => Main.m_ChangeClanNoticeWindow,
+        static () => Main.m_Clan_CreateClan_Window, static () => Main.m_ClanWindow, static () => Main.m_SellSummonStoneWindow,
+        static () => Main.m_SummonAllResultWindow, static () => Main.m_SummonWindowManager, static () => Main.m_UsePotionWindow,
+        static () => Main.m_EquipMakingPopUpWindow, static () => Main.m_RefiningResultWindow, static () => Main.m_SellMaterialWindow,
+        static () => Main.m_MaterialInvenWindow, static () => Main.m_LevelBonusWindow, static () => Main.m_CollectionWindow,
+        static () => Main.m_EquipListWindow, static () => Main.m_EquipWindow, static () => Main.m_ChangeNickName,
+        static () => Main.m_OptionWindow, static () => Main.m_PetExpRuneWindow, static () => Main.m_PetWindow,
+        static () => Main.m_MailMessageWindow, static () => Main.m_MailBoxWindow, static () => Main.m_PasswordChestWindowManager,
+        static () => Main.m_PWChestPlayWindow, static () => Main.m_DayRawardWindow, static () => Main.m_RaidFriendListWindow,
+        static () => Main.m_ChangePvPMessageWindow, static () => Main.m_AzitInfoWindow, static () => Main.m_ServerBattleInfoWindow,
+        static () => Main.m_PrivateAzitInfoWindow, static () => Main.m_Server5WinBattleInfoWindow, static () => Main.m_ArenaWindow,
+    ];
+
+    private static readonly Func<GameWindow?>[] ModeWindows =
+    [
+        static () => Main.m_SeedListWindow, static () => Main.m_FarmWindow, static () => Main.m_TicketMiningManager,
+        static () => Main.m_SellCharWindow, static () => Main.m_SpecialSummonWindow, static () => Main.m_QuestWindow,
+        static () => Main.m_DeckNoticeWindow, static () => Main.m_DeckMessageWindow, static () => Main.m_INNWindowManager,
+        static () => Main.m_ChangeFriendMessageWindow,
+    ];
+
+    /// <summary>Performs the first matching entry of the list.</summary>
+    public static void Press()
+    {
+        if (Main.m_MessageBoxManager is { isShow: true } box)
+        {
+            box.ClickNo();
+            return;
+        }
+
+        // The first-start language choice (without the options below it) is not closed by the key.
+        if (IsVisible(Main.m_OptionWindow) && IsVisible(Main.m_SelectLanguage))
+        {
+            Main.m_SelectLanguage!.CloseWindow();
+            return;
+        }
+
+        if (CloseFirstVisible(HeroAndItemWindows))
+        {
+            return;
+        }
+
+        if (Main.m_ShopWindow is { m_isVisible: true } shop)
+        {
+            CloseEither(shop.m_ShopBuyPopUpWindow, shop);
+            return;
+        }
+
+        if (Main.m_RuneMakeWindow is { m_isVisible: true } runeMake)
+        {
+            CloseEither(IsVisible(Main.m_ExtractRuneWindow) ? Main.m_ExtractRuneWindow : Main.m_RuneResultWindow, runeMake);
+            return;
+        }
+
+        if (CloseFirstVisible(LobbyWindows))
+        {
+            return;
+        }
+
+        if (Main.m_WorldMapWindow is { m_isVisible: true } worldMap)
+        {
+            if (IsVisible(Main.m_StageListWindow))
+            {
+                Main.m_StageListWindow!.CloseWindow();
+            }
+            else
+            {
+                worldMap.ClickCloseBtn();
+            }
+
+            return;
+        }
+
+        if (CloseIfVisible(Main.m_CardGameWindow) || CloseIfVisible(Main.m_TestTowerRevivalWindow) || InBattle())
+        {
+            return;
+        }
+
+        if (CloseFirstVisible(ModeWindows))
+        {
+            return;
+        }
+
+        if (Main.m_FriendListWindow is { m_isVisible: true } friends)
+        {
+            CloseEither(IsVisible(Main.m_SearchFriendListWindow) ? Main.m_SearchFriendListWindow : Main.m_OtherFriendListWindow, friends);
+            return;
+        }
+
+        if (CloseIfVisible(Main.m_AchievementListWindow))
+        {
+            return;
+        }
+
+        if (Main.m_MakingWindow is { m_isVisible: true } making)
+        {
+            CloseEither(making.m_MakingPopUpWindow, making);
+            return;
+        }
+
+        AskToQuit();
+    }
+
+    private static bool IsVisible(GameWindow? window) => window is { m_isVisible: true };
+
+    // A running battle: the pause window toggles, or in the test tower the revival window opens; a result on
+    // the screen takes the key without effect.
+    private static bool InBattle()
+    {
+        if (!IsVisible(Main.m_StageWindowManager))
+        {
+            return false;
+        }
+
+        if (Main.m_Stage is { m_StageType: StageType.TestTower })
+        {
+            if (!IsVisible(Main.m_TestTowerResultWindow))
+            {
+                Main.m_TestTowerRevivalWindow?.OpenWindow();
+            }
+
+            return true;
+        }
+
+        if (Main.m_PauseWindow is { m_isVisible: true } pause)
+        {
+            pause.CloseWindow();
+        }
+        else if (!IsVisible(Main.m_StageResultWindow) && !IsVisible(Main.m_DayDungeonResultWindow))
+        {
+            Main.m_PauseWindow?.OpenWindow();
+        }
+
+        return true;
+    }
+
+    private static bool CloseFirstVisible(Func<GameWindow?>[] windows)
+    {
+        foreach (var get in windows)
+        {
+            if (CloseIfVisible(get()))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool CloseIfVisible(GameWindow? window)
+    {
+        if (window is not { m_isVisible: true })
+        {
+            return false;
+        }
+
+        // Skipping a talk closes it with its end action, so the state machine waiting on the talk moves on.
+        if (window is TalkWindowManager talk)
+        {
+            talk.SkipTalk();
+        }
+        else
+        {
+            window.CloseWindow();
+        }
+
+        return true;
+    }
+
+    /// <summary>Closes the inner window when it is showing, else the outer one.</summary>
+    private static void CloseEither(GameWindow? inner, GameWindow outer)
+    {
+        if (!CloseIfVisible(inner))
+        {
+            outer.CloseWindow();
+        }
+    }
+
+    private static void AskToQuit()
+    {
+        if (Main.m_MessageBoxManager is not { } box)
+        {
+            Log.Warning("back key: no message box to ask whether to quit");
+            return;
+        }
+
+        var chosen = Main.m_UserData is { m_SelectedLanguageIndex: not -1 };
+        box.Add_Message(GameMessageType.ExitGame, chosen ? ErrorList.GetErrorText(QuitQuestionText) : QuitQuestion);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Collections;
+using Platform.Ui;
+
+namespace Client;
+
+/// <summary>The nickname change for 300 jewels; the server takes the jewels and answers the new total.</summary>
+public class ChangeNickName : GameWindow
+{
+    public const int Price = 300;
+
+    public InputField? m_NameInput;
+
+    /// <summary>A change request is under way.</summary>
+    public bool m_isSendMessage;
+
+    protected override int MainPanelID => 8250;
+
+    /// <summary>Shows the window; the input keeps its previous text.</summary>
+    public void OpenWindow() => ShowWindow();
+
+    public void ClickOK()
+    {
+        if (m_isSendMessage)
+        {
+            return;
+        }
+
+        var name = m_NameInput?.Text ?? string.Empty;
+        if (name.Length == 0)
+        {
+            return;
+        }
+
+        if (Main.m_UserData is not { } data || !data.m_JewelController.isEnoughValue(Price))
+        {
+            FloatingNotice.PostText(MessageBoxManager.NotEnoughJewelsText);
+            return;
+        }
+
+        if (CommonFuctions.isContainBadMentID(name))
+        {
+            FloatingNotice.PostText(129);
+            return;
+        }
+
+        m_isSendMessage = true;
+        StartRoutine(SendChangeNickName(name));
+    }
+
+    /// <summary>Sends the name; the flag clears however the request ends, so a failed transfer never locks the window.</summary>
+    public IEnumerator SendChangeNickName(string _StrNickName)
+    {
+        try
+        {
+            yield return REQ_ChangeNickName(_StrNickName);
+        }
+        finally
+        {
+            m_isSendMessage = false;
+        }
+    }
+
+    public IEnumerator REQ_ChangeNickName(string _UserNickName) =>
+        LayerRoad.Run(LayerRoad.Create("changenickname").Add("NickName", _UserNickName));
+
+    /// <summary>"changenickname": "1" sets the jewels and the name of each row, tells text 134 and closes the window.</summary>
+    public string RES_ChangeNickName(string _Result, string _text)
+    {
+        switch (_Result)
+        {
+            case "1":
+                var rows = new ReplyRows(_text);
+                for (var i = 0; i < rows.Count; i++)
+                {
+                    var jewels = rows.Int(i, 2);
+                    var name = rows[i, 1];
+                    Main.m_UserData?.m_JewelController.SetValue(jewels);
+                    Main.m_UserData?.SetUserNickName(name);
+                    Main.m_LobbyWindowManager?.UpdateUserInfo();
+                }
+
+                FloatingNotice.PostText(134);
+                CloseWindow();
+                break;
+            case "0":
+                FloatingNotice.Post("fail");
+                break;
+            case "2":
+                FloatingNotice.PostText(131);
+                break;
+        }
+
+        return _Result;
+    }
+
+    protected override void OnInitGUI()
+    {
+        m_NameInput = Find<InputField>(8251);
+        UI_IDManager.SetButtonEvent(8252, this, nameof(ClickOK));
+        UI_IDManager.SetButtonEvent(8253, this, nameof(CloseWindow));
+        UI_IDManager.SetButtonEvent(8254, this, nameof(OpenWindow));
+    }
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using Platform.Routines;
+using Platform.Ui;
+
+namespace Client;
+
+/// <summary>
+/// The nickname of a new account, with the optional code of the player who invited it. The window stays open
+/// through refusals until the server accepts a name; the start-up state machine waits for that.
+/// </summary>
+public class CreateNickName : GameWindow
+{
+    private static readonly WaitSeconds CompletePoll = new(0.1f);
+    private static readonly WaitSeconds AfterComplete = new(0.5f);
+
+    public InputField? m_NameInput;
+    public InputField? m_RecommandNameInput;
+
+    /// <summary>The server accepted a nickname; never cleared.</summary>
+    public bool m_CreateNameComplete;
+
+    /// <summary>A creation request is under way.</summary>
+    public bool m_isSendMessage;
+
+    protected override int MainPanelID => 8200;
+
+    public void OpenWindow() => ShowWindow();
+
+    public void ClickOK()
+    {
+        if (m_isSendMessage)
+        {
+            return;
+        }
+
+        var name = m_NameInput?.Text ?? string.Empty;
+        if (name.Length == 0)
+        {
+            return;
+        }
+
+        if (CommonFuctions.isContainBadMentID(name))
+        {
+            FloatingNotice.PostText(129);
+            return;
+        }
+
+        m_isSendMessage = true;
+        StartRoutine(SendCreateNickName(name, m_RecommandNameInput?.Text ?? string.Empty));
+    }
+
+    /// <summary>Sends the name; the flag clears however the request ends, so a failed transfer never locks the window.</summary>
+    public IEnumerator SendCreateNickName(string _StrNickName, string _RecomCode)
+    {
+        try
+        {
+            if (Main.m_PHPServerLayer is { } layer)
+            {
+                yield return layer.REQ_CreateNickName(_StrNickName, _RecomCode);
+            }
+        }
+        finally
+        {
+            m_isSendMessage = false;
+        }
+    }
+
+    /// <summary>"createnickname": "1" takes the name of each row and closes the window; refusals are told and leave it open.</summary>
+    public string RES_CreateName(string _Result, string _text)
+    {
+        switch (_Result)
+        {
+            case "1":
+                var rows = new ReplyRows(_text);
+                for (var i = 0; i < rows.Count; i++)
+                {
+                    Main.m_UserData?.SetUserNickName(rows[i, 1]);
+                }
+
+                CloseWindow();
+                m_CreateNameComplete = true;
+                break;
+            case "0":
+                FloatingNotice.Post("fail");
+                break;
+            case "2":
+                FloatingNotice.PostText(131);
+                break;
+            case "6":
+                FloatingNotice.PostText(132);
+                break;
+        }
+
+        return _Result;
+    }
+
+    /// <summary>Ends half a second and a frame after the server accepted a name.</summary>
+    public IEnumerator courtnCreateNickName()
+    {
+        while (!m_CreateNameComplete)
+        {
+            yield return CompletePoll;
+        }
+
+        yield return AfterComplete;
+        yield return null;
+    }
+
+    protected override void OnInitGUI()
+    {
+        m_NameInput = Find<InputField>(8201);
+        m_RecommandNameInput = Find<InputField>(8204);
+        UI_IDManager.SetButtonEvent(8203, this, nameof(ClickOK));
+    }
+}
