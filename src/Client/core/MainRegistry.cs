@@ -45,6 +45,15 @@ internal static class MainRegistry
         return empty;
     }
 
+    /// <summary>Empties every entry (tests between runs; a new engine never sees an old one's components).</summary>
+    public static void Clear()
+    {
+        foreach (var entry in Entries)
+        {
+            entry.Static.SetValue(null, null);
+        }
+    }
+
     private static Entry[] Build()
     {
         const BindingFlags statics = BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly;

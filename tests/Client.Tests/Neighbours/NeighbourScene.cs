@@ -1,4 +1,3 @@
-using System.Reflection;
 using Platform;
 using Platform.Logging;
 using Platform.Scene;
@@ -14,7 +13,7 @@ internal sealed class NeighbourScene : IDisposable
 {
     public NeighbourScene()
     {
-        ClearRegistry();
+        MainRegistry.Clear();
         UI_IDManager.Reset();
         ErrorList.Clear();
         Engine = new Engine(new EngineOptions { LogSink = Log, RandomSeed = 5 });
@@ -61,19 +60,8 @@ internal sealed class NeighbourScene : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        ClearRegistry();
+        MainRegistry.Clear();
         UI_IDManager.Reset();
         ErrorList.Clear();
-    }
-
-    private static void ClearRegistry()
-    {
-        foreach (var field in typeof(Main).GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            if (!field.FieldType.IsValueType && !field.IsInitOnly && !field.IsLiteral)
-            {
-                field.SetValue(null, null);
-            }
-        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Client.Tests.DevServer;
 using Client.Tests.Support;
 using DevServer;
@@ -20,7 +19,7 @@ internal sealed class CoreScene : IDisposable
     {
         UI_IDManager.Reset();
         ErrorList.Clear();
-        ClearRegistry();
+        MainRegistry.Clear();
         var dataDir = Directory.CreateTempSubdirectory("core-scene-").FullName;
         DataDir = dataDir;
         files?.Invoke(dataDir);
@@ -37,7 +36,7 @@ internal sealed class CoreScene : IDisposable
             },
             dataDir,
             startUp: false);
-        FillRegistry(Client.Engine);
+        MainRegistry.Fill(Client.Engine.Scene.Find("Main")!.GetComponent<Main>()!);
         Main.m_GameTableManager = Tables;
         Main.m_UserData!.m_SelectedLanguageIndex = 1;
         Main.m_UserData.m_UserInfo.m_ID = "player-1";
@@ -85,7 +84,7 @@ internal sealed class CoreScene : IDisposable
     public void Dispose()
     {
         Client.Dispose();
-        ClearRegistry();
+        MainRegistry.Clear();
         UI_IDManager.Reset();
         ErrorList.Clear();
         try
@@ -96,32 +95,4 @@ internal sealed class CoreScene : IDisposable
         {
         }
     }
-
-    // Start-up's copy of the scene's managers into the registry; entries without a component are cleared.
-    private static void FillRegistry(Engine engine)
-    {
-        var findAll = typeof(SceneGraph).GetMethod(nameof(SceneGraph.FindAll))!;
-        foreach (var field in RegistryFields())
-        {
-            object? found = null;
-            if (typeof(Component).IsAssignableFrom(field.FieldType))
-            {
-                var all = (System.Collections.IList)findAll.MakeGenericMethod(field.FieldType).Invoke(engine.Scene, null)!;
-                found = all.Count > 0 ? all[0] : null;
-            }
-
-            field.SetValue(null, found);
-        }
-    }
-
-    private static void ClearRegistry()
-    {
-        foreach (var field in RegistryFields())
-        {
-            field.SetValue(null, null);
-        }
-    }
-
-    private static IEnumerable<FieldInfo> RegistryFields() =>
-        typeof(Main).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => !f.FieldType.IsValueType && !f.IsInitOnly && !f.IsLiteral);
 }

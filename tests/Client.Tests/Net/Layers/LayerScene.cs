@@ -1,4 +1,3 @@
-using System.Reflection;
 using Client.Tests.DevServer;
 using Client.Tests.Support;
 using DevServer;
@@ -18,7 +17,7 @@ internal sealed class LayerScene : IDisposable
     public LayerScene(DevServerFixture server)
     {
         UI_IDManager.Reset();
-        ClearRegistry();
+        MainRegistry.Clear();
         Client = new ClientScene(settings =>
         {
             foreach (var name in ClientSettingNames.MainServers)
@@ -34,7 +33,7 @@ internal sealed class LayerScene : IDisposable
             settings.Set(HttpFormService.ConnectTimeoutSetting, "5");
             settings.Set(HttpFormService.ReadTimeoutSetting, "10");
         }, startUp: false);
-        FillRegistry(Client.Engine);
+        MainRegistry.Fill(Client.Engine.Scene.Find("Main")!.GetComponent<Main>()!);
         Main.m_GameTableManager = Tables;
         Main.m_UserData!.m_UserInfo.m_ID = "player-1";
         Main.m_UserData.iLoginKey = 77;
@@ -93,35 +92,7 @@ internal sealed class LayerScene : IDisposable
     public void Dispose()
     {
         Client.Dispose();
-        ClearRegistry();
+        MainRegistry.Clear();
         UI_IDManager.Reset();
     }
-
-    // Start-up's copy of the scene's managers into the registry; entries without a component are cleared.
-    private static void FillRegistry(Engine engine)
-    {
-        var findAll = typeof(SceneGraph).GetMethod(nameof(SceneGraph.FindAll))!;
-        foreach (var field in RegistryFields())
-        {
-            object? found = null;
-            if (typeof(Component).IsAssignableFrom(field.FieldType))
-            {
-                var all = (System.Collections.IList)findAll.MakeGenericMethod(field.FieldType).Invoke(engine.Scene, null)!;
-                found = all.Count > 0 ? all[0] : null;
-            }
-
-            field.SetValue(null, found);
-        }
-    }
-
-    private static void ClearRegistry()
-    {
-        foreach (var field in RegistryFields())
-        {
-            field.SetValue(null, null);
-        }
-    }
-
-    private static IEnumerable<FieldInfo> RegistryFields() =>
-        typeof(Main).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => !f.FieldType.IsValueType && !f.IsInitOnly && !f.IsLiteral);
 }
