@@ -22,30 +22,30 @@ public sealed class CopyMap
             case SceneObject or Component:
                 return _map.TryGetValue(value, out var c) ? c : value;
             case Array array:
-            {
-                var copy = (Array)array.Clone();
-                if (IsSceneElement(array.GetType().GetElementType()))
                 {
-                    for (var i = 0; i < copy.Length; i++)
+                    var copy = (Array)array.Clone();
+                    if (IsSceneElement(array.GetType().GetElementType()))
                     {
-                        copy.SetValue(RemapValue(copy.GetValue(i)), i);
+                        for (var i = 0; i < copy.Length; i++)
+                        {
+                            copy.SetValue(RemapValue(copy.GetValue(i)), i);
+                        }
                     }
-                }
 
-                return copy;
-            }
+                    return copy;
+                }
 
             case IList list when value.GetType().IsGenericType:
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                var remap = IsSceneElement(value.GetType().GetGenericArguments()[0]);
-                foreach (var item in list)
                 {
-                    copy.Add(remap ? RemapValue(item) : item);
-                }
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    var remap = IsSceneElement(value.GetType().GetGenericArguments()[0]);
+                    foreach (var item in list)
+                    {
+                        copy.Add(remap ? RemapValue(item) : item);
+                    }
 
-                return copy;
-            }
+                    return copy;
+                }
 
             default:
                 return value;

@@ -61,37 +61,37 @@ internal static class SceneJsonReader
             case JsonTokenType.String:
                 return SceneValue.FromString(reader.GetString()!, line);
             case JsonTokenType.StartArray:
-            {
-                var items = new List<SceneValue>();
-                while (Next(ref reader) != JsonTokenType.EndArray)
                 {
-                    items.Add(ReadValue(ref reader, fileName, lines));
-                }
-
-                return SceneValue.FromArray(items, line);
-            }
-
-            case JsonTokenType.StartObject:
-            {
-                var properties = new List<KeyValuePair<string, SceneValue>>();
-                while (Next(ref reader) != JsonTokenType.EndObject)
-                {
-                    var keyLine = lines.LineOf(reader.TokenStartIndex);
-                    var key = reader.GetString()!;
-                    foreach (var p in properties)
+                    var items = new List<SceneValue>();
+                    while (Next(ref reader) != JsonTokenType.EndArray)
                     {
-                        if (p.Key == key)
-                        {
-                            throw new SceneDescriptionException(fileName, keyLine, "the key \"" + key + "\" is given twice");
-                        }
+                        items.Add(ReadValue(ref reader, fileName, lines));
                     }
 
-                    Next(ref reader);
-                    properties.Add(new(key, ReadValue(ref reader, fileName, lines)));
+                    return SceneValue.FromArray(items, line);
                 }
 
-                return SceneValue.FromObject(properties, line);
-            }
+            case JsonTokenType.StartObject:
+                {
+                    var properties = new List<KeyValuePair<string, SceneValue>>();
+                    while (Next(ref reader) != JsonTokenType.EndObject)
+                    {
+                        var keyLine = lines.LineOf(reader.TokenStartIndex);
+                        var key = reader.GetString()!;
+                        foreach (var p in properties)
+                        {
+                            if (p.Key == key)
+                            {
+                                throw new SceneDescriptionException(fileName, keyLine, "the key \"" + key + "\" is given twice");
+                            }
+                        }
+
+                        Next(ref reader);
+                        properties.Add(new(key, ReadValue(ref reader, fileName, lines)));
+                    }
+
+                    return SceneValue.FromObject(properties, line);
+                }
 
             default:
                 throw new SceneDescriptionException(fileName, line, "unexpected " + reader.TokenType);
