@@ -98,6 +98,7 @@ public class RewardTextManager : Component
         }
 
         var copy = m_RewardTextTemplate.Copy(m_DamageShowRoot);
+        copy.Name = "RewardText";
         var text = copy.GetComponent<RewardText>() ?? copy.AddComponent<RewardText>();
         text.m_Manager = this;
         text.m_Enable = true;
