@@ -1,102 +1,49 @@
 using Platform.Logging;
+using Platform.Scene;
 
 namespace Platform.Rendering;
 
 /// <summary>Advances the animators whose current state has a length; idle or inactive ones are not visited.</summary>
 internal sealed class AnimatorRunner
 {
-    private readonly List<Animator?> _animators = new();
-    private int _holes;
-    private bool _stepping;
+    private readonly SlottedList<Animator> _animators = new(static a => a.Slot, static (a, slot) => a.Slot = slot);
+    private readonly Action<Animator> _advance;
+    private readonly Action<Animator, Exception> _fault;
+    private float _scaled;
+    private float _real;
 
-    public int Count => _animators.Count - _holes;
-
-    public void Add(Animator animator)
+    public AnimatorRunner()
     {
-        if (animator.Slot >= 0)
-        {
-            return;
-        }
-
-        animator.Slot = _animators.Count;
-        _animators.Add(animator);
+        _advance = Advance;
+        _fault = Fault;
     }
 
-    public void Remove(Animator animator)
-    {
-        var slot = animator.Slot;
-        if (slot < 0)
-        {
-            return;
-        }
+    public int Count => _animators.Count;
 
-        _animators[slot] = null;
-        animator.Slot = -1;
-        _holes++;
-        if (!_stepping)
-        {
-            Compact();
-        }
-    }
+    public void Add(Animator animator) => _animators.Add(animator);
+
+    public void Remove(Animator animator) => _animators.Remove(animator);
 
     public void Step(float scaled, float real)
     {
-        _stepping = true;
-        try
-        {
-            var count = _animators.Count;
-            for (var i = 0; i < count; i++)
-            {
-                var a = _animators[i];
-                if (a is null)
-                {
-                    continue;
-                }
+        _scaled = scaled;
+        _real = real;
+        _animators.Walk(_advance, _fault);
+    }
 
-                bool keep;
-                try
-                {
-                    keep = a.Advance(a.UseRealTime ? real : scaled);
-                }
-                catch (Exception ex)
-                {
-                    Log.Exception("animator on '" + a.SceneObject.Name + "'", ex);
-                    keep = false;
-                }
-
-                if (!keep && a.Slot == i)
-                {
-                    Remove(a);
-                }
-            }
-        }
-        finally
+    private void Advance(Animator a)
+    {
+        // An animator switched off and on again during its own step keeps its new place.
+        var slot = a.Slot;
+        if (!a.Advance(a.UseRealTime ? _real : _scaled) && a.Slot == slot)
         {
-            _stepping = false;
-        }
-
-        if (_holes > 0)
-        {
-            Compact();
+            _animators.Remove(a);
         }
     }
 
-    private void Compact()
+    private void Fault(Animator a, Exception ex)
     {
-        var w = 0;
-        for (var r = 0; r < _animators.Count; r++)
-        {
-            var a = _animators[r];
-            if (a is null)
-            {
-                continue;
-            }
-
-            a.Slot = w;
-            _animators[w++] = a;
-        }
-
-        _animators.RemoveRange(w, _animators.Count - w);
-        _holes = 0;
+        Log.Exception("animator on '" + a.SceneObject.Name + "'", ex);
+        _animators.Remove(a);
     }
 }
