@@ -2,4 +2,5 @@ namespace Client;
 
 public enum InnCharListSlotOpenType
 {
+    Collection = 3,
 }

@@ -9,4 +9,13 @@ public class LobbyCharSlot : Component
     public CharInvenData? m_CharInvenData;
 
     public void SetData(CharInvenData? _CharInvenData) => m_CharInvenData = _CharInvenData;
+
+    /// <summary>A filled position opens the hero's card.</summary>
+    public void ClickChar()
+    {
+        if (m_CharInvenData is { } hero)
+        {
+            Main.m_CharCardWindow?.OpenWindow(hero, 0, 0);
+        }
+    }
 }

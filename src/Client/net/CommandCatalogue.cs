@@ -50,6 +50,8 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "skilllevelup", "INNWindowManager", "RES_skilllevelup"),
         new(RequestLayer.Main, "changepassive", "INNWindowManager", "RES_changepassive"),
         new(RequestLayer.Main, "passiveupgrade", "INNWindowManager", "RES_passiveupgrade"),
+        new(RequestLayer.Main, "passivereset", "INNWindowManager", "RES_passivereset"),
+        new(RequestLayer.Main, "passiverubyreset", "INNWindowManager", "RES_passiverubyreset"),
         new(RequestLayer.Main, "changeselectedchar", "DeckWindowManager", "RES_ChangeSelectedChar"),
         new(RequestLayer.Main, "setselectedchar", "DeckWindowManager", "RES_SetSelectedChar"),
         new(RequestLayer.Main, "resetelitedungeon", "DeckWindowManager", "RES_resetelitedungeon"),

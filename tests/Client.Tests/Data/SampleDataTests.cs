@@ -11,6 +11,7 @@ public sealed partial class SampleDataTests : IDisposable
     [
         100, 101, 118, 123, 129, 131, 132, 134, 171, 179, 203, 206, 241, 242, 243, 244, 245, 246, 247, 252, 254, 255, 263,
         297, 298, 299, 322, 325, 331, 333, 334, 335, 336, 337, 342, 343, 344, 378, 379, 20533, 20534, 20535,
+        102, 103, 105, 125, 135, 216, 218, 219, 220, 316, 317, 377,
     ];
 
     private static readonly string[] TalkKeys = ["charindex", "charstate", "charside", "loadanifile", "setaniname", "mustNeedAction", "SetMask", "SetPieceType"];

@@ -5,7 +5,7 @@ namespace Client.Tests.Net;
 public sealed class CommandCatalogueTests(ITestOutputHelper output)
 {
     [Theory]
-    [InlineData(RequestLayer.Main, 188)]
+    [InlineData(RequestLayer.Main, 190)]
     [InlineData(RequestLayer.ClanServerBattle, 6)]
     [InlineData(RequestLayer.FiveWin, 15)]
     public void Each_layer_lists_its_words_once_and_every_word_is_reachable(RequestLayer layer, int words)
