@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Logging;
 using Platform.Ui;
 
 namespace Client;
@@ -42,9 +43,13 @@ public class INNWindowManager : GameWindow
     public IEnumerator REQ_skilllevelup(SkillLevelUpSlot _pSkillLevelUpSlot)
     {
         var hero = _pSkillLevelUpSlot.m_pCharInvenData ?? m_CharCardInfoSlot?.m_pCharInvenData;
-        return hero is null
-            ? LayerRoad.Refuse("skilllevelup: no hero on the panel")
-            : LayerRoad.Run(LayerRoad.Create("skilllevelup")
+        if (hero is null)
+        {
+            return LayerRoad.Refuse("skilllevelup: no hero on the panel");
+        }
+
+        Log.Debug("Request 'skilllevelup': hero " + hero.m_UniqueIndex + " +" + _pSkillLevelUpSlot.m_LevelUpValue);
+        return LayerRoad.Run(LayerRoad.Create("skilllevelup")
                 .Add("LevelUpValue", _pSkillLevelUpSlot.m_LevelUpValue)
                 .Add("NeedPrice", _pSkillLevelUpSlot.m_LevelUpPrice)
                 .Add("TargetCharUniqueIndex", hero.m_UniqueIndex));

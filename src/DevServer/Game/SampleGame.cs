@@ -25,6 +25,7 @@ public static class SampleGame
         var accounts = new AccountCommands(tables, options);
         var shop = new ShopCommands(tables);
         var stages = new StageCommands(tables);
+        var heroes = new HeroCommands(tables);
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
         Signed(server, "createnickname", AccountCommands.CreateNickname);
@@ -42,6 +43,15 @@ public static class SampleGame
         Signed(server, "stageclear", stages.StageClear);
         Signed(server, "score", StageCommands.Score);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
+        Signed(server, "setmasterchar", HeroCommands.SetMasterChar);
+        Signed(server, "getcardchar", heroes.GetCardChar);
+        Signed(server, "setcharlock", HeroCommands.SetCharLock);
+        Signed(server, "setcharstore", HeroCommands.SetCharStore);
+        Signed(server, "skilllevelup", heroes.SkillLevelUp);
+        Signed(server, "changepassive", heroes.ChangePassive);
+        Signed(server, "passiveupgrade", heroes.PassiveUpgrade);
+        Signed(server, "passivereset", heroes.PassiveReset);
+        Signed(server, "passiverubyreset", heroes.PassiveRubyReset);
         foreach (var command in EmptyAnswers)
         {
             Signed(server, command, _ => CommandReply.Ok());
