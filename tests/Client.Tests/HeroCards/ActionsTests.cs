@@ -122,4 +122,53 @@ public sealed class ActionsTests : IDisposable
 
         Assert.False(_s.Card.m_isVisible);
     }
+
+    [Fact]
+    public void The_way_to_the_pieces_leads_to_the_elite_copy_of_the_areas_last_stage_once_it_is_reached()
+    {
+        var account = _s.User.m_UserInfo;
+        _s.Open(_s.Hero(15, 3, grade: 8));
+        _s.Card.ClickGoMap();
+        Assert.Equal("7성만 조각이 나옵니다.", _s.Notices[^1]);
+
+        var seren = _s.Hero(13, 4, grade: 7);
+        _s.Open(seren);
+        Assert.Equal(19, _s.Card.FindCharPieceFirstStage()!.m_Floor);
+        account.m_iMaxClearNormalStageIndex = 698;
+        _s.Card.ClickGoMap();
+        Assert.Equal("일반 던전을 올 클리어 하셔야 입장 가능합니다.", _s.Notices[^1]);
+        Assert.False(Main.m_Stage!.m_isEliteNormalDungeon);
+
+        (account.m_iMaxClearNormalStageIndex, account.m_iMaxClearEliteStageIndex) = (699, 17);
+        Main.m_CharListWindow!.OpenWindow();
+        _s.Card.ClickGoMap();
+        Assert.StartsWith("케릭터조각이 진행하지 않은 [22ff22]`", _s.Notices[^1], StringComparison.Ordinal);
+        Assert.Equal((17, true, true), (account.m_iMaxClearStageIndex, Main.m_Stage.m_isEliteNormalDungeon, Main.m_Stage.m_isEliteDungeon));
+        Assert.False(_s.Card.m_isVisible || Main.m_CharListWindow.m_isVisible || Main.m_DeckWindowManager!.m_isVisible);
+
+        account.m_iMaxClearEliteStageIndex = 18;
+        _s.Open(seren);
+        _s.Card.ClickGoMap();
+        Assert.True(Main.m_DeckWindowManager.m_isVisible);
+        Assert.Equal(19, Main.m_DeckWindowManager.m_pSST!.m_Floor);
+        Assert.False(_s.Card.m_isVisible);
+    }
+
+    [Fact]
+    public void Hero_from_pieces_needs_80_and_its_failure_is_an_empty_notice_while_a_failed_master_change_shows_nothing()
+    {
+        var row = _s.Tables.Find_CHT_Table(13)!;
+        row.m_CharCardCnt = 79;
+        _s.Open(_s.Hero(13, 4, grade: 7));
+        _s.Card.ClickGetCharByPiece();
+        Assert.Equal("조각이 부족합니다.!", _s.Notices[^1]);
+
+        var notices = _s.Notices.Count;
+        Assert.Equal("2", _s.Card.RES_getcardchar("2", string.Empty));
+        Assert.Equal("0", _s.Card.RES_setmasterchar("0", string.Empty));
+        Assert.Equal(notices, _s.Notices.Count);
+        Assert.Equal("0", _s.Card.RES_getcardchar("0", string.Empty));
+        Assert.Equal(string.Empty, _s.Notices[^1]);
+        Assert.Equal(79, row.m_CharCardCnt);
+    }
 }
