@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Platform.Logging;
-using Platform.Net;
 using Platform.Routines;
 
 namespace Client;
@@ -105,15 +104,15 @@ public partial class Lobby
             yield break;
         }
 
-        var before = layer.m_www;
+        var outcome = new RequestOutcome();
         Routine? request = null;
-        Do("login request", () => request = StartRoutine(layer.REQ_Login()));
+        Do("login request", () => request = StartRoutine(layer.REQ_Login(outcome)));
         if (request is { IsDone: false })
         {
             yield return request;
         }
 
-        if (DispatchLogin(layer, before, request) is { } why)
+        if (WhyLoginFailed(request, outcome) is { } why)
         {
             FailLogin(why);
             yield break;
@@ -140,35 +139,25 @@ public partial class Lobby
         SetState(ShowIntro ? LOBBYSTATE.INTRO : LOBBYSTATE.LOBBY);
     }
 
-    /// <summary>Dispatches the login reply; null when it was accepted, else why not.</summary>
-    private static string? DispatchLogin(PHPServerLayer layer, HttpFormTransfer? before, Routine? request)
+    /// <summary>Null when the login was accepted, else why not.</summary>
+    private static string? WhyLoginFailed(Routine? request, RequestOutcome outcome)
     {
         if (request is null || request.Faulted)
         {
             return "the login request did not run to its end";
         }
 
-        // A request that was never posted leaves the previous transfer in place; that one must not be read again.
-        if (layer.m_www is not { } transfer || ReferenceEquals(transfer, before))
+        return outcome.State switch
         {
-            return "the login request was not sent";
-        }
-
-        if (transfer.Error is not null)
-        {
-            return "the login transfer failed";
-        }
-
-        try
-        {
-            var result = layer.ParseDownloadData();
-            return result == "1" ? null : "the server answered " + (result.Length == 0 ? "with a notice" : "\"" + result + "\"");
-        }
-        catch (Exception ex)
-        {
-            Log.Exception("login reply", ex);
-            return "the login reply could not be handled";
-        }
+            RequestStatus.Replied when outcome.Handled && outcome.Result == "1" => null,
+            RequestStatus.Replied when outcome.Reply?.Status == ReplyStatus.HandlerFailed => "the login reply could not be handled",
+            RequestStatus.Replied when outcome.Reply?.Status == ReplyStatus.BuiltIn => "the server answered with a notice",
+            RequestStatus.Replied when outcome.Handled => "the server answered \"" + outcome.Result + "\"",
+            RequestStatus.Replied => "the server answered \"" + outcome.Result + "\" (" + outcome.Reply?.Status + ")",
+            RequestStatus.TransportError => "the login transfer failed",
+            RequestStatus.NotSent => "the login request was not sent",
+            _ => "the login request ended " + outcome.State,
+        };
     }
 
     /// <summary>The login did not succeed: the sign-in page opens again and the next server button starts over.</summary>

@@ -61,7 +61,7 @@ public class ChangeNickName : GameWindow
     }
 
     public IEnumerator REQ_ChangeNickName(string _UserNickName) =>
-        LayerRoad.Run(LayerRoad.Create("changenickname").Add("NickName", _UserNickName));
+        RequestRoad.Run(RequestRoad.Create("changenickname").Add("NickName", _UserNickName), RequestPolicy.Waiting);
 
     /// <summary>"changenickname": "1" sets the jewels and the name of each row, tells text 134 and closes the window.</summary>
     public string RES_ChangeNickName(string _Result, string _text)

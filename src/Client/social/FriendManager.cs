@@ -16,5 +16,5 @@ public class FriendManager : Component
 
     /// <summary>Removes a friend: posts "removefriend" and ends once its reply is handled.</summary>
     public IEnumerator REQ_RemoveFriend(string _FriendID) =>
-        LayerRoad.Run(LayerRoad.Create("removefriend").Add("FriendID", _FriendID));
+        RequestRoad.Run(RequestRoad.Create("removefriend").Add("FriendID", _FriendID), RequestPolicy.Waiting);
 }

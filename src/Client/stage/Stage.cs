@@ -18,7 +18,6 @@ public class Stage : Component
     private static readonly string[] RoomRoutines =
         ["FSM", "SpawnEnemy", "SpawnTestTowerEnemy", "SpawnAllyGroup", "SpawnPVPEnemyGroup", "SpawnLogbridgeEnemyGroup", "SpawnInfinityEnemy"];
 
-    private const float StartReplyTimeout = 10f;
 
     private static readonly WaitSeconds FSMStartWait = new(0.1f);
 
@@ -103,8 +102,8 @@ public class Stage : Component
     public IEnumerator REQ_StartStage()
     {
         var row = GetCurStageTable();
-        return LayerRoad.Run(
-            LayerRoad.Create("startstage")
+        return RequestRoad.Run(
+            RequestRoad.Create("startstage")
                 .Add("StageIndex", row.m_Floor)
                 .Add("StageStartCnt", Main.m_UserData?.m_UserInfo.m_StageStartCnt ?? 0)
                 .Add("MyLevel", Main.m_CharacterManager?.GetCharMaxLevel() ?? 0)
@@ -114,7 +113,7 @@ public class Stage : Component
                 .Add("isEliteDungeon", m_isEliteDungeon)
                 .Add("isEliteNormalDungeon", m_isEliteNormalDungeon)
                 .Add("CurSelectedChar", Main.m_CharacterManager?.GetCurSelectedCharString()),
-            timeoutSeconds: StartReplyTimeout);
+            RequestPolicy.TimeOut);
     }
 
     /// <summary>True when the stage may be entered now; otherwise a notice says why.</summary>

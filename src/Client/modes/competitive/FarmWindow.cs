@@ -27,10 +27,10 @@ public class FarmWindow : GameWindow
     }
 
     /// <summary>The plots as the server keeps them: posts "getfarminfo" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_getfarminfo() => LayerRoad.Run(LayerRoad.Create("getfarminfo"));
+    public IEnumerator REQ_getfarminfo() => RequestRoad.Run(RequestRoad.Create("getfarminfo"), RequestPolicy.Waiting);
 
     public IEnumerator REQ_cancelplant(int _FarmArrayIndex) =>
-        LayerRoad.Run(LayerRoad.Create("cancelplant").Add("FarmArrayIndex", _FarmArrayIndex));
+        RequestRoad.Run(RequestRoad.Create("cancelplant").Add("FarmArrayIndex", _FarmArrayIndex), RequestPolicy.Waiting);
 
     protected override void OnInitGUI()
     {

@@ -46,10 +46,10 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
         var layer = _scene.MainLayer;
 
         // Each map is built once the layer is free, so "Seen" tells whether the earlier reply had been handled.
-        var first = _scene.Start(layer.Road("getmitstate", () => layer.Create("getmitstate").Add("Seen", rows[0].m_CurCnt)));
+        var first = _scene.Start(RequestRoad.Run(RequestLayer.Main, "getmitstate", () => RequestRoad.Create("getmitstate").Add("Seen", rows[0].m_CurCnt), RequestPolicy.Waiting));
         Assert.True(layer.isSending());
         Assert.True(_scene.LoadingShown);
-        var second = _scene.Start(layer.Road("getmitstate", () => layer.Create("getmitstate").Add("Seen", rows[0].m_CurCnt)));
+        var second = _scene.Start(RequestRoad.Run(RequestLayer.Main, "getmitstate", () => RequestRoad.Create("getmitstate").Add("Seen", rows[0].m_CurCnt), RequestPolicy.Waiting));
 
         _scene.Finish(second);
 
@@ -69,7 +69,7 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
         _server.Register(ServerLayer.Main, "buymitbox", (_, _) => CommandReply.Of("9"));
         var layer = _scene.MainLayer;
 
-        var poller = _scene.Start(layer.Road(layer.Create("getnormalchat2"), RequestVariant.Background));
+        var poller = _scene.Start(RequestRoad.Run(RequestRoad.Create("getnormalchat2"), RequestPolicy.Background));
         Assert.True(layer.isSending());
         Assert.False(_scene.LoadingShown);
         var dropped = _scene.Start(layer.REQ_buymitbox("box-1"));
