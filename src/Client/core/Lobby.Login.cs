@@ -17,10 +17,6 @@ public partial class Lobby
 
     public const string ErrorListResource = "GameTable/ErrorList";
     public const string LoginMusic = "Battle04";
-    public const string LoginStateText = "Login...";
-
-    /// <summary>Shown, with a box that quits, when the tables of a logged-in player do not load.</summary>
-    public const string TablesFailedText = "The game data could not be loaded. Please reinstall the game.";
 
     /// <summary>The accepted login's account has no nickname yet: the intro follows instead of the lobby.</summary>
     public bool ShowIntro;
@@ -97,7 +93,7 @@ public partial class Lobby
     private IEnumerator LoginContinuation()
     {
         Do("login window", static () => Main.m_LoginWindow?.CloseWindow());
-        Do("backdrop text", static () => Main.m_LobbyBGWindow?.SetLoadingText(LoginStateText));
+        Do("backdrop text", static () => Main.m_LobbyBGWindow?.SetLoadingText(FixedTexts.LoggingIn));
         if (Main.m_PHPServerLayer is not { } layer)
         {
             FailLogin("there is no main request layer");
@@ -180,7 +176,7 @@ public partial class Lobby
 
         Log.Error("start-up stopped: the game tables could not be loaded");
         Do("backdrop text", static () => Main.m_LobbyBGWindow?.SetLoadingText(string.Empty));
-        Queue(GameMessageType.ExitApp, TablesFailedText);
+        Queue(GameMessageType.ExitApp, FixedTexts.GameDataNotLoaded);
         return false;
     }
 

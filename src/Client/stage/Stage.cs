@@ -18,7 +18,6 @@ public class Stage : Component
     private static readonly string[] RoomRoutines =
         ["FSM", "SpawnEnemy", "SpawnTestTowerEnemy", "SpawnAllyGroup", "SpawnPVPEnemyGroup", "SpawnLogbridgeEnemyGroup", "SpawnInfinityEnemy"];
 
-
     private static readonly WaitSeconds FSMStartWait = new(0.1f);
 
     public int m_iUnloadUnusedAssetsCnt;
@@ -151,11 +150,11 @@ public class Stage : Component
         var name = area.m_Name[TableLanguage.Current] ?? string.Empty;
         if (m_isEliteDungeon)
         {
-            return string.Format(CultureInfo.InvariantCulture, "[{0}] {1}-정예보스", word, name);
+            return string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteBossStageNameFormat, word, name);
         }
 
         return m_isEliteNormalDungeon
-            ? string.Format(CultureInfo.InvariantCulture, "[{0}] {1}-{2} 정예", word, name, _pSST.m_MapSubIndex + 1)
+            ? string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteStageNameFormat, word, name, _pSST.m_MapSubIndex + 1)
             : string.Format(CultureInfo.InvariantCulture, "[{0}] {1}-{2}", word, name, _pSST.m_MapSubIndex + 1);
     }
 

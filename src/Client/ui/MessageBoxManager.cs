@@ -73,7 +73,7 @@ public class MessageBoxManager : GameWindow
         m_YesNoWindows.Enqueue(new YesNoWindowElement(_WindowType, _Exp, MessageOperands.From(this)));
     }
 
-    public void MsgAddExitGame() => Add_Message(GameMessageType.ExitGame, "게임을 종료하시겠습니까? ");
+    public void MsgAddExitGame() => Add_Message(GameMessageType.ExitGame, FixedTexts.EndTheGameKorean);
 
     /// <summary>Runs the shown message's action, then closes the box (also when the action fails).</summary>
     public void ClickYes()
