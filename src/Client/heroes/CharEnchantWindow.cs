@@ -11,5 +11,5 @@ public class CharEnchantWindow : HeroUpgradeWindow
     public IEnumerator REQ_EnchantCharBlackFeather(int _UniqueIndex, int _NeedBlackFeatherCnt) =>
         RequestRoad.Run(RequestRoad.Create("enchantcharblackfeather")
             .Add("TargetCharUniqueIndex", _UniqueIndex)
-            .Add("NeedBlackFeatherCnt", _NeedBlackFeatherCnt), RequestPolicy.Waiting);
+            .Add("NeedBlackFeatherCnt", _NeedBlackFeatherCnt), RequestPolicy.OneShot);
 }

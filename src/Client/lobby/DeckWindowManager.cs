@@ -124,7 +124,7 @@ public class DeckWindowManager : GameWindow
             return RequestRoad.Refuse("Elite dungeon reset: the party window has no world map area; nothing was sent.");
         }
 
-        return RequestRoad.Run(RequestRoad.Create("resetelitedungeon").Add("WMTIndex", m_pWMT.m_Index), RequestPolicy.Waiting);
+        return RequestRoad.Run(RequestRoad.Create("resetelitedungeon").Add("WMTIndex", m_pWMT.m_Index), RequestPolicy.OneShot);
     }
 
     /// <summary>Also saves the auto toggles and shows the party in the lobby.</summary>

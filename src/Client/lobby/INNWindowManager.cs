@@ -27,6 +27,10 @@ public class INNWindowManager : GameWindow
     public IEnumerator REQ_passiveupgrade(CharInvenData _pInvenData) =>
         RequestRoad.Run(HeroRequest("passiveupgrade", _pInvenData, withDefaultGrade: false), RequestPolicy.OneShot);
 
+    /// <summary>Opens the hero's passive: posts "passiveopen" (dropped while another request is in flight); no handler reads its reply.</summary>
+    public IEnumerator REQ_passiveopen(CharInvenData _pInvenData) =>
+        RequestRoad.Run(HeroRequest("passiveopen", _pInvenData, withDefaultGrade: false), RequestPolicy.OneShot);
+
     /// <summary>Re-rolls the hero's passive for card pieces: posts "passivereset" (dropped while another request is in flight).</summary>
     public IEnumerator REQ_passivereset(CharInvenData _pInvenData, int _iCharCardIndex, int _iNeedPieceCnt) =>
         RequestRoad.Run(PassiveResetRequest("passivereset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), RequestPolicy.OneShot);

@@ -21,6 +21,7 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "createnickname", nameof(CreateNickName), nameof(CreateNickName.RES_CreateName)),
         new(RequestLayer.Main, "changenickname", nameof(ChangeNickName), nameof(ChangeNickName.RES_ChangeNickName)),
         new(RequestLayer.Main, "buygold", nameof(ShopWindow), nameof(ShopWindow.RES_BuyGold)),
+        new(RequestLayer.Main, "getservertime", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_GetServerTime)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -66,7 +67,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "setselectedchar", "DeckWindowManager", "RES_SetSelectedChar", Pending: true),
         new(RequestLayer.Main, "resetelitedungeon", "DeckWindowManager", "RES_resetelitedungeon", Pending: true),
         new(RequestLayer.Main, "changegiftboxtoggle", "LobbyWindowManager", "RES_ChangeGiftBoxToggle", Pending: true),
-        new(RequestLayer.Main, "getservertime", "LobbyWindowManager", "RES_GetServerTime", Pending: true),
         new(RequestLayer.Main, "gettimeticket", "LobbyWindowManager", "RES_gettimeticket", Pending: true),
         new(RequestLayer.Main, "makingitem", "EquipWindow", "RES_MakingItem", Pending: true),
         new(RequestLayer.Main, "refining", "RefiningWindow", "RES_Refining", Pending: true),

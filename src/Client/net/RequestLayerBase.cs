@@ -137,7 +137,7 @@ public abstract class RequestLayerBase : Component
     internal IEnumerator Run(string command, Func<ServerRequest?> build, RequestPolicy policy, RequestOutcome outcome)
     {
         outcome.Set(RequestStatus.Pending);
-        if (policy.DropWhenBusy)
+        if (policy.DropWhenBusy || (Layer == RequestLayer.Main && RequestPolicy.OneShotCommands.Contains(command)))
         {
             if (isSending())
             {

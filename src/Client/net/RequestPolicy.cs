@@ -25,6 +25,20 @@ public sealed record RequestPolicy
     /// <summary>The reply is never read.</summary>
     public static readonly RequestPolicy NoDispatch = new() { Dispatch = false };
 
+    /// <summary>
+    /// The main layer's words that must never wait on a busy layer (a repeated press would spend twice): the road
+    /// drops them when the layer is busy under whatever policy a routine names.
+    /// </summary>
+    public static readonly IReadOnlySet<string> OneShotCommands = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "buymitbox", "buysummonstone", "changepassive", "chardefaultgradeup", "enchantchar", "enchantcharblackfeather",
+        "enchantlevelchar", "enchantoptionchar", "extractrune", "extractweapon", "makepremiumrune", "makepremiumrunemulti",
+        "makerune", "makerunemulti", "passiveopen", "passivereset", "passiverubyreset", "passiveupgrade", "removerune",
+        "removespecialweapon", "resetelitedungeon", "rubyenchantlevelchar", "rubyenchantoptionchar", "rubyupgradechar",
+        "runeslotunlock", "sellchar", "sellmaterial", "sellsummonstone", "settingrune", "settingspecialweapon",
+        "startsotang", "upgradechar",
+    };
+
     /// <summary>A busy layer drops the request instead of waiting for it.</summary>
     public bool DropWhenBusy { get; init; }
 

@@ -133,4 +133,42 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
         Assert.False(layer.isSending());
         Assert.False(_scene.LoadingShown);
     }
+
+    [Fact]
+    public void Every_one_shot_word_is_dropped_on_a_busy_main_layer_whatever_policy_its_routine_names()
+    {
+        var layer = _scene.MainLayer;
+        layer.m_isSending = true;
+        var outcomes = RequestPolicy.OneShotCommands.ToDictionary(w => w, _ => new RequestOutcome());
+        foreach (var (word, outcome) in outcomes)
+        {
+            Assert.True(_scene.Start(RequestRoad.Run(RequestRoad.Create(word), RequestPolicy.Waiting, outcome)).IsDone, word);
+        }
+
+        // Any other word waits for the layer.
+        var waiting = _scene.Start(RequestRoad.Run(RequestRoad.Create("getmitstate"), RequestPolicy.Waiting));
+        Assert.False(waiting.IsDone);
+        layer.m_isSending = false;
+        _scene.Finish(waiting);
+
+        Assert.All(outcomes, o => Assert.Equal(RequestStatus.NotSent, o.Value.State));
+        Assert.Equal(32, outcomes.Count);
+        Assert.DoesNotContain(_server.Requests.Snapshot(), r => RequestPolicy.OneShotCommands.Contains(r.Command));
+    }
+
+    [Fact]
+    public void The_server_time_reply_sets_the_server_clock_and_a_refusal_posts_an_empty_notice()
+    {
+        _server.Register(ServerLayer.Main, "getservertime", (_, _) => CommandReply.Ok("x`1234.5`&"));
+        var outcome = new RequestOutcome();
+
+        _scene.Finish(_scene.Start(RequestRoad.Run(RequestRoad.Create("getservertime"), RequestPolicy.Waiting, outcome)));
+
+        Assert.True(outcome.Handled, outcome.ToString());
+        Assert.InRange(Main.m_ServerTime, 1234.5, 1240.0);
+
+        _server.Register(ServerLayer.Main, "getservertime", (_, _) => CommandReply.Of("0"));
+        _scene.Finish(_scene.Start(RequestRoad.Run(RequestRoad.Create("getservertime"), RequestPolicy.Waiting)));
+        Assert.Equal([string.Empty], _scene.Notices);
+    }
 }
