@@ -10,6 +10,14 @@ public class Clan_Member_Window : GameWindow
 
     protected override int MainPanelID => 5600;
 
+    /// <summary>Opens with an empty list and asks the server for the clan's members.</summary>
+    public void OpenWindow()
+    {
+        m_MemberList.Clear();
+        PHPServerLayer.StartOtherUserInfo(this, FriendType.ClanMember);
+        ShowWindow();
+    }
+
     public void AddMemberInfo(FriendData? _FriendData) => FriendDataList.AddOrReplace(m_MemberList, _FriendData, "Clan members");
 
     /// <summary>Redraws the member list.</summary>

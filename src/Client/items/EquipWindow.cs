@@ -5,7 +5,12 @@ public class EquipWindow : GameWindow
 {
     protected override int MainPanelID => 6700;
 
-    public void OpenWindow() => ShowWindow();
+    /// <summary>Opens, refreshing the owned material counts.</summary>
+    public void OpenWindow()
+    {
+        Main.m_PHPServerLayer?.GetMITState();
+        ShowWindow();
+    }
 
     /// <summary>Also closes the costume making, equipment making and equipment slot windows.</summary>
     public override void CloseWindow()

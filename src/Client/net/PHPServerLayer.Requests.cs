@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Logging;
+using Platform.Scene;
 
 namespace Client;
 
@@ -13,6 +14,23 @@ public partial class PHPServerLayer
             .Add("OtherUserIDArray", OtherUserIDArray)
             .Add("ClanIndex", Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1)
             .Add("FriendType", (int)FriendType), RequestPolicy.Waiting);
+
+    /// <summary>
+    /// Starts, on <paramref name="starter"/>, the request for the list of that kind; the server chooses the players
+    /// from the kind and the clan. Without a main layer it is logged and nothing is sent.
+    /// </summary>
+    public static void StartOtherUserInfo(Component starter, FriendType kind)
+    {
+        ArgumentNullException.ThrowIfNull(starter);
+        if (Main.m_PHPServerLayer is { } layer)
+        {
+            starter.StartRoutine(layer.REQ_OtherUserInfo(string.Empty, kind));
+        }
+        else
+        {
+            Log.Warning("Request 'otheruserinfo' was not sent: the main layer is not running.");
+        }
+    }
 
     public IEnumerator REQ_BuyGold(string purchaseCode) => Purchase("buygold", purchaseCode, RequestPolicy.Waiting);
 

@@ -12,7 +12,12 @@ public class FarmWindow : GameWindow
 
     protected override int MainPanelID => 2500;
 
-    public void OpenWindow() => ShowWindow();
+    /// <summary>Opens, refreshing the owned material counts.</summary>
+    public void OpenWindow()
+    {
+        Main.m_PHPServerLayer?.GetMITState();
+        ShowWindow();
+    }
 
     /// <summary>Confirmed in the message box: uproots the plant of that plot.</summary>
     public void ClickCancelPlantBtn(FarmSlot? _FarmSlot)
