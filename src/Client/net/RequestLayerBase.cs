@@ -161,11 +161,7 @@ public abstract class RequestLayerBase : Component
         }
 
         // Every layer's requests are encrypted with the main layer's key text.
-        var data = AES256.GetEncryptString(
-            request,
-            Main.m_UserData?.m_UserInfo.m_ID,
-            Main.m_UserData?.iLoginKey ?? -1,
-            Main.m_PHPServerLayer?.tempkey);
+        var data = AES256.GetEncryptString(request);
         if (data is null)
         {
             Log.Warning("Request '" + command + "' was not sent: it could not be encrypted.");
