@@ -12,11 +12,12 @@ public class FarmWindow : GameWindow
 
     protected override int MainPanelID => 2500;
 
-    /// <summary>Opens, refreshing the owned material counts.</summary>
+    /// <summary>Opens, refreshing the owned material counts; the first opening shows its tutorial talk.</summary>
     public void OpenWindow()
     {
         Main.m_PHPServerLayer?.GetMITState();
         ShowWindow();
+        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.FARM, false);
     }
 
     /// <summary>Confirmed in the message box: uproots the plant of that plot.</summary>

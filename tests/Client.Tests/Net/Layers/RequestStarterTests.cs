@@ -57,4 +57,35 @@ public sealed class RequestStarterTests : IClassFixture<DevServerFixture>, IDisp
         Assert.Equal(2, _server.Requests.Of(ServerLayer.Main, "getmitstate").Count);
         Assert.Equal(3, Main.m_GameTableManager!.m_MIT![0]!.m_CurCnt);
     }
+
+    [Fact]
+    public void The_equipment_and_farm_windows_show_their_tutorial_talk_on_their_first_opening_only()
+    {
+        _scene.Materials(0, 0, 0);
+        Main.m_GameTableManager!.m_SST = [TalkRow(10000 + 2 + (int)TutorialType.EQUIP, "equip talk"), TalkRow(10000 + 2 + (int)TutorialType.FARM, "farm talk")];
+        var options = Main.m_OptionWindow!;
+
+        Main.m_EquipWindow!.OpenWindow();
+        _scene.Client.Seconds(1);
+        Main.m_EquipWindow.CloseWindow();
+        Main.m_EquipWindow.OpenWindow();
+        Main.m_FarmWindow!.OpenWindow();
+        _scene.Client.Seconds(2);
+
+        Assert.True(options.m_ShowedTutorial[(int)TutorialType.EQUIP] && options.m_ShowedTutorial[(int)TutorialType.FARM]);
+        var uploads = _server.Requests.Of(ServerLayer.Main, "summittutorial");
+        Assert.Equal(2, uploads.Count);
+        Assert.Equal('1', uploads[^1].Map["TutorialState"]![2 * (int)TutorialType.FARM]);
+    }
+
+    private static StageStateTable TalkRow(int floor, string line)
+    {
+        var row = new StageStateTable { m_Floor = floor };
+        for (var i = 0; i < row.StageIntroTalk.Length; i++)
+        {
+            row.StageIntroTalk[i] = [line];
+        }
+
+        return row;
+    }
 }
