@@ -145,11 +145,16 @@ public partial class Lobby
 
         return outcome.State switch
         {
-            RequestStatus.Replied when outcome.Handled && outcome.Result == "1" => null,
-            RequestStatus.Replied when outcome.Reply?.Status == ReplyStatus.HandlerFailed => "the login reply could not be handled",
-            RequestStatus.Replied when outcome.Reply?.Status == ReplyStatus.BuiltIn => "the server answered with a notice",
-            RequestStatus.Replied when outcome.Handled => "the server answered \"" + outcome.Result + "\"",
-            RequestStatus.Replied => "the server answered \"" + outcome.Result + "\" (" + outcome.Reply?.Status + ")",
+            RequestStatus.Replied => outcome.Reply?.Status switch
+            {
+                ReplyStatus.Undecryptable => "the login reply could not be decrypted",
+                ReplyStatus.Unframed => "the login reply is not framed as a reply",
+                ReplyStatus.NotListed => "the login reply answers a command this layer does not list",
+                ReplyStatus.NotHandledYet or ReplyStatus.HandlerFailed => "the login reply could not be handled",
+                ReplyStatus.BuiltIn => "the server answered with a notice",
+                _ when outcome.Result == "1" => null,
+                _ => "the server answered \"" + outcome.Result + "\"",
+            },
             RequestStatus.TransportError => "the login transfer failed",
             RequestStatus.NotSent => "the login request was not sent",
             _ => "the login request ended " + outcome.State,

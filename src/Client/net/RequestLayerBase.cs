@@ -74,6 +74,9 @@ public abstract class RequestLayerBase : Component
         }
     }
 
+    /// <summary>What became of the reply that <see cref="ParseDownloadData"/> read last.</summary>
+    public ReplyStatus LastReplyStatus { get; private set; }
+
     public bool isSending() => m_isSending;
 
     public void SentPacket()
@@ -97,6 +100,7 @@ public abstract class RequestLayerBase : Component
     private ReplyOutcome Dispatch()
     {
         var outcome = ReplyDispatcher.Default.Handle(Layer, m_www?.Text, tempkey);
+        LastReplyStatus = outcome.Status;
         if (outcome.Answer is { } answer)
         {
             ShowBuiltInAnswer(answer);
