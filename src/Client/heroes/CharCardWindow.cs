@@ -177,13 +177,13 @@ public class CharCardWindow : GameWindow
 
     /// <summary>Makes the hero on show the player's master hero: posts "setmasterchar".</summary>
     public IEnumerator REQ_setmasterchar() => m_pCurCharInvenData is { } hero
-        ? LayerRoad.Run(LayerRoad.Create("setmasterchar").Add("CharIndex", hero.m_CharIndex))
-        : LayerRoad.Refuse("setmasterchar: no hero on the card");
+        ? RequestRoad.Run(RequestRoad.Create("setmasterchar").Add("CharIndex", hero.m_CharIndex), RequestPolicy.Waiting)
+        : RequestRoad.Refuse("setmasterchar: no hero on the card");
 
     /// <summary>Makes the hero on show from its pieces: posts "getcardchar" with its kind and default grade.</summary>
     public IEnumerator REQ_getcardchar() => m_pCurCharInvenData?.pCHT is { } row
-        ? LayerRoad.Run(LayerRoad.Create("getcardchar").Add("CardIndex", row.m_Index).Add("CardGrade", row.m_DefaultGrade))
-        : LayerRoad.Refuse("getcardchar: no hero on the card");
+        ? RequestRoad.Run(RequestRoad.Create("getcardchar").Add("CardIndex", row.m_Index).Add("CardGrade", row.m_DefaultGrade), RequestPolicy.Waiting)
+        : RequestRoad.Refuse("getcardchar: no hero on the card");
 
     /// <summary>"1": the hero index of the last row becomes the master hero and the lobby's account panel is redrawn.</summary>
     public string RES_setmasterchar(string _Result, string _text)

@@ -26,15 +26,15 @@ public class INNWindowManager : GameWindow
     }
 
     /// <summary>Buys more inn places: posts "expandinn" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_ExpandInn() => LayerRoad.Run(LayerRoad.Create("expandinn"));
+    public IEnumerator REQ_ExpandInn() => RequestRoad.Run(RequestRoad.Create("expandinn"), RequestPolicy.Waiting);
 
     /// <summary>Locks (1) or frees (0) a hero: posts "setcharlock" and ends once its reply is handled.</summary>
     public IEnumerator REQ_setcharlock(int _isLock, int _UniqueIndex) =>
-        LayerRoad.Run(LayerRoad.Create("setcharlock").Add("isLock", _isLock).Add("UniqueIndex", _UniqueIndex));
+        RequestRoad.Run(RequestRoad.Create("setcharlock").Add("isLock", _isLock).Add("UniqueIndex", _UniqueIndex), RequestPolicy.Waiting);
 
     /// <summary>Moves a hero into the storehouse (2) or back to the inn, locked (1): posts "setcharstore".</summary>
     public IEnumerator REQ_setcharstore(int _isLock, int _UniqueIndex) =>
-        LayerRoad.Run(LayerRoad.Create("setcharstore").Add("isLock", _isLock).Add("UniqueIndex", _UniqueIndex));
+        RequestRoad.Run(RequestRoad.Create("setcharstore").Add("isLock", _isLock).Add("UniqueIndex", _UniqueIndex), RequestPolicy.Waiting);
 
     /// <summary>
     /// Raises the skill of the hero the pressed button was priced for by the button's step: posts "skilllevelup"
@@ -45,31 +45,35 @@ public class INNWindowManager : GameWindow
         var hero = _pSkillLevelUpSlot.m_pCharInvenData ?? m_CharCardInfoSlot?.m_pCharInvenData;
         if (hero is null)
         {
-            return LayerRoad.Refuse("skilllevelup: no hero on the panel");
+            return RequestRoad.Refuse("skilllevelup: no hero on the panel");
         }
 
         Log.Debug("Request 'skilllevelup': hero " + hero.m_UniqueIndex + " +" + _pSkillLevelUpSlot.m_LevelUpValue);
-        return LayerRoad.Run(LayerRoad.Create("skilllevelup")
+        return RequestRoad.Run(RequestRoad.Create("skilllevelup")
                 .Add("LevelUpValue", _pSkillLevelUpSlot.m_LevelUpValue)
                 .Add("NeedPrice", _pSkillLevelUpSlot.m_LevelUpPrice)
-                .Add("TargetCharUniqueIndex", hero.m_UniqueIndex));
+                .Add("TargetCharUniqueIndex", hero.m_UniqueIndex), RequestPolicy.Waiting);
     }
 
     /// <summary>Changes the hero's passive for jewels: posts "changepassive" (dropped while another request is in flight).</summary>
     public IEnumerator REQ_changepassive(CharInvenData _pInvenData) =>
-        LayerRoad.Run(HeroRequest("changepassive", _pInvenData, withDefaultGrade: true), dropWhenBusy: true);
+        RequestRoad.Run(HeroRequest("changepassive", _pInvenData, withDefaultGrade: true), RequestPolicy.OneShot);
 
     /// <summary>Raises the hero's passive for jewels: posts "passiveupgrade" (dropped while another request is in flight).</summary>
     public IEnumerator REQ_passiveupgrade(CharInvenData _pInvenData) =>
-        LayerRoad.Run(HeroRequest("passiveupgrade", _pInvenData, withDefaultGrade: false), dropWhenBusy: true);
+        RequestRoad.Run(HeroRequest("passiveupgrade", _pInvenData, withDefaultGrade: false), RequestPolicy.OneShot);
+
+    /// <summary>Opens the hero's passive: posts "passiveopen" (dropped while another request is in flight); no handler reads its reply.</summary>
+    public IEnumerator REQ_passiveopen(CharInvenData _pInvenData) =>
+        RequestRoad.Run(HeroRequest("passiveopen", _pInvenData, withDefaultGrade: false), RequestPolicy.OneShot);
 
     /// <summary>Re-rolls the hero's passive for card pieces: posts "passivereset" (dropped while another request is in flight).</summary>
     public IEnumerator REQ_passivereset(CharInvenData _pInvenData, int _iCharCardIndex, int _iNeedPieceCnt) =>
-        LayerRoad.Run(PassiveResetRequest("passivereset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), dropWhenBusy: true);
+        RequestRoad.Run(PassiveResetRequest("passivereset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), RequestPolicy.OneShot);
 
     /// <summary>Re-rolls the hero's passive for jewels: posts "passiverubyreset" (dropped while another request is in flight).</summary>
     public IEnumerator REQ_passiverubyreset(CharInvenData _pInvenData, int _iCharCardIndex, int _iNeedPieceCnt) =>
-        LayerRoad.Run(PassiveResetRequest("passiverubyreset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), dropWhenBusy: true);
+        RequestRoad.Run(PassiveResetRequest("passiverubyreset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), RequestPolicy.OneShot);
 
     /// <summary>"1": each row sets a hero's lock state; the inn's panel is redrawn.</summary>
     public string RES_setcharlock(string _Result, string _text)
@@ -213,7 +217,7 @@ public class INNWindowManager : GameWindow
     public void ClickDeck16() => SelectPreset(16);
 
     /// <summary>Saves the party and the decks: posts "changeselectedchar" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_ChangeSelectedChar() => LayerRoad.Run(SelectedCharRequest.Create());
+    public IEnumerator REQ_ChangeSelectedChar() => RequestRoad.Run(SelectedCharRequest.Create(), RequestPolicy.Waiting);
 
     /// <summary>Fills the four party cells from the party, then recounts the battle rating.</summary>
     public void UpdateCharSlot() => PartyCells.Update(m_CurSelectedCharSlot);
@@ -274,7 +278,7 @@ public class INNWindowManager : GameWindow
 
     private static ServerRequest HeroRequest(string command, CharInvenData hero, bool withDefaultGrade)
     {
-        var request = LayerRoad.Create(command).Add("ArmyType", hero.pCHT?.m_ArmyType ?? 0);
+        var request = RequestRoad.Create(command).Add("ArmyType", hero.pCHT?.m_ArmyType ?? 0);
         if (withDefaultGrade)
         {
             request.Add("DefaultGrade", hero.pCHT?.m_DefaultGrade ?? 0);
