@@ -16,9 +16,7 @@ internal sealed class HeroScene : IDisposable
 {
     public HeroScene(SampleGameServer? game = null, GameSession? session = null)
     {
-        UI_IDManager.Reset();
         ErrorList.Clear();
-        MainRegistry.Clear();
         Client = new ClientScene(
             settings =>
             {
@@ -28,22 +26,18 @@ internal sealed class HeroScene : IDisposable
                     settings.Set(ClientSettingNames.MainKey, game.MainKey);
                 }
             },
-            startUp: false);
-        var main = Engine.Scene.Find("Main")!;
-        MainRegistry.Fill(main.GetComponent<Main>()!);
-        Main.m_UserData!.m_SelectedLanguageIndex = 1;
-        Assert.True(Tables.LoadStartupTables());
-        Assert.True(Tables.LoadGameTable());
-        Assert.True(ErrorList.Load_ErrorListFile("GameTable/ErrorList"));
-        if (session is not null)
-        {
-            Main.m_UserData.m_UserInfo.m_ID = session.UserId;
-            Main.m_UserData.iLoginKey = int.Parse(session.LoginKey, CultureInfo.InvariantCulture);
-        }
-
-        UI_IDManager.Init();
-        Engine.BroadcastByName(main, "InitGUI");
-        Client.Frames();
+            windowsOnly: _ =>
+            {
+                Main.m_UserData!.m_SelectedLanguageIndex = 1;
+                Assert.True(Tables.LoadStartupTables());
+                Assert.True(Tables.LoadGameTable());
+                Assert.True(ErrorList.Load_ErrorListFile("GameTable/ErrorList"));
+                if (session is not null)
+                {
+                    Main.m_UserData.m_UserInfo.m_ID = session.UserId;
+                    Main.m_UserData.iLoginKey = int.Parse(session.LoginKey, CultureInfo.InvariantCulture);
+                }
+            });
     }
 
     public ClientScene Client { get; }
