@@ -145,44 +145,17 @@ public class INNWindowManager : GameWindow
     public string RES_passiveupgrade(string _Result, string _text) => SetPassives(_Result, _text);
 
     /// <summary>"1": each row spends a hero kind's pieces and clears a hero's passive; the inn's panel and the card are redrawn.</summary>
-    public string RES_passivereset(string _Result, string _text)
+    public string RES_passivereset(string _Result, string _text) => ClearPassives(_Result, _text, static (kind, pieces) =>
     {
-        if (_Result != "1")
+        if (Main.m_GameTableManager?.Find_CHT_Table(kind) is { } row)
         {
-            return _Result;
+            row.m_CharCardCnt -= (int)pieces;
         }
-
-        foreach (var (unique, kind, pieces) in StagedRows.Read(_text, static (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Int(i, 3))))
-        {
-            if (Main.m_GameTableManager?.Find_CHT_Table(kind) is { } row)
-            {
-                row.m_CharCardCnt -= pieces;
-            }
-
-            SetHero(unique, static hero => hero.m_PassiveIndex = -1);
-            HeroReplyPanels.Redraw(unique, withCard: true);
-        }
-
-        return _Result;
-    }
+    });
 
     /// <summary>"1": each row sets the jewel total and clears a hero's passive; the inn's panel and the card are redrawn.</summary>
-    public string RES_passiverubyreset(string _Result, string _text)
-    {
-        if (_Result != "1")
-        {
-            return _Result;
-        }
-
-        foreach (var (unique, _, jewels) in StagedRows.Read(_text, static (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3))))
-        {
-            Main.m_UserData?.m_JewelController.SetValue(jewels);
-            SetHero(unique, static hero => hero.m_PassiveIndex = -1);
-            HeroReplyPanels.Redraw(unique, withCard: true);
-        }
-
-        return _Result;
-    }
+    public string RES_passiverubyreset(string _Result, string _text) =>
+        ClearPassives(_Result, _text, static (_, jewels) => Main.m_UserData?.m_JewelController.SetValue(jewels));
 
     public void ClickDeck1() => SelectPreset(1);
 
@@ -270,6 +243,24 @@ public class INNWindowManager : GameWindow
         {
             Main.m_UserData?.m_JewelController.SetValue(jewels);
             SetHero(unique, hero => hero.m_PassiveIndex = passive);
+            HeroReplyPanels.Redraw(unique, withCard: true);
+        }
+
+        return result;
+    }
+
+    // Column 2 is the hero kind whose pieces paid (read but unused for a jewel reset), column 3 what was paid.
+    private static string ClearPassives(string result, string text, Action<int, long> pay)
+    {
+        if (result != "1")
+        {
+            return result;
+        }
+
+        foreach (var (unique, kind, paid) in StagedRows.Read(text, static (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3))))
+        {
+            pay(kind, paid);
+            SetHero(unique, static hero => hero.m_PassiveIndex = -1);
             HeroReplyPanels.Redraw(unique, withCard: true);
         }
 
