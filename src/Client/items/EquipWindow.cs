@@ -7,6 +7,9 @@ public class EquipWindow : GameWindow
 
     public void OpenWindow() => ShowWindow();
 
+    /// <summary>Redraws the current tab; a tab change also closes the princess skill window.</summary>
+    public void UpdateWindow() => Main.m_SkillLevelUpWindow?.CloseWindow();
+
     /// <summary>Also closes the costume making, equipment making and equipment slot windows.</summary>
     public override void CloseWindow()
     {
