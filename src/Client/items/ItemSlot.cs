@@ -1,6 +1,7 @@
 using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
+using static Client.OptionalWidgets;
 using Color = Platform.Rendering.Color;
 
 namespace Client;
@@ -70,21 +71,5 @@ public class ItemSlot : Component
         }
 
         m_ItemImageSprite?.SceneObject.SetActive(true);
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
-
-    private static void SetSprite(Sprite? sprite, string name)
-    {
-        if (sprite is not null)
-        {
-            sprite.SpriteName = name;
-        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
+using static Client.OptionalWidgets;
 
 namespace Client;
 
@@ -19,30 +20,11 @@ public class SummonStoneSlot : Component
     {
         m_pSUT = _pSUT;
         var picture = _pSUT.m_iIndex + 1;
-        if (m_GradeBG is not null)
-        {
-            m_GradeBG.SpriteName = string.Format(CultureInfo.InvariantCulture, "new_box_{0}grade", picture);
-        }
-
-        if (m_ItemImageSprite is not null)
-        {
-            m_ItemImageSprite.SpriteName = string.Format(CultureInfo.InvariantCulture, "item_feather_{0}", picture);
-        }
-
-        if (m_CntLabel is not null)
-        {
-            m_CntLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}", _Cnt == -1 ? _pSUT.m_CurCnt : _Cnt);
-        }
-
+        SetSprite(m_GradeBG, string.Format(CultureInfo.InvariantCulture, "new_box_{0}grade", picture));
+        SetSprite(m_ItemImageSprite, string.Format(CultureInfo.InvariantCulture, "item_feather_{0}", picture));
+        SetText(m_CntLabel, string.Format(CultureInfo.InvariantCulture, "{0}", _Cnt == -1 ? _pSUT.m_CurCnt : _Cnt));
         var language = TableLanguage.Current;
-        if (m_NameLabel is not null)
-        {
-            m_NameLabel.Text = _pSUT.m_Name[language] ?? string.Empty;
-        }
-
-        if (m_ExplainLabel is not null)
-        {
-            m_ExplainLabel.Text = _pSUT.m_Exp[language] ?? string.Empty;
-        }
+        SetText(m_NameLabel, _pSUT.m_Name[language] ?? string.Empty);
+        SetText(m_ExplainLabel, _pSUT.m_Exp[language] ?? string.Empty);
     }
 }
