@@ -1,6 +1,8 @@
 using System.Globalization;
 using Platform.Ui;
 
+using static Client.OptionalWidgets;
+
 namespace Client;
 
 /// <summary>

@@ -2,6 +2,8 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
+using static Client.OptionalWidgets;
+
 namespace Client;
 
 /// <summary>

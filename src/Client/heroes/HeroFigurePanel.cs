@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Logging;
 using Platform.Rendering;
 using Platform.Scene;
-using Platform.Ui;
 
 namespace Client;
 
@@ -56,21 +55,5 @@ public abstract class HeroFigurePanel : Component
         figure.LocalScale = Vector3.One;
         figure.Layer = holder.SceneObject.Layer;
         holder.Init();
-    }
-
-    protected static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
-
-    protected static void SetSprite(Sprite? sprite, string name)
-    {
-        if (sprite is not null)
-        {
-            sprite.SpriteName = name;
-        }
     }
 }

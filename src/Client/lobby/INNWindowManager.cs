@@ -15,10 +15,25 @@ public class INNWindowManager : GameWindow
     /// <summary>The inn's four party position cells.</summary>
     public LobbyCharSlot?[] m_CurSelectedCharSlot = new LobbyCharSlot?[CharacterManager.PartySlotCount];
 
-    /// <summary>The next list build selects its first hero.</summary>
+    /// <summary>Set after a hero moved between the inn and the storehouse.</summary>
     public bool m_ClickSortBtn;
 
+    /// <summary>The party was changed in the inn and not saved yet.</summary>
+    public bool m_isChangeSelectedChar;
+
     protected override int MainPanelID => 9800;
+
+    public void ClickSellHero() => Main.m_SellCharWindow?.OpenWindow();
+
+    /// <summary>Sends a party change still pending in the inn before another window acts on the heroes.</summary>
+    public void isChangeCharExistChange()
+    {
+        if (m_isChangeSelectedChar)
+        {
+            m_isChangeSelectedChar = false;
+            StartRoutine(REQ_ChangeSelectedChar());
+        }
+    }
 
     /// <summary>Rebuilds the inn's hero grid.</summary>
     public void UpdateCharList()

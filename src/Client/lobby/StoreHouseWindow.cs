@@ -5,7 +5,7 @@ public class StoreHouseWindow : GameWindow
 {
     public CharCardInfoSlot? m_CharCardInfoSlot;
 
-    /// <summary>The next list build selects its first hero.</summary>
+    /// <summary>Set after a hero moved between the inn and the storehouse.</summary>
     public bool m_ClickSortBtn;
 
     protected override int MainPanelID => 11300;

@@ -50,7 +50,7 @@ public sealed partial class SampleDataTests : IDisposable
         }
 
         Assert.Equal(Enum.GetValues<ArmyType>().Select(a => (int)a), Rows(T.m_CHT).Where(h => h.m_isMonster == 0).Select(h => h.m_ArmyType).Distinct().Order());
-        Assert.Equal(15, Rows(T.m_CHT).Count(h => h.m_isMonster == 0));
+        Assert.Equal(19, Rows(T.m_CHT).Count(h => h.m_isMonster == 0));
 
         // Two default-grade-7 kinds of one family, one of them upgrading into a default-grade-8 kind.
         var sevens = Rows(T.m_CHT).Where(h => h.m_isMonster == 0 && h.m_DefaultGrade == 7).ToList();
