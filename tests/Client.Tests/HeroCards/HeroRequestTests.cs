@@ -101,6 +101,23 @@ public sealed class HeroRequestTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_hero_from_pieces_and_a_jewel_reroll_carry_their_keys_and_spend_what_the_server_says()
+    {
+        _s.Open(Grown);
+        _s.Client.Touch(9426);
+        Assert.Equal(("13", "7"), Keys("getcardchar", "CardIndex", "CardGrade"));
+        var made = _s.Card.m_pCurCharInvenData!;
+        Assert.Equal((13, 7, 0), (made.m_CharIndex, made.m_UniqueIndex, made.pCHT!.m_CharCardCnt));
+        Assert.Same(made, _s.Roster.FindInvenChar(7));
+
+        _s.Open(HalfGrown);
+        _s.Panel.ClickResetPassiveBtn();
+        _s.Yes();
+        Assert.Equal(("14", "10"), Keys("passiverubyreset", "iCharCardIndex", "iNeedPieceCnt"));
+        Assert.Equal((-1, 15_000L), (HalfGrown.m_PassiveIndex, _s.User.m_JewelController.GetValue()));
+    }
+
+    [Fact]
     public void A_skill_press_on_the_storehouse_panel_raises_that_panels_hero_not_the_inns()
     {
         var inn = Main.m_INNWindowManager!.m_CharCardInfoSlot = Panel("inn panel");
