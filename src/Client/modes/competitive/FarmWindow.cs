@@ -12,7 +12,13 @@ public class FarmWindow : GameWindow
 
     protected override int MainPanelID => 2500;
 
+    /// <summary>The seed chosen to plant next.</summary>
+    public MaterialItemTable? m_CurSeedMIT;
+
     public void OpenWindow() => ShowWindow();
+
+    /// <summary>Keeps the seed picked from the seed list.</summary>
+    public void SetCurSeed(MaterialItemTable _pMIT) => m_CurSeedMIT = _pMIT;
 
     /// <summary>Confirmed in the message box: uproots the plant of that plot.</summary>
     public void ClickCancelPlantBtn(FarmSlot? _FarmSlot)
