@@ -95,7 +95,7 @@ public class MaterialInvenWindow : GameWindow
         };
         foreach (var record in _records)
         {
-            if (m_SlotList?.Take() is not { } slot)
+            if (ListRows.Take(m_SlotList) is not { } slot)
             {
                 break;
             }
@@ -125,7 +125,7 @@ public class MaterialInvenWindow : GameWindow
         m_CurCapacityStateLabel = Find<Label>(3308);
         m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView, updatePosition: true);
         m_SlotList = UIRowPool<MaterialInvenSlot>.FromTemplate(TemplateID, m_Grid?.SceneObject, dropPanel: true);
-        RowButton.Bind(m_SlotList, nameof(MaterialInvenSlot.ClickBtn));
+        ListRows.Bind(m_SlotList, nameof(MaterialInvenSlot.ClickBtn));
 
         UI_IDManager.SetButtonEvent(3302, this, nameof(ClickRefineBtn));
         UI_IDManager.SetButtonEvent(3304, this, nameof(CloseWindow));

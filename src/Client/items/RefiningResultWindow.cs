@@ -43,12 +43,12 @@ public class RefiningResultWindow : GameWindow
         slots.HideAll();
         if (m_iGetRubyCnt != 0)
         {
-            slots.Take()?.DrawPlain(1, "ruby", "Ruby", m_iGetRubyCnt);
+            ListRows.Take(slots)?.DrawPlain(1, "ruby", "Ruby", m_iGetRubyCnt);
         }
 
         foreach (var row in m_RefineResultList)
         {
-            slots.Take()?.SetData(row, MaterialInvenSlotOpenType.RefineResult);
+            ListRows.Take(slots)?.SetData(row, MaterialInvenSlotOpenType.RefineResult);
         }
 
         m_Grid?.Reposition();

@@ -275,7 +275,7 @@ public class ShopWindow : GameWindow
         var rows = Main.m_GameTableManager?.m_SHT ?? [];
         for (var i = 0; i < rows.Length; i++)
         {
-            if (rows[i] is { } row && row.Category == (int)m_iCurCategory && cleared >= row.m_UnlockStageIndex && slots.Take() is { } slot)
+            if (rows[i] is { } row && row.Category == (int)m_iCurCategory && cleared >= row.m_UnlockStageIndex && ListRows.Take(slots) is { } slot)
             {
                 slot.m_isUse = true;
                 slot.SceneObject.Name = i.ToString(CultureInfo.InvariantCulture);
@@ -295,7 +295,7 @@ public class ShopWindow : GameWindow
         m_Grid = Find<Grid>(5007);
         m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView, updatePosition: true);
         m_SlotList = UIRowPool<BuyGoldSlot>.FromTemplate(TemplateID, m_Grid?.SceneObject, dropPanel: true);
-        RowButton.Bind(m_SlotList, nameof(BuyGoldSlot.ClickBtn));
+        ListRows.Bind(m_SlotList, nameof(BuyGoldSlot.ClickBtn));
         UI_IDManager.SetButtonEvent(5002, this, nameof(CloseWindow));
         UI_IDManager.SetButtonEvent(5003, this, nameof(ClickITemTab));
         UI_IDManager.SetButtonEvent(5004, this, nameof(ClickRubyTab));
