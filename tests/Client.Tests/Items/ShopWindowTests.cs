@@ -74,12 +74,15 @@ public sealed partial class ShopWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_closes_the_pop_up_then_the_shop()
+    public void The_first_opening_shows_the_shop_talk_and_the_back_key_closes_it_then_the_pop_up_then_the_shop()
     {
-        Main.m_OptionWindow!.m_ShowedTutorial[(int)TutorialType.SHOP] = true;
         _scene.Data.m_JewelController.SetValue(1000);
         Shop.m_iCurCategory = ShopCategory.Gold;
         Shop.OpenWindow();
+        Assert.True(Main.m_TalkWindowManager!.m_isVisible);
+        BackKey.Press();
+        Assert.Equal((false, true), (Main.m_TalkWindowManager.m_isVisible, Shop.m_isVisible));
+        Assert.True(Main.m_OptionWindow!.m_ShowedTutorial[(int)TutorialType.SHOP]);
         Select(1);
         _scene.Client.Touch(5008);
 
