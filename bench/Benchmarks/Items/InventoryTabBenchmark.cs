@@ -21,16 +21,8 @@ public class InventoryTabBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _dataDir = Directory.CreateTempSubdirectory("inventory-tab-").FullName;
-        File.WriteAllText(Path.Combine(_dataDir, SelectLanguage.LanguageFileName), "1");
-        _engine = ClientBoot.Create(new EngineOptions
-        {
-            Settings = new Settings(environment: _ => null),
-            PersistentDataPath = _dataDir,
-            RandomSeed = 1,
-        });
-        _engine.StepFrames(5);
-        if (Main.m_GameTableManager is not { } tables || !tables.LoadGameTable() || Main.m_MaterialInvenWindow is not { } window)
+        _engine = Benchmarks.Startup.StartedClient.Start("inventory-tab-", out _dataDir);
+        if (Main.m_GameTableManager is not { } tables || Main.m_MaterialInvenWindow is not { } window)
         {
             throw new InvalidOperationException("the client did not start up");
         }

@@ -52,19 +52,19 @@ public class MaterialInvenSlot : Component
         m_IconSprite?.SceneObject.SetActive(true);
         var price = UnitPrice(row.m_Grade);
         Draw(row.m_Grade, row.m_ItemImageFileName, row.m_ItemName[TableLanguage.Current] ?? string.Empty);
-        SetText(m_PriceLabel, price.ToString("N0", CultureInfo.InvariantCulture));
+        ItemWidgets.SetText(m_PriceLabel, price.ToString("N0", CultureInfo.InvariantCulture));
         switch (m_MaterialInvenSlotOpenType)
         {
             case MaterialInvenSlotOpenType.Inven or MaterialInvenSlotOpenType.Sell or MaterialInvenSlotOpenType.RuneCreate
                 or MaterialInvenSlotOpenType.InvenWeapon or MaterialInvenSlotOpenType.InvenRune or MaterialInvenSlotOpenType.InvenChar:
-                SetText(m_ItemCntLabel, Num(row.m_CurCnt));
+                ItemWidgets.SetText(m_ItemCntLabel, Num(row.m_CurCnt));
                 break;
             case MaterialInvenSlotOpenType.SeedList or MaterialInvenSlotOpenType.SelectedSeedSlot:
-                SetText(m_ItemCntLabel, Num(row.m_CurCnt));
+                ItemWidgets.SetText(m_ItemCntLabel, Num(row.m_CurCnt));
                 DrawSeed(row, price);
                 break;
             case MaterialInvenSlotOpenType.RefineResult:
-                SetText(m_ItemCntLabel, Num(row.m_RefineCurCnt));
+                ItemWidgets.SetText(m_ItemCntLabel, Num(row.m_RefineCurCnt));
                 break;
         }
     }
@@ -77,7 +77,7 @@ public class MaterialInvenSlot : Component
         m_CharImageSprite?.SceneObject.SetActive(false);
         m_IconSprite?.SceneObject.SetActive(true);
         Draw(grade, icon, name);
-        SetText(m_ItemCntLabel, Num(count));
+        ItemWidgets.SetText(m_ItemCntLabel, Num(count));
     }
 
     /// <summary>The rune frame of a rune row of the inventory.</summary>
@@ -130,28 +130,12 @@ public class MaterialInvenSlot : Component
 
     private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
-
-    private static void SetSprite(Sprite? sprite, string name)
-    {
-        if (sprite is not null)
-        {
-            sprite.SpriteName = name;
-        }
-    }
-
     private void Draw(int grade, string icon, string name)
     {
-        SetSprite(m_GradeBG, "new_box_" + Num(grade) + "grade");
-        SetSprite(m_IconSprite, icon);
-        SetText(m_ItemNameLabel, name);
-        SetSprite(m_StarSprite, "ui_star" + grade.ToString("00", CultureInfo.InvariantCulture));
+        ItemWidgets.SetSprite(m_GradeBG, "new_box_" + Num(grade) + "grade");
+        ItemWidgets.SetSprite(m_IconSprite, icon);
+        ItemWidgets.SetText(m_ItemNameLabel, name);
+        ItemWidgets.SetSprite(m_StarSprite, "ui_star" + grade.ToString("00", CultureInfo.InvariantCulture));
     }
 
     // A seed without a farm row has no growing time: both seed labels stay empty.
@@ -159,12 +143,12 @@ public class MaterialInvenSlot : Component
     {
         if (Main.m_GameTableManager?.Find_FAT_Table_by_MITIndex(row.m_iIndex) is not { } farm)
         {
-            SetText(m_NeedMin, string.Empty);
-            SetText(m_CompleteGoldLabel, string.Empty);
+            ItemWidgets.SetText(m_NeedMin, string.Empty);
+            ItemWidgets.SetText(m_CompleteGoldLabel, string.Empty);
             return;
         }
 
-        SetText(m_NeedMin, FloatingNotice.Text(208, (int)(farm.PlantNeedMin / 7.5f)));
-        SetText(m_CompleteGoldLabel, FloatingNotice.Text(209, price + (farm.PlantNeedMin * row.m_Grade * 100)));
+        ItemWidgets.SetText(m_NeedMin, FloatingNotice.Text(208, (int)(farm.PlantNeedMin / 7.5f)));
+        ItemWidgets.SetText(m_CompleteGoldLabel, FloatingNotice.Text(209, price + (farm.PlantNeedMin * row.m_Grade * 100)));
     }
 }

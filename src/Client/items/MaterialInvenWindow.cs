@@ -12,11 +12,8 @@ public class MaterialInvenWindow : GameWindow
 {
     public const int TemplateID = 3399;
 
-    public Panel? m_UIScrollViewPanel;
-    public ScrollView? m_UIScrollView;
-    public Grid? m_Grid;
-    public UIRowPool<MaterialInvenSlot>? m_SlotList;
-    public UIScrollRefresh m_ScrollRefresh = new();
+    /// <summary>The scroll view (3305), grid (3306) and reused cells of the list.</summary>
+    public ItemListView<MaterialInvenSlot>? m_List;
     public Slider? m_CapacityGauge;
     public Label? m_CurCapacityStateLabel;
     public MaterialInvenWindowTabType m_CurMaterialInvenWindowTabType;
@@ -26,7 +23,9 @@ public class MaterialInvenWindow : GameWindow
     protected override int MainPanelID => 3300;
 
     /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime => m_ScrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List?.Refresh.LeftTime ?? UIScrollRefresh.Idle;
+
+    public UIRowPool<MaterialInvenSlot>? m_SlotList => m_List?.Rows;
 
     public void OpenWindow()
     {
@@ -67,10 +66,7 @@ public class MaterialInvenWindow : GameWindow
             m_CapacityGauge.Value = capacity > 0 ? total / (float)capacity : 0f;
         }
 
-        if (m_CurCapacityStateLabel is not null)
-        {
-            m_CurCapacityStateLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", total, capacity);
-        }
+        ItemWidgets.SetText(m_CurCapacityStateLabel, string.Format(CultureInfo.InvariantCulture, "{0} / {1}", total, capacity));
     }
 
     /// <summary>Fills the current tab from the owned counts held now.</summary>
@@ -82,7 +78,7 @@ public class MaterialInvenWindow : GameWindow
         }
 
         UpdateCapacityUI();
-        m_SlotList?.HideAll();
+        m_List?.Clear();
         var tab = m_CurMaterialInvenWindowTabType;
         InventoryRecords.Collect(tables, tab, _records);
         _records.Sort(static (a, b) => b.m_SortPoint.CompareTo(a.m_SortPoint));
@@ -95,7 +91,7 @@ public class MaterialInvenWindow : GameWindow
         };
         foreach (var record in _records)
         {
-            if (ListRows.Take(m_SlotList) is not { } slot)
+            if (m_List?.Take() is not { } slot)
             {
                 break;
             }
@@ -112,20 +108,14 @@ public class MaterialInvenWindow : GameWindow
             }
         }
 
-        m_Grid?.Reposition();
-        m_ScrollRefresh.Schedule();
+        m_List?.Filled();
     }
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(3305);
-        m_UIScrollView = Find<ScrollView>(3305);
-        m_Grid = Find<Grid>(3306);
+        m_List = ItemListView<MaterialInvenSlot>.Find(3305, 3306, TemplateID, nameof(MaterialInvenSlot.ClickBtn));
         m_CapacityGauge = Find<Slider>(3307);
         m_CurCapacityStateLabel = Find<Label>(3308);
-        m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView, updatePosition: true);
-        m_SlotList = UIRowPool<MaterialInvenSlot>.FromTemplate(TemplateID, m_Grid?.SceneObject, dropPanel: true);
-        ListRows.Bind(m_SlotList, nameof(MaterialInvenSlot.ClickBtn));
 
         UI_IDManager.SetButtonEvent(3302, this, nameof(ClickRefineBtn));
         UI_IDManager.SetButtonEvent(3304, this, nameof(CloseWindow));
@@ -138,7 +128,7 @@ public class MaterialInvenWindow : GameWindow
         UI_IDManager.SetButtonEvent(3315, this, nameof(ClickTabSeed));
     }
 
-    protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);
 
     private void ShowTab(MaterialInvenWindowTabType tab)
     {

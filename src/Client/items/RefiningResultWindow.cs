@@ -8,18 +8,15 @@ public class RefiningResultWindow : GameWindow
 {
     public const int TemplateID = 8799;
 
-    public Panel? m_UIScrollViewPanel;
-    public ScrollView? m_UIScrollView;
-    public Grid? m_Grid;
-    public UIRowPool<MaterialInvenSlot>? m_SlotList;
+    /// <summary>The scroll view (8705), grid (8706) and reused cells of the list.</summary>
+    public ItemListView<MaterialInvenSlot>? m_List;
     public List<MaterialItemTable> m_RefineResultList = new();
-    public UIScrollRefresh m_ScrollRefresh = new();
     public int m_iGetRubyCnt;
 
     protected override int MainPanelID => 8700;
 
     /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime => m_ScrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List?.Refresh.LeftTime ?? UIScrollRefresh.Idle;
 
     /// <summary>Opens the list of a refine result text; the refine count is not shown.</summary>
     public void OpenWindow(string _ResultText, int _RefineCnt, int _GetRubyCnt)
@@ -35,35 +32,30 @@ public class RefiningResultWindow : GameWindow
 
     public void UpdateResultList()
     {
-        if (m_SlotList is not { } slots)
+        if (m_List is not { } list)
         {
             return;
         }
 
-        slots.HideAll();
+        list.Clear();
         if (m_iGetRubyCnt != 0)
         {
-            ListRows.Take(slots)?.DrawPlain(1, "ruby", "Ruby", m_iGetRubyCnt);
+            list.Take()?.DrawPlain(1, "ruby", "Ruby", m_iGetRubyCnt);
         }
 
         foreach (var row in m_RefineResultList)
         {
-            ListRows.Take(slots)?.SetData(row, MaterialInvenSlotOpenType.RefineResult);
+            list.Take()?.SetData(row, MaterialInvenSlotOpenType.RefineResult);
         }
 
-        m_Grid?.Reposition();
-        m_ScrollRefresh.Schedule();
+        list.Filled();
     }
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(8705);
-        m_UIScrollView = Find<ScrollView>(8705);
-        m_Grid = Find<Grid>(8706);
-        m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView, updatePosition: true);
-        m_SlotList = UIRowPool<MaterialInvenSlot>.FromTemplate(TemplateID, m_Grid?.SceneObject, dropPanel: true);
+        m_List = ItemListView<MaterialInvenSlot>.Find(8705, 8706, TemplateID);
         UI_IDManager.SetButtonEvent(8703, this, nameof(CloseWindow));
     }
 
-    protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);
 }

@@ -38,7 +38,7 @@ public class RefiningWindow : GameWindow
         m_MITSlot?.SetData(_pMIT, MaterialInvenSlotOpenType.Inven);
         m_EnableChangeSliderValue = false;
         var owned = _pMIT.m_CurCnt;
-        SetText(m_KryptonItemCntLabel, owned.ToString(CultureInfo.InvariantCulture));
+        ItemWidgets.SetText(m_KryptonItemCntLabel, owned.ToString(CultureInfo.InvariantCulture));
         if (!m_isVisible)
         {
             m_CurRefineCnt = owned;
@@ -55,23 +55,19 @@ public class RefiningWindow : GameWindow
         ShowCount();
         if (limit > 0)
         {
-            SetButton(true);
+            ItemWidgets.SetEnabled(m_RefineBtn, true);
             CountSlider.Place(m_KryptonCntSlider, (int)limit, m_CurRefineCnt);
         }
         else
         {
             m_CurRefineCnt = 0;
-            SetButton(false);
-            SetText(m_RefinePriceLabel, string.Empty);
-            SetText(m_UseKryptonItemCntLabel, "0");
+            ItemWidgets.SetEnabled(m_RefineBtn, false);
+            ItemWidgets.SetText(m_RefinePriceLabel, string.Empty);
+            ItemWidgets.SetText(m_UseKryptonItemCntLabel, "0");
             m_KryptonCntSlider?.SceneObject.SetActive(false);
         }
 
-        SetText(m_ItemExplainLabel, _pMIT.m_Explain[TableLanguage.Current] ?? string.Empty);
-        if (m_RefineBtn is not null)
-        {
-            CommonFuctions.ActiveSubBtnState(m_RefineBtn);
-        }
+        ItemWidgets.SetText(m_ItemExplainLabel, _pMIT.m_Explain[TableLanguage.Current] ?? string.Empty);
 
         ShowWindow();
     }
@@ -177,26 +173,10 @@ public class RefiningWindow : GameWindow
         return Math.Max(0, Math.Min(row.m_CurCnt, affordable));
     }
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
-
     private void ShowCount()
     {
-        SetText(m_UseKryptonItemCntLabel, m_CurRefineCnt.ToString(CultureInfo.InvariantCulture));
+        ItemWidgets.SetText(m_UseKryptonItemCntLabel, m_CurRefineCnt.ToString(CultureInfo.InvariantCulture));
         var grade = m_pMIT?.m_Grade ?? 0;
-        SetText(m_RefinePriceLabel, (m_CurRefineCnt * PiecePrice(grade)).ToString("N0", CultureInfo.InvariantCulture));
-    }
-
-    private void SetButton(bool enabled)
-    {
-        if (m_RefineBtn is not null)
-        {
-            m_RefineBtn.IsEnabled = enabled;
-        }
+        ItemWidgets.SetText(m_RefinePriceLabel, (m_CurRefineCnt * PiecePrice(grade)).ToString("N0", CultureInfo.InvariantCulture));
     }
 }

@@ -94,24 +94,19 @@ public abstract class SellItemWindow : GameWindow
 
         if (owned > 0)
         {
-            SetButton(true);
+            ItemWidgets.SetEnabled(m_Btn, true);
             CountSlider.Place(m_CntSlider, owned, m_CurSellCnt);
         }
         else
         {
             m_CurSellCnt = 0;
-            SetButton(false);
+            ItemWidgets.SetEnabled(m_Btn, false);
             SetText(m_PriceLabel, string.Empty);
             SetText(m_UseItemCntLabel, "0");
             m_CntSlider?.SceneObject.SetActive(false);
         }
 
         UpdateWindow();
-        if (m_Btn is not null)
-        {
-            CommonFuctions.ActiveSubBtnState(m_Btn);
-        }
-
         ShowWindow();
     }
 
@@ -127,19 +122,5 @@ public abstract class SellItemWindow : GameWindow
         UI_IDManager.SetButtonEvent(MainPanelID + 9, this, nameof(CloseWindow));
     }
 
-    protected static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
-
-    private void SetButton(bool enabled)
-    {
-        if (m_Btn is not null)
-        {
-            m_Btn.IsEnabled = enabled;
-        }
-    }
+    protected static void SetText(Label? label, string text) => ItemWidgets.SetText(label, text);
 }

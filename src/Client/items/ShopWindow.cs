@@ -19,13 +19,10 @@ public class ShopWindow : GameWindow
     private const int BoxItemBase = 88;
     private const int BoxItemsBought = 10;
 
-    public Panel? m_UIScrollViewPanel;
-    public ScrollView? m_UIScrollView;
-    public Grid? m_Grid;
-    public UIRowPool<BuyGoldSlot>? m_SlotList;
+    /// <summary>The scroll view (5006), grid (5007) and reused rows of the list.</summary>
+    public ItemListView<BuyGoldSlot>? m_List;
     public BuyGoldSlot? m_CurSelectedItemSlot;
     public ShopCategory m_iCurCategory;
-    public UIScrollRefresh m_ScrollRefresh = new();
 
     /// <summary>Set while one of the shop's purchase routines runs.</summary>
     public bool m_SentBuyGoldPacket;
@@ -36,7 +33,9 @@ public class ShopWindow : GameWindow
     protected override int MainPanelID => 5000;
 
     /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime => m_ScrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List?.Refresh.LeftTime ?? UIScrollRefresh.Idle;
+
+    public UIRowPool<BuyGoldSlot>? m_SlotList => m_List?.Rows;
 
     /// <summary>Opens on the tab used last, with nothing selected.</summary>
     public void OpenWindow()
@@ -260,13 +259,13 @@ public class ShopWindow : GameWindow
     /// <summary>Lists the rows of the current tab that the highest cleared normal stage has unlocked.</summary>
     public void UpdateItemList()
     {
-        if (m_SlotList is not { } slots)
+        if (m_List is not { } list)
         {
             return;
         }
 
-        slots.HideAll();
-        foreach (var slot in slots.Rows)
+        list.Clear();
+        foreach (var slot in list.Rows.Rows)
         {
             slot.m_isUse = false;
         }
@@ -275,7 +274,7 @@ public class ShopWindow : GameWindow
         var rows = Main.m_GameTableManager?.m_SHT ?? [];
         for (var i = 0; i < rows.Length; i++)
         {
-            if (rows[i] is { } row && row.Category == (int)m_iCurCategory && cleared >= row.m_UnlockStageIndex && ListRows.Take(slots) is { } slot)
+            if (rows[i] is { } row && row.Category == (int)m_iCurCategory && cleared >= row.m_UnlockStageIndex && list.Take() is { } slot)
             {
                 slot.m_isUse = true;
                 slot.SceneObject.Name = i.ToString(CultureInfo.InvariantCulture);
@@ -283,19 +282,13 @@ public class ShopWindow : GameWindow
             }
         }
 
-        m_Grid?.Reposition();
-        m_ScrollRefresh.Schedule();
+        list.Filled();
     }
 
     protected override void OnInitGUI()
     {
         m_ShopBuyPopUpWindow ??= SceneObject.GetComponentInChildren<ShopBuyPopUpWindow>(includeInactive: true);
-        m_UIScrollViewPanel = Find<Panel>(5006);
-        m_UIScrollView = Find<ScrollView>(5006);
-        m_Grid = Find<Grid>(5007);
-        m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView, updatePosition: true);
-        m_SlotList = UIRowPool<BuyGoldSlot>.FromTemplate(TemplateID, m_Grid?.SceneObject, dropPanel: true);
-        ListRows.Bind(m_SlotList, nameof(BuyGoldSlot.ClickBtn));
+        m_List = ItemListView<BuyGoldSlot>.Find(5006, 5007, TemplateID, nameof(BuyGoldSlot.ClickBtn));
         UI_IDManager.SetButtonEvent(5002, this, nameof(CloseWindow));
         UI_IDManager.SetButtonEvent(5003, this, nameof(ClickITemTab));
         UI_IDManager.SetButtonEvent(5004, this, nameof(ClickRubyTab));
@@ -307,7 +300,7 @@ public class ShopWindow : GameWindow
         m_ShopBuyPopUpWindow?.InitGUI();
     }
 
-    protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);
 
     /// <summary>The rows of a "1" reply, read whole before anything is applied; any other code is told with its tag.</summary>
     private static List<T>? Read<T>(string result, string payload, string tag, Func<ReplyRows, int, T> read)
