@@ -19,7 +19,7 @@ public class RefiningWindow : GameWindow
     public Button? m_RefineBtn;
     public long m_CurRefineCnt;
 
-    /// <summary>Gold per piece and grade; the login sets it.</summary>
+    /// <summary>Gold per piece and grade as the login tells it; the cost itself is reckoned at 1000 per grade.</summary>
     public int m_ServerRefinePrice = DefaultRefinePrice;
     public MaterialItemTable? m_pMIT;
     public bool m_EnableChangeSliderValue;
@@ -28,7 +28,7 @@ public class RefiningWindow : GameWindow
 
     protected override int MainPanelID => 3500;
 
-    /// <summary>Gold of one piece of that grade; the client's own rule of 1000 per grade.</summary>
+    /// <summary>Gold of one piece of that grade.</summary>
     public static long PiecePrice(int grade) => grade * 1000L;
 
     /// <summary>Shows the pop-up for a kryptonite row; a refresh while open keeps the chosen count.</summary>
@@ -68,7 +68,6 @@ public class RefiningWindow : GameWindow
         }
 
         ItemWidgets.SetText(m_ItemExplainLabel, _pMIT.m_Explain[TableLanguage.Current] ?? string.Empty);
-
         ShowWindow();
     }
 

@@ -58,21 +58,17 @@ public abstract class SellItemWindow : GameWindow
 
     public void ClicBtn() => StartRoutine(SellRoutine);
 
-    /// <summary>The sell request's map, or null (with a log line) when the count is not one that can be sold.</summary>
-    protected ServerRequest? SellRequest(string command, string indexKey)
+    /// <summary>The one-shot sell request; a count that cannot be sold is not sent.</summary>
+    protected IEnumerator Sell(string command, string indexKey)
     {
         if (m_CurSellCnt < 1 || m_CurSellCnt > Owned)
         {
-            Platform.Logging.Log.Warning("Request '" + command + "' was not sent: a count of " + m_CurSellCnt + " cannot be sold of " + Owned + ".");
-            return null;
+            return LayerRoad.Refuse("Request '" + command + "' was not sent: a count of " + m_CurSellCnt + " cannot be sold of " + Owned + ".");
         }
 
         SentSellCnt = m_CurSellCnt;
-        return LayerRoad.Create(command).Add(indexKey, ItemIndex).Add("sellcnt", m_CurSellCnt);
+        return LayerRoad.Run(LayerRoad.Create(command).Add(indexKey, ItemIndex).Add("sellcnt", m_CurSellCnt), dropWhenBusy: true);
     }
-
-    protected IEnumerator Sell(ServerRequest? request) =>
-        request is null ? LayerRoad.Refuse("sale refused") : LayerRoad.Run(request, dropWhenBusy: true);
 
     /// <summary>The opening steps after the item has been stored and drawn.</summary>
     protected void Open()

@@ -37,7 +37,7 @@ public class SellMaterialWindow : SellItemWindow
         base.UpdateWindow();
     }
 
-    public IEnumerator REQ_SellMaterial() => Sell(SellRequest("sellmaterial", "MITIndex"));
+    public IEnumerator REQ_SellMaterial() => Sell("sellmaterial", "MITIndex");
 
     /// <summary>
     /// Reply of "sellmaterial": each row sets the material's new owned count and the gold total; the inventory is

@@ -34,7 +34,7 @@ public class SellSummonStoneWindow : SellItemWindow
         Open();
     }
 
-    public IEnumerator REQ_SellSummonStone() => Sell(SellRequest("sellsummonstone", "SummonStoneIndex"));
+    public IEnumerator REQ_SellSummonStone() => Sell("sellsummonstone", "SummonStoneIndex");
 
     /// <summary>Reply of "sellsummonstone": each row sets the gold and the stone counts, tells the sale and closes the pop-up.</summary>
     public string RES_SellSummonStone(string _Result, string _text)
