@@ -10,6 +10,10 @@ namespace Client;
 /// </summary>
 public class MaterialInvenSlot : Component
 {
+    // The sprite names of the grades a table holds, made once rather than at every draw of a long list.
+    private static readonly string[] GradeBoxes = [.. Enumerable.Range(0, 12).Select(g => "new_box_" + Num(g) + "grade")];
+    private static readonly string[] StarSprites = [.. Enumerable.Range(0, 12).Select(g => "ui_star" + g.ToString("00", CultureInfo.InvariantCulture))];
+
     public bool m_isUse;
     public MaterialItemTable? m_pMIT;
     public Sprite? m_StarSprite;
@@ -130,12 +134,18 @@ public class MaterialInvenSlot : Component
 
     private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    private static string GradeBox(int grade) =>
+        (uint)grade < (uint)GradeBoxes.Length ? GradeBoxes[grade] : "new_box_" + Num(grade) + "grade";
+
+    private static string Stars(int grade) =>
+        (uint)grade < (uint)StarSprites.Length ? StarSprites[grade] : "ui_star" + grade.ToString("00", CultureInfo.InvariantCulture);
+
     private void Draw(int grade, string icon, string name)
     {
-        ItemWidgets.SetSprite(m_GradeBG, "new_box_" + Num(grade) + "grade");
+        ItemWidgets.SetSprite(m_GradeBG, GradeBox(grade));
         ItemWidgets.SetSprite(m_IconSprite, icon);
         ItemWidgets.SetText(m_ItemNameLabel, name);
-        ItemWidgets.SetSprite(m_StarSprite, "ui_star" + grade.ToString("00", CultureInfo.InvariantCulture));
+        ItemWidgets.SetSprite(m_StarSprite, Stars(grade));
     }
 
     // A seed without a farm row has no growing time: both seed labels stay empty.
