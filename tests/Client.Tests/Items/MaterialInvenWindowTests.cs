@@ -136,6 +136,13 @@ public sealed class MaterialInvenWindowTests : IDisposable
         Assert.Same(_scene.Item(105), Main.m_UsePotionWindow!.m_pMIT);
         Assert.Same(_scene.Item(89), Main.m_SellMaterialWindow!.m_pMIT);
         Assert.True(_scene.Client.IsVisible(3600));
+
+        // A seed picked from the farm's list becomes the chosen seed and closes the list.
+        var seed = cells[89];
+        seed.SetData(_scene.Item(33), MaterialInvenSlotOpenType.SeedList);
+        Click(seed);
+        Assert.Same(_scene.Item(33), Main.m_FarmWindow!.m_CurSeedMIT);
+
         _scene.Client.Touch(3302);
         _scene.Client.Touch(3309);
         Assert.True(Window.m_isVisible);
