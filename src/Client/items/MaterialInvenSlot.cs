@@ -56,19 +56,19 @@ public class MaterialInvenSlot : Component
         m_IconSprite?.SceneObject.SetActive(true);
         var price = UnitPrice(row.m_Grade);
         Draw(row.m_Grade, row.m_ItemImageFileName, row.m_ItemName[TableLanguage.Current] ?? string.Empty);
-        ItemWidgets.SetText(m_PriceLabel, price.ToString("N0", CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_PriceLabel, price.ToString("N0", CultureInfo.InvariantCulture));
         switch (m_MaterialInvenSlotOpenType)
         {
             case MaterialInvenSlotOpenType.Inven or MaterialInvenSlotOpenType.Sell or MaterialInvenSlotOpenType.RuneCreate
                 or MaterialInvenSlotOpenType.InvenWeapon or MaterialInvenSlotOpenType.InvenRune or MaterialInvenSlotOpenType.InvenChar:
-                ItemWidgets.SetText(m_ItemCntLabel, Num(row.m_CurCnt));
+                OptionalWidgets.SetText(m_ItemCntLabel, Num(row.m_CurCnt));
                 break;
             case MaterialInvenSlotOpenType.SeedList or MaterialInvenSlotOpenType.SelectedSeedSlot:
-                ItemWidgets.SetText(m_ItemCntLabel, Num(row.m_CurCnt));
+                OptionalWidgets.SetText(m_ItemCntLabel, Num(row.m_CurCnt));
                 DrawSeed(row, price);
                 break;
             case MaterialInvenSlotOpenType.RefineResult:
-                ItemWidgets.SetText(m_ItemCntLabel, Num(row.m_RefineCurCnt));
+                OptionalWidgets.SetText(m_ItemCntLabel, Num(row.m_RefineCurCnt));
                 break;
         }
     }
@@ -81,7 +81,7 @@ public class MaterialInvenSlot : Component
         m_CharImageSprite?.SceneObject.SetActive(false);
         m_IconSprite?.SceneObject.SetActive(true);
         Draw(grade, icon, name);
-        ItemWidgets.SetText(m_ItemCntLabel, Num(count));
+        OptionalWidgets.SetText(m_ItemCntLabel, Num(count));
     }
 
     /// <summary>The rune frame of a rune row of the inventory.</summary>
@@ -142,10 +142,10 @@ public class MaterialInvenSlot : Component
 
     private void Draw(int grade, string icon, string name)
     {
-        ItemWidgets.SetSprite(m_GradeBG, GradeBox(grade));
-        ItemWidgets.SetSprite(m_IconSprite, icon);
-        ItemWidgets.SetText(m_ItemNameLabel, name);
-        ItemWidgets.SetSprite(m_StarSprite, Stars(grade));
+        OptionalWidgets.SetSprite(m_GradeBG, GradeBox(grade));
+        OptionalWidgets.SetSprite(m_IconSprite, icon);
+        OptionalWidgets.SetText(m_ItemNameLabel, name);
+        OptionalWidgets.SetSprite(m_StarSprite, Stars(grade));
     }
 
     // A seed without a farm row has no growing time: both seed labels stay empty.
@@ -153,12 +153,12 @@ public class MaterialInvenSlot : Component
     {
         if (Main.m_GameTableManager?.Find_FAT_Table_by_MITIndex(row.m_iIndex) is not { } farm)
         {
-            ItemWidgets.SetText(m_NeedMin, string.Empty);
-            ItemWidgets.SetText(m_CompleteGoldLabel, string.Empty);
+            OptionalWidgets.SetText(m_NeedMin, string.Empty);
+            OptionalWidgets.SetText(m_CompleteGoldLabel, string.Empty);
             return;
         }
 
-        ItemWidgets.SetText(m_NeedMin, FloatingNotice.Text(208, (int)(farm.PlantNeedMin / 7.5f)));
-        ItemWidgets.SetText(m_CompleteGoldLabel, FloatingNotice.Text(209, price + (farm.PlantNeedMin * row.m_Grade * 100)));
+        OptionalWidgets.SetText(m_NeedMin, FloatingNotice.Text(208, (int)(farm.PlantNeedMin / 7.5f)));
+        OptionalWidgets.SetText(m_CompleteGoldLabel, FloatingNotice.Text(209, price + (farm.PlantNeedMin * row.m_Grade * 100)));
     }
 }

@@ -66,7 +66,7 @@ public class MaterialInvenWindow : GameWindow
             m_CapacityGauge.Value = capacity > 0 ? total / (float)capacity : 0f;
         }
 
-        ItemWidgets.SetText(m_CurCapacityStateLabel, string.Format(CultureInfo.InvariantCulture, "{0} / {1}", total, capacity));
+        OptionalWidgets.SetText(m_CurCapacityStateLabel, string.Format(CultureInfo.InvariantCulture, "{0} / {1}", total, capacity));
     }
 
     /// <summary>Fills the current tab from the owned counts held now.</summary>
@@ -116,7 +116,6 @@ public class MaterialInvenWindow : GameWindow
         m_List = ItemListView<MaterialInvenSlot>.Find(3305, 3306, TemplateID, nameof(MaterialInvenSlot.ClickBtn));
         m_CapacityGauge = Find<Slider>(3307);
         m_CurCapacityStateLabel = Find<Label>(3308);
-
         UI_IDManager.SetButtonEvent(3302, this, nameof(ClickRefineBtn));
         UI_IDManager.SetButtonEvent(3304, this, nameof(CloseWindow));
         UI_IDManager.SetButtonEvent(3309, this, nameof(IncreaseCapacityBtn));

@@ -38,7 +38,7 @@ public class RefiningWindow : GameWindow
         m_MITSlot?.SetData(_pMIT, MaterialInvenSlotOpenType.Inven);
         m_EnableChangeSliderValue = false;
         var owned = _pMIT.m_CurCnt;
-        ItemWidgets.SetText(m_KryptonItemCntLabel, owned.ToString(CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_KryptonItemCntLabel, owned.ToString(CultureInfo.InvariantCulture));
         if (!m_isVisible)
         {
             m_CurRefineCnt = owned;
@@ -62,12 +62,12 @@ public class RefiningWindow : GameWindow
         {
             m_CurRefineCnt = 0;
             ItemWidgets.SetEnabled(m_RefineBtn, false);
-            ItemWidgets.SetText(m_RefinePriceLabel, string.Empty);
-            ItemWidgets.SetText(m_UseKryptonItemCntLabel, "0");
+            OptionalWidgets.SetText(m_RefinePriceLabel, string.Empty);
+            OptionalWidgets.SetText(m_UseKryptonItemCntLabel, "0");
             m_KryptonCntSlider?.SceneObject.SetActive(false);
         }
 
-        ItemWidgets.SetText(m_ItemExplainLabel, _pMIT.m_Explain[TableLanguage.Current] ?? string.Empty);
+        OptionalWidgets.SetText(m_ItemExplainLabel, _pMIT.m_Explain[TableLanguage.Current] ?? string.Empty);
         ShowWindow();
     }
 
@@ -92,10 +92,10 @@ public class RefiningWindow : GameWindow
     {
         if (m_pMIT is not { } row || m_CurRefineCnt < 1 || m_CurRefineCnt > Limit(row))
         {
-            return LayerRoad.Refuse("Request 'refining' was not sent: a count of " + m_CurRefineCnt + " cannot be refined.");
+            return RequestRoad.Refuse("Request 'refining' was not sent: a count of " + m_CurRefineCnt + " cannot be refined.");
         }
 
-        return LayerRoad.Run(LayerRoad.Create("refining").Add("UseKryptoniteCnt", m_CurRefineCnt).Add("MITIndex", row.m_iIndex));
+        return RequestRoad.Run(RequestRoad.Create("refining").Add("UseKryptoniteCnt", m_CurRefineCnt).Add("MITIndex", row.m_iIndex), RequestPolicy.Waiting);
     }
 
     /// <summary>
@@ -174,8 +174,8 @@ public class RefiningWindow : GameWindow
 
     private void ShowCount()
     {
-        ItemWidgets.SetText(m_UseKryptonItemCntLabel, m_CurRefineCnt.ToString(CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_UseKryptonItemCntLabel, m_CurRefineCnt.ToString(CultureInfo.InvariantCulture));
         var grade = m_pMIT?.m_Grade ?? 0;
-        ItemWidgets.SetText(m_RefinePriceLabel, (m_CurRefineCnt * PiecePrice(grade)).ToString("N0", CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_RefinePriceLabel, (m_CurRefineCnt * PiecePrice(grade)).ToString("N0", CultureInfo.InvariantCulture));
     }
 }

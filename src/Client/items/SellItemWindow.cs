@@ -63,11 +63,11 @@ public abstract class SellItemWindow : GameWindow
     {
         if (m_CurSellCnt < 1 || m_CurSellCnt > Owned)
         {
-            return LayerRoad.Refuse("Request '" + command + "' was not sent: a count of " + m_CurSellCnt + " cannot be sold of " + Owned + ".");
+            return RequestRoad.Refuse("Request '" + command + "' was not sent: a count of " + m_CurSellCnt + " cannot be sold of " + Owned + ".");
         }
 
         SentSellCnt = m_CurSellCnt;
-        return LayerRoad.Run(LayerRoad.Create(command).Add(indexKey, ItemIndex).Add("sellcnt", m_CurSellCnt), dropWhenBusy: true);
+        return RequestRoad.Run(RequestRoad.Create(command).Add(indexKey, ItemIndex).Add("sellcnt", m_CurSellCnt), RequestPolicy.OneShot);
     }
 
     /// <summary>The opening steps after the item has been stored and drawn.</summary>
@@ -118,5 +118,5 @@ public abstract class SellItemWindow : GameWindow
         UI_IDManager.SetButtonEvent(MainPanelID + 9, this, nameof(CloseWindow));
     }
 
-    protected static void SetText(Label? label, string text) => ItemWidgets.SetText(label, text);
+    protected static void SetText(Label? label, string text) => OptionalWidgets.SetText(label, text);
 }

@@ -120,17 +120,17 @@ public class ShopWindow : GameWindow
     public IEnumerator SendAndReceive_BuyShopWeaponPacket(string purchaseCode) => Purchase(REQ_BuyShopWeapon(purchaseCode));
 
     public IEnumerator REQ_BuyShopWeapon(string purchaseCode) =>
-        LayerRoad.Run(LayerRoad.Create("buyshopweapon").Add("productId", purchaseCode));
+        RequestRoad.Run(RequestRoad.Create("buyshopweapon").Add("productId", purchaseCode), RequestPolicy.Waiting);
 
     /// <summary>
     /// The reward request of a watched video advertisement. Nothing starts it: a caller must be the ad service's
     /// reward callback, and the server must verify the reward with the ad network rather than trust the quantity.
     /// </summary>
     public IEnumerator REQ_getadpopreward(string campaignname, string quantity) =>
-        LayerRoad.Run(LayerRoad.Create("getadpopreward").Add("campaignname", campaignname).Add("quantity", quantity));
+        RequestRoad.Run(RequestRoad.Create("getadpopreward").Add("campaignname", campaignname).Add("quantity", quantity), RequestPolicy.Waiting);
 
     /// <summary>The reward request of a watched video advertisement; nothing starts it (see <see cref="REQ_getadpopreward"/>).</summary>
-    public IEnumerator REQ_getunityadsreward() => LayerRoad.Run(LayerRoad.Create("getunityadsreward"));
+    public IEnumerator REQ_getunityadsreward() => RequestRoad.Run(RequestRoad.Create("getunityadsreward"), RequestPolicy.Waiting);
 
     /// <summary>Reply of "buygold": each row sets the gold and ruby totals; then one notice tells the gold bought of the last row.</summary>
     public string RES_BuyGold(string _Result, string _text)
