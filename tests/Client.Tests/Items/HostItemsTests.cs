@@ -15,7 +15,7 @@ public sealed class HostItemsTests
             "touch 5005", "touch 5007:0", "touch 5008", "touch 5013", "screen",
             "back", "back", "screen",
             "touch 6108", "screen", "touch 3306:0", "touch 3608", "screen", "touch 3306:9",
-            "touch 3311", "touch 3306:0", "touch 3508", "screen", "quit", string.Empty);
+            "touch 3311", "touch 3306:0", "touch 3508", "screen", "requests", "quit", string.Empty);
 
         var (code, output) = HostTests.RunHost(script, "--settings", Settings());
 
@@ -33,6 +33,9 @@ public sealed class HostItemsTests
         Assert.Contains("window 8700 ", screens[^1], StringComparison.Ordinal);
         Assert.Contains("3501 label \"0\"", screens[^1], StringComparison.Ordinal);
         Assert.Contains("3508 button (disabled)", screens[^1], StringComparison.Ordinal);
+        Assert.Contains("request main sellmaterial select,UserID,MITIndex,sellcnt,", output, StringComparison.Ordinal);
+        Assert.Contains("request main refining select,UserID,UseKryptoniteCnt,MITIndex,", output, StringComparison.Ordinal);
+        Assert.Contains("request main buyticket select,UserID,productId,", output, StringComparison.Ordinal);
         Assert.Contains("host: widget 3306 has no row 9", output, StringComparison.Ordinal);
         Assert.Single(output.Split('\n'), l => l.StartsWith("host:", StringComparison.Ordinal));
     }
