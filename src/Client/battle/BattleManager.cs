@@ -52,6 +52,22 @@ public class BattleManager : Component
 
     public ServerStageStartInfo GetClientStageStartInfo() => m_ClientStageStartInfo;
 
+    /// <summary>The position of the first filled item of a party text equal to the unique index; -1 when absent.</summary>
+    public int GetSelectCurCharSortIndex(int _UniqueIndex, string? _CurSelectedChar)
+    {
+        var items = (_CurSelectedChar ?? string.Empty).Split(',');
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (items[i].Length > 0 && int.TryParse(items[i], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var unique)
+                && unique == _UniqueIndex)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>The equipment buff value of one group; 0 for an index beyond the buff values.</summary>
     public float GetBuffStateValue(BuffArrayType _BuffArrayType, bool _isAlly, int _Group)
     {

@@ -94,6 +94,11 @@ public class LobbyWindowManager : GameWindow
         SetText(m_ClanNameLabel, user.m_MyClanName);
     }
 
+    /// <summary>The hero count label; its look comes with the lobby window.</summary>
+    public void UpdateHeroCntLabel()
+    {
+    }
+
     /// <summary>Shows or hides the currency panel.</summary>
     public void ShowGoldPanel(bool _isShow) => m_GoldPanel?.SetActive(_isShow);
 
