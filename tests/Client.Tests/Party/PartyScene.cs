@@ -22,6 +22,10 @@ public sealed class PartyScene : IDisposable
         Assert.Equal("1", _login.LogIn());
         Run(Heroes.REQ_GetCharInven());
         Server.Requests.Clear();
+
+        // A returning player: the party window's tutorial talk was seen before.
+        Main.m_OptionWindow!.m_ShowedTutorial[(int)TutorialType.DECKSETTING] = true;
+        Heroes.m_ShowBRText = true;
     }
 
     public DevServerFixture Server => _login.Server;
@@ -36,7 +40,8 @@ public sealed class PartyScene : IDisposable
 
     public UserData Data => Main.m_UserData!;
 
-    public IReadOnlyList<string> Notices => _login.Notices;
+    /// <summary>The floating notices shown, without the battle rating changes that every party change shows.</summary>
+    public IReadOnlyList<string> Notices => [.. _login.Notices.Where(n => !n.StartsWith("Battle rating", StringComparison.Ordinal))];
 
     public IReadOnlyList<YesNoWindowElement> Boxes => _login.Boxes;
 
