@@ -176,8 +176,21 @@ internal sealed class HostRunner
         input.Submit();
     }
 
+    // "ID" names a widget; "ID:N" the cell showing row N of that list (or its N-th shown child).
     private SceneObject? FindWidget(string idText)
     {
+        var colon = idText.IndexOf(':', StringComparison.Ordinal);
+        if (colon >= 0)
+        {
+            if (!int.TryParse(idText[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var row))
+            {
+                Say("'" + idText + "' is not a widget id and row");
+                return null;
+            }
+
+            return FindWidget(idText[..colon]) is { } list ? RowOf(list, row, idText) : null;
+        }
+
         if (!int.TryParse(idText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
         {
             Say("'" + idText + "' is not a widget id");
@@ -191,6 +204,26 @@ internal sealed class HostRunner
 
         Say(hidden is null ? "no widget " + id : "widget " + id + " is not visible");
         return null;
+    }
+
+    private SceneObject? RowOf(SceneObject list, int row, string idText)
+    {
+        SceneObject? cell = null;
+        if (list.GetComponent<ReusableGrid>() is { } grid)
+        {
+            cell = grid.Cells.FirstOrDefault(c => c.ActiveSelf && grid.IndexOf(c) == row);
+        }
+        else
+        {
+            cell = list.Children.Where(c => c.ActiveSelf).Skip(row).FirstOrDefault();
+        }
+
+        if (cell is null)
+        {
+            Say("widget " + idText + " shows no such row");
+        }
+
+        return cell;
     }
 
     private void PrintStates()
