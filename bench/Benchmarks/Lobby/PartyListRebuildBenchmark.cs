@@ -69,30 +69,14 @@ public class PartyListRebuildBenchmark
     }
 
     [Benchmark]
-    public void SortPress()
-    {
-        _up = !_up;
-        if (_up)
-        {
-            _window.ClickSortUp();
-        }
-        else
-        {
-            _window.ClickSortDown();
-        }
-    }
+    public void SortPress() => Alternate(_window.ClickSortUp, _window.ClickSortDown);
 
     [Benchmark]
-    public void FilterPress()
+    public void FilterPress() => Alternate(_window.ClickSortKnight, _window.ClickSortAll);
+
+    private void Alternate(Action first, Action second)
     {
         _up = !_up;
-        if (_up)
-        {
-            _window.ClickSortKnight();
-        }
-        else
-        {
-            _window.ClickSortAll();
-        }
+        (_up ? first : second)();
     }
 }

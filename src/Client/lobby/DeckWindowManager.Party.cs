@@ -231,27 +231,29 @@ public partial class DeckWindowManager
     private void Sort(INNWindowManagerSortingType sort)
     {
         m_CurSortType = sort;
-        m_ClickSortBtn = true;
-        UpdateCharList();
+        Relist();
     }
 
     private void Direction(bool up)
     {
         m_UpSort = up;
-        m_ClickSortBtn = true;
-        UpdateCharList();
+        Relist();
     }
 
     private void Filter(INNWindowManagerFilterType filter)
     {
         m_CurFilterType = filter;
-        m_ClickSortBtn = true;
-        UpdateCharList();
+        Relist();
     }
 
     private void Filter(INNWindowManagerElementFilterType filter)
     {
         m_CurElimentFilterType = filter;
+        Relist();
+    }
+
+    private void Relist()
+    {
         m_ClickSortBtn = true;
         UpdateCharList();
     }
