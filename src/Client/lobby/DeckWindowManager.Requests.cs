@@ -14,10 +14,7 @@ public partial class DeckWindowManager
     /// Stores the party, all decks and pets, the current deck and the pet: posts "changeselectedchar" (waiting
     /// while the layer is busy). The texts are taken now, when the routine starts.
     /// </summary>
-    public IEnumerator REQ_ChangeSelectedChar() =>
-        LayerRoad.Run(SelectedCharRequest.Create()
-            .Add("PetDeck", Main.m_CharacterManager?.GetCurPetDeckString())
-            .Add("iSelectedPetIndex", Main.m_UserData?.iSelectedPetIndex ?? -1));
+    public IEnumerator REQ_ChangeSelectedChar() => LayerRoad.Run(SelectedCharRequest.Create(withPets: true));
 
     /// <summary>Reports the party just loaded: posts "setselectedchar" (waiting while the layer is busy).</summary>
     public IEnumerator REQ_SetSelectedChar() =>

@@ -95,6 +95,10 @@ public sealed class PartyWindowTests : IClassFixture<DevServerFixture>, IDisposa
         _s.Client.Frames(3);
 
         var save = Assert.Single(_s.Sent("changeselectedchar"));
+        var json = System.Text.Json.JsonDocument.Parse(Assert.Single(_s.Server.Requests.Of(ServerLayer.Main, "changeselectedchar")).Json);
+        Assert.Equal(
+            ["select", "UserID", "ChangeSelectedCharString", "Deck", "PetDeck", "CurSelectedDeckIndex", "CurBattleRating", "iSelectedPetIndex", "UserIDLoginKey", "LoginKey"],
+            json.RootElement.EnumerateObject().Select(p => p.Name));
         var deck = save["Deck"]!.Split(',');
         Assert.Equal("1", save["CurSelectedDeckIndex"]);
         Assert.Equal(["2", "4", "-1", "-1"], deck[4..8]);
