@@ -100,7 +100,7 @@ public partial class DeckWindowManager
             case StageType.RubyDungeon:
                 if (Main.m_UserData?.m_MedalController.isEnoughValue(RubyDungeonMedalPrice) != true)
                 {
-                    FloatingNotice.Post("메달이 부족합니다.");
+                    FloatingNotice.Post(FixedTexts.NotEnoughMedals);
                 }
                 else if (Main.m_RubyDungeonWindow is { } ruby)
                 {

@@ -174,7 +174,7 @@ public partial class DeckWindowManager
         if (m_ElementMultipleLabel is not null)
         {
             m_ElementMultipleLabel.Text = string.Format(
-                CultureInfo.InvariantCulture, "주는 데미지 x{0:F1}\n받는 데미지 x{1:F1}", GetCurAttackElementMultiple(), GetCurDefenceElementMultiple());
+                CultureInfo.InvariantCulture, FixedTexts.ElementMultiplesFormat, GetCurAttackElementMultiple(), GetCurDefenceElementMultiple());
         }
     }
 
@@ -195,8 +195,8 @@ public partial class DeckWindowManager
             var entries = m_pWMT?.m_TodayEliteDungeonEnterCnt ?? 0;
             var resets = m_pWMT?.m_TodayEliteDungeonResetCnt ?? 0;
             m_ElitDungeonEffectRoot?.SetActive(true);
-            SetText(m_EnterBtnLabel, string.Format(CultureInfo.InvariantCulture, "Start ({0}/{1})", entries, EliteDungeonEnterLimit));
-            SetText(m_EliteEnterResetBtnLabel, string.Format(CultureInfo.InvariantCulture, "Reset ({0}/{1})", resets, EliteDungeonResetLimit));
+            SetText(m_EnterBtnLabel, string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteStartCountFormat, entries, EliteDungeonEnterLimit));
+            SetText(m_EliteEnterResetBtnLabel, string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteResetCountFormat, resets, EliteDungeonResetLimit));
             var spent = entries >= EliteDungeonEnterLimit;
             m_EliteEnterResetBtnObj?.SetActive(spent);
             m_EnterBtnObj?.SetActive(!spent);

@@ -14,24 +14,26 @@ public partial class DeckWindowManager
     /// Stores the party, all decks and pets, the current deck and the pet: posts "changeselectedchar" (waiting
     /// while the layer is busy). The texts are taken now, when the routine starts.
     /// </summary>
-    public IEnumerator REQ_ChangeSelectedChar() => LayerRoad.Run(SelectedCharRequest.Create(withPets: true));
+    public IEnumerator REQ_ChangeSelectedChar() => RequestRoad.Run(SelectedCharRequest.Create(withPets: true), RequestPolicy.Waiting);
 
     /// <summary>Reports the party just loaded: posts "setselectedchar" (waiting while the layer is busy).</summary>
     public IEnumerator REQ_SetSelectedChar() =>
-        LayerRoad.Run(LayerRoad.Create("setselectedchar")
-            .Add("ChangeSelectedCharString", Main.m_CharacterManager?.GetCurSelectedCharString())
-            .Add("CurBattleRating", Main.m_UserData?.m_UserInfo.m_BattleRating ?? 0d)
-            .Add("iSelectedPetIndex", Main.m_UserData?.iSelectedPetIndex ?? -1));
+        RequestRoad.Run(
+            RequestRoad.Create("setselectedchar")
+                .Add("ChangeSelectedCharString", Main.m_CharacterManager?.GetCurSelectedCharString())
+                .Add("CurBattleRating", Main.m_UserData?.m_UserInfo.m_BattleRating ?? 0d)
+                .Add("iSelectedPetIndex", Main.m_UserData?.iSelectedPetIndex ?? -1),
+            RequestPolicy.Waiting);
 
     /// <summary>Resets today's elite entries of the area: posts "resetelitedungeon" only when the layer is idle now.</summary>
     public IEnumerator REQ_resetelitedungeon()
     {
         if (m_pWMT is null)
         {
-            return LayerRoad.Refuse("Elite dungeon reset: the party window has no world map area; nothing was sent.");
+            return RequestRoad.Refuse("Elite dungeon reset: the party window has no world map area; nothing was sent.");
         }
 
-        return LayerRoad.Run(LayerRoad.Create("resetelitedungeon").Add("WMTIndex", m_pWMT.m_Index), dropWhenBusy: true);
+        return RequestRoad.Run(RequestRoad.Create("resetelitedungeon").Add("WMTIndex", m_pWMT.m_Index), RequestPolicy.OneShot);
     }
 
     /// <summary>"1": the client already holds what it sent; "0": an empty notice.</summary>
@@ -82,11 +84,11 @@ public partial class DeckWindowManager
     {
         if (m_pWMT?.m_TodayEliteDungeonResetCnt >= EliteDungeonResetLimit)
         {
-            FloatingNotice.Post("하루 5회 제한입니다.");
+            FloatingNotice.Post(FixedTexts.EliteResetDailyLimit);
             return;
         }
 
-        Main.m_MessageBoxManager?.Add_Message(GameMessageType.EliteDungeonReset, "정예던전을 초기화 하시겠습니까?");
+        Main.m_MessageBoxManager?.Add_Message(GameMessageType.EliteDungeonReset, FixedTexts.EliteResetQuestion);
     }
 
     private static string PartyReply(string result)

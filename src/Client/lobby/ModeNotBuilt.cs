@@ -6,5 +6,5 @@ namespace Client;
 internal static class ModeNotBuilt
 {
     public static IEnumerator Refuse(string mode, string command) =>
-        LayerRoad.Refuse("The " + mode + " mode is not built yet; \"" + command + "\" was not sent.");
+        RequestRoad.Refuse("The " + mode + " mode is not built yet; \"" + command + "\" was not sent.");
 }

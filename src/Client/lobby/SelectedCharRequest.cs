@@ -10,7 +10,7 @@ internal static class SelectedCharRequest
     public static ServerRequest Create(bool withPets = false)
     {
         var heroes = Main.m_CharacterManager;
-        var request = LayerRoad.Create("changeselectedchar")
+        var request = RequestRoad.Create("changeselectedchar")
             .Add("ChangeSelectedCharString", heroes?.GetCurSelectedCharString())
             .Add("Deck", heroes?.GetCurDeckString());
         if (withPets)
