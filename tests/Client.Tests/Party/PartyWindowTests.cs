@@ -175,6 +175,22 @@ public sealed class PartyWindowTests : IClassFixture<DevServerFixture>, IDisposa
     }
 
     [Fact]
+    public void The_sweep_result_follows_the_party_units_and_a_ruby_retry_runs_the_entry_rule()
+    {
+        _s.SetDeck(17, [2, -1, 4, -1]);
+        _s.Open(StageType.RubyDungeon);
+
+        Main.m_SotangResultWindow!.OpenWindow();
+        var units = Main.m_SotangResultWindow.m_LinkedUnits;
+        Assert.Equal([2, null, 4, null], units.Select(u => u?.m_pCharInvenData?.m_UniqueIndex));
+        Assert.All(W.m_Herons, u => Assert.True(u!.m_isSample));
+
+        _s.Data.m_MedalController.m_iValue = 2;
+        Main.m_RubyDungeonResultWindow!.ClickRetryBtn();
+        Assert.Equal([FixedTexts.NotEnoughMedals], _s.Notices);
+    }
+
+    [Fact]
     public void A_non_campaign_opening_clears_four_drop_counts_and_hides_the_sweep()
     {
         var battle = Main.m_BattleManager!;
