@@ -21,15 +21,7 @@ public class PartyListRebuildBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _dataDir = Directory.CreateTempSubdirectory("party-list-").FullName;
-        File.WriteAllText(Path.Combine(_dataDir, SelectLanguage.LanguageFileName), "1");
-        _engine = ClientBoot.Create(new EngineOptions
-        {
-            Settings = new Settings(environment: _ => null),
-            PersistentDataPath = _dataDir,
-            RandomSeed = 1,
-        });
-        _engine.StepFrames(5);
+        _engine = BenchClient.Boot("party-list-", out _dataDir);
         if (Main.m_GameTableManager?.LoadGameTable() != true || Main.m_CharacterManager is not { } heroes
             || Main.m_DeckWindowManager is not { } window || Main.m_OptionWindow is not { } options)
         {
