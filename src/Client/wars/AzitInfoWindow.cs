@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Logging;
 
 namespace Client;
 
@@ -17,5 +18,5 @@ public class AzitInfoWindow : WarInfoWindow
     public IEnumerator REQ_startazit(int _AreaIndex, int _ClanIndex) => ModeNotBuilt.Refuse("clan territory war", "startazit");
 
     /// <summary>A practice battle against the area's boss, without a server request.</summary>
-    public void ClickTestAttackBtn2() => StartRoutine(ModeNotBuilt.Refuse("territory practice", "the practice battle"));
+    public void ClickTestAttackBtn2() => Log.Warning("The territory practice battle is not built yet; no battle was opened.");
 }
