@@ -63,7 +63,7 @@ public sealed class PartyEntryTests : IClassFixture<DevServerFixture>, IDisposab
 
         _s.Window.ClickEnterStage();
 
-        Assert.Equal(["Place at least one hero in the party."], _s.Notices);
+        Assert.Equal(["Your party has no heroes."], _s.Notices);
         Assert.Empty(_s.Boxes);
     }
 
