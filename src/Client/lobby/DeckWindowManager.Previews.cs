@@ -195,15 +195,15 @@ public partial class DeckWindowManager
             var entries = m_pWMT?.m_TodayEliteDungeonEnterCnt ?? 0;
             var resets = m_pWMT?.m_TodayEliteDungeonResetCnt ?? 0;
             m_ElitDungeonEffectRoot?.SetActive(true);
-            SetText(m_EnterBtnLabel, string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteStartCountFormat, entries, EliteDungeonEnterLimit));
-            SetText(m_EliteEnterResetBtnLabel, string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteResetCountFormat, resets, EliteDungeonResetLimit));
+            OptionalWidgets.SetText(m_EnterBtnLabel, string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteStartCountFormat, entries, EliteDungeonEnterLimit));
+            OptionalWidgets.SetText(m_EliteEnterResetBtnLabel, string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteResetCountFormat, resets, EliteDungeonResetLimit));
             var spent = entries >= EliteDungeonEnterLimit;
             m_EliteEnterResetBtnObj?.SetActive(spent);
             m_EnterBtnObj?.SetActive(!spent);
         }
         else
         {
-            SetText(m_EnterBtnLabel, ErrorList.GetErrorText(20404));
+            OptionalWidgets.SetText(m_EnterBtnLabel, ErrorList.GetErrorText(20404));
             m_EliteEnterResetBtnObj?.SetActive(false);
             m_ElitDungeonEffectRoot?.SetActive(false);
             m_EnterBtnObj?.SetActive(true);
@@ -227,14 +227,6 @@ public partial class DeckWindowManager
         }
 
         return level;
-    }
-
-    private static void SetText(Platform.Ui.Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
     }
 
     private static void ClearChildren(SceneObject holder)
