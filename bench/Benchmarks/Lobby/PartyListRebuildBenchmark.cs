@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Benchmarks.Startup;
 using Client;
 using Platform;
 
@@ -21,8 +22,8 @@ public class PartyListRebuildBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _engine = BenchClient.Boot("party-list-", out _dataDir);
-        if (Main.m_GameTableManager?.LoadGameTable() != true || Main.m_CharacterManager is not { } heroes
+        _engine = StartedClient.Start("party-list-", out _dataDir);
+        if (Main.m_GameTableManager is null || Main.m_CharacterManager is not { } heroes
             || Main.m_DeckWindowManager is not { } window || Main.m_OptionWindow is not { } options)
         {
             throw new InvalidOperationException("the client did not start up");

@@ -20,8 +20,8 @@ public class IdleLobbyFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _engine = BenchClient.Boot("idle-lobby-", out _dataDir);
-        if (Main.m_GameTableManager?.LoadGameTable() != true || Main.m_Lobby is not { } lobby)
+        _engine = StartedClient.Start("idle-lobby-", out _dataDir);
+        if (Main.m_Lobby is not { } lobby)
         {
             throw new InvalidOperationException("the client did not start up");
         }

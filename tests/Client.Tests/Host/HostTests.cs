@@ -18,8 +18,8 @@ public sealed class HostTests
     {
         var (code, output) = RunHost("frames 5\ntouch 8100:x\ntouch 8100:7\nquit\n");
         Assert.Equal(0, code);
-        Assert.Contains("host: '8100:x' is not a widget id and row", output, StringComparison.Ordinal);
-        Assert.Contains("host: widget 8100:7 shows no such row", output, StringComparison.Ordinal);
+        Assert.Contains("host: '8100:x' is not a widget id", output, StringComparison.Ordinal);
+        Assert.Contains("host: widget 8100 has no row 7", output, StringComparison.Ordinal);
     }
 
     [Fact]
