@@ -148,11 +148,6 @@ public class CharListWindow : GameWindow
         m_Grid = Find<ReusableGrid>(9105);
         m_SlotTemplate = Find<SceneObject>(9199);
         m_SlotTemplate?.SetActive(false);
-        if (Find<Button>(9199) is { } press && Find<InnCharListSlot>(9199) is { } cell)
-        {
-            // Copies of the template press their own cell.
-            press.AddBinding(cell, nameof(InnCharListSlot.ClickChar));
-        }
 
         _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
         _scrollRefresh.ScrollView = m_UIScrollView;

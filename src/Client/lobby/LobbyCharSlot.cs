@@ -8,12 +8,34 @@ public class LobbyCharSlot : Component
     /// <summary>The hero in that position, or null for an empty one.</summary>
     public CharInvenData? m_CharInvenData;
 
+    /// <summary>Which window the cell serves; decides what a press does.</summary>
+    public InnCharListSlotOpenType m_InnCharListSlotOpenType;
+
+    /// <summary>The focus mark of the selected cell.</summary>
+    public SceneObject? m_FocusObj;
+
+    /// <summary>The party position 0-3, written once by the owner.</summary>
+    public int m_CharSlotIndex;
+
     public void SetData(CharInvenData? _CharInvenData) => m_CharInvenData = _CharInvenData;
 
-    /// <summary>A filled position opens the hero's card.</summary>
+    public void SetOpenType(InnCharListSlotOpenType _OpenType) => m_InnCharListSlotOpenType = _OpenType;
+
+    /// <summary>Shows or hides the focus mark.</summary>
+    public void SetFocus(bool _isFocus) => m_FocusObj?.SetActive(_isFocus);
+
+    public void OnClick() => ClickChar();
+
+    /// <summary>The party window's cell selects its position; a filled lobby cell opens the hero's card.</summary>
     public void ClickChar()
     {
-        if (m_CharInvenData is { } hero)
+        if (m_InnCharListSlotOpenType == InnCharListSlotOpenType.SelectedCharSlot && Main.m_DeckWindowManager is { } deck)
+        {
+            deck.ClickDeckChar(this);
+            deck.UnFocusAllSlot();
+            SetFocus(true);
+        }
+        else if (m_InnCharListSlotOpenType == InnCharListSlotOpenType.Lobby && m_CharInvenData is { } hero)
         {
             Main.m_CharCardWindow?.OpenWindow(hero, 0, 0);
         }

@@ -41,6 +41,9 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "passiveupgrade", nameof(INNWindowManager), nameof(INNWindowManager.RES_passiveupgrade)),
         new(RequestLayer.Main, "passivereset", nameof(INNWindowManager), nameof(INNWindowManager.RES_passivereset)),
         new(RequestLayer.Main, "passiverubyreset", nameof(INNWindowManager), nameof(INNWindowManager.RES_passiverubyreset)),
+        new(RequestLayer.Main, "changeselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_ChangeSelectedChar)),
+        new(RequestLayer.Main, "setselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_SetSelectedChar)),
+        new(RequestLayer.Main, "resetelitedungeon", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_resetelitedungeon)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -73,9 +76,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "instantsummon", "SummonManager", "RES_InstantSummon", Pending: true),
         new(RequestLayer.Main, "instantsummonall", "SummonManager", "RES_InstantSummonAll", Pending: true),
         new(RequestLayer.Main, "expandinn", "INNWindowManager", "RES_ExpandInn", Pending: true),
-        new(RequestLayer.Main, "changeselectedchar", "DeckWindowManager", "RES_ChangeSelectedChar", Pending: true),
-        new(RequestLayer.Main, "setselectedchar", "DeckWindowManager", "RES_SetSelectedChar", Pending: true),
-        new(RequestLayer.Main, "resetelitedungeon", "DeckWindowManager", "RES_resetelitedungeon", Pending: true),
         new(RequestLayer.Main, "changegiftboxtoggle", "LobbyWindowManager", "RES_ChangeGiftBoxToggle", Pending: true),
         new(RequestLayer.Main, "gettimeticket", "LobbyWindowManager", "RES_gettimeticket", Pending: true),
         new(RequestLayer.Main, "makingitem", "EquipWindow", "RES_MakingItem", Pending: true),

@@ -12,6 +12,9 @@ public sealed record GameOptions
     /// <summary>New accounts start as a player who has played a while (<see cref="VeteranAccount"/>).</summary>
     public bool Veteran { get; init; }
 
+    /// <summary>The jewels a new account starts with.</summary>
+    public int StartJewels { get; init; } = NewAccount.StartJewels;
+
     /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
     public string? TableDirectory { get; init; }
 }

@@ -26,6 +26,7 @@ public static class SampleGame
         var shop = new ShopCommands(tables);
         var stages = new StageCommands(tables);
         var heroes = new HeroCommands(tables);
+        var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
@@ -57,6 +58,9 @@ public static class SampleGame
         Signed(server, "passiveupgrade", heroes.PassiveUpgrade);
         Signed(server, "passivereset", heroes.PassiveReset);
         Signed(server, "passiverubyreset", heroes.PassiveRubyReset);
+        Signed(server, "setselectedchar", decks.SetSelectedChar);
+        Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
+        Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);
         foreach (var command in EmptyAnswers)
         {
             Signed(server, command, _ => CommandReply.Ok());
