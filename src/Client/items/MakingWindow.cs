@@ -8,6 +8,9 @@ public class MakingWindow : GameWindow
 
     protected override int MainPanelID => 2700;
 
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
+
     protected override void OnInitGUI() =>
         m_MakingPopUpWindow ??= SceneObject.GetComponentInChildren<MakingPopUpWindow>(includeInactive: true);
 }

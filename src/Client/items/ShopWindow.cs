@@ -11,6 +11,9 @@ public class ShopWindow : GameWindow
 
     protected override int MainPanelID => 5000;
 
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
+
     /// <summary>
     /// Reply of "buygold": each row sets the gold and jewel totals; then one notice tells the gold bought (of the
     /// last row). Any other result is told as "RES_BuyGold " and the code.

@@ -22,6 +22,29 @@ public class DeckWindowManager : GameWindow
 
     protected override int MainPanelID => 14500;
 
+    /// <summary>The party position to fill next; -1 when every position holds a hero.</summary>
+    public int m_EmptySlotIndex = -1;
+
+    /// <summary>The PvP seat or log bridge enemy that opened the window.</summary>
+    public NewPVPCharSlot? m_pNewPVPCharSlot;
+    public LogBridgeCharSlot? m_pLogBridgeCharSlot;
+
+    /// <summary>Clears the focus mark of the four party positions.</summary>
+    public void UnFocusAllSlot() => PartyCells.UnFocus(m_AllyCharSlot);
+
+    /// <summary>A party position was pressed: it becomes the position to fill next.</summary>
+    public void ClickDeckChar(LobbyCharSlot _Slot) => m_EmptySlotIndex = _Slot.m_CharSlotIndex;
+
+    /// <summary>A roster hero was pressed: it goes into the position to fill next.</summary>
+    public void ClickInvenChar(int _UniqueIndex)
+    {
+        if (m_EmptySlotIndex >= 0 && Main.m_CharacterManager is { } heroes && heroes.FindInvenChar(_UniqueIndex) is { } hero)
+        {
+            heroes.SetCharacterEx(m_EmptySlotIndex, hero, true);
+            UpdateAllySlot();
+        }
+    }
+
     /// <summary>Opens before a battle: the saved deck of that battle kind (and sub index) becomes the party.</summary>
     public void OpenWindow(StageStateTable _pSST, string _Title, StageType _StageType, int _SubIndex)
     {

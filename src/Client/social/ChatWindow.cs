@@ -7,6 +7,9 @@ public class ChatWindow : GameWindow
 {
     protected override int MainPanelID => 8400;
 
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
+
     /// <summary>Also closes the three chats.</summary>
     public override void CloseWindow()
     {

@@ -4,4 +4,7 @@ namespace Client;
 public class QuestWindow : GameWindow
 {
     protected override int MainPanelID => 13400;
+
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
 }

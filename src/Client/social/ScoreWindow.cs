@@ -4,4 +4,7 @@ namespace Client;
 public class ScoreWindow : GameWindow
 {
     protected override int MainPanelID => 4800;
+
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
 }

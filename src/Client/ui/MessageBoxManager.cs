@@ -134,13 +134,7 @@ public class MessageBoxManager : GameWindow
         GameMessageType.RemoveSpecialWeapon => 1500,
         GameMessageType.ChangePassive => 5000,
         GameMessageType.PassiveLevelUp => 10000,
-        GameMessageType.RemoveRune => operands.RemoveRuneTable?.RuneGrade switch
-        {
-            1 => 50,
-            2 => 500,
-            3 => 1500,
-            _ => 0,
-        },
+        GameMessageType.RemoveRune => RunePrices.Removal(operands.RemoveRuneTable?.RuneGrade ?? 0),
         _ => -1,
     };
 

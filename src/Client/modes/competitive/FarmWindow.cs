@@ -10,9 +10,19 @@ public class FarmWindow : GameWindow
 
     public FarmSlot?[] m_FarmSlots = new FarmSlot?[PlotCount];
 
+    /// <summary>The seed that a press on an empty plot plants.</summary>
+    public MaterialItemTable? m_CurSeed;
+
     protected override int MainPanelID => 2500;
 
     public void OpenWindow() => ShowWindow();
+
+    /// <summary>Makes the row the chosen seed (none clears the choice).</summary>
+    public void SetCurSeed(MaterialItemTable? _pMIT)
+    {
+        m_CurSeed = _pMIT;
+        Log.Debug("farm seed " + (_pMIT?.m_iIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"));
+    }
 
     /// <summary>Confirmed in the message box: uproots the plant of that plot.</summary>
     public void ClickCancelPlantBtn(FarmSlot? _FarmSlot)
