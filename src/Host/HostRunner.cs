@@ -89,7 +89,7 @@ internal sealed class HostRunner
             case "quit":
                 return false;
             case "touch":
-                if (FindWidget(rest) is { } target)
+                if (FindWidget(rest, forTouch: true) is { } target)
                 {
                     if (!_engine.Ui.Click(target))
                     {
@@ -176,21 +176,15 @@ internal sealed class HostRunner
         input.Submit();
     }
 
-    private SceneObject? FindWidget(string idText)
+    private SceneObject? FindWidget(string name, bool forTouch = false)
     {
-        if (!int.TryParse(idText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
+        var found = WidgetNames.Find(_engine, name, forTouch, out var error);
+        if (error is not null)
         {
-            Say("'" + idText + "' is not a widget id");
-            return null;
+            Say(error);
         }
 
-        if (WidgetLookup.FindVisible(_engine, id, out var hidden) is { } visible)
-        {
-            return visible;
-        }
-
-        Say(hidden is null ? "no widget " + id : "widget " + id + " is not visible");
-        return null;
+        return found;
     }
 
     private void PrintStates()

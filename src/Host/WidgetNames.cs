@@ -1,0 +1,189 @@
+using System.Globalization;
+using Platform;
+using Platform.Scene;
+using Platform.Ui;
+
+namespace Host;
+
+/// <summary>
+/// The names the host gives widgets without a number of their own, and finds them by: a row of a numbered
+/// list is "LIST:ROW", and a button inside a row or a numbered widget is "NAME.K", the K-th such button below it
+/// in hierarchy order (hidden ones counted). ROW and K count from 0.
+/// </summary>
+internal static class WidgetNames
+{
+    public const string None = "-";
+
+    public static int? IdOf(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            if (c is IWidgetIdentity id)
+            {
+                return id.WidgetId;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The widget's number, its list place, its button place, or "-".</summary>
+    public static string NameOf(SceneObject obj)
+    {
+        if (IdOf(obj) is { } id)
+        {
+            return id.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (RowIndex(obj) is { } row)
+        {
+            return NameOf(obj.Parent!) + ":" + row.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (obj.GetComponent<Button>() is not null && AnchorOf(obj) is { } anchor)
+        {
+            var k = Buttons(anchor).IndexOf(obj);
+            return NameOf(anchor) + "." + k.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return None;
+    }
+
+    /// <summary>
+    /// The visible widget a name points at, or null with the reason. A touch on a row or cell that takes no touch
+    /// goes to its first button.
+    /// </summary>
+    public static SceneObject? Find(Engine engine, string name, bool forTouch, out string? error)
+    {
+        error = null;
+        var dot = name.IndexOf('.', StringComparison.Ordinal);
+        var head = dot < 0 ? name : name[..dot];
+        var colon = head.IndexOf(':', StringComparison.Ordinal);
+        var idText = colon < 0 ? head : head[..colon];
+        if (!int.TryParse(idText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
+        {
+            error = "'" + name + "' is not a widget id";
+            return null;
+        }
+
+        var target = WidgetLookup.FindVisible(engine, id, out var hidden);
+        if (target is null)
+        {
+            error = hidden is null ? "no widget " + id : "widget " + id + " is not visible";
+            return null;
+        }
+
+        if (colon >= 0)
+        {
+            if (!TryIndex(head[(colon + 1)..], out var row) || Rows(target) is not { } rows || row >= rows.Count)
+            {
+                error = "list " + id + " has no row " + head[(colon + 1)..];
+                return null;
+            }
+
+            target = rows[row];
+        }
+
+        if (dot >= 0)
+        {
+            var buttons = Buttons(target);
+            if (!TryIndex(name[(dot + 1)..], out var k) || k >= buttons.Count)
+            {
+                error = head + " has no button " + name[(dot + 1)..];
+                return null;
+            }
+
+            target = buttons[k];
+        }
+
+        if (!UiSystem.IsVisible(target))
+        {
+            error = "widget " + name + " is not visible";
+            return null;
+        }
+
+        if (forTouch && !TakesTouch(target) && Buttons(target).Find(b => UiSystem.IsVisible(b) && TakesTouch(b)) is { } first)
+        {
+            target = first;
+        }
+
+        return target;
+    }
+
+    private static bool TakesTouch(SceneObject obj) => obj.GetComponent<IPressable>() is { AcceptsPress: true };
+
+    private static bool TryIndex(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
+
+    // A list is a numbered object that lays out rows; its rows are its children without a number (the template has one).
+    private static List<SceneObject>? Rows(SceneObject list)
+    {
+        if (list.GetComponent<Grid>() is null && list.GetComponent<ReusableGrid>() is null)
+        {
+            return null;
+        }
+
+        var rows = new List<SceneObject>();
+        foreach (var child in list.Children)
+        {
+            if (IdOf(child) is null)
+            {
+                rows.Add(child);
+            }
+        }
+
+        return rows;
+    }
+
+    private static int? RowIndex(SceneObject obj)
+    {
+        if (obj.Parent is not { } parent || IdOf(parent) is null || Rows(parent) is not { } rows)
+        {
+            return null;
+        }
+
+        var index = rows.IndexOf(obj);
+        return index < 0 ? null : index;
+    }
+
+    private static bool IsAnchor(SceneObject obj) => IdOf(obj) is not null || RowIndex(obj) is not null;
+
+    private static SceneObject? AnchorOf(SceneObject obj)
+    {
+        for (var p = obj.Parent; p is not null; p = p.Parent)
+        {
+            if (IsAnchor(p))
+            {
+                return p;
+            }
+        }
+
+        return null;
+    }
+
+    // The buttons without a number below the anchor whose nearest anchor it is, in hierarchy order, hidden ones too.
+    private static List<SceneObject> Buttons(SceneObject anchor)
+    {
+        var found = new List<SceneObject>();
+        Walk(anchor);
+        return found;
+
+        void Walk(SceneObject obj)
+        {
+            foreach (var child in obj.Children)
+            {
+                if (IsAnchor(child))
+                {
+                    continue;
+                }
+
+                if (child.GetComponent<Button>() is not null)
+                {
+                    found.Add(child);
+                }
+
+                Walk(child);
+            }
+        }
+    }
+}
