@@ -455,6 +455,8 @@ public partial class LobbyWindowManager : GameWindow
             return;
         }
 
+        // A slide still pending on a hidden button would finish on showing and hide both again.
+        Engine.Tweens.StopAll(button);
         var tween = Engine.Tweens.MoveX(button, x, SubButtonSeconds).SetEase(Ease.InQuart);
         if (hideAtEnd)
         {
