@@ -288,7 +288,8 @@ public partial class LobbyWindowManager : GameWindow
         }
         else
         {
-            Slide(m_GameServicesAchBtn, 0f, hideAtEnd: true);
+            // Both land in the same frame; hiding at the first landing would pause the other short of 0.
+            Slide(m_GameServicesAchBtn, 0f, hideAtEnd: false);
             Slide(m_GameServicesRankingBtn, 0f, hideAtEnd: true);
         }
     }
