@@ -20,7 +20,9 @@ public sealed class HostTests
         Assert.Equal(2, code);
     }
 
-    internal static (int Code, string Output) RunHost(string input, params string[] args)
+    internal static (int Code, string Output) RunHost(string input, params string[] args) => RunHost(input, [], args);
+
+    internal static (int Code, string Output) RunHost(string input, (string Name, string Value)[] environment, params string[] args)
     {
         var hostDll = Path.Combine(AppContext.BaseDirectory, "Host.dll");
         var psi = new ProcessStartInfo("dotnet")
@@ -31,6 +33,11 @@ public sealed class HostTests
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        foreach (var (name, value) in environment)
+        {
+            psi.Environment[name] = value;
+        }
+
         psi.ArgumentList.Add(hostDll);
         psi.ArgumentList.Add("--fast");
         psi.ArgumentList.Add("--data");
