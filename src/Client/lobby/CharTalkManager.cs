@@ -11,8 +11,6 @@ public class CharTalkManager : Component
     /// <summary>The princess speaks lines of this class.</summary>
     public const int PrincessClass = (int)ArmyType.Princess;
 
-    private static readonly IComparer<CharTalkTable> ByUse = Comparer<CharTalkTable>.Create(ListSort);
-
     public float m_UpdateAutoTalkLeftTime;
 
     /// <summary>Every hero talk row loaded so far; the table loader appends to it and nothing clears it.</summary>
@@ -29,7 +27,7 @@ public class CharTalkManager : Component
     /// <summary>The exchange spoken least whose first line is of class <paramref name="_CharType"/> (any with -1); null when none.</summary>
     public CharTalkTable? GetRandomCTT(int _CharType)
     {
-        m_pCTT.Sort(ByUse);
+        SortByUse(m_pCTT);
         foreach (var talk in m_pCTT)
         {
             if (_CharType == -1 || (talk.Talk.Count > 0 && talk.Talk[0].m_CharTypeIndex == _CharType))
@@ -77,6 +75,23 @@ public class CharTalkManager : Component
         }
 
         return wait + random.Range(2, 10);
+    }
+
+    // An insertion sort: the list is short and nearly sorted, and the frame step must not allocate (a library sort makes a delegate).
+    private static void SortByUse(List<CharTalkTable> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            while (j >= 0 && ListSort(list[j], item) > 0)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+
+            list[j + 1] = item;
+        }
     }
 
     protected override void OnFrame()

@@ -29,6 +29,9 @@ public partial class LobbyWindowManager
             }
 
             var offset = new Vector3(random.Range(-100, 100), random.Range(-30, 30), 0f);
+
+            // A flight still under way gives way to the new one (and its tween back to the pool).
+            Engine.Tweens.StopAll(bird);
             bird.LocalPosition = start + offset;
             Engine.Tweens.Move(bird, end + offset, BirdFlightSeconds + random.Range(-2f, 2f)).SetEase(Ease.Linear);
         }

@@ -93,4 +93,23 @@ public sealed class LobbyWindowTests : IDisposable
 
     private string Windows() =>
         string.Join(",", _s.Engine.Scene.FindAll<GameWindow>().Where(w => w.m_isVisible).Select(w => w.GetType().Name).Order());
+
+    [Fact]
+    public void Player_texts_cannot_colour_the_account_panel()
+    {
+        (_s.Data.m_UserInfo.m_NickName, _s.Data.m_UserInfo.m_MyClanName) = ("[ff0000]Red[-]", "[b]Bold");
+        _s.Open();
+        Assert.Equal("[ff0000]Red[-]", _s.Label(6152));
+        Assert.Equal("[b]Bold", _s.Label(6153));
+    }
+
+    [Fact]
+    public void A_figure_without_a_template_builds_nothing_and_says_so()
+    {
+        var hero = _s.Party(1)[0];
+        hero.pCHT!.m_ModelName = "Char_Nobody";
+        _s.Open();
+        Assert.Empty(_s.Lobby.m_CurCharSlot[0]!.m_InGUICharSortingController!.SceneObject.Children);
+        Assert.True(_s.Client.Logged("no figure named 'Char_Nobody'"));
+    }
 }
