@@ -96,15 +96,16 @@ internal static class ScreenPrinter
             return id + " input " + Quote(input.Text);
         }
 
+        // A toggle that is also a button prints as a toggle, with its state.
+        if (obj.GetComponent<Toggle>() is { } toggle)
+        {
+            return id + " toggle " + (toggle.Value ? "on" : "off") + " " + Quote(obj.GetComponentInChildren<Label>()?.PlainText ?? obj.Name);
+        }
+
         if (obj.GetComponent<Button>() is { } button)
         {
             var label = obj.GetComponentInChildren<Label>();
             return id + " button" + (button.IsEnabled ? string.Empty : " (disabled)") + " " + Quote(label?.PlainText ?? obj.Name);
-        }
-
-        if (obj.GetComponent<Toggle>() is { } toggle)
-        {
-            return id + " toggle " + (toggle.Value ? "on" : "off") + " " + Quote(obj.GetComponentInChildren<Label>()?.PlainText ?? obj.Name);
         }
 
         if (obj.GetComponent<Label>() is { } l && l.Enabled && !IsButtonCaption(obj))

@@ -63,31 +63,31 @@ public class RuneExplainSlot : Component, IGridCell
             }
 
             m_RuneSlot?.m_ItemCntLabel?.SceneObject.SetActive(m_RuneExplainSlotType != RuneExplainSlotType.Setting);
-            SetText(m_RuneExplainLabel, " " + CommonFuctions.GetRuneExpName(rune));
+            UiWidgets.SetText(m_RuneExplainLabel, " " + CommonFuctions.GetRuneExpName(rune));
         }
         else
         {
-            SetText(m_RuneNameLabel, string.Empty);
-            SetText(m_RuneExplainLabel, string.Empty);
+            UiWidgets.SetText(m_RuneNameLabel, string.Empty);
+            UiWidgets.SetText(m_RuneExplainLabel, string.Empty);
         }
 
         m_RuneSlot?.SceneObject.SetActive(rune is not null);
         m_BtnObj?.SetActive(rune is not null);
         switch (m_RuneExplainSlotType)
         {
-            case RuneExplainSlotType.SettingList: SetText(m_RuneBtnLabel, ErrorList.GetErrorText(20399)); break;
-            case RuneExplainSlotType.Setting: SetText(m_RuneBtnLabel, ErrorList.GetErrorText(20400)); break;
-            case RuneExplainSlotType.ExtractList: SetText(m_RuneBtnLabel, ErrorList.GetErrorText(20401)); break;
+            case RuneExplainSlotType.SettingList: UiWidgets.SetText(m_RuneBtnLabel, ErrorList.GetErrorText(20399)); break;
+            case RuneExplainSlotType.Setting: UiWidgets.SetText(m_RuneBtnLabel, ErrorList.GetErrorText(20400)); break;
+            case RuneExplainSlotType.ExtractList: UiWidgets.SetText(m_RuneBtnLabel, ErrorList.GetErrorText(20401)); break;
         }
 
         if (m_RuneExplainSlotType == RuneExplainSlotType.Setting)
         {
             m_iUpgradePrice = RunePrices.Unlock(m_iSlotIndex) ?? m_iUpgradePrice;
-            SetText(m_UnLockBtn_PriceLabel, m_iUpgradePrice.ToString("N0", CultureInfo.InvariantCulture));
-            SetText(m_RuneBtnLabel2, ErrorList.GetErrorText(20530));
+            UiWidgets.SetText(m_UnLockBtn_PriceLabel, m_iUpgradePrice.ToString("N0", CultureInfo.InvariantCulture));
+            UiWidgets.SetText(m_RuneBtnLabel2, ErrorList.GetErrorText(20530));
         }
 
-        SetText(m_UnlockBtnText, ErrorList.GetErrorText(341));
+        UiWidgets.SetText(m_UnlockBtnText, ErrorList.GetErrorText(341));
     }
 
     /// <summary>The row's main button: what it does is the list's.</summary>
@@ -164,11 +164,4 @@ public class RuneExplainSlot : Component, IGridCell
         }
     }
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }

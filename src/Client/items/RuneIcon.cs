@@ -22,8 +22,8 @@ public abstract class RuneIcon : Component
         {
             Frame("rune_frame1");
             m_ItemImageSprite?.SceneObject.SetActive(false);
-            Text(m_ItemCntLabel, string.Empty);
-            Text(m_EnchantLabel, string.Empty);
+            UiWidgets.SetText(m_ItemCntLabel, string.Empty);
+            UiWidgets.SetText(m_EnchantLabel, string.Empty);
             return;
         }
 
@@ -34,8 +34,8 @@ public abstract class RuneIcon : Component
             m_ItemImageSprite.SceneObject.SetActive(true);
         }
 
-        Text(m_ItemCntLabel, Count(_pRNT).ToString(CultureInfo.InvariantCulture));
-        Text(m_EnchantLabel, _pRNT.iEnchant >= 1 ? "+" + _pRNT.iEnchant.ToString(CultureInfo.InvariantCulture) : string.Empty);
+        UiWidgets.SetText(m_ItemCntLabel, Count(_pRNT).ToString(CultureInfo.InvariantCulture));
+        UiWidgets.SetText(m_EnchantLabel, _pRNT.iEnchant >= 1 ? "+" + _pRNT.iEnchant.ToString(CultureInfo.InvariantCulture) : string.Empty);
         Named(_pRNT);
     }
 
@@ -45,14 +45,6 @@ public abstract class RuneIcon : Component
     /// <summary>What an icon with a name label adds.</summary>
     protected virtual void Named(RuneTable rune)
     {
-    }
-
-    protected static void Text(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
     }
 
     private void Frame(string name)

@@ -70,27 +70,11 @@ public abstract class HeroCardCell : Component
     public static string PercentText(float? percent) =>
         percent is { } p ? p.ToString("N0", CultureInfo.InvariantCulture) + "%" : string.Empty;
 
-    protected static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
-
-    protected static void SetSprite(Sprite? sprite, string name)
-    {
-        if (sprite is not null)
-        {
-            sprite.SpriteName = name;
-        }
-    }
-
     /// <summary>The hidden group over the empty card, with the empty grade box.</summary>
     protected void DrawEmptyCard()
     {
         ShowFace(false);
-        SetSprite(m_GradeBG, EmptyGradeBox);
+        UiWidgets.SetSprite(m_GradeBG, EmptyGradeBox);
     }
 
     protected void ShowFace(bool show)
@@ -102,21 +86,21 @@ public abstract class HeroCardCell : Component
     /// <summary>The face of a hero with a table row; the caller shows the group.</summary>
     protected void DrawFace(CharInvenData hero, CharTable row)
     {
-        SetSprite(m_GradeBG, string.Format(CultureInfo.InvariantCulture, "new_box_{0}grade", hero.m_CurGrade));
+        UiWidgets.SetSprite(m_GradeBG, string.Format(CultureInfo.InvariantCulture, "new_box_{0}grade", hero.m_CurGrade));
         if ((uint)row.m_ArmyType < (uint)ClassIcons.Length)
         {
-            SetSprite(m_ArmyTypeIcon, ClassIcons[row.m_ArmyType]);
+            UiWidgets.SetSprite(m_ArmyTypeIcon, ClassIcons[row.m_ArmyType]);
         }
 
         if (row.m_Elements is >= 0 and <= 4)
         {
-            SetSprite(m_ElementTypeIcon, "ui_attribute_" + (row.m_Elements + 1).ToString(CultureInfo.InvariantCulture));
+            UiWidgets.SetSprite(m_ElementTypeIcon, "ui_attribute_" + (row.m_Elements + 1).ToString(CultureInfo.InvariantCulture));
         }
 
-        SetText(m_LevelLabel, "Lv." + (Main.m_CharacterManager?.GetLevel(hero.m_CurExp) ?? 1).ToString(CultureInfo.InvariantCulture));
-        SetSprite(m_CharSprite, row.m_FaceSpriteName);
-        SetText(m_CharNameLabel, HeroName(row));
-        SetSprite(m_StarSprite, StarSpriteName(hero.m_CurGrade));
+        UiWidgets.SetText(m_LevelLabel, "Lv." + (Main.m_CharacterManager?.GetLevel(hero.m_CurExp) ?? 1).ToString(CultureInfo.InvariantCulture));
+        UiWidgets.SetSprite(m_CharSprite, row.m_FaceSpriteName);
+        UiWidgets.SetText(m_CharNameLabel, HeroName(row));
+        UiWidgets.SetSprite(m_StarSprite, StarSpriteName(hero.m_CurGrade));
     }
 
     protected static string HeroName(CharTable row) => InLanguage(row.m_CharName);
@@ -125,10 +109,10 @@ public abstract class HeroCardCell : Component
     public static string InLanguage(string[] texts) => (uint)TableLanguage.Current < (uint)texts.Length ? texts[TableLanguage.Current] ?? string.Empty : string.Empty;
 
     protected void DrawGradesAboveDefault(CharInvenData hero, CharTable row) =>
-        SetText(m_UpgradeCntLabel, hero.m_CurGrade > row.m_DefaultGrade
+        UiWidgets.SetText(m_UpgradeCntLabel, hero.m_CurGrade > row.m_DefaultGrade
             ? string.Format(CultureInfo.InvariantCulture, "(+{0})", hero.m_CurGrade - row.m_DefaultGrade)
             : string.Empty);
 
     protected void DrawEnchantLevel(CharInvenData hero) =>
-        SetText(m_EnchantLevelLabel, hero.m_EnchantLevel >= 1 ? "+" + hero.m_EnchantLevel.ToString(CultureInfo.InvariantCulture) : string.Empty);
+        UiWidgets.SetText(m_EnchantLevelLabel, hero.m_EnchantLevel >= 1 ? "+" + hero.m_EnchantLevel.ToString(CultureInfo.InvariantCulture) : string.Empty);
 }

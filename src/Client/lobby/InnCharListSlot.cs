@@ -64,10 +64,10 @@ public class InnCharListSlot : HeroCardCell, IGridCell
         }
 
         DrawGradesAboveDefault(hero, row);
-        SetText(m_BattlePointLabel, "BP " + hero.m_CurBP.ToString(CultureInfo.InvariantCulture));
+        UiWidgets.SetText(m_BattlePointLabel, "BP " + hero.m_CurBP.ToString(CultureInfo.InvariantCulture));
         if (m_InnCharListSlotOpenType == InnCharListSlotOpenType.Collection)
         {
-            SetText(m_LevelLabel, HeroName(row));
+            UiWidgets.SetText(m_LevelLabel, HeroName(row));
         }
 
         if (m_EnchantOptionLabel is not null)
@@ -88,11 +88,11 @@ public class InnCharListSlot : HeroCardCell, IGridCell
         {
             m_CharCardGauge.SceneObject.SetActive(true);
             m_CharCardGauge.Value = row.m_CharCardCnt / PiecesPerCard;
-            SetText(m_CharCardCntLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", row.m_CharCardCnt, PiecesPerCard));
+            UiWidgets.SetText(m_CharCardCntLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", row.m_CharCardCnt, PiecesPerCard));
         }
 
         DrawEnchantLevel(hero);
-        SetSprite(m_StarSprite, StarSpriteName(hero.m_CurGrade));
+        UiWidgets.SetSprite(m_StarSprite, StarSpriteName(hero.m_CurGrade));
     }
 
     /// <summary>The press on the card: what it does is the list's (its open type's).</summary>

@@ -100,16 +100,16 @@ public partial class LobbyWindowManager : GameWindow
             };
             m_ExpCharSlot?.SetOpenType(InnCharListSlotOpenType.Lobby);
             m_ExpCharSlot?.SetData(master);
-            SetGauge(m_UserExpGauge, Main.m_CharacterManager?.GetExpGauge(exp) ?? 0f);
+            UiWidgets.SetGauge(m_UserExpGauge, Main.m_CharacterManager?.GetExpGauge(exp) ?? 0f);
         }
         else
         {
             m_ExpCharSlot?.SetData(null);
-            SetGauge(m_UserExpGauge, 0f);
+            UiWidgets.SetGauge(m_UserExpGauge, 0f);
         }
 
-        SetText(m_UserNickNameLabel, MarkupText.Escape(user.m_NickName));
-        SetText(m_ClanNameLabel, MarkupText.Escape(user.m_MyClanName));
+        UiWidgets.SetText(m_UserNickNameLabel, MarkupText.Escape(user.m_NickName));
+        UiWidgets.SetText(m_ClanNameLabel, MarkupText.Escape(user.m_MyClanName));
     }
 
     /// <summary>"37 / 60": the owned heroes against the roster's places.</summary>
@@ -117,7 +117,7 @@ public partial class LobbyWindowManager : GameWindow
     {
         var count = Main.m_CharacterManager?.m_CharInven.Count ?? 0;
         var places = (Main.m_UserData?.m_AddInnSlot ?? 0) + UserData.BaseRosterPlaces;
-        SetText(m_CurHeroCntLabel, string.Format(CultureInfo.InvariantCulture, "{0} / {1}", count, places));
+        UiWidgets.SetText(m_CurHeroCntLabel, string.Format(CultureInfo.InvariantCulture, "{0} / {1}", count, places));
     }
 
     /// <summary>Fills the party cells from the party, then recounts the battle rating.</summary>
@@ -147,8 +147,8 @@ public partial class LobbyWindowManager : GameWindow
     /// <summary>The gift box gauge from the server's value: 0 is a full gauge, 1000 an empty one.</summary>
     public void SetBoxGaugeValue(int _BoxGauge)
     {
-        SetGauge(m_BoxGauge, 1f - (_BoxGauge / (float)GiftBoxGaugeFull));
-        SetText(m_GiftGaugeValueLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GiftBoxGaugeFull - _BoxGauge, GiftBoxGaugeFull));
+        UiWidgets.SetGauge(m_BoxGauge, 1f - (_BoxGauge / (float)GiftBoxGaugeFull));
+        UiWidgets.SetText(m_GiftGaugeValueLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GiftBoxGaugeFull - _BoxGauge, GiftBoxGaugeFull));
     }
 
     /// <summary>Shows the event-time marker exactly while the server says an event runs.</summary>
@@ -301,31 +301,9 @@ public partial class LobbyWindowManager : GameWindow
     }
 
     /// <summary>The achievements screen when signed in; otherwise a sign-in whose outcome shows nothing.</summary>
-    public void ClickGameServicesAchievementBtn()
-    {
-        var services = Engine.Devices.GameServices;
-        if (services.IsSignedIn)
-        {
-            services.ShowAchievements();
-        }
-        else
-        {
-            services.SignIn(null);
-        }
-    }
+    public void ClickGameServicesAchievementBtn() => ShowGameServicesScreen(static s => s.ShowAchievements());
 
-    public void ClickGameServicesRankingBtn()
-    {
-        var services = Engine.Devices.GameServices;
-        if (services.IsSignedIn)
-        {
-            services.ShowLeaderboards();
-        }
-        else
-        {
-            services.SignIn(null);
-        }
-    }
+    public void ClickGameServicesRankingBtn() => ShowGameServicesScreen(static s => s.ShowLeaderboards());
 
     protected override void OnInitGUI()
     {
@@ -369,10 +347,10 @@ public partial class LobbyWindowManager : GameWindow
         m_GiftGaugeValueLabel = Find<Label>(6160);
         m_GiftGaugeOnOffToggle = Find<Toggle>(6161);
         Bind(6161, nameof(ClickRubyGiftBoxOnOffToggle));
-        SetText(m_CurHeroCntLabel, "0/0");
-        SetText(m_UserNickNameLabel, string.Empty);
-        SetText(m_ClanNameLabel, string.Empty);
-        SetGauge(m_UserExpGauge, 0f);
+        UiWidgets.SetText(m_CurHeroCntLabel, "0/0");
+        UiWidgets.SetText(m_UserNickNameLabel, string.Empty);
+        UiWidgets.SetText(m_ClanNameLabel, string.Empty);
+        UiWidgets.SetGauge(m_UserExpGauge, 0f);
         m_CurCharSlot = PartyCells.Find(6170);
         for (var i = 0; i < m_CurCharSlot.Length; i++)
         {
@@ -417,28 +395,25 @@ public partial class LobbyWindowManager : GameWindow
         }
     }
 
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
-
-    private static void SetGauge(Slider? gauge, float value)
-    {
-        if (gauge is not null)
-        {
-            gauge.Value = value;
-        }
-    }
-
     private static void PlayMenuSound() => Main.m_SFXManager?.PlaySound(MenuSound, false, 1f);
 
     private static void Menu(Action open)
     {
         PlayMenuSound();
         open();
+    }
+
+    private void ShowGameServicesScreen(Action<Platform.Devices.GameServices> show)
+    {
+        var services = Engine.Devices.GameServices;
+        if (services.IsSignedIn)
+        {
+            show(services);
+        }
+        else
+        {
+            services.SignIn(null);
+        }
     }
 
     private void Bind(int id, string handler) => UI_IDManager.SetButtonEvent(id, this, handler);
