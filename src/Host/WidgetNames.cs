@@ -6,9 +6,9 @@ using Platform.Ui;
 namespace Host;
 
 /// <summary>
-/// The names the host gives widgets without a number of their own, and finds them by: a row of a numbered
-/// list is "LIST:ROW", and a button inside a row or a numbered widget is "NAME.K", the K-th such button below it
-/// in hierarchy order (hidden ones counted). ROW and K count from 0.
+/// The names the host gives widgets without a number of their own, and finds them by: "ID:ROW" is the ROW-th
+/// shown child of a widget (a row of a numbered list prints so), and a button inside a row or a numbered widget
+/// is "NAME.K", the K-th such button below it in hierarchy order (hidden ones counted). ROW and K count from 0.
 /// </summary>
 internal static class WidgetNames
 {
@@ -18,7 +18,8 @@ internal static class WidgetNames
     {
         foreach (var c in obj.Components)
         {
-            if (c is IWidgetIdentity id)
+            // Row copies carry -1: no number of their own.
+            if (c is IWidgetIdentity { WidgetId: >= 0 } id)
             {
                 return id.WidgetId;
             }
@@ -75,9 +76,10 @@ internal static class WidgetNames
 
         if (colon >= 0)
         {
-            if (!TryIndex(head[(colon + 1)..], out var row) || Rows(target) is not { } rows || row >= rows.Count)
+            var rows = Rows(target);
+            if (!TryIndex(head[(colon + 1)..], out var row) || row >= rows.Count)
             {
-                error = "list " + id + " has no row " + head[(colon + 1)..];
+                error = "widget " + id + " has no row " + head[(colon + 1)..];
                 return null;
             }
 
@@ -115,18 +117,13 @@ internal static class WidgetNames
     private static bool TryIndex(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
-    // A list is a numbered object that lays out rows; its rows are its children without a number (the template has one).
-    private static List<SceneObject>? Rows(SceneObject list)
+    // The shown children of a widget, such as the rows of a list's grid.
+    private static List<SceneObject> Rows(SceneObject widget)
     {
-        if (list.GetComponent<Grid>() is null && list.GetComponent<ReusableGrid>() is null)
-        {
-            return null;
-        }
-
         var rows = new List<SceneObject>();
-        foreach (var child in list.Children)
+        foreach (var child in widget.Children)
         {
-            if (IdOf(child) is null)
+            if (child.ActiveSelf)
             {
                 rows.Add(child);
             }
@@ -135,14 +132,17 @@ internal static class WidgetNames
         return rows;
     }
 
+    private static bool IsList(SceneObject obj) => obj.GetComponent<Grid>() is not null || obj.GetComponent<ReusableGrid>() is not null;
+
+    // A row prints as such when it is a shown child without a number of a numbered list.
     private static int? RowIndex(SceneObject obj)
     {
-        if (obj.Parent is not { } parent || IdOf(parent) is null || Rows(parent) is not { } rows)
+        if (IdOf(obj) is not null || obj.Parent is not { } parent || IdOf(parent) is null || !IsList(parent))
         {
             return null;
         }
 
-        var index = rows.IndexOf(obj);
+        var index = Rows(parent).IndexOf(obj);
         return index < 0 ? null : index;
     }
 

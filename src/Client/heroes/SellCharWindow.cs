@@ -19,6 +19,7 @@ public class SellCharWindow : GameWindow
 
     /// <summary>Takes a hero out of the chosen list.</summary>
     public void RemoveResourceChar(CharInvenData _pCharInvenData) => m_ResourceCharList.Remove(_pCharInvenData);
+    public void OpenWindow() => ShowWindow();
 
     /// <summary>Also empties the heroes chosen for sale.</summary>
     public override void CloseWindow()

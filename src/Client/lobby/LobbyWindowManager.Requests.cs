@@ -30,9 +30,9 @@ public partial class LobbyWindowManager
         StartRoutine(REQ_ChangeGiftBoxToggle(m_GiftGaugeOnOffToggle is { Value: true } ? 1 : 0));
 
     public IEnumerator REQ_ChangeGiftBoxToggle(int _isOn) =>
-        LayerRoad.Run(LayerRoad.Create("changegiftboxtoggle").Add("GiftBoxToggle", _isOn));
+        RequestRoad.Run(RequestRoad.Create("changegiftboxtoggle").Add("GiftBoxToggle", _isOn), RequestPolicy.Waiting);
 
-    public IEnumerator REQ_GetServerTime() => LayerRoad.Run(LayerRoad.Create("getservertime"));
+    public IEnumerator REQ_GetServerTime() => RequestRoad.Run(RequestRoad.Create("getservertime"), RequestPolicy.Waiting);
 
     /// <summary>Claims the tickets accrued; the flag is cleared however the request ends, so the next step can ask again.</summary>
     public IEnumerator REQ_gettimeticket()
@@ -40,7 +40,7 @@ public partial class LobbyWindowManager
         m_SendGetTimeTicketPacket = true;
         try
         {
-            yield return LayerRoad.Run(LayerRoad.Create("gettimeticket"));
+            yield return RequestRoad.Run(RequestRoad.Create("gettimeticket"), RequestPolicy.Waiting);
         }
         finally
         {
@@ -54,15 +54,26 @@ public partial class LobbyWindowManager
         return _Result;
     }
 
-    /// <summary>"1": the server clock from column 1 of the first row, fraction included.</summary>
+    /// <summary>"getservertime": on "1" the server clock is column 1 of the first row (seconds); on "0" an empty notice.</summary>
     public string RES_GetServerTime(string _Result, string _text)
     {
         if (_Result == "1")
         {
-            Main.m_ServerTime = new ReplyRows(_text).Double(0, 1);
+            var rows = new ReplyRows(_text);
+            if (rows.Count > 0 && rows[0].Length > 1 && double.TryParse(rows[0][1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds))
+            {
+                Main.m_ServerTime = seconds;
+            }
+            else
+            {
+                Log.Warning("getservertime: the reply holds no server time; the clock is unchanged");
+            }
+        }
+        else if (_Result == "0")
+        {
+            FloatingNotice.Post(string.Empty);
         }
 
-        PostEmptyOnZero(_Result);
         return _Result;
     }
 

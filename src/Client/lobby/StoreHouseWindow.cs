@@ -5,6 +5,9 @@ public class StoreHouseWindow : GameWindow
 {
     public CharCardInfoSlot? m_CharCardInfoSlot;
 
+    /// <summary>Set after a hero moved between the inn and the storehouse.</summary>
+    public bool m_ClickSortBtn;
+
     protected override int MainPanelID => 11300;
 
     /// <summary>Clears the focus mark of every storehouse cell.</summary>
@@ -26,6 +29,11 @@ public class StoreHouseWindow : GameWindow
         {
             m_CharCardInfoSlot.m_pCharInvenData = _pCharInvenData;
         }
+    }
+
+    /// <summary>Rebuilds the storehouse's hero list.</summary>
+    public void UpdateCharList()
+    {
     }
 
     /// <summary>Also closes its hero info panel and saves the auto toggles.</summary>

@@ -11,5 +11,5 @@ public class MailBoxWindow : GameWindow
     public void OpenWindow() => ShowWindow();
 
     /// <summary>The mail list: posts "getmaillist" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_GetMailList() => LayerRoad.Run(LayerRoad.Create("getmaillist"));
+    public IEnumerator REQ_GetMailList() => RequestRoad.Run(RequestRoad.Create("getmaillist"), RequestPolicy.Waiting);
 }

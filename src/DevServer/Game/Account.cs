@@ -16,6 +16,7 @@ internal sealed class Account
         LastTicketGrant = createdAt;
         MaterialCounts = new int[tables.MaterialSlots];
         SummonStoneCounts = new int[tables.SummonStoneCount];
+        SpecialWeaponCounts = new int[tables.SpecialWeaponSlots];
     }
 
     public string SignInId { get; }
@@ -59,6 +60,10 @@ internal sealed class Account
 
     /// <summary>The player's gift box switch.</summary>
     public bool GiftBoxOn { get; set; }
+    public long Medals { get; set; }
+
+    /// <summary>Refinings done so far: with the user index, the seed of the next refining's draws.</summary>
+    public int RefineCount { get; set; }
 
     public long Exp { get; set; }
 
@@ -70,6 +75,9 @@ internal sealed class Account
 
     /// <summary>Owned count per material table slot.</summary>
     public int[] MaterialCounts { get; }
+
+    /// <summary>Owned count per special weapon table slot.</summary>
+    public int[] SpecialWeaponCounts { get; }
 
     /// <summary>Owned count per summon stone index.</summary>
     public int[] SummonStoneCounts { get; }

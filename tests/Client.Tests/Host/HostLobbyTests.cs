@@ -10,7 +10,8 @@ public sealed partial class HostLobbyTests
     {
         var (code, output) = HostTests.RunHost(
             "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\nscreen\ntouch 6184\ntouch 6195\nscreen\ntouch 6113\nwait 300\nscreen\ntouch 6170\nscreen\nquit\n",
-            [("GAME_DEVSERVER_NICKNAME", "Newcomer")]);
+            [],
+            ("GAME_DEVSERVER_NICKNAME", "Newcomer"));
         Assert.Equal(0, code);
         var screens = output.Split("window 6100 ", StringSplitOptions.None);
         Assert.True(screens.Length >= 4, output);

@@ -20,34 +20,95 @@ public sealed class HostTests
         Assert.Equal(2, code);
     }
 
-    internal static (int Code, string Output) RunHost(string input, params string[] args) => RunHost(input, [], args);
-
-    internal static (int Code, string Output) RunHost(string input, (string Name, string Value)[] environment, params string[] args)
+    [Fact]
+    public async Task Input_that_closes_or_goes_on_right_after_quit_always_ends_the_host_cleanly()
     {
-        var hostDll = Path.Combine(AppContext.BaseDirectory, "Host.dll");
-        var psi = new ProcessStartInfo("dotnet")
+        // Half the runs close the input at once after quit, half keep sending lines while the host shuts down.
+        var runs = Enumerable.Range(0, 24).Select(i => Task.Run(() => QuitThenInput(linesAfterQuit: i % 2 == 0 ? 0 : 200)));
+        var results = await Task.WhenAll(runs);
+        Assert.All(results, r => Assert.Equal((0, string.Empty), r));
+    }
+
+    private static (int Code, string Errors) QuitThenInput(int linesAfterQuit)
+    {
+        using var p = Process.Start(HostStart())!;
+        var stderr = p.StandardError.ReadToEndAsync();
+
+        // The answer to the first command shows the host is up and reading.
+        p.StandardInput.WriteLine("state");
+        p.StandardInput.Flush();
+        p.StandardOutput.ReadLine();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        try
         {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
+            p.StandardInput.WriteLine("quit");
+            p.StandardInput.Flush();
+            for (var i = 0; i < linesAfterQuit; i++)
+            {
+                p.StandardInput.WriteLine("state");
+                p.StandardInput.Flush();
+                Thread.Sleep(1);
+            }
+
+            p.StandardInput.Close();
+        }
+        catch (IOException)
+        {
+            // The host has gone; the pipe is closed under the writer.
+        }
+
+        if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, "the host did not exit");
+        }
+
+        _ = stdout.Result;
+        return (p.ExitCode, stderr.Result);
+    }
+
+    [Fact]
+    public void Requests_lists_what_the_dev_server_received_by_key_names_only()
+    {
+        var (code, output) = RunHost(
+            "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\nstate\nrequests\nrequests\nquit\n",
+            [],
+            ("GAME_DEVSERVER_NICKNAME", "Newcomer"));
+
+        Assert.Equal(0, code);
+        Assert.Contains("lobby-state LOBBY", output, StringComparison.Ordinal);
+        var lines = output.Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.StartsWith("request ", StringComparison.Ordinal)).ToList();
+        Assert.All(lines, l => Assert.Matches("^request main [a-zA-Z0-9_]+ select(,[A-Za-z0-9_]+)*$", l));
+        var login = Assert.Single(lines, l => l.StartsWith("request main login ", StringComparison.Ordinal));
+        Assert.EndsWith(",UserIDLoginKey,LoginKey", login, StringComparison.Ordinal);
+        Assert.DoesNotContain(",UserID,", login, StringComparison.Ordinal);
+        Assert.Equal(
+            ["login", "getcharinven", "getmaillist", "getfarminfo"],
+            lines.Select(l => l.Split(' ')[2]).Where(w => w is "login" or "getcharinven" or "getmaillist" or "getfarminfo"));
+        Assert.Single(lines, l => l.Contains(" getfarminfo ", StringComparison.Ordinal));
+        Assert.DoesNotContain("Newcomer", string.Join("\n", lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Requests_are_not_known_for_another_server()
+    {
+        var (code, output) = RunHost("requests\nquit\n", ["--server", "http://127.0.0.1:9/"]);
+
+        Assert.Equal(0, code);
+        Assert.Contains("host: requests are known only for the local dev server", output, StringComparison.Ordinal);
+    }
+
+    internal static (int Code, string Output) RunHost(string input, params string[] args) => RunHost(input, args, []);
+
+    internal static (int Code, string Output) RunHost(string input, string[] args, params (string Name, string Value)[] environment)
+    {
+        var start = HostStart(args);
         foreach (var (name, value) in environment)
         {
-            psi.Environment[name] = value;
+            start.Environment[name] = value;
         }
 
-        psi.ArgumentList.Add(hostDll);
-        psi.ArgumentList.Add("--fast");
-        psi.ArgumentList.Add("--data");
-        psi.ArgumentList.Add(Directory.CreateTempSubdirectory("host-data-").FullName);
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-
-        using var p = Process.Start(psi)!;
+        using var p = Process.Start(start)!;
         p.StandardInput.Write(input);
         p.StandardInput.Close();
         var stdout = p.StandardOutput.ReadToEndAsync();
@@ -59,5 +120,28 @@ public sealed class HostTests
         }
 
         return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static ProcessStartInfo HostStart(params string[] args)
+    {
+        var hostDll = Path.Combine(AppContext.BaseDirectory, "Host.dll");
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        psi.ArgumentList.Add(hostDll);
+        psi.ArgumentList.Add("--fast");
+        psi.ArgumentList.Add("--data");
+        psi.ArgumentList.Add(Directory.CreateTempSubdirectory("host-data-").FullName);
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        return psi;
     }
 }

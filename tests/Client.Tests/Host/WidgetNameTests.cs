@@ -29,7 +29,7 @@ public sealed class WidgetNameTests : IDisposable
         Assert.Null(WidgetNames.Find(_engine, "500:1.0", forTouch: false, out var hidden));
         Assert.Equal("widget 500:1.0 is not visible", hidden);
         Assert.Null(WidgetNames.Find(_engine, "500:7", forTouch: false, out var missing));
-        Assert.Equal("list 500 has no row 7", missing);
+        Assert.Equal("widget 500 has no row 7", missing);
 
         // A row takes no touch: its first button that does gets it.
         Assert.True(_engine.Ui.Click(WidgetNames.Find(_engine, "500:1", forTouch: true, out _)!));
