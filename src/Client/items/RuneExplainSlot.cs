@@ -63,31 +63,31 @@ public class RuneExplainSlot : Component, IGridCell
             }
 
             m_RuneSlot?.m_ItemCntLabel?.SceneObject.SetActive(m_RuneExplainSlotType != RuneExplainSlotType.Setting);
-            UiWidgets.SetText(m_RuneExplainLabel, " " + CommonFuctions.GetRuneExpName(rune));
+            OptionalWidgets.SetText(m_RuneExplainLabel, " " + CommonFuctions.GetRuneExpName(rune));
         }
         else
         {
-            UiWidgets.SetText(m_RuneNameLabel, string.Empty);
-            UiWidgets.SetText(m_RuneExplainLabel, string.Empty);
+            OptionalWidgets.SetText(m_RuneNameLabel, string.Empty);
+            OptionalWidgets.SetText(m_RuneExplainLabel, string.Empty);
         }
 
         m_RuneSlot?.SceneObject.SetActive(rune is not null);
         m_BtnObj?.SetActive(rune is not null);
         switch (m_RuneExplainSlotType)
         {
-            case RuneExplainSlotType.SettingList: UiWidgets.SetText(m_RuneBtnLabel, ErrorList.GetErrorText(20399)); break;
-            case RuneExplainSlotType.Setting: UiWidgets.SetText(m_RuneBtnLabel, ErrorList.GetErrorText(20400)); break;
-            case RuneExplainSlotType.ExtractList: UiWidgets.SetText(m_RuneBtnLabel, ErrorList.GetErrorText(20401)); break;
+            case RuneExplainSlotType.SettingList: OptionalWidgets.SetText(m_RuneBtnLabel, ErrorList.GetErrorText(20399)); break;
+            case RuneExplainSlotType.Setting: OptionalWidgets.SetText(m_RuneBtnLabel, ErrorList.GetErrorText(20400)); break;
+            case RuneExplainSlotType.ExtractList: OptionalWidgets.SetText(m_RuneBtnLabel, ErrorList.GetErrorText(20401)); break;
         }
 
         if (m_RuneExplainSlotType == RuneExplainSlotType.Setting)
         {
             m_iUpgradePrice = RunePrices.Unlock(m_iSlotIndex) ?? m_iUpgradePrice;
-            UiWidgets.SetText(m_UnLockBtn_PriceLabel, m_iUpgradePrice.ToString("N0", CultureInfo.InvariantCulture));
-            UiWidgets.SetText(m_RuneBtnLabel2, ErrorList.GetErrorText(20530));
+            OptionalWidgets.SetText(m_UnLockBtn_PriceLabel, m_iUpgradePrice.ToString("N0", CultureInfo.InvariantCulture));
+            OptionalWidgets.SetText(m_RuneBtnLabel2, ErrorList.GetErrorText(20530));
         }
 
-        UiWidgets.SetText(m_UnlockBtnText, ErrorList.GetErrorText(341));
+        OptionalWidgets.SetText(m_UnlockBtnText, ErrorList.GetErrorText(341));
     }
 
     /// <summary>The row's main button: what it does is the list's.</summary>

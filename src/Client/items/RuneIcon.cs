@@ -22,8 +22,8 @@ public abstract class RuneIcon : Component
         {
             Frame("rune_frame1");
             m_ItemImageSprite?.SceneObject.SetActive(false);
-            UiWidgets.SetText(m_ItemCntLabel, string.Empty);
-            UiWidgets.SetText(m_EnchantLabel, string.Empty);
+            OptionalWidgets.SetText(m_ItemCntLabel, string.Empty);
+            OptionalWidgets.SetText(m_EnchantLabel, string.Empty);
             return;
         }
 
@@ -34,8 +34,8 @@ public abstract class RuneIcon : Component
             m_ItemImageSprite.SceneObject.SetActive(true);
         }
 
-        UiWidgets.SetText(m_ItemCntLabel, Count(_pRNT).ToString(CultureInfo.InvariantCulture));
-        UiWidgets.SetText(m_EnchantLabel, _pRNT.iEnchant >= 1 ? "+" + _pRNT.iEnchant.ToString(CultureInfo.InvariantCulture) : string.Empty);
+        OptionalWidgets.SetText(m_ItemCntLabel, Count(_pRNT).ToString(CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_EnchantLabel, _pRNT.iEnchant >= 1 ? "+" + _pRNT.iEnchant.ToString(CultureInfo.InvariantCulture) : string.Empty);
         Named(_pRNT);
     }
 

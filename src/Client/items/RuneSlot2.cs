@@ -9,5 +9,5 @@ public class RuneSlot2 : RuneIcon
 
     protected override int Count(RuneTable rune) => rune.m_NewCnt;
 
-    protected override void Named(RuneTable rune) => UiWidgets.SetText(m_ItemNameLabel, HeroCardCell.InLanguage(rune.m_Name));
+    protected override void Named(RuneTable rune) => OptionalWidgets.SetText(m_ItemNameLabel, HeroCardCell.InLanguage(rune.m_Name));
 }

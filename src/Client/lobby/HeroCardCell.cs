@@ -74,7 +74,7 @@ public abstract class HeroCardCell : Component
     protected void DrawEmptyCard()
     {
         ShowFace(false);
-        UiWidgets.SetSprite(m_GradeBG, EmptyGradeBox);
+        OptionalWidgets.SetSprite(m_GradeBG, EmptyGradeBox);
     }
 
     protected void ShowFace(bool show)
@@ -86,21 +86,21 @@ public abstract class HeroCardCell : Component
     /// <summary>The face of a hero with a table row; the caller shows the group.</summary>
     protected void DrawFace(CharInvenData hero, CharTable row)
     {
-        UiWidgets.SetSprite(m_GradeBG, string.Format(CultureInfo.InvariantCulture, "new_box_{0}grade", hero.m_CurGrade));
+        OptionalWidgets.SetSprite(m_GradeBG, string.Format(CultureInfo.InvariantCulture, "new_box_{0}grade", hero.m_CurGrade));
         if ((uint)row.m_ArmyType < (uint)ClassIcons.Length)
         {
-            UiWidgets.SetSprite(m_ArmyTypeIcon, ClassIcons[row.m_ArmyType]);
+            OptionalWidgets.SetSprite(m_ArmyTypeIcon, ClassIcons[row.m_ArmyType]);
         }
 
         if (row.m_Elements is >= 0 and <= 4)
         {
-            UiWidgets.SetSprite(m_ElementTypeIcon, "ui_attribute_" + (row.m_Elements + 1).ToString(CultureInfo.InvariantCulture));
+            OptionalWidgets.SetSprite(m_ElementTypeIcon, "ui_attribute_" + (row.m_Elements + 1).ToString(CultureInfo.InvariantCulture));
         }
 
-        UiWidgets.SetText(m_LevelLabel, "Lv." + (Main.m_CharacterManager?.GetLevel(hero.m_CurExp) ?? 1).ToString(CultureInfo.InvariantCulture));
-        UiWidgets.SetSprite(m_CharSprite, row.m_FaceSpriteName);
-        UiWidgets.SetText(m_CharNameLabel, HeroName(row));
-        UiWidgets.SetSprite(m_StarSprite, StarSpriteName(hero.m_CurGrade));
+        OptionalWidgets.SetText(m_LevelLabel, "Lv." + (Main.m_CharacterManager?.GetLevel(hero.m_CurExp) ?? 1).ToString(CultureInfo.InvariantCulture));
+        OptionalWidgets.SetSprite(m_CharSprite, row.m_FaceSpriteName);
+        OptionalWidgets.SetText(m_CharNameLabel, HeroName(row));
+        OptionalWidgets.SetSprite(m_StarSprite, StarSpriteName(hero.m_CurGrade));
     }
 
     protected static string HeroName(CharTable row) => InLanguage(row.m_CharName);
@@ -109,10 +109,10 @@ public abstract class HeroCardCell : Component
     public static string InLanguage(string[] texts) => (uint)TableLanguage.Current < (uint)texts.Length ? texts[TableLanguage.Current] ?? string.Empty : string.Empty;
 
     protected void DrawGradesAboveDefault(CharInvenData hero, CharTable row) =>
-        UiWidgets.SetText(m_UpgradeCntLabel, hero.m_CurGrade > row.m_DefaultGrade
+        OptionalWidgets.SetText(m_UpgradeCntLabel, hero.m_CurGrade > row.m_DefaultGrade
             ? string.Format(CultureInfo.InvariantCulture, "(+{0})", hero.m_CurGrade - row.m_DefaultGrade)
             : string.Empty);
 
     protected void DrawEnchantLevel(CharInvenData hero) =>
-        UiWidgets.SetText(m_EnchantLevelLabel, hero.m_EnchantLevel >= 1 ? "+" + hero.m_EnchantLevel.ToString(CultureInfo.InvariantCulture) : string.Empty);
+        OptionalWidgets.SetText(m_EnchantLevelLabel, hero.m_EnchantLevel >= 1 ? "+" + hero.m_EnchantLevel.ToString(CultureInfo.InvariantCulture) : string.Empty);
 }

@@ -64,10 +64,10 @@ public class InnCharListSlot : HeroCardCell, IGridCell
         }
 
         DrawGradesAboveDefault(hero, row);
-        UiWidgets.SetText(m_BattlePointLabel, "BP " + hero.m_CurBP.ToString(CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_BattlePointLabel, "BP " + hero.m_CurBP.ToString(CultureInfo.InvariantCulture));
         if (m_InnCharListSlotOpenType == InnCharListSlotOpenType.Collection)
         {
-            UiWidgets.SetText(m_LevelLabel, HeroName(row));
+            OptionalWidgets.SetText(m_LevelLabel, HeroName(row));
         }
 
         if (m_EnchantOptionLabel is not null)
@@ -88,11 +88,11 @@ public class InnCharListSlot : HeroCardCell, IGridCell
         {
             m_CharCardGauge.SceneObject.SetActive(true);
             m_CharCardGauge.Value = row.m_CharCardCnt / PiecesPerCard;
-            UiWidgets.SetText(m_CharCardCntLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", row.m_CharCardCnt, PiecesPerCard));
+            OptionalWidgets.SetText(m_CharCardCntLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", row.m_CharCardCnt, PiecesPerCard));
         }
 
         DrawEnchantLevel(hero);
-        UiWidgets.SetSprite(m_StarSprite, StarSpriteName(hero.m_CurGrade));
+        OptionalWidgets.SetSprite(m_StarSprite, StarSpriteName(hero.m_CurGrade));
     }
 
     /// <summary>The press on the card: what it does is the list's (its open type's).</summary>

@@ -33,7 +33,7 @@ public class LobbyCharSlot : HeroCardCell
         {
             UI_IDManager.ClearSubObj(m_InGUICharSortingController?.SceneObject);
             DrawEmptyCard();
-            UiWidgets.SetText(m_EnchantOptionLabel, string.Empty);
+            OptionalWidgets.SetText(m_EnchantOptionLabel, string.Empty);
             if (m_RuneSlots.Length > 0 && m_RuneSlots[0] is not null)
             {
                 foreach (var slot in m_RuneSlots)

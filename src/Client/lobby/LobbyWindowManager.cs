@@ -100,16 +100,16 @@ public partial class LobbyWindowManager : GameWindow
             };
             m_ExpCharSlot?.SetOpenType(InnCharListSlotOpenType.Lobby);
             m_ExpCharSlot?.SetData(master);
-            UiWidgets.SetGauge(m_UserExpGauge, Main.m_CharacterManager?.GetExpGauge(exp) ?? 0f);
+            OptionalWidgets.SetGauge(m_UserExpGauge, Main.m_CharacterManager?.GetExpGauge(exp) ?? 0f);
         }
         else
         {
             m_ExpCharSlot?.SetData(null);
-            UiWidgets.SetGauge(m_UserExpGauge, 0f);
+            OptionalWidgets.SetGauge(m_UserExpGauge, 0f);
         }
 
-        UiWidgets.SetText(m_UserNickNameLabel, MarkupText.Escape(user.m_NickName));
-        UiWidgets.SetText(m_ClanNameLabel, MarkupText.Escape(user.m_MyClanName));
+        OptionalWidgets.SetText(m_UserNickNameLabel, MarkupText.Escape(user.m_NickName));
+        OptionalWidgets.SetText(m_ClanNameLabel, MarkupText.Escape(user.m_MyClanName));
     }
 
     /// <summary>"37 / 60": the owned heroes against the roster's places.</summary>
@@ -117,7 +117,7 @@ public partial class LobbyWindowManager : GameWindow
     {
         var count = Main.m_CharacterManager?.m_CharInven.Count ?? 0;
         var places = (Main.m_UserData?.m_AddInnSlot ?? 0) + UserData.BaseRosterPlaces;
-        UiWidgets.SetText(m_CurHeroCntLabel, string.Format(CultureInfo.InvariantCulture, "{0} / {1}", count, places));
+        OptionalWidgets.SetText(m_CurHeroCntLabel, string.Format(CultureInfo.InvariantCulture, "{0} / {1}", count, places));
     }
 
     /// <summary>Fills the party cells from the party, then recounts the battle rating.</summary>
@@ -147,8 +147,8 @@ public partial class LobbyWindowManager : GameWindow
     /// <summary>The gift box gauge from the server's value: 0 is a full gauge, 1000 an empty one.</summary>
     public void SetBoxGaugeValue(int _BoxGauge)
     {
-        UiWidgets.SetGauge(m_BoxGauge, 1f - (_BoxGauge / (float)GiftBoxGaugeFull));
-        UiWidgets.SetText(m_GiftGaugeValueLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GiftBoxGaugeFull - _BoxGauge, GiftBoxGaugeFull));
+        OptionalWidgets.SetGauge(m_BoxGauge, 1f - (_BoxGauge / (float)GiftBoxGaugeFull));
+        OptionalWidgets.SetText(m_GiftGaugeValueLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GiftBoxGaugeFull - _BoxGauge, GiftBoxGaugeFull));
     }
 
     /// <summary>Shows the event-time marker exactly while the server says an event runs.</summary>
@@ -347,10 +347,10 @@ public partial class LobbyWindowManager : GameWindow
         m_GiftGaugeValueLabel = Find<Label>(6160);
         m_GiftGaugeOnOffToggle = Find<Toggle>(6161);
         Bind(6161, nameof(ClickRubyGiftBoxOnOffToggle));
-        UiWidgets.SetText(m_CurHeroCntLabel, "0/0");
-        UiWidgets.SetText(m_UserNickNameLabel, string.Empty);
-        UiWidgets.SetText(m_ClanNameLabel, string.Empty);
-        UiWidgets.SetGauge(m_UserExpGauge, 0f);
+        OptionalWidgets.SetText(m_CurHeroCntLabel, "0/0");
+        OptionalWidgets.SetText(m_UserNickNameLabel, string.Empty);
+        OptionalWidgets.SetText(m_ClanNameLabel, string.Empty);
+        OptionalWidgets.SetGauge(m_UserExpGauge, 0f);
         m_CurCharSlot = PartyCells.Find(6170);
         for (var i = 0; i < m_CurCharSlot.Length; i++)
         {
