@@ -117,6 +117,14 @@ public sealed class LobbySceneryTests : IDisposable
         Assert.All(birds, b => Assert.InRange(b!.LocalPosition.X, -1101f, -899f));
     }
 
+    [Theory]
+    [InlineData(80, "ui_star01")]
+    [InlineData(81, "ui_star01")]
+    [InlineData(82, "ui_star02")]
+    [InlineData(87, "ui_star04")]
+    public void Princess_costumes_show_a_star_per_pair(int costume, string stars) =>
+        Assert.Equal(stars, LobbyPrincessCostumInfo.StarsOf(costume));
+
     private static CharTalk Line(int speaker, string message) => new() { m_CharTypeIndex = speaker, m_Message = message };
 
     private int FirstOfClass(ArmyType kind) =>
