@@ -234,6 +234,7 @@ internal sealed class HostRunner
         return found;
     }
 
+    // A reusable grid's cells stand in any order below it: the row is the cell bound to record N.
     private void PrintStates()
     {
         var states = new List<KeyValuePair<string, string>>();

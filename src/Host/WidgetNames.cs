@@ -61,7 +61,8 @@ internal static class WidgetNames
         var head = dot < 0 ? name : name[..dot];
         var colon = head.IndexOf(':', StringComparison.Ordinal);
         var idText = colon < 0 ? head : head[..colon];
-        if (!int.TryParse(idText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
+        if (!int.TryParse(idText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id)
+            || (colon >= 0 && !TryIndex(head[(colon + 1)..], out _)))
         {
             error = "'" + name + "' is not a widget id";
             return null;
@@ -76,14 +77,13 @@ internal static class WidgetNames
 
         if (colon >= 0)
         {
-            var rows = Rows(target);
-            if (!TryIndex(head[(colon + 1)..], out var row) || row >= rows.Count)
+            if (!TryIndex(head[(colon + 1)..], out var row) || RowOf(target, row) is not { } shown)
             {
                 error = "widget " + id + " has no row " + head[(colon + 1)..];
                 return null;
             }
 
-            target = rows[row];
+            target = shown;
         }
 
         if (dot >= 0)
@@ -132,17 +132,23 @@ internal static class WidgetNames
         return rows;
     }
 
+    // Row N of a reusable grid is the shown cell bound to record N; of any other widget its N-th shown child.
+    private static SceneObject? RowOf(SceneObject widget, int row) =>
+        widget.GetComponent<ReusableGrid>() is { } grid
+            ? grid.Cells.FirstOrDefault(c => c.ActiveSelf && grid.IndexOf(c) == row)
+            : Rows(widget).ElementAtOrDefault(row);
+
     private static bool IsList(SceneObject obj) => obj.GetComponent<Grid>() is not null || obj.GetComponent<ReusableGrid>() is not null;
 
     // A row prints as such when it is a shown child without a number of a numbered list.
     private static int? RowIndex(SceneObject obj)
     {
-        if (IdOf(obj) is not null || obj.Parent is not { } parent || IdOf(parent) is null || !IsList(parent))
+        if (IdOf(obj) is not null || !obj.ActiveSelf || obj.Parent is not { } parent || IdOf(parent) is null || !IsList(parent))
         {
             return null;
         }
 
-        var index = Rows(parent).IndexOf(obj);
+        var index = parent.GetComponent<ReusableGrid>() is { } grid ? grid.IndexOf(obj) : Rows(parent).IndexOf(obj);
         return index < 0 ? null : index;
     }
 

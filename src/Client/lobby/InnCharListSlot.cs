@@ -80,7 +80,7 @@ public class InnCharListSlot : HeroCardCell, IGridCell
         m_isLockObj?.SetActive(hero.m_isLock == 1);
         if (m_InnCharListSlotOpenType == InnCharListSlotOpenType.DeckCharList)
         {
-            var partyFull = (Main.m_DeckWindowManager?.m_EmptySlotIndex ?? 0) == -1;
+            var partyFull = (Main.m_DeckWindowManager?.m_iEmptySlotIndex ?? 0) == -1;
             m_isMaskObj?.SetActive(partyFull && !(Main.m_CharacterManager?.isExistSelectedChar(hero.m_UniqueIndex) ?? false));
         }
 
@@ -165,6 +165,9 @@ public class InnCharListSlot : HeroCardCell, IGridCell
                 break;
         }
     }
+
+    /// <summary>A touch on a cell that is itself the button.</summary>
+    public void OnClick() => ClickChar();
 
     /// <summary>No action.</summary>
     public void ClickChangeBtn()

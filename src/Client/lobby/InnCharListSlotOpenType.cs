@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Which hero list a hero card cell serves; decides its marks and what a press on it does.</summary>
+/// <summary>Which list a hero card cell (or a party position cell) serves; decides what a press does.</summary>
 public enum InnCharListSlotOpenType
 {
     SelectedCharSlot = 0,

@@ -99,7 +99,13 @@ public class LobbyCharSlot : HeroCardCell
         }
     }
 
+    /// <summary>A touch on a cell that is itself the button.</summary>
+    public void OnClick() => ClickChar();
+
     public void ClickShowInfo() => OpenCard();
+
+    /// <summary>Shows or hides the focus mark.</summary>
+    public void SetFocus(bool _isFocus) => m_FocusObj?.SetActive(_isFocus);
 
     public void ClickChangeBtn() => Main.m_INNWindowManager?.ClickChangeCharBtn(this);
 

@@ -82,13 +82,13 @@ public sealed class HeroCellTests : IDisposable
             cell.SetOpenType(InnCharListSlotOpenType.DeckCharList);
         }
 
-        deck.m_EmptySlotIndex = -1;
+        deck.m_iEmptySlotIndex = -1;
         cells[0].SetData(party[0]);
         cells[1].SetData(outsider);
         Assert.False(cells[0].m_isMaskObj!.ActiveSelf);
         Assert.True(cells[1].m_isMaskObj!.ActiveSelf);
 
-        deck.m_EmptySlotIndex = 2;
+        deck.m_iEmptySlotIndex = 2;
         cells[1].SetData(outsider);
         Assert.False(cells[1].m_isMaskObj!.ActiveSelf);
     }

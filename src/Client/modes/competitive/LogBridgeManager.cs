@@ -1,3 +1,4 @@
+using Platform.Logging;
 using Platform.Scene;
 
 namespace Client;

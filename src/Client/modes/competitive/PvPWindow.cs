@@ -11,31 +11,34 @@ public class PvPWindow : GameWindow
 
     protected override int MainPanelID => 3800;
 
-    /// <summary>Attacks wait this long after the last one.</summary>
-    public const double AttackCoolDownSeconds = 1800;
+    /// <summary>Ends the attack cool-down for jewels: posts "resetpvpattacktime" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_resetpvpattacktime() => RequestRoad.Run(RequestRoad.Create("resetpvpattacktime"), RequestPolicy.Waiting);
 
-    /// <summary>The seats shown.</summary>
-    public List<NewPVPCharSlot> m_Seats = new();
+    /// <summary>The seats shown now.</summary>
+    public List<NewPVPCharSlot> m_PvPSlots = new();
 
-    /// <summary>True when one of the seats is held by the player.</summary>
+    /// <summary>True when one of the seats is the player's own.</summary>
     public bool m_FindMyID()
     {
         var me = Main.m_UserData?.m_UserInfo.m_ID;
-        return me is not null && m_Seats.Exists(s => s.m_UserData?.m_UserID == me);
+        return !string.IsNullOrEmpty(me) && m_PvPSlots.Exists(s => s.m_UserData?.m_UserID == me);
     }
 
-    /// <summary>Attacks the seat's player, unless the last attack is less than half an hour ago.</summary>
-    public void ClickEnterBattle(NewPVPCharSlot _Seat)
+    /// <summary>The party window's enter: within 1800 s of the last attack the player is told to wait.</summary>
+    public void ClickEnterBattle(NewPVPCharSlot? _Seat)
     {
-        if (m_LastPvPElapsedTime < AttackCoolDownSeconds)
+        var elapsed = m_LastPvPElapsedTime + (Engine.Clock.LocalNow - m_LastCheckTime).TotalSeconds;
+        if (elapsed < 1800)
         {
             FloatingNotice.PostText(188);
             return;
         }
 
-        Main.m_PVPManager?.SetEnemyInfo(_Seat);
-    }
+        if (_Seat is not null)
+        {
+            Main.m_PVPManager?.SetEnemyInfo(_Seat);
+        }
 
-    /// <summary>Ends the attack cool-down for jewels: posts "resetpvpattacktime" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_resetpvpattacktime() => RequestRoad.Run(RequestRoad.Create("resetpvpattacktime"), RequestPolicy.Waiting);
+        StartRoutine(ModeNotBuilt.Refuse("PvP", "startpvp"));
+    }
 }
