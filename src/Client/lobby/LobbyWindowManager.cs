@@ -55,6 +55,48 @@ public partial class LobbyWindowManager : GameWindow
     public SceneObject? m_GameServicesRankingBtn;
     public bool m_isLobbyGameServicesSubBtnShow;
 
+    // Every button of the window by its number; 6113, 6116, 6117, 6189 and 6190 name handlers the window
+    // does not have, so their presses do nothing.
+    private static readonly (int Id, string Handler)[] ButtonHandlers =
+    [
+        (6101, nameof(ClickPortal)),
+        (6102, nameof(ClickLibrary)),
+        (6103, nameof(ClickINN)),
+        (6104, nameof(ClickMakingRoom)),
+        (6105, nameof(ClickOption)),
+        (6106, nameof(ClickFriend)),
+        (6107, nameof(ClickQuest)),
+        (6108, nameof(ClickMaterialInven)),
+        (6109, nameof(ClickDungeon)),
+        (6110, nameof(ClickRanking)),
+        (6111, nameof(ClickArrive)),
+        (6112, nameof(ClickEqip)),
+        (6113, "ClickDefenseTown"),
+        (6114, nameof(ClickMail)),
+        (6115, nameof(ClickShop)),
+        (6116, "ClickPvP"),
+        (6117, "ClickLogbridge"),
+        (6118, nameof(ClickPasswordChest)),
+        (6119, nameof(ClickClan)),
+        (6157, nameof(ClickBoxBtn)),
+        (6159, nameof(ClickEventBtn)),
+        (6161, nameof(ClickRubyGiftBoxOnOffToggle)),
+        (6181, nameof(ClickLobbyChatBtn)),
+        (6182, nameof(ClickFarmBtn)),
+        (6183, nameof(ClickDungeonShortcut)),
+        (6184, nameof(ClickGameServicesBtn)),
+        (6185, nameof(ClickGameServicesAchievementBtn)),
+        (6186, nameof(ClickGameServicesRankingBtn)),
+        (6187, nameof(ClickOption)),
+        (6188, nameof(ClickSpecialSummon)),
+        (6189, "ClickInfinityDungeonBtn"),
+        (6190, "ClickDayDungeonBtn"),
+        (6191, nameof(ClickMakeRuneBtn)),
+        (6192, nameof(ClickPetBtn)),
+        (6194, nameof(ClickQuest2)),
+        (6195, nameof(ClickEliteDungeon)),
+    ];
+
     protected override int MainPanelID => 6100;
 
     public void OpenWindow()
@@ -307,27 +349,10 @@ public partial class LobbyWindowManager : GameWindow
 
     protected override void OnInitGUI()
     {
-        Bind(6101, nameof(ClickPortal));
-        Bind(6102, nameof(ClickLibrary));
-        Bind(6103, nameof(ClickINN));
-        Bind(6104, nameof(ClickMakingRoom));
-        Bind(6105, nameof(ClickOption));
-        Bind(6106, nameof(ClickFriend));
-        Bind(6107, nameof(ClickQuest));
-        Bind(6108, nameof(ClickMaterialInven));
-        Bind(6109, nameof(ClickDungeon));
-        Bind(6110, nameof(ClickRanking));
-        Bind(6111, nameof(ClickArrive));
-        Bind(6112, nameof(ClickEqip));
-
-        // These three name handlers the window does not have: their presses do nothing.
-        Bind(6113, "ClickDefenseTown");
-        Bind(6114, nameof(ClickMail));
-        Bind(6115, nameof(ClickShop));
-        Bind(6116, "ClickPvP");
-        Bind(6117, "ClickLogbridge");
-        Bind(6118, nameof(ClickPasswordChest));
-        Bind(6119, nameof(ClickClan));
+        foreach (var (id, handler) in ButtonHandlers)
+        {
+            UI_IDManager.SetButtonEvent(id, this, handler);
+        }
 
         for (var i = 0; i < m_Brids.Length; i++)
         {
@@ -340,13 +365,10 @@ public partial class LobbyWindowManager : GameWindow
         m_ClanNameLabel = Find<Label>(6153);
         m_UserExpGauge = Find<Slider>(6154);
         m_BattleRatingLabel = Find<Label>(6156);
-        Bind(6157, nameof(ClickBoxBtn));
         m_BoxGauge = Find<Slider>(6158);
-        Bind(6159, nameof(ClickEventBtn));
         m_FaceBookRubyEventBtn = Find<SceneObject>(6159);
         m_GiftGaugeValueLabel = Find<Label>(6160);
         m_GiftGaugeOnOffToggle = Find<Toggle>(6161);
-        Bind(6161, nameof(ClickRubyGiftBoxOnOffToggle));
         OptionalWidgets.SetText(m_CurHeroCntLabel, "0/0");
         OptionalWidgets.SetText(m_UserNickNameLabel, string.Empty);
         OptionalWidgets.SetText(m_ClanNameLabel, string.Empty);
@@ -363,23 +385,9 @@ public partial class LobbyWindowManager : GameWindow
 
         m_LobbyPrincessCostumInfo = Find<LobbyPrincessCostumInfo>(6155);
         m_GoldPanel = Find<SceneObject>(6180);
-        Bind(6181, nameof(ClickLobbyChatBtn));
-        Bind(6182, nameof(ClickFarmBtn));
-        Bind(6183, nameof(ClickDungeonShortcut));
-        Bind(6184, nameof(ClickGameServicesBtn));
-        Bind(6185, nameof(ClickGameServicesAchievementBtn));
-        Bind(6186, nameof(ClickGameServicesRankingBtn));
-        Bind(6187, nameof(ClickOption));
-        Bind(6188, nameof(ClickSpecialSummon));
-        Bind(6189, "ClickInfinityDungeonBtn");
-        Bind(6190, "ClickDayDungeonBtn");
-        Bind(6191, nameof(ClickMakeRuneBtn));
-        Bind(6192, nameof(ClickPetBtn));
         m_LobbyPetCostumInfo = Find<LobbyPetCostumInfo>(6193);
-        Bind(6194, nameof(ClickQuest2));
         m_GameServicesAchBtn = Find<SceneObject>(6185);
         m_GameServicesRankingBtn = Find<SceneObject>(6186);
-        Bind(6195, nameof(ClickEliteDungeon));
         ShowLobbyLeftTimePanel(false);
         m_TimeTicketLeftTimeLabel = Find<Label>(6196);
         m_EventTimeRoot = Find<SceneObject>(6197);
@@ -415,8 +423,6 @@ public partial class LobbyWindowManager : GameWindow
             services.SignIn(null);
         }
     }
-
-    private void Bind(int id, string handler) => UI_IDManager.SetButtonEvent(id, this, handler);
 
     private void OpenWorldMap()
     {
