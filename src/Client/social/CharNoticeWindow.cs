@@ -31,11 +31,12 @@ public class CharNoticeWindow : GameWindow
 
     /// <summary>Asks the shared layer for the next page of the board.</summary>
     public IEnumerator REQ_getcharnotice() =>
-        LayerRoad.Run(
-            LayerRoad.Create("getcharnotice", RequestLayer.FiveWin)
+        RequestRoad.Run(
+            RequestRoad.Create("getcharnotice", RequestLayer.FiveWin)
                 .Add("LineCnt", m_LineCnt)
                 .Add("NoticeType", m_NoticeType)
                 .Add("CharIndex", m_pCharInvenData?.pCHT?.m_Index ?? m_pCharInvenData?.m_CharIndex ?? 0)
                 .Add("SortType", m_SortType)
-                .Add("ServerIndex", Main.m_UserData?.m_SelectedServerIndex ?? 0));
+                .Add("ServerIndex", Main.m_UserData?.m_SelectedServerIndex ?? 0),
+            RequestPolicy.Waiting);
 }
