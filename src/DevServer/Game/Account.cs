@@ -14,6 +14,7 @@ internal sealed class Account
         CreatedAt = createdAt;
         MaterialCounts = new int[tables.MaterialSlots];
         SummonStoneCounts = new int[tables.SummonStoneCount];
+        SpecialWeaponCounts = new int[tables.SpecialWeaponSlots];
     }
 
     public string SignInId { get; }
@@ -46,6 +47,11 @@ internal sealed class Account
 
     public int RaidTickets { get; set; }
 
+    public long Medals { get; set; }
+
+    /// <summary>Refinings done so far: with the user index, the seed of the next refining's draws.</summary>
+    public int RefineCount { get; set; }
+
     public long Exp { get; set; }
 
     public int StageStartCount { get; set; }
@@ -56,6 +62,9 @@ internal sealed class Account
 
     /// <summary>Owned count per material table slot.</summary>
     public int[] MaterialCounts { get; }
+
+    /// <summary>Owned count per special weapon table slot.</summary>
+    public int[] SpecialWeaponCounts { get; }
 
     /// <summary>Owned count per summon stone index.</summary>
     public int[] SummonStoneCounts { get; }

@@ -1,23 +1,18 @@
-using Client.Tests.Data;
+using Client.Tests.Heroes;
 using Platform.Scene;
 
 namespace Client.Tests.Battle;
 
 /// <summary>
-/// The shipped game tables with a battle registry on the scene (a unit template and a stage root), a roster,
-/// player data and a battle room in the registry.
+/// The hero world (shipped tables, roster, player data, battle room) with the battle registry on the scene: a unit
+/// template and a stage root of its own.
 /// </summary>
 internal sealed class BattleWorld : IDisposable
 {
-    private readonly TableTestEngine _t = new(shippedResources: true);
+    private readonly HeroWorld _w = new();
 
     public BattleWorld()
     {
-        Assert.True(Tables.LoadStartupTables());
-        Assert.True(Tables.LoadGameTable());
-        Main.m_UserData!.iSelectedPetIndex = -1;
-        Main.m_CharacterManager = Heroes;
-        Main.m_Stage = Room;
         var root = Engine.Scene.CreateObject("Battle");
         StageRoot = Engine.Scene.CreateObject("StageRoot", root);
         Template = Engine.Scene.CreateObject("HeronTemplate", root, active: false);
@@ -28,11 +23,11 @@ internal sealed class BattleWorld : IDisposable
         Main.m_BattleManager = Battle;
     }
 
-    public GameTableManager Tables => _t.Tables;
+    public GameTableManager Tables => _w.Tables;
 
-    public Platform.Engine Engine => _t.Engine;
+    public Platform.Engine Engine => _w.Engine;
 
-    public Platform.Logging.CapturingLogSink Log => _t.Log;
+    public Platform.Logging.CapturingLogSink Log => _w.Log;
 
     public BattleManager Battle { get; }
 
@@ -40,19 +35,14 @@ internal sealed class BattleWorld : IDisposable
 
     public SceneObject Template { get; }
 
-    public CharacterManager Heroes { get; } = new();
+    public CharacterManager Heroes => _w.Heroes;
 
-    public Stage Room { get; } = new();
+    public Stage Room => _w.Room;
 
     public UserData User => Main.m_UserData!;
 
     /// <summary>A record of a hero-table row, its row set as the roster would.</summary>
-    public CharInvenData Hero(int charIndex, int unique = -1) => new()
-    {
-        m_CharIndex = charIndex,
-        m_UniqueIndex = unique,
-        pCHT = Tables.Find_CHT_Table(charIndex),
-    };
+    public CharInvenData Hero(int charIndex, int unique = -1) => _w.Unit(charIndex, unique);
 
     /// <summary>A pooled unit placed by hand: side, group, class, HP, dead or alive.</summary>
     public Heron Unit(bool ally, ArmyType army, int group = 0, double hp = 100, double maxHp = 100, bool dead = false)
@@ -67,11 +57,5 @@ internal sealed class BattleWorld : IDisposable
         return unit;
     }
 
-    public void Dispose()
-    {
-        Main.m_CharacterManager = null;
-        Main.m_BattleManager = null;
-        Main.m_Stage = null;
-        _t.Dispose();
-    }
+    public void Dispose() => _w.Dispose();
 }

@@ -85,6 +85,16 @@ public sealed class BattleNeighbourOperationTests
             Assert.Equal((0, 0, true), (board.m_NoticeType, board.m_LineCnt, board.m_isVisible));
             Assert.Same(hero, board.m_pCharInvenData);
         },
+        ["RuneSettingWindow.OpenWindow and SpecialWeaponSettingWindow.OpenWindow"] = s =>
+        {
+            var hero = new CharInvenData();
+            var runes = s.Add<RuneSettingWindow>();
+            var weapons = s.Add<SpecialWeaponSettingWindow>();
+            runes.OpenWindow(hero);
+            weapons.OpenWindow(hero);
+            Assert.Equal((true, true), (runes.m_isVisible, weapons.m_isVisible));
+            Assert.Equal([hero, hero], new[] { runes.m_TargetCharInvenData, weapons.m_TargetCharInvenData });
+        },
     };
 
     public static TheoryData<string> Operations => [.. Cases.Keys];
