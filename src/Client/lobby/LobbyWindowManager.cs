@@ -117,6 +117,11 @@ public class LobbyWindowManager : GameWindow
         SetText(m_ClanNameLabel, user.m_MyClanName);
     }
 
+    /// <summary>The hero count label; its look comes with the lobby window.</summary>
+    public void UpdateHeroCntLabel()
+    {
+    }
+
     public void ClickMaterialInven() => Main.m_MaterialInvenWindow?.OpenWindow();
 
     public void ClickShop() => Main.m_ShopWindow?.OpenWindow();
