@@ -137,11 +137,8 @@ public class CharCardWindow : GameWindow
         }
 
         account.m_iMaxClearStageIndex = account.m_iMaxClearEliteStageIndex;
-        if (Main.m_Stage is { } room)
-        {
-            room.m_isEliteNormalDungeon = true;
-            room.m_isEliteDungeon = true;
-        }
+        Main.m_Stage?.SetEliteNormalDungeon(true);
+        Main.m_Stage?.SetEliteDungeon(true);
 
         var name = Main.m_Stage?.GetNormalStageName(stage) ?? stage.m_StageName;
         var area = Main.m_GameTableManager?.Find_WMT_Table(stage.m_WMTCategory);
