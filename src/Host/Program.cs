@@ -18,7 +18,7 @@ var settings = Settings.FromFile(options.SettingsFile);
 LocalServer? local = null;
 if (options.ServerUrl is null)
 {
-    local = await LocalServer.StartAsync(settings);
+    local = LocalServer.Begin(settings, Console.Error);
 }
 else
 {
