@@ -14,73 +14,66 @@ namespace Host;
 /// </summary>
 internal sealed class LocalServer : IAsyncDisposable
 {
-    private readonly DevGameServer _server;
     private readonly Socket _socket;
 
-    private LocalServer(DevGameServer server, Socket socket, Task started)
+    private LocalServer(Socket socket, Task<DevGameServer> started)
     {
-        _server = server;
         _socket = socket;
         Started = started;
     }
 
-    public DevGameServer Server => _server;
-
-    /// <summary>Ends when the server is up, or faults with why it could not start.</summary>
-    public Task Started { get; }
+    /// <summary>Ends with the server once it is up, or faults with why it could not start.</summary>
+    public Task<DevGameServer> Started { get; }
 
     /// <summary>Points the settings at the server and starts it in the background; returns at once.</summary>
     public static LocalServer Begin(Settings settings, TextWriter errors)
     {
         var options = NewOptions(out var socket);
-        var server = new DevGameServer(options);
-        DevServer.Game.SampleGame.Register(server, new DevServer.Game.GameOptions
+        var game = new DevServer.Game.GameOptions
         {
             ExistingNickname = settings.Get(ClientSettingNames.DevServerNickname),
             ClanMember = settings.GetBool(ClientSettingNames.DevServerClanMember, false),
-        });
-        var url = new Uri("http://" + socket.LocalEndPoint);
-        Point(settings, new Uri(url, DevGameServer.PathOf(ServerLayer.Main)).ToString(), new Uri(url, DevGameServer.PathOf(ServerLayer.ClanBattle)).ToString(),
-            new Uri(url, DevGameServer.PathOf(ServerLayer.FiveWin)).ToString(), overwrite: true);
+        };
+        Point(settings, "http://" + socket.LocalEndPoint, overwrite: true);
         settings.Set(ClientSettingNames.MainKey, options.MainKey);
         settings.Set(ClientSettingNames.BattleKey, options.ClanBattleKey);
         settings.Set(ClientSettingNames.FiveWinKey, options.FiveWinKey);
+
+        // Building the server loads the web stack and the sample data; none of that needs the frame thread.
         var started = Task.Run(async () =>
         {
             try
             {
+                var server = new DevGameServer(options);
+                DevServer.Game.SampleGame.Register(server, game);
                 await server.StartAsync().ConfigureAwait(false);
+                return server;
             }
             catch (Exception ex)
             {
                 // Closing the socket turns the waiting and later requests into plain connection failures.
                 socket.Dispose();
-                errors.WriteLine("host: the dev server could not start: " + ex.Message);
+                await errors.WriteLineAsync("host: the dev server could not start: " + ex.Message).ConfigureAwait(false);
                 throw;
             }
         });
-        return new LocalServer(server, socket, started);
+        return new LocalServer(socket, started);
     }
 
     /// <summary>Points the server addresses that the settings leave open at one server given by its base address.</summary>
-    public static void PointAt(Settings settings, Uri baseUrl)
-    {
-        var b = baseUrl.ToString().TrimEnd('/');
-        Point(settings, b + DevGameServer.PathOf(ServerLayer.Main), b + DevGameServer.PathOf(ServerLayer.ClanBattle), b + DevGameServer.PathOf(ServerLayer.FiveWin), overwrite: false);
-    }
+    public static void PointAt(Settings settings, Uri baseUrl) => Point(settings, baseUrl.ToString().TrimEnd('/'), overwrite: false);
 
     public async ValueTask DisposeAsync()
     {
         try
         {
-            await Started.ConfigureAwait(false);
+            await (await Started.ConfigureAwait(false)).DisposeAsync().ConfigureAwait(false);
         }
-        catch (Exception)
+        catch (Exception) when (Started.IsFaulted)
         {
             // Already told when it happened.
         }
 
-        await _server.DisposeAsync().ConfigureAwait(false);
         _socket.Dispose();
     }
 
@@ -101,8 +94,9 @@ internal sealed class LocalServer : IAsyncDisposable
         return new DevServerOptions { ListenSocket = socket, MainKey = NewKey(), ClanBattleKey = NewKey(), FiveWinKey = NewKey() };
     }
 
-    private static void Point(Settings settings, string main, string battle, string fiveWin, bool overwrite)
+    private static void Point(Settings settings, string baseUrl, bool overwrite)
     {
+        var main = baseUrl + DevGameServer.PathOf(ServerLayer.Main);
         void Put(string name, string value)
         {
             if (overwrite || settings.Get(name) is null)
@@ -116,8 +110,8 @@ internal sealed class LocalServer : IAsyncDisposable
             Put(name, main);
         }
 
-        Put(ClientSettingNames.BattleServer, battle);
-        Put(ClientSettingNames.FiveWinServer, fiveWin);
+        Put(ClientSettingNames.BattleServer, baseUrl + DevGameServer.PathOf(ServerLayer.ClanBattle));
+        Put(ClientSettingNames.FiveWinServer, baseUrl + DevGameServer.PathOf(ServerLayer.FiveWin));
     }
 
     private static string NewKey()
