@@ -5,14 +5,25 @@ namespace Platform.SceneDescription;
 
 /// <summary>
 /// A member a description can set: a public writable instance field or a public property with a public setter.
-/// A member of a derived class hides a base member of the same name.
+/// A member of a derived class hides a base member of the same name. Members of the types in a build-time
+/// <see cref="SceneTypeTable"/> come from it; those of any other type are found by reflection.
 /// </summary>
 public sealed class SceneMember
 {
     private static readonly ConcurrentDictionary<Type, Dictionary<string, SceneMember>> Cache = new();
+    private static readonly ConcurrentDictionary<Type, (SceneTypeTable Table, int Index)> Generated = new();
 
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
+    private readonly Action<object, object?>? _set;
+
+    /// <summary>A member set by code written at build time.</summary>
+    public SceneMember(string name, Type type, Action<object, object?> set)
+    {
+        Name = name;
+        Type = type;
+        _set = set;
+    }
 
     private SceneMember(FieldInfo field)
     {
@@ -37,6 +48,20 @@ public sealed class SceneMember
 
     public void Set(object target, object? value)
     {
+        if (_set is not null)
+        {
+            try
+            {
+                _set(target, value);
+                return;
+            }
+            catch (Exception ex)
+            {
+                // The same fault as through reflection: the setter's own message.
+                throw new FormatException(ex.Message, ex);
+            }
+        }
+
         try
         {
             if (_field is not null)
@@ -54,7 +79,26 @@ public sealed class SceneMember
         }
     }
 
+    internal static void Know(Type owner, SceneTypeTable table, int index) => Generated.TryAdd(owner, (table, index));
+
     private static Dictionary<string, SceneMember> Collect(Type owner)
+    {
+        if (Generated.TryGetValue(owner, out var entry) && entry.Table.Members(entry.Index) is { } known)
+        {
+            var table = new Dictionary<string, SceneMember>(known.Length, StringComparer.Ordinal);
+            foreach (var m in known)
+            {
+                table.TryAdd(m.Name, m);
+            }
+
+            return table;
+        }
+
+        return Reflect(owner);
+    }
+
+    /// <summary>The members of the type as reflection finds them.</summary>
+    internal static Dictionary<string, SceneMember> Reflect(Type owner)
     {
         var members = new Dictionary<string, SceneMember>(StringComparer.Ordinal);
         const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
