@@ -28,8 +28,11 @@ done
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
+# Runs a build step quietly; shows its output when it fails.
+quietly() { "$@" > "$work/build.log" 2>&1 || { cat "$work/build.log" >&2; echo "startup.sh: failed: $*" >&2; exit 1; }; }
+
 echo "building the hello-world ..." >&2
-dotnet build "$root/bench/HelloWorld" -c Release -o "$work/hello" -nologo -v q >/dev/null
+quietly dotnet build "$root/bench/HelloWorld" -c Release -o "$work/hello" -nologo -v q
 hello=("$work/hello/HelloWorld")
 
 # Step name, the line that shows it, the commands that lead to it.
@@ -67,11 +70,11 @@ for mode in "${modes[@]}"; do
   case $mode in
     build|run)
       echo "building the host (Debug) ..." >&2
-      dotnet build "$root/src/Host" -c Debug -nologo -v q >/dev/null
+      quietly dotnet build "$root/src/Host" -c Debug -nologo -v q
       if [[ $mode == build ]]; then host=("$root/src/Host/bin/Debug/net10.0/Host"); else host=(dotnet run --no-build --project "$root/src/Host" --); fi ;;
     publish)
       echo "publishing the host with the start-up profile ..." >&2
-      dotnet publish "$root/src/Host" -p:PublishProfile=Startup -o "$work/publish" -nologo -v q >/dev/null
+      quietly dotnet publish "$root/src/Host" -p:PublishProfile=Startup -o "$work/publish" -nologo -v q
       host=("$work/publish/Host") ;;
     *) echo "startup.sh: unknown mode '$mode'" >&2; exit 2 ;;
   esac
