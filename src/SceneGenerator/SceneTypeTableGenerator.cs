@@ -150,29 +150,58 @@ public sealed class SceneTypeTableGenerator : IIncrementalGenerator
         sb.AppendLine("            _ => null,");
         sb.AppendLine("        };");
         sb.AppendLine();
+        // Per type one list and one setter with a case per member, so that only the types a scene uses are
+        // ever compiled, each in one piece.
+        var bodies = new StringBuilder();
         sb.AppendLine("        public override global::Platform.SceneDescription.SceneMember[]? Members(int index) => index switch");
         sb.AppendLine("        {");
         for (var i = 0; i < types.Count; i++)
         {
             if (reachable[i] && MembersOf(types[i], assembly) is { } members)
             {
-                sb.Append("            ").Append(i).AppendLine(" => new global::Platform.SceneDescription.SceneMember[]");
-                sb.AppendLine("            {");
-                foreach (var (name, owner, valueType) in members)
-                {
-                    sb.Append("                new(\"").Append(name).Append("\", typeof(").Append(Name(valueType)).Append("), static (o, v) => ((")
-                        .Append(Name(owner)).Append(")o).").Append(Escape(name)).Append(" = ").Append(Unbox(valueType)).AppendLine("),");
-                }
-
-                sb.AppendLine("            },");
+                sb.Append("            ").Append(i).Append(" => Members").Append(i).AppendLine("(),");
+                WriteMembers(bodies, i, types[i], members);
             }
         }
 
         sb.AppendLine("            _ => null,");
         sb.AppendLine("        };");
+        sb.Append(bodies);
         sb.AppendLine("    }");
         sb.AppendLine("}");
         return sb.ToString();
+    }
+
+    private static void WriteMembers(StringBuilder sb, int index, INamedTypeSymbol type, List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type)> members)
+    {
+        sb.AppendLine();
+        sb.Append("        private static global::Platform.SceneDescription.SceneMember[] Members").Append(index).AppendLine("()");
+        sb.AppendLine("        {");
+        sb.Append("            global::Platform.SceneDescription.SceneMemberSetter set = Set").Append(index).AppendLine(";");
+        sb.AppendLine("            return new global::Platform.SceneDescription.SceneMember[]");
+        sb.AppendLine("            {");
+        for (var m = 0; m < members.Count; m++)
+        {
+            sb.Append("                new(\"").Append(members[m].Name).Append("\", typeof(").Append(Name(members[m].Type)).Append("), set, ").Append(m).AppendLine("),");
+        }
+
+        sb.AppendLine("            };");
+        sb.AppendLine("        }");
+        sb.AppendLine();
+        sb.Append("        private static void Set").Append(index).AppendLine("(object o, int slot, object? v)");
+        sb.AppendLine("        {");
+        sb.Append("            var t = (").Append(Name(type)).AppendLine(")o;");
+        sb.AppendLine("            switch (slot)");
+        sb.AppendLine("            {");
+        for (var m = 0; m < members.Count; m++)
+        {
+            var (name, owner, valueType) = members[m];
+            var target = SymbolEqualityComparer.Default.Equals(owner, type) ? "t" : "((" + Name(owner) + ")t)";
+            sb.Append("                case ").Append(m).Append(": ").Append(target).Append('.').Append(Escape(name)).Append(" = ").Append(Unbox(valueType)).AppendLine("; break;");
+        }
+
+        sb.AppendLine("            }");
+        sb.AppendLine("        }");
     }
 
     // The settable members as the loader's reflection finds them, most derived first; null when one cannot be written here.

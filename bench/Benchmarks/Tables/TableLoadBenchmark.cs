@@ -67,16 +67,17 @@ public class TableLoadBenchmark
         return _tables.LoadGameTable(parallel: true);
     }
 
-    // Collection pauses against wall time over a few loads, each after the old rows were collected, as after a login.
+    // Collection pauses against wall time over loads back to back: each one runs while the rows it replaces
+    // are still alive and those of the load before are garbage, the heaviest case of a login after a login.
     private void ReportPauses(string what, bool parallel)
     {
         const int Loads = 10;
         var paused = TimeSpan.Zero;
         var wall = TimeSpan.Zero;
         var collections = 0;
+        _tables.LoadGameTable(parallel);
         for (var i = 0; i < Loads; i++)
         {
-            Collect();
             var pausedBefore = GC.GetTotalPauseDuration();
             var collectionsBefore = GC.CollectionCount(0);
             var watch = System.Diagnostics.Stopwatch.StartNew();

@@ -3,6 +3,9 @@ using System.Reflection;
 
 namespace Platform.SceneDescription;
 
+/// <summary>Sets member <paramref name="slot"/> of a type's build-time member list on <paramref name="target"/>.</summary>
+public delegate void SceneMemberSetter(object target, int slot, object? value);
+
 /// <summary>
 /// A member a description can set: a public writable instance field or a public property with a public setter.
 /// A member of a derived class hides a base member of the same name. Members of the types in a build-time
@@ -15,14 +18,16 @@ public sealed class SceneMember
 
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
-    private readonly Action<object, object?>? _set;
+    private readonly SceneMemberSetter? _set;
+    private readonly int _slot;
 
-    /// <summary>A member set by code written at build time.</summary>
-    public SceneMember(string name, Type type, Action<object, object?> set)
+    /// <summary>A member set by code written at build time: <paramref name="set"/> with <paramref name="slot"/> sets this one.</summary>
+    public SceneMember(string name, Type type, SceneMemberSetter set, int slot)
     {
         Name = name;
         Type = type;
         _set = set;
+        _slot = slot;
     }
 
     private SceneMember(FieldInfo field)
@@ -52,7 +57,7 @@ public sealed class SceneMember
         {
             try
             {
-                _set(target, value);
+                _set(target, _slot, value);
                 return;
             }
             catch (Exception ex)
