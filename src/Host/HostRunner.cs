@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using DevServer;
 using Platform;
 using Platform.Scene;
 using Platform.Ui;
@@ -21,11 +22,15 @@ internal sealed class HostRunner
     private readonly bool _fast;
     private readonly TextWriter _out;
     private readonly double _realFrameLength;
+    private readonly RequestRecord? _requests;
     private double _nextFrameAt;
+    private int _requestsPrinted;
 
-    public HostRunner(Engine engine, bool fast, TextWriter output)
+    /// <param name="requests">What the in-process dev server received; null when the host talks to another server.</param>
+    public HostRunner(Engine engine, bool fast, TextWriter output, RequestRecord? requests = null)
     {
         _engine = engine;
+        _requests = requests;
         _fast = fast;
         _out = output;
         _realFrameLength = FrameSeconds;
@@ -89,12 +94,15 @@ internal sealed class HostRunner
             case "quit":
                 return false;
             case "touch":
-                if (FindWidget(rest) is { } target)
+                if (FindWidget(rest, forTouch: true) is { } target)
                 {
-                    if (!_engine.Ui.Click(target))
+                    _engine.Input.TouchWidget(target, taken =>
                     {
-                        Say("widget " + rest + " did not take the touch");
-                    }
+                        if (!taken)
+                        {
+                            Say("widget " + rest + " did not take the touch");
+                        }
+                    });
                 }
 
                 AfterInput();
@@ -142,13 +150,16 @@ internal sealed class HostRunner
                 break;
             case "screen":
                 _out.Write(ScreenPrinter.Print(_engine));
-                _out.Flush();
+                PrintScreenLines();
                 break;
             case "state":
                 PrintStates();
                 break;
+            case "requests":
+                PrintRequests();
+                break;
             default:
-                Say("unknown command '" + verb + "' (touch, type, back, pause, resume, wait, frames, screen, state, quit)");
+                Say("unknown command '" + verb + "' (touch, type, back, pause, resume, wait, frames, screen, state, requests, quit)");
                 break;
         }
 
@@ -165,34 +176,82 @@ internal sealed class HostRunner
             return;
         }
 
-        if (target.GetComponent<InputField>() is not { } input || !input.AcceptsPress)
+        if (target.GetComponent<InputField>() is null)
         {
             Say("widget " + id + " is not an input field that takes text");
             return;
         }
 
-        input.Select();
-        input.SetText(text);
-        input.Submit();
+        _engine.Input.TypeInto(target, text, taken =>
+        {
+            if (!taken)
+            {
+                Say("widget " + id + " is not an input field that takes text");
+            }
+        });
     }
 
-    private SceneObject? FindWidget(string idText)
+    // Key names only: the values carry ids, the login key and the player's texts.
+    private void PrintRequests()
     {
-        if (!int.TryParse(idText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
+        if (_requests is null)
         {
-            Say("'" + idText + "' is not a widget id");
-            return null;
+            Say("requests are known only for the local dev server");
+            return;
         }
 
-        if (WidgetLookup.FindVisible(_engine, id, out var hidden) is { } visible)
+        var received = _requests.Snapshot();
+        var sb = new StringBuilder();
+        for (var i = _requestsPrinted; i < received.Count; i++)
         {
-            return visible;
+            var request = received[i];
+            sb.Append("request ").Append(LayerName(request.Layer)).Append(' ').Append(request.Command).Append(' ')
+                .AppendJoin(',', request.Map.Keys).AppendLine();
         }
 
-        Say(hidden is null ? "no widget " + id : "widget " + id + " is not visible");
-        return null;
+        _requestsPrinted = received.Count;
+        _out.Write(sb.ToString());
+        _out.Flush();
     }
 
+    private static string LayerName(ServerLayer layer) => layer switch
+    {
+        ServerLayer.Main => "main",
+        ServerLayer.ClanBattle => "clan-battle",
+        ServerLayer.FiveWin => "five-win",
+        _ => "unknown",
+    };
+
+    // A widget by its number, a list row "ID:ROW", or a button "NAME.K" (Host/WidgetNames).
+    private SceneObject? FindWidget(string name, bool forTouch = false)
+    {
+        var found = WidgetNames.Find(_engine, name, forTouch, out var error);
+        if (error is not null)
+        {
+            Say(error);
+        }
+
+        return found;
+    }
+
+    // What the game shows outside the widget tree, after the windows.
+    private void PrintScreenLines()
+    {
+        var lines = new List<string>();
+        foreach (var source in _engine.Scene.FindAll<IScreenLineSource>())
+        {
+            source.ReportScreenLines(lines);
+        }
+
+        foreach (var line in lines)
+        {
+            _out.WriteLine(line);
+        }
+
+        _out.Flush();
+    }
+
+    // A reusable grid's cells stand in any order below it: the row is the cell bound to record N.
     private void PrintStates()
     {
         var states = new List<KeyValuePair<string, string>>();

@@ -16,19 +16,27 @@ internal sealed class LocalServer : IAsyncDisposable
 {
     private readonly Socket _socket;
 
-    private LocalServer(Socket socket, Task<DevGameServer> started)
+    private LocalServer(DevGameServer server, Socket socket, Task started)
     {
+        Server = server;
         _socket = socket;
         Started = started;
     }
 
-    /// <summary>Ends with the server once it is up, or faults with why it could not start.</summary>
-    public Task<DevGameServer> Started { get; }
+    /// <summary>The server; it answers once <see cref="Started"/> has ended.</summary>
+    public DevGameServer Server { get; }
 
-    /// <summary>Points the settings at the server and starts it in the background; returns at once.</summary>
-    public static LocalServer Begin(Settings settings, TextWriter errors)
+    /// <summary>Ends once the server is up, or faults with why it could not start.</summary>
+    public Task Started { get; }
+
+    /// <summary>
+    /// Points the settings at the server and starts it in the background; returns at once. With
+    /// <paramref name="time"/> the server keeps that clock instead of the system's.
+    /// </summary>
+    public static LocalServer Begin(Settings settings, TextWriter errors, TimeProvider? time = null)
     {
-        var options = NewOptions(out var socket);
+        var options = NewOptions(out var socket, time ?? TimeProvider.System);
+        var server = new DevGameServer(options);
         var game = new DevServer.Game.GameOptions
         {
             ExistingNickname = settings.Get(ClientSettingNames.DevServerNickname),
@@ -39,15 +47,13 @@ internal sealed class LocalServer : IAsyncDisposable
         settings.Set(ClientSettingNames.BattleKey, options.ClanBattleKey);
         settings.Set(ClientSettingNames.FiveWinKey, options.FiveWinKey);
 
-        // Building the server loads the web stack and the sample data; none of that needs the frame thread.
+        // Starting loads the web stack and the sample data; none of that needs the frame thread.
         var started = Task.Run(async () =>
         {
             try
             {
-                var server = new DevGameServer(options);
                 DevServer.Game.SampleGame.Register(server, game);
                 await server.StartAsync().ConfigureAwait(false);
-                return server;
             }
             catch (Exception ex)
             {
@@ -57,7 +63,7 @@ internal sealed class LocalServer : IAsyncDisposable
                 throw;
             }
         });
-        return new LocalServer(socket, started);
+        return new LocalServer(server, socket, started);
     }
 
     /// <summary>Points the server addresses that the settings leave open at one server given by its base address.</summary>
@@ -67,17 +73,18 @@ internal sealed class LocalServer : IAsyncDisposable
     {
         try
         {
-            await (await Started.ConfigureAwait(false)).DisposeAsync().ConfigureAwait(false);
+            await Started.ConfigureAwait(false);
         }
         catch (Exception) when (Started.IsFaulted)
         {
             // Already told when it happened.
         }
 
+        await Server.DisposeAsync().ConfigureAwait(false);
         _socket.Dispose();
     }
 
-    private static DevServerOptions NewOptions(out Socket socket)
+    private static DevServerOptions NewOptions(out Socket socket, TimeProvider time)
     {
         socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
@@ -91,7 +98,7 @@ internal sealed class LocalServer : IAsyncDisposable
             throw;
         }
 
-        return new DevServerOptions { ListenSocket = socket, MainKey = NewKey(), ClanBattleKey = NewKey(), FiveWinKey = NewKey() };
+        return new DevServerOptions { ListenSocket = socket, MainKey = NewKey(), ClanBattleKey = NewKey(), FiveWinKey = NewKey(), Time = time };
     }
 
     private static void Point(Settings settings, string baseUrl, bool overwrite)

@@ -15,10 +15,12 @@ if (options is null)
 var sink = new ConsoleLogSink(Console.Out);
 Log.Fallback = sink;
 var settings = Settings.FromFile(options.SettingsFile);
+IClock clock = options.Fast ? new ManualClock() : new RealClock();
 LocalServer? local = null;
 if (options.ServerUrl is null)
 {
-    local = LocalServer.Begin(settings, Console.Error);
+    // Under --fast the server's clock follows game time, so timers that the server checks agree with the client's.
+    local = LocalServer.Begin(settings, Console.Error, options.Fast ? new ClockTime(clock) : null);
 }
 else
 {
@@ -31,13 +33,13 @@ try
     Directory.CreateDirectory(dataDir);
     using var engine = ClientBoot.Create(new EngineOptions
     {
-        Clock = options.Fast ? new ManualClock() : new RealClock(),
+        Clock = clock,
         LogSink = sink,
         Settings = settings,
         PersistentDataPath = dataDir,
     });
     using var commands = options.ScriptFile is null ? CommandSource.FromReader(Console.In) : CommandSource.FromFile(options.ScriptFile);
-    return new HostRunner(engine, options.Fast, Console.Out).Run(commands);
+    return new HostRunner(engine, options.Fast, Console.Out, local?.Server.Requests).Run(commands);
 }
 catch (Platform.SceneDescription.SceneDescriptionException ex)
 {

@@ -11,16 +11,24 @@ public class EnchantRuneWindow : GameWindow
 
     protected override int MainPanelID => 13200;
 
+    /// <summary>Opens on a rune of the hero: the rune row and the slot come from the list row.</summary>
+    public void OpenWindow(CharInvenData _pCharInvenData, RuneExplainSlot _Slot)
+    {
+        m_pCharInvenData = _pCharInvenData;
+        m_EnchantRuneSlotIndex = _Slot.m_iSlotIndex;
+        ShowWindow();
+    }
+
     /// <summary>Enchants the rune: posts "enchantrune" and ends once its reply is handled.</summary>
     public IEnumerator REQ_EnchantRune()
     {
         if (m_pCharInvenData is null)
         {
-            return LayerRoad.Refuse("Rune enchant: no hero chosen; nothing was sent.");
+            return RequestRoad.Refuse("Rune enchant: no hero chosen; nothing was sent.");
         }
 
-        return LayerRoad.Run(LayerRoad.Create("enchantrune")
+        return RequestRoad.Run(RequestRoad.Create("enchantrune")
             .Add("TargetCharUniqueIndex", m_pCharInvenData.m_UniqueIndex)
-            .Add("EnchantRuneSlotIndex", m_EnchantRuneSlotIndex));
+            .Add("EnchantRuneSlotIndex", m_EnchantRuneSlotIndex), RequestPolicy.Waiting);
     }
 }

@@ -5,7 +5,16 @@ public class EquipWindow : GameWindow
 {
     protected override int MainPanelID => 6700;
 
-    public void OpenWindow() => ShowWindow();
+    /// <summary>Opens, refreshing the owned material counts; the first opening shows its tutorial talk.</summary>
+    public void OpenWindow()
+    {
+        Main.m_PHPServerLayer?.GetMITState();
+        ShowWindow();
+        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.EQUIP, false);
+    }
+
+    /// <summary>Redraws the current tab; a tab change also closes the princess skill window.</summary>
+    public void UpdateWindow() => Main.m_SkillLevelUpWindow?.CloseWindow();
 
     /// <summary>Also closes the costume making, equipment making and equipment slot windows.</summary>
     public override void CloseWindow()

@@ -18,8 +18,6 @@ public class Stage : Component
     private static readonly string[] RoomRoutines =
         ["FSM", "SpawnEnemy", "SpawnTestTowerEnemy", "SpawnAllyGroup", "SpawnPVPEnemyGroup", "SpawnLogbridgeEnemyGroup", "SpawnInfinityEnemy"];
 
-    private const float StartReplyTimeout = 10f;
-
     private static readonly WaitSeconds FSMStartWait = new(0.1f);
 
     public int m_iUnloadUnusedAssetsCnt;
@@ -54,6 +52,12 @@ public class Stage : Component
     public float m_ChatUpdateLeftTime;
 
     public void InitGUI() => m_InitGUI = true;
+
+    /// <summary>Records the elite boss flag.</summary>
+    public void SetEliteDungeon(bool _isEliteDungeon) => m_isEliteDungeon = _isEliteDungeon;
+
+    /// <summary>Records whether the campaign runs in elite difficulty.</summary>
+    public void SetEliteNormalDungeon(bool _isEliteNormalDungeon) => m_isEliteNormalDungeon = _isEliteNormalDungeon;
 
     public GAMEROOMSTATE GetState() => m_RoomState;
 
@@ -103,8 +107,8 @@ public class Stage : Component
     public IEnumerator REQ_StartStage()
     {
         var row = GetCurStageTable();
-        return LayerRoad.Run(
-            LayerRoad.Create("startstage")
+        return RequestRoad.Run(
+            RequestRoad.Create("startstage")
                 .Add("StageIndex", row.m_Floor)
                 .Add("StageStartCnt", Main.m_UserData?.m_UserInfo.m_StageStartCnt ?? 0)
                 .Add("MyLevel", Main.m_CharacterManager?.GetCharMaxLevel() ?? 0)
@@ -114,7 +118,7 @@ public class Stage : Component
                 .Add("isEliteDungeon", m_isEliteDungeon)
                 .Add("isEliteNormalDungeon", m_isEliteNormalDungeon)
                 .Add("CurSelectedChar", Main.m_CharacterManager?.GetCurSelectedCharString()),
-            timeoutSeconds: StartReplyTimeout);
+            RequestPolicy.TimeOut);
     }
 
     /// <summary>True when the stage may be entered now; otherwise a notice says why.</summary>
@@ -152,11 +156,11 @@ public class Stage : Component
         var name = area.m_Name[TableLanguage.Current] ?? string.Empty;
         if (m_isEliteDungeon)
         {
-            return string.Format(CultureInfo.InvariantCulture, "[{0}] {1}-정예보스", word, name);
+            return string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteBossStageNameFormat, word, name);
         }
 
         return m_isEliteNormalDungeon
-            ? string.Format(CultureInfo.InvariantCulture, "[{0}] {1}-{2} 정예", word, name, _pSST.m_MapSubIndex + 1)
+            ? string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteStageNameFormat, word, name, _pSST.m_MapSubIndex + 1)
             : string.Format(CultureInfo.InvariantCulture, "[{0}] {1}-{2}", word, name, _pSST.m_MapSubIndex + 1);
     }
 
@@ -183,5 +187,35 @@ public class Stage : Component
         {
             m_StateLoop = true;
         }
+    }
+
+    /// <summary>The clan territory battle's damage report of this frame.</summary>
+    public void ReportAzitDamage()
+    {
+    }
+
+    /// <summary>The guild boss battle's damage report of this frame.</summary>
+    public void ReportGuildBossDamage()
+    {
+    }
+
+    /// <summary>The clan server battle's damage report of this frame.</summary>
+    public void ReportServerBattleDamage()
+    {
+    }
+
+    /// <summary>The five-win server battle's damage report of this frame.</summary>
+    public void ReportServer5WinBattleDamage()
+    {
+    }
+
+    /// <summary>The private territory battle's damage report of this frame.</summary>
+    public void ReportPrivateAzitDamage()
+    {
+    }
+
+    /// <summary>The world boss battle's damage report of this frame.</summary>
+    public void ReportWorldBossDamage()
+    {
     }
 }

@@ -1,0 +1,74 @@
+using System.Text;
+
+namespace Client;
+
+/// <summary>
+/// The texts the client shows as they stand instead of by message number, named by what they say. A new fixed
+/// text goes here, not into the class that shows it.
+/// </summary>
+public static class FixedTexts
+{
+    /// <summary>The back key's quit question.</summary>
+    public const string QuitTheGame = "Quit the game ?";
+
+    /// <summary>The message box's own quit question (Korean: "Do you want to end the game?").</summary>
+    public const string EndTheGameKorean = "게임을 종료하시겠습니까? ";
+
+    /// <summary>The language window's question after a change of language.</summary>
+    public const string AppliesWhenRestarting = "Applies when restarting. Restart?";
+
+    /// <summary>The backdrop's line while the login request is in flight.</summary>
+    public const string LoggingIn = "Login...";
+
+    /// <summary>Shown, with a box that quits, when the tables of a logged-in player do not load.</summary>
+    public const string GameDataNotLoaded = "The game data could not be loaded. Please reinstall the game.";
+
+    /// <summary>The game-services sign-in failed.</summary>
+    public const string PlayServiceFail = "GooglePlayService Fail";
+
+    /// <summary>The player signed out of the game services.</summary>
+    public const string PlayServiceLogout = "GooglePlayService Logout. Please Restart";
+
+    /// <summary>The mixing table has a row the client cannot use.</summary>
+    public const string MixTableError = "MIX table error";
+
+    /// <summary>Before the device id on the device login window.</summary>
+    public const string UdidPrefix = "UDID : ";
+
+    /// <summary>The options' security code line; {0} is the code.</summary>
+    public const string UdidCode = "UDID : {0}";
+
+    /// <summary>An elite boss stage's name: {0} the difficulty word, {1} the area (Korean "elite boss").</summary>
+    public const string EliteBossStageName = "[{0}] {1}-정예보스";
+
+    /// <summary>An elite stage's name: {0} the difficulty word, {1} the area, {2} the stage number (Korean "elite").</summary>
+    public const string EliteStageName = "[{0}] {1}-{2} 정예";
+
+    /// <summary>The ruby dungeon entry without its three medals (Korean "not enough medals").</summary>
+    public const string NotEnoughMedals = "메달이 부족합니다.";
+
+    /// <summary>The sixth elite dungeon reset of a day (Korean "five a day").</summary>
+    public const string EliteResetDailyLimit = "하루 5회 제한입니다.";
+
+    /// <summary>The elite dungeon reset question (Korean "reset the elite dungeon?").</summary>
+    public const string EliteResetQuestion = "정예던전을 초기화 하시겠습니까?";
+
+    /// <summary>The party window's element label: {0} the damage given, {1} the damage taken (Korean).</summary>
+    public const string ElementMultiples = "주는 데미지 x{0:F1}\n받는 데미지 x{1:F1}";
+
+    /// <summary>The elite boss enter button: {0} today's entries, {1} the day's limit.</summary>
+    public const string EliteStartCount = "Start ({0}/{1})";
+
+    /// <summary>The elite reset button: {0} today's resets, {1} the day's limit.</summary>
+    public const string EliteResetCount = "Reset ({0}/{1})";
+
+    public static readonly CompositeFormat EliteBossStageNameFormat = CompositeFormat.Parse(EliteBossStageName);
+
+    public static readonly CompositeFormat EliteStageNameFormat = CompositeFormat.Parse(EliteStageName);
+
+    public static readonly CompositeFormat ElementMultiplesFormat = CompositeFormat.Parse(ElementMultiples);
+
+    public static readonly CompositeFormat EliteStartCountFormat = CompositeFormat.Parse(EliteStartCount);
+
+    public static readonly CompositeFormat EliteResetCountFormat = CompositeFormat.Parse(EliteResetCount);
+}
