@@ -11,8 +11,8 @@ namespace Client;
 /// </summary>
 internal sealed class TableLoadBatch : IDisposable
 {
-    // Bytes a load allocates per byte of table text (rows, their texts and lists): about 5.5 measured, with room to spare.
-    private const long BytesPerTextByte = 8;
+    // Bytes a load allocates per byte of table text (rows, their texts and lists): 5.5 to 6 measured, with room to spare.
+    private const long BytesPerTextByte = 10;
     private const long MaxRegionBytes = 1024L * 1024 * 1024;
     private const long MinRegionBytes = 16L * 1024 * 1024;
 
