@@ -23,6 +23,7 @@ internal sealed class LocalServer : IAsyncDisposable
         {
             ExistingNickname = settings.Get(ClientSettingNames.DevServerNickname),
             ClanMember = settings.GetBool(ClientSettingNames.DevServerClanMember, false),
+            SummonSeed = int.TryParse(settings.Get(ClientSettingNames.DevServerSummonSeed), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var seed) ? seed : null,
         });
         await server.StartAsync().ConfigureAwait(false);
         Point(settings, server.UrlOf(ServerLayer.Main).ToString(), server.UrlOf(ServerLayer.ClanBattle).ToString(), server.UrlOf(ServerLayer.FiveWin).ToString(), overwrite: true);
