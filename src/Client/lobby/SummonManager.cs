@@ -139,7 +139,18 @@ public partial class SummonManager : Component
     internal static void Bob(SceneObject icon, float height) =>
         Platform.Engine.Current.Tweens.MoveY(icon, icon.LocalPosition.Y + height, 1f).SetEase(Ease.Linear).SetLoops(TweenLoop.PingPong);
 
+    // A state entered during the step (the wait ran out) has its entry work in the same frame, so a summon that
+    // came due while the player was away shows its arrival on the first frame.
     protected override void OnFrame()
+    {
+        StepState();
+        if (m_StateActionOnce)
+        {
+            StepState();
+        }
+    }
+
+    private void StepState()
     {
         var entry = m_StateActionOnce;
         m_StateActionOnce = false;
