@@ -151,15 +151,8 @@ public class SpecialSummonWindow : GameWindow
     /// <summary>The auto-repeat: once a second while armed and the toggle is on, the summon button is pressed again.</summary>
     protected override void OnFrame()
     {
-        if (!m_isVisible || !m_AutoOn)
+        if (SummonAutoRepeat.Due(ref m_fSummonTime, m_isVisible && m_AutoOn, m_AutoSummonToggle, Engine.Time.DeltaTime))
         {
-            return;
-        }
-
-        m_fSummonTime -= Engine.Time.DeltaTime;
-        if (m_fSummonTime < 0f && m_AutoSummonToggle is { Value: true })
-        {
-            m_fSummonTime = 1f;
             ClickSummon();
         }
     }
