@@ -97,6 +97,10 @@ public sealed class SpecialSummonTests : IDisposable
         Assert.Equal("901,902,904,905,906", Assert.Single(_scene.Sent("sellchar")).Map["ResourceCharUniqueIndex"]);
         Assert.True(sell.m_NoOpenWindow);
 
+        _scene.Client.Touch(1805);
+        Assert.Equal(4, Special.m_AutoSellOn);
+        _scene.Client.Touch(1806);
+        Assert.Equal(5, Special.m_AutoSellOn);
         _scene.Client.Touch(1806);
         Assert.Equal(-1, Special.m_AutoSellOn);
     }
