@@ -78,6 +78,9 @@ public class DeckWindowManager : GameWindow
     /// <summary>Fills the party cells from the party, then recounts the battle rating.</summary>
     public void UpdateAllySlot() => PartyCells.Update(m_AllyCharSlot);
 
+    /// <summary>The element factor of a hit between two elements; every pair counts alike.</summary>
+    public float GetElementX(int _AttackerElement, int _TargetElement) => 1f;
+
     public void ClickDeck1() => LoadPreset(1);
 
     public void ClickDeck2() => LoadPreset(2);
