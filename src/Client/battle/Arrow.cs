@@ -47,7 +47,7 @@ public class Arrow : Component
     public bool m_isFXSoundOn = true;
 
     // Reused for every area volley and piercing step, so a hit allocates no list.
-    private readonly List<Heron> _near = new();
+    private List<Heron> _near = new();
     private Action? _disable;
     private TweenHandle _lingering;
     private bool _prepared;
@@ -204,6 +204,16 @@ public class Arrow : Component
     {
         m_MyTransform = SceneObject;
         Prepare();
+    }
+
+    // A copy keeps lists and timers of its own.
+    protected override void OnCopied(Component source, CopyMap map)
+    {
+        _near = new List<Heron>();
+        m_AlreadySendDamage = new List<Heron>();
+        _disable = null;
+        _lingering = default;
+        m_pAttackData = null;
     }
 
     protected override void OnFixedStep() => Step(Engine.Time.FixedDeltaTime);

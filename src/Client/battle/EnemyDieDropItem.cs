@@ -126,6 +126,8 @@ public class EnemyDieDropItem : Component
 
     public void MoveCoinToQuestUIEndEvent() => Disable();
 
+    protected override void OnCopied(Component source, CopyMap map) => _flown = null;
+
     protected override void OnFrame()
     {
         if (!m_Enable || m_CoinMove)
