@@ -301,7 +301,10 @@ public class Arrow : Component
         var towards = m_TargetPos - p;
         var direction = towards.LengthSquared() > 0f ? Vector3.Normalize(towards) : Vector3.Zero;
         var velocity = m_UpForce + (direction * (m_AddSpeed + BaseSpeed));
-        p += velocity * dt * row.m_ArrowSpeed / 100f;
+        var move = velocity * dt * row.m_ArrowSpeed / 100f;
+
+        // A step longer than the way left ends on the point: a fast shot would otherwise swing around it for ever.
+        p = move.LengthSquared() >= towards.LengthSquared() ? m_TargetPos : p + move;
         obj.LocalPosition = p;
         if (row.m_isCurved == 1)
         {
