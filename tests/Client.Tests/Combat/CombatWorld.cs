@@ -90,6 +90,28 @@ internal sealed class CombatWorld : IDisposable
         return unit;
     }
 
+    /// <summary>Gives the unit a rune of that effect and value in its slot (a rune row of its own is rewritten for it).</summary>
+    public void Rune(Heron unit, int slot, RuneBuffArrayType effect, float value)
+    {
+        var index = 10 + (Battle.m_UnitList.IndexOf(unit) * 5) + slot;
+        var row = Tables.Find_RNT_Table(index)!;
+        row.RuneEffects = (int)effect;
+        row.RuneEffectsValue = value;
+        unit.m_pCharInvenData!.m_RuneIndexes[slot] = index;
+    }
+
+    /// <summary>Gives the unit one part to draw, so that its material shows the hit flash.</summary>
+    public Platform.Rendering.Renderer Body(Heron unit)
+    {
+        var part = Engine.Scene.CreateObject("Body", unit.SceneObject).AddComponent<Platform.Rendering.SpriteRenderer>();
+        unit.m_pSpriteRenderer = [part];
+        Battle.m_NorMaterial = new Platform.Rendering.Material("normal");
+        Battle.m_HitMaterial = new Platform.Rendering.Material("hit");
+        Battle.m_DieMaterial = new Platform.Rendering.Material("dead");
+        part.SharedMaterial = Battle.m_NorMaterial;
+        return part;
+    }
+
     /// <summary>A hand-made skill row: a single-target shot without flight unless told otherwise.</summary>
     public static SkillTable Shot(
         int hits = 1, float interval = 0.5f, int speed = 0, ArrowArrivePosType arrive = ArrowArrivePosType.TargetPos,
