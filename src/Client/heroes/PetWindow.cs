@@ -35,6 +35,21 @@ public class PetWindow : GameWindow
         }
     }
 
+    /// <summary>The last row of that category in table order whose pet is unlocked, or null.</summary>
+    public PetTable? GetMaxLevelPet_Category(int _Category)
+    {
+        PetTable? last = null;
+        foreach (var row in Main.m_GameTableManager?.m_PET ?? [])
+        {
+            if (row is not null && row.m_Category == _Category && row.m_isUnlock == 1)
+            {
+                last = row;
+            }
+        }
+
+        return last;
+    }
+
     /// <summary>Marks owned every pet row of that kind whose level is at most the given one; 0 marks nothing.</summary>
     public void SetMaxPetLevel(int _Category, int _Level)
     {

@@ -117,6 +117,15 @@ public class LobbyWindowManager : GameWindow
         SetText(m_ClanNameLabel, user.m_MyClanName);
     }
 
+    /// <summary>The hero count label; its look comes with the lobby window.</summary>
+    public void UpdateHeroCntLabel()
+    {
+    }
+
+    public void ClickMaterialInven() => Main.m_MaterialInvenWindow?.OpenWindow();
+
+    public void ClickShop() => Main.m_ShopWindow?.OpenWindow();
+
     /// <summary>Shows or hides the currency panel.</summary>
     public void ShowGoldPanel(bool _isShow) => m_GoldPanel?.SetActive(_isShow);
 
@@ -133,6 +142,8 @@ public class LobbyWindowManager : GameWindow
         m_GiftGaugeOnOffToggle = Find<Toggle>(6161);
         m_GoldPanel = Find<SceneObject>(6180);
         m_EventTimeRoot = Find<SceneObject>(6197);
+        UI_IDManager.SetButtonEvent(6108, this, nameof(ClickMaterialInven));
+        UI_IDManager.SetButtonEvent(6115, this, nameof(ClickShop));
     }
 
     private static void SetText(Label? label, string text)

@@ -32,6 +32,13 @@ public class UsePotionWindow : GameWindow
         return false;
     }
 
+    /// <summary>Opens the use pop-up of one potion or buff item.</summary>
+    public void OpenWindow(MaterialItemTable _pMIT)
+    {
+        m_pMIT = _pMIT;
+        ShowWindow();
+    }
+
     /// <summary>Shows the buff strip.</summary>
     public void OpenBuffWindow()
     {

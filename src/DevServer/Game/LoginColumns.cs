@@ -40,19 +40,19 @@ internal static class LoginColumns
         c[17] = Zero; // enchant stones
         c[18] = None; // no daily reward waiting
         c[19] = ReplyText.Num(a.LoginKey);
-        c[20] = "100,80,60,40,30,20,10,5,3,2,1"; // drop percent of grades 1 to 11
-        c[21] = Zero; // medals
+        c[20] = ReplyText.List(ItemPrices.DropPercents); // drop percent of grades 1 to 11
+        c[21] = ReplyText.Num(a.Medals);
         c[22] = Zero; // MP potions
 
         // State lists, one entry per table slot.
         c[23] = ReplyText.List(a.MaterialCounts);
         c[24] = ReplyText.Zeros(t.RuneSlots);
-        c[25] = ReplyText.Zeros(t.SpecialWeaponSlots);
-        c[26] = ReplyText.Zeros(t.WorldMapSlots);
-        c[27] = ReplyText.Zeros(t.WorldMapSlots);
+        c[25] = ReplyText.List(a.SpecialWeaponCounts);
+        c[26] = DeckCommands.EliteText(a, t, now, resets: false);
+        c[27] = DeckCommands.EliteText(a, t, now, resets: true);
         c[28] = ReplyText.Zeros(t.HeroSlots);
         c[29] = Zero; // pet experience
-        c[30] = None; // no pet
+        c[30] = ReplyText.Num(a.SelectedPet);
         c[31] = ReplyText.Zeros(13); // pet categories
         c[32] = AlbumText(a, t);
         c[33] = ReplyText.Zeros(t.AchievementSlots);
@@ -77,8 +77,8 @@ internal static class LoginColumns
         c[50] = Zero;
         c[51] = ReplyText.Num(a.StageStartCount);
         c[52] = Zero; // kryptonite
-        c[53] = "1000"; // refining price
-        c[54] = "10"; // material sell base price
+        c[53] = ReplyText.Num(ItemPrices.RefinePrice);
+        c[54] = ReplyText.Num(ItemPrices.SellBasePrice);
         c[55] = "1,2,3,5"; // ticket mine reward counts
         c[56] = "30"; // friend limit
         c[57] = ReplyText.Num(a.RaidTickets);
@@ -135,9 +135,9 @@ internal static class LoginColumns
         // Lobby, decks and the rest.
         c[106] = Zero;
         c[107] = Zero;
-        c[108] = Zero;
-        c[109] = ""; // 480 empty deck places
-        c[110] = ""; // 120 empty pet places
+        c[108] = ReplyText.Num(a.CurrentDeck);
+        c[109] = ReplyText.List(a.DeckHeroes);
+        c[110] = ReplyText.List(a.DeckPets);
         c[111] = Zero;
         c[112] = Zero;
         c[113] = Zero;

@@ -25,6 +25,8 @@ public static class SampleGame
         var accounts = new AccountCommands(tables, options);
         var shop = new ShopCommands(tables);
         var stages = new StageCommands(tables);
+        var decks = new DeckCommands(tables);
+        var items = new ItemCommands(tables);
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
         Signed(server, "createnickname", AccountCommands.CreateNickname);
@@ -39,9 +41,16 @@ public static class SampleGame
         Signed(server, "buyticket", shop.BuyTicket);
         Signed(server, "buysummonstone", shop.BuySummonStone);
         Signed(server, "buymitbox", shop.BuyMitBox);
+        Signed(server, "buyshopweapon", shop.BuyShopWeapon);
+        Signed(server, "sellmaterial", items.SellMaterial);
+        Signed(server, "sellsummonstone", ItemCommands.SellSummonStone);
+        Signed(server, "refining", items.Refining);
         Signed(server, "stageclear", stages.StageClear);
         Signed(server, "score", StageCommands.Score);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
+        Signed(server, "setselectedchar", decks.SetSelectedChar);
+        Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
+        Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);
         foreach (var command in EmptyAnswers)
         {
             Signed(server, command, _ => CommandReply.Ok());

@@ -7,6 +7,7 @@ internal sealed class SampleTables
     private readonly Dictionary<int, MaterialRow> _materialsByIndex;
     private readonly Dictionary<string, ShopRow> _shop;
     private readonly Dictionary<int, StageDrops> _stages;
+    private readonly HashSet<int> _weaponSlots;
 
     private SampleTables(string directory)
     {
@@ -16,9 +17,9 @@ internal sealed class SampleTables
         HeroSlots = heroes.Slots.Count;
 
         var materials = TableText.Load(directory, "MIT");
-        int mIndex = materials.Column("Index"), itemType = materials.Column("ItemType");
+        int mIndex = materials.Column("Index"), itemType = materials.Column("ItemType"), mGrade = materials.Column("Grade");
         Materials = [.. materials.Slots
-            .Select((r, slot) => r is null ? null : new MaterialRow(slot, materials.Int(r, mIndex), materials.Int(r, itemType)))
+            .Select((r, slot) => r is null ? null : new MaterialRow(slot, materials.Int(r, mIndex), materials.Int(r, itemType), materials.Int(r, mGrade)))
             .OfType<MaterialRow>()];
         MaterialSlots = materials.Slots.Count;
         _materialsByIndex = Materials.GroupBy(m => m.Index).ToDictionary(g => g.Key, g => g.First());
@@ -42,8 +43,16 @@ internal sealed class SampleTables
         SummonStoneCount = stones.Rows.Select(r => stones.Int(r, stoneIndex) + 1).DefaultIfEmpty(0).Max();
 
         RuneSlots = SlotCount(directory, "RNT");
-        SpecialWeaponSlots = SlotCount(directory, "SWT");
-        WorldMapSlots = SlotCount(directory, "WMT");
+        var weapons = TableText.Load(directory, "SWT");
+        SpecialWeaponSlots = weapons.Slots.Count;
+        _weaponSlots = [.. weapons.Slots.Select((r, slot) => r is null ? -1 : slot).Where(slot => slot >= 0)];
+        var areas = TableText.Load(directory, "WMT");
+        var areaIndex = areas.Column("Index");
+        WorldMapSlots = areas.Slots.Count;
+        AreaOfSlot = [.. areas.Slots.Select(r => r is null ? -1 : areas.Int(r, areaIndex))];
+        var pets = TableText.Load(directory, "PET2");
+        var petIndex = pets.Column("Index");
+        PetIndexes = pets.Rows.Select(r => pets.Int(r, petIndex)).ToHashSet();
         AchievementSlots = SlotCount(directory, "ACV");
         RecipeSlots = SlotCount(directory, "MIX2");
         LevelBonusSlots = SlotCount(directory, "LVB");
@@ -70,6 +79,12 @@ internal sealed class SampleTables
 
     public int AchievementSlots { get; }
 
+    /// <summary>The world map area index of each slot of the area lists; -1 for an empty slot.</summary>
+    public IReadOnlyList<int> AreaOfSlot { get; }
+
+    /// <summary>The pet indexes of the pet table.</summary>
+    public IReadOnlySet<int> PetIndexes { get; }
+
     public int RecipeSlots { get; }
 
     public int LevelBonusSlots { get; }
@@ -87,6 +102,9 @@ internal sealed class SampleTables
     public MaterialRow? MaterialOfIndex(int index) => _materialsByIndex.GetValueOrDefault(index);
 
     public MaterialRow? MaterialOfType(int itemType) => Materials.FirstOrDefault(m => m.ItemType == itemType);
+
+    /// <summary>Whether a special weapon row stands at that table position (the client names weapons by position).</summary>
+    public bool IsWeaponSlot(int slot) => _weaponSlots.Contains(slot);
 
     public ShopRow? ShopRowOf(string productId) => _shop.GetValueOrDefault(productId);
 
