@@ -18,8 +18,12 @@ internal sealed class CombatWorld : IDisposable
     {
         Engine.Random.Reseed(seed);
         Engine.ComponentTypes.AddAssembly(typeof(Arrow).Assembly);
-        var file = Path.Combine(Engine.Resources.Root, "Scene", "templates", "Projectiles.json");
-        new SceneDescriptionLoader(Engine).Load([new SceneSource("Projectiles.json", File.ReadAllText(file))]);
+        var folder = Path.Combine(Engine.Resources.Root, "Scene", "templates");
+        new SceneDescriptionLoader(Engine).Load(
+            new[] { "Projectiles.json", "BattleModels.json" }.Select(f => new SceneSource(f, File.ReadAllText(Path.Combine(folder, f)))));
+
+        // Units draw their models below a sprite root, so that their animations send the attack events.
+        _w.Template.GetComponent<Heron>()!.m_CharSpriteRoot = Engine.Scene.CreateObject("CharSpriteRoot", _w.Template);
 
         var root = Engine.Scene.CreateObject("Combat");
         Arrows = root.AddComponent<ArrowManager>();
