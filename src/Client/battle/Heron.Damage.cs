@@ -23,6 +23,7 @@ public partial class Heron
 
     private Action? _hitMoveEnd;
     private Action? _flashEnd;
+    private Platform.Tweens.TweenHandle _flash;
 
     /// <summary>
     /// Applies one record to this unit: a hit when attacker and unit stand on different sides, a heal when on the same.
@@ -356,12 +357,14 @@ public partial class Heron
         slide.SetName(HitMoveTween).OnComplete(_hitMoveEnd ??= HitMoveEndEvent);
     }
 
-    // The hit look for 0.1 s, then the dead or normal look; a tween's timer, so a hit starts no routine of its own.
+    // The hit look until 0.1 s after the last hit, then the dead or normal look; a tween's timer, so a hit starts no
+    // routine of its own and a burst of hits keeps one timer.
     private void StartFlash()
     {
         var battle = Main.m_BattleManager;
         ChangeMaterial(battle?.m_HitMaterial);
-        Engine.Tweens.Delay(SceneObject, FlashSeconds).OnComplete(_flashEnd ??= EndFlash);
+        _flash.Stop();
+        _flash = Engine.Tweens.Delay(SceneObject, FlashSeconds).OnComplete(_flashEnd ??= EndFlash).Handle;
     }
 
     private void EndFlash()
