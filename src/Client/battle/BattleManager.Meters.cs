@@ -3,9 +3,6 @@ namespace Client;
 // The damage meters and the princess skills' effects on the groups.
 public partial class BattleManager
 {
-    public const string DPSFormat = "DPS : {0} (Avg : {1}) (Max : {2})";
-    public const string NDPSFormat = "NDPS : {0} (Avg : {1}) (Max : {2})";
-
     private static readonly Func<double, string> MeterNumber = CommonFuctions.DoubleToString;
 
     // Princess skill types and the effect each shows on its group's fighters (types 4 and above show none).
@@ -14,12 +11,12 @@ public partial class BattleManager
     /// <summary>The damage meter of the enemies' HP changes: one sample a second of play; <paramref name="Immediate"/> takes the last sample at once.</summary>
     public void UpdateDPS(bool Immediate) =>
         UpdateMeter(Immediate, ref m_fDPS, ref m_fCurDPS, ref m_fMaxDPS, ref m_fAvgDPS, ref m_iAvgCnt, ref m_fDPSResetTime,
-            Main.m_StageWindowManager?.m_DPSLabel, DPSFormat);
+            Main.m_StageWindowManager?.m_DPSLabel, FixedTexts.DPSMeter);
 
     /// <summary>The second meter, of the allies' HP changes.</summary>
     public void UpdateNDPS(bool Immediate) =>
         UpdateMeter(Immediate, ref m_fNDPS, ref m_fCurNDPS, ref m_fMaxNDPS, ref m_fAvgNDPS, ref m_iAvgNDPSCnt, ref m_fNDPSResetTime,
-            Main.m_StageWindowManager?.m_NDPSLabel, NDPSFormat);
+            Main.m_StageWindowManager?.m_NDPSLabel, FixedTexts.NDPSMeter);
 
     /// <summary>Starts one princess skill of a group: the princess plays "skill" and the group's state takes the effect.</summary>
     public void OnPrincessSkill(bool _isAlly, int _Group, PrincessSkillTable _pPST)
