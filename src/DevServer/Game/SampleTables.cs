@@ -15,9 +15,9 @@ internal sealed class SampleTables
     {
         var heroes = TableText.Load(directory, "CHT");
         int index = heroes.Column("Index"), grade = heroes.Column("DefaultGrade"), monster = heroes.Column("isMonster"), open = heroes.Column("OpenGrade");
-        var gradeUp = heroes.Column("DefaultGradeUpCHTIndex");
+        int element = heroes.Column("Elements"), army = heroes.Column("ArmyType"), gradeUp = heroes.Column("DefaultGradeUpCHTIndex");
         Heroes = [.. heroes.Slots
-            .Select((r, slot) => r is null ? null : new HeroRow(heroes.Int(r, index), heroes.Int(r, grade), heroes.Int(r, monster) != 0, heroes.Int(r, open))
+            .Select((r, slot) => r is null ? null : new HeroRow(heroes.Int(r, index), heroes.Int(r, grade), heroes.Int(r, monster) != 0, heroes.Int(r, open), heroes.Int(r, element), heroes.Int(r, army))
             {
                 Slot = slot,
                 DefaultGradeUp = heroes.Int(r, gradeUp),
@@ -47,9 +47,17 @@ internal sealed class SampleTables
             .ToDictionary(g => g.Key, g => new StageDrops(stages.Int(g.First(), drop0), stages.Int(g.First(), drop1)));
 
         var stones = TableText.Load(directory, "SUT");
-        var stoneIndex = stones.Column("Index");
+        int stoneIndex = stones.Column("Index"), stoneSeconds = stones.Column("SummonTimeSecond");
         // The client hands piece i of the stone list to the stone of index i.
         SummonStoneCount = stones.Rows.Select(r => stones.Int(r, stoneIndex) + 1).DefaultIfEmpty(0).Max();
+        var seconds = new int[SummonStoneCount];
+        Array.Fill(seconds, -1);
+        foreach (var r in stones.Rows.Where(r => stones.Int(r, stoneIndex) >= 0))
+        {
+            seconds[stones.Int(r, stoneIndex)] = stones.Int(r, stoneSeconds);
+        }
+
+        SummonStoneSeconds = seconds;
 
         var levels = TableText.Load(directory, "LVT");
         int level = levels.Column("Level"), minExp = levels.Column("MinExp");
@@ -95,6 +103,9 @@ internal sealed class SampleTables
     public IReadOnlyList<PassiveRow> Passives { get; }
 
     public int SummonStoneCount { get; }
+
+    /// <summary>The waiting time of each summon stone index; -1 where the table has no stone.</summary>
+    public IReadOnlyList<int> SummonStoneSeconds { get; }
 
     public int RuneSlots { get; }
 
