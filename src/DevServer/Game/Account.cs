@@ -20,6 +20,7 @@ internal sealed class Account
         MaterialCounts = new int[tables.MaterialSlots];
         SummonStoneCounts = new int[tables.SummonStoneCount];
         SpecialWeaponCounts = new int[tables.SpecialWeaponSlots];
+        RuneCounts = new int[tables.RuneSlots];
     }
 
     public string SignInId { get; }
@@ -81,6 +82,14 @@ internal sealed class Account
 
     /// <summary>Owned count per special weapon table slot.</summary>
     public int[] SpecialWeaponCounts { get; }
+
+    /// <summary>Owned count per rune table slot (runes set on heroes are not counted).</summary>
+    public int[] RuneCounts { get; }
+
+    public int EnchantStones { get; set; }
+
+    /// <summary>Rune makings, enchants and extractions done so far: with the user index, the seed of the next one's draws.</summary>
+    public int CraftCount { get; set; }
 
     /// <summary>Owned count per summon stone index.</summary>
     public int[] SummonStoneCounts { get; }

@@ -37,7 +37,7 @@ internal static class LoginColumns
         // Currencies and session.
         c[15] = ReplyText.Num(a.Jewels);
         c[16] = ReplyText.Num(a.Gold);
-        c[17] = Zero; // enchant stones
+        c[17] = ReplyText.Num(a.EnchantStones);
         c[18] = None; // no daily reward waiting
         c[19] = ReplyText.Num(a.LoginKey);
         c[20] = ReplyText.List(ItemPrices.DropPercents); // drop percent of grades 1 to 11
@@ -46,7 +46,7 @@ internal static class LoginColumns
 
         // State lists, one entry per table slot.
         c[23] = ReplyText.List(a.MaterialCounts);
-        c[24] = ReplyText.Zeros(t.RuneSlots);
+        c[24] = ReplyText.List(a.RuneCounts);
         c[25] = ReplyText.List(a.SpecialWeaponCounts);
         c[26] = DeckCommands.EliteText(a, t, now, resets: false);
         c[27] = DeckCommands.EliteText(a, t, now, resets: true);
