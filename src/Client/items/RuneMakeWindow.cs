@@ -71,6 +71,9 @@ public class RuneMakeWindow : GameWindow
             slider.Value = m_CurSellCnt * 0.01f;
         }
 
+        // The slider snaps 0.01 to its second step, which would read as 2; every opening starts at 1.
+        m_CurSellCnt = 1;
+
         UpdateMakeCnt();
         ShowWindow();
         Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.MAKERUNE, false);

@@ -42,7 +42,7 @@ internal sealed class RuneCraftCommands(SampleTables tables, RuneCraftTables cra
             hero.Runes[slot] = next.Slot;
         }
 
-        return CommandReply.Ok(ReplyText.Row(ReplyText.Num(unique), ReplyText.List(hero.Runes), ReplyText.Num(a.Jewels),
+        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(unique), ReplyText.List(hero.Runes), ReplyText.Num(a.Jewels),
             ReplyText.Num(a.EnchantStones), success ? "1" : "0", ReplyText.Num(hero.Runes[slot])));
     }
 
@@ -87,7 +87,7 @@ internal sealed class RuneCraftCommands(SampleTables tables, RuneCraftTables cra
         a.Gold -= gold;
         a.RuneCounts[rune.Slot] -= count;
         a.MaterialCounts[pieces] += (int)gained;
-        return CommandReply.Ok(ReplyText.Row(ReplyText.Num(index), ReplyText.Num(a.RuneCounts[rune.Slot]), ReplyText.Num(a.Gold),
+        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(index), ReplyText.Num(a.RuneCounts[rune.Slot]), ReplyText.Num(a.Gold),
             ReplyText.Num(gained), ReplyText.Num(a.MaterialCounts[pieces])));
     }
 
@@ -111,14 +111,14 @@ internal sealed class RuneCraftCommands(SampleTables tables, RuneCraftTables cra
         a.Gold -= gold;
         a.SpecialWeaponCounts[weapon.Slot] -= count;
         a.EnchantStones += stones;
-        return CommandReply.Ok(ReplyText.Row(ReplyText.Num(index), ReplyText.Num(a.SpecialWeaponCounts[weapon.Slot]), ReplyText.Num(a.Gold),
+        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(index), ReplyText.Num(a.SpecialWeaponCounts[weapon.Slot]), ReplyText.Num(a.Gold),
             ReplyText.Num(stones), ReplyText.Num(a.EnchantStones)));
     }
 
     private int? PieceSlot => tables.MaterialOfIndex(RunePieceIndex)?.Slot;
 
     private static CommandReply EnchantedWeapon(Account a, int unique, int weapon, bool success) =>
-        CommandReply.Ok(ReplyText.Row(ReplyText.Num(unique), ReplyText.Num(weapon), ReplyText.Num(a.Jewels),
+        CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(unique), ReplyText.Num(weapon), ReplyText.Num(a.Jewels),
             ReplyText.Num(a.EnchantStones), success ? "1" : "0"));
 
     private static bool TryCount(GameRequest r, int most, int least, out int count) =>
@@ -173,7 +173,7 @@ internal sealed class RuneCraftCommands(SampleTables tables, RuneCraftTables cra
 
         var total = premium ? ReplyText.Num(a.Jewels) : ReplyText.Num(a.Gold);
         return single
-            ? CommandReply.Ok(ReplyText.Row(ReplyText.Num(made[0].Slot), total))
-            : CommandReply.Ok(ReplyText.Row(ReplyText.List(a.RuneCounts), ReplyText.Num(made.Count), total));
+            ? CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(made[0].Slot), total))
+            : CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.List(a.RuneCounts), ReplyText.Num(made.Count), total));
     }
 }
