@@ -119,9 +119,29 @@ public abstract class EnchantItemWindow : GameWindow
         return result == "1" ? ItemReply.ReadAll(text, read) : null;
     }
 
-    /// <summary>Sets the two currency totals every enchant reply carries.</summary>
-    protected static void SetTotals(long jewels, long stones)
+    /// <summary>
+    /// The outcome every enchant reply row carries: on success the reward pop-up and the hero's new item (a hero
+    /// that is not owned still gets the pop-up), on failure a floating text; then both currency totals.
+    /// </summary>
+    protected static void Apply(bool success, int heroUniqueIndex, Action<CommonRewardWindow, string> announce, Action<CharInvenData> give, long jewels, long stones)
     {
+        if (success)
+        {
+            if (Main.m_CommonRewardWindow is { } reward)
+            {
+                announce(reward, SuccessMessage);
+            }
+
+            if (Main.m_CharacterManager?.FindInvenChar(heroUniqueIndex) is { } hero)
+            {
+                give(hero);
+            }
+        }
+        else
+        {
+            Main.m_RewardTextManager?.AddRewardText(FailureMessage);
+        }
+
         Main.m_UserData?.m_JewelController.SetValue(jewels);
         Main.m_UserData?.m_EnchantStoneController.SetValue(stones);
     }

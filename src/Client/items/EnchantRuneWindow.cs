@@ -62,20 +62,7 @@ public class EnchantRuneWindow : EnchantItemWindow
             (Hero: r.Int(i, 1), Runes: IntList(r[i, 2]), Jewels: r.Long(i, 3), Stones: r.Long(i, 4), Success: r.Int(i, 5) == 1, Rune: r.Int(i, 6)));
         foreach (var row in rows ?? [])
         {
-            if (row.Success)
-            {
-                Main.m_CommonRewardWindow?.OpenRuneRewardWindow(SuccessMessage, row.Rune);
-                if (Main.m_CharacterManager?.FindInvenChar(row.Hero) is { } hero)
-                {
-                    hero.m_RuneIndexes = row.Runes;
-                }
-            }
-            else
-            {
-                Main.m_RewardTextManager?.AddRewardText(FailureMessage);
-            }
-
-            SetTotals(row.Jewels, row.Stones);
+            Apply(row.Success, row.Hero, (w, m) => w.OpenRuneRewardWindow(m, row.Rune), h => h.m_RuneIndexes = row.Runes, row.Jewels, row.Stones);
             var owner = Main.m_RuneSettingWindow?.m_TargetCharInvenData ?? m_pCharInvenData;
             if (owner is not null && Main.m_RuneSettingWindow is { } setting)
             {

@@ -59,20 +59,7 @@ public class EnchantWeaponWindow : EnchantItemWindow
             (Hero: r.Int(i, 1), Weapon: r.Int(i, 2), Jewels: r.Long(i, 3), Stones: r.Long(i, 4), Success: r.Int(i, 5) == 1));
         foreach (var row in rows ?? [])
         {
-            if (row.Success)
-            {
-                Main.m_CommonRewardWindow?.OpenWeaponRewardWindow(SuccessMessage, row.Weapon);
-                if (Main.m_CharacterManager?.FindInvenChar(row.Hero) is { } hero)
-                {
-                    hero.m_SpecialWeaponIndex = row.Weapon;
-                }
-            }
-            else
-            {
-                Main.m_RewardTextManager?.AddRewardText(FailureMessage);
-            }
-
-            SetTotals(row.Jewels, row.Stones);
+            Apply(row.Success, row.Hero, (w, m) => w.OpenWeaponRewardWindow(m, row.Weapon), h => h.m_SpecialWeaponIndex = row.Weapon, row.Jewels, row.Stones);
             var owner = Main.m_SpecialWeaponSettingWindow?.m_TargetCharInvenData ?? m_pCharInvenData;
             if (owner is not null)
             {
