@@ -41,6 +41,7 @@ internal sealed class LocalServer : IAsyncDisposable
         {
             ExistingNickname = settings.Get(ClientSettingNames.DevServerNickname),
             ClanMember = settings.GetBool(ClientSettingNames.DevServerClanMember, false),
+            Veteran = settings.GetBool(ClientSettingNames.DevServerVeteran, false),
         };
         Point(settings, "http://" + socket.LocalEndPoint, overwrite: true);
         settings.Set(ClientSettingNames.MainKey, options.MainKey);

@@ -84,6 +84,19 @@ internal sealed class Account
 
     public List<OwnedHero> Heroes { get; } = [];
 
+    /// <summary>Card pieces owned, by hero index.</summary>
+    public Dictionary<int, int> CardCounts { get; } = [];
+
+    /// <summary>The hero index the player chose as master hero; null until one is chosen.</summary>
+    public int? MasterHeroIndex { get; set; }
+
+    /// <summary>The unique index the next hero the account gains gets.</summary>
+    public int NextUniqueIndex => Heroes.Select(h => h.UniqueIndex + 1).DefaultIfEmpty(1).Max();
+
+    public OwnedHero? HeroOf(int uniqueIndex) => Heroes.Find(h => h.UniqueIndex == uniqueIndex);
+
+    public int CardsOf(int heroIndex) => CardCounts.GetValueOrDefault(heroIndex);
+
     /// <summary>Unique indexes of the party's four places, -1 for an empty place.</summary>
     public int[] Party { get; } = [-1, -1, -1, -1];
 

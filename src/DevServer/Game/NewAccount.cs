@@ -46,6 +46,11 @@ internal static class NewAccount
             account.Heroes.Add(new OwnedHero(unique++, hero.Index, hero.DefaultGrade));
         }
 
+        if (options.Veteran)
+        {
+            VeteranAccount.Apply(account, tables);
+        }
+
         return account;
     }
 }
