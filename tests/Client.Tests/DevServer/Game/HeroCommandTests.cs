@@ -87,16 +87,16 @@ public sealed class HeroCommandTests : IAsyncLifetime
         Assert.Equal(["13", "7", "7", "20000"], made[1..]);
         Assert.Equal(0, account.CardsOf(13));
 
-        // Seren (default grade 7) pays with 10 of her own pieces; her grade-8 form with 20 of hers.
+        // Seren (default grade 7) pays with 10 of her own pieces; her grade-8 form with 20 of hers; the claims must match.
         account.CardCounts[13] = 30;
         account.Heroes.Add(new OwnedHero(50, 15, 8) { Passive = 3 });
-        Assert.Equal(["5", "13", "10"], (await session.RowOfAsync("passivereset", ("UniqueIndex", "5"), ("iNeedPieceCnt", "1")))[1..]);
-        Assert.Equal(["50", "13", "20"], (await session.RowOfAsync("passivereset", ("UniqueIndex", "50"), ("iCharCardIndex", "14")))[1..]);
-        Assert.Equal(("0", 0, -1), ((await session.SendAsync("passivereset", ("UniqueIndex", "50"))).Result, account.CardsOf(13), account.HeroOf(50)!.Passive));
+        Assert.Equal(["5", "13", "10"], (await session.RowOfAsync("passivereset", ("UniqueIndex", "5"), ("iCharCardIndex", "13"), ("iNeedPieceCnt", "10")))[1..]);
+        Assert.Equal(["50", "13", "20"], (await session.RowOfAsync("passivereset", ("UniqueIndex", "50"), ("iCharCardIndex", "13"), ("iNeedPieceCnt", "20")))[1..]);
+        Assert.Equal(("0", 0, -1), ((await session.SendAsync("passivereset", ("UniqueIndex", "50"), ("iCharCardIndex", "13"), ("iNeedPieceCnt", "20"))).Result, account.CardsOf(13), account.HeroOf(50)!.Passive));
 
-        Assert.Equal(["50", "13", "10000"], (await session.RowOfAsync("passiverubyreset", ("UniqueIndex", "50")))[1..]);
-        Assert.Equal(["6", "14", "5000"], (await session.RowOfAsync("passiverubyreset", ("UniqueIndex", "6")))[1..]);
-        Assert.Equal("0", (await session.SendAsync("passiverubyreset", ("UniqueIndex", "50"))).Result);
+        Assert.Equal(["50", "13", "10000"], (await session.RowOfAsync("passiverubyreset", ("UniqueIndex", "50"), ("iCharCardIndex", "13"), ("iNeedPieceCnt", "20")))[1..]);
+        Assert.Equal(["6", "14", "5000"], (await session.RowOfAsync("passiverubyreset", ("UniqueIndex", "6"), ("iCharCardIndex", "14"), ("iNeedPieceCnt", "10")))[1..]);
+        Assert.Equal("0", (await session.SendAsync("passiverubyreset", ("UniqueIndex", "50"), ("iCharCardIndex", "13"), ("iNeedPieceCnt", "20"))).Result);
         Assert.Equal(5000, account.Jewels);
         Assert.Equal("0", (await session.SendAsync("passivereset", ("UniqueIndex", "1"))).Result);
     }
