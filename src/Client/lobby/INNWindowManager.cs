@@ -117,6 +117,14 @@ public partial class INNWindowManager : GameWindow
         }
 
         m_Grid?.Refresh();
+        if (m_Grid is not null)
+        {
+            foreach (var cell in m_Grid.Cells)
+            {
+                UnNumber(cell);
+            }
+        }
+
         if (m_FirstScroll)
         {
             m_FirstScroll = false;
@@ -405,6 +413,15 @@ public partial class INNWindowManager : GameWindow
     }
 
     protected override void OnFrame() => ListScrollReset.Tick(Engine.Time.DeltaTime, ref m_UpdateInvenLefeTime, m_UIScrollViewPanel, m_UIScrollView);
+
+    /// <summary>A cell copy does not carry the template's number, so that the number names the template alone.</summary>
+    internal static void UnNumber(SceneObject copy)
+    {
+        if (copy.GetComponent<UI_ID>() is { m_ID: >= 0 } id)
+        {
+            id.m_ID = -1;
+        }
+    }
 
     private static void UnFocusInUse(List<InnCharListSlot> pool)
     {

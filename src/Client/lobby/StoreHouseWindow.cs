@@ -138,6 +138,7 @@ public class StoreHouseWindow : GameWindow
         }
 
         var copy = m_SlotTemplate.Copy(m_Grid.SceneObject);
+        INNWindowManager.UnNumber(copy);
 
         // A panel of its own would clip the cell apart from the list's panel.
         if (copy.GetComponent<Panel>() is { } panel)

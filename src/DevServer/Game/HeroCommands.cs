@@ -47,7 +47,7 @@ internal sealed class HeroCommands(SampleTables tables)
             ? SetLock(r, hero, state)
             : Refused;
 
-    /// <summary>"setcharstore": 2 moves a hero out of the party into the storehouse, 1 brings one back locked.</summary>
+    /// <summary>"setcharstore": 2 moves an owned hero into the storehouse, 1 brings a stored one back locked.</summary>
     public static CommandReply SetCharStore(GameRequest r)
     {
         if (!WithHero(r, out var hero) || !r.TryInt("isLock", out var state))
@@ -57,7 +57,7 @@ internal sealed class HeroCommands(SampleTables tables)
 
         var valid = state switch
         {
-            2 => hero.Lock != 2 && Array.IndexOf(r.Account.Party, hero.UniqueIndex) < 0,
+            2 => hero.Lock != 2,
             1 => hero.Lock == 2,
             _ => false,
         };
