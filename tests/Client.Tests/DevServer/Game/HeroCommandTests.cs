@@ -63,7 +63,7 @@ public sealed class HeroCommandTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Refusals_change_nothing_short_gold_short_pieces_a_stranger_hero_and_a_party_hero_into_the_storehouse()
+    public async Task Refusals_change_nothing_short_gold_short_pieces_a_stranger_hero_and_a_take_back_of_a_hero_not_stored()
     {
         var session = await _game.LoginAsync(SampleGameFixture.NewSignInId());
         var account = Account(session);
@@ -72,7 +72,7 @@ public sealed class HeroCommandTests : IAsyncLifetime
         Assert.Equal("0", (await session.SendAsync("skilllevelup", ("LevelUpValue", "1"), ("NeedPrice", "1"), ("TargetCharUniqueIndex", "1"))).Result);
         Assert.Equal("0", (await session.SendAsync("getcardchar", ("CardIndex", "14"), ("CardGrade", "7"))).Result);
         Assert.Equal("0", (await session.SendAsync("setcharlock", ("isLock", "1"), ("UniqueIndex", "999"))).Result);
-        Assert.Equal("0", (await session.SendAsync("setcharstore", ("isLock", "2"), ("UniqueIndex", "1"))).Result);
+        Assert.Equal("0", (await session.SendAsync("setcharstore", ("isLock", "1"), ("UniqueIndex", "1"))).Result);
         Assert.Equal("0", (await session.SendAsync("setmasterchar", ("CharIndex", "14000"))).Result);
         Assert.Equal((10, 9, 0), (account.Gold, account.CardsOf(14), account.HeroOf(1)!.Lock));
     }
