@@ -12,7 +12,7 @@ namespace Benchmarks.Lobby;
 [MemoryDiagnoser]
 public class PartyListRebuildBenchmark
 {
-    private const int RosterSize = 250;
+    private const int RosterSize = BenchRoster.Size;
 
     private Engine _engine = null!;
     private string _dataDir = null!;
@@ -29,17 +29,7 @@ public class PartyListRebuildBenchmark
             throw new InvalidOperationException("the client did not start up");
         }
 
-        var playable = Main.m_GameTableManager.m_CHT!.Where(r => r is { m_isMonster: 0 }).Select(r => r!.m_Index).ToArray();
-        for (var i = 0; i < RosterSize; i++)
-        {
-            heroes.AddInvenChar(new CharInvenData
-            {
-                m_UniqueIndex = i + 1,
-                m_CharIndex = playable[i % playable.Length],
-                m_CurExp = (i * 7919) % 100_000,
-                m_CurGrade = 1 + (i % 7),
-            });
-        }
+        BenchRoster.Fill(heroes, RosterSize);
 
         heroes.m_CurDeckCharUniqueIndex20 = Enumerable.Repeat(-1, CharacterManager.DeckHeroEntryCount).ToArray();
         heroes.m_CurDeckPetIndex = Enumerable.Repeat(-1, CharacterManager.DeckCount).ToArray();
