@@ -22,6 +22,7 @@ internal sealed class LocalServer : IAsyncDisposable
         {
             ExistingNickname = settings.Get(ClientSettingNames.DevServerNickname),
             ClanMember = settings.GetBool(ClientSettingNames.DevServerClanMember, false),
+            Veteran = settings.GetBool(ClientSettingNames.DevServerVeteran, false),
         });
         await server.StartAsync().ConfigureAwait(false);
         Point(settings, server.UrlOf(ServerLayer.Main).ToString(), server.UrlOf(ServerLayer.ClanBattle).ToString(), server.UrlOf(ServerLayer.FiveWin).ToString(), overwrite: true);

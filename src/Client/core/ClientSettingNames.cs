@@ -28,4 +28,7 @@ public static class ClientSettingNames
 
     /// <summary>For the local dev server only: new accounts start in a clan.</summary>
     public const string DevServerClanMember = "DevServer.ClanMember";
+
+    /// <summary>For the local dev server only: new accounts start as a player well into the game.</summary>
+    public const string DevServerVeteran = "DevServer.Veteran";
 }

@@ -94,6 +94,9 @@ public class LobbyWindowManager : GameWindow
         SetText(m_ClanNameLabel, user.m_MyClanName);
     }
 
+    /// <summary>The pet button: opens the pet window.</summary>
+    public void ClickPetBtn() => Main.m_PetWindow?.OpenWindow();
+
     /// <summary>Shows or hides the currency panel.</summary>
     public void ShowGoldPanel(bool _isShow) => m_GoldPanel?.SetActive(_isShow);
 
@@ -110,6 +113,7 @@ public class LobbyWindowManager : GameWindow
         m_GiftGaugeOnOffToggle = Find<Toggle>(6161);
         m_GoldPanel = Find<SceneObject>(6180);
         m_EventTimeRoot = Find<SceneObject>(6197);
+        UI_IDManager.SetButtonEvent(6192, this, nameof(ClickPetBtn));
     }
 
     private static void SetText(Label? label, string text)

@@ -9,6 +9,12 @@ public sealed record GameOptions
     /// <summary>New accounts belong to the server's one clan.</summary>
     public bool ClanMember { get; init; }
 
+    /// <summary>New accounts start as a player well into the game (see <see cref="VeteranAccount"/>).</summary>
+    public bool Veteran { get; init; }
+
+    /// <summary>The roll of a chance, 0 to 99, that succeeds below the chance; null rolls at random.</summary>
+    public Func<int>? PercentRoll { get; init; }
+
     /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
     public string? TableDirectory { get; init; }
 }

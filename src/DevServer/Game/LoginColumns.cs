@@ -46,14 +46,14 @@ internal static class LoginColumns
 
         // State lists, one entry per table slot.
         c[23] = ReplyText.List(a.MaterialCounts);
-        c[24] = ReplyText.Zeros(t.RuneSlots);
+        c[24] = ReplyText.List(a.RuneCounts);
         c[25] = ReplyText.Zeros(t.SpecialWeaponSlots);
         c[26] = ReplyText.Zeros(t.WorldMapSlots);
         c[27] = ReplyText.Zeros(t.WorldMapSlots);
         c[28] = ReplyText.Zeros(t.HeroSlots);
-        c[29] = Zero; // pet experience
+        c[29] = ReplyText.Decimal(a.PetExp);
         c[30] = None; // no pet
-        c[31] = ReplyText.Zeros(13); // pet categories
+        c[31] = ReplyText.List(a.PetLevels);
         c[32] = AlbumText(a, t);
         c[33] = ReplyText.Zeros(t.AchievementSlots);
         c[34] = ReplyText.Zeros(t.AchievementSlots);
@@ -142,7 +142,7 @@ internal static class LoginColumns
         c[112] = Zero;
         c[113] = Zero;
         c[114] = Zero;
-        c[115] = ReplyText.Zeros(4); // Princess skill levels
+        c[115] = ReplyText.List(a.PrincessSkillLevels);
         c[116] = ReplyText.Num(t.HeroReleaseStep);
         c[117] = a.TutorialState;
         return c;

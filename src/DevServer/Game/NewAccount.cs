@@ -35,6 +35,11 @@ internal static class NewAccount
             account.Heroes.Add(new OwnedHero(unique++, hero.Index, hero.DefaultGrade));
         }
 
+        if (options.Veteran)
+        {
+            VeteranAccount.Apply(account, tables);
+        }
+
         return account;
     }
 }

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.Ui;
+
+namespace Client;
+
+/// <summary>A princess skill of a dress in the dress screens: its icon and its effect with time and value filled in.</summary>
+public class PrincessSkillIconInDressRoom : Component
+{
+    public Sprite? m_SkillIconSprite;
+    public Label? m_SkillEffectLabel;
+    public PrincessSkillTable? m_pPST;
+
+    public void SetData(PrincessSkillTable? _pPST)
+    {
+        m_pPST = _pPST;
+        if (m_SkillIconSprite is not null)
+        {
+            m_SkillIconSprite.SpriteName = _pPST?.m_SkillIconFileName ?? string.Empty;
+        }
+
+        if (m_SkillEffectLabel is not null)
+        {
+            m_SkillEffectLabel.Text = _pPST is null ? string.Empty : Effect(_pPST);
+        }
+    }
+
+    private static string Effect(PrincessSkillTable row)
+    {
+        var pattern = row.m_Explain[TableLanguage.Current] ?? string.Empty;
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, pattern, row.m_SkillTime, row.m_SkillValue);
+        }
+        catch (FormatException)
+        {
+            Log.Warning("Princess skill row " + row.m_iIndex + ": its explanation does not take time and value; shown as it stands");
+            return pattern;
+        }
+    }
+}
