@@ -84,8 +84,8 @@ public class PetExpRuneWindow : GameWindow
         {
             m_CurSellCnt = 0;
             SetButton(false);
-            SetText(m_PriceLabel, string.Empty);
-            SetText(m_UseItemCntLabel, "0");
+            WidgetText.Set(m_PriceLabel, string.Empty);
+            WidgetText.Set(m_UseItemCntLabel, "0");
             m_CntSlider?.SceneObject.SetActive(false);
         }
 
@@ -117,9 +117,9 @@ public class PetExpRuneWindow : GameWindow
         var grade = m_pRNT?.RuneGrade ?? 0;
         m_iNeedGold = m_CurSellCnt * GoldPerRune(grade);
         var worth = m_CurSellCnt * ExpPerRune(grade);
-        SetText(m_UseItemCntLabel, m_CurSellCnt.ToString(CultureInfo.InvariantCulture));
-        SetText(m_PriceLabel, m_iNeedGold.ToString("N0", CultureInfo.InvariantCulture));
-        SetText(m_ExtractCntLabel, worth.ToString("F1", CultureInfo.InvariantCulture));
+        WidgetText.Set(m_UseItemCntLabel, m_CurSellCnt.ToString(CultureInfo.InvariantCulture));
+        WidgetText.Set(m_PriceLabel, m_iNeedGold.ToString("N0", CultureInfo.InvariantCulture));
+        WidgetText.Set(m_ExtractCntLabel, worth.ToString("F1", CultureInfo.InvariantCulture));
     }
 
     /// <summary>The feed button: the gold must suffice before anything is sent.</summary>
@@ -153,12 +153,7 @@ public class PetExpRuneWindow : GameWindow
     /// </summary>
     public string RES_AddPetExp(string _Result, string _text)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!PetWindow.Accepted(_Result))
         {
             return _Result;
         }
@@ -216,14 +211,6 @@ public class PetExpRuneWindow : GameWindow
         }
 
         return null;
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
     }
 
     private void SetButton(bool enabled)

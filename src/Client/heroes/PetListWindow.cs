@@ -10,7 +10,8 @@ public class PetListWindow : GameWindow
     public ScrollView? m_UIScrollView;
     public Grid? m_Grid;
     public UIRowPool<PetListSlot>? m_SlotList;
-    public float m_UpdateInvenLefeTime = UIScrollRefresh.Idle;
+    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
+    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
 
     private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
 
@@ -29,7 +30,6 @@ public class PetListWindow : GameWindow
 
         m_Grid?.Reposition();
         _scrollRefresh.Schedule();
-        m_UpdateInvenLefeTime = _scrollRefresh.LeftTime;
         ShowWindow();
     }
 
@@ -46,14 +46,5 @@ public class PetListWindow : GameWindow
         UI_IDManager.SetButtonEvent(2604, this, nameof(CloseWindow));
     }
 
-    protected override void OnFrame()
-    {
-        if (m_UpdateInvenLefeTime >= UIScrollRefresh.Idle)
-        {
-            return;
-        }
-
-        _scrollRefresh.Step(Engine.Time.DeltaTime);
-        m_UpdateInvenLefeTime = _scrollRefresh.LeftTime;
-    }
+    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
 }

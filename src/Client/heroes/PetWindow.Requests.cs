@@ -126,12 +126,7 @@ public partial class PetWindow
     /// <summary>Reply of "unlockpet": each row (kind, jewel total) owns the kind's first level; the window opens again.</summary>
     public string RES_UnlockPet(string _Result, string _text)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!Accepted(_Result))
         {
             return _Result;
         }
@@ -163,12 +158,7 @@ public partial class PetWindow
     /// </summary>
     public string RES_enchantpet(string _Result, string _text)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!Accepted(_Result))
         {
             return _Result;
         }
@@ -206,6 +196,17 @@ public partial class PetWindow
 
         UpdatePetImage();
         return _Result;
+    }
+
+    /// <summary>Whether a reply of the pet commands goes on: "1" does; "0" shows the empty notice; other codes do nothing.</summary>
+    internal static bool Accepted(string result)
+    {
+        if (result == "0")
+        {
+            FloatingNotice.Post(string.Empty);
+        }
+
+        return result == "1";
     }
 
     private static bool HasJewels(long price)

@@ -26,7 +26,8 @@ public partial class PetWindow : GameWindow
 
     public List<RuneTable> m_SortingSource = new();
     public RuneExplainSlot?[] m_CurSettingRuneSlot = new RuneExplainSlot?[5];
-    public float m_UpdateInvenLefeTime = UIScrollRefresh.Idle;
+    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
+    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
     public RuneSortingType m_CurSortType = RuneSortingType.HighLevel;
 
     public Label? m_PetLevelLabel;
@@ -93,14 +94,14 @@ public partial class PetWindow : GameWindow
     public void UpdateWindow()
     {
         var exp = Main.m_UserData?.fPetExp ?? 0f;
-        SetText(m_PetLevelLabel, string.Format(CultureInfo.InvariantCulture, "Lv.{0}", GetLVT(exp)));
+        WidgetText.Set(m_PetLevelLabel, string.Format(CultureInfo.InvariantCulture, "Lv.{0}", GetLVT(exp)));
         if (m_PetExpGauge is not null)
         {
             m_PetExpGauge.Value = GetExpGauge(exp);
         }
 
-        SetText(m_PetExpLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GetCurLevelExpValue(exp), GetCurLevelMaxExpValue(exp)));
-        SetText(m_PetAddSecMPLabel, GetAddSecMP(exp).ToString("F2", CultureInfo.InvariantCulture));
+        WidgetText.Set(m_PetExpLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GetCurLevelExpValue(exp), GetCurLevelMaxExpValue(exp)));
+        WidgetText.Set(m_PetAddSecMPLabel, GetAddSecMP(exp).ToString("F2", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Shows the kind on show: its owned row (or its level-1 row), figure, prices, buttons and stat lines.</summary>
@@ -116,25 +117,25 @@ public partial class PetWindow : GameWindow
         }
 
         var language = TableLanguage.Current;
-        SetText(m_PetNameLabel, string.Format(CultureInfo.InvariantCulture, "+{0} {1}", row.m_Level, row.m_Name[language]));
+        WidgetText.Set(m_PetNameLabel, string.Format(CultureInfo.InvariantCulture, "+{0} {1}", row.m_Level, row.m_Name[language]));
         PlaceFigure(row.m_PetModelName);
-        SetText(m_BuyNeedLevelLabel, FloatingNotice.Text(20386, row.m_NeedLevel));
-        SetText(m_BuyNeedRubyLabel, row.m_NeedRuby.ToString("N0", CultureInfo.InvariantCulture));
+        WidgetText.Set(m_BuyNeedLevelLabel, FloatingNotice.Text(20386, row.m_NeedLevel));
+        WidgetText.Set(m_BuyNeedRubyLabel, row.m_NeedRuby.ToString("N0", CultureInfo.InvariantCulture));
 
         var owned = row.m_isUnlock == 1;
         m_BuyBtnObj?.SetActive(!owned);
         m_EnchantBtnObj?.SetActive(owned && row.m_Level < MaxPetLevel);
         if (owned && row.m_Level < MaxPetLevel)
         {
-            SetText(m_EnchantLevelLabel, string.Format(CultureInfo.InvariantCulture, "Lv.{0} / {1}", row.m_Level, MaxPetLevel));
-            SetText(m_EnchantNeedRubyLabel, EnchantPrice.ToString("N0", CultureInfo.InvariantCulture));
-            SetText(m_EnchantBtnLabel, FloatingNotice.Text(20383, (float)EnchantChance(row)));
+            WidgetText.Set(m_EnchantLevelLabel, string.Format(CultureInfo.InvariantCulture, "Lv.{0} / {1}", row.m_Level, MaxPetLevel));
+            WidgetText.Set(m_EnchantNeedRubyLabel, EnchantPrice.ToString("N0", CultureInfo.InvariantCulture));
+            WidgetText.Set(m_EnchantBtnLabel, FloatingNotice.Text(20383, (float)EnchantChance(row)));
         }
 
         var formats = (row.m_BuffString[language] ?? string.Empty).Split(',');
         for (var k = 0; k < StatLineCount; k++)
         {
-            SetText(m_StatLabel[k], StatLine(row, formats, k));
+            WidgetText.Set(m_StatLabel[k], StatLine(row, formats, k));
         }
     }
 
@@ -173,7 +174,6 @@ public partial class PetWindow : GameWindow
         if (!m_isVisible)
         {
             _scrollRefresh.Schedule();
-            m_UpdateInvenLefeTime = _scrollRefresh.LeftTime;
         }
     }
 
@@ -221,16 +221,7 @@ public partial class PetWindow : GameWindow
         UI_IDManager.SetButtonEvent(11922, this, nameof(ClickEnchantPet));
     }
 
-    protected override void OnFrame()
-    {
-        if (m_UpdateInvenLefeTime >= UIScrollRefresh.Idle)
-        {
-            return;
-        }
-
-        _scrollRefresh.Step(Engine.Time.DeltaTime);
-        m_UpdateInvenLefeTime = _scrollRefresh.LeftTime;
-    }
+    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
 
     /// <summary>Stat line k: empty without an effect, else "- " and the line's format with the line's two values.</summary>
     private static string StatLine(PetTable row, string[] formats, int k)
@@ -249,14 +240,6 @@ public partial class PetWindow : GameWindow
         {
             Log.Warning("Pet " + row.m_iIndex + ": stat line " + k + " does not take its values; shown as it stands");
             return format;
-        }
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
         }
     }
 

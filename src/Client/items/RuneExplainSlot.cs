@@ -33,8 +33,8 @@ public class RuneExplainSlot : Component, IGridCell
         m_iRuneIndex = _RuneIndex;
         m_pRuneTable = Main.m_GameTableManager?.Find_RNT_Table(_RuneIndex);
         var rune = m_pRuneTable;
-        SetText(m_RuneNameLabel, rune is null ? string.Empty : string.Format(CultureInfo.InvariantCulture, "{0}", CommonFuctions.GetRuneFullName(rune)));
-        SetText(m_RuneExplainLabel, rune is null ? string.Empty : string.Format(CultureInfo.InvariantCulture, " {0}", CommonFuctions.GetRuneExpName(rune)));
+        WidgetText.Set(m_RuneNameLabel, rune is null ? string.Empty : string.Format(CultureInfo.InvariantCulture, "{0}", CommonFuctions.GetRuneFullName(rune)));
+        WidgetText.Set(m_RuneExplainLabel, rune is null ? string.Empty : string.Format(CultureInfo.InvariantCulture, " {0}", CommonFuctions.GetRuneExpName(rune)));
     }
 
     /// <summary>The main button: a row of the pet window's list opens the feeding pop-up for its rune.</summary>
@@ -52,14 +52,6 @@ public class RuneExplainSlot : Component, IGridCell
         if (m_CommonBtn is { } button && !button.Bindings.Exists(b => ReferenceEquals(b.Target, this)))
         {
             button.AddBinding(this, nameof(ClickCommonBtn));
-        }
-    }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
         }
     }
 }
