@@ -37,4 +37,26 @@ public sealed class PetHostTests
         Assert.Contains("lobby-state LOBBY", output, StringComparison.Ordinal);
         Assert.DoesNotContain("window 11900", closed, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_rune_row_of_the_pet_window_opens_the_feeding_and_the_feed_raises_the_pets()
+    {
+        var settings = Path.Combine(Directory.CreateTempSubdirectory("host-settings-").FullName, "settings.json");
+        File.WriteAllText(settings, "{ \"DevServer.Nickname\": \"Tester\", \"DevServer.Veteran\": \"true\" }");
+
+        var (code, output) = HostTests.RunHost(
+            "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\ntouch 6192\ntouch 11908\nwait 0.5\ntouch 11999\nscreen\ntouch 12108\nwait 1\nscreen\nquit\n",
+            "--settings",
+            settings);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
+        var screens = output.Split("window 6100 ", StringSplitOptions.None);
+        Assert.Equal(3, screens.Length);
+        Assert.Contains("12104 label \"7\"", screens[1], StringComparison.Ordinal);
+        Assert.Contains("12107 label \"7,000\"", screens[1], StringComparison.Ordinal);
+        Assert.DoesNotContain("window 12100", screens[2], StringComparison.Ordinal);
+        Assert.Contains("11912 label \"57/200\"", screens[2], StringComparison.Ordinal);
+        Assert.Contains("펫 경험치가 7.00 올랐습니다.", screens[2], StringComparison.Ordinal);
+    }
 }
