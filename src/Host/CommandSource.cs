@@ -4,11 +4,15 @@ namespace Host;
 
 /// <summary>
 /// Command lines from a script file or from standard input. Standard input is read on its own thread so the
-/// frame loop never waits on the keyboard.
+/// frame loop never waits on the keyboard. Once the host is done with the source, the reader keeps nothing it
+/// reads after that: the queue is closed under the same lock the reader adds under, so a line or the end of the
+/// input that comes after <c>quit</c> is dropped rather than offered to a disposed queue.
 /// </summary>
 internal sealed class CommandSource : IDisposable
 {
     private readonly BlockingCollection<string?> _lines = new();
+    private readonly Lock _gate = new();
+    private bool _closed;
 
     private CommandSource()
     {
@@ -19,32 +23,17 @@ internal sealed class CommandSource : IDisposable
         var source = new CommandSource();
         foreach (var line in File.ReadLines(path))
         {
-            source._lines.Add(line);
+            source.Offer(line);
         }
 
-        source._lines.Add(null);
+        source.Offer(null);
         return source;
     }
 
     public static CommandSource FromReader(TextReader reader)
     {
         var source = new CommandSource();
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                string? line;
-                while ((line = reader.ReadLine()) is not null)
-                {
-                    source._lines.Add(line);
-                }
-            }
-            catch (IOException)
-            {
-            }
-
-            source._lines.Add(null);
-        })
+        var thread = new Thread(() => source.ReadAll(reader))
         {
             IsBackground = true,
             Name = "host-input",
@@ -53,7 +42,20 @@ internal sealed class CommandSource : IDisposable
         return source;
     }
 
-    public void Dispose() => _lines.Dispose();
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_closed)
+            {
+                return;
+            }
+
+            _closed = true;
+        }
+
+        _lines.Dispose();
+    }
 
     /// <summary>The next line if one is ready; <paramref name="ended"/> turns true once the input is over.</summary>
     public bool TryTake(out string? line, out bool ended, int waitMilliseconds)
@@ -71,5 +73,41 @@ internal sealed class CommandSource : IDisposable
         }
 
         return true;
+    }
+
+    private void ReadAll(TextReader reader)
+    {
+        try
+        {
+            string? line;
+            while ((line = reader.ReadLine()) is not null)
+            {
+                if (!Offer(line))
+                {
+                    return;
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+        {
+            // A broken input ends the commands like a closed one.
+        }
+
+        Offer(null);
+    }
+
+    // Null marks the end of the input. False once the source is closed: the reader stops there.
+    private bool Offer(string? line)
+    {
+        lock (_gate)
+        {
+            if (_closed)
+            {
+                return false;
+            }
+
+            _lines.Add(line);
+            return true;
+        }
     }
 }

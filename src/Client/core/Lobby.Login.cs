@@ -162,7 +162,15 @@ public partial class Lobby
         try
         {
             var result = layer.ParseDownloadData();
-            return result == "1" ? null : "the server answered " + (result.Length == 0 ? "with a notice" : "\"" + result + "\"");
+            return layer.LastReplyStatus switch
+            {
+                ReplyStatus.Undecryptable => "the login reply could not be decrypted",
+                ReplyStatus.Unframed => "the login reply is not framed as a reply",
+                ReplyStatus.NotListed => "the login reply answers a command this layer does not list",
+                ReplyStatus.NotHandledYet or ReplyStatus.HandlerFailed => "the login reply could not be handled",
+                _ when result == "1" => null,
+                _ => "the server answered " + (result.Length == 0 ? "with a notice" : "\"" + result + "\""),
+            };
         }
         catch (Exception ex)
         {

@@ -4,7 +4,9 @@ namespace Client;
 
 /// <summary>
 /// The in-cell formats shared by the loaders and the reply handlers: comma lists, colours, buff records
-/// and multi-line texts. Each works on spans and reports a bad piece by returning false.
+/// and multi-line texts. Each works on spans and reports a bad piece by returning false. A real number must be
+/// finite in its own type: "NaN", "Infinity" and a value too large for it (which parsing would round to
+/// infinity) are bad pieces like a word.
 /// </summary>
 internal static class CellParsers
 {
@@ -17,10 +19,10 @@ internal static class CellParsers
         long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     public static bool TryFloat(ReadOnlySpan<char> s, out float value) =>
-        float.TryParse(s, RealStyle, CultureInfo.InvariantCulture, out value);
+        float.TryParse(s, RealStyle, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
     public static bool TryDouble(ReadOnlySpan<char> s, out double value) =>
-        double.TryParse(s, RealStyle, CultureInfo.InvariantCulture, out value);
+        double.TryParse(s, RealStyle, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
 
     /// <summary>A comma list of integers; the empty text is the empty list.</summary>
     public static bool TryIntList(ReadOnlySpan<char> text, out int[] values)

@@ -21,13 +21,13 @@ internal static class TableCells
     public static float Float(this ITableLine line, int column)
     {
         var cell = line.Cell(column);
-        return CellParsers.TryFloat(cell, out var v) ? v : throw line.Bad(column, cell, "a number");
+        return CellParsers.TryFloat(cell, out var v) ? v : throw line.Bad(column, cell, "a finite single-precision number");
     }
 
     public static double Double(this ITableLine line, int column)
     {
         var cell = line.Cell(column);
-        return CellParsers.TryDouble(cell, out var v) ? v : throw line.Bad(column, cell, "a number");
+        return CellParsers.TryDouble(cell, out var v) ? v : throw line.Bad(column, cell, "a finite number");
     }
 
     public static string Text(this ITableLine line, int column)

@@ -17,7 +17,7 @@ internal static class ServerStateList
 
     /// <summary>The entries as decimal numbers (null where empty), or null when one does not parse.</summary>
     public static double?[]? ReadDoubles(string? text, string owner) => Read(text, owner, "number", static (string s, out double v) =>
-        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v));
+        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && double.IsFinite(v));
 
     /// <summary>Logs when the list does not cover all <paramref name="rows"/> rows; true when it does.</summary>
     public static bool CheckCovers(int entries, int rows, string owner)

@@ -1,11 +1,9 @@
-using System.Globalization;
-
 namespace Client;
 
 /// <summary>
 /// A reply payload as rows ended by "&amp;" and columns separated by the backquote. The text after the
 /// last "&amp;" is not a row. Rows are split on first use. A missing row or column, or a column that is not
-/// a number, throws <see cref="FormatException"/> naming its place (never its text), which ends the handler.
+/// a finite number that fits its type, throws <see cref="FormatException"/> naming its place (never its text), which ends the handler.
 /// </summary>
 public sealed class ReplyRows
 {
@@ -57,19 +55,19 @@ public sealed class ReplyRows
     public int ColumnCount(int row) => Columns(row).Length;
 
     public int Int(int row, int column) =>
-        int.TryParse(this[row, column], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : throw NotANumber(row, column);
+        CellParsers.TryInt(this[row, column], out var value) ? value : throw NotANumber(row, column, "an integer");
 
     public long Long(int row, int column) =>
-        long.TryParse(this[row, column], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : throw NotANumber(row, column);
+        CellParsers.TryLong(this[row, column], out var value) ? value : throw NotANumber(row, column, "a 64-bit integer");
 
     public float Float(int row, int column) =>
-        float.TryParse(this[row, column], NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var value) ? value : throw NotANumber(row, column);
+        CellParsers.TryFloat(this[row, column], out var value) ? value : throw NotANumber(row, column, "a finite single-precision number");
 
     public double Double(int row, int column) =>
-        double.TryParse(this[row, column], NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var value) ? value : throw NotANumber(row, column);
+        CellParsers.TryDouble(this[row, column], out var value) ? value : throw NotANumber(row, column, "a finite number");
 
-    private static FormatException NotANumber(int row, int column) =>
-        new("Reply row " + row + " column " + column + " is not a number.");
+    private static FormatException NotANumber(int row, int column, string expected) =>
+        new("Reply row " + row + " column " + column + " is not " + expected + ".");
 
     private string[] Split(int row)
     {

@@ -93,6 +93,9 @@ public abstract class RequestLayerBase : Component
         }
     }
 
+    /// <summary>What became of the reply that <see cref="ParseDownloadData"/> read last.</summary>
+    public ReplyStatus LastReplyStatus { get; private set; }
+
     public bool isSending() => m_isSending;
 
     public void SentPacket()
@@ -114,6 +117,7 @@ public abstract class RequestLayerBase : Component
     public string ParseDownloadData()
     {
         var outcome = ReplyDispatcher.Default.Handle(Layer, m_www?.Text, tempkey);
+        LastReplyStatus = outcome.Status;
         if (outcome.Answer is { } answer)
         {
             ShowBuiltInAnswer(answer);

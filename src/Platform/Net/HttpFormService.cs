@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Platform.Logging;
 
@@ -8,20 +7,23 @@ namespace Platform.Net;
 
 /// <summary>
 /// Posts URL-encoded forms without blocking the frame: each post runs on the thread pool and the frame loop
-/// polls its <see cref="HttpFormTransfer"/>. One client serves every post; connecting and reading both have
-/// finite limits from the settings. Certificates are checked as the system checks them. Nothing here logs
-/// addresses' fields, request bodies or replies.
+/// polls its <see cref="HttpFormTransfer"/>. One client serves every post; connecting, reading and the reply's
+/// size all have finite limits from the settings. Certificates are checked as the system checks them. Nothing
+/// here logs addresses' fields, request bodies or replies.
 /// </summary>
 public sealed class HttpFormService : IDisposable
 {
     public const string ConnectTimeoutSetting = "Http.ConnectTimeoutSeconds";
     public const string ReadTimeoutSetting = "Http.ReadTimeoutSeconds";
+    public const string MaxReplyBytesSetting = "Http.MaxReplyBytes";
     public const double DefaultConnectTimeoutSeconds = 15;
     public const double DefaultReadTimeoutSeconds = 30;
+    public const int DefaultMaxReplyBytes = 8 * 1024 * 1024;
 
     private const double MaxTimeoutSeconds = 24 * 60 * 60;
 
-    private static readonly HttpRequestOptionsKey<CancellationTokenSource> LimitKey = new("Platform.Net.Limit");
+    // A reply is held whole and decoded to text, so the limit stays well inside what one array can take.
+    private const int MaxReplyBytesCeiling = 1024 * 1024 * 1024;
 
     private readonly HttpClient _client;
     private readonly CancellationTokenSource _shutdown = new();
@@ -32,20 +34,26 @@ public sealed class HttpFormService : IDisposable
     {
         ConnectTimeout = Limit(settings, ConnectTimeoutSetting, DefaultConnectTimeoutSeconds);
         ReadTimeout = Limit(settings, ReadTimeoutSetting, DefaultReadTimeoutSeconds);
+        MaxReplyBytes = ByteLimit(settings, MaxReplyBytesSetting, DefaultMaxReplyBytes);
         var handler = new SocketsHttpHandler
         {
             ConnectTimeout = ConnectTimeout,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
             AutomaticDecompression = DecompressionMethods.All,
-            ConnectCallback = ConnectAsync,
         };
         _client = new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     public TimeSpan ConnectTimeout { get; }
 
-    /// <summary>The longest wait for the reply to start and, after that, between two pieces of it.</summary>
+    /// <summary>
+    /// The longest wait for the reply to start once the request is sent, on a new connection or a reused one,
+    /// and after that between two pieces of it.
+    /// </summary>
     public TimeSpan ReadTimeout { get; }
+
+    /// <summary>The longest reply body (after decompression); a longer one ends the transfer as soon as it is passed.</summary>
+    public int MaxReplyBytes { get; }
 
     /// <summary>Starts a POST of the fields, URL-encoded, and returns at once. The fields are read before this returns.</summary>
     public HttpFormTransfer PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
@@ -63,13 +71,13 @@ public sealed class HttpFormService : IDisposable
             return transfer;
         }
 
-        var content = new FormUrlEncodedContent(fields.ToArray());
+        var form = FormPost.Encode(fields);
         Interlocked.Increment(ref _inFlight);
         _ = Task.Run(async () =>
         {
             try
             {
-                await RunAsync(transfer, uri, content).ConfigureAwait(false);
+                await RunAsync(transfer, uri, form).ConfigureAwait(false);
             }
             finally
             {
@@ -114,40 +122,40 @@ public sealed class HttpFormService : IDisposable
         _shutdown.Dispose();
     }
 
-    private async Task RunAsync(HttpFormTransfer transfer, Uri uri, HttpContent content)
+    private async Task RunAsync(HttpFormTransfer transfer, Uri uri, byte[] form)
     {
-        CancellationTokenSource limit;
+        TransferClock clock;
         try
         {
-            limit = CancellationTokenSource.CreateLinkedTokenSource(_shutdown.Token);
+            clock = new TransferClock(ReadTimeout, _shutdown.Token);
         }
         catch (ObjectDisposedException)
         {
-            content.Dispose();
             transfer.Complete(0, string.Empty, "the HTTP client is closed");
             return;
         }
 
-        var replied = false;
         try
         {
-            using (limit)
-            using (var request = new HttpRequestMessage(HttpMethod.Post, uri) { Content = content })
+            using (clock)
+            using (var request = new HttpRequestMessage(HttpMethod.Post, uri) { Content = new FormPost(form, clock.Sent) })
             {
-                // Until a new connection is up, connecting and the first wait share one limit; see ConnectAsync.
-                limit.CancelAfter(ConnectTimeout + ReadTimeout);
-                request.Options.Set(LimitKey, limit);
-                using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
-                replied = true;
-                limit.CancelAfter(ReadTimeout);
-                var text = await ReadTextAsync(response.Content, limit);
+                // Opening a connection has its own limit in the handler; until the request is out, this one caps both.
+                clock.Limit.CancelAfter(ConnectTimeout + ReadTimeout);
+                using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, clock.Token);
+                clock.Replied();
+                var text = await ReadTextAsync(response.Content, clock);
                 var status = (int)response.StatusCode;
                 transfer.Complete(status, text, response.IsSuccessStatusCode ? null : StatusError(response));
             }
         }
         catch (OperationCanceledException ex)
         {
-            transfer.Complete(0, string.Empty, CancelReason(ex, replied));
+            transfer.Complete(0, string.Empty, CancelReason(ex, clock.Phase));
+        }
+        catch (ReplyTooLargeException)
+        {
+            transfer.Complete(0, string.Empty, "the reply is longer than " + MaxReplyBytes.ToString(CultureInfo.InvariantCulture) + " bytes");
         }
         catch (HttpRequestException ex)
         {
@@ -168,51 +176,34 @@ public sealed class HttpFormService : IDisposable
         }
     }
 
-    // Opens the connection as the handler would; once it is up, the request that asked for it gets the read limit.
-    private async ValueTask<Stream> ConnectAsync(SocketsHttpConnectionContext context, CancellationToken token)
-    {
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        try
-        {
-            await socket.ConnectAsync(context.DnsEndPoint, token);
-        }
-        catch
-        {
-            socket.Dispose();
-            throw;
-        }
-
-        if (context.InitialRequestMessage.Options.TryGetValue(LimitKey, out var limit))
-        {
-            try
-            {
-                limit.CancelAfter(ReadTimeout);
-            }
-            catch (ObjectDisposedException)
-            {
-                // That request has already ended; the connection goes to the pool.
-            }
-        }
-
-        return new NetworkStream(socket, ownsSocket: true);
-    }
-
     // The read limit starts again with every piece of the reply, so a slow but steady reply is not cut off.
-    private async Task<string> ReadTextAsync(HttpContent content, CancellationTokenSource limit)
+    // The size is checked before a piece is kept, so an endless or lying reply never grows past the limit.
+    private async Task<string> ReadTextAsync(HttpContent content, TransferClock clock)
     {
-        await using var stream = await content.ReadAsStreamAsync(limit.Token);
-        using var body = new MemoryStream();
+        var declared = content.Headers.ContentLength;
+        if (declared > MaxReplyBytes)
+        {
+            throw new ReplyTooLargeException();
+        }
+
+        await using var stream = await content.ReadAsStreamAsync(clock.Token);
+        using var body = new MemoryStream((int)(declared ?? 0));
         var buffer = new byte[16 * 1024];
         int read;
-        while ((read = await stream.ReadAsync(buffer, limit.Token)) > 0)
+        while ((read = await stream.ReadAsync(buffer, clock.Token)) > 0)
         {
+            if (read > MaxReplyBytes - body.Length)
+            {
+                throw new ReplyTooLargeException();
+            }
+
             body.Write(buffer, 0, read);
-            limit.CancelAfter(ReadTimeout);
+            clock.Limit.CancelAfter(ReadTimeout);
         }
 
         body.Position = 0;
         using var reader = new StreamReader(body, CharsetOf(content), detectEncodingFromByteOrderMarks: true);
-        return await reader.ReadToEndAsync(limit.Token);
+        return await reader.ReadToEndAsync(clock.Token);
     }
 
     private static Encoding CharsetOf(HttpContent content)
@@ -238,7 +229,8 @@ public sealed class HttpFormService : IDisposable
         return string.IsNullOrEmpty(response.ReasonPhrase) ? "HTTP " + code : "HTTP " + code + " " + response.ReasonPhrase;
     }
 
-    private string CancelReason(OperationCanceledException ex, bool replied)
+    // Names the limit that ended the transfer as it was applied in that phase.
+    private string CancelReason(OperationCanceledException ex, TransferPhase phase)
     {
         if (_shutdown.IsCancellationRequested)
         {
@@ -250,9 +242,12 @@ public sealed class HttpFormService : IDisposable
             return "connect time-out: no connection within " + Seconds(ConnectTimeout);
         }
 
-        return replied
-            ? "read time-out: the reply stalled for " + Seconds(ReadTimeout)
-            : "read time-out: no reply within " + Seconds(ReadTimeout);
+        return phase switch
+        {
+            TransferPhase.Sending => "send time-out: the request was not sent within " + Seconds(ConnectTimeout + ReadTimeout),
+            TransferPhase.Sent => "read time-out: no reply within " + Seconds(ReadTimeout),
+            _ => "read time-out: the reply stalled for " + Seconds(ReadTimeout),
+        };
     }
 
     private static string Describe(HttpRequestException ex)
@@ -273,5 +268,22 @@ public sealed class HttpFormService : IDisposable
         }
 
         return TimeSpan.FromSeconds(seconds);
+    }
+
+    private static int ByteLimit(Settings settings, string name, int fallback)
+    {
+        var bytes = settings.GetDouble(name, fallback);
+        if (bytes < 1 || bytes > MaxReplyBytesCeiling || bytes != Math.Floor(bytes))
+        {
+            Log.Warning("setting '" + name + "' must be a whole number of bytes from 1 to " + MaxReplyBytesCeiling.ToString(CultureInfo.InvariantCulture)
+                + "; using " + fallback.ToString(CultureInfo.InvariantCulture));
+            return fallback;
+        }
+
+        return (int)bytes;
+    }
+
+    private sealed class ReplyTooLargeException : Exception
+    {
     }
 }

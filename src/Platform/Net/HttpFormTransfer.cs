@@ -16,7 +16,7 @@ public sealed class HttpFormTransfer
 
     public bool IsDone => _done;
 
-    /// <summary>Null on success; otherwise what went wrong ("HTTP 500 Internal Server Error", a time-out, a lost connection).</summary>
+    /// <summary>Null on success; otherwise what went wrong ("HTTP 500 Internal Server Error", a time-out, a lost connection, a reply too long).</summary>
     public string? Error { get; private set; }
 
     /// <summary>The response text (also of an error status); empty when no response came.</summary>

@@ -27,7 +27,7 @@ public sealed class LocalStorage
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("local file '" + Path.GetFileName(path) + "' could not be read: " + ex.Message);
+            Log.Warning("local file '" + Path.GetFileName(path) + "' could not be read (" + Reason(ex) + ")");
             return null;
         }
     }
@@ -60,13 +60,22 @@ public sealed class LocalStorage
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("local file '" + Path.GetFileName(path) + "' could not be written: " + ex.Message);
+            Log.Warning("local file '" + Path.GetFileName(path) + "' could not be written (" + Reason(ex) + "); the old file stays as it was");
             TryDelete(temp);
             return false;
         }
     }
 
     public bool Exists(string path) => File.Exists(Resolve(path));
+
+    // The system's messages quote the full path, which names the player's folders; the kind of failure is enough.
+    private static string Reason(Exception ex) => ex switch
+    {
+        UnauthorizedAccessException => "access denied",
+        DirectoryNotFoundException => "its folder is missing",
+        PathTooLongException => "the path is too long",
+        _ => ex.GetType().Name,
+    };
 
     public void Delete(string path) => TryDelete(Resolve(path));
 

@@ -70,6 +70,7 @@ public sealed class FileIOTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_folder, "Option"));
         Assert.Null(FileIO.readStringFromFile("Option"));
         Assert.False(FileIO.writeStringToFile("x", "Option"));
-        Assert.True(_log.Contains("could not be written"));
+        Assert.True(_log.Contains("local file 'Option' could not be written"));
+        Assert.DoesNotContain(_log.Messages, m => m.Contains(_folder, StringComparison.Ordinal));
     }
 }

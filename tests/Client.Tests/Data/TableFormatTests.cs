@@ -39,7 +39,10 @@ public sealed class TableFormatTests
     {
         // resource text, line, column, part of the message
         { Header + "\r\n1|a|0|1\r\nx2|b|0|1\r\n", 2, 0, "'x2' is not an integer" },
-        { Header + "\r\n1|a|0|loud\r\n", 1, 3, "'loud' is not a number" },
+        { Header + "\r\n1|a|0|loud\r\n", 1, 3, "'loud' is not a finite single-precision number" },
+        { Header + "\r\n1|a|0|NaN\r\n", 1, 3, "'NaN' is not a finite" },
+        { Header + "\r\n1|a|0|1\r\n2|b|0|-Infinity\r\n", 2, 3, "'-Infinity' is not a finite" },
+        { Header + "\r\n1|a|0|1e39\r\n", 1, 3, "'1e39' is not a finite" },
         { Header + "\r\n1|a|0\r\n", 1, 3, "only 3 cells" },
         { Header + "\r\n5\r\n", 1, 1, "only one cell" },
     };

@@ -14,17 +14,23 @@ public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposab
 
     public LoginReplyTests(DevServerFixture server) => _scene = new LoginScene(server);
 
-    public static TheoryData<string, string> BadReplies => new()
+    // Each case: what is wrong, the payload, and the log text that tells it.
+    public static TheoryData<string, string, string> BadReplies => new()
     {
-        { "short row", string.Join('`', LoginRow.Columns()[..117]) + "&" },
-        { "int column not a number", LoginRow.Text((15, "lots")) },
-        { "long column out of range", LoginRow.Text((16, "99999999999999999999")) },
-        { "float column not a number", LoginRow.Text((93, "1.5.2")) },
-        { "date column not a date", LoginRow.Text((75, "someday")) },
-        { "deck entry not a number", LoginRow.Text((109, "3,x,5")) },
-        { "second row short", LoginRow.Text((15, "500")) + "a`b`c&" },
-        { "no row", string.Empty },
-        { "garbage", "<html>not a reply</html>" },
+        { "short row", string.Join('`', LoginRow.Columns()[..117]) + "&", "has 117 columns" },
+        { "int column not a number", LoginRow.Text((15, "lots")), "column 15 is not an integer" },
+        { "long column out of range", LoginRow.Text((16, "99999999999999999999")), "column 16 is not a 64-bit integer" },
+        { "float column not a number", LoginRow.Text((93, "1.5.2")), "column 93 is not a finite" },
+        { "float column NaN", LoginRow.Text((93, "NaN")), "column 93 is not a finite" },
+        { "float column infinite", LoginRow.Text((29, "Infinity")), "column 29 is not a finite" },
+        { "float column too large", LoginRow.Text((94, "1e39")), "column 94 is not a finite" },
+        { "double column too large", LoginRow.Text((5, "1e309")), "column 5 is not a finite" },
+        { "server clock NaN", LoginRow.Text((44, "NaN")), "column 44 is not a finite" },
+        { "date column not a date", LoginRow.Text((75, "someday")), "column 75 is not a date" },
+        { "deck entry not a number", LoginRow.Text((109, "3,x,5")), "Login reply refused" },
+        { "second row short", LoginRow.Text((15, "500")) + "a`b`c&", "row 1 has 3 columns" },
+        { "no row", string.Empty, "Login reply refused" },
+        { "garbage", "<html>not a reply</html>", "could not be decrypted" },
     };
 
     public void Dispose() => _scene.Dispose();
@@ -76,7 +82,7 @@ public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposab
 
     [Theory]
     [MemberData(nameof(BadReplies))]
-    public async Task A_reply_that_does_not_read_whole_leaves_the_player_state_as_it_was(string what, string payload)
+    public async Task A_reply_that_does_not_read_whole_leaves_the_player_state_as_it_was(string what, string payload, string logged)
     {
         await using var raw = new ScriptedHttpServer();
         if (what == "garbage")
@@ -97,7 +103,7 @@ public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposab
         Assert.Null(Main.m_CharacterManager!.m_CurDeckCharUniqueIndex20);
         Assert.Null(data.m_MaintenanceStruct.LimitEnterBundleVersion);
         Assert.Equal(0, _scene.Engine.Devices.Count(GameServices.Service, "score"));
-        Assert.True(_scene.Client.Logged(what == "garbage" ? "could not be decrypted" : "Login reply refused"));
+        Assert.True(_scene.Client.Logged(logged), "no log line holds: " + logged);
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public sealed class LoginFaultTests
 {
     [Theory]
     [InlineData("stopped server", "the login transfer failed")]
-    [InlineData("garbage reply", "answered \"0\"")]
+    [InlineData("garbage reply", "the login reply could not be decrypted")]
     [InlineData("short row", "answered \"0\"")]
     public async Task A_failed_login_reopens_the_sign_in_page_and_the_next_attempt_succeeds(string fault, string logged)
     {

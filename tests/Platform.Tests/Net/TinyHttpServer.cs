@@ -4,20 +4,36 @@ using System.Text;
 
 namespace Platform.Tests.Net;
 
-/// <summary>A loopback server that reads one request per connection and answers with raw bytes the test chooses.</summary>
+/// <summary>
+/// A loopback server that answers with raw bytes the test chooses. It reads one request per connection, or,
+/// kept alive, every request that comes on a connection; connections are served side by side.
+/// </summary>
 internal sealed class TinyHttpServer : IAsyncDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
-    private readonly Func<NetworkStream, CancellationToken, Task> _answer;
+    private readonly Func<NetworkStream, int, CancellationToken, Task> _answer;
+    private readonly bool _keepAlive;
+    private readonly List<Task> _connections = [];
     private readonly Task _loop;
+    private int _requests;
 
     public TinyHttpServer(Func<NetworkStream, CancellationToken, Task> answer)
+        : this((stream, _, token) => answer(stream, token), keepAlive: false)
+    {
+    }
+
+    /// <summary>The answer gets the number of the request (1 for the first the server read).</summary>
+    public TinyHttpServer(Func<NetworkStream, int, CancellationToken, Task> answer, bool keepAlive)
     {
         _answer = answer;
+        _keepAlive = keepAlive;
         _listener.Start();
         _loop = Task.Run(AcceptAsync);
     }
+
+    /// <summary>Connections accepted so far.</summary>
+    public int Connections { get; private set; }
 
     public string Url => "http://127.0.0.1:" + ((IPEndPoint)_listener.LocalEndpoint).Port + "/game.php";
 
@@ -28,7 +44,23 @@ internal sealed class TinyHttpServer : IAsyncDisposable
         Write(stream, "HTTP/1.1 " + status + " " + reason + "\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Length: "
             + Encoding.UTF8.GetByteCount(body) + "\r\nConnection: close\r\n\r\n" + body, token);
 
+    public static Task KeptAlive(NetworkStream stream, string body, CancellationToken token) =>
+        Write(stream, "HTTP/1.1 200 OK\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Length: "
+            + Encoding.UTF8.GetByteCount(body) + "\r\nConnection: keep-alive\r\n\r\n" + body, token);
+
     public static Task Silent(NetworkStream stream, CancellationToken token) => Task.Delay(Timeout.Infinite, token);
+
+    /// <summary>A body of <paramref name="length"/> bytes sent from one small buffer; undeclared, it ends when the server hangs up.</summary>
+    public static Func<NetworkStream, CancellationToken, Task> Sized(long length, bool declared) => async (stream, token) =>
+    {
+        await Write(stream, "HTTP/1.1 200 OK\r\n" + (declared ? "Content-Length: " + length + "\r\n" : string.Empty) + "Connection: close\r\n\r\n", token);
+        var chunk = new byte[64 * 1024];
+        chunk.AsSpan().Fill((byte)'a');
+        for (var left = length; left > 0; left -= chunk.Length)
+        {
+            await stream.WriteAsync(chunk.AsMemory(0, (int)Math.Min(chunk.Length, left)), token);
+        }
+    };
 
     // Promises 100 bytes, sends 10 and hangs up.
     public static Task Truncated(NetworkStream stream, CancellationToken token) =>
@@ -57,6 +89,14 @@ internal sealed class TinyHttpServer : IAsyncDisposable
         {
         }
 
+        Task[] open;
+        lock (_connections)
+        {
+            open = [.. _connections];
+        }
+
+        await Task.WhenAll(open);
+
         _stop.Dispose();
     }
 
@@ -70,15 +110,36 @@ internal sealed class TinyHttpServer : IAsyncDisposable
     {
         while (!_stop.IsCancellationRequested)
         {
-            using var client = await _listener.AcceptTcpClientAsync(_stop.Token);
-            var stream = client.GetStream();
-            var (head, body) = await ReadRequestAsync(stream, _stop.Token);
-            Received.TrySetResult((head, body));
+            var client = await _listener.AcceptTcpClientAsync(_stop.Token);
+            Connections++;
+            lock (_connections)
+            {
+                _connections.Add(ServeAsync(client));
+            }
+        }
+    }
+
+    private async Task ServeAsync(TcpClient client)
+    {
+        using (client)
+        {
             try
             {
-                await _answer(stream, _stop.Token);
+                var stream = client.GetStream();
+                do
+                {
+                    var (head, body) = await ReadRequestAsync(stream, _stop.Token);
+                    if (head.Length == 0)
+                    {
+                        return;
+                    }
+
+                    Received.TrySetResult((head, body));
+                    await _answer(stream, Interlocked.Increment(ref _requests), _stop.Token);
+                }
+                while (_keepAlive);
             }
-            catch (IOException)
+            catch (Exception ex) when (ex is IOException or OperationCanceledException or SocketException or ObjectDisposedException)
             {
             }
         }

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using Platform.Net;
+
+namespace Platform.Tests.Net;
+
+/// <summary>The read limit on reused connections and the reply size limit, against a loopback server.</summary>
+[Collection(nameof(HttpLimitTests))]
+[CollectionDefinition(nameof(HttpLimitTests), DisableParallelization = true)]
+public sealed class HttpLimitTests
+{
+    private const int Limit = 256 * 1024;
+
+    private static readonly Dictionary<string, string> Fields = new() { ["data"] = "x" };
+
+    [Fact]
+    public async Task A_reply_held_on_a_reused_connection_is_given_up_at_the_read_limit_and_the_next_post_works()
+    {
+        // The second request comes on the kept-alive connection and its reply is held far past the read limit.
+        await using var server = new TinyHttpServer(
+            async (stream, n, token) =>
+            {
+                if (n == 2)
+                {
+                    await Task.Delay(TimeSpan.FromSeconds(8), token);
+                }
+
+                await TinyHttpServer.KeptAlive(stream, "reply " + n, token);
+            },
+            keepAlive: true);
+        using var http = Service(connect: "10", read: "0.5");
+
+        var first = await PostAsync(http, server.Url);
+        Assert.Equal((null, "reply 1"), (first.Error, first.Text));
+
+        var clock = Stopwatch.StartNew();
+        var held = await PostAsync(http, server.Url);
+        clock.Stop();
+        Assert.Equal(1, server.Connections);
+        Assert.Equal("read time-out: no reply within 0.5 s", held.Error);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), "given up after " + clock.Elapsed);
+        Assert.Equal(0, http.InFlight);
+
+        var next = await PostAsync(http, server.Url);
+        Assert.Equal((null, "reply 3"), (next.Error, next.Text));
+    }
+
+    [Theory]
+    [InlineData(Limit, true, null)]
+    [InlineData(Limit, false, null)]
+    [InlineData(Limit + 1, true, "the reply is longer than 262144 bytes")]
+    [InlineData(Limit + 1, false, "the reply is longer than 262144 bytes")]
+    public async Task A_reply_is_taken_up_to_the_size_limit_and_refused_past_it(int length, bool declared, string? error)
+    {
+        await using var server = new TinyHttpServer(TinyHttpServer.Sized(length, declared));
+        using var http = Service();
+
+        var transfer = await PostAsync(http, server.Url);
+
+        Assert.Equal(error, transfer.Error);
+        Assert.Equal(error is null ? length : 0, transfer.Text.Length);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_huge_reply_is_refused_without_being_held(bool declared)
+    {
+        const long body = 256L * 1024 * 1024;
+        await using var server = new TinyHttpServer(TinyHttpServer.Sized(body, declared));
+        using var http = Service();
+
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var transfer = await PostAsync(http, server.Url);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.StartsWith("the reply is longer than", transfer.Error, StringComparison.Ordinal);
+        Assert.True(allocated < body / 16, "allocated " + allocated + " bytes for a " + body + "-byte reply");
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1.5")]
+    [InlineData("-3")]
+    [InlineData("4000000000")]
+    [InlineData("lots")]
+    public void A_wrong_size_setting_falls_back_to_the_default(string value)
+    {
+        using var http = new HttpFormService(new Settings(new Dictionary<string, string> { [HttpFormService.MaxReplyBytesSetting] = value }, _ => null));
+        Assert.Equal(HttpFormService.DefaultMaxReplyBytes, http.MaxReplyBytes);
+    }
+
+    private static HttpFormService Service(string connect = "2", string read = "2") => new(new Settings(
+        new Dictionary<string, string>
+        {
+            [HttpFormService.ConnectTimeoutSetting] = connect,
+            [HttpFormService.ReadTimeoutSetting] = read,
+            [HttpFormService.MaxReplyBytesSetting] = Limit.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        },
+        environment: _ => null));
+
+    private static async Task<HttpFormTransfer> PostAsync(HttpFormService http, string url)
+    {
+        var transfer = http.PostForm(url, Fields);
+        await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(20));
+        return transfer;
+    }
+}
