@@ -51,6 +51,10 @@ internal sealed class GrowthScene : IDisposable
     public IReadOnlyList<IReadOnlyDictionary<string, string?>> Sent(string command) =>
         [.. Server.Requests.Of(ServerLayer.Main, command).Select(r => r.Map)];
 
+    /// <summary>The member names of the last request of that command, in the order the client wrote them.</summary>
+    public IReadOnlyList<string> KeysOf(string command) =>
+        [.. System.Text.Json.JsonDocument.Parse(Server.Requests.Of(ServerLayer.Main, command)[^1].Json).RootElement.EnumerateObject().Select(p => p.Name)];
+
     /// <summary>The dev server answers the command with that result and payload.</summary>
     public void Answer(string command, string result, string payload = "") =>
         Server.Register(ServerLayer.Main, command, (_, _) => CommandReply.Of(result, payload));

@@ -201,6 +201,27 @@ public sealed class PetWindowTests : GrowthTestBase
     }
 
     [Fact]
+    public void Each_request_carries_its_command_keys_after_select_and_the_player()
+    {
+        Scene.Pets.SetMaxPetLevel(0, 1);
+        Scene.Pets.OpenWindow();
+        Scene.Pets.ClickEnchantPet();
+        Show(3);
+        Scene.Pets.ClickBuyPet();
+        Scene.Feeding.OpenWindow(Scene.Tables.m_RNT![1]!);
+        Scene.Feeding.ClickBtn();
+        Scene.Princess.StartRoutine(Scene.Princess.REQ_PrincessSkillUpgrade(2));
+        Scene.Client.Seconds(2);
+
+        string[] envelope = ["UserIDLoginKey", "LoginKey"];
+        Assert.Equal(["select", "UserID", "PetCategoryIndex", .. envelope], Scene.KeysOf("enchantpet"));
+        Assert.Equal(["select", "UserID", "PetCategoryIndex", "NeedRuby", .. envelope], Scene.KeysOf("unlockpet"));
+        Assert.Equal(["select", "UserID", "RuneIndex", "extractcnt", "runegrade", .. envelope], Scene.KeysOf("addpetexp"));
+        Assert.Equal(["select", "UserID", "SkillType", .. envelope], Scene.KeysOf("princessskillupgrade"));
+        Assert.Equal("player-1", Scene.Sent("addpetexp")[0]["UserID"]);
+    }
+
+    [Fact]
     public void A_failed_transfer_changes_nothing_and_the_next_press_goes_through()
     {
         Scene.Answer("unlockpet", "1", "x`3`4400&");
