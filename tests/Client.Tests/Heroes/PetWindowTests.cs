@@ -28,8 +28,10 @@ public sealed class PetWindowTests : GrowthTestBase
         Assert.Contains("25", Scene.Label(11928), StringComparison.Ordinal);
         Assert.Equal(Enumerable.Range(1, 4), Scene.Tables.m_PET!.Where(r => r!.m_Category == 5 && r.m_isUnlock == 1).Select(r => r!.m_Level));
 
-        // A short list sets the kinds it covers and leaves the rest as they were.
+        // A short list sets the kinds it covers and leaves the rest as they were; a lower level unmarks nothing.
         Assert.Null(Scene.Pets.GetMaxLevelPet_Category(0));
+        Scene.Pets.LoadPetUnlockStateString("0,0,0,0,0,1,0,0,0,0,0,0,0");
+        Assert.Equal(4, Scene.Pets.GetMaxLevelPet_Category(5)!.m_Level);
     }
 
     [Theory]
@@ -264,6 +266,17 @@ public sealed class PetWindowTests : GrowthTestBase
         Assert.True(Scene.Pets.m_isVisible);
         BackKey.Press();
         Assert.False(Scene.Pets.m_isVisible);
+    }
+
+    [Fact]
+    public void The_plain_pet_list_holds_one_row_per_pet_row_and_reuses_its_rows()
+    {
+        var list = Scene.Client.Engine.Scene.FindAll<PetListWindow>().Single();
+        list.OpenWindow();
+        list.OpenWindow();
+        Assert.True(list.m_isVisible);
+        Assert.Equal(Scene.Tables.m_PET!, list.m_SlotList!.Rows.Select(r => r.m_pPET));
+        Assert.All(list.m_SlotList.Rows, r => Assert.False(r.SceneObject.GetComponent<Platform.Ui.Panel>()!.Enabled));
     }
 
     private void Show(int kind)
