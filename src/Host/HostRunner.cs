@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using DevServer;
 using Platform;
 using Platform.Scene;
 using Platform.Ui;
@@ -21,11 +22,15 @@ internal sealed class HostRunner
     private readonly bool _fast;
     private readonly TextWriter _out;
     private readonly double _realFrameLength;
+    private readonly RequestRecord? _requests;
     private double _nextFrameAt;
+    private int _requestsPrinted;
 
-    public HostRunner(Engine engine, bool fast, TextWriter output)
+    /// <param name="requests">What the in-process dev server received; null when the host talks to another server.</param>
+    public HostRunner(Engine engine, bool fast, TextWriter output, RequestRecord? requests = null)
     {
         _engine = engine;
+        _requests = requests;
         _fast = fast;
         _out = output;
         _realFrameLength = FrameSeconds;
@@ -91,10 +96,13 @@ internal sealed class HostRunner
             case "touch":
                 if (FindWidget(rest) is { } target)
                 {
-                    if (!_engine.Ui.Click(target))
+                    _engine.Input.TouchWidget(target, taken =>
                     {
-                        Say("widget " + rest + " did not take the touch");
-                    }
+                        if (!taken)
+                        {
+                            Say("widget " + rest + " did not take the touch");
+                        }
+                    });
                 }
 
                 AfterInput();
@@ -147,8 +155,11 @@ internal sealed class HostRunner
             case "state":
                 PrintStates();
                 break;
+            case "requests":
+                PrintRequests();
+                break;
             default:
-                Say("unknown command '" + verb + "' (touch, type, back, pause, resume, wait, frames, screen, state, quit)");
+                Say("unknown command '" + verb + "' (touch, type, back, pause, resume, wait, frames, screen, state, requests, quit)");
                 break;
         }
 
@@ -165,16 +176,51 @@ internal sealed class HostRunner
             return;
         }
 
-        if (target.GetComponent<InputField>() is not { } input || !input.AcceptsPress)
+        if (target.GetComponent<InputField>() is null)
         {
             Say("widget " + id + " is not an input field that takes text");
             return;
         }
 
-        input.Select();
-        input.SetText(text);
-        input.Submit();
+        _engine.Input.TypeInto(target, text, taken =>
+        {
+            if (!taken)
+            {
+                Say("widget " + id + " is not an input field that takes text");
+            }
+        });
     }
+
+    // Key names only: the values carry ids, the login key and the player's texts.
+    private void PrintRequests()
+    {
+        if (_requests is null)
+        {
+            Say("requests are known only for the local dev server");
+            return;
+        }
+
+        var received = _requests.Snapshot();
+        var sb = new StringBuilder();
+        for (var i = _requestsPrinted; i < received.Count; i++)
+        {
+            var request = received[i];
+            sb.Append("request ").Append(LayerName(request.Layer)).Append(' ').Append(request.Command).Append(' ')
+                .AppendJoin(',', request.Map.Keys).AppendLine();
+        }
+
+        _requestsPrinted = received.Count;
+        _out.Write(sb.ToString());
+        _out.Flush();
+    }
+
+    private static string LayerName(ServerLayer layer) => layer switch
+    {
+        ServerLayer.Main => "main",
+        ServerLayer.ClanBattle => "clan-battle",
+        ServerLayer.FiveWin => "five-win",
+        _ => "unknown",
+    };
 
     private SceneObject? FindWidget(string idText)
     {

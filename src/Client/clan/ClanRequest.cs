@@ -4,7 +4,7 @@ namespace Client;
 internal static class ClanRequest
 {
     public static ServerRequest Create(string command) =>
-        LayerRoad.Create(command).Add("ClanIndex", Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1);
+        RequestRoad.Create(command).Add("ClanIndex", Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1);
 
     public static ServerRequest Master(string command) =>
         Create(command).Add("ClanSecurityCode", Main.m_UserData?.m_MyClanData.m_ClanSecurityCode ?? 0);

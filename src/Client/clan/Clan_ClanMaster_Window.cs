@@ -8,6 +8,14 @@ public class Clan_ClanMaster_Window : GameWindow
 
     protected override int MainPanelID => 6200;
 
+    /// <summary>Opens with an empty list and asks the server for the players who want to join.</summary>
+    public void OpenWindow()
+    {
+        m_WantJoinUserList.Clear();
+        PHPServerLayer.StartOtherUserInfo(this, FriendType.ClanWantJoinUser);
+        ShowWindow();
+    }
+
     public void AddWantJoinUserInfo(FriendData? _FriendData) =>
         FriendDataList.AddOrReplace(m_WantJoinUserList, _FriendData, "Clan join requests");
 

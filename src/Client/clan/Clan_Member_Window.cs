@@ -10,6 +10,14 @@ public class Clan_Member_Window : GameWindow
 
     protected override int MainPanelID => 5600;
 
+    /// <summary>Opens with an empty list and asks the server for the clan's members.</summary>
+    public void OpenWindow()
+    {
+        m_MemberList.Clear();
+        PHPServerLayer.StartOtherUserInfo(this, FriendType.ClanMember);
+        ShowWindow();
+    }
+
     public void AddMemberInfo(FriendData? _FriendData) => FriendDataList.AddOrReplace(m_MemberList, _FriendData, "Clan members");
 
     /// <summary>Redraws the member list.</summary>
@@ -25,8 +33,8 @@ public class Clan_Member_Window : GameWindow
 
     /// <summary>Removes a member from the clan: posts "removeclanmember" and ends once its reply is handled.</summary>
     public IEnumerator REQ_removeclanmember(string _RemoveMemberID) =>
-        LayerRoad.Run(ClanRequest.Master("removeclanmember").Add("RemoveMemberID", _RemoveMemberID));
+        RequestRoad.Run(ClanRequest.Master("removeclanmember").Add("RemoveMemberID", _RemoveMemberID), RequestPolicy.Waiting);
 
     private static IEnumerator ChangeRole(string command, FriendData member) =>
-        LayerRoad.Run(ClanRequest.Master(command).Add("NewMasterID", member.m_UserID).Add("NewMasterNickName", member.m_UserName));
+        RequestRoad.Run(ClanRequest.Master(command).Add("NewMasterID", member.m_UserID).Add("NewMasterNickName", member.m_UserName), RequestPolicy.Waiting);
 }

@@ -11,8 +11,8 @@ public class Clan_MyClanInfo_Window : GameWindow
     protected override int MainPanelID => 5500;
 
     /// <summary>Leaves the clan: posts "leaveclan" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_leaveclan() => LayerRoad.Run(ClanRequest.Create("leaveclan"));
+    public IEnumerator REQ_leaveclan() => RequestRoad.Run(ClanRequest.Create("leaveclan"), RequestPolicy.Waiting);
 
     /// <summary>The player's clan as the server keeps it: posts "myclaninfo" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_myclaninfo() => LayerRoad.Run(ClanRequest.Create("myclaninfo"));
+    public IEnumerator REQ_myclaninfo() => RequestRoad.Run(ClanRequest.Create("myclaninfo"), RequestPolicy.Waiting);
 }

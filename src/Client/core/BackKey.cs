@@ -8,9 +8,6 @@ namespace Client;
 /// </summary>
 public static class BackKey
 {
-    /// <summary>The quit question before any language has been chosen.</summary>
-    public const string QuitQuestion = "Quit the game ?";
-
     /// <summary>The message text of the quit question once a language has been chosen.</summary>
     public const int QuitQuestionText = 101;
 
@@ -214,6 +211,6 @@ public static class BackKey
         }
 
         var chosen = Main.m_UserData is { m_SelectedLanguageIndex: not -1 };
-        box.Add_Message(GameMessageType.ExitGame, chosen ? ErrorList.GetErrorText(QuitQuestionText) : QuitQuestion);
+        box.Add_Message(GameMessageType.ExitGame, chosen ? ErrorList.GetErrorText(QuitQuestionText) : FixedTexts.QuitTheGame);
     }
 }

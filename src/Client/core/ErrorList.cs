@@ -10,11 +10,6 @@ public static class ErrorList
 {
     public static List<ErrorListStruct> m_ErrorList = new();
 
-    // First text per number, so lookups stay O(1); the list keeps file order and repeats. Rebuilt when
-    // the list was changed from outside.
-    private static readonly Dictionary<int, string> FirstText = new();
-    private static int IndexedCount;
-
     /// <summary>
     /// Appends the texts of the resource in the chosen language. Rows without a number or a Korean text
     /// are skipped. On a fault of the data nothing is appended, one error names the line and column, and
@@ -64,28 +59,21 @@ public static class ErrorList
     /// <summary>The text of a message number; "" when the number has none.</summary>
     public static string GetErrorText(int _Index)
     {
-        if (IndexedCount != m_ErrorList.Count)
+        // No index: the list is public and its entries may be replaced in place; a scan of it is cheap.
+        foreach (var row in m_ErrorList)
         {
-            FirstText.Clear();
-            foreach (var row in m_ErrorList)
+            if (row is not null && row.m_Index == _Index)
             {
-                if (row is not null)
-                {
-                    FirstText.TryAdd(row.m_Index, row.m_Text ?? string.Empty);
-                }
+                return row.m_Text ?? string.Empty;
             }
-
-            IndexedCount = m_ErrorList.Count;
         }
 
-        return FirstText.GetValueOrDefault(_Index, string.Empty);
+        return string.Empty;
     }
 
     /// <summary>Forgets every text (a test starts a client afresh).</summary>
     internal static void Clear()
     {
         m_ErrorList.Clear();
-        FirstText.Clear();
-        IndexedCount = 0;
     }
 }

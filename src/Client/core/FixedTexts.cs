@@ -4,16 +4,52 @@ using System.Text;
 namespace Client;
 
 /// <summary>
-/// Notices that the game shows in the same words in every language: they are not message texts of the table, so
-/// they live here, in one place, rather than scattered through the windows.
+/// The texts the client shows as they stand instead of by message number, named by what they say. A new fixed
+/// text goes here, not into the class that shows it.
 /// </summary>
 public static class FixedTexts
 {
-    /// <summary>A pet kind was bought; {0} is its name.</summary>
-    public static readonly CompositeFormat PetBought = CompositeFormat.Parse("{0} 펫 을 구입하였습니다.");
+    /// <summary>The back key's quit question.</summary>
+    public const string QuitTheGame = "Quit the game ?";
 
-    /// <summary>Runes were fed to the pets; {0} is the experience gained.</summary>
-    public static readonly CompositeFormat PetExpGained = CompositeFormat.Parse("펫 경험치가 {0:F2} 올랐습니다.");
+    /// <summary>The message box's own quit question (Korean: "Do you want to end the game?").</summary>
+    public const string EndTheGameKorean = "게임을 종료하시겠습니까? ";
+
+    /// <summary>The language window's question after a change of language.</summary>
+    public const string AppliesWhenRestarting = "Applies when restarting. Restart?";
+
+    /// <summary>The backdrop's line while the login request is in flight.</summary>
+    public const string LoggingIn = "Login...";
+
+    /// <summary>Shown, with a box that quits, when the tables of a logged-in player do not load.</summary>
+    public const string GameDataNotLoaded = "The game data could not be loaded. Please reinstall the game.";
+
+    /// <summary>The game-services sign-in failed.</summary>
+    public const string PlayServiceFail = "GooglePlayService Fail";
+
+    /// <summary>The player signed out of the game services.</summary>
+    public const string PlayServiceLogout = "GooglePlayService Logout. Please Restart";
+
+    /// <summary>The mixing table has a row the client cannot use.</summary>
+    public const string MixTableError = "MIX table error";
+
+    /// <summary>Before the device id on the device login window.</summary>
+    public const string UdidPrefix = "UDID : ";
+
+    /// <summary>The options' security code line; {0} is the code.</summary>
+    public const string UdidCode = "UDID : {0}";
+
+    /// <summary>An elite boss stage's name: {0} the difficulty word, {1} the area (Korean "elite boss").</summary>
+    public const string EliteBossStageName = "[{0}] {1}-정예보스";
+
+    /// <summary>An elite stage's name: {0} the difficulty word, {1} the area, {2} the stage number (Korean "elite").</summary>
+    public const string EliteStageName = "[{0}] {1}-{2} 정예";
+
+    /// <summary>A pet kind was bought; {0} is its name (Korean "bought the pet").</summary>
+    public const string PetBought = "{0} 펫 을 구입하였습니다.";
+
+    /// <summary>Runes were fed to the pets; {0} is the experience gained (Korean "pet experience rose by").</summary>
+    public const string PetExpGained = "펫 경험치가 {0:F2} 올랐습니다.";
 
     /// <summary>The princess skill upgrade was refused.</summary>
     public const string UpgradeFailed = "fail";
@@ -23,6 +59,14 @@ public static class FixedTexts
 
     /// <summary>The server found too little gold for the princess skill upgrade.</summary>
     public const string UpgradeNotEnoughGold = "not enough gold";
+
+    public static readonly CompositeFormat EliteBossStageNameFormat = CompositeFormat.Parse(EliteBossStageName);
+
+    public static readonly CompositeFormat EliteStageNameFormat = CompositeFormat.Parse(EliteStageName);
+
+    public static readonly CompositeFormat PetBoughtFormat = CompositeFormat.Parse(PetBought);
+
+    public static readonly CompositeFormat PetExpGainedFormat = CompositeFormat.Parse(PetExpGained);
 
     /// <summary>A fixed text with its value filled in, written the same in every culture.</summary>
     public static string Fill<T>(CompositeFormat format, T value) => string.Format(CultureInfo.InvariantCulture, format, value);

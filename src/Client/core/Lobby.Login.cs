@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Platform.Logging;
-using Platform.Net;
 using Platform.Routines;
 
 namespace Client;
@@ -18,10 +17,6 @@ public partial class Lobby
 
     public const string ErrorListResource = "GameTable/ErrorList";
     public const string LoginMusic = "Battle04";
-    public const string LoginStateText = "Login...";
-
-    /// <summary>Shown, with a box that quits, when the tables of a logged-in player do not load.</summary>
-    public const string TablesFailedText = "The game data could not be loaded. Please reinstall the game.";
 
     /// <summary>The accepted login's account has no nickname yet: the intro follows instead of the lobby.</summary>
     public bool ShowIntro;
@@ -98,22 +93,22 @@ public partial class Lobby
     private IEnumerator LoginContinuation()
     {
         Do("login window", static () => Main.m_LoginWindow?.CloseWindow());
-        Do("backdrop text", static () => Main.m_LobbyBGWindow?.SetLoadingText(LoginStateText));
+        Do("backdrop text", static () => Main.m_LobbyBGWindow?.SetLoadingText(FixedTexts.LoggingIn));
         if (Main.m_PHPServerLayer is not { } layer)
         {
             FailLogin("there is no main request layer");
             yield break;
         }
 
-        var before = layer.m_www;
+        var outcome = new RequestOutcome();
         Routine? request = null;
-        Do("login request", () => request = StartRoutine(layer.REQ_Login()));
+        Do("login request", () => request = StartRoutine(layer.REQ_Login(outcome)));
         if (request is { IsDone: false })
         {
             yield return request;
         }
 
-        if (DispatchLogin(layer, before, request) is { } why)
+        if (WhyLoginFailed(request, outcome) is { } why)
         {
             FailLogin(why);
             yield break;
@@ -140,43 +135,30 @@ public partial class Lobby
         SetState(ShowIntro ? LOBBYSTATE.INTRO : LOBBYSTATE.LOBBY);
     }
 
-    /// <summary>Dispatches the login reply; null when it was accepted, else why not.</summary>
-    private static string? DispatchLogin(PHPServerLayer layer, HttpFormTransfer? before, Routine? request)
+    /// <summary>Null when the login was accepted, else why not.</summary>
+    private static string? WhyLoginFailed(Routine? request, RequestOutcome outcome)
     {
         if (request is null || request.Faulted)
         {
             return "the login request did not run to its end";
         }
 
-        // A request that was never posted leaves the previous transfer in place; that one must not be read again.
-        if (layer.m_www is not { } transfer || ReferenceEquals(transfer, before))
+        return outcome.State switch
         {
-            return "the login request was not sent";
-        }
-
-        if (transfer.Error is not null)
-        {
-            return "the login transfer failed";
-        }
-
-        try
-        {
-            var result = layer.ParseDownloadData();
-            return layer.LastReplyStatus switch
+            RequestStatus.Replied => outcome.Reply?.Status switch
             {
                 ReplyStatus.Undecryptable => "the login reply could not be decrypted",
                 ReplyStatus.Unframed => "the login reply is not framed as a reply",
                 ReplyStatus.NotListed => "the login reply answers a command this layer does not list",
                 ReplyStatus.NotHandledYet or ReplyStatus.HandlerFailed => "the login reply could not be handled",
-                _ when result == "1" => null,
-                _ => "the server answered " + (result.Length == 0 ? "with a notice" : "\"" + result + "\""),
-            };
-        }
-        catch (Exception ex)
-        {
-            Log.Exception("login reply", ex);
-            return "the login reply could not be handled";
-        }
+                ReplyStatus.BuiltIn => "the server answered with a notice",
+                _ when outcome.Result == "1" => null,
+                _ => "the server answered \"" + outcome.Result + "\"",
+            },
+            RequestStatus.TransportError => "the login transfer failed",
+            RequestStatus.NotSent => "the login request was not sent",
+            _ => "the login request ended " + outcome.State,
+        };
     }
 
     /// <summary>The login did not succeed: the sign-in page opens again and the next server button starts over.</summary>
@@ -199,7 +181,7 @@ public partial class Lobby
 
         Log.Error("start-up stopped: the game tables could not be loaded");
         Do("backdrop text", static () => Main.m_LobbyBGWindow?.SetLoadingText(string.Empty));
-        Queue(GameMessageType.ExitApp, TablesFailedText);
+        Queue(GameMessageType.ExitApp, FixedTexts.GameDataNotLoaded);
         return false;
     }
 

@@ -57,15 +57,8 @@ public partial class Main : Component
         display.VerticalSyncCount = 0;
         display.QualityLevel = 0;
 
-        // A run starts with the registry's first values; an earlier engine in the same process leaves nothing behind.
-        m_ServerTime = 0;
-        m_LastCheckTime = default;
-        m_MustUpdate = false;
-        MainRegistry.Fill(this);
-
-        UI_IDManager.Init();
-        Engine.BroadcastByName(SceneObject, "InitGUI");
-
+        FillRegistry();
+        InitWindows();
         if (m_Lobby is { } lobby)
         {
             lobby.init();
@@ -76,6 +69,22 @@ public partial class Main : Component
         }
 
         m_Analytics?.StartReporting();
+    }
+
+    /// <summary>The registry from this scene, with the first values of a run (an earlier engine in the process leaves nothing behind).</summary>
+    public void FillRegistry()
+    {
+        m_ServerTime = 0;
+        m_LastCheckTime = default;
+        m_MustUpdate = false;
+        MainRegistry.Fill(this);
+    }
+
+    /// <summary>Builds the widget ids and lets every window below "Main" find its widgets.</summary>
+    public void InitWindows()
+    {
+        UI_IDManager.Init();
+        Engine.BroadcastByName(SceneObject, "InitGUI");
     }
 
     /// <summary>The frame step: the server clock moves on by the local time since the last step, then the back key.</summary>

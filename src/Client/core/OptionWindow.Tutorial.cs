@@ -91,13 +91,11 @@ public partial class OptionWindow
     /// <summary>Uploads the flags. The reply has no handler and its outcome is never shown; the flags stay set here.</summary>
     public IEnumerator REQ_summitTutorial()
     {
-        if (Main.m_PHPServerLayer is not { } layer)
-        {
-            Log.Warning("Request '" + SummitTutorialCommand + "' was not sent: the main layer is not running.");
-            yield break;
-        }
-
         // Built once the layer is free, so it carries the flags of that moment.
-        yield return layer.Road(SummitTutorialCommand, () => layer.Create(SummitTutorialCommand).Add("TutorialState", GetTutorialString()));
+        yield return RequestRoad.Run(
+            RequestLayer.Main,
+            SummitTutorialCommand,
+            () => RequestRoad.Create(SummitTutorialCommand).Add("TutorialState", GetTutorialString()),
+            RequestPolicy.NoDispatch);
     }
 }

@@ -21,11 +21,10 @@ public partial class OptionWindow : GameWindow
     public const int RecommendCodeLabelID = 5323;
     public const int SecurityCodeLabelID = 5326;
     public const int RecommendCodeText = 254;
-    public const string SecurityCodeFormat = "UDID : {0}";
     public const string HiddenSecurityCode = "********";
     public const int FrameRate = 30;
 
-    private static readonly CompositeFormat SecurityCodeText = CompositeFormat.Parse(SecurityCodeFormat);
+    private static readonly CompositeFormat SecurityCodeText = CompositeFormat.Parse(FixedTexts.UdidCode);
 
     public OptionLine?[] m_OptionLines = new OptionLine?[OptionCount];
     public Label? m_RecommndCodeLabel;

@@ -12,7 +12,6 @@ namespace Client;
 public class SelectLanguage : GameWindow
 {
     public const string LanguageFileName = "Language";
-    public const string RestartQuestion = "Applies when restarting. Restart?";
     public const int LanguageCount = 3;
 
     private static readonly WaitSeconds ChoicePoll = new(0.1f);
@@ -75,7 +74,7 @@ public class SelectLanguage : GameWindow
         {
             if (Main.m_MessageBoxManager is { } box)
             {
-                box.Add_Message(GameMessageType.ExitGame, RestartQuestion);
+                box.Add_Message(GameMessageType.ExitGame, FixedTexts.AppliesWhenRestarting);
             }
             else
             {

@@ -7,7 +7,7 @@ namespace Client;
 public partial class CharacterManager
 {
     /// <summary>Asks for the whole hero inventory; ends once the reply has been handled.</summary>
-    public IEnumerator REQ_GetCharInven() => LayerRoad.Run(LayerRoad.Create("getcharinven"));
+    public IEnumerator REQ_GetCharInven() => RequestRoad.Run(RequestRoad.Create("getcharinven"), RequestPolicy.Waiting);
 
     /// <summary>
     /// "getcharinven": on "1" every record becomes a roster hero (one already there is kept as it is); a record

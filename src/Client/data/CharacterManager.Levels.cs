@@ -9,14 +9,11 @@ public partial class CharacterManager
     /// <summary>Each enchant level counts as this many levels for the base attack and HP.</summary>
     public const int EnchantLevelSteps = 20;
 
-    // Main thread only, like every rule here; rebuilt when the level table is replaced.
-    private static readonly LevelTableIndex Levels = new();
-
     private static CharLevelTable?[]? LevelRows => Main.m_GameTableManager?.m_LVT;
 
     public int GetLevel(int _CurExp) => LevelOf(_CurExp);
 
-    public CharLevelTable? GetLVT(int _CurExp) => Levels.RowOfExp(LevelRows, _CurExp);
+    public CharLevelTable? GetLVT(int _CurExp) => LevelTableIndex.RowOfExp(LevelRows, _CurExp);
 
     public int GetMaxLevel(int _StarGrade) => _StarGrade * 100;
 
@@ -42,10 +39,10 @@ public partial class CharacterManager
     public double GetLevelHP(CharInvenData _pCharInvenData) => LevelHPOf(_pCharInvenData);
 
     // The rules themselves, shared with the stat model so that it needs no roster to fill a block.
-    internal static int LevelOf(int exp) => Levels.RowOfExp(LevelRows, exp)?.m_iLevel ?? 1;
+    internal static int LevelOf(int exp) => LevelTableIndex.RowOfExp(LevelRows, exp)?.m_iLevel ?? 1;
 
     /// <summary>The row of a level number, as the table lookup gives it (levels above the cap use the cap's row).</summary>
-    internal static CharLevelTable? LevelRow(int level) => Levels.RowOfLevel(LevelRows, level);
+    internal static CharLevelTable? LevelRow(int level) => LevelTableIndex.RowOfLevel(LevelRows, level);
 
     internal static double LevelAttackOf(CharInvenData hero) => LevelBaseRow(hero)?.m_faabb ?? 0d;
 

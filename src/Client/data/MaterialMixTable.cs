@@ -6,9 +6,6 @@ namespace Client;
 /// </summary>
 public class MaterialMixTable
 {
-    /// <summary>The notice a malformed recipe raises while loading.</summary>
-    public const string TableErrorText = "MIX table error";
-
     public int m_iIndex;
 
     /// <summary>4 equipment, 5 princess dress, 6 Pavrodel costume.</summary>
@@ -45,7 +42,7 @@ public class MaterialMixTable
         r.m_NeedItemsCnt = c.IntList(4);
         if (r.IsMalformedRecipe)
         {
-            notice(TableErrorText);
+            notice(FixedTexts.MixTableError);
         }
 
         r.m_NeedGold = c.Long(5);

@@ -9,7 +9,7 @@ public class CharEnchantWindow : HeroUpgradeWindow
 
     /// <summary>Levels a hero with black feathers: posts "enchantcharblackfeather" and ends once its reply is handled.</summary>
     public IEnumerator REQ_EnchantCharBlackFeather(int _UniqueIndex, int _NeedBlackFeatherCnt) =>
-        LayerRoad.Run(LayerRoad.Create("enchantcharblackfeather")
+        RequestRoad.Run(RequestRoad.Create("enchantcharblackfeather")
             .Add("TargetCharUniqueIndex", _UniqueIndex)
-            .Add("NeedBlackFeatherCnt", _NeedBlackFeatherCnt));
+            .Add("NeedBlackFeatherCnt", _NeedBlackFeatherCnt), RequestPolicy.OneShot);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
@@ -134,18 +135,9 @@ public class PetExpRuneWindow : GameWindow
         StartRoutine(nameof(REQ_AddPetExp));
     }
 
-    public IEnumerator REQ_AddPetExp()
-    {
-        if (m_pRNT is not { } rune)
-        {
-            return LayerRoad.Refuse("Pet feeding: no rune chosen; nothing was sent.");
-        }
-
-        return LayerRoad.Run(LayerRoad.Create("addpetexp")
-            .Add("RuneIndex", rune.m_iIndex)
-            .Add("extractcnt", m_CurSellCnt)
-            .Add("runegrade", rune.RuneGrade));
-    }
+    /// <summary>Feeds the chosen rune when the layer is free: the rune and count as they are then.</summary>
+    public IEnumerator REQ_AddPetExp() =>
+        RequestRoad.Run(RequestLayer.Main, "addpetexp", BuildAddPetExp, RequestPolicy.Waiting);
 
     /// <summary>
     /// Reply of "addpetexp": each row (rune index, its owned count, gold total, pet experience) is applied and
@@ -177,7 +169,7 @@ public class PetExpRuneWindow : GameWindow
                 var old = user.fPetExp;
                 user.fPetExp = exp;
                 user.m_GoldController.SetValue(gold);
-                FloatingNotice.Post(FixedTexts.Fill(FixedTexts.PetExpGained, exp - old));
+                FloatingNotice.Post(FixedTexts.Fill(FixedTexts.PetExpGainedFormat, exp - old));
             }
         }
 
@@ -198,6 +190,20 @@ public class PetExpRuneWindow : GameWindow
         m_CntSlider?.ChangeBindings.Add(new ClickBinding(this, nameof(ChangeItemCntSlider)));
         UI_IDManager.SetButtonEvent(12108, this, nameof(ClickBtn));
         UI_IDManager.SetButtonEvent(12109, this, nameof(CloseWindow));
+    }
+
+    private ServerRequest? BuildAddPetExp()
+    {
+        if (m_pRNT is not { } rune)
+        {
+            Log.Warning("Request 'addpetexp': no rune chosen; nothing was sent.");
+            return null;
+        }
+
+        return RequestRoad.Create("addpetexp")
+            .Add("RuneIndex", rune.m_iIndex)
+            .Add("extractcnt", m_CurSellCnt)
+            .Add("runegrade", rune.RuneGrade);
     }
 
     private static RuneTable? FindRune(int index)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Logging;
 
 namespace Client;
 
@@ -100,27 +101,17 @@ public partial class PetWindow
         StartRoutine(nameof(REQ_enchantpet));
     }
 
-    public IEnumerator REQ_UnlockPet()
-    {
-        if (m_CurShowPet is not { } row)
-        {
-            return LayerRoad.Refuse("Pet purchase: no pet on show; nothing was sent.");
-        }
+    /// <summary>Buys the kind on show when the layer is free: its kind and its level-1 price as they are then.</summary>
+    public IEnumerator REQ_UnlockPet() =>
+        RequestRoad.Run(RequestLayer.Main, "unlockpet", () => ShownPet("unlockpet") is { } row
+            ? RequestRoad.Create("unlockpet").Add("PetCategoryIndex", row.m_Category).Add("NeedRuby", row.m_NeedRuby)
+            : null, RequestPolicy.Waiting);
 
-        return LayerRoad.Run(LayerRoad.Create("unlockpet")
-            .Add("PetCategoryIndex", row.m_Category)
-            .Add("NeedRuby", row.m_NeedRuby));
-    }
-
-    public IEnumerator REQ_enchantpet()
-    {
-        if (m_CurShowPet is not { } row)
-        {
-            return LayerRoad.Refuse("Pet enchant: no pet on show; nothing was sent.");
-        }
-
-        return LayerRoad.Run(LayerRoad.Create("enchantpet").Add("PetCategoryIndex", row.m_Category));
-    }
+    /// <summary>Enchants the kind on show when the layer is free.</summary>
+    public IEnumerator REQ_enchantpet() =>
+        RequestRoad.Run(RequestLayer.Main, "enchantpet", () => ShownPet("enchantpet") is { } row
+            ? RequestRoad.Create("enchantpet").Add("PetCategoryIndex", row.m_Category)
+            : null, RequestPolicy.Waiting);
 
     /// <summary>Reply of "unlockpet": each row (kind, jewel total) owns the kind's first level; the window opens again.</summary>
     public string RES_UnlockPet(string _Result, string _text)
@@ -143,7 +134,7 @@ public partial class PetWindow
             if (Main.m_GameTableManager?.Find_PET_Table_Category(kind, 1) is { } first)
             {
                 first.m_isUnlock = 1;
-                FloatingNotice.Post(FixedTexts.Fill(FixedTexts.PetBought, first.m_Name[TableLanguage.Current]));
+                FloatingNotice.Post(FixedTexts.Fill(FixedTexts.PetBoughtFormat, first.m_Name[TableLanguage.Current]));
             }
         }
 
@@ -206,6 +197,16 @@ public partial class PetWindow
         }
 
         return result == "1";
+    }
+
+    private PetTable? ShownPet(string command)
+    {
+        if (m_CurShowPet is null)
+        {
+            Log.Warning("Request '" + command + "': no pet on show; nothing was sent.");
+        }
+
+        return m_CurShowPet;
     }
 
     private static bool HasJewels(long price)

@@ -56,7 +56,7 @@ public class SkillLevelUpWindow : GameWindow
     }
 
     public IEnumerator REQ_PrincessSkillUpgrade(int _SkillType) =>
-        LayerRoad.Run(LayerRoad.Create("princessskillupgrade").Add("SkillType", _SkillType));
+        RequestRoad.Run(RequestRoad.Create("princessskillupgrade").Add("SkillType", _SkillType), RequestPolicy.Waiting);
 
     /// <summary>
     /// Reply of "princessskillupgrade": each row (skill type, new level, gold total) is applied in order; the

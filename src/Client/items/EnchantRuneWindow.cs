@@ -16,11 +16,11 @@ public class EnchantRuneWindow : GameWindow
     {
         if (m_pCharInvenData is null)
         {
-            return LayerRoad.Refuse("Rune enchant: no hero chosen; nothing was sent.");
+            return RequestRoad.Refuse("Rune enchant: no hero chosen; nothing was sent.");
         }
 
-        return LayerRoad.Run(LayerRoad.Create("enchantrune")
+        return RequestRoad.Run(RequestRoad.Create("enchantrune")
             .Add("TargetCharUniqueIndex", m_pCharInvenData.m_UniqueIndex)
-            .Add("EnchantRuneSlotIndex", m_EnchantRuneSlotIndex));
+            .Add("EnchantRuneSlotIndex", m_EnchantRuneSlotIndex), RequestPolicy.Waiting);
     }
 }

@@ -5,7 +5,13 @@ public class EquipWindow : GameWindow
 {
     protected override int MainPanelID => 6700;
 
-    public void OpenWindow() => ShowWindow();
+    /// <summary>Opens, refreshing the owned material counts; the first opening shows its tutorial talk.</summary>
+    public void OpenWindow()
+    {
+        Main.m_PHPServerLayer?.GetMITState();
+        ShowWindow();
+        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.EQUIP, false);
+    }
 
     /// <summary>Also closes the costume making, equipment making and equipment slot windows.</summary>
     public override void CloseWindow()

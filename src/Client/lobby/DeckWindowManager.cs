@@ -112,19 +112,19 @@ public class DeckWindowManager : GameWindow
 
     /// <summary>Saves the party, the decks and the pets: posts "changeselectedchar" and ends once its reply is handled.</summary>
     public IEnumerator REQ_ChangeSelectedChar() =>
-        LayerRoad.Run(SelectedCharRequest.Create()
+        RequestRoad.Run(SelectedCharRequest.Create()
             .Add("PetDeck", Main.m_CharacterManager?.GetCurPetDeckString())
-            .Add("iSelectedPetIndex", Main.m_UserData?.iSelectedPetIndex ?? -1));
+            .Add("iSelectedPetIndex", Main.m_UserData?.iSelectedPetIndex ?? -1), RequestPolicy.Waiting);
 
     /// <summary>Resets today's elite entries of the area: posts "resetelitedungeon" and ends once its reply is handled.</summary>
     public IEnumerator REQ_resetelitedungeon()
     {
         if (m_pWMT is null)
         {
-            return LayerRoad.Refuse("Elite dungeon reset: the party window has no world map area; nothing was sent.");
+            return RequestRoad.Refuse("Elite dungeon reset: the party window has no world map area; nothing was sent.");
         }
 
-        return LayerRoad.Run(LayerRoad.Create("resetelitedungeon").Add("WMTIndex", m_pWMT.m_Index));
+        return RequestRoad.Run(RequestRoad.Create("resetelitedungeon").Add("WMTIndex", m_pWMT.m_Index), RequestPolicy.OneShot);
     }
 
     /// <summary>Also saves the auto toggles and shows the party in the lobby.</summary>

@@ -17,23 +17,27 @@ public class INNWindowManager : GameWindow
     protected override int MainPanelID => 9800;
 
     /// <summary>Buys more inn places: posts "expandinn" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_ExpandInn() => LayerRoad.Run(LayerRoad.Create("expandinn"));
+    public IEnumerator REQ_ExpandInn() => RequestRoad.Run(RequestRoad.Create("expandinn"), RequestPolicy.Waiting);
 
     /// <summary>Changes the hero's passive for jewels: posts "changepassive" (dropped while another request is in flight).</summary>
     public IEnumerator REQ_changepassive(CharInvenData _pInvenData) =>
-        LayerRoad.Run(HeroRequest("changepassive", _pInvenData, withDefaultGrade: true), dropWhenBusy: true);
+        RequestRoad.Run(HeroRequest("changepassive", _pInvenData, withDefaultGrade: true), RequestPolicy.OneShot);
 
     /// <summary>Raises the hero's passive for jewels: posts "passiveupgrade" (dropped while another request is in flight).</summary>
     public IEnumerator REQ_passiveupgrade(CharInvenData _pInvenData) =>
-        LayerRoad.Run(HeroRequest("passiveupgrade", _pInvenData, withDefaultGrade: false), dropWhenBusy: true);
+        RequestRoad.Run(HeroRequest("passiveupgrade", _pInvenData, withDefaultGrade: false), RequestPolicy.OneShot);
+
+    /// <summary>Opens the hero's passive: posts "passiveopen" (dropped while another request is in flight); no handler reads its reply.</summary>
+    public IEnumerator REQ_passiveopen(CharInvenData _pInvenData) =>
+        RequestRoad.Run(HeroRequest("passiveopen", _pInvenData, withDefaultGrade: false), RequestPolicy.OneShot);
 
     /// <summary>Re-rolls the hero's passive for card pieces: posts "passivereset" (dropped while another request is in flight).</summary>
     public IEnumerator REQ_passivereset(CharInvenData _pInvenData, int _iCharCardIndex, int _iNeedPieceCnt) =>
-        LayerRoad.Run(PassiveResetRequest("passivereset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), dropWhenBusy: true);
+        RequestRoad.Run(PassiveResetRequest("passivereset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), RequestPolicy.OneShot);
 
     /// <summary>Re-rolls the hero's passive for jewels: posts "passiverubyreset" (dropped while another request is in flight).</summary>
     public IEnumerator REQ_passiverubyreset(CharInvenData _pInvenData, int _iCharCardIndex, int _iNeedPieceCnt) =>
-        LayerRoad.Run(PassiveResetRequest("passiverubyreset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), dropWhenBusy: true);
+        RequestRoad.Run(PassiveResetRequest("passiverubyreset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), RequestPolicy.OneShot);
 
     public void ClickDeck1() => SelectPreset(1);
 
@@ -68,7 +72,7 @@ public class INNWindowManager : GameWindow
     public void ClickDeck16() => SelectPreset(16);
 
     /// <summary>Saves the party and the decks: posts "changeselectedchar" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_ChangeSelectedChar() => LayerRoad.Run(SelectedCharRequest.Create());
+    public IEnumerator REQ_ChangeSelectedChar() => RequestRoad.Run(SelectedCharRequest.Create(), RequestPolicy.Waiting);
 
     /// <summary>Fills the four party cells from the party, then recounts the battle rating.</summary>
     public void UpdateCharSlot() => PartyCells.Update(m_CurSelectedCharSlot);
@@ -101,7 +105,7 @@ public class INNWindowManager : GameWindow
 
     private static ServerRequest HeroRequest(string command, CharInvenData hero, bool withDefaultGrade)
     {
-        var request = LayerRoad.Create(command).Add("ArmyType", hero.pCHT?.m_ArmyType ?? 0);
+        var request = RequestRoad.Create(command).Add("ArmyType", hero.pCHT?.m_ArmyType ?? 0);
         if (withDefaultGrade)
         {
             request.Add("DefaultGrade", hero.pCHT?.m_DefaultGrade ?? 0);

@@ -10,6 +10,29 @@ public class LobbyWindowManager : GameWindow
 {
     public const int GiftBoxGaugeFull = 1000;
 
+    /// <summary>"getservertime": on "1" the server clock is column 1 of the first row (seconds); on "0" an empty notice.</summary>
+    public string RES_GetServerTime(string _Result, string _text)
+    {
+        if (_Result == "1")
+        {
+            var rows = new ReplyRows(_text);
+            if (rows.Count > 0 && rows[0].Length > 1 && double.TryParse(rows[0][1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds))
+            {
+                Main.m_ServerTime = seconds;
+            }
+            else
+            {
+                Log.Warning("getservertime: the reply holds no server time; the clock is unchanged");
+            }
+        }
+        else if (_Result == "0")
+        {
+            FloatingNotice.Post(string.Empty);
+        }
+
+        return _Result;
+    }
+
     public Label? m_UserNickNameLabel;
     public Label? m_ClanNameLabel;
     public Slider? m_UserExpGauge;

@@ -6,7 +6,7 @@ internal static class SelectedCharRequest
     public static ServerRequest Create()
     {
         var heroes = Main.m_CharacterManager;
-        return LayerRoad.Create("changeselectedchar")
+        return RequestRoad.Create("changeselectedchar")
             .Add("ChangeSelectedCharString", heroes?.GetCurSelectedCharString())
             .Add("Deck", heroes?.GetCurDeckString())
             .Add("CurSelectedDeckIndex", heroes?.m_CurSelectedDeckIndex ?? 0)

@@ -17,6 +17,10 @@ public static class AES256
 
     private const int Block = CachedCipher.BlockSize;
 
+    /// <summary>The envelope with the player's ids, login key and the main layer's key text as they are now.</summary>
+    public static string? GetEncryptString(ServerRequest dic) =>
+        GetEncryptString(dic, Main.m_UserData?.m_UserInfo.m_ID, Main.m_UserData?.iLoginKey ?? -1, Main.m_PHPServerLayer?.tempkey);
+
     /// <summary>
     /// Appends "UserIDLoginKey" (<paramref name="userId"/>) and "LoginKey" (<paramref name="loginKey"/>) to the
     /// map and returns its envelope under the main layer's key text; null when the key text cannot be a key

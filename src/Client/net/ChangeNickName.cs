@@ -20,26 +20,8 @@ public class ChangeNickName : GameWindow
 
     public void ClickOK()
     {
-        if (m_isSendMessage)
+        if (NicknameForm.NameToSend(m_isSendMessage, m_NameInput, Price) is not { } name)
         {
-            return;
-        }
-
-        var name = m_NameInput?.Text ?? string.Empty;
-        if (name.Length == 0)
-        {
-            return;
-        }
-
-        if (Main.m_UserData is not { } data || !data.m_JewelController.isEnoughValue(Price))
-        {
-            FloatingNotice.PostText(MessageBoxManager.NotEnoughJewelsText);
-            return;
-        }
-
-        if (CommonFuctions.isContainBadMentID(name))
-        {
-            FloatingNotice.PostText(129);
             return;
         }
 
@@ -61,7 +43,7 @@ public class ChangeNickName : GameWindow
     }
 
     public IEnumerator REQ_ChangeNickName(string _UserNickName) =>
-        LayerRoad.Run(LayerRoad.Create("changenickname").Add("NickName", _UserNickName));
+        RequestRoad.Run(RequestRoad.Create("changenickname").Add("NickName", _UserNickName), RequestPolicy.Waiting);
 
     /// <summary>"changenickname": "1" sets the jewels and the name of each row, tells text 134 and closes the window.</summary>
     public string RES_ChangeNickName(string _Result, string _text)
@@ -82,11 +64,8 @@ public class ChangeNickName : GameWindow
                 FloatingNotice.PostText(134);
                 CloseWindow();
                 break;
-            case "0":
-                FloatingNotice.Post("fail");
-                break;
-            case "2":
-                FloatingNotice.PostText(131);
+            default:
+                NicknameForm.TellRefusal(_Result);
                 break;
         }
 

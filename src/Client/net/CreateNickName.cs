@@ -28,20 +28,8 @@ public class CreateNickName : GameWindow
 
     public void ClickOK()
     {
-        if (m_isSendMessage)
+        if (NicknameForm.NameToSend(m_isSendMessage, m_NameInput) is not { } name)
         {
-            return;
-        }
-
-        var name = m_NameInput?.Text ?? string.Empty;
-        if (name.Length == 0)
-        {
-            return;
-        }
-
-        if (CommonFuctions.isContainBadMentID(name))
-        {
-            FloatingNotice.PostText(129);
             return;
         }
 
@@ -80,14 +68,11 @@ public class CreateNickName : GameWindow
                 CloseWindow();
                 m_CreateNameComplete = true;
                 break;
-            case "0":
-                FloatingNotice.Post("fail");
-                break;
-            case "2":
-                FloatingNotice.PostText(131);
-                break;
             case "6":
                 FloatingNotice.PostText(132);
+                break;
+            default:
+                NicknameForm.TellRefusal(_Result);
                 break;
         }
 

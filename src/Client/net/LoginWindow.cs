@@ -15,8 +15,6 @@ public class LoginWindow : GameWindow
     public const int LogoutButtonID = 1020;
     public const int FirstServerButtonID = 1021;
     public const int SignInPageID = 1040;
-    public const string GoogleFailNotice = "GooglePlayService Fail";
-    public const string GoogleLogoutNotice = "GooglePlayService Logout. Please Restart";
     public const string DeviceLoginName = "DeviceLogin";
 
     /// <summary>The game-services player id of the last successful automatic sign-in.</summary>
@@ -86,7 +84,7 @@ public class LoginWindow : GameWindow
             }
             else
             {
-                FloatingNotice.Post(GoogleFailNotice);
+                FloatingNotice.Post(FixedTexts.PlayServiceFail);
             }
         });
     }
@@ -114,7 +112,7 @@ public class LoginWindow : GameWindow
         if (GameServices.IsSignedIn)
         {
             GameServices.SignOut();
-            FloatingNotice.Post(GoogleLogoutNotice);
+            FloatingNotice.Post(FixedTexts.PlayServiceLogout);
         }
     }
 

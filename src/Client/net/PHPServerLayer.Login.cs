@@ -12,9 +12,10 @@ public partial class PHPServerLayer
 
     /// <summary>
     /// Sends the identity chosen on the login window. There is no "UserID": the account is not known yet. The
-    /// start-up state machine dispatches the reply itself once this ends.
+    /// start-up state machine reads what became of it from <paramref name="outcome"/>.
     /// </summary>
-    public IEnumerator REQ_Login() => Road("login", BuildLogin, RequestVariant.StartUp);
+    public IEnumerator REQ_Login(RequestOutcome? outcome = null) =>
+        RequestRoad.Run(RequestLayer.Main, "login", BuildLogin, RequestPolicy.Waiting, outcome);
 
     /// <summary>
     /// "login": the one row of 118 columns fills the player state. The whole reply is read before anything is
@@ -104,7 +105,7 @@ public partial class PHPServerLayer
 
     /// <summary>"createnickname" with the name and the recommender's code as typed ("" when left empty).</summary>
     public IEnumerator REQ_CreateNickName(string _UserNickName, string _RecomCode) =>
-        Road("createnickname", () => Create("createnickname").Add("NickName", _UserNickName).Add("RecomCode", _RecomCode));
+        RequestRoad.Run(RequestLayer.Main, "createnickname", () => RequestRoad.Create("createnickname").Add("NickName", _UserNickName).Add("RecomCode", _RecomCode), RequestPolicy.Waiting);
 
     private static ServerRequest? BuildLogin()
     {
@@ -114,8 +115,7 @@ public partial class PHPServerLayer
             return null;
         }
 
-        return new ServerRequest { Layer = RequestLayer.Main }
-            .Add("select", "login")
+        return RequestRoad.Create("login")
             .Add("GoogleID", login.m_GoogleID)
             .Add("GoogleUserNickName", login.m_GoogleUserNickName)
             .Add("UserNickName", login.m_NickName);

@@ -40,13 +40,13 @@ public sealed class ReplyDispatcher
         var status = AES256.DecryptReply(responseText, keyText, out var reply);
         if (status != CipherStatus.Ok)
         {
-            Log.Warning("Reply on the " + Name(layer) + " layer could not be decrypted: " + AES256.Describe(status) + ".");
+            Log.Warning("Reply on the " + layer.DisplayName() + " layer could not be decrypted: " + AES256.Describe(status) + ".");
             return new ReplyOutcome(ReplyStatus.Undecryptable, "0");
         }
 
         if (reply is null)
         {
-            Log.Warning("Reply on the " + Name(layer) + " layer is not framed as command?result&payload.");
+            Log.Warning("Reply on the " + layer.DisplayName() + " layer is not framed as command?result&payload.");
             return new ReplyOutcome(ReplyStatus.Unframed, "0");
         }
 
@@ -65,7 +65,7 @@ public sealed class ReplyDispatcher
         var entry = CommandCatalogue.Find(layer, reply.Command);
         if (entry is null)
         {
-            Log.Debug("Reply command '" + LoggedWord(reply.Command) + "' is not listed on the " + Name(layer) + " layer.");
+            Log.Debug("Reply command '" + LoggedWord(reply.Command) + "' is not listed on the " + layer.DisplayName() + " layer.");
             return new ReplyOutcome(ReplyStatus.NotListed, "0", reply);
         }
 
@@ -74,7 +74,7 @@ public sealed class ReplyDispatcher
         if (binding.Missing is not null || owner is null)
         {
             var why = binding.Missing ?? "Main." + entry.OwnerField + " is not set";
-            Log.Warning("Reply command '" + entry.Command + "' on the " + Name(layer) + " layer: not handled yet (" + why + ").");
+            Log.Warning("Reply command '" + entry.Command + "' on the " + layer.DisplayName() + " layer: not handled yet (" + why + ").");
             return new ReplyOutcome(ReplyStatus.NotHandledYet, "0", reply);
         }
 
@@ -94,14 +94,6 @@ public sealed class ReplyDispatcher
 
     /// <summary>Why the entry's owner field or handler does not exist, or null when both do (its value may still be unset).</summary>
     public string? WhyNotHandled(CommandEntry entry) => Bind(entry).Missing;
-
-    private static string Name(RequestLayer layer) => layer switch
-    {
-        RequestLayer.Main => "main",
-        RequestLayer.ClanServerBattle => "clan server battle",
-        RequestLayer.FiveWin => "five-win",
-        _ => "unknown",
-    };
 
     /// <summary>A server-chosen word made safe for one log line.</summary>
     private static string LoggedWord(string word)

@@ -12,3 +12,15 @@ public enum RequestLayer
     /// <summary><c>PHPServer5WinBattle</c>: the five-win server battle, the server chat and the two boards.</summary>
     FiveWin = 2,
 }
+
+public static class RequestLayerNames
+{
+    /// <summary>The layer's name in log lines.</summary>
+    public static string DisplayName(this RequestLayer layer) => layer switch
+    {
+        RequestLayer.Main => "main",
+        RequestLayer.ClanServerBattle => "clan server battle",
+        RequestLayer.FiveWin => "five-win",
+        _ => "unknown",
+    };
+}

@@ -9,8 +9,8 @@ namespace Client;
 
 /// <summary>
 /// What the three request layers share: the address and key text (from the deployment settings), the one
-/// transfer in flight, the busy flag, the shared loading panel, the request road in its variants, and the
-/// reply dispatch. A layer differs only in its setting names, its layer id and so its command list.
+/// transfer in flight, the busy flag, the shared loading panel, the road's work on this layer (entered
+/// through <see cref="RequestRoad"/>), and the reply dispatch. A layer differs only in its setting names, its layer id and so its command list.
 /// Nothing here logs a request map, a form body, a reply text or a key text.
 /// </summary>
 public abstract class RequestLayerBase : Component
@@ -18,7 +18,7 @@ public abstract class RequestLayerBase : Component
     /// <summary>The loading panel that every layer shows while a request is in flight.</summary>
     public const int LoadingPanelID = 8900;
 
-    /// <summary>Scaled game time after which the time-out variant gives a reply up.</summary>
+    /// <summary>Scaled game time after which a reply under the time-out policy is given up.</summary>
     public const float ReplyTimeLimit = 10f;
 
     private static readonly WaitSeconds BusyPoll = new(0.1f);
@@ -59,25 +59,6 @@ public abstract class RequestLayerBase : Component
         _ => null,
     };
 
-    /// <summary>
-    /// The road of a map built by its caller, on the layer the map names (<see cref="ServerRequest.Layer"/>);
-    /// a layer missing from the registry gives one log line and a routine that ends at once.
-    /// </summary>
-    public static IEnumerator Send(ServerRequest request, RequestVariant variant = RequestVariant.Ordinary)
-    {
-        ArgumentNullException.ThrowIfNull(request);
-        if (Of(request.Layer) is { } layer)
-        {
-            return layer.Road(request, variant);
-        }
-
-        Log.Warning("Request '" + request.Command + "' was not sent: the " + NameOf(request.Layer) + " layer is not running.");
-        return Nothing();
-    }
-
-    /// <summary>A map that starts as every request does: "select" and the player's "UserID", for this layer.</summary>
-    public ServerRequest Create(string command) => ServerRequest.Create(command, Main.m_UserData?.m_UserInfo.m_ID, Layer);
-
     public void InitGUI()
     {
         if (m_InitGUI)
@@ -89,7 +70,7 @@ public abstract class RequestLayerBase : Component
         m_LoadingPanel = UI_IDManager.FindInID<SceneObject>(LoadingPanelID);
         if (m_LoadingPanel is null)
         {
-            Log.Warning("The " + NameOf(Layer) + " request layer found no loading panel " + LoadingPanelID + ".");
+            Log.Warning("The " + Layer.DisplayName() + " request layer found no loading panel " + LoadingPanelID + ".");
         }
     }
 
@@ -114,7 +95,9 @@ public abstract class RequestLayerBase : Component
     /// Decrypts the last transfer's response with this layer's key text and dispatches it: the handler's result,
     /// the empty text for a built-in answer (queued here), or "0" when it cannot be read or is not listed.
     /// </summary>
-    public string ParseDownloadData()
+    public string ParseDownloadData() => Dispatch().Result;
+
+    private ReplyOutcome Dispatch()
     {
         var outcome = ReplyDispatcher.Default.Handle(Layer, m_www?.Text, tempkey);
         LastReplyStatus = outcome.Status;
@@ -123,25 +106,7 @@ public abstract class RequestLayerBase : Component
             ShowBuiltInAnswer(answer);
         }
 
-        return outcome.Result;
-    }
-
-    /// <summary>The request road for a map built by the caller.</summary>
-    public IEnumerator Road(ServerRequest request, RequestVariant variant = RequestVariant.Ordinary)
-    {
-        ArgumentNullException.ThrowIfNull(request);
-        return Run(request.Command ?? "?", request, null, variant);
-    }
-
-    /// <summary>
-    /// The request road for a map built once the layer is free, right before it is encrypted (so it reads the
-    /// state of that moment); a null map sends nothing.
-    /// </summary>
-    public IEnumerator Road(string command, Func<ServerRequest?> build, RequestVariant variant = RequestVariant.Ordinary)
-    {
-        ArgumentNullException.ThrowIfNull(command);
-        ArgumentNullException.ThrowIfNull(build);
-        return Run(command, null, build, variant);
+        return outcome;
     }
 
     protected override void OnCreate()
@@ -159,19 +124,6 @@ public abstract class RequestLayerBase : Component
 
     protected string Setting(string name) => Engine.Settings.Get(name) ?? string.Empty;
 
-    private static string NameOf(RequestLayer layer) => layer switch
-    {
-        RequestLayer.Main => "main",
-        RequestLayer.ClanServerBattle => "clan server battle",
-        RequestLayer.FiveWin => "five-win",
-        _ => "unknown",
-    };
-
-    private static IEnumerator Nothing()
-    {
-        yield break;
-    }
-
     private static void ShowBuiltInAnswer(BuiltInAnswer answer)
     {
         var kind = answer.QuitsApp ? GameMessageType.ExitApp : GameMessageType.NorMessage;
@@ -185,20 +137,16 @@ public abstract class RequestLayerBase : Component
         }
     }
 
-    // The toggles would otherwise start the next summon at once and fail again.
-    private static void SwitchOffAutoSummon()
+    /// <summary>The road on this layer (see <see cref="RequestRoad"/>); the flag and the panel are cleared however it ends.</summary>
+    internal IEnumerator Run(string command, Func<ServerRequest?> build, RequestPolicy policy, RequestOutcome outcome)
     {
-        Main.m_SpecialSummonWindow?.m_AutoSummonToggle?.Set(false);
-        Main.m_SummonWindowManager?.m_AutoSummonToggle?.Set(false);
-    }
-
-    private IEnumerator Run(string command, ServerRequest? request, Func<ServerRequest?>? build, RequestVariant variant)
-    {
-        if (variant == RequestVariant.OneShot)
+        outcome.Set(RequestStatus.Pending);
+        if (policy.DropWhenBusy || (Layer == RequestLayer.Main && RequestPolicy.OneShotCommands.Contains(command)))
         {
             if (isSending())
             {
-                Log.Debug("Request '" + command + "' dropped: the " + NameOf(Layer) + " layer is busy.");
+                Log.Debug("Request '" + command + "' dropped: the " + Layer.DisplayName() + " layer is busy.");
+                outcome.Set(RequestStatus.NotSent, "the layer was busy");
                 yield break;
             }
         }
@@ -210,48 +158,41 @@ public abstract class RequestLayerBase : Component
             }
         }
 
-        request ??= build!();
-        if (request is null)
+        if (build() is not { } request)
         {
+            outcome.Set(RequestStatus.NotSent, "no request was built");
             yield break;
         }
 
         // Every layer's requests are encrypted with the main layer's key text.
-        var data = AES256.GetEncryptString(
-            request,
-            Main.m_UserData?.m_UserInfo.m_ID,
-            Main.m_UserData?.iLoginKey ?? -1,
-            Main.m_PHPServerLayer?.tempkey);
+        var data = AES256.GetEncryptString(request);
         if (data is null)
         {
             Log.Warning("Request '" + command + "' was not sent: it could not be encrypted.");
+            outcome.Set(RequestStatus.NotSent, "it could not be encrypted");
             yield break;
         }
 
         var transfer = Engine.Http.PostForm(url, [new KeyValuePair<string, string>(AES256.FormField, data)]);
         m_www = transfer;
-        var quiet = variant == RequestVariant.Background;
         var elapsed = 0f;
-
-        // The flag and the panel are cleared however the wait ends: a reply, a time-out, an error or a stop.
+        var timedOut = false;
         try
         {
-            if (quiet)
-            {
-                m_isSending = true;
-            }
-            else
+            m_isSending = true;
+            if (policy.ShowLoading)
             {
                 SentPacket();
             }
 
             while (!transfer.IsDone)
             {
-                if (variant == RequestVariant.TimeOut)
+                if (policy.TimeLimit > 0f)
                 {
                     elapsed += Engine.Time.DeltaTime;
-                    if (elapsed > ReplyTimeLimit)
+                    if (elapsed > policy.TimeLimit)
                     {
+                        timedOut = true;
                         break;
                     }
                 }
@@ -261,46 +202,40 @@ public abstract class RequestLayerBase : Component
         }
         finally
         {
-            if (quiet)
-            {
-                m_isSending = false;
-            }
-            else
+            if (policy.ShowLoading)
             {
                 ReceivePacket();
             }
+
+            m_isSending = false;
         }
 
-        if (variant == RequestVariant.TimeOut)
+        if (policy.TimeLimit > 0f)
         {
             Log.Debug("Request '" + command + "': " + elapsed.ToString("0.00", CultureInfo.InvariantCulture) + " s.");
-            if (elapsed >= ReplyTimeLimit)
-            {
-                Log.Warning("Request '" + command + "' given up: no reply within " + ReplyTimeLimit.ToString(CultureInfo.InvariantCulture) + " s.");
-                yield break;
-            }
+        }
+
+        if (timedOut)
+        {
+            Log.Warning("Request '" + command + "' given up: no reply within " + policy.TimeLimit.ToString(CultureInfo.InvariantCulture) + " s.");
+            outcome.Set(RequestStatus.TimedOut);
+            yield break;
         }
 
         if (transfer.Error is { } error)
         {
-            Log.Warning("Request '" + command + "' on the " + NameOf(Layer) + " layer failed in transport: " + error + ".");
-            if (variant == RequestVariant.TimeOut)
-            {
-                yield break;
-            }
-
-            if (variant == RequestVariant.ErrorAware)
-            {
-                SwitchOffAutoSummon();
-                yield break;
-            }
-        }
-
-        if (variant is RequestVariant.NoDispatch or RequestVariant.StartUp)
-        {
+            Log.Warning("Request '" + command + "' on the " + Layer.DisplayName() + " layer failed in transport: " + error + ".");
+            outcome.Set(RequestStatus.TransportError, error);
+            policy.OnTransportError?.Invoke();
             yield break;
         }
 
-        _ = ParseDownloadData();
+        if (!policy.Dispatch)
+        {
+            outcome.Set(RequestStatus.NotDispatched);
+            yield break;
+        }
+
+        outcome.Set(RequestStatus.Replied, reply: Dispatch());
     }
 }

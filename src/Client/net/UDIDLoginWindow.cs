@@ -11,7 +11,6 @@ namespace Client;
 public class UDIDLoginWindow : GameWindow
 {
     public const string UDIDFileName = "UDID";
-    public const string DeviceUDIDPrefix = "UDID : ";
     public const string MaskedUDID = "********";
 
     public InputField? m_NameInput;
@@ -89,6 +88,6 @@ public class UDIDLoginWindow : GameWindow
         }
 
         var shown = m_isShowDeviceUDID ? Engine.Devices.Identity.UniqueId : MaskedUDID;
-        m_CurDeviceUDIDLabel.Text = DeviceUDIDPrefix + shown;
+        m_CurDeviceUDIDLabel.Text = FixedTexts.UdidPrefix + shown;
     }
 }

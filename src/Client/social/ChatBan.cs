@@ -6,5 +6,5 @@ namespace Client;
 internal static class ChatBan
 {
     public static IEnumerator Request(string banUserId) =>
-        LayerRoad.Run(LayerRoad.Create("banchat").Add("BanUserID", banUserId));
+        RequestRoad.Run(RequestRoad.Create("banchat").Add("BanUserID", banUserId), RequestPolicy.Waiting);
 }

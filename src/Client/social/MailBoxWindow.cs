@@ -8,5 +8,5 @@ public class MailBoxWindow : GameWindow
     protected override int MainPanelID => 3200;
 
     /// <summary>The mail list: posts "getmaillist" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_GetMailList() => LayerRoad.Run(LayerRoad.Create("getmaillist"));
+    public IEnumerator REQ_GetMailList() => RequestRoad.Run(RequestRoad.Create("getmaillist"), RequestPolicy.Waiting);
 }

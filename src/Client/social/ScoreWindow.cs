@@ -1,7 +1,35 @@
+using System.Collections;
+
 namespace Client;
 
 /// <summary>The score ranking.</summary>
 public class ScoreWindow : GameWindow
 {
+    /// <summary>The score list and then the friend list are being asked for.</summary>
+    public bool m_SentScorePacket;
+
     protected override int MainPanelID => 4800;
+
+    /// <summary>Asks for the score list, then the friend list; a second press meanwhile does nothing.</summary>
+    public void SendAndReceive_ScorePacket()
+    {
+        if (!m_SentScorePacket && Main.m_PHPServerLayer is { } layer)
+        {
+            StartRoutine(ScorePacket(layer));
+        }
+    }
+
+    private IEnumerator ScorePacket(PHPServerLayer layer)
+    {
+        m_SentScorePacket = true;
+        try
+        {
+            yield return layer.REQ_Score();
+            Main.m_FriendManager?.GetFriendServerInfo();
+        }
+        finally
+        {
+            m_SentScorePacket = false;
+        }
+    }
 }

@@ -18,8 +18,6 @@ public class Stage : Component
     private static readonly string[] RoomRoutines =
         ["FSM", "SpawnEnemy", "SpawnTestTowerEnemy", "SpawnAllyGroup", "SpawnPVPEnemyGroup", "SpawnLogbridgeEnemyGroup", "SpawnInfinityEnemy"];
 
-    private const float StartReplyTimeout = 10f;
-
     private static readonly WaitSeconds FSMStartWait = new(0.1f);
 
     public int m_iUnloadUnusedAssetsCnt;
@@ -103,8 +101,8 @@ public class Stage : Component
     public IEnumerator REQ_StartStage()
     {
         var row = GetCurStageTable();
-        return LayerRoad.Run(
-            LayerRoad.Create("startstage")
+        return RequestRoad.Run(
+            RequestRoad.Create("startstage")
                 .Add("StageIndex", row.m_Floor)
                 .Add("StageStartCnt", Main.m_UserData?.m_UserInfo.m_StageStartCnt ?? 0)
                 .Add("MyLevel", Main.m_CharacterManager?.GetCharMaxLevel() ?? 0)
@@ -114,7 +112,7 @@ public class Stage : Component
                 .Add("isEliteDungeon", m_isEliteDungeon)
                 .Add("isEliteNormalDungeon", m_isEliteNormalDungeon)
                 .Add("CurSelectedChar", Main.m_CharacterManager?.GetCurSelectedCharString()),
-            timeoutSeconds: StartReplyTimeout);
+            RequestPolicy.TimeOut);
     }
 
     /// <summary>True when the stage may be entered now; otherwise a notice says why.</summary>
@@ -152,11 +150,11 @@ public class Stage : Component
         var name = area.m_Name[TableLanguage.Current] ?? string.Empty;
         if (m_isEliteDungeon)
         {
-            return string.Format(CultureInfo.InvariantCulture, "[{0}] {1}-정예보스", word, name);
+            return string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteBossStageNameFormat, word, name);
         }
 
         return m_isEliteNormalDungeon
-            ? string.Format(CultureInfo.InvariantCulture, "[{0}] {1}-{2} 정예", word, name, _pSST.m_MapSubIndex + 1)
+            ? string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteStageNameFormat, word, name, _pSST.m_MapSubIndex + 1)
             : string.Format(CultureInfo.InvariantCulture, "[{0}] {1}-{2}", word, name, _pSST.m_MapSubIndex + 1);
     }
 

@@ -73,7 +73,7 @@ public class MessageBoxManager : GameWindow
         m_YesNoWindows.Enqueue(new YesNoWindowElement(_WindowType, _Exp, MessageOperands.From(this)));
     }
 
-    public void MsgAddExitGame() => Add_Message(GameMessageType.ExitGame, "게임을 종료하시겠습니까? ");
+    public void MsgAddExitGame() => Add_Message(GameMessageType.ExitGame, FixedTexts.EndTheGameKorean);
 
     /// <summary>Runs the shown message's action, then closes the box (also when the action fails).</summary>
     public void ClickYes()
@@ -127,22 +127,42 @@ public class MessageBoxManager : GameWindow
     }
 
     /// <summary>The jewels an action costs, or -1 for an action without a price.</summary>
-    public static long JewelPrice(GameMessageType kind, MessageOperands operands) => kind switch
+    public static long JewelPrice(GameMessageType kind, MessageOperands operands) =>
+        MessageKinds.All.Find(kind)?.Price?.Invoke(operands) ?? -1;
+
+    /// <summary>Starts a neighbour's request routine on this object, as every message box action does.</summary>
+    public void Request<T>(T? owner, Func<T, IEnumerator> routine)
+        where T : class
     {
-        GameMessageType.LogBridgeAttackCntReset or GameMessageType.PvPAttackReset or GameMessageType.AddGuildBossTryCnt => 100,
-        GameMessageType.ResetRaid or GameMessageType.EliteDungeonReset => 1000,
-        GameMessageType.RemoveSpecialWeapon => 1500,
-        GameMessageType.ChangePassive => 5000,
-        GameMessageType.PassiveLevelUp => 10000,
-        GameMessageType.RemoveRune => operands.RemoveRuneTable?.RuneGrade switch
+        if (owner is null)
         {
-            1 => 50,
-            2 => 500,
-            3 => 1500,
-            _ => 0,
-        },
-        _ => -1,
-    };
+            Log.Warning("message box: no " + typeof(T).Name + " to send the request");
+            return;
+        }
+
+        StartRoutine(routine(owner));
+    }
+
+    /// <summary>Quits the application (the box's quit and update kinds).</summary>
+    public void QuitApplication()
+    {
+        Engine.Devices.Analytics.StopReporting();
+        Engine.Quit();
+        Log.Debug("application end");
+    }
+
+    /// <summary>Opens the page whose address the setting holds.</summary>
+    public void OpenPage(string setting)
+    {
+        var address = Engine.Settings.Get(setting);
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            Log.Warning("message box: no address in the setting " + setting + "; no page opened");
+            return;
+        }
+
+        Engine.Devices.Browser.Open(address);
+    }
 
     protected override void OnInitGUI()
     {
@@ -166,201 +186,29 @@ public class MessageBoxManager : GameWindow
         ShowMessage(true);
     }
 
-    private static bool HasTarget(object? target, GameMessageType kind)
-    {
-        if (target is null)
-        {
-            Log.Warning("message box: " + kind + " was posted without its target; nothing done");
-            return false;
-        }
-
-        return true;
-    }
-
-    private static void Call<T>(T? owner, Action<T> action)
-        where T : class
-    {
-        if (owner is null)
-        {
-            Log.Warning("message box: no " + typeof(T).Name + " to run the action");
-            return;
-        }
-
-        action(owner);
-    }
-
-    private void QuitApplication()
-    {
-        Engine.Devices.Analytics.StopReporting();
-        Engine.Quit();
-        Log.Debug("application end");
-    }
-
     private void ProcessMessage(YesNoWindowElement message)
     {
         var kind = message.WindowType;
         var o = message.m_Operands;
-        var price = JewelPrice(kind, o);
+        if (MessageKinds.All.Find(kind) is not { } action)
+        {
+            Log.Warning("message box: no action for the kind " + kind + "; nothing done");
+            return;
+        }
+
+        var price = action.Price?.Invoke(o) ?? -1;
         if (price >= 0 && Main.m_UserData?.m_JewelController.isEnoughValue(price) != true)
         {
             Add_Message(GameMessageType.NorMessage, ErrorList.GetErrorText(NotEnoughJewelsText));
             return;
         }
 
-        switch (kind)
+        if (action.Needs is { } needs && needs(o) is null)
         {
-            case GameMessageType.ExitGame:
-            case GameMessageType.ExitApp:
-                QuitApplication();
-                break;
-            case GameMessageType.UpdateApp:
-                OpenPage(StorePageSetting);
-                QuitApplication();
-                break;
-            case GameMessageType.GoFaceBook:
-                OpenPage(CommunityPageSetting);
-                break;
-            case GameMessageType.EnterRaid:
-            case GameMessageType.EnchantWeapon:
-                break;
-            case GameMessageType.LogBridgeAttackCntReset:
-                Request(Main.m_LogbridgeWindow, w => w.REQ_resetlogbridgeattackcnt());
-                break;
-            case GameMessageType.DeleteFriend when HasTarget(o.DeleteFriendUserID, kind):
-                Request(Main.m_FriendManager, f => f.REQ_RemoveFriend(o.DeleteFriendUserID!));
-                break;
-            case GameMessageType.DeleteMember when HasTarget(o.OutMemberUserID, kind):
-                Request(Main.m_Clan_Member_Window, w => w.REQ_removeclanmember(o.OutMemberUserID!));
-                break;
-            case GameMessageType.EnterStage when HasTarget(o.EnterSST, kind):
-                Call(Main.m_StageListWindow, w => w.ClickEnterStage(o.EnterSST!));
-                break;
-            case GameMessageType.LeaveClan:
-                Request(Main.m_Clan_MyClanInfo_Window, w => w.REQ_leaveclan());
-                break;
-            case GameMessageType.PvPAttackReset:
-                Request(Main.m_PvPWindow, w => w.REQ_resetpvpattacktime());
-                break;
-            case GameMessageType.BanChat when HasTarget(o.BanChatUserID, kind):
-                Request(Main.m_ChatWindow, w => w.REQ_banchat(o.BanChatUserID!));
-                break;
-            case GameMessageType.EnterInfinityDungeon:
-                Request(Main.m_InfinityDungeonWindow, w => w.REQ_StartInfinityDungeon());
-                break;
-            case GameMessageType.EnterDayDungeon:
-                Call(Main.m_DayDungeonWindow, w => w.EnterStage());
-                break;
-            case GameMessageType.ExpandINN:
-                Request(Main.m_INNWindowManager, w => w.REQ_ExpandInn());
-                break;
-            case GameMessageType.DeleteFarmSlot when HasTarget(o.DeleteFarmSlot, kind):
-                Call(Main.m_FarmWindow, w => w.ClickCancelPlantBtn(o.DeleteFarmSlot!));
-                break;
-            case GameMessageType.SettingRune when HasTarget(o.SettingRuneTable, kind):
-                Call(Main.m_RuneSettingWindow, w => w.ClickRuneSettingBtn(o.SettingRuneTable!));
-                break;
-            case GameMessageType.RemoveRune when HasTarget(o.RemoveRuneTable, kind):
-                Call(Main.m_RuneSettingWindow, w => w.ClickRuneRemoveBtn(o.RemoveRuneTable!, o.RemoveRuneSlotIndex));
-                break;
-            case GameMessageType.UnlockRuneSlot:
-                Call(Main.m_RuneSettingWindow, w => w.ClickRuneSlotUnLockBtn(o.RuneSlotUnlockIndex));
-                break;
-            case GameMessageType.ChangeClanMaster when HasTarget(o.ChangeNewMasterInfo, kind):
-                Request(Main.m_Clan_Member_Window, w => w.REQ_ChangeClanMaster(o.ChangeNewMasterInfo!));
-                break;
-            case GameMessageType.SettingSpecialWeapon when HasTarget(o.SettingSpecialWeaponTable, kind):
-                Call(Main.m_SpecialWeaponSettingWindow, w => w.ClickSpecialWeaponSettingBtn(o.SettingSpecialWeaponTable!));
-                break;
-            case GameMessageType.RemoveSpecialWeapon when HasTarget(o.RemoveSpecialWeaponTable, kind):
-                Call(Main.m_SpecialWeaponSettingWindow, w => w.ClickSpecialWeaponRemoveBtn(o.RemoveSpecialWeaponTable!));
-                break;
-            case GameMessageType.ResetRaid:
-                Request(Main.m_DefenseTownWindow, w => w.REQ_resetraid());
-                break;
-            case GameMessageType.BlackFeatherLevelUp:
-                Request(Main.m_CharEnchantWindow, w => w.REQ_EnchantCharBlackFeather(o.BFTargetUniqueIndex, o.BFNeedBlackFeatherCnt));
-                break;
-            case GameMessageType.EnchantRune:
-                Request(Main.m_EnchantRuneWindow, w => w.REQ_EnchantRune());
-                break;
-            case GameMessageType.ServerBanChat when HasTarget(o.BanChatUserID, kind):
-                Request(Main.m_ServerChatting_Window, w => w.REQ_banchat(o.BanChatUserID!));
-                break;
-            case GameMessageType.EnterTestTower:
-                Request(Main.m_TestTowerWindow, w => w.REQ_starttesttower());
-                break;
-            case GameMessageType.EliteDungeonReset:
-                Request(Main.m_DeckWindowManager, w => w.REQ_resetelitedungeon());
-                break;
-            case GameMessageType.ResetPassive when HasTarget(o.PassiveResetCharCardInfoSlot, kind):
-                o.PassiveResetCharCardInfoSlot!.ClickPassiveResetOKMessageBtn();
-                break;
-            case GameMessageType.RubyUpGradeChar:
-                Call(Main.m_CharUpGradeWindow, w => w.ClickRubyEnchantBtn2());
-                break;
-            case GameMessageType.EnchantOptionChar:
-                Call(Main.m_EnchantOptionWindow, w => w.ClickRubyEnchantBtn2());
-                break;
-            case GameMessageType.EnchantLevelChar:
-                Call(Main.m_EnchantCharWindow, w => w.ClickRubyEnchantBtn2());
-                break;
-            case GameMessageType.ResetRubyPassive when HasTarget(o.PassiveResetCharCardInfoSlot, kind):
-                o.PassiveResetCharCardInfoSlot!.ClickPassiveRubyResetOKMessageBtn();
-                break;
-            case GameMessageType.ChangeClanCoMaster when HasTarget(o.ChangeNewCoMasterInfo, kind):
-                Request(Main.m_Clan_Member_Window, w => w.REQ_ChangeClanCoMaster(o.ChangeNewCoMasterInfo!));
-                break;
-            case GameMessageType.AddGuildBossTryCnt:
-                Request(Main.m_GuildBossWindow, w => w.REQ_addguildbosstrycnt());
-                break;
-            case GameMessageType.EnterMaxDPSBattle:
-                Request(Main.m_MaxDPSBattleWindow, w => w.REQ_StartMaxDPSBattleDungeon());
-                break;
-            case GameMessageType.EnterAvgDPSBattle:
-                Request(Main.m_AvgDPSBattleWindow, w => w.REQ_StartAvgDPSBattleDungeon());
-                break;
-            case GameMessageType.ChangePassive when HasTarget(o.ChangePassiveTargetChar, kind):
-                Request(Main.m_INNWindowManager, w => w.REQ_changepassive(o.ChangePassiveTargetChar!));
-                break;
-            case GameMessageType.PassiveLevelUp when HasTarget(o.UpgradePassiveTargetChar, kind):
-                Request(Main.m_INNWindowManager, w => w.REQ_passiveupgrade(o.UpgradePassiveTargetChar!));
-                break;
-            case GameMessageType.EnterWorldBoss:
-                Request(Main.m_WorldBossWindow, w => w.REQ_StartWorldBoss());
-                break;
-            default:
-                // A kind whose target was missing (logged above) or a value outside the kinds.
-                if (!Enum.IsDefined(kind))
-                {
-                    Log.Warning("message box: unknown kind " + (int)kind + "; nothing done");
-                }
-
-                break;
-        }
-    }
-
-    /// <summary>Starts a neighbour's request routine on this object, as every message box action does.</summary>
-    private void Request<T>(T? owner, Func<T, IEnumerator> routine)
-        where T : class
-    {
-        if (owner is null)
-        {
-            Log.Warning("message box: no " + typeof(T).Name + " to send the request");
+            Log.Warning("message box: " + kind + " was posted without its target; nothing done");
             return;
         }
 
-        StartRoutine(routine(owner));
-    }
-
-    private void OpenPage(string setting)
-    {
-        var address = Engine.Settings.Get(setting);
-        if (string.IsNullOrWhiteSpace(address))
-        {
-            Log.Warning("message box: no address in the setting " + setting + "; no page opened");
-            return;
-        }
-
-        Engine.Devices.Browser.Open(address);
+        action.Action(this, o);
     }
 }

@@ -56,6 +56,9 @@ public sealed partial class Engine
     {
         Audio.Advance(Time.UnscaledDeltaTime);
         Devices.RunDue();
+
+        // The input step: every touch and typed text reaches the game at this point of a frame.
+        Ui.DeliverWidgetInputs(Input);
     }
 
     partial void EndFrameServices() => Input.EndFrame();

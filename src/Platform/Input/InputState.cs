@@ -1,16 +1,19 @@
 using System.Numerics;
 using System.Text;
+using Platform.Scene;
 
 namespace Platform.Input;
 
 /// <summary>
 /// The device's input as the host or a test injects it. What happens "in this frame" (the back key, a finger
-/// coming down or going up, typed text) is set before a frame and cleared when that frame ends.
+/// coming down or going up, typed text) is set before a frame and cleared when that frame ends. Touches of a
+/// widget and text typed into one wait here until the next frame's input step delivers them.
 /// </summary>
 public sealed class InputState
 {
     private readonly List<TouchPoint> _touches = new();
     private readonly StringBuilder _typed = new();
+    private readonly Queue<WidgetInput> _widgetInputs = new();
 
     /// <summary>The back key went down in this frame.</summary>
     public bool BackKeyDown { get; private set; }
@@ -67,6 +70,26 @@ public sealed class InputState
 
     public void TypeText(string text) => _typed.Append(text);
 
+    /// <summary>A touch of <paramref name="target"/>, delivered in the next frame's input step; <paramref name="taken"/> learns whether it took it.</summary>
+    public void TouchWidget(SceneObject target, Action<bool>? taken = null)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        _widgetInputs.Enqueue(new WidgetInput(target, null, taken));
+    }
+
+    /// <summary>Text typed into the input field <paramref name="target"/> and submitted, delivered in the next frame's input step.</summary>
+    public void TypeInto(SceneObject target, string text, Action<bool>? taken = null)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(text);
+        _widgetInputs.Enqueue(new WidgetInput(target, text, taken));
+    }
+
+    /// <summary>Widget inputs waiting for the next frame.</summary>
+    public int PendingWidgetInputs => _widgetInputs.Count;
+
+    internal bool TryTakeWidgetInput(out WidgetInput input) => _widgetInputs.TryDequeue(out input!);
+
     /// <summary>Called when a frame ends: what was new becomes old, lifted fingers go.</summary>
     internal void EndFrame()
     {
@@ -99,3 +122,6 @@ public sealed class InputState
         return -1;
     }
 }
+
+/// <summary>A touch (no text) or typed text for one widget.</summary>
+internal sealed record WidgetInput(SceneObject Target, string? Text, Action<bool>? Taken);

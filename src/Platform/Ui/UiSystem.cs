@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Input;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -90,6 +91,32 @@ public sealed class UiSystem
 
         Engine.SendByName(obj, "OnClick");
         return true;
+    }
+
+    /// <summary>Delivers the widget touches and typed texts that the input state holds, in their order.</summary>
+    internal void DeliverWidgetInputs(InputState input)
+    {
+        while (input.TryTakeWidgetInput(out var next))
+        {
+            bool taken;
+            if (next.Text is null)
+            {
+                taken = Click(next.Target);
+            }
+            else if (next.Target.GetComponent<InputField>() is { AcceptsPress: true } field)
+            {
+                field.Select();
+                field.SetText(next.Text);
+                field.Submit();
+                taken = true;
+            }
+            else
+            {
+                taken = false;
+            }
+
+            next.Taken?.Invoke(taken);
+        }
     }
 
     /// <summary>A finger going down (true) or up (false) on an object: sends "OnPress" with the flag, under the rules of <see cref="Click"/>.</summary>

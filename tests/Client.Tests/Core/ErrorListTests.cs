@@ -42,4 +42,20 @@ public sealed class ErrorListTests : IDisposable
         ErrorList.m_ErrorList.Add(new ErrorListStruct { m_Index = 7, m_Text = "seven" });
         Assert.Equal("seven", ErrorList.GetErrorText(7));
     }
+
+    [Fact]
+    public void Entries_replaced_in_place_are_read_at_once()
+    {
+        ErrorList.m_ErrorList.AddRange([new() { m_Index = 1, m_Text = "one" }, new() { m_Index = 2, m_Text = "two" }, new() { m_Index = 3, m_Text = "three" }]);
+        Assert.Equal("one", ErrorList.GetErrorText(1));
+
+        for (var i = 0; i < 3; i++)
+        {
+            ErrorList.m_ErrorList[i] = new ErrorListStruct { m_Index = 7 + i, m_Text = "new " + (7 + i) };
+        }
+
+        Assert.Equal(("new 7", "new 9", string.Empty), (ErrorList.GetErrorText(7), ErrorList.GetErrorText(9), ErrorList.GetErrorText(1)));
+        ErrorList.m_ErrorList[0].m_Text = "seven";
+        Assert.Equal("seven", ErrorList.GetErrorText(7));
+    }
 }

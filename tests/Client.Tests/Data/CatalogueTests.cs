@@ -198,7 +198,7 @@ public sealed class CatalogueTests : IDisposable
         var eight = string.Join(",", Enumerable.Range(1, 8));
         var rows = _t.Tables.Load_MIX_CSVFile(_t.Table("MIX2", "h",
             Recipe(1, "5,6,7", "1,2", "12,0.25^14,3"), Recipe(2, nine, nine), Recipe(3, eight, eight), Recipe(4, "", "")));
-        Assert.Equal(2, _t.Log.Messages.Count(m => m.Contains(MaterialMixTable.TableErrorText, StringComparison.Ordinal)));
+        Assert.Equal(2, _t.Log.Messages.Count(m => m.Contains(FixedTexts.MixTableError, StringComparison.Ordinal)));
         Assert.Equal([5, 6, 7], rows[0]!.m_NeedItemsIndex);
         Assert.Equal([1, 2], rows[0]!.m_NeedItemsCnt);
         Assert.Equal([(12, 0.25f), (14, 3f)], rows[0]!.m_BuffInfo.Select(b => (b.m_BuffIndex, b.m_EffectValue)));

@@ -215,16 +215,9 @@ public sealed partial class SampleDataTests : IDisposable
     // Message numbers written as literals in the client's own code.
     private static IEnumerable<int> LiteralMessageNumbers()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "GameClient.sln")))
+        foreach (var (_, text) in Support.ClientSources.Files())
         {
-            dir = dir.Parent;
-        }
-
-        Assert.NotNull(dir);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(dir.FullName, "src", "Client"), "*.cs", SearchOption.AllDirectories))
-        {
-            foreach (Match m in ErrorTextCall().Matches(File.ReadAllText(file)))
+            foreach (Match m in ErrorTextCall().Matches(text))
             {
                 yield return int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
             }

@@ -23,6 +23,21 @@ public sealed class LevelRuleTests : IDisposable
     }
 
     [Fact]
+    public void A_row_of_the_level_table_replaced_in_place_is_read_by_the_rules_at_once()
+    {
+        var table = _w.Tables.m_LVT!;
+        Assert.Equal(57, Heroes.GetLevel(16000));
+        var i = Array.IndexOf(table, _w.Tables.Find_LVT_Table(57));
+        var old = table[i]!;
+        table[i] = new CharLevelTable { m_iLevel = 57, m_iMinExp = old.m_iMinExp, m_iNextLevelNeedExp = 4000, m_faabb = 1.5 };
+
+        Assert.Same(_w.Tables.Find_LVT_Table(57), Heroes.GetLVT(16000));
+        Assert.Equal(4000, Heroes.GetCurLevelMaxExpValue(16000));
+        Assert.Equal(1.5, Heroes.GetLevelAttackStr(new CharInvenData { m_CurExp = old.m_iMinExp }));
+        table[i] = old;
+    }
+
+    [Fact]
     public void A_grade_caps_the_level_at_grade_times_100()
     {
         var cap = Heroes.GetThisGardeMaxExp(3);

@@ -67,9 +67,48 @@ public sealed class HostTests
         return (p.ExitCode, stderr.Result);
     }
 
-    internal static (int Code, string Output) RunHost(string input, params string[] args)
+    [Fact]
+    public void Requests_lists_what_the_dev_server_received_by_key_names_only()
     {
-        using var p = Process.Start(HostStart(args))!;
+        var (code, output) = RunHost(
+            "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\nstate\nrequests\nrequests\nquit\n",
+            [],
+            ("GAME_DEVSERVER_NICKNAME", "Newcomer"));
+
+        Assert.Equal(0, code);
+        Assert.Contains("lobby-state LOBBY", output, StringComparison.Ordinal);
+        var lines = output.Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.StartsWith("request ", StringComparison.Ordinal)).ToList();
+        Assert.All(lines, l => Assert.Matches("^request main [a-zA-Z0-9_]+ select(,[A-Za-z0-9_]+)*$", l));
+        var login = Assert.Single(lines, l => l.StartsWith("request main login ", StringComparison.Ordinal));
+        Assert.EndsWith(",UserIDLoginKey,LoginKey", login, StringComparison.Ordinal);
+        Assert.DoesNotContain(",UserID,", login, StringComparison.Ordinal);
+        Assert.Equal(
+            ["login", "getcharinven", "getmaillist", "getfarminfo"],
+            lines.Select(l => l.Split(' ')[2]).Where(w => w is "login" or "getcharinven" or "getmaillist" or "getfarminfo"));
+        Assert.Single(lines, l => l.Contains(" getfarminfo ", StringComparison.Ordinal));
+        Assert.DoesNotContain("Newcomer", string.Join("\n", lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Requests_are_not_known_for_another_server()
+    {
+        var (code, output) = RunHost("requests\nquit\n", ["--server", "http://127.0.0.1:9/"]);
+
+        Assert.Equal(0, code);
+        Assert.Contains("host: requests are known only for the local dev server", output, StringComparison.Ordinal);
+    }
+
+    internal static (int Code, string Output) RunHost(string input, params string[] args) => RunHost(input, args, []);
+
+    internal static (int Code, string Output) RunHost(string input, string[] args, params (string Name, string Value)[] environment)
+    {
+        var start = HostStart(args);
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        using var p = Process.Start(start)!;
         p.StandardInput.Write(input);
         p.StandardInput.Close();
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -10,7 +10,7 @@ public sealed class PetHostTests
         File.WriteAllText(settings, "{ \"DevServer.Nickname\": \"Tester\", \"DevServer.Veteran\": \"true\" }");
 
         var (code, output) = HostTests.RunHost(
-            "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\ntouch 6192\nscreen\ntouch 11918\nwait 1\nscreen\ntouch 11922\nwait 1\nscreen\nback\nstate\nscreen\nquit\n",
+            "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\ntouch 6192\nscreen\ntouch 11918\nwait 1\nrequests\nscreen\ntouch 11922\nwait 1\nrequests\nscreen\nback\nstate\nscreen\nquit\n",
             "--settings",
             settings);
 
@@ -30,6 +30,8 @@ public sealed class PetHostTests
         Assert.Contains("11924 label \"Lv.1 / 10\"", bought, StringComparison.Ordinal);
         Assert.Contains("펫 을 구입하였습니다.", bought, StringComparison.Ordinal);
 
+        Assert.Contains("request main unlockpet select,UserID,PetCategoryIndex,NeedRuby,", output, StringComparison.Ordinal);
+        Assert.Contains("request main enchantpet select,UserID,PetCategoryIndex,", output, StringComparison.Ordinal);
         Assert.True(
             enchanted.Contains("enchanted successfully!", StringComparison.Ordinal) || enchanted.Contains("The enchant failed.", StringComparison.Ordinal),
             enchanted);

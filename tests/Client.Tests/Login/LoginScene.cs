@@ -58,8 +58,9 @@ internal sealed class LoginScene : IDisposable
     {
         Login.m_GoogleID = signInId ?? SignInId;
         Login.m_GoogleUserNickName = LoginWindow.DeviceLoginName;
-        Run(MainLayer.REQ_Login());
-        return MainLayer.ParseDownloadData();
+        var outcome = new RequestOutcome();
+        Run(MainLayer.REQ_Login(outcome));
+        return outcome.Result;
     }
 
     /// <summary>Answers the command with exactly this reply, for this scene only.</summary>

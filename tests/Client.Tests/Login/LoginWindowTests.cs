@@ -64,7 +64,7 @@ public sealed class LoginWindowTests : IClassFixture<DevServerFixture>, IDisposa
 
         _scene.Client.Touch(LoginWindow.LogoutButtonID);
         Assert.False(Services.IsSignedIn);
-        Assert.Equal([LoginWindow.GoogleLogoutNotice], _scene.Notices);
+        Assert.Equal([FixedTexts.PlayServiceLogout], _scene.Notices);
 
         // The id chosen stays until another way is chosen.
         Assert.Equal(_scene.Login.m_SaveGoogleID, _scene.Login.m_GoogleID);
@@ -86,7 +86,7 @@ public sealed class LoginWindowTests : IClassFixture<DevServerFixture>, IDisposa
         Assert.Equal(succeeds ? Services.PlayerId : string.Empty, _scene.Login.m_GoogleID);
         Assert.Equal(succeeds, _scene.Client.IsVisible(LoginWindow.ServerPageID));
         Assert.Equal(!succeeds, _scene.Client.IsVisible(LoginWindow.SignInPageID));
-        Assert.Equal(succeeds ? [] : [LoginWindow.GoogleFailNotice], _scene.Notices);
+        Assert.Equal(succeeds ? [] : [FixedTexts.PlayServiceFail], _scene.Notices);
     }
 
     [Fact]

@@ -175,6 +175,37 @@ public sealed class MessageBoxTests : IDisposable
         Assert.False(_scene.Box.isShow);
     }
 
+    [Fact]
+    public void A_kind_registered_from_a_feature_folder_runs_with_the_operands_of_its_own_posting()
+    {
+        const GameMessageType Gift = (GameMessageType)900;
+        Assert.All(Enum.GetValues<GameMessageType>().Where(k => k != GameMessageType.NorMessage), k => Assert.NotNull(MessageKinds.All.Find(k)));
+        var sent = new List<string>();
+        MessageKinds.All.Add(Gift, new MessageKind((_, o) => sent.Add(o.DeleteFriendUserID!), o => o.DeleteFriendUserID));
+        try
+        {
+            _scene.Box.m_DeleteFriendUserID = "friend-1";
+            _scene.Box.Add_Message(Gift, "send a gift?");
+            _scene.Box.m_DeleteFriendUserID = "friend-2";
+            _scene.Box.Add_Message(Gift, "send another?");
+            _scene.Box.m_DeleteFriendUserID = null;
+            _scene.Box.Add_Message(Gift, "send to nobody?");
+            for (var i = 0; i < 3; i++)
+            {
+                _scene.Frames();
+                _scene.Touch(Yes);
+            }
+
+            Assert.Equal(["friend-1", "friend-2"], sent);
+            Assert.True(_scene.Warned("900 was posted without its target"));
+            Assert.Throws<InvalidOperationException>(() => MessageKinds.All.Add(Gift, new MessageKind(static (_, _) => { })));
+        }
+        finally
+        {
+            MessageKinds.All.Remove(Gift);
+        }
+    }
+
     private RuneSettingWindow AddRuneSettingWindow()
     {
         var window = _scene.Engine.Scene.CreateObject("RuneSettingWindow").AddComponent<RuneSettingWindow>();

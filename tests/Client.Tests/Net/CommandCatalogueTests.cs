@@ -1,11 +1,14 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Client.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Client.Tests.Net;
 
-public sealed class CommandCatalogueTests(ITestOutputHelper output)
+public sealed partial class CommandCatalogueTests(ITestOutputHelper output)
 {
     [Theory]
-    [InlineData(RequestLayer.Main, 188)]
+    [InlineData(RequestLayer.Main, 190)]
     [InlineData(RequestLayer.ClanServerBattle, 6)]
     [InlineData(RequestLayer.FiveWin, 15)]
     public void Each_layer_lists_its_words_once_and_every_word_is_reachable(RequestLayer layer, int words)
@@ -67,4 +70,34 @@ public sealed class CommandCatalogueTests(ITestOutputHelper output)
                 entry.Command + ": " + why);
         }
     }
+
+    [Fact]
+    public void Handled_words_bind_pending_words_do_not_and_every_word_the_client_sends_is_in_one_of_the_three_lists()
+    {
+        var registry = typeof(Main);
+        var handledButUnbound = CommandCatalogue.Handled
+            .Where(e => HandlerBinding.Resolve(registry, e).Missing is not null)
+            .Select(e => e.Command + ": " + HandlerBinding.Resolve(registry, e).Missing);
+        Assert.Empty(handledButUnbound);
+
+        var pendingWithHandler = CommandCatalogue.Pending
+            .Where(e => HandlerBinding.Resolve(registry, e).Missing is null)
+            .Select(e => e.Command + " has its handler " + e.OwnerClass + "." + e.Handler + ": move it to the handled list");
+        Assert.Empty(pendingWithHandler);
+        Assert.All(CommandCatalogue.Pending, e => Assert.True(e.Pending));
+        Assert.DoesNotContain(CommandCatalogue.Handled, e => e.Pending);
+
+        var listed = CommandCatalogue.Handled.Concat(CommandCatalogue.Pending).Select(e => e.Command)
+            .Concat(CommandCatalogue.SentNeverDispatched.Select(w => w.Command))
+            .ToHashSet(StringComparer.Ordinal);
+        var sent = ClientSources.Files()
+            .SelectMany(f => SentWord().Matches(f.Text).Select(m => (File: Path.GetFileName(f.Path), Word: m.Groups[1].Value)))
+            .ToList();
+        Assert.Contains(sent, s => s.Word == "getmitstate");
+        Assert.Empty(sent.Where(s => !listed.Contains(s.Word)).Select(s => s.File + " sends '" + s.Word + "', which no list holds"));
+    }
+
+    // The first argument of the map builders: RequestRoad.Create("word" and the helpers that wrap it.
+    [GeneratedRegex("""(?:Create|Request|Master|Purchase|RequestLayer\.\w+,)\s*\(?\s*"([a-zA-Z0-9_]+)"[,)]""")]
+    private static partial Regex SentWord();
 }

@@ -17,9 +17,7 @@ internal sealed class CoreScene : IDisposable
 {
     public CoreScene(DevServerFixture? server = null, Action<Settings>? configure = null, Action<string>? files = null, bool signedIn = true, string? widgets = null)
     {
-        UI_IDManager.Reset();
         ErrorList.Clear();
-        MainRegistry.Clear();
         var dataDir = Directory.CreateTempSubdirectory("core-scene-").FullName;
         DataDir = dataDir;
         files?.Invoke(dataDir);
@@ -35,25 +33,22 @@ internal sealed class CoreScene : IDisposable
                 configure?.Invoke(settings);
             },
             dataDir,
-            startUp: false);
-        MainRegistry.Fill(Client.Engine.Scene.Find("Main")!.GetComponent<Main>()!);
-        Main.m_GameTableManager = Tables;
-        Main.m_UserData!.m_SelectedLanguageIndex = 1;
-        Main.m_UserData.m_UserInfo.m_ID = "player-1";
-        Engine.Devices.GameServices.SignInSucceeds = signedIn;
-        if (signedIn)
-        {
-            Engine.Devices.GameServices.SignIn(null);
-        }
+            windowsOnly: client =>
+            {
+                Main.m_GameTableManager = Tables;
+                Main.m_UserData!.m_SelectedLanguageIndex = 1;
+                Main.m_UserData.m_UserInfo.m_ID = "player-1";
+                client.Engine.Devices.GameServices.SignInSucceeds = signedIn;
+                if (signedIn)
+                {
+                    client.Engine.Devices.GameServices.SignIn(null);
+                }
 
-        if (widgets is not null)
-        {
-            new SceneDescriptionLoader(Engine).Load([new SceneSource("test/widgets.json", widgets)]);
-        }
-
-        UI_IDManager.Init();
-        Engine.BroadcastByName(Client.Engine.Scene.Find("Main")!, "InitGUI");
-        Client.Frames();
+                if (widgets is not null)
+                {
+                    new SceneDescriptionLoader(client.Engine).Load([new SceneSource("test/widgets.json", widgets)]);
+                }
+            });
     }
 
     public ClientScene Client { get; }

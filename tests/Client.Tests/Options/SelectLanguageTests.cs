@@ -71,7 +71,7 @@ public sealed class SelectLanguageTests
         Assert.Equal("2", scene.File(SelectLanguage.LanguageFileName));
         scene.Client.Frames(2);
         Assert.True(box.isShow);
-        Assert.Equal((GameMessageType.ExitGame, SelectLanguage.RestartQuestion), (box.m_CurWindowInfo!.WindowType, box.m_CurWindowInfo.exp));
+        Assert.Equal((GameMessageType.ExitGame, FixedTexts.AppliesWhenRestarting), (box.m_CurWindowInfo!.WindowType, box.m_CurWindowInfo.exp));
     }
 
     [Theory]

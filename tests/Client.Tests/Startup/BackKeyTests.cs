@@ -21,7 +21,7 @@ public sealed class BackKeyTests : IDisposable
         _client.Back();
         WaitForBox();
 
-        Assert.Equal((GameMessageType.ExitGame, BackKey.QuitQuestion), (Box.m_CurWindowInfo!.WindowType, Box.m_CurWindowInfo.exp));
+        Assert.Equal((GameMessageType.ExitGame, FixedTexts.QuitTheGame), (Box.m_CurWindowInfo!.WindowType, Box.m_CurWindowInfo.exp));
         Assert.True(Main.m_SelectLanguage.m_isVisible);
     }
 
@@ -34,7 +34,7 @@ public sealed class BackKeyTests : IDisposable
         _client.Back();
         WaitForBox();
         Assert.Equal(ErrorList.GetErrorText(BackKey.QuitQuestionText), Box.m_CurWindowInfo!.exp);
-        Assert.NotEqual(BackKey.QuitQuestion, Box.m_CurWindowInfo.exp);
+        Assert.NotEqual(FixedTexts.QuitTheGame, Box.m_CurWindowInfo.exp);
 
         Main.m_OptionWindow!.OpenWindow();
         _client.Back();

@@ -61,7 +61,7 @@ public sealed class LoginFaultTests
         client.Seconds(3);
 
         var box = Main.m_MessageBoxManager!.m_CurWindowInfo!;
-        Assert.Equal((GameMessageType.ExitApp, Lobby.TablesFailedText), (box.WindowType, box.exp));
+        Assert.Equal((GameMessageType.ExitApp, FixedTexts.GameDataNotLoaded), (box.WindowType, box.exp));
         Assert.Equal(["login"], world.Commands);
         Assert.Equal(LOBBYSTATE.LOGIN, world.State);
         Assert.False(world.Lobby.m_EventState.m_ClickLoginBtn);

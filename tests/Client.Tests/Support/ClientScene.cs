@@ -14,7 +14,12 @@ public sealed class ClientScene : IDisposable
 {
     private readonly string _dataDir;
 
-    public ClientScene(Action<Settings>? configure = null, string? dataDir = null, bool startUp = true)
+    /// <param name="startUp">False leaves the registry and the windows to the test.</param>
+    /// <param name="windowsOnly">
+    /// Given, the client's own start-up runs without the lobby: the registry is filled, this runs (to set what the
+    /// windows read as they start), then the windows find their widgets, and one frame passes.
+    /// </param>
+    public ClientScene(Action<Settings>? configure = null, string? dataDir = null, bool startUp = true, Action<ClientScene>? windowsOnly = null)
     {
         _dataDir = dataDir ?? Directory.CreateTempSubdirectory("client-scene-").FullName;
         OwnsDataDir = dataDir is null;
@@ -29,9 +34,18 @@ public sealed class ClientScene : IDisposable
         });
 
         // Tests of single windows set the registry up themselves; the client's own start-up would replace it.
-        if (!startUp && Engine.Scene.Find("Main")?.GetComponent<Main>() is { } main)
+        if ((!startUp || windowsOnly is not null) && Engine.Scene.Find("Main")?.GetComponent<Main>() is { } main)
         {
             main.Enabled = false;
+            if (windowsOnly is not null)
+            {
+                UI_IDManager.Reset();
+                MainRegistry.Clear();
+                main.FillRegistry();
+                windowsOnly(this);
+                main.InitWindows();
+                Frames();
+            }
         }
     }
 

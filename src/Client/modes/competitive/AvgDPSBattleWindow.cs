@@ -10,5 +10,5 @@ public class AvgDPSBattleWindow : GameWindow
     protected override int MainPanelID => 15950;
 
     /// <summary>Starts an average-DPS contest battle: posts "startavgdpsbattle" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_StartAvgDPSBattleDungeon() => LayerRoad.Run(BattleStartRequest.Create("startavgdpsbattle"));
+    public IEnumerator REQ_StartAvgDPSBattleDungeon() => RequestRoad.Run(BattleStartRequest.Create("startavgdpsbattle"), RequestPolicy.Waiting);
 }

@@ -12,7 +12,13 @@ public class FarmWindow : GameWindow
 
     protected override int MainPanelID => 2500;
 
-    public void OpenWindow() => ShowWindow();
+    /// <summary>Opens, refreshing the owned material counts; the first opening shows its tutorial talk.</summary>
+    public void OpenWindow()
+    {
+        Main.m_PHPServerLayer?.GetMITState();
+        ShowWindow();
+        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.FARM, false);
+    }
 
     /// <summary>Confirmed in the message box: uproots the plant of that plot.</summary>
     public void ClickCancelPlantBtn(FarmSlot? _FarmSlot)
@@ -27,10 +33,10 @@ public class FarmWindow : GameWindow
     }
 
     /// <summary>The plots as the server keeps them: posts "getfarminfo" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_getfarminfo() => LayerRoad.Run(LayerRoad.Create("getfarminfo"));
+    public IEnumerator REQ_getfarminfo() => RequestRoad.Run(RequestRoad.Create("getfarminfo"), RequestPolicy.Waiting);
 
     public IEnumerator REQ_cancelplant(int _FarmArrayIndex) =>
-        LayerRoad.Run(LayerRoad.Create("cancelplant").Add("FarmArrayIndex", _FarmArrayIndex));
+        RequestRoad.Run(RequestRoad.Create("cancelplant").Add("FarmArrayIndex", _FarmArrayIndex), RequestPolicy.Waiting);
 
     protected override void OnInitGUI()
     {

@@ -11,5 +11,5 @@ public class LogbridgeWindow : GameWindow
     protected override int MainPanelID => 7100;
 
     /// <summary>Buys the attacks back for jewels: posts "resetlogbridgeattackcnt" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_resetlogbridgeattackcnt() => LayerRoad.Run(LayerRoad.Create("resetlogbridgeattackcnt"));
+    public IEnumerator REQ_resetlogbridgeattackcnt() => RequestRoad.Run(RequestRoad.Create("resetlogbridgeattackcnt"), RequestPolicy.Waiting);
 }

@@ -10,5 +10,5 @@ public class MaxDPSBattleWindow : GameWindow
     protected override int MainPanelID => 15650;
 
     /// <summary>Starts a max-DPS contest battle: posts "startmaxdpsbattle" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_StartMaxDPSBattleDungeon() => LayerRoad.Run(BattleStartRequest.Create("startmaxdpsbattle"));
+    public IEnumerator REQ_StartMaxDPSBattleDungeon() => RequestRoad.Run(BattleStartRequest.Create("startmaxdpsbattle"), RequestPolicy.Waiting);
 }

@@ -12,5 +12,5 @@ public class PvPWindow : GameWindow
     protected override int MainPanelID => 3800;
 
     /// <summary>Ends the attack cool-down for jewels: posts "resetpvpattacktime" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_resetpvpattacktime() => LayerRoad.Run(LayerRoad.Create("resetpvpattacktime"));
+    public IEnumerator REQ_resetpvpattacktime() => RequestRoad.Run(RequestRoad.Create("resetpvpattacktime"), RequestPolicy.Waiting);
 }

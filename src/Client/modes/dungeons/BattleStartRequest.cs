@@ -4,7 +4,7 @@ namespace Client;
 internal static class BattleStartRequest
 {
     public static ServerRequest Create(string command) =>
-        LayerRoad.Create(command)
+        RequestRoad.Create(command)
             .Add("StageStartCnt", Main.m_UserData?.m_UserInfo.m_StageStartCnt ?? 0)
             .Add("VerCheck12", "check");
 }

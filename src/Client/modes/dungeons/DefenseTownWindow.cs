@@ -11,5 +11,5 @@ public class DefenseTownWindow : GameWindow
     protected override int MainPanelID => 7600;
 
     /// <summary>Resets the raid for jewels: posts "resetraid" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_resetraid() => LayerRoad.Run(LayerRoad.Create("resetraid"));
+    public IEnumerator REQ_resetraid() => RequestRoad.Run(RequestRoad.Create("resetraid"), RequestPolicy.Waiting);
 }

@@ -8,5 +8,5 @@ public class GuildBossWindow : GameWindow
     protected override int MainPanelID => 11800;
 
     /// <summary>Buys another guild boss try: posts "addguildbosstrycnt" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_addguildbosstrycnt() => LayerRoad.Run(LayerRoad.Create("addguildbosstrycnt"));
+    public IEnumerator REQ_addguildbosstrycnt() => RequestRoad.Run(RequestRoad.Create("addguildbosstrycnt"), RequestPolicy.Waiting);
 }

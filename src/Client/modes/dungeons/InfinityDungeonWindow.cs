@@ -10,5 +10,5 @@ public class InfinityDungeonWindow : GameWindow
     protected override int MainPanelID => 8350;
 
     /// <summary>Starts an infinity dungeon run: posts "startinfinitydungeon" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_StartInfinityDungeon() => LayerRoad.Run(BattleStartRequest.Create("startinfinitydungeon"));
+    public IEnumerator REQ_StartInfinityDungeon() => RequestRoad.Run(BattleStartRequest.Create("startinfinitydungeon"), RequestPolicy.Waiting);
 }

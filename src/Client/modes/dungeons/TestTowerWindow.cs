@@ -10,5 +10,5 @@ public class TestTowerWindow : GameWindow
     protected override int MainPanelID => 13900;
 
     /// <summary>Starts a test tower run: posts "starttesttower" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_starttesttower() => LayerRoad.Run(BattleStartRequest.Create("starttesttower"));
+    public IEnumerator REQ_starttesttower() => RequestRoad.Run(BattleStartRequest.Create("starttesttower"), RequestPolicy.Waiting);
 }

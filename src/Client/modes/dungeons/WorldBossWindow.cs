@@ -10,5 +10,5 @@ public class WorldBossWindow : GameWindow
     protected override int MainPanelID => 16250;
 
     /// <summary>Starts a world boss battle: posts "startworldboss" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_StartWorldBoss() => LayerRoad.Run(BattleStartRequest.Create("startworldboss"));
+    public IEnumerator REQ_StartWorldBoss() => RequestRoad.Run(BattleStartRequest.Create("startworldboss"), RequestPolicy.Waiting);
 }

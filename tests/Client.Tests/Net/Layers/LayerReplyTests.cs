@@ -81,7 +81,7 @@ public sealed class LayerReplyTests : IClassFixture<DevServerFixture>, IDisposab
         var layer = which == ServerLayer.ClanBattle ? (RequestLayerBase)_scene.BattleLayer : _scene.FiveWinLayer;
         _server.Register(which, "getazitinfo", (_, _) => CommandReply.Error("war notice"));
 
-        _scene.Finish(_scene.Start(layer.Road(layer.Create("getazitinfo"))));
+        _scene.Finish(_scene.Start(RequestRoad.Run(RequestRoad.Create("getazitinfo", layer.Layer), RequestPolicy.Waiting)));
 
         // The server decrypts every layer's request with the main key; it answers under the layer's own.
         var sent = Assert.Single(_server.Requests.Of(which, "getazitinfo"));
@@ -89,7 +89,7 @@ public sealed class LayerReplyTests : IClassFixture<DevServerFixture>, IDisposab
         Assert.Equal(["war notice"], _scene.Notices);
 
         layer.tempkey = _server.MainKey;
-        _scene.Finish(_scene.Start(layer.Road(layer.Create("getazitinfo"))));
+        _scene.Finish(_scene.Start(RequestRoad.Run(RequestRoad.Create("getazitinfo", layer.Layer), RequestPolicy.Waiting)));
 
         Assert.Single(_scene.Notices);
         Assert.True(_scene.Client.Logged("could not be decrypted"));
@@ -102,7 +102,7 @@ public sealed class LayerReplyTests : IClassFixture<DevServerFixture>, IDisposab
         var rows = _scene.Materials(0, 0, 0);
         _server.Register(ServerLayer.ClanBattle, "getazitinfo", (_, _) => new CommandReply("getmitstate", "1", "x`5,5,5`&"));
 
-        _scene.Finish(_scene.Start(_scene.BattleLayer.Road(_scene.BattleLayer.Create("getazitinfo"))));
+        _scene.Finish(_scene.Start(RequestRoad.Run(RequestRoad.Create("getazitinfo", RequestLayer.ClanServerBattle), RequestPolicy.Waiting)));
 
         Assert.Equal(0, rows[0].m_CurCnt);
         Assert.True(_scene.Client.Logged("'getmitstate' is not listed on the clan server battle layer"));

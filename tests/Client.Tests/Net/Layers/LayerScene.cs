@@ -16,8 +16,6 @@ internal sealed class LayerScene : IDisposable
 {
     public LayerScene(DevServerFixture server)
     {
-        UI_IDManager.Reset();
-        MainRegistry.Clear();
         Client = new ClientScene(settings =>
         {
             foreach (var name in ClientSettingNames.MainServers)
@@ -32,14 +30,12 @@ internal sealed class LayerScene : IDisposable
             settings.Set(ClientSettingNames.FiveWinKey, server.FiveWinKey);
             settings.Set(HttpFormService.ConnectTimeoutSetting, "5");
             settings.Set(HttpFormService.ReadTimeoutSetting, "10");
-        }, startUp: false);
-        MainRegistry.Fill(Client.Engine.Scene.Find("Main")!.GetComponent<Main>()!);
-        Main.m_GameTableManager = Tables;
-        Main.m_UserData!.m_UserInfo.m_ID = "player-1";
-        Main.m_UserData.iLoginKey = 77;
-        UI_IDManager.Init();
-        Engine.BroadcastByName(Client.Engine.Scene.Find("Main")!, "InitGUI");
-        Client.Frames();
+        }, windowsOnly: _ =>
+        {
+            Main.m_GameTableManager = Tables;
+            Main.m_UserData!.m_UserInfo.m_ID = "player-1";
+            Main.m_UserData.iLoginKey = 77;
+        });
     }
 
     public ClientScene Client { get; }

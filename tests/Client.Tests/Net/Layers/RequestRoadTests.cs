@@ -46,10 +46,10 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
         var layer = _scene.MainLayer;
 
         // Each map is built once the layer is free, so "Seen" tells whether the earlier reply had been handled.
-        var first = _scene.Start(layer.Road("getmitstate", () => layer.Create("getmitstate").Add("Seen", rows[0].m_CurCnt)));
+        var first = _scene.Start(RequestRoad.Run(RequestLayer.Main, "getmitstate", () => RequestRoad.Create("getmitstate").Add("Seen", rows[0].m_CurCnt), RequestPolicy.Waiting));
         Assert.True(layer.isSending());
         Assert.True(_scene.LoadingShown);
-        var second = _scene.Start(layer.Road("getmitstate", () => layer.Create("getmitstate").Add("Seen", rows[0].m_CurCnt)));
+        var second = _scene.Start(RequestRoad.Run(RequestLayer.Main, "getmitstate", () => RequestRoad.Create("getmitstate").Add("Seen", rows[0].m_CurCnt), RequestPolicy.Waiting));
 
         _scene.Finish(second);
 
@@ -69,7 +69,7 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
         _server.Register(ServerLayer.Main, "buymitbox", (_, _) => CommandReply.Of("9"));
         var layer = _scene.MainLayer;
 
-        var poller = _scene.Start(layer.Road(layer.Create("getnormalchat2"), RequestVariant.Background));
+        var poller = _scene.Start(RequestRoad.Run(RequestRoad.Create("getnormalchat2"), RequestPolicy.Background));
         Assert.True(layer.isSending());
         Assert.False(_scene.LoadingShown);
         var dropped = _scene.Start(layer.REQ_buymitbox("box-1"));
@@ -132,5 +132,43 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
 
         Assert.False(layer.isSending());
         Assert.False(_scene.LoadingShown);
+    }
+
+    [Fact]
+    public void Every_one_shot_word_is_dropped_on_a_busy_main_layer_whatever_policy_its_routine_names()
+    {
+        var layer = _scene.MainLayer;
+        layer.m_isSending = true;
+        var outcomes = RequestPolicy.OneShotCommands.ToDictionary(w => w, _ => new RequestOutcome());
+        foreach (var (word, outcome) in outcomes)
+        {
+            Assert.True(_scene.Start(RequestRoad.Run(RequestRoad.Create(word), RequestPolicy.Waiting, outcome)).IsDone, word);
+        }
+
+        // Any other word waits for the layer.
+        var waiting = _scene.Start(RequestRoad.Run(RequestRoad.Create("getmitstate"), RequestPolicy.Waiting));
+        Assert.False(waiting.IsDone);
+        layer.m_isSending = false;
+        _scene.Finish(waiting);
+
+        Assert.All(outcomes, o => Assert.Equal(RequestStatus.NotSent, o.Value.State));
+        Assert.Equal(32, outcomes.Count);
+        Assert.DoesNotContain(_server.Requests.Snapshot(), r => RequestPolicy.OneShotCommands.Contains(r.Command));
+    }
+
+    [Fact]
+    public void The_server_time_reply_sets_the_server_clock_and_a_refusal_posts_an_empty_notice()
+    {
+        _server.Register(ServerLayer.Main, "getservertime", (_, _) => CommandReply.Ok("x`1234.5`&"));
+        var outcome = new RequestOutcome();
+
+        _scene.Finish(_scene.Start(RequestRoad.Run(RequestRoad.Create("getservertime"), RequestPolicy.Waiting, outcome)));
+
+        Assert.True(outcome.Handled, outcome.ToString());
+        Assert.InRange(Main.m_ServerTime, 1234.5, 1240.0);
+
+        _server.Register(ServerLayer.Main, "getservertime", (_, _) => CommandReply.Of("0"));
+        _scene.Finish(_scene.Start(RequestRoad.Run(RequestRoad.Create("getservertime"), RequestPolicy.Waiting)));
+        Assert.Equal([string.Empty], _scene.Notices);
     }
 }

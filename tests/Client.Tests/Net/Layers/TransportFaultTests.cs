@@ -87,4 +87,91 @@ public sealed class TransportFaultTests : IClassFixture<DevServerFixture>, IDisp
         Assert.DoesNotContain("player-1", log, StringComparison.Ordinal);
         Assert.DoesNotContain("x`5", log, StringComparison.Ordinal);
     }
+
+    public static TheoryData<string, string> FaultsUnderPolicies()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var policy in Policies.Keys)
+        {
+            foreach (var fault in new[] { "refused", "status 500", "garbage", "closed mid-reply", "late" })
+            {
+                data.Add(policy, fault);
+            }
+        }
+
+        return data;
+    }
+
+    private static readonly Dictionary<string, RequestPolicy> Policies = new()
+    {
+        ["waiting"] = RequestPolicy.Waiting,
+        ["one-shot"] = RequestPolicy.OneShot,
+        ["background"] = RequestPolicy.Background,
+        ["time-out"] = RequestPolicy.TimeOut,
+        ["error-aware"] = RequestPolicy.ErrorAware,
+        ["no dispatch"] = RequestPolicy.NoDispatch,
+    };
+
+    [Theory]
+    [MemberData(nameof(FaultsUnderPolicies))]
+    public async Task Every_policy_reports_a_fault_as_its_outcome_and_leaves_the_layer_idle(string policyName, string fault)
+    {
+        await using var raw = new ScriptedHttpServer();
+        var rows = _scene.Materials(0, 0, 0);
+        var layer = _scene.MainLayer;
+        var policy = Policies[policyName];
+        layer.url = fault == "refused" ? ScriptedHttpServer.RefusingUrl() : raw.Url;
+        var late = fault switch
+        {
+            "status 500" => raw.Then(ScriptedAnswer.Reply("Internal Server Error", 500)),
+            "garbage" => raw.Then(ScriptedAnswer.Reply("<html>not an envelope</html>")),
+            "closed mid-reply" => raw.Then(ScriptedAnswer.CutOff(TestKeys.Encrypt(GoodReply, _server.MainKey))),
+            "late" => raw.Then(ScriptedAnswer.Held(TestKeys.Encrypt(GoodReply, _server.MainKey))),
+            _ => null,
+        };
+        var outcome = new RequestOutcome();
+
+        var routine = _scene.Start(RequestRoad.Run(RequestRoad.Create("getmitstate"), policy, outcome));
+        if (fault == "late")
+        {
+            _scene.FramesNoWait(310);
+            late!.Release();
+            await layer.m_www!.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+        }
+
+        _scene.Finish(routine);
+
+        var expected = (fault, policy) switch
+        {
+            ("late", { TimeLimit: > 0f }) => RequestStatus.TimedOut,
+            ("late", { Dispatch: false }) => RequestStatus.NotDispatched,
+            ("late", _) => RequestStatus.Replied,
+            ("garbage", { Dispatch: false }) => RequestStatus.NotDispatched,
+            ("garbage", _) => RequestStatus.Replied,
+            _ => RequestStatus.TransportError,
+        };
+        Assert.Equal(expected, outcome.State);
+        Assert.Equal(fault == "late" && expected == RequestStatus.Replied, outcome.Handled);
+        Assert.Equal(outcome.Handled ? 5 : 0, rows[0].m_CurCnt);
+        if (fault == "garbage" && expected == RequestStatus.Replied)
+        {
+            Assert.Equal((ReplyStatus.Undecryptable, "0"), (outcome.Reply!.Value.Status, outcome.Result));
+        }
+
+        Assert.False(layer.isSending());
+        Assert.False(_scene.LoadingShown);
+    }
+
+    [Fact]
+    public void A_one_shot_on_a_busy_layer_is_reported_as_not_sent()
+    {
+        var layer = _scene.MainLayer;
+        layer.m_isSending = true;
+        var outcome = new RequestOutcome();
+
+        _scene.Finish(_scene.Start(RequestRoad.Run(RequestRoad.Create("getmitstate"), RequestPolicy.OneShot, outcome)));
+
+        Assert.Equal((RequestStatus.NotSent, "the layer was busy"), (outcome.State, outcome.Why));
+        layer.m_isSending = false;
+    }
 }

@@ -1,0 +1,65 @@
+using System.Collections;
+using Platform.Logging;
+
+namespace Client;
+
+/// <summary>
+/// The one way every window, manager and the login send a request: build its map with <see cref="Create"/>, run
+/// it with <see cref="Run(ServerRequest, RequestPolicy, RequestOutcome?)"/> under a named policy, and read the
+/// optional <see cref="RequestOutcome"/> once the routine has ended.
+/// </summary>
+public static class RequestRoad
+{
+    // Requests that the server takes before (or without) knowing the player.
+    private static readonly (RequestLayer Layer, string Command)[] WithoutUserId =
+    [
+        (RequestLayer.Main, "login"),
+        (RequestLayer.FiveWin, "endazit"),
+    ];
+
+    /// <summary>A map that starts as every request does: "select", then the player's "UserID" (unless the request is sent without it).</summary>
+    public static ServerRequest Create(string command, RequestLayer layer = RequestLayer.Main)
+    {
+        ArgumentNullException.ThrowIfNull(command);
+        return Array.IndexOf(WithoutUserId, (layer, command)) >= 0
+            ? new ServerRequest { Layer = layer }.Add("select", command)
+            : ServerRequest.Create(command, Main.m_UserData?.m_UserInfo.m_ID, layer);
+    }
+
+    /// <summary>Runs a map built by the caller on the layer it names; the routine ends once the reply is dispatched or the road stopped.</summary>
+    public static IEnumerator Run(ServerRequest request, RequestPolicy policy, RequestOutcome? outcome = null)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        return Run(request.Layer, request.Command ?? "?", () => request, policy, outcome);
+    }
+
+    /// <summary>
+    /// Runs a map that is built once the layer is free, right before it is encrypted (so it reads the state of that
+    /// moment); a null map sends nothing.
+    /// </summary>
+    public static IEnumerator Run(RequestLayer layer, string command, Func<ServerRequest?> build, RequestPolicy policy, RequestOutcome? outcome = null)
+    {
+        ArgumentNullException.ThrowIfNull(command);
+        ArgumentNullException.ThrowIfNull(build);
+        ArgumentNullException.ThrowIfNull(policy);
+        if (RequestLayerBase.Of(layer) is { } running)
+        {
+            return running.Run(command, build, policy, outcome ?? new RequestOutcome());
+        }
+
+        return Refuse("Request '" + command + "' was not sent: the " + layer.DisplayName() + " layer is not running.", outcome);
+    }
+
+    /// <summary>A request that cannot be built: one log line, an outcome of not sent, and a routine that ends at once.</summary>
+    public static IEnumerator Refuse(string why, RequestOutcome? outcome = null)
+    {
+        Log.Warning(why);
+        outcome?.Set(RequestStatus.NotSent, why);
+        return Nothing();
+    }
+
+    private static IEnumerator Nothing()
+    {
+        yield break;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+internal sealed class StageMessageKinds : IMessageKinds
+{
+    public static void Register(MessageKinds kinds) =>
+        kinds.Call(GameMessageType.EnterStage, () => Main.m_StageListWindow, (w, o) => w.ClickEnterStage(o.EnterSST!), o => o.EnterSST);
+}

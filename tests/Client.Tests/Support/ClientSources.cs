@@ -1,0 +1,20 @@
+namespace Client.Tests.Support;
+
+/// <summary>The client's own source files, for checks that read what the code writes as literals.</summary>
+internal static class ClientSources
+{
+    public static IEnumerable<(string Path, string Text)> Files()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "GameClient.sln")))
+        {
+            dir = dir.Parent;
+        }
+
+        Assert.NotNull(dir);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(dir.FullName, "src", "Client"), "*.cs", SearchOption.AllDirectories))
+        {
+            yield return (file, File.ReadAllText(file));
+        }
+    }
+}
