@@ -25,8 +25,18 @@ public partial class PetWindow
         return owned;
     }
 
-    /// <summary>The chance in percent that the next enchant of this row succeeds.</summary>
-    public static int EnchantChance(PetTable row) => 100 / (row.TempValue[1] + 1);
+    /// <summary>The chance in percent that the next enchant of this row succeeds; a negative figure counts as 0.</summary>
+    public static int EnchantChance(PetTable row)
+    {
+        var figure = row.TempValue[1];
+        if (figure < 0)
+        {
+            Log.Warning("Pet " + row.m_iIndex + ": enchant figure " + figure + " is below 0; taken as 0");
+            figure = 0;
+        }
+
+        return 100 / (figure + 1);
+    }
 
     /// <summary>
     /// The login state of the pets: entry i is the highest owned level of pet kind i (0 to 12); the empty text

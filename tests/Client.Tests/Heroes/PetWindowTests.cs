@@ -35,10 +35,12 @@ public sealed class PetWindowTests : GrowthTestBase
     }
 
     [Theory]
-    [InlineData(1, "100")]
-    [InlineData(4, "25")]
-    public void The_enchant_button_offers_the_chance_of_the_owned_level(int level, string chance)
+    [InlineData(1, 0, "100")]
+    [InlineData(4, 3, "25")]
+    [InlineData(2, -1, "100")]
+    public void The_enchant_button_offers_the_chance_of_the_owned_level(int level, int figure, string chance)
     {
+        Scene.Tables.Find_PET_Table_Category(5, level)!.TempValue[1] = figure;
         Scene.Pets.SetMaxPetLevel(5, level);
         Scene.Pets.OpenWindow();
         Show(5);
