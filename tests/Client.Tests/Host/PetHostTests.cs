@@ -6,13 +6,8 @@ public sealed class PetHostTests
     [Fact]
     public void The_lobby_pet_button_opens_the_pets_where_a_kind_is_bought_and_enchanted()
     {
-        var settings = Path.Combine(Directory.CreateTempSubdirectory("host-settings-").FullName, "settings.json");
-        File.WriteAllText(settings, "{ \"DevServer.Nickname\": \"Tester\", \"DevServer.Veteran\": \"true\" }");
-
-        var (code, output) = HostTests.RunHost(
-            "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\ntouch 6192\nscreen\ntouch 11918\nwait 1\nrequests\nscreen\ntouch 11922\nwait 1\nrequests\nscreen\nback\nstate\nscreen\nquit\n",
-            "--settings",
-            settings);
+        var (code, output) = RunAsVeteran(
+            "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\ntouch 6192\nscreen\ntouch 11918\nwait 1\nrequests\nscreen\ntouch 11922\nwait 1\nrequests\nscreen\nback\nstate\nscreen\nquit\n");
 
         Assert.Equal(0, code);
         Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
@@ -43,13 +38,8 @@ public sealed class PetHostTests
     [Fact]
     public void A_rune_row_of_the_pet_window_opens_the_feeding_and_the_feed_raises_the_pets()
     {
-        var settings = Path.Combine(Directory.CreateTempSubdirectory("host-settings-").FullName, "settings.json");
-        File.WriteAllText(settings, "{ \"DevServer.Nickname\": \"Tester\", \"DevServer.Veteran\": \"true\" }");
-
-        var (code, output) = HostTests.RunHost(
-            "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\ntouch 6192\ntouch 11908\nwait 0.5\ntouch 11999\nscreen\ntouch 12108\nwait 1\nscreen\nquit\n",
-            "--settings",
-            settings);
+        var (code, output) = RunAsVeteran(
+            "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\ntouch 6192\ntouch 11908\nwait 0.5\ntouch 11999\nscreen\ntouch 12108\nwait 1\nscreen\nquit\n");
 
         Assert.Equal(0, code);
         Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
@@ -60,5 +50,12 @@ public sealed class PetHostTests
         Assert.DoesNotContain("window 12100", screens[2], StringComparison.Ordinal);
         Assert.Contains("11912 label \"57/200\"", screens[2], StringComparison.Ordinal);
         Assert.Contains("펫 경험치가 7.00 올랐습니다.", screens[2], StringComparison.Ordinal);
+    }
+
+    private static (int Code, string Output) RunAsVeteran(string script)
+    {
+        var settings = Path.Combine(Directory.CreateTempSubdirectory("host-settings-").FullName, "settings.json");
+        File.WriteAllText(settings, "{ \"DevServer.Nickname\": \"Tester\", \"DevServer.Veteran\": \"true\" }");
+        return HostTests.RunHost(script, "--settings", settings);
     }
 }
