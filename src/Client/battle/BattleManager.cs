@@ -1,39 +1,67 @@
+using Platform.Rendering;
 using Platform.Scene;
 
 namespace Client;
 
 /// <summary>
-/// The battle services: the groups of both sides with their heroes, pets and equipment buffs, the start and
-/// result records of the running battle, the damage meters, and the skill mana rule.
+/// The one battle registry: the unit pool, the heroes and owners of both sides in groups, the start and result
+/// records of the running battle, the equipment buffs of every group, the ally front line and the damage meters.
+/// Group index: ally group g at g, enemy group g at g + 4; hero lists hold group g's heroes at 4g to 4g + 3.
 /// </summary>
-public class BattleManager : Component
+public partial class BattleManager : Component
 {
     public const int GroupCount = 8;
     public const int HeroSlotCount = 16;
+    public const int EnemyGroupOffset = 4;
+    public const int GroupSize = 4;
 
+    public Heron? m_AzitBattleBoss;
+    public Heron? m_GuildBossBattleBoss;
+    public Heron? m_ServerBattleBoss;
+    public Heron? m_PrivateAzitBattleBoss;
+    public Heron? m_Server5WinBattleBoss;
+    public Heron? m_WorldBoss;
+
+    /// <summary>The unit pool in creation order; units are never removed.</summary>
+    public List<Heron> m_UnitList = new();
+
+    /// <summary>What new units are copied from (scene data).</summary>
+    public SceneObject? m_HeronTemplate;
+
+    /// <summary>The parent of every unit (scene data).</summary>
+    public SceneObject? m_StageRoot;
+    public float m_fCurAllyFrontLine;
+    public Heron? m_CurFrontLineHeron;
+    public Material? m_NorMaterial;
+    public Material? m_HitMaterial;
+    public Material? m_DieMaterial;
+    public Material? m_HideMaterial;
     public ServerStageStartInfo m_ServerStageStartInfo = new();
-    public ServerStageStartInfo m_ClientStageStartInfo = new();
 
-    /// <summary>Ally groups 0 to 3 at 0 to 3, enemy groups 0 to 3 at 4 to 7.</summary>
+    /// <summary>The client's record of the running battle, made once and reused by every battle.</summary>
+    public ServerStageStartInfo m_ClientStageStartInfo = new();
     public ArtifactState[] m_CharBuffState = NewBuffStates();
     public bool[] m_AutoSkill = NewAutoSkill();
-
-    /// <summary>The heroes of group g at 4g to 4g + 3; null for an empty position.</summary>
     public CharInvenData?[] m_AllyCharsList = new CharInvenData?[HeroSlotCount];
     public CharInvenData?[] m_EnemyCharsList = new CharInvenData?[HeroSlotCount];
+
+    /// <summary>Entries 0 to 3: the player's princess skill levels, copied when the groups are reset.</summary>
     public int[] m_AllyPrincessSkillLevel = new int[HeroSlotCount];
     public int[] m_EnemyPrincessSkillLevel = new int[HeroSlotCount];
     public int m_AllyGroupCnt = 1;
     public int m_EnemyGroupCnt = 1;
     public string?[] m_GroupUserName = new string?[GroupCount];
     public double[] m_GroupUserBattleRating = new double[GroupCount];
+
+    /// <summary>The princess dress of each group index, -1 for none.</summary>
     public int[] m_PrincessCostumIndex = new int[GroupCount];
 
     /// <summary>The pet of each group index, -1 for none.</summary>
     public int[] m_PetIndex = new int[GroupCount];
     public float[] m_PetExp = new float[GroupCount];
+
+    /// <summary>Placement counters of the units' start positions.</summary>
     public int[] m_HeronFront = new int[12];
-    public float m_fCurAllyFrontLine;
     public double m_fDPS;
     public double m_fCurDPS;
     public double m_fMaxDPS;
@@ -48,92 +76,84 @@ public class BattleManager : Component
     public float m_fNDPSResetTime;
 
     /// <summary>The extra level of elite normal stages.</summary>
-    public int m_EleteDungeonAddLevel = 300;
+    public int m_EleteDungeonAddLevel;
+
+    /// <summary>The array index of a group: ally group g at g, enemy group g at g + 4.</summary>
+    public static int GroupIndex(bool _isAlly, int _Group) => _isAlly ? _Group : _Group + EnemyGroupOffset;
 
     public ServerStageStartInfo GetClientStageStartInfo() => m_ClientStageStartInfo;
 
-    /// <summary>The equipment buff value of one group; 0 for an index beyond the buff values.</summary>
-    public float GetBuffStateValue(BuffArrayType _BuffArrayType, bool _isAlly, int _Group)
+    /// <summary>Stores a start reply's record and readies the client's record for the new battle.</summary>
+    public void SetServerStageStartInfo(ServerStageStartInfo _ServerStageStartInfo)
     {
-        var index = (int)_BuffArrayType;
-        var group = _isAlly ? _Group : _Group + 4;
-        if ((uint)group >= (uint)m_CharBuffState.Length)
-        {
-            return 0f;
-        }
-
-        var values = m_CharBuffState[group].m_fMultiple;
-        return (uint)index < (uint)values.Length ? values[index] : 0f;
+        m_ServerStageStartInfo = _ServerStageStartInfo;
+        var client = m_ClientStageStartInfo;
+        client.m_StageIndex = _ServerStageStartInfo.m_StageIndex;
+        client.m_isClear = 0;
+        client.m_ExpValue = 0;
+        client.m_DropCoinCnt = 0;
+        client.m_UsePotionPrice = 0;
+        Main.m_UserData?.m_InGamePlusGoldController.SetValue(0);
+        client.m_ItemDropCnt ??= new int[4];
+        Array.Clear(client.m_ItemDropCnt);
+        client.m_TotalAttackValue = 0d;
+        client.m_ReportAttackValue = 0d;
+        client.m_PlayStartTime = (float)Engine.Time.Time;
+        client.m_RaidBossMaxHP = _ServerStageStartInfo.m_RaidBossMaxHP;
+        client.DropSummmonStoneGrade = -1;
+        client.DropSummmonStoneCnt = 0;
     }
 
-    /// <summary>Hands an equipment ownership text to the buff state of one group (enemy groups at 4 + group).</summary>
-    public void SetArtifactState(bool _isAlly, int _Group, string? _ArtifactStateString)
+    /// <summary>
+    /// The position of a hero in a party or deck text (unique indexes joined by ","), counting every element;
+    /// -1 when no element names it.
+    /// </summary>
+    public int GetSelectCurCharSortIndex(int _CharUniqueIndex, string? _CurSelectedChar)
     {
-        var group = _isAlly ? _Group : _Group + 4;
-        if ((uint)group < (uint)m_CharBuffState.Length)
+        if (string.IsNullOrEmpty(_CurSelectedChar))
         {
-            m_CharBuffState[group].MakeBuffMultipleValue(_isAlly, _Group, _ArtifactStateString);
+            return -1;
+        }
+
+        var position = 0;
+        foreach (var element in _CurSelectedChar.AsSpan().Split(','))
+        {
+            var piece = _CurSelectedChar.AsSpan(element);
+            if (!piece.IsEmpty && int.TryParse(piece, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value)
+                && value == _CharUniqueIndex)
+            {
+                return position;
+            }
+
+            position++;
+        }
+
+        return -1;
+    }
+
+    /// <summary>The stage bonus percent: how far the stage's monster level is above the party's best hero, never below 0.</summary>
+    public int CalculateStageBonusValue(int _StageMonsterLevel)
+    {
+        var best = Main.m_CharacterManager?.GetCharMaxLevel() ?? 0;
+        return Math.Max(0, _StageMonsterLevel - best);
+    }
+
+    protected override void OnCreate()
+    {
+        m_CharBuffState = NewBuffStates();
+        m_AutoSkill = NewAutoSkill();
+        foreach (var unit in m_UnitList)
+        {
+            unit.Disable();
         }
     }
 
-    /// <summary>The mana a skill row costs a unit of that army type, a whole number (halves to even).</summary>
-    public float GetSkillNeedMP(ArmyType _ArmyType, SkillTable _SKT)
+    protected override void OnFirstStart() => m_EleteDungeonAddLevel = 300;
+
+    protected override void OnFrame()
     {
-        float factor = _ArmyType switch
-        {
-            ArmyType.Knight => 0.375f,
-            ArmyType.Archer => 1.875f,
-            ArmyType.Magician => 2.625f,
-            ArmyType.Healer => 1.5f,
-            ArmyType.Pavrodel => 0.375f,
-            _ => 1f,
-        };
-
-        var hitBack = (float)(_SKT.m_HitBackForce / 30);
-        var mana = (float)((factor * _SKT.m_AttackMultiple) + hitBack);
-        if (_SKT.m_ArrivePosType == ArrowArrivePosType.EnemyEnd || _SKT.m_isMultiTarget == 1)
-        {
-            mana = (float)(mana * 1.75f);
-        }
-
-        mana = (float)(mana + 10f);
-        if (mana <= 10f)
-        {
-            mana = 10f;
-        }
-
-        var cost = (float)(_SKT.m_NeedMP + mana);
-        if (_SKT.m_SearchTargetType == SearchTargetType.WeekAlly)
-        {
-            cost = (float)(cost * 0.5f);
-        }
-
-        return MathF.Round(cost, MidpointRounding.ToEven);
-    }
-
-    /// <summary>Before a battle and on entering the lobby: front line, damage meters and princess skills back to rest.</summary>
-    public void Reset()
-    {
-        Array.Clear(m_HeronFront);
-        m_fCurAllyFrontLine = 0f;
-        m_fDPSResetTime = 1f;
-        m_fDPS = m_fCurDPS = m_fMaxDPS = m_fAvgDPS = 0d;
-        m_iAvgCnt = 0;
-        m_fNDPSResetTime = 1f;
-        m_fNDPS = m_fCurNDPS = m_fMaxNDPS = m_fAvgNDPS = 0d;
-        m_iAvgNDPSCnt = 0;
-        OffAllPrincessSkill();
-    }
-
-    /// <summary>Ends every princess skill effect of every group.</summary>
-    public void OffAllPrincessSkill()
-    {
-        foreach (var state in m_CharBuffState)
-        {
-            state.m_DamageMultiple = 1f;
-            Array.Copy(state.m_fDefaultMultiple, 2, state.m_fMultiple, 2, 4);
-            state.BuffReset();
-        }
+        UpdateDPS(false);
+        UpdateNDPS(false);
     }
 
     private static ArtifactState[] NewBuffStates()

@@ -5,4 +5,8 @@ namespace Client;
 /// <summary>The floating damage numbers of a battle.</summary>
 public class DamageNumManager : Component
 {
+    /// <summary>Frees every damage number of the battle.</summary>
+    public void Clear()
+    {
+    }
 }

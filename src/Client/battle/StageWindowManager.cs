@@ -19,6 +19,10 @@ public class StageWindowManager : GameWindow
     /// <summary>The chosen game speed, 1 or 2; every part that changes the time scale returns to it.</summary>
     public float m_CurBoostTimeScale = 1f;
 
+    /// <summary>The skill-mana bars and texts; entries 0 to 4 are bound, entry 0 shows the player's own pool.</summary>
+    public Slider?[] m_MPBar = new Slider?[8];
+    public Label?[] m_MPLabel = new Label?[8];
+
     protected override int MainPanelID => 8500;
 
     /// <summary>Also removes the battle background.</summary>
@@ -49,6 +53,12 @@ public class StageWindowManager : GameWindow
         for (var k = 0; k < m_SkillAutoToggle.Length; k++)
         {
             m_SkillAutoToggle[k] = Find<Toggle>(8560 + k);
+        }
+
+        for (var k = 0; k < 5; k++)
+        {
+            m_MPBar[k] = Find<Slider>(8600 + k);
+            m_MPLabel[k] = Find<Label>(8610 + k);
         }
 
         m_StageBGRoot = Find<SceneObject>(8531);

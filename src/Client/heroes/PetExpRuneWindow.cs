@@ -85,8 +85,8 @@ public class PetExpRuneWindow : GameWindow
         {
             m_CurSellCnt = 0;
             SetButton(false);
-            WidgetText.Set(m_PriceLabel, string.Empty);
-            WidgetText.Set(m_UseItemCntLabel, "0");
+            OptionalWidgets.SetText(m_PriceLabel, string.Empty);
+            OptionalWidgets.SetText(m_UseItemCntLabel, "0");
             m_CntSlider?.SceneObject.SetActive(false);
         }
 
@@ -118,9 +118,9 @@ public class PetExpRuneWindow : GameWindow
         var grade = m_pRNT?.RuneGrade ?? 0;
         m_iNeedGold = m_CurSellCnt * GoldPerRune(grade);
         var worth = m_CurSellCnt * ExpPerRune(grade);
-        WidgetText.Set(m_UseItemCntLabel, m_CurSellCnt.ToString(CultureInfo.InvariantCulture));
-        WidgetText.Set(m_PriceLabel, m_iNeedGold.ToString("N0", CultureInfo.InvariantCulture));
-        WidgetText.Set(m_ExtractCntLabel, worth.ToString("F1", CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_UseItemCntLabel, m_CurSellCnt.ToString(CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_PriceLabel, m_iNeedGold.ToString("N0", CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_ExtractCntLabel, worth.ToString("F1", CultureInfo.InvariantCulture));
     }
 
     /// <summary>The feed button: the gold must suffice before anything is sent.</summary>

@@ -94,14 +94,14 @@ public partial class PetWindow : GameWindow
     public void UpdateWindow()
     {
         var exp = Main.m_UserData?.fPetExp ?? 0f;
-        WidgetText.Set(m_PetLevelLabel, string.Format(CultureInfo.InvariantCulture, "Lv.{0}", GetLVT(exp)));
+        OptionalWidgets.SetText(m_PetLevelLabel, string.Format(CultureInfo.InvariantCulture, "Lv.{0}", GetLVT(exp)));
         if (m_PetExpGauge is not null)
         {
             m_PetExpGauge.Value = GetExpGauge(exp);
         }
 
-        WidgetText.Set(m_PetExpLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GetCurLevelExpValue(exp), GetCurLevelMaxExpValue(exp)));
-        WidgetText.Set(m_PetAddSecMPLabel, GetAddSecMP(exp).ToString("F2", CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_PetExpLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GetCurLevelExpValue(exp), GetCurLevelMaxExpValue(exp)));
+        OptionalWidgets.SetText(m_PetAddSecMPLabel, GetAddSecMP(exp).ToString("F2", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Shows the kind on show: its owned row (or its level-1 row), figure, prices, buttons and stat lines.</summary>
@@ -117,25 +117,25 @@ public partial class PetWindow : GameWindow
         }
 
         var language = TableLanguage.Current;
-        WidgetText.Set(m_PetNameLabel, string.Format(CultureInfo.InvariantCulture, "+{0} {1}", row.m_Level, row.m_Name[language]));
+        OptionalWidgets.SetText(m_PetNameLabel, string.Format(CultureInfo.InvariantCulture, "+{0} {1}", row.m_Level, row.m_Name[language]));
         PlaceFigure(row.m_PetModelName);
-        WidgetText.Set(m_BuyNeedLevelLabel, FloatingNotice.Text(20386, row.m_NeedLevel));
-        WidgetText.Set(m_BuyNeedRubyLabel, row.m_NeedRuby.ToString("N0", CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_BuyNeedLevelLabel, FloatingNotice.Text(20386, row.m_NeedLevel));
+        OptionalWidgets.SetText(m_BuyNeedRubyLabel, row.m_NeedRuby.ToString("N0", CultureInfo.InvariantCulture));
 
         var owned = row.m_isUnlock == 1;
         m_BuyBtnObj?.SetActive(!owned);
         m_EnchantBtnObj?.SetActive(owned && row.m_Level < MaxPetLevel);
         if (owned && row.m_Level < MaxPetLevel)
         {
-            WidgetText.Set(m_EnchantLevelLabel, string.Format(CultureInfo.InvariantCulture, "Lv.{0} / {1}", row.m_Level, MaxPetLevel));
-            WidgetText.Set(m_EnchantNeedRubyLabel, EnchantPrice.ToString("N0", CultureInfo.InvariantCulture));
-            WidgetText.Set(m_EnchantBtnLabel, FloatingNotice.Text(20383, (float)EnchantChance(row)));
+            OptionalWidgets.SetText(m_EnchantLevelLabel, string.Format(CultureInfo.InvariantCulture, "Lv.{0} / {1}", row.m_Level, MaxPetLevel));
+            OptionalWidgets.SetText(m_EnchantNeedRubyLabel, EnchantPrice.ToString("N0", CultureInfo.InvariantCulture));
+            OptionalWidgets.SetText(m_EnchantBtnLabel, FloatingNotice.Text(20383, (float)EnchantChance(row)));
         }
 
         var formats = (row.m_BuffString[language] ?? string.Empty).Split(',');
         for (var k = 0; k < StatLineCount; k++)
         {
-            WidgetText.Set(m_StatLabel[k], StatLine(row, formats, k));
+            OptionalWidgets.SetText(m_StatLabel[k], StatLine(row, formats, k));
         }
     }
 

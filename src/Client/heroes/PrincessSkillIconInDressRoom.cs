@@ -15,15 +15,8 @@ public class PrincessSkillIconInDressRoom : Component
     public void SetData(PrincessSkillTable? _pPST)
     {
         m_pPST = _pPST;
-        if (m_SkillIconSprite is not null)
-        {
-            m_SkillIconSprite.SpriteName = _pPST?.m_SkillIconFileName ?? string.Empty;
-        }
-
-        if (m_SkillEffectLabel is not null)
-        {
-            m_SkillEffectLabel.Text = _pPST is null ? string.Empty : Effect(_pPST);
-        }
+        OptionalWidgets.SetSprite(m_SkillIconSprite, _pPST?.m_SkillIconFileName ?? string.Empty);
+        OptionalWidgets.SetText(m_SkillEffectLabel, _pPST is null ? string.Empty : Effect(_pPST));
     }
 
     private static string Effect(PrincessSkillTable row)

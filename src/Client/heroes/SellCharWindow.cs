@@ -8,6 +8,8 @@ public class SellCharWindow : GameWindow
 
     protected override int MainPanelID => 1500;
 
+    public void OpenWindow() => ShowWindow();
+
     /// <summary>Also empties the heroes chosen for sale.</summary>
     public override void CloseWindow()
     {

@@ -41,11 +41,11 @@ public class SkillListSlot : Component
     {
         var row = m_pPST;
         var language = TableLanguage.Current;
-        WidgetText.Set(m_SkillNameLabel, row is null ? string.Empty : string.Format(CultureInfo.InvariantCulture, "Lv.{0} {1}", row.m_Level + 1, row.m_Name[language]));
-        WidgetText.Set(m_PriceLabel, row is null ? string.Empty : row.m_UpgradePrice.ToString("N0", CultureInfo.InvariantCulture));
-        WidgetText.Set(m_ExplainLabel, row is null ? string.Empty : row.m_Explain[language] ?? string.Empty);
+        OptionalWidgets.SetText(m_SkillNameLabel, row is null ? string.Empty : string.Format(CultureInfo.InvariantCulture, "Lv.{0} {1}", row.m_Level + 1, row.m_Name[language]));
+        OptionalWidgets.SetText(m_PriceLabel, row is null ? string.Empty : row.m_UpgradePrice.ToString("N0", CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_ExplainLabel, row is null ? string.Empty : row.m_Explain[language] ?? string.Empty);
         m_UpgradeBtnObj?.SetActive(row is not null && row.m_Level < MaxLevel);
-        WidgetText.Set(m_BtnLabel, ErrorList.GetErrorText(20075));
+        OptionalWidgets.SetText(m_BtnLabel, ErrorList.GetErrorText(20075));
     }
 
     /// <summary>The upgrade press: below the top level, with the gold for it, the window asks the server.</summary>

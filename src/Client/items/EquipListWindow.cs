@@ -5,6 +5,8 @@ public class EquipListWindow : GameWindow
 {
     protected override int MainPanelID => 9900;
 
+    public void OpenWindow() => ShowWindow();
+
     /// <summary>Also closes the album's info panel.</summary>
     public override void CloseWindow()
     {

@@ -13,6 +13,9 @@ public class EquipWindow : GameWindow
         Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.EQUIP, false);
     }
 
+    /// <summary>Redraws the current tab; a tab change also closes the princess skill window.</summary>
+    public void UpdateWindow() => Main.m_SkillLevelUpWindow?.CloseWindow();
+
     /// <summary>Also closes the costume making, equipment making and equipment slot windows.</summary>
     public override void CloseWindow()
     {

@@ -8,6 +8,19 @@ public class MakingWindow : GameWindow
 
     protected override int MainPanelID => 2700;
 
+    /// <summary>Adds to the owned count of a material; an unknown material is logged and changes nothing.</summary>
+    public void AddMaterialItem(int _ItemIndex, int _AddCnt)
+    {
+        if (Main.m_GameTableManager?.Find_MIT_Table(_ItemIndex) is { } row)
+        {
+            row.m_CurCnt += _AddCnt;
+        }
+        else
+        {
+            Platform.Logging.Log.Warning("Material " + _ItemIndex + " is not in the material table; its count was not changed.");
+        }
+    }
+
     protected override void OnInitGUI() =>
         m_MakingPopUpWindow ??= SceneObject.GetComponentInChildren<MakingPopUpWindow>(includeInactive: true);
 }

@@ -33,8 +33,8 @@ public class RuneExplainSlot : Component, IGridCell
         m_iRuneIndex = _RuneIndex;
         m_pRuneTable = Main.m_GameTableManager?.Find_RNT_Table(_RuneIndex);
         var rune = m_pRuneTable;
-        WidgetText.Set(m_RuneNameLabel, rune is null ? string.Empty : string.Format(CultureInfo.InvariantCulture, "{0}", CommonFuctions.GetRuneFullName(rune)));
-        WidgetText.Set(m_RuneExplainLabel, rune is null ? string.Empty : string.Format(CultureInfo.InvariantCulture, " {0}", CommonFuctions.GetRuneExpName(rune)));
+        OptionalWidgets.SetText(m_RuneNameLabel, rune is null ? string.Empty : string.Format(CultureInfo.InvariantCulture, "{0}", CommonFuctions.GetRuneFullName(rune)));
+        OptionalWidgets.SetText(m_RuneExplainLabel, rune is null ? string.Empty : string.Format(CultureInfo.InvariantCulture, " {0}", CommonFuctions.GetRuneExpName(rune)));
     }
 
     /// <summary>The main button: a row of the pet window's list opens the feeding pop-up for its rune.</summary>

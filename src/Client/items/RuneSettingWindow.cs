@@ -20,6 +20,13 @@ public class RuneSettingWindow : GameWindow
 
     protected override int MainPanelID => 10600;
 
+    /// <summary>Opens the window on a hero.</summary>
+    public void OpenWindow(CharInvenData _pTargetCharInvenData)
+    {
+        m_TargetCharInvenData = _pTargetCharInvenData;
+        ShowWindow();
+    }
+
     /// <summary>Sets a rune when the hero has a free slot (the server picks it); otherwise a notice says there is none.</summary>
     public void ClickRuneSettingBtn(RuneTable _pRNT)
     {

@@ -15,6 +15,13 @@ public class SpecialWeaponSettingWindow : GameWindow
 
     protected override int MainPanelID => 11200;
 
+    /// <summary>Opens the window on a hero.</summary>
+    public void OpenWindow(CharInvenData _pTargetCharInvenData)
+    {
+        m_TargetCharInvenData = _pTargetCharInvenData;
+        ShowWindow();
+    }
+
     /// <summary>Sets a weapon, only on a hero that carries none.</summary>
     public void ClickSpecialWeaponSettingBtn(SpecialWeaponTable _pSWT)
     {

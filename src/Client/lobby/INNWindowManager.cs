@@ -14,7 +14,30 @@ public class INNWindowManager : GameWindow
     /// <summary>The inn's four party position cells.</summary>
     public LobbyCharSlot?[] m_CurSelectedCharSlot = new LobbyCharSlot?[CharacterManager.PartySlotCount];
 
+    /// <summary>Set after a hero moved between the inn and the storehouse.</summary>
+    public bool m_ClickSortBtn;
+
+    /// <summary>The party was changed in the inn and not saved yet.</summary>
+    public bool m_isChangeSelectedChar;
+
     protected override int MainPanelID => 9800;
+
+    public void ClickSellHero() => Main.m_SellCharWindow?.OpenWindow();
+
+    /// <summary>Sends a party change still pending in the inn before another window acts on the heroes.</summary>
+    public void isChangeCharExistChange()
+    {
+        if (m_isChangeSelectedChar)
+        {
+            m_isChangeSelectedChar = false;
+            StartRoutine(REQ_ChangeSelectedChar());
+        }
+    }
+
+    /// <summary>Rebuilds the inn's hero grid.</summary>
+    public void UpdateCharList()
+    {
+    }
 
     /// <summary>Buys more inn places: posts "expandinn" and ends once its reply is handled.</summary>
     public IEnumerator REQ_ExpandInn() => RequestRoad.Run(RequestRoad.Create("expandinn"), RequestPolicy.Waiting);

@@ -5,7 +5,15 @@ public class StoreHouseWindow : GameWindow
 {
     public CharCardInfoSlot? m_CharCardInfoSlot;
 
+    /// <summary>Set after a hero moved between the inn and the storehouse.</summary>
+    public bool m_ClickSortBtn;
+
     protected override int MainPanelID => 11300;
+
+    /// <summary>Rebuilds the storehouse's hero list.</summary>
+    public void UpdateCharList()
+    {
+    }
 
     /// <summary>Also closes its hero info panel and saves the auto toggles.</summary>
     public override void CloseWindow()

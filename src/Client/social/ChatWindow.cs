@@ -7,6 +7,14 @@ public class ChatWindow : GameWindow
 {
     protected override int MainPanelID => 8400;
 
+    /// <summary>Opens on the normal chat: the clan and server chats closed.</summary>
+    public void OpenWindow()
+    {
+        Main.m_Clan_ClanChatting_Window?.CloseWindow();
+        Main.m_ServerChatting_Window?.CloseWindow();
+        ShowWindow();
+    }
+
     /// <summary>Also closes the three chats.</summary>
     public override void CloseWindow()
     {

@@ -3,5 +3,11 @@ namespace Client;
 /// <summary>The daily quests.</summary>
 public class QuestWindow : GameWindow
 {
+    /// <summary>Boss skills cancelled, counted for the daily quests.</summary>
+    public int m_BossSkillCancelCnt;
+
+    /// <summary>Enemy monsters killed, counted for the daily quests.</summary>
+    public int m_KillMonsterCnt;
+
     protected override int MainPanelID => 13400;
 }

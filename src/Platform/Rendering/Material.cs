@@ -8,7 +8,12 @@ public sealed class Material
     /// <summary>The queue of ordinary see-through geometry, used when nothing sets another.</summary>
     public const int DefaultRenderQueue = 3000;
 
-    public Material(string name = "Default")
+    public Material()
+        : this("Default")
+    {
+    }
+
+    public Material(string name)
     {
         Name = name;
     }

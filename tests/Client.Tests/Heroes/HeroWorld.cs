@@ -38,7 +38,8 @@ internal sealed class HeroWorld : IDisposable
 
     public CharacterManager Heroes { get; } = new();
 
-    public BattleManager Battle { get; } = new();
+    // The elite extra level is set at the registry's first frame, which a plain registry never runs.
+    public BattleManager Battle { get; } = new() { m_EleteDungeonAddLevel = 300 };
 
     public Stage Room { get; } = new();
 

@@ -1,0 +1,23 @@
+using Platform.Ui;
+
+namespace Client;
+
+/// <summary>Writes to widgets that a cell or window may lack; a missing widget is skipped.</summary>
+internal static class OptionalWidgets
+{
+    public static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
+    public static void SetSprite(Sprite? sprite, string name)
+    {
+        if (sprite is not null)
+        {
+            sprite.SpriteName = name;
+        }
+    }
+}
