@@ -222,21 +222,36 @@ internal sealed class HostRunner
         _ => "unknown",
     };
 
+    // "ID" names a widget; "ID:N" the N-th shown row (from 0) below it, such as a cell of a list's grid.
     private SceneObject? FindWidget(string idText)
     {
-        if (!int.TryParse(idText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
+        var colon = idText.IndexOf(':', StringComparison.Ordinal);
+        var row = -1;
+        if (!int.TryParse(colon < 0 ? idText : idText[..colon], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id)
+            || (colon >= 0 && !int.TryParse(idText[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out row)))
         {
             Say("'" + idText + "' is not a widget id");
             return null;
         }
 
-        if (WidgetLookup.FindVisible(_engine, id, out var hidden) is { } visible)
+        if (WidgetLookup.FindVisible(_engine, id, out var hidden) is not { } visible)
+        {
+            Say(hidden is null ? "no widget " + id : "widget " + id + " is not visible");
+            return null;
+        }
+
+        if (row < 0)
         {
             return visible;
         }
 
-        Say(hidden is null ? "no widget " + id : "widget " + id + " is not visible");
-        return null;
+        var shown = visible.Children.Where(c => c.ActiveSelf).ElementAtOrDefault(row);
+        if (shown is null)
+        {
+            Say("widget " + id + " has no row " + row);
+        }
+
+        return shown;
     }
 
     private void PrintStates()

@@ -20,18 +20,8 @@ public class IdleLobbyFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _dataDir = Directory.CreateTempSubdirectory("idle-lobby-").FullName;
-
-        // A chosen language keeps the first start from waiting on the language window.
-        File.WriteAllText(Path.Combine(_dataDir, SelectLanguage.LanguageFileName), "1");
-        _engine = ClientBoot.Create(new EngineOptions
-        {
-            Settings = new Settings(environment: _ => null),
-            PersistentDataPath = _dataDir,
-            RandomSeed = 1,
-        });
-        _engine.StepFrames(5);
-        if (Main.m_GameTableManager?.LoadGameTable() != true || Main.m_Lobby is not { } lobby)
+        _engine = StartedClient.Start("idle-lobby-", out _dataDir);
+        if (Main.m_Lobby is not { } lobby)
         {
             throw new InvalidOperationException("the client did not start up");
         }

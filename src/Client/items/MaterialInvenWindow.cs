@@ -1,14 +1,137 @@
+using System.Globalization;
+using Platform.Ui;
+
 namespace Client;
 
-/// <summary>The material inventory.</summary>
+/// <summary>
+/// The material inventory: one tab at a time of materials, items, special weapons, runes, hero pieces or seeds,
+/// highest sort point first, under the capacity line. Opening asks the server for fresh counts and redraws at
+/// once from the counts held; the tab is kept between openings.
+/// </summary>
 public class MaterialInvenWindow : GameWindow
 {
+    public const int TemplateID = 3399;
+
+    /// <summary>The scroll view (3305), grid (3306) and reused cells of the list.</summary>
+    public ItemListView<MaterialInvenSlot>? m_List;
+    public Slider? m_CapacityGauge;
+    public Label? m_CurCapacityStateLabel;
+    public MaterialInvenWindowTabType m_CurMaterialInvenWindowTabType;
+
+    private readonly List<MaterialItemTable> _records = new();
+
     protected override int MainPanelID => 3300;
 
-    public void OpenWindow() => ShowWindow();
+    /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
+    public float m_UpdateInvenLefeTime => m_List?.Refresh.LeftTime ?? UIScrollRefresh.Idle;
 
-    /// <summary>Rebuilds the list of the current tab; nothing while the material table is not loaded.</summary>
+    public UIRowPool<MaterialInvenSlot>? m_SlotList => m_List?.Rows;
+
+    public void OpenWindow()
+    {
+        Main.m_PHPServerLayer?.GetMITState();
+        UpdateWindow();
+        ShowWindow();
+    }
+
+    public void ClickTabMIT() => ShowTab(MaterialInvenWindowTabType.MIT);
+
+    public void ClickTabItem() => ShowTab(MaterialInvenWindowTabType.ITEM);
+
+    public void ClickTabWeapon() => ShowTab(MaterialInvenWindowTabType.WEAPON);
+
+    public void ClickTabRune() => ShowTab(MaterialInvenWindowTabType.RUNE);
+
+    public void ClickTabCharPiece() => ShowTab(MaterialInvenWindowTabType.CHARPIECE);
+
+    public void ClickTabSeed() => ShowTab(MaterialInvenWindowTabType.SEED);
+
+    /// <summary>Refining opens from a kryptonite cell; the button itself does nothing.</summary>
+    public void ClickRefineBtn()
+    {
+    }
+
+    /// <summary>The capacity cannot be raised from here.</summary>
+    public void IncreaseCapacityBtn()
+    {
+    }
+
+    /// <summary>Total / capacity on the gauge (0 while there is no capacity) and "total / capacity" on the label.</summary>
+    public void UpdateCapacityUI()
+    {
+        var total = Main.m_MaterialItemManager?.GetTotalMITCnt() ?? 0;
+        var capacity = Main.m_MaterialItemManager?.GetMaxMITCnt() ?? 0;
+        if (m_CapacityGauge is not null)
+        {
+            m_CapacityGauge.Value = capacity > 0 ? total / (float)capacity : 0f;
+        }
+
+        OptionalWidgets.SetText(m_CurCapacityStateLabel, string.Format(CultureInfo.InvariantCulture, "{0} / {1}", total, capacity));
+    }
+
+    /// <summary>Fills the current tab from the owned counts held now.</summary>
     public void UpdateWindow()
     {
+        if (Main.m_GameTableManager is not { m_MIT: not null } tables)
+        {
+            return;
+        }
+
+        UpdateCapacityUI();
+        m_List?.Clear();
+        var tab = m_CurMaterialInvenWindowTabType;
+        InventoryRecords.Collect(tables, tab, _records);
+        _records.Sort(static (a, b) => b.m_SortPoint.CompareTo(a.m_SortPoint));
+        var openType = tab switch
+        {
+            MaterialInvenWindowTabType.WEAPON => MaterialInvenSlotOpenType.InvenWeapon,
+            MaterialInvenWindowTabType.RUNE => MaterialInvenSlotOpenType.InvenRune,
+            MaterialInvenWindowTabType.CHARPIECE => MaterialInvenSlotOpenType.InvenChar,
+            _ => MaterialInvenSlotOpenType.Inven,
+        };
+        foreach (var record in _records)
+        {
+            if (m_List?.Take() is not { } slot)
+            {
+                break;
+            }
+
+            slot.m_isUse = true;
+            slot.SetData(record, openType);
+            if (openType == MaterialInvenSlotOpenType.InvenRune)
+            {
+                slot.ShowRuneBG(record.RuneGrade);
+            }
+            else if (openType == MaterialInvenSlotOpenType.InvenChar)
+            {
+                slot.ShowCharImage(record.m_FaceSpriteName);
+            }
+        }
+
+        m_List?.Filled();
+    }
+
+    protected override void OnInitGUI()
+    {
+        m_List = ItemListView<MaterialInvenSlot>.Find(3305, 3306, TemplateID, nameof(MaterialInvenSlot.ClickBtn));
+        m_CapacityGauge = Find<Slider>(3307);
+        m_CurCapacityStateLabel = Find<Label>(3308);
+        UI_IDManager.SetButtonEvent(3302, this, nameof(ClickRefineBtn));
+        UI_IDManager.SetButtonEvent(3304, this, nameof(CloseWindow));
+        UI_IDManager.SetButtonEvent(3309, this, nameof(IncreaseCapacityBtn));
+        UI_IDManager.SetButtonEvent(3310, this, nameof(ClickTabMIT));
+        UI_IDManager.SetButtonEvent(3311, this, nameof(ClickTabItem));
+        UI_IDManager.SetButtonEvent(3312, this, nameof(ClickTabWeapon));
+        UI_IDManager.SetButtonEvent(3313, this, nameof(ClickTabRune));
+        UI_IDManager.SetButtonEvent(3314, this, nameof(ClickTabCharPiece));
+        UI_IDManager.SetButtonEvent(3315, this, nameof(ClickTabSeed));
+    }
+
+    protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);
+
+    private void ShowTab(MaterialInvenWindowTabType tab)
+    {
+        m_CurMaterialInvenWindowTabType = tab;
+        UpdateWindow();
     }
 }

@@ -1,7 +1,61 @@
+using Platform.Scene;
+using Platform.Ui;
+
 namespace Client;
 
-/// <summary>The result of a refining.</summary>
+/// <summary>The list of what a refining gained: the rubies first, then the items in table order.</summary>
 public class RefiningResultWindow : GameWindow
 {
+    public const int TemplateID = 8799;
+
+    /// <summary>The scroll view (8705), grid (8706) and reused cells of the list.</summary>
+    public ItemListView<MaterialInvenSlot>? m_List;
+    public List<MaterialItemTable> m_RefineResultList = new();
+    public int m_iGetRubyCnt;
+
     protected override int MainPanelID => 8700;
+
+    /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
+    public float m_UpdateInvenLefeTime => m_List?.Refresh.LeftTime ?? UIScrollRefresh.Idle;
+
+    /// <summary>Opens the list of a refine result text; the refine count is not shown.</summary>
+    public void OpenWindow(string _ResultText, int _RefineCnt, int _GetRubyCnt)
+    {
+        _ = _RefineCnt;
+        m_iGetRubyCnt = _GetRubyCnt;
+        CreateRefineResultItemList(_ResultText);
+        UpdateResultList();
+        ShowWindow();
+    }
+
+    public void CreateRefineResultItemList(string? _ResultText) => RefineResult.List(RefineResult.Read(_ResultText), m_RefineResultList);
+
+    public void UpdateResultList()
+    {
+        if (m_List is not { } list)
+        {
+            return;
+        }
+
+        list.Clear();
+        if (m_iGetRubyCnt != 0)
+        {
+            list.Take()?.DrawPlain(1, "ruby", "Ruby", m_iGetRubyCnt);
+        }
+
+        foreach (var row in m_RefineResultList)
+        {
+            list.Take()?.SetData(row, MaterialInvenSlotOpenType.RefineResult);
+        }
+
+        list.Filled();
+    }
+
+    protected override void OnInitGUI()
+    {
+        m_List = ItemListView<MaterialInvenSlot>.Find(8705, 8706, TemplateID);
+        UI_IDManager.SetButtonEvent(8703, this, nameof(CloseWindow));
+    }
+
+    protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);
 }

@@ -120,6 +120,10 @@ public class LobbyWindowManager : GameWindow
     /// <summary>The pet button: opens the pet window.</summary>
     public void ClickPetBtn() => Main.m_PetWindow?.OpenWindow();
 
+    public void ClickMaterialInven() => Main.m_MaterialInvenWindow?.OpenWindow();
+
+    public void ClickShop() => Main.m_ShopWindow?.OpenWindow();
+
     /// <summary>Shows or hides the currency panel.</summary>
     public void ShowGoldPanel(bool _isShow) => m_GoldPanel?.SetActive(_isShow);
 
@@ -137,6 +141,8 @@ public class LobbyWindowManager : GameWindow
         m_GoldPanel = Find<SceneObject>(6180);
         m_EventTimeRoot = Find<SceneObject>(6197);
         UI_IDManager.SetButtonEvent(6192, this, nameof(ClickPetBtn));
+        UI_IDManager.SetButtonEvent(6108, this, nameof(ClickMaterialInven));
+        UI_IDManager.SetButtonEvent(6115, this, nameof(ClickShop));
     }
 
     private static void SetText(Label? label, string text)

@@ -18,6 +18,13 @@ public class UsePotionWindow : GameWindow
 
     protected override int MainPanelID => 10200;
 
+    /// <summary>Opens the use pop-up of one potion or buff item.</summary>
+    public void OpenWindow(MaterialItemTable _pMIT)
+    {
+        m_pMIT = _pMIT;
+        ShowWindow();
+    }
+
     /// <summary>Shows the buff strip.</summary>
     public void OpenBuffWindow()
     {

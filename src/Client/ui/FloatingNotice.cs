@@ -25,12 +25,15 @@ internal static class FloatingNotice
     public static void PostText(int textIndex, object argument) => Post(Text(textIndex, argument));
 
     /// <summary>The message text of that number with its {0} filled; a text whose placeholders do not fit stays as it stands.</summary>
-    public static string Text(int textIndex, object argument)
+    public static string Text(int textIndex, object argument) => Text(textIndex, new[] { argument });
+
+    /// <summary>The message text of that number with its {0}, {1}, ... filled; a text whose placeholders do not fit stays as it stands.</summary>
+    public static string Text(int textIndex, params object[] arguments)
     {
         var text = ErrorList.GetErrorText(textIndex);
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, text, argument);
+            return string.Format(CultureInfo.InvariantCulture, text, arguments);
         }
         catch (FormatException)
         {

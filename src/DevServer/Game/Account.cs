@@ -15,6 +15,7 @@ internal sealed class Account
         MaterialCounts = new int[tables.MaterialSlots];
         SummonStoneCounts = new int[tables.SummonStoneCount];
         RuneCounts = new int[tables.RuneSlots];
+        SpecialWeaponCounts = new int[tables.SpecialWeaponSlots];
     }
 
     public string SignInId { get; }
@@ -47,6 +48,11 @@ internal sealed class Account
 
     public int RaidTickets { get; set; }
 
+    public long Medals { get; set; }
+
+    /// <summary>Refinings done so far: with the user index, the seed of the next refining's draws.</summary>
+    public int RefineCount { get; set; }
+
     public long Exp { get; set; }
 
     public int StageStartCount { get; set; }
@@ -57,6 +63,9 @@ internal sealed class Account
 
     /// <summary>Owned count per material table slot.</summary>
     public int[] MaterialCounts { get; }
+
+    /// <summary>Owned count per special weapon table slot.</summary>
+    public int[] SpecialWeaponCounts { get; }
 
     /// <summary>Owned count per summon stone index.</summary>
     public int[] SummonStoneCounts { get; }

@@ -40,14 +40,14 @@ internal static class LoginColumns
         c[17] = Zero; // enchant stones
         c[18] = None; // no daily reward waiting
         c[19] = ReplyText.Num(a.LoginKey);
-        c[20] = "100,80,60,40,30,20,10,5,3,2,1"; // drop percent of grades 1 to 11
-        c[21] = Zero; // medals
+        c[20] = ReplyText.List(ItemPrices.DropPercents); // drop percent of grades 1 to 11
+        c[21] = ReplyText.Num(a.Medals);
         c[22] = Zero; // MP potions
 
         // State lists, one entry per table slot.
         c[23] = ReplyText.List(a.MaterialCounts);
         c[24] = ReplyText.List(a.RuneCounts);
-        c[25] = ReplyText.Zeros(t.SpecialWeaponSlots);
+        c[25] = ReplyText.List(a.SpecialWeaponCounts);
         c[26] = ReplyText.Zeros(t.WorldMapSlots);
         c[27] = ReplyText.Zeros(t.WorldMapSlots);
         c[28] = ReplyText.Zeros(t.HeroSlots);
@@ -77,8 +77,8 @@ internal static class LoginColumns
         c[50] = Zero;
         c[51] = ReplyText.Num(a.StageStartCount);
         c[52] = Zero; // kryptonite
-        c[53] = "1000"; // refining price
-        c[54] = "10"; // material sell base price
+        c[53] = ReplyText.Num(ItemPrices.RefinePrice);
+        c[54] = ReplyText.Num(ItemPrices.SellBasePrice);
         c[55] = "1,2,3,5"; // ticket mine reward counts
         c[56] = "30"; // friend limit
         c[57] = ReplyText.Num(a.RaidTickets);

@@ -2,8 +2,8 @@ using System.Security.Cryptography;
 
 namespace DevServer.Game;
 
-/// <summary>What a new account starts with: enough currency to try the shop and a nickname change, and a
-/// party of the first four heroes of the hero table.</summary>
+/// <summary>What a new account starts with: enough currency to try the shop and a nickname change, a few items
+/// of every inventory kind, and a party of the first four heroes of the hero table.</summary>
 internal static class NewAccount
 {
     public const int StartJewels = 1000;
@@ -11,6 +11,9 @@ internal static class NewAccount
     public const int StartRaidTickets = 5;
     public const int DevClanIndex = 1;
     public const string DevClanName = "Dev Clan";
+
+    /// <summary>Materials, seeds, a kryptonite and a box, by material index, so every item window has something to show.</summary>
+    public static readonly (int Index, int Count)[] StartItems = [(1, 5), (4, 8), (13, 3), (31, 3), (33, 2), (40, 7), (89, 1)];
 
     public static Account Create(string signInId, int userIndex, SampleTables tables, GameOptions options, DateTimeOffset now)
     {
@@ -20,6 +23,14 @@ internal static class NewAccount
             Gold = StartGold,
             RaidTickets = StartRaidTickets,
         };
+
+        foreach (var (index, count) in StartItems)
+        {
+            if (tables.MaterialOfIndex(index) is { } item)
+            {
+                account.MaterialCounts[item.Slot] = count;
+            }
+        }
 
         if (options.ClanMember)
         {

@@ -27,6 +27,7 @@ public static class SampleGame
         var stages = new StageCommands(tables);
         var pets = new PetCommands(tables.Growth, options.PercentRoll ?? RandomPercent);
         var princess = new PrincessSkillCommands(tables.Growth);
+        var items = new ItemCommands(tables);
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
         Signed(server, "createnickname", AccountCommands.CreateNickname);
@@ -41,6 +42,10 @@ public static class SampleGame
         Signed(server, "buyticket", shop.BuyTicket);
         Signed(server, "buysummonstone", shop.BuySummonStone);
         Signed(server, "buymitbox", shop.BuyMitBox);
+        Signed(server, "buyshopweapon", shop.BuyShopWeapon);
+        Signed(server, "sellmaterial", items.SellMaterial);
+        Signed(server, "sellsummonstone", ItemCommands.SellSummonStone);
+        Signed(server, "refining", items.Refining);
         Signed(server, "stageclear", stages.StageClear);
         Signed(server, "score", StageCommands.Score);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);

@@ -7,6 +7,7 @@ internal sealed class SampleTables
     private readonly Dictionary<int, MaterialRow> _materialsByIndex;
     private readonly Dictionary<string, ShopRow> _shop;
     private readonly Dictionary<int, StageDrops> _stages;
+    private readonly HashSet<int> _weaponSlots;
 
     private SampleTables(string directory)
     {
@@ -16,9 +17,9 @@ internal sealed class SampleTables
         HeroSlots = heroes.Slots.Count;
 
         var materials = TableText.Load(directory, "MIT");
-        int mIndex = materials.Column("Index"), itemType = materials.Column("ItemType");
+        int mIndex = materials.Column("Index"), itemType = materials.Column("ItemType"), mGrade = materials.Column("Grade");
         Materials = [.. materials.Slots
-            .Select((r, slot) => r is null ? null : new MaterialRow(slot, materials.Int(r, mIndex), materials.Int(r, itemType)))
+            .Select((r, slot) => r is null ? null : new MaterialRow(slot, materials.Int(r, mIndex), materials.Int(r, itemType), materials.Int(r, mGrade)))
             .OfType<MaterialRow>()];
         MaterialSlots = materials.Slots.Count;
         _materialsByIndex = Materials.GroupBy(m => m.Index).ToDictionary(g => g.Key, g => g.First());
@@ -42,7 +43,9 @@ internal sealed class SampleTables
         SummonStoneCount = stones.Rows.Select(r => stones.Int(r, stoneIndex) + 1).DefaultIfEmpty(0).Max();
 
         RuneSlots = SlotCount(directory, "RNT");
-        SpecialWeaponSlots = SlotCount(directory, "SWT");
+        var weapons = TableText.Load(directory, "SWT");
+        SpecialWeaponSlots = weapons.Slots.Count;
+        _weaponSlots = [.. weapons.Slots.Select((r, slot) => r is null ? -1 : slot).Where(slot => slot >= 0)];
         WorldMapSlots = SlotCount(directory, "WMT");
         AchievementSlots = SlotCount(directory, "ACV");
         RecipeSlots = SlotCount(directory, "MIX2");
@@ -91,6 +94,9 @@ internal sealed class SampleTables
     public MaterialRow? MaterialOfIndex(int index) => _materialsByIndex.GetValueOrDefault(index);
 
     public MaterialRow? MaterialOfType(int itemType) => Materials.FirstOrDefault(m => m.ItemType == itemType);
+
+    /// <summary>Whether a special weapon row stands at that table position (the client names weapons by position).</summary>
+    public bool IsWeaponSlot(int slot) => _weaponSlots.Contains(slot);
 
     public ShopRow? ShopRowOf(string productId) => _shop.GetValueOrDefault(productId);
 

@@ -1,6 +1,6 @@
 namespace DevServer.Game;
 
-/// <summary>The five buys of the shop. A refused buy (unknown product, goods of another command, too little
+/// <summary>The six buys of the shop. A refused buy (unknown product, goods of another command, too little
 /// currency) answers "0" and changes nothing.</summary>
 internal sealed class ShopCommands(SampleTables tables)
 {
@@ -11,6 +11,7 @@ internal sealed class ShopCommands(SampleTables tables)
 
     private const int BoxCount = 10;
     private const int BoxItemsBought = 10;
+    private const int WeaponGoods = 100;
 
     public CommandReply BuyGold(GameRequest r) => Buy(r, new ShopGoods(
         ShopRow.PriceJewels,
@@ -61,6 +62,20 @@ internal sealed class ShopCommands(SampleTables tables)
             a.MaterialCounts[tables.MaterialOfIndex(BoxItemIndex(row))!.Slot] += BoxItemsBought;
             return [ReplyText.Num(row.GoodsType - 8), ReplyText.Num(a.Jewels)];
         }));
+
+    /// <summary>Get type 100 is one special weapon; the product code is the weapon's table position.</summary>
+    public CommandReply BuyShopWeapon(GameRequest r) => Buy(r, new ShopGoods(
+        ShopRow.PriceJewels,
+        (_, row) => row.GoodsType == WeaponGoods && WeaponSlot(row) is { } slot && tables.IsWeaponSlot(slot),
+        (a, row) =>
+        {
+            var slot = WeaponSlot(row)!.Value;
+            a.SpecialWeaponCounts[slot]++;
+            return [ReplyText.Num(slot), ReplyText.Num(a.Jewels), ReplyText.Num(a.Medals)];
+        }));
+
+    private static int? WeaponSlot(ShopRow row) =>
+        int.TryParse(row.ProductId, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var slot) ? slot : null;
 
     private static int BoxItemIndex(ShopRow row) => row.GoodsType - 8 + 88;
 

@@ -12,6 +12,9 @@ public class FarmWindow : GameWindow
 
     protected override int MainPanelID => 2500;
 
+    /// <summary>The seed chosen to plant next.</summary>
+    public MaterialItemTable? m_CurSeedMIT;
+
     /// <summary>Opens, refreshing the owned material counts; the first opening shows its tutorial talk.</summary>
     public void OpenWindow()
     {
@@ -19,6 +22,9 @@ public class FarmWindow : GameWindow
         ShowWindow();
         Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.FARM, false);
     }
+
+    /// <summary>Keeps the seed picked from the seed list.</summary>
+    public void SetCurSeed(MaterialItemTable _pMIT) => m_CurSeedMIT = _pMIT;
 
     /// <summary>Confirmed in the message box: uproots the plant of that plot.</summary>
     public void ClickCancelPlantBtn(FarmSlot? _FarmSlot)

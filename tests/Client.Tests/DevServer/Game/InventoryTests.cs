@@ -84,7 +84,8 @@ public sealed class InventoryTests(SampleGameFixture fixture) : IClassFixture<Sa
         Assert.Equal(("50105", "2", "5"), (lost[1], lost[2], lost[3]));
         var counts = (await session.RowOfAsync("getmitstate"))[1].Split(',').Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(SampleTableFile.SlotCount("MIT"), counts.Count);
-        Assert.Equal(10 + 1 + 10, counts.Sum());
+        var start = session.LoginRow[23].Split(',').Sum(n => int.Parse(n, CultureInfo.InvariantCulture));
+        Assert.Equal(start + 10 + 1 + 10, counts.Sum());
 
         var score = await session.SendAsync("score");
         Assert.Contains(score.Rows, r => r is [var id, "5", "0"] && id == session.UserId);

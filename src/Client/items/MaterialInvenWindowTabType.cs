@@ -1,0 +1,12 @@
+namespace Client;
+
+/// <summary>The tabs of the material inventory.</summary>
+public enum MaterialInvenWindowTabType
+{
+    MIT = 0,
+    ITEM = 1,
+    WEAPON = 2,
+    RUNE = 3,
+    CHARPIECE = 4,
+    SEED = 5,
+}
