@@ -245,7 +245,7 @@ internal sealed class HostRunner
             return visible;
         }
 
-        var shown = visible.Children.Where(c => c.ActiveSelf).ElementAtOrDefault(row);
+        var shown = RowOf(visible, row);
         if (shown is null)
         {
             Say("widget " + id + " has no row " + row);
@@ -253,6 +253,12 @@ internal sealed class HostRunner
 
         return shown;
     }
+
+    // A reusable grid's cells stand in any order below it: the row is the cell bound to record N.
+    private static SceneObject? RowOf(SceneObject list, int row) =>
+        list.GetComponent<ReusableGrid>() is { } grid
+            ? grid.Cells.FirstOrDefault(c => c.ActiveSelf && grid.IndexOf(c) == row)
+            : list.Children.Where(c => c.ActiveSelf).ElementAtOrDefault(row);
 
     private void PrintStates()
     {

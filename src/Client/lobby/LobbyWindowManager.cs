@@ -120,6 +120,11 @@ public class LobbyWindowManager : GameWindow
     /// <summary>The pet button: opens the pet window.</summary>
     public void ClickPetBtn() => Main.m_PetWindow?.OpenWindow();
 
+    /// <summary>The hero count label; its look comes with the lobby window.</summary>
+    public void UpdateHeroCntLabel()
+    {
+    }
+
     public void ClickMaterialInven() => Main.m_MaterialInvenWindow?.OpenWindow();
 
     public void ClickShop() => Main.m_ShopWindow?.OpenWindow();

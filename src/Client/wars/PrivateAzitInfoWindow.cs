@@ -1,7 +1,15 @@
+using System.Collections;
+
 namespace Client;
 
 /// <summary>An area of the private territory war.</summary>
 public class PrivateAzitInfoWindow : WarInfoWindow
 {
+    /// <summary>The area the window shows.</summary>
+    public PrivateAzitTable? m_pCurAZT;
+
     protected override int MainPanelID => 12300;
+
+    /// <summary>Attacks the area.</summary>
+    public IEnumerator REQ_startazit(int _AreaIndex, int _ClanIndex) => ModeNotBuilt.Refuse("private territory war", "startprivateazit");
 }

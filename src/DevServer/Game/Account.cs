@@ -90,6 +90,22 @@ internal sealed class Account
     /// <summary>The seen tutorials as the client last sent them; "" leaves the client's flags as they are.</summary>
     public string TutorialState { get; set; } = "";
 
+    /// <summary>Hero entries of the 120 saved decks (deck n, place p at 4n + p), -1 empty.</summary>
+    public int[] DeckHeroes { get; } = Enumerable.Repeat(-1, DeckCommands.DeckCount * PartySize).ToArray();
+
+    /// <summary>The pet of each saved deck, -1 none.</summary>
+    public int[] DeckPets { get; } = Enumerable.Repeat(-1, DeckCommands.DeckCount).ToArray();
+
+    public int CurrentDeck { get; set; }
+
+    public int SelectedPet { get; set; } = -1;
+
+    /// <summary>The party's battle rating as the client last claimed it; never used to price or rank.</summary>
+    public double ClaimedBattleRating { get; set; }
+
+    /// <summary>Today's elite boss entries and resets per world map area.</summary>
+    public EliteDay Elite { get; } = new();
+
     public OwnedHero? Master => Heroes.FirstOrDefault(h => h.UniqueIndex == Party[0]) ?? Heroes.FirstOrDefault();
 
     public string PartyText => ReplyText.List(Party);

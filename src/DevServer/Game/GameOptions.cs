@@ -15,6 +15,9 @@ public sealed record GameOptions
     /// <summary>The roll of a chance, 0 to 99, that succeeds below the chance; null rolls at random.</summary>
     public Func<int>? PercentRoll { get; init; }
 
+    /// <summary>The jewels a new account starts with.</summary>
+    public int StartJewels { get; init; } = NewAccount.StartJewels;
+
     /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
     public string? TableDirectory { get; init; }
 }

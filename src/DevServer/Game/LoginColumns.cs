@@ -48,11 +48,11 @@ internal static class LoginColumns
         c[23] = ReplyText.List(a.MaterialCounts);
         c[24] = ReplyText.List(a.RuneCounts);
         c[25] = ReplyText.List(a.SpecialWeaponCounts);
-        c[26] = ReplyText.Zeros(t.WorldMapSlots);
-        c[27] = ReplyText.Zeros(t.WorldMapSlots);
+        c[26] = DeckCommands.EliteText(a, t, now, resets: false);
+        c[27] = DeckCommands.EliteText(a, t, now, resets: true);
         c[28] = ReplyText.Zeros(t.HeroSlots);
         c[29] = ReplyText.Decimal(a.PetExp);
-        c[30] = None; // no pet
+        c[30] = ReplyText.Num(a.SelectedPet);
         c[31] = ReplyText.List(a.PetLevels);
         c[32] = AlbumText(a, t);
         c[33] = ReplyText.Zeros(t.AchievementSlots);
@@ -135,9 +135,9 @@ internal static class LoginColumns
         // Lobby, decks and the rest.
         c[106] = Zero;
         c[107] = Zero;
-        c[108] = Zero;
-        c[109] = ""; // 480 empty deck places
-        c[110] = ""; // 120 empty pet places
+        c[108] = ReplyText.Num(a.CurrentDeck);
+        c[109] = ReplyText.List(a.DeckHeroes);
+        c[110] = ReplyText.List(a.DeckPets);
         c[111] = Zero;
         c[112] = Zero;
         c[113] = Zero;

@@ -27,6 +27,7 @@ public static class SampleGame
         var stages = new StageCommands(tables);
         var pets = new PetCommands(tables.Growth, options.PercentRoll ?? RandomPercent);
         var princess = new PrincessSkillCommands(tables.Growth);
+        var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
@@ -53,6 +54,9 @@ public static class SampleGame
         Signed(server, "enchantpet", pets.EnchantPet);
         Signed(server, "addpetexp", pets.AddPetExp);
         Signed(server, "princessskillupgrade", princess.Upgrade);
+        Signed(server, "setselectedchar", decks.SetSelectedChar);
+        Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
+        Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);
         foreach (var command in EmptyAnswers)
         {
             Signed(server, command, _ => CommandReply.Ok());

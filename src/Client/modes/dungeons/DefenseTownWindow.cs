@@ -12,4 +12,7 @@ public class DefenseTownWindow : GameWindow
 
     /// <summary>Resets the raid for jewels: posts "resetraid" and ends once its reply is handled.</summary>
     public IEnumerator REQ_resetraid() => RequestRoad.Run(RequestRoad.Create("resetraid"), RequestPolicy.Waiting);
+
+    /// <summary>The party window's enter: the raid's start request.</summary>
+    public void ClickEnterBattle() => StartRoutine(ModeNotBuilt.Refuse("raid", "startraid"));
 }

@@ -9,4 +9,7 @@ public class GuildBossWindow : GameWindow
 
     /// <summary>Buys another guild boss try: posts "addguildbosstrycnt" and ends once its reply is handled.</summary>
     public IEnumerator REQ_addguildbosstrycnt() => RequestRoad.Run(RequestRoad.Create("addguildbosstrycnt"), RequestPolicy.Waiting);
+
+    /// <summary>Starts a guild boss battle of the clan.</summary>
+    public IEnumerator REQ_startguildboss(int _ClanIndex) => ModeNotBuilt.Refuse("guild boss", "startguildboss");
 }

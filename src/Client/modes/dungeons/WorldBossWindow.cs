@@ -7,6 +7,9 @@ public class WorldBossWindow : GameWindow
 {
     public WorldBossData m_WorldBossData = new();
 
+    /// <summary>The current boss level: the row number of the world boss table.</summary>
+    public int m_WorldBossLevel = 1;
+
     protected override int MainPanelID => 16250;
 
     /// <summary>Starts a world boss battle: posts "startworldboss" and ends once its reply is handled.</summary>
