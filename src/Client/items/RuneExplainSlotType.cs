@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>What a rune list row is for: it decides what the row shows and what its main button does.</summary>
+/// <summary>What a rune list row is for: its main button and what it shows.</summary>
 public enum RuneExplainSlotType
 {
     None = 0,

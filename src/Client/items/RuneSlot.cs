@@ -1,9 +1,7 @@
-using Platform.Scene;
-
 namespace Client;
 
 /// <summary>The icon of one rune with its owned count.</summary>
-public class RuneSlot : Component
+public class RuneSlot : RuneIcon
 {
-    public RuneTable? m_pRNT;
+    protected override int Count(RuneTable rune) => rune.m_CurCnt;
 }

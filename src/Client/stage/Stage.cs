@@ -53,6 +53,12 @@ public class Stage : Component
 
     public void InitGUI() => m_InitGUI = true;
 
+    /// <summary>Records the elite boss flag.</summary>
+    public void SetEliteDungeon(bool _isEliteDungeon) => m_isEliteDungeon = _isEliteDungeon;
+
+    /// <summary>Records whether the campaign runs in elite difficulty.</summary>
+    public void SetEliteNormalDungeon(bool _isEliteNormalDungeon) => m_isEliteNormalDungeon = _isEliteNormalDungeon;
+
     public GAMEROOMSTATE GetState() => m_RoomState;
 
     /// <summary>The current stage row, or a new default row (floor 0, monster level 1) when there is none; never null.</summary>

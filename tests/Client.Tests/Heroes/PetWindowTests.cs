@@ -120,7 +120,7 @@ public sealed class PetWindowTests : GrowthTestBase
 
         var row = Scene.Pets.m_Grid.Cells.Select(c => c.GetComponent<RuneExplainSlot>()!).First(c => c.m_iRuneIndex == 1);
         Assert.Equal(RuneExplainSlotType.PetExpList, row.m_RuneExplainSlotType);
-        Assert.True(Scene.Client.Engine.Ui.Click(row.m_CommonBtn!.SceneObject));
+        Assert.True(Scene.Client.Engine.Ui.Click(row.SceneObject));
         Assert.True(Scene.Feeding.m_isVisible);
         Assert.Same(Scene.Tables.m_RNT![1], Scene.Feeding.m_pRNT);
     }
