@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Platform.Logging;
-using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
@@ -118,7 +116,7 @@ public partial class PetWindow : GameWindow
 
         var language = TableLanguage.Current;
         OptionalWidgets.SetText(m_PetNameLabel, string.Format(CultureInfo.InvariantCulture, "+{0} {1}", row.m_Level, row.m_Name[language]));
-        PlaceFigure(row.m_PetModelName);
+        LobbyFigure.Build(m_PetFigure, row.m_PetModelName, null, rootMotionOff: true);
         OptionalWidgets.SetText(m_BuyNeedLevelLabel, FloatingNotice.Text(20386, row.m_NeedLevel));
         OptionalWidgets.SetText(m_BuyNeedRubyLabel, row.m_NeedRuby.ToString("N0", CultureInfo.InvariantCulture));
 
@@ -180,7 +178,7 @@ public partial class PetWindow : GameWindow
     public override void CloseWindow()
     {
         base.CloseWindow();
-        UI_IDManager.ClearSubObj(m_PetFigure);
+        LobbyFigure.Release(m_PetFigure);
     }
 
     protected override void OnInitGUI()
@@ -253,35 +251,5 @@ public partial class PetWindow : GameWindow
     {
         m_CurSortType = type;
         UpdateRuneList();
-    }
-
-    /// <summary>A copy of the figure template under the holder, drawn on the UI layer inside the panel.</summary>
-    private void PlaceFigure(string modelName)
-    {
-        if (m_PetFigure is not { } holder)
-        {
-            return;
-        }
-
-        UI_IDManager.ClearSubObj(holder);
-        var figure = modelName.Length == 0 ? null : Engine.Templates.Instantiate(modelName, holder.SceneObject);
-        if (figure is null)
-        {
-            Log.Warning("Pet window: no figure \"" + modelName + "\"");
-            return;
-        }
-
-        var uiLayer = Engine.Layers.IdOf("UI");
-        figure.VisitTree(part => part.Layer = uiLayer);
-        figure.Layer = holder.SceneObject.Layer;
-        figure.LocalPosition = Vector3.Zero;
-        figure.LocalEulerAngles = Vector3.Zero;
-        figure.LocalScale = Vector3.One;
-        if (figure.GetComponentInChildren<Animator>(includeInactive: true) is { } animator)
-        {
-            animator.ApplyRootMotion = false;
-        }
-
-        holder.Init();
     }
 }
