@@ -31,4 +31,7 @@ public static class ClientSettingNames
 
     /// <summary>For the local dev server only: new accounts start as a player well into the game.</summary>
     public const string DevServerVeteran = "DevServer.Veteran";
+
+    /// <summary>For the local dev server only: the seed of its summon draws (none: a fresh seed each start).</summary>
+    public const string DevServerSummonSeed = "DevServer.SummonSeed";
 }

@@ -29,6 +29,7 @@ public static class SampleGame
         var princess = new PrincessSkillCommands(tables.Growth);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
+        var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
         Signed(server, "createnickname", AccountCommands.CreateNickname);
@@ -49,6 +50,11 @@ public static class SampleGame
         Signed(server, "sellmaterial", items.SellMaterial);
         Signed(server, "sellsummonstone", ItemCommands.SellSummonStone);
         Signed(server, "refining", items.Refining);
+        Signed(server, "startsummon", summons.StartSummon);
+        Signed(server, "skipsummon", summons.SkipSummon);
+        Signed(server, "summon", summons.Summon);
+        Signed(server, "instantsummon", summons.InstantSummon);
+        Signed(server, "instantsummonall", summons.InstantSummonAll);
         Signed(server, "stageclear", stages.StageClear);
         Signed(server, "score", StageCommands.Score);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
