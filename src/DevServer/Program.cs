@@ -36,12 +36,12 @@ for (var i = 0; i < args.Length; i++)
         case "--nickname" when !string.IsNullOrEmpty(value):
             nickname = value;
             break;
-        case "--clan-member":
-            clanMember = true;
-            i--;
-            break;
         case "--veteran":
             veteran = true;
+            i--;
+            break;
+        case "--clan-member":
+            clanMember = true;
             i--;
             break;
         default:

@@ -9,7 +9,7 @@ public sealed record GameOptions
     /// <summary>New accounts belong to the server's one clan.</summary>
     public bool ClanMember { get; init; }
 
-    /// <summary>New accounts start as a player well into the game (see <see cref="VeteranAccount"/>).</summary>
+    /// <summary>New accounts start as a player who has played a while (<see cref="VeteranAccount"/>).</summary>
     public bool Veteran { get; init; }
 
     /// <summary>The roll of a chance, 0 to 99, that succeeds below the chance; null rolls at random.</summary>

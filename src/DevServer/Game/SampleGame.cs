@@ -27,6 +27,7 @@ public static class SampleGame
         var stages = new StageCommands(tables);
         var pets = new PetCommands(tables.Growth, options.PercentRoll ?? RandomPercent);
         var princess = new PrincessSkillCommands(tables.Growth);
+        var heroes = new HeroCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
         var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
@@ -62,6 +63,15 @@ public static class SampleGame
         Signed(server, "enchantpet", pets.EnchantPet);
         Signed(server, "addpetexp", pets.AddPetExp);
         Signed(server, "princessskillupgrade", princess.Upgrade);
+        Signed(server, "setmasterchar", HeroCommands.SetMasterChar);
+        Signed(server, "getcardchar", heroes.GetCardChar);
+        Signed(server, "setcharlock", HeroCommands.SetCharLock);
+        Signed(server, "setcharstore", HeroCommands.SetCharStore);
+        Signed(server, "skilllevelup", heroes.SkillLevelUp);
+        Signed(server, "changepassive", heroes.ChangePassive);
+        Signed(server, "passiveupgrade", heroes.PassiveUpgrade);
+        Signed(server, "passivereset", heroes.PassiveReset);
+        Signed(server, "passiverubyreset", heroes.PassiveRubyReset);
         Signed(server, "setselectedchar", decks.SetSelectedChar);
         Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
         Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);
