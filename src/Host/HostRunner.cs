@@ -150,7 +150,7 @@ internal sealed class HostRunner
                 break;
             case "screen":
                 _out.Write(ScreenPrinter.Print(_engine));
-                _out.Flush();
+                PrintScreenLines();
                 break;
             case "state":
                 PrintStates();
@@ -252,6 +252,23 @@ internal sealed class HostRunner
         }
 
         return shown;
+    }
+
+    // What the game shows outside the widget tree, after the windows.
+    private void PrintScreenLines()
+    {
+        var lines = new List<string>();
+        foreach (var source in _engine.Scene.FindAll<IScreenLineSource>())
+        {
+            source.ReportScreenLines(lines);
+        }
+
+        foreach (var line in lines)
+        {
+            _out.WriteLine(line);
+        }
+
+        _out.Flush();
     }
 
     private void PrintStates()

@@ -66,6 +66,11 @@ public class StageWindowManager : GameWindow
         m_StageIntroTextLabel = Find<Label>(4901);
     }
 
+    /// <summary>Shows the end-line boss's HP gauge (null hides it); with <paramref name="_HPOnly"/> only its HP is redrawn.</summary>
+    public void UpdateStageBossHP(Heron? pBossHeron, bool _HPOnly)
+    {
+    }
+
     /// <summary>The title of the running battle kind; null leaves the label as it is.</summary>
     private static string? StageTitle()
     {

@@ -182,4 +182,34 @@ public class Stage : Component
             m_StateLoop = true;
         }
     }
+
+    /// <summary>The clan territory battle's damage report of this frame.</summary>
+    public void ReportAzitDamage()
+    {
+    }
+
+    /// <summary>The guild boss battle's damage report of this frame.</summary>
+    public void ReportGuildBossDamage()
+    {
+    }
+
+    /// <summary>The clan server battle's damage report of this frame.</summary>
+    public void ReportServerBattleDamage()
+    {
+    }
+
+    /// <summary>The five-win server battle's damage report of this frame.</summary>
+    public void ReportServer5WinBattleDamage()
+    {
+    }
+
+    /// <summary>The private territory battle's damage report of this frame.</summary>
+    public void ReportPrivateAzitDamage()
+    {
+    }
+
+    /// <summary>The world boss battle's damage report of this frame.</summary>
+    public void ReportWorldBossDamage()
+    {
+    }
 }
