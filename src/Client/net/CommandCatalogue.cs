@@ -32,6 +32,7 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "buyshopweapon", nameof(ShopWindow), nameof(ShopWindow.RES_buyshopweapon)),
         new(RequestLayer.Main, "sellsummonstone", nameof(SellSummonStoneWindow), nameof(SellSummonStoneWindow.RES_SellSummonStone)),
         new(RequestLayer.Main, "getservertime", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_GetServerTime)),
+        new(RequestLayer.Main, "startstage", nameof(Stage), nameof(Stage.RES_StartStage)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -40,7 +41,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "usejewelheal", "StageWindowManager", "RES_usejewelheal", Pending: true),
         new(RequestLayer.Main, "changeautostate", "AutoWindow", "RES_ChangeAutoState", Pending: true),
         new(RequestLayer.Main, "usepotion", "UsePotionWindow", "RES_UsePotion", Pending: true),
-        new(RequestLayer.Main, "startstage", "Stage", "RES_StartStage", Pending: true),
         new(RequestLayer.Main, "stageclear", "StageResultWindow", "RES_StageClear", Pending: true),
         new(RequestLayer.Main, "getstoryquestreward", "StoryQuestWindow", "RES_getstoryquestreward", Pending: true),
         new(RequestLayer.Main, "eliteclearreward", "WorldMapWindow", "RES_eliteclearreward", Pending: true),

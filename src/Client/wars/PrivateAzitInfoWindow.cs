@@ -1,7 +1,14 @@
+using System.Collections;
+
 namespace Client;
 
 /// <summary>An area of the private territory war.</summary>
 public class PrivateAzitInfoWindow : WarInfoWindow
 {
     protected override int MainPanelID => 12300;
+
+    public IEnumerator REQ_endazit() =>
+        BattleRequest.Run("endprivateazit", m => m.StageStartCnt().AttackPoint().CurBossHP(Main.m_BattleManager?.m_PrivateAzitBattleBoss));
+
+    public IEnumerator REQ_reportreducehp() => DamageReport.Run("reportprivateazitreducehp", m => m.LastMessageTime(m_LastMessageTime));
 }

@@ -1,7 +1,11 @@
+using System.Collections;
 namespace Client;
 
 /// <summary>The ruby dungeon window.</summary>
 public class RubyDungeonWindow : GameWindow
 {
     protected override int MainPanelID => 15400;
+
+    public IEnumerator REQ_RubyDungeonClear() =>
+        BattleRequest.Run("rubydungeonclear", m => m.ClanIndex().ClearFlag("isClear").Add("StageIndex", Main.m_BattleManager?.m_ClientStageStartInfo.m_StageIndex ?? 0));
 }
