@@ -6,7 +6,7 @@ using Platform.Ui;
 namespace Client;
 
 /// <summary>The lobby hub window.</summary>
-public class LobbyWindowManager : GameWindow
+public partial class LobbyWindowManager : GameWindow
 {
     public const int GiftBoxGaugeFull = 1000;
 
@@ -139,6 +139,7 @@ public class LobbyWindowManager : GameWindow
         m_EventTimeRoot = Find<SceneObject>(6197);
         UI_IDManager.SetButtonEvent(6108, this, nameof(ClickMaterialInven));
         UI_IDManager.SetButtonEvent(6115, this, nameof(ClickShop));
+        UI_IDManager.SetButtonEvent(ShortcutButtonID, this, nameof(ClickDungeonShortcut));
     }
 
     private static void SetText(Label? label, string text)

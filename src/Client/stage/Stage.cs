@@ -9,8 +9,11 @@ namespace Client;
 /// The battle room that every battle of every mode runs through: the current stage row, the battle kind and
 /// the room state.
 /// </summary>
-public partial class Stage : Component
+public partial class Stage : Component, IStateSource
 {
+    /// <summary>The name under which the host's "state" command reports the room state.</summary>
+    public const string StateName = "stage-state";
+
     /// <summary>The tutorial battle's floor.</summary>
     public const int TutorialFloor = 10000;
 
@@ -52,6 +55,12 @@ public partial class Stage : Component
     public float m_ChatUpdateLeftTime;
 
     public void InitGUI() => m_InitGUI = true;
+
+    public void ReportStates(List<KeyValuePair<string, string>> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Add(new KeyValuePair<string, string>(StateName, m_RoomState.ToString()));
+    }
 
     public GAMEROOMSTATE GetState() => m_RoomState;
 
