@@ -87,6 +87,34 @@ internal sealed class RoomScene : IDisposable
         Client.Until(() => Room.GetState() == GAMEROOMSTATE.PLAYING && Room.m_StateLoop, 5, "PLAYING");
     }
 
+    /// <summary>The texts of every floating notice shown so far (faded ones too: each keeps its last text).</summary>
+    public IReadOnlyList<string> Notices =>
+        [.. Main.m_RewardTextManager!.m_RewardTextList.Select(t => t.m_MessageLabel?.Text ?? string.Empty)];
+
+    /// <summary>Steps frames without waiting for posts in flight until the condition holds: game time runs while a reply is held back.</summary>
+    public void UntilNoWait(Func<bool> condition, double maxRealSeconds = 10)
+    {
+        var end = DateTime.UtcNow.AddSeconds(maxRealSeconds);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < end, "not reached while the reply was held back");
+            Engine.StepFrames(1);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Answers the command with exactly this reply from now on.</summary>
+    public void Answer(string command, string result, string payload, int delayMilliseconds = 0) =>
+        Server.Register(ServerLayer.Main, command, (_, _) =>
+        {
+            if (delayMilliseconds > 0)
+            {
+                Thread.Sleep(delayMilliseconds);
+            }
+
+            return new CommandReply(command, result, payload);
+        });
+
     public IReadOnlyList<RecordedRequest> Sent(string command, ServerLayer layer = ServerLayer.Main) => [.. Server.Requests.Of(layer, command)];
 
     public IEnumerable<Heron> Units(bool ally) => Battle.m_UnitList.Where(u => u.m_isUse && u.m_isAlly == ally);
