@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Logging;
 using Platform.Routines;
 
 namespace Client;
@@ -11,6 +12,9 @@ public partial class Stage
     public const int InfinityMinion = 128;
     public const int TutorialBoss = 155;
     public const int TutorialDressRow = 92;
+
+    /// <summary>The result kind of a mix row that is a princess dress.</summary>
+    public const int DressResultType = 5;
 
     /// <summary>The fixed party of the tutorial battle, place by place.</summary>
     public static readonly int[] TutorialHeroes = [157, 105, 41, 100];
@@ -267,8 +271,15 @@ public partial class Stage
     private static CharInvenData? PrincessRecord()
     {
         var tables = Main.m_GameTableManager;
-        var dress = tables?.Find_MIX_Table(Main.m_CharacterManager?.m_CurPrincessCostumIndex ?? -1);
-        return dress is not null && tables?.Find_CHT_Table(dress.m_iResultTypeArryIndex) is { } row ? NewRecord(row, 0, row.m_DefaultGrade) : null;
+        var index = Main.m_CharacterManager?.m_CurPrincessCostumIndex ?? -1;
+        var dress = tables?.Find_MIX_Table(index);
+        if (dress?.m_iResultType != DressResultType || tables?.Find_CHT_Table(dress.m_iResultTypeArryIndex) is not { } row)
+        {
+            Log.Warning("Battle room: the princess dress " + index + " names no princess; she does not come.");
+            return null;
+        }
+
+        return NewRecord(row, 0, row.m_DefaultGrade);
     }
 
     private static void AddMonster(BattleManager battle, int monster, bool endLine)

@@ -73,7 +73,7 @@ internal static class LoginColumns
         c[46] = ReplyText.Num(master?.HeroIndex ?? 0);
         c[47] = ReplyText.Num(master?.Grade ?? 0);
         c[48] = Zero; // best battle rating
-        c[49] = Zero;
+        c[49] = "80"; // the default princess dress
         c[50] = Zero;
         c[51] = ReplyText.Num(a.StageStartCount);
         c[52] = Zero; // kryptonite

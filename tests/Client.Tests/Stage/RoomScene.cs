@@ -70,6 +70,16 @@ internal sealed class RoomScene : IDisposable
         Client.Touch(MessageBoxYes);
     }
 
+    /// <summary>Opens a battle of that kind from the lobby as a mode window does: the player's party, then the mode's own groups.</summary>
+    public void Open(StageType kind, int floor, Action<BattleManager>? groups = null)
+    {
+        UntilLobby();
+        Battle.ResetGroupInfo();
+        groups?.Invoke(Battle);
+        Room.m_StageType = kind;
+        Room.OpenStage(Main.m_GameTableManager!.Find_SST_Table(floor)!);
+    }
+
     /// <summary>Touches the talk window until the room plays.</summary>
     public void SkipTalkToPlaying()
     {

@@ -25,7 +25,9 @@ public class TestTowerWindow : GameWindow
     /// <summary>Opens the battle of the current floor: a stage row made from the floor's tower row.</summary>
     public void OpenNextTestTowerStage()
     {
-        var tower = Main.m_GameTableManager?.Find_TST_Table(m_CurTestTowerFloor);
+        // Floor f is the tower table's row at position f.
+        var rows = Main.m_GameTableManager?.m_TST;
+        var tower = rows is not null && (uint)m_CurTestTowerFloor < (uint)rows.Length ? rows[m_CurTestTowerFloor] : null;
         if (Main.m_Stage is not { } stage || tower is null)
         {
             Log.Warning("Test tower: no tower row for floor " + m_CurTestTowerFloor + "; no battle opens.");
