@@ -48,40 +48,10 @@ public partial class BattleManager
     }
 
     /// <summary>The enemy fighter in reach with the smallest buffed maximum HP.</summary>
-    public Heron? SearchWeekTarget(Heron _Master, bool _isSkill)
-    {
-        var reach = Reach(_Master, _isSkill);
-        Heron? best = null;
-        var bestHP = (double)float.MaxValue;
-        foreach (var unit in m_UnitList)
-        {
-            if (IsEnemyCandidate(unit, _Master) && GroundDistance(unit, _Master) <= reach && unit.m_CharStateValue.m_BuffDefaultHP < bestHP)
-            {
-                best = unit;
-                bestHP = unit.m_CharStateValue.m_BuffDefaultHP;
-            }
-        }
-
-        return best;
-    }
+    public Heron? SearchWeekTarget(Heron _Master, bool _isSkill) => ByMaxHP(_Master, _isSkill, strongest: false);
 
     /// <summary>The enemy fighter in reach with the largest buffed maximum HP; never one of maximum HP 0.</summary>
-    public Heron? SearchStrongTarget(Heron _Master, bool _isSkill)
-    {
-        var reach = Reach(_Master, _isSkill);
-        Heron? best = null;
-        var bestHP = 0d;
-        foreach (var unit in m_UnitList)
-        {
-            if (IsEnemyCandidate(unit, _Master) && GroundDistance(unit, _Master) <= reach && unit.m_CharStateValue.m_BuffDefaultHP > bestHP)
-            {
-                best = unit;
-                bestHP = unit.m_CharStateValue.m_BuffDefaultHP;
-            }
-        }
-
-        return best;
-    }
+    public Heron? SearchStrongTarget(Heron _Master, bool _isSkill) => ByMaxHP(_Master, _isSkill, strongest: true);
 
     /// <summary>The most wounded fighter of the master's own group in reach, the master included; null when all are at full HP.</summary>
     public Heron? SearchWeekAllyTarget(Heron _Master, bool _isSkill)
@@ -222,6 +192,31 @@ public partial class BattleManager
         {
             m_fCurAllyFrontLine = front.SceneObject.LocalPosition.X;
         }
+    }
+
+    // The weakest starts from the largest float and takes strictly smaller; the strongest starts from 0 and takes
+    // strictly larger, so a unit of maximum HP 0 is never the strongest.
+    private Heron? ByMaxHP(Heron master, bool isSkill, bool strongest)
+    {
+        var reach = Reach(master, isSkill);
+        Heron? best = null;
+        var bestHP = strongest ? 0d : float.MaxValue;
+        foreach (var unit in m_UnitList)
+        {
+            if (!IsEnemyCandidate(unit, master) || GroundDistance(unit, master) > reach)
+            {
+                continue;
+            }
+
+            var hp = unit.m_CharStateValue.m_BuffDefaultHP;
+            if (strongest ? hp > bestHP : hp < bestHP)
+            {
+                best = unit;
+                bestHP = hp;
+            }
+        }
+
+        return best;
     }
 
     // An ally's skill reaches three times its range; an enemy's skills and every plain attack the plain range.

@@ -49,7 +49,31 @@ public static class FixedTexts
 
     public static readonly CompositeFormat EliteAreaNameFormat = CompositeFormat.Parse(EliteAreaName);
 
+    /// <summary>The ruby dungeon entry without its three medals (Korean "not enough medals").</summary>
+    public const string NotEnoughMedals = "메달이 부족합니다.";
+
+    /// <summary>The sixth elite dungeon reset of a day (Korean "five a day").</summary>
+    public const string EliteResetDailyLimit = "하루 5회 제한입니다.";
+
+    /// <summary>The elite dungeon reset question (Korean "reset the elite dungeon?").</summary>
+    public const string EliteResetQuestion = "정예던전을 초기화 하시겠습니까?";
+
+    /// <summary>The party window's element label: {0} the damage given, {1} the damage taken (Korean).</summary>
+    public const string ElementMultiples = "주는 데미지 x{0:F1}\n받는 데미지 x{1:F1}";
+
+    /// <summary>The elite boss enter button: {0} today's entries, {1} the day's limit.</summary>
+    public const string EliteStartCount = "Start ({0}/{1})";
+
+    /// <summary>The elite reset button: {0} today's resets, {1} the day's limit.</summary>
+    public const string EliteResetCount = "Reset ({0}/{1})";
+
     public static readonly CompositeFormat EliteBossStageNameFormat = CompositeFormat.Parse(EliteBossStageName);
 
     public static readonly CompositeFormat EliteStageNameFormat = CompositeFormat.Parse(EliteStageName);
+
+    public static readonly CompositeFormat ElementMultiplesFormat = CompositeFormat.Parse(ElementMultiples);
+
+    public static readonly CompositeFormat EliteStartCountFormat = CompositeFormat.Parse(EliteStartCount);
+
+    public static readonly CompositeFormat EliteResetCountFormat = CompositeFormat.Parse(EliteResetCount);
 }

@@ -9,22 +9,24 @@ public partial class CharacterManager
     /// <summary>The deck number of a battle kind; normal stages add the world map index, the day dungeon the day.</summary>
     public static int DeckIndexOf(StageType _StageType, int _SubIndex) => _StageType switch
     {
-        StageType.Normal => 40 + _SubIndex,
-        StageType.Raid => 5,
-        StageType.PVP => 3,
-        StageType.Azit or StageType.TestAzit => 4,
-        StageType.LogBridge => 2,
-        StageType.InfinityDungeon => 1,
-        StageType.DayDungeon => 9 + _SubIndex,
-        StageType.PrivateAzit => 6,
-        StageType.Server5WinBattle => 7,
-        StageType.TestTower => 8,
-        StageType.GuildBoss => 16,
-        StageType.RubyDungeon => 17,
-        StageType.MaxDPSBattle => 18,
-        StageType.AvgDPSBattle => 19,
-        StageType.WorldBoss => 20,
-        _ => 0,
+        StageType.Normal => (int)DeckIndexType.Normal + _SubIndex,
+        StageType.Raid => (int)DeckIndexType.Raid,
+        StageType.PVP => (int)DeckIndexType.PvP,
+        StageType.Azit or StageType.TestAzit => (int)DeckIndexType.Azit,
+        StageType.LogBridge => (int)DeckIndexType.Logbridge,
+        StageType.InfinityDungeon => (int)DeckIndexType.Infinity,
+        StageType.DayDungeon => (int)DeckIndexType.Day0 + _SubIndex,
+        StageType.PrivateAzit => (int)DeckIndexType.PrivateBattle,
+
+        // The five-win battle keeps its party in the deck named after the bingo board.
+        StageType.Server5WinBattle => (int)DeckIndexType.Bingo,
+        StageType.TestTower => (int)DeckIndexType.TestTower,
+        StageType.GuildBoss => (int)DeckIndexType.GuildBoss,
+        StageType.RubyDungeon => (int)DeckIndexType.RubyDungeon,
+        StageType.MaxDPSBattle => (int)DeckIndexType.MaxDPSBattle,
+        StageType.AvgDPSBattle => (int)DeckIndexType.AvgDPSBattle,
+        StageType.WorldBoss => (int)DeckIndexType.WorldBoss,
+        _ => (int)DeckIndexType.ServerBattle,
     };
 
     /// <summary>Chooses the deck of a battle kind, makes it the current deck and loads it into the party.</summary>

@@ -7,6 +7,9 @@ public class PetWindow : GameWindow
 
     protected override int MainPanelID => 11900;
 
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
+
     /// <summary>
     /// The login state of the pets: entry i is the highest owned level of pet kind i (0 to 12); the empty text
     /// changes nothing.
@@ -33,6 +36,21 @@ public class PetWindow : GameWindow
                 SetMaxPetLevel(kind, level);
             }
         }
+    }
+
+    /// <summary>The last row of that category in table order whose pet is unlocked, or null.</summary>
+    public PetTable? GetMaxLevelPet_Category(int _Category)
+    {
+        PetTable? last = null;
+        foreach (var row in Main.m_GameTableManager?.m_PET ?? [])
+        {
+            if (row is not null && row.m_Category == _Category && row.m_isUnlock == 1)
+            {
+                last = row;
+            }
+        }
+
+        return last;
     }
 
     /// <summary>Marks owned every pet row of that kind whose level is at most the given one; 0 marks nothing.</summary>

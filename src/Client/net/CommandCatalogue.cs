@@ -33,6 +33,12 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "sellsummonstone", nameof(SellSummonStoneWindow), nameof(SellSummonStoneWindow.RES_SellSummonStone)),
         new(RequestLayer.Main, "getservertime", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_GetServerTime)),
         new(RequestLayer.Main, "startstage", nameof(Stage), nameof(Stage.RES_StartStage)),
+
+        new(RequestLayer.Main, "changegiftboxtoggle", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_ChangeGiftBoxToggle)),
+        new(RequestLayer.Main, "gettimeticket", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_gettimeticket)),
+        new(RequestLayer.Main, "changeselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_ChangeSelectedChar)),
+        new(RequestLayer.Main, "setselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_SetSelectedChar)),
+        new(RequestLayer.Main, "resetelitedungeon", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_resetelitedungeon)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -73,11 +79,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "passiveupgrade", "INNWindowManager", "RES_passiveupgrade", Pending: true),
         new(RequestLayer.Main, "passivereset", "INNWindowManager", "RES_passivereset", Pending: true),
         new(RequestLayer.Main, "passiverubyreset", "INNWindowManager", "RES_passiverubyreset", Pending: true),
-        new(RequestLayer.Main, "changeselectedchar", "DeckWindowManager", "RES_ChangeSelectedChar", Pending: true),
-        new(RequestLayer.Main, "setselectedchar", "DeckWindowManager", "RES_SetSelectedChar", Pending: true),
-        new(RequestLayer.Main, "resetelitedungeon", "DeckWindowManager", "RES_resetelitedungeon", Pending: true),
-        new(RequestLayer.Main, "changegiftboxtoggle", "LobbyWindowManager", "RES_ChangeGiftBoxToggle", Pending: true),
-        new(RequestLayer.Main, "gettimeticket", "LobbyWindowManager", "RES_gettimeticket", Pending: true),
         new(RequestLayer.Main, "makingitem", "EquipWindow", "RES_MakingItem", Pending: true),
         new(RequestLayer.Main, "changeprincesscostum", "DressMakingWindow", "RES_changeprincesscostum", Pending: true),
         new(RequestLayer.Main, "settingrune", "RuneSettingWindow", "RES_SettingRune", Pending: true),

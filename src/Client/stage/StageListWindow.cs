@@ -20,6 +20,11 @@ public class StageListWindow : GameWindow
         Main.m_EquipWindow?.CloseWindow();
     }
 
+    /// <summary>Redraws the stage cells of the current area; the cells come with the stage list.</summary>
+    public void UpdateList()
+    {
+    }
+
     /// <summary>Also hides the lobby's gold panel and shows the world map's difficulty tabs again.</summary>
     public override void CloseWindow()
     {

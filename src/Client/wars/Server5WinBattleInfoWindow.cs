@@ -5,6 +5,9 @@ namespace Client;
 /// <summary>An area of the five-win server battle.</summary>
 public class Server5WinBattleInfoWindow : WarInfoWindow
 {
+    /// <summary>True once the player is registered for the battle.</summary>
+    public bool m_isRegistered;
+
     protected override int MainPanelID => 12800;
 
     /// <summary>Sent without "UserID": the five-win server knows the player by the account code and the signed login keys.</summary>
@@ -16,4 +19,16 @@ public class Server5WinBattleInfoWindow : WarInfoWindow
 
     public IEnumerator REQ_reportreducehp() =>
         DamageReport.Run("reportreducehp", m => m.UserIndex().ServerIndex().LastMessageTime(m_LastMessageTime), RequestLayer.FiveWin);
+
+    /// <summary>The party window's enter: an unregistered player is told so.</summary>
+    public void ClickAttackBtn()
+    {
+        if (!m_isRegistered)
+        {
+            FloatingNotice.PostText(20568);
+            return;
+        }
+
+        StartRoutine(ModeNotBuilt.Refuse("five-win server battle", "startazit"));
+    }
 }

@@ -5,6 +5,7 @@ internal sealed class Account
 {
     public const int NoClan = -1;
     public const int PartySize = 4;
+    public const int NewGiftBoxValue = 250;
 
     public Account(string signInId, int userIndex, string accountCode, DateTimeOffset createdAt, SampleTables tables)
     {
@@ -12,6 +13,7 @@ internal sealed class Account
         UserIndex = userIndex;
         AccountCode = accountCode;
         CreatedAt = createdAt;
+        LastTicketGrant = createdAt;
         MaterialCounts = new int[tables.MaterialSlots];
         SummonStoneCounts = new int[tables.SummonStoneCount];
         SpecialWeaponCounts = new int[tables.SpecialWeaponSlots];
@@ -47,6 +49,17 @@ internal sealed class Account
 
     public int RaidTickets { get; set; }
 
+    /// <summary>When the last timed raid ticket was granted; tickets accrue from there.</summary>
+    public DateTimeOffset LastTicketGrant { get; set; }
+
+    /// <summary>The ruby gift box gauge value: 0 is full, 1000 empty.</summary>
+    public int GiftBoxValue { get; set; } = NewGiftBoxValue;
+
+    /// <summary>The recipe index of the princess costume worn; every account starts in the first one.</summary>
+    public int PrincessCostume { get; set; } = 80;
+
+    /// <summary>The player's gift box switch.</summary>
+    public bool GiftBoxOn { get; set; }
     public long Medals { get; set; }
 
     /// <summary>Refinings done so far: with the user index, the seed of the next refining's draws.</summary>
@@ -79,6 +92,22 @@ internal sealed class Account
 
     /// <summary>The seen tutorials as the client last sent them; "" leaves the client's flags as they are.</summary>
     public string TutorialState { get; set; } = "";
+
+    /// <summary>Hero entries of the 120 saved decks (deck n, place p at 4n + p), -1 empty.</summary>
+    public int[] DeckHeroes { get; } = Enumerable.Repeat(-1, DeckCommands.DeckCount * PartySize).ToArray();
+
+    /// <summary>The pet of each saved deck, -1 none.</summary>
+    public int[] DeckPets { get; } = Enumerable.Repeat(-1, DeckCommands.DeckCount).ToArray();
+
+    public int CurrentDeck { get; set; }
+
+    public int SelectedPet { get; set; } = -1;
+
+    /// <summary>The party's battle rating as the client last claimed it; never used to price or rank.</summary>
+    public double ClaimedBattleRating { get; set; }
+
+    /// <summary>Today's elite boss entries and resets per world map area.</summary>
+    public EliteDay Elite { get; } = new();
 
     public OwnedHero? Master => Heroes.FirstOrDefault(h => h.UniqueIndex == Party[0]) ?? Heroes.FirstOrDefault();
 

@@ -9,6 +9,9 @@ public sealed record GameOptions
     /// <summary>New accounts belong to the server's one clan.</summary>
     public bool ClanMember { get; init; }
 
+    /// <summary>The jewels a new account starts with.</summary>
+    public int StartJewels { get; init; } = NewAccount.StartJewels;
+
     /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
     public string? TableDirectory { get; init; }
 }

@@ -19,7 +19,7 @@ internal static class NewAccount
     {
         var account = new Account(signInId, userIndex, RandomNumberGenerator.GetHexString(12), now, tables)
         {
-            Jewels = StartJewels,
+            Jewels = options.StartJewels,
             Gold = StartGold,
             RaidTickets = StartRaidTickets,
         };

@@ -25,6 +25,7 @@ public static class SampleGame
         var accounts = new AccountCommands(tables, options);
         var shop = new ShopCommands(tables);
         var stages = new StageCommands(tables);
+        var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
@@ -32,6 +33,8 @@ public static class SampleGame
         Signed(server, "changenickname", AccountCommands.ChangeNickname);
         Signed(server, "summittutorial", AccountCommands.SummitTutorial);
         Signed(server, "getservertime", AccountCommands.GetServerTime);
+        Signed(server, "changegiftboxtoggle", TimeTicket.ChangeGiftBoxToggle);
+        Signed(server, "gettimeticket", TimeTicket.GetTimeTicket);
         Signed(server, "getcharinven", InventoryCommands.GetCharInven);
         Signed(server, "getmitstate", InventoryCommands.GetMitState);
         Signed(server, "otheruserinfo", FriendCommands.OtherUserInfo);
@@ -66,6 +69,9 @@ public static class SampleGame
         });
         Signed(server, "score", StageCommands.Score);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
+        Signed(server, "setselectedchar", decks.SetSelectedChar);
+        Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
+        Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);
         foreach (var command in EmptyAnswers)
         {
             Signed(server, command, _ => CommandReply.Ok());

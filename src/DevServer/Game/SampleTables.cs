@@ -75,7 +75,11 @@ internal sealed class SampleTables
         var weapons = TableText.Load(directory, "SWT");
         SpecialWeaponSlots = weapons.Slots.Count;
         _weaponSlots = [.. weapons.Slots.Select((r, slot) => r is null ? -1 : slot).Where(slot => slot >= 0)];
-        WorldMapSlots = SlotCount(directory, "WMT");
+        WorldMapSlots = areas.Slots.Count;
+        AreaOfSlot = [.. areas.Slots.Select(r => r is null ? -1 : areas.Int(r, areaIndex))];
+        var pets = TableText.Load(directory, "PET2");
+        var petIndex = pets.Column("Index");
+        PetIndexes = pets.Rows.Select(r => pets.Int(r, petIndex)).ToHashSet();
         AchievementSlots = SlotCount(directory, "ACV");
         RecipeSlots = SlotCount(directory, "MIX2");
         LevelBonusSlots = SlotCount(directory, "LVB");
@@ -101,6 +105,12 @@ internal sealed class SampleTables
     public int WorldMapSlots { get; }
 
     public int AchievementSlots { get; }
+
+    /// <summary>The world map area index of each slot of the area lists; -1 for an empty slot.</summary>
+    public IReadOnlyList<int> AreaOfSlot { get; }
+
+    /// <summary>The pet indexes of the pet table.</summary>
+    public IReadOnlySet<int> PetIndexes { get; }
 
     public int RecipeSlots { get; }
 

@@ -77,6 +77,8 @@ public sealed class BattleEffectTests : IDisposable
         Assert.Equal(0f, holder.LocalPosition.Y);
 
         _f.SetOption(OptionTypeIndex.BattleEffect, true);
+        // Without a front line the lobby backdrop leaves the camera's x where it is.
+        Main.m_BattleManager!.m_fCurAllyFrontLine = -1f;
         holder.LocalPosition = holder.LocalPosition with { X = 120f };
         _f.Maps.ShockCamera(5f);
         _f.Run(3);

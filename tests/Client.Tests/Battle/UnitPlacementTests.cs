@@ -151,6 +151,36 @@ public sealed class UnitPlacementTests
         Assert.All(hero.m_pSpriteRenderer, r => Assert.Equal(("HeronNormal", 1), (r!.SharedMaterial.Name, r.SortingOrder)));
     }
 
+    [Theory]
+    [InlineData(StageType.Azit)]
+    [InlineData(StageType.TestAzit)]
+    [InlineData(StageType.GuildBoss)]
+    [InlineData(StageType.ServerBattle)]
+    [InlineData(StageType.Server5WinBattle)]
+    [InlineData(StageType.PrivateAzit)]
+    [InlineData(StageType.WorldBoss)]
+    public void The_end_line_boss_of_a_shared_boss_battle_is_known_to_the_registry_and_reported_at_once(StageType kind)
+    {
+        using var f = new BattleField(kind);
+        f.Room.m_ChatUpdateLeftTime = 0.7f;
+        f.Add(1001, false);
+        Assert.Equal(0.7f, f.Room.m_ChatUpdateLeftTime);
+
+        var boss = f.Add(1101, false, endLine: true);
+        var b = f.Battle;
+        var shared = kind switch
+        {
+            StageType.Azit or StageType.TestAzit => b.m_AzitBattleBoss,
+            StageType.GuildBoss => b.m_GuildBossBattleBoss,
+            StageType.ServerBattle => b.m_ServerBattleBoss,
+            StageType.Server5WinBattle => b.m_Server5WinBattleBoss,
+            StageType.PrivateAzit => b.m_PrivateAzitBattleBoss,
+            _ => b.m_WorldBoss,
+        };
+        Assert.Same(boss, shared);
+        Assert.Equal(0f, f.Room.m_ChatUpdateLeftTime);
+    }
+
     [Fact]
     public void A_princess_keeps_only_her_own_parts_and_her_materials()
     {

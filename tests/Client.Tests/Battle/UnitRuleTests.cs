@@ -13,6 +13,7 @@ public sealed class UnitRuleTests
         "ten busy lanes give lane 1",
         "the HP bar stands over the model in the side's colours",
         "an empty layer slot is skipped",
+        "a hit flashes for 0.1 s and ends in the look of the unit's state",
     };
 
     [Theory]
@@ -123,6 +124,24 @@ public sealed class UnitRuleTests
                     Assert.Equal(200f * (1f - 0.1f), map.m_MapLayers[5]!.LocalPosition.X, 3);
                     Assert.Equal(0f, map.m_MapLayers[0]!.LocalPosition.X);
                     Assert.Same(f.Battle.m_StageRoot, map.m_BattleStageTrans);
+                    break;
+                }
+
+            case "a hit flashes for 0.1 s and ends in the look of the unit's state":
+                {
+                    var unit = f.Add(1, true);
+                    string Look() => unit.m_pSpriteRenderer[1]!.SharedMaterial.Name;
+                    unit.StartRoutine(unit.FlashSprites());
+                    Assert.Equal("HeronHit", Look());
+                    f.Run(2);
+                    Assert.Equal("HeronHit", Look());
+                    f.Run(1);
+                    Assert.Equal("HeronNormal", Look());
+
+                    unit.StartRoutine(unit.FlashSprites());
+                    unit.m_isDie = true;
+                    f.Run(3);
+                    Assert.Equal("HeronDie", Look());
                     break;
                 }
 

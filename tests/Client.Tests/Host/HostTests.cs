@@ -14,6 +14,15 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void A_row_touch_names_a_list_and_a_row()
+    {
+        var (code, output) = RunHost("frames 5\ntouch 8100:x\ntouch 8100:7\nquit\n");
+        Assert.Equal(0, code);
+        Assert.Contains("host: '8100:x' is not a widget id", output, StringComparison.Ordinal);
+        Assert.Contains("host: widget 8100 has no row 7", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Bad_options_exit_with_a_usage_line()
     {
         var (code, _) = RunHost(string.Empty, "--server", "not-a-url");

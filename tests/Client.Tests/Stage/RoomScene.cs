@@ -15,6 +15,7 @@ internal sealed class RoomScene : IDisposable
 {
     public const int TalkTouchArea = 4704;
     public const int MessageBoxYes = 1301;
+    public const int ShortcutButton = 6183;
 
     public RoomScene(DevServerFixture server, string? nickname = "Newcomer")
     {
@@ -65,7 +66,7 @@ internal sealed class RoomScene : IDisposable
     public void EnterNextStage()
     {
         UntilLobby();
-        Client.Touch(LobbyWindowManager.ShortcutButtonID);
+        Client.Touch(ShortcutButton);
         Client.Until(() => Client.IsVisible(MessageBoxYes), 5, "the entry question");
         Client.Touch(MessageBoxYes);
     }

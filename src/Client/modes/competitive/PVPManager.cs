@@ -11,4 +11,10 @@ public class PVPManager : Component
 
     public IEnumerator REQ_EndPVP() =>
         BattleRequest.Run("endpvp", m => m.StageStartCnt().ClearFlag("isWin").Add("iLevelIndex", Main.m_BattleManager?.m_ClientStageStartInfo.iLevelIndex ?? 0).CurSelectedChar());
+
+    /// <summary>The seat whose player is attacked next.</summary>
+    public NewPVPCharSlot? m_EnemySeat;
+
+    /// <summary>Takes the seat's player as the next opponent; the battle room sends the start at READY.</summary>
+    public void SetEnemyInfo(NewPVPCharSlot _Seat) => m_EnemySeat = _Seat;
 }

@@ -13,4 +13,32 @@ public class PvPWindow : GameWindow
 
     /// <summary>Ends the attack cool-down for jewels: posts "resetpvpattacktime" and ends once its reply is handled.</summary>
     public IEnumerator REQ_resetpvpattacktime() => RequestRoad.Run(RequestRoad.Create("resetpvpattacktime"), RequestPolicy.Waiting);
+
+    /// <summary>The seats shown now.</summary>
+    public List<NewPVPCharSlot> m_PvPSlots = new();
+
+    /// <summary>True when one of the seats is the player's own.</summary>
+    public bool m_FindMyID()
+    {
+        var me = Main.m_UserData?.m_UserInfo.m_ID;
+        return !string.IsNullOrEmpty(me) && m_PvPSlots.Exists(s => s.m_UserData?.m_UserID == me);
+    }
+
+    /// <summary>The party window's enter: within 1800 s of the last attack the player is told to wait.</summary>
+    public void ClickEnterBattle(NewPVPCharSlot? _Seat)
+    {
+        var elapsed = m_LastPvPElapsedTime + (Engine.Clock.LocalNow - m_LastCheckTime).TotalSeconds;
+        if (elapsed < 1800)
+        {
+            FloatingNotice.PostText(188);
+            return;
+        }
+
+        if (_Seat is not null)
+        {
+            Main.m_PVPManager?.SetEnemyInfo(_Seat);
+        }
+
+        StartRoutine(ModeNotBuilt.Refuse("PvP", "startpvp"));
+    }
 }

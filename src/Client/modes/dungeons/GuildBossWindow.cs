@@ -17,4 +17,7 @@ public class GuildBossWindow : GameWindow
         BattleRequest.Run("endguildboss", m => m.StageStartCnt().ClanIndex().AttackPoint().CurBossHP(Main.m_BattleManager?.m_GuildBossBattleBoss));
 
     public IEnumerator REQ_reportreducehp() => DamageReport.Run("reportreducehpguildboss", m => m.ClanIndex().LastMessageTime(m_LastMessageTime));
+
+    /// <summary>Starts a guild boss battle of the clan.</summary>
+    public IEnumerator REQ_startguildboss(int _ClanIndex) => ModeNotBuilt.Refuse("guild boss", "startguildboss");
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+
 namespace Client;
 
 /// <summary>The ruby dungeon window.</summary>
@@ -8,4 +9,7 @@ public class RubyDungeonWindow : GameWindow
 
     public IEnumerator REQ_RubyDungeonClear() =>
         BattleRequest.Run("rubydungeonclear", m => m.ClanIndex().ClearFlag("isClear").Add("StageIndex", Main.m_BattleManager?.m_ClientStageStartInfo.m_StageIndex ?? 0));
+
+    /// <summary>Starts a ruby dungeon run.</summary>
+    public IEnumerator REQ_StartRubyDungeon() => ModeNotBuilt.Refuse("ruby dungeon", "startrubydungeon");
 }

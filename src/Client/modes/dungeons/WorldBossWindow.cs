@@ -7,13 +7,13 @@ public class WorldBossWindow : GameWindow
 {
     public WorldBossData m_WorldBossData = new();
 
+    /// <summary>The current boss level: the row number of the world boss table.</summary>
+    public int m_WorldBossLevel = 1;
+
     protected override int MainPanelID => 16250;
 
     /// <summary>Starts a world boss battle: posts "startworldboss" and ends once its reply is handled.</summary>
     public IEnumerator REQ_StartWorldBoss() => RequestRoad.Run(BattleStartRequest.Create("startworldboss"), RequestPolicy.Waiting);
-
-    /// <summary>The level whose world boss row gives the boss of the battle.</summary>
-    public int m_WorldBossLevel;
 
     /// <summary>The time of the last battle message this window received; its damage reports send it.</summary>
     public long m_LastMessageTime;
