@@ -8,6 +8,9 @@ namespace Client;
 /// </summary>
 public static class FixedTexts
 {
+    /// <summary>The caption over a monster that starts its skill.</summary>
+    public const string Warning = "WARNING!!";
+
     /// <summary>The back key's quit question.</summary>
     public const string QuitTheGame = "Quit the game ?";
 

@@ -130,32 +130,29 @@ internal sealed class RoomScene : IDisposable
 
     public IEnumerable<Heron> Units(bool ally) => Battle.m_UnitList.Where(u => u.m_isUse && u.m_isAlly == ally);
 
-    /// <summary>Every living enemy dies; the end-line boss's death wins the battle, as the kill rewards do.</summary>
-    public void KillEnemies()
-    {
-        foreach (var unit in Units(false).Where(u => !u.isDie()).ToList())
-        {
-            unit.m_CharStateValue.m_CurHP = 0;
-            unit.m_isDie = true;
-        }
+    /// <summary>Every living enemy dies as a hit would kill it: kill rewards, and for the end-line boss the win.</summary>
+    public void KillEnemies() => Kill(false);
 
-        if (Room.m_SpawnedEnemyEnd)
-        {
-            Record.m_isClear = 1;
-        }
-    }
+    public void KillAllies() => Kill(true);
 
-    public void KillAllies()
-    {
-        foreach (var unit in Units(true).Where(u => !u.isDie()).ToList())
-        {
-            unit.m_CharStateValue.m_CurHP = 0;
-            unit.m_isDie = true;
-        }
-    }
+    /// <summary>No further wave comes: the battle can be neither won nor lost by the waves.</summary>
+    public void StopWaves() => Room.m_LastSpawnLine = 99;
+
+    /// <summary>The monster group floor 1 takes from its area.</summary>
+    public int FloorOneGroup() => Main.m_GameTableManager!.Find_SST_Table(1)!.m_iMGT_Index;
 
     /// <summary>The front line moved on as the party walks (the room only pulls it back).</summary>
     public void AdvanceTo(float frontLine) => Battle.m_fCurAllyFrontLine = frontLine;
+
+    private void Kill(bool ally)
+    {
+        foreach (var unit in Units(ally).Where(u => !u.isDie()).ToList())
+        {
+            // Revival rolls are for hits in play; a test's death is final.
+            unit.m_isRevivalOnce = false;
+            unit.AddHP(-(unit.m_CharStateValue.m_CurHP + 1d));
+        }
+    }
 
     public void Dispose()
     {
