@@ -74,6 +74,10 @@ public static class FixedTexts
 
     /// <summary>The server found too little gold for the princess skill upgrade.</summary>
     public const string UpgradeNotEnoughGold = "not enough gold";
+    /// <summary>An area's title in the elite copy: {0} the short difficulty word, {1} the area (Korean "elite").</summary>
+    public const string EliteAreaName = "[{0}] {1}-정예";
+
+    public static readonly CompositeFormat EliteAreaNameFormat = CompositeFormat.Parse(EliteAreaName);
 
     /// <summary>The ruby dungeon entry without its three medals (Korean "not enough medals").</summary>
     public const string NotEnoughMedals = "메달이 부족합니다.";

@@ -50,6 +50,8 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "passiveupgrade", nameof(INNWindowManager), nameof(INNWindowManager.RES_passiveupgrade)),
         new(RequestLayer.Main, "passivereset", nameof(INNWindowManager), nameof(INNWindowManager.RES_passivereset)),
         new(RequestLayer.Main, "passiverubyreset", nameof(INNWindowManager), nameof(INNWindowManager.RES_passiverubyreset)),
+        new(RequestLayer.Main, "startstage", nameof(Stage), nameof(Stage.RES_StartStage)),
+
         new(RequestLayer.Main, "changegiftboxtoggle", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_ChangeGiftBoxToggle)),
         new(RequestLayer.Main, "gettimeticket", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_gettimeticket)),
         new(RequestLayer.Main, "changeselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_ChangeSelectedChar)),
@@ -63,7 +65,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "usejewelheal", "StageWindowManager", "RES_usejewelheal", Pending: true),
         new(RequestLayer.Main, "changeautostate", "AutoWindow", "RES_ChangeAutoState", Pending: true),
         new(RequestLayer.Main, "usepotion", "UsePotionWindow", "RES_UsePotion", Pending: true),
-        new(RequestLayer.Main, "startstage", "Stage", "RES_StartStage", Pending: true),
         new(RequestLayer.Main, "stageclear", "StageResultWindow", "RES_StageClear", Pending: true),
         new(RequestLayer.Main, "getstoryquestreward", "StoryQuestWindow", "RES_getstoryquestreward", Pending: true),
         new(RequestLayer.Main, "eliteclearreward", "WorldMapWindow", "RES_eliteclearreward", Pending: true),

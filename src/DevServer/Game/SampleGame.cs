@@ -56,7 +56,26 @@ public static class SampleGame
         Signed(server, "summon", summons.Summon);
         Signed(server, "instantsummon", summons.InstantSummon);
         Signed(server, "instantsummonall", summons.InstantSummonAll);
+        Signed(server, "startstage", stages.StartStage);
         Signed(server, "stageclear", stages.StageClear);
+        foreach (var command in BattleCommands.MainLayer)
+        {
+            Signed(server, command, BattleCommands.Taken);
+        }
+
+        foreach (var command in BattleCommands.ClanBattleLayer)
+        {
+            Signed(server, command, BattleCommands.Taken, ServerLayer.ClanBattle);
+        }
+
+        Signed(server, "reportreducehp", BattleCommands.Taken, ServerLayer.FiveWin);
+        server.Register(ServerLayer.FiveWin, "endazit", (request, state) =>
+        {
+            var book = state.Get<AccountBook>();
+            return book.AuthenticateByLoginKeys(request) is { } account
+                ? BattleCommands.EndFiveWinAzit(new GameRequest(request, account, book, state.Time.GetUtcNow()))
+                : CommandReply.KeyError();
+        });
         Signed(server, "score", StageCommands.Score);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
         Signed(server, "unlockpet", pets.UnlockPet);
@@ -84,8 +103,8 @@ public static class SampleGame
     private static int RandomPercent() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(100);
 
     /// <summary>A request whose user id and login key do not match a logged-in account gets "keyerror".</summary>
-    private static void Signed(DevGameServer server, string command, SignedCommand body) =>
-        server.Register(ServerLayer.Main, command, (request, state) =>
+    private static void Signed(DevGameServer server, string command, SignedCommand body, ServerLayer layer = ServerLayer.Main) =>
+        server.Register(layer, command, (request, state) =>
         {
             var book = state.Get<AccountBook>();
             return book.Authenticate(request) is { } account
