@@ -7,6 +7,9 @@ internal sealed class Account
     public const int PartySize = 4;
     public const int NewGiftBoxValue = 250;
 
+    /// <summary>The roster's places; the server sells no more of them yet.</summary>
+    public const int RosterPlaces = 50;
+
     public Account(string signInId, int userIndex, string accountCode, DateTimeOffset createdAt, SampleTables tables)
     {
         SignInId = signInId;
@@ -16,6 +19,7 @@ internal sealed class Account
         LastTicketGrant = createdAt;
         MaterialCounts = new int[tables.MaterialSlots];
         SummonStoneCounts = new int[tables.SummonStoneCount];
+        RuneCounts = new int[tables.RuneSlots];
         SpecialWeaponCounts = new int[tables.SpecialWeaponSlots];
     }
 
@@ -76,6 +80,9 @@ internal sealed class Account
 
     public int MaxClearEliteStage { get; set; }
 
+    /// <summary>The battle last started and not yet ended: what its end may credit.</summary>
+    public StageStart? LiveStart { get; set; }
+
     /// <summary>Owned count per material table slot.</summary>
     public int[] MaterialCounts { get; }
 
@@ -84,6 +91,18 @@ internal sealed class Account
 
     /// <summary>Owned count per summon stone index.</summary>
     public int[] SummonStoneCounts { get; }
+
+    /// <summary>Owned count per rune table slot.</summary>
+    public int[] RuneCounts { get; }
+
+    /// <summary>The owned enchant level of each pet kind, 0 for a kind not owned.</summary>
+    public int[] PetLevels { get; } = new int[PetCommands.KindCount];
+
+    /// <summary>The experience all pets share.</summary>
+    public double PetExp { get; set; }
+
+    /// <summary>The level of each princess skill type, from 0.</summary>
+    public int[] PrincessSkillLevels { get; } = new int[PrincessSkillCommands.TypeCount];
 
     public List<OwnedHero> Heroes { get; } = [];
 
@@ -99,6 +118,19 @@ internal sealed class Account
     public OwnedHero? HeroOf(int uniqueIndex) => Heroes.Find(h => h.UniqueIndex == uniqueIndex);
 
     public int CardsOf(int heroIndex) => CardCounts.GetValueOrDefault(heroIndex);
+    public int FreePlaces => RosterPlaces - Heroes.Count;
+
+    /// <summary>The stone index of the timed summon under way, -1 for none.</summary>
+    public int TimedSummonGrade { get; set; } = -1;
+
+    /// <summary>When the timed summon began, in server seconds; 0 once skipped (due at once).</summary>
+    public long TimedSummonStart { get; set; }
+
+    /// <summary>The 7-grade gauge of the special summon, 0 to 100.</summary>
+    public int SevenGradeGauge { get; set; }
+
+    /// <summary>Summons drawn so far: with the seed, where the next draw starts.</summary>
+    public int SummonCount { get; set; }
 
     /// <summary>Unique indexes of the party's four places, -1 for an empty place.</summary>
     public int[] Party { get; } = [-1, -1, -1, -1];
@@ -121,6 +153,14 @@ internal sealed class Account
 
     /// <summary>Today's elite boss entries and resets per world map area.</summary>
     public EliteDay Elite { get; } = new();
+
+    /// <summary>Adds a hero of that row at its default grade under a unique index of its own.</summary>
+    public OwnedHero AddHero(HeroRow row)
+    {
+        var hero = new OwnedHero(Heroes.Select(h => h.UniqueIndex).DefaultIfEmpty(0).Max() + 1, row.Index, row.DefaultGrade);
+        Heroes.Add(hero);
+        return hero;
+    }
 
     public OwnedHero? Master => Heroes.FirstOrDefault(h => h.UniqueIndex == Party[0]) ?? Heroes.FirstOrDefault();
 

@@ -6,7 +6,7 @@ internal sealed class SampleTables
 {
     private readonly Dictionary<int, MaterialRow> _materialsByIndex;
     private readonly Dictionary<string, ShopRow> _shop;
-    private readonly Dictionary<int, StageDrops> _stages;
+    private readonly Dictionary<int, StageRow> _stages;
     private readonly Dictionary<int, int> _levelMinExp;
     private readonly Dictionary<int, long> _skillPrices;
     private readonly HashSet<int> _weaponSlots;
@@ -15,9 +15,9 @@ internal sealed class SampleTables
     {
         var heroes = TableText.Load(directory, "CHT");
         int index = heroes.Column("Index"), grade = heroes.Column("DefaultGrade"), monster = heroes.Column("isMonster"), open = heroes.Column("OpenGrade");
-        var gradeUp = heroes.Column("DefaultGradeUpCHTIndex");
+        int element = heroes.Column("Elements"), army = heroes.Column("ArmyType"), gradeUp = heroes.Column("DefaultGradeUpCHTIndex");
         Heroes = [.. heroes.Slots
-            .Select((r, slot) => r is null ? null : new HeroRow(heroes.Int(r, index), heroes.Int(r, grade), heroes.Int(r, monster) != 0, heroes.Int(r, open))
+            .Select((r, slot) => r is null ? null : new HeroRow(heroes.Int(r, index), heroes.Int(r, grade), heroes.Int(r, monster) != 0, heroes.Int(r, open), heroes.Int(r, element), heroes.Int(r, army))
             {
                 Slot = slot,
                 DefaultGradeUp = heroes.Int(r, gradeUp),
@@ -40,20 +40,57 @@ internal sealed class SampleTables
             .GroupBy(r => r.ProductId, StringComparer.Ordinal)
             .ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
 
+        var groups = TableText.Load(directory, "MGT");
+        int groupIndex = groups.Column("Index");
+        var monsterCounts = groups.Rows
+            .GroupBy(r => groups.Int(r, groupIndex))
+            .ToDictionary(g => g.Key, g => MonsterCount(g.First()));
+        var areas = TableText.Load(directory, "WMT");
+        int areaIndex = areas.Column("Index"), areaLevel = areas.Column("EnterMinLevel"), areaGroup = areas.Column("UseMGTIndex");
+        var areaRows = areas.Rows.GroupBy(r => areas.Int(r, areaIndex)).ToDictionary(g => g.Key, g => g.First());
+
         var stages = TableText.Load(directory, "SST");
         int floor = stages.Column("Floor"), drop0 = stages.Column("Drop0"), drop1 = stages.Column("Drop1");
+        int level = stages.Column("MonsterLevel"), group = stages.Column("MGTIndex");
         _stages = stages.Rows
             .GroupBy(r => stages.Int(r, floor))
-            .ToDictionary(g => g.Key, g => new StageDrops(stages.Int(g.First(), drop0), stages.Int(g.First(), drop1)));
+            .ToDictionary(g => g.Key, g =>
+            {
+                var r = g.First();
+                var area = areaRows.GetValueOrDefault(g.Key / 10);
+
+                // As the client does: a stage without its own level or monster group takes its area's.
+                var monsterLevel = stages.Int(r, level);
+                if (monsterLevel < 0)
+                {
+                    monsterLevel = area is null ? 1 : areas.Int(area, areaLevel) + (g.Key % 10);
+                }
+
+                var groupOf = stages.Int(r, group);
+                if (groupOf < 0 && area is not null)
+                {
+                    groupOf = areas.Int(area, areaGroup);
+                }
+
+                return new StageRow(g.Key, stages.Int(r, drop0), stages.Int(r, drop1), monsterLevel, monsterCounts.GetValueOrDefault(groupOf));
+            });
 
         var stones = TableText.Load(directory, "SUT");
-        var stoneIndex = stones.Column("Index");
+        int stoneIndex = stones.Column("Index"), stoneSeconds = stones.Column("SummonTimeSecond");
         // The client hands piece i of the stone list to the stone of index i.
         SummonStoneCount = stones.Rows.Select(r => stones.Int(r, stoneIndex) + 1).DefaultIfEmpty(0).Max();
+        var seconds = new int[SummonStoneCount];
+        Array.Fill(seconds, -1);
+        foreach (var r in stones.Rows.Where(r => stones.Int(r, stoneIndex) >= 0))
+        {
+            seconds[stones.Int(r, stoneIndex)] = stones.Int(r, stoneSeconds);
+        }
+
+        SummonStoneSeconds = seconds;
 
         var levels = TableText.Load(directory, "LVT");
-        int level = levels.Column("Level"), minExp = levels.Column("MinExp");
-        _levelMinExp = levels.Rows.GroupBy(r => levels.Int(r, level)).ToDictionary(g => g.Key, g => levels.Int(g.First(), minExp));
+        int levelColumn = levels.Column("Level"), minExp = levels.Column("MinExp");
+        _levelMinExp = levels.Rows.GroupBy(r => levels.Int(r, levelColumn)).ToDictionary(g => g.Key, g => levels.Int(g.First(), minExp));
 
         var skills = TableText.Load(directory, "SLU");
         int skillLevel = skills.Column("Level"), skillPrice = skills.Column("LevelUpPrice");
@@ -68,8 +105,6 @@ internal sealed class SampleTables
         var weapons = TableText.Load(directory, "SWT");
         SpecialWeaponSlots = weapons.Slots.Count;
         _weaponSlots = [.. weapons.Slots.Select((r, slot) => r is null ? -1 : slot).Where(slot => slot >= 0)];
-        var areas = TableText.Load(directory, "WMT");
-        var areaIndex = areas.Column("Index");
         WorldMapSlots = areas.Slots.Count;
         AreaOfSlot = [.. areas.Slots.Select(r => r is null ? -1 : areas.Int(r, areaIndex))];
         var pets = TableText.Load(directory, "PET2");
@@ -78,6 +113,7 @@ internal sealed class SampleTables
         AchievementSlots = SlotCount(directory, "ACV");
         RecipeSlots = SlotCount(directory, "MIX2");
         LevelBonusSlots = SlotCount(directory, "LVB");
+        Growth = GrowthTables.Load(directory);
     }
 
     /// <summary>The client's own copy of the tables, next to the program.</summary>
@@ -96,6 +132,9 @@ internal sealed class SampleTables
 
     public int SummonStoneCount { get; }
 
+    /// <summary>The waiting time of each summon stone index; -1 where the table has no stone.</summary>
+    public IReadOnlyList<int> SummonStoneSeconds { get; }
+
     public int RuneSlots { get; }
 
     public int SpecialWeaponSlots { get; }
@@ -113,6 +152,9 @@ internal sealed class SampleTables
     public int RecipeSlots { get; }
 
     public int LevelBonusSlots { get; }
+
+    /// <summary>The pet, rune and princess skill rows that price their upgrades.</summary>
+    public GrowthTables Growth { get; }
 
     /// <summary>The hero release step that shows every hero of the table.</summary>
     public int HeroReleaseStep => Heroes.Select(h => h.OpenGrade).DefaultIfEmpty(0).Max();
@@ -158,7 +200,25 @@ internal sealed class SampleTables
 
     public ShopRow? ShopRowOf(string productId) => _shop.GetValueOrDefault(productId);
 
-    public StageDrops? StageOf(int floor) => _stages.GetValueOrDefault(floor);
+    public StageRow? StageOf(int floor) => _stages.GetValueOrDefault(floor);
+
+    // The waves the client reads: up to six, the first empty one after the first ending the group.
+    private static int MonsterCount(string[] row)
+    {
+        var count = 0;
+        for (var w = 0; w < 6 && 2 + w < row.Length; w++)
+        {
+            var monsters = row[2 + w].Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
+            if (w >= 1 && monsters == 0)
+            {
+                break;
+            }
+
+            count += monsters;
+        }
+
+        return count;
+    }
 
     private static int SlotCount(string directory, string name) => TableText.Load(directory, name).Slots.Count;
 }

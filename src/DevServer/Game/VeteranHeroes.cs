@@ -22,7 +22,14 @@ internal static class VeteranHeroes
             hero.Exp = 0;
         }
 
-        var sevens = tables.Heroes.Where(h => !h.IsMonster && h.DefaultGrade == 7).ToList();
+        // The grown kind is one with a default-grade-8 form; the other is a later kind of default grade 7.
+        var sevens = tables.Heroes.Where(h => !h.IsMonster && h.DefaultGrade == 7).OrderByDescending(h => h.DefaultGradeUp >= 0).ToList();
+        if (sevens.Count > 1 && sevens.Skip(1).FirstOrDefault(h => h.Index > sevens[0].Index) is { } later)
+        {
+            sevens.Remove(later);
+            sevens.Insert(1, later);
+        }
+
         if (sevens.Count > 0)
         {
             var grown = new OwnedHero(account.NextUniqueIndex, sevens[0].Index, 10)

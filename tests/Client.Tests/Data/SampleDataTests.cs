@@ -50,11 +50,11 @@ public sealed partial class SampleDataTests : IDisposable
         }
 
         Assert.Equal(Enum.GetValues<ArmyType>().Select(a => (int)a), Rows(T.m_CHT).Where(h => h.m_isMonster == 0).Select(h => h.m_ArmyType).Distinct().Order());
-        Assert.Equal(19, Rows(T.m_CHT).Count(h => h.m_isMonster == 0));
+        Assert.Equal(24, Rows(T.m_CHT).Count(h => h.m_isMonster == 0));
 
         // Two default-grade-7 kinds of one family, one of them upgrading into a default-grade-8 kind.
         var sevens = Rows(T.m_CHT).Where(h => h.m_isMonster == 0 && h.m_DefaultGrade == 7).ToList();
-        Assert.Equal(2, sevens.Select(h => h.m_FamilyIndex).Count(f => f == sevens[0].m_FamilyIndex));
+        Assert.Contains(sevens.GroupBy(h => h.m_FamilyIndex), g => g.Count() == 2);
         Assert.Contains(sevens, h => T.Find_CHT_Table(h.m_DefaultGradeUpCHTIndex)?.m_DefaultGrade == 8);
         Assert.All(Rows(T.m_MGT).SelectMany(g => g.m_MonsterLines).SelectMany(w => w.m_MonsterIndexes), m => Assert.NotNull(T.Find_CHT_Table(m)));
         Assert.All(Rows(T.m_PET), p => Assert.Equal((int)ArmyType.Pet, T.Find_CHT_Table(p.m_iCHT_Index)!.m_ArmyType));

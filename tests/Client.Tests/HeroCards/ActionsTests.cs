@@ -42,15 +42,15 @@ public sealed class ActionsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(13, 10, 13, 10, "세렌 의 패시브를 초기화 하시겠습니까?")]
-    [InlineData(13, 9, 13, 10, "조각이 부족합니다. 루비 5000개로 리셋하시겠습니까?")]
-    [InlineData(15, 20, 13, 20, "각성한 세렌 의 패시브를 초기화 하시겠습니까?")]
-    [InlineData(15, 19, 13, 20, "조각이 부족합니다. 루비 10000개로 리셋하시겠습니까?")]
+    [InlineData(18, 10, 18, 10, "세렌 의 패시브를 초기화 하시겠습니까?")]
+    [InlineData(18, 9, 18, 10, "조각이 부족합니다. 루비 5000개로 리셋하시겠습니까?")]
+    [InlineData(20, 20, 18, 20, "각성한 세렌 의 패시브를 초기화 하시겠습니까?")]
+    [InlineData(20, 19, 18, 20, "조각이 부족합니다. 루비 10000개로 리셋하시겠습니까?")]
     public void A_passive_reroll_is_paid_with_the_grade_7_kinds_pieces_or_with_jewels_when_they_are_short(int kind, int pieces, int payer, int need, string question)
     {
         _s.User.m_SelectedLanguageIndex = 0;
-        _s.Tables.Find_CHT_Table(13)!.m_CharCardCnt = pieces;
-        _s.Open(_s.Hero(kind, 8, grade: kind == 15 ? 8 : 7));
+        _s.Tables.Find_CHT_Table(18)!.m_CharCardCnt = pieces;
+        _s.Open(_s.Hero(kind, 8, grade: kind == 20 ? 8 : 7));
 
         _s.Panel.ClickResetPassiveBtn();
 
@@ -62,9 +62,9 @@ public sealed class ActionsTests : IDisposable
     [Fact]
     public void A_jewel_reroll_confirmed_with_too_few_jewels_gives_a_notice_and_sends_nothing()
     {
-        _s.Tables.Find_CHT_Table(13)!.m_CharCardCnt = 9;
+        _s.Tables.Find_CHT_Table(18)!.m_CharCardCnt = 9;
         _s.User.m_JewelController.SetValue(4999);
-        _s.Open(_s.Hero(13, 8, grade: 7));
+        _s.Open(_s.Hero(18, 8, grade: 7));
         _s.Panel.ClickResetPassiveBtn();
 
         _s.Yes();
@@ -127,11 +127,11 @@ public sealed class ActionsTests : IDisposable
     public void The_way_to_the_pieces_leads_to_the_elite_copy_of_the_areas_last_stage_once_it_is_reached()
     {
         var account = _s.User.m_UserInfo;
-        _s.Open(_s.Hero(15, 3, grade: 8));
+        _s.Open(_s.Hero(20, 3, grade: 8));
         _s.Card.ClickGoMap();
         Assert.Equal("7성만 조각이 나옵니다.", _s.Notices[^1]);
 
-        var seren = _s.Hero(13, 4, grade: 7);
+        var seren = _s.Hero(18, 4, grade: 7);
         _s.Open(seren);
         Assert.Equal(19, _s.Card.FindCharPieceFirstStage()!.m_Floor);
         account.m_iMaxClearNormalStageIndex = 698;
@@ -157,9 +157,9 @@ public sealed class ActionsTests : IDisposable
     [Fact]
     public void Hero_from_pieces_needs_80_and_its_failure_is_an_empty_notice_while_a_failed_master_change_shows_nothing()
     {
-        var row = _s.Tables.Find_CHT_Table(13)!;
+        var row = _s.Tables.Find_CHT_Table(18)!;
         row.m_CharCardCnt = 79;
-        _s.Open(_s.Hero(13, 4, grade: 7));
+        _s.Open(_s.Hero(18, 4, grade: 7));
         _s.Card.ClickGetCharByPiece();
         Assert.Equal("조각이 부족합니다.!", _s.Notices[^1]);
 

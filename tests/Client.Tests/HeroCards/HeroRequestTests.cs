@@ -54,8 +54,8 @@ public sealed class HeroRequestTests : IAsyncLifetime
         Assert.Equal("Lv.12", _s.Client.Label(9411));
 
         _s.Client.Touch(9406);
-        Assert.Equal("13", Keys("setmasterchar", "CharIndex", "CharIndex").Item1);
-        Assert.Equal(13, _s.User.m_UserInfo.m_CurExpCharTableIndex);
+        Assert.Equal("18", Keys("setmasterchar", "CharIndex", "CharIndex").Item1);
+        Assert.Equal(18, _s.User.m_UserInfo.m_CurExpCharTableIndex);
 
         _s.Panel.ClickGoStoreHouseBtn();
         Finish();
@@ -95,7 +95,7 @@ public sealed class HeroRequestTests : IAsyncLifetime
         _s.Open(Grown);
         _s.Panel.ClickResetPassiveBtn();
         _s.Yes();
-        Assert.Equal(("13", "10"), Keys("passivereset", "iCharCardIndex", "iNeedPieceCnt"));
+        Assert.Equal(("18", "10"), Keys("passivereset", "iCharCardIndex", "iNeedPieceCnt"));
         Assert.Equal((-1, 70), (Grown.m_PassiveIndex, Grown.pCHT!.m_CharCardCnt));
         Assert.Equal("70/10", _s.Client.Label(9441));
     }
@@ -105,15 +105,15 @@ public sealed class HeroRequestTests : IAsyncLifetime
     {
         _s.Open(Grown);
         _s.Client.Touch(9426);
-        Assert.Equal(("13", "7"), Keys("getcardchar", "CardIndex", "CardGrade"));
+        Assert.Equal(("18", "7"), Keys("getcardchar", "CardIndex", "CardGrade"));
         var made = _s.Card.m_pCurCharInvenData!;
-        Assert.Equal((13, 7, 0), (made.m_CharIndex, made.m_UniqueIndex, made.pCHT!.m_CharCardCnt));
+        Assert.Equal((18, 7, 0), (made.m_CharIndex, made.m_UniqueIndex, made.pCHT!.m_CharCardCnt));
         Assert.Same(made, _s.Roster.FindInvenChar(7));
 
         _s.Open(HalfGrown);
         _s.Panel.ClickResetPassiveBtn();
         _s.Yes();
-        Assert.Equal(("14", "10"), Keys("passiverubyreset", "iCharCardIndex", "iNeedPieceCnt"));
+        Assert.Equal(("19", "10"), Keys("passiverubyreset", "iCharCardIndex", "iNeedPieceCnt"));
         Assert.Equal((-1, 15_000L), (HalfGrown.m_PassiveIndex, _s.User.m_JewelController.GetValue()));
     }
 

@@ -15,8 +15,8 @@ public sealed class InfoPanelTests : IDisposable
         new PanelCase(1, 300, 3, 0, 0, "Bran", "", "0/3000", true, true, "0/20", 0f),
         new PanelCase(1, 1000, 9, 0, 0, "Bran", "", "MAX", false, true, "0/20", 0f),
         new PanelCase(1, 1000, 10, 0, 0, "Bran", "", "MAX", false, false, "0/20", 0f),
-        new PanelCase(13, 1, 7, 0, 15, "Seren", "", "0/10", true, false, "15/10", 1f),
-        new PanelCase(13, 1, 7, 0, 9, "Seren", "", "0/10", true, false, "9/10", 0f),
+        new PanelCase(18, 1, 7, 0, 15, "Seren", "", "0/10", true, false, "15/10", 1f),
+        new PanelCase(18, 1, 7, 0, 9, "Seren", "", "0/10", true, false, "9/10", 0f),
         new PanelCase(2, 1, 5, 0, 19, "Bran the Bold", "", "0/10", true, false, "19/20", 0f),
     };
 

@@ -12,7 +12,7 @@ public sealed class InnReplyTests : IDisposable
     [Fact]
     public void Passive_replies_set_the_passive_and_the_totals_they_carry()
     {
-        var hero = _s.Hero(13, 5, grade: 7);
+        var hero = _s.Hero(18, 5, grade: 7);
         hero.m_PassiveIndex = 2;
         var row = hero.pCHT!;
         row.m_CharCardCnt = 30;
@@ -20,10 +20,10 @@ public sealed class InnReplyTests : IDisposable
 
         Inn.RES_changepassive("1", "u`5`7`45000&");
         Assert.Equal((7, 45_000L), (hero.m_PassiveIndex, _s.User.m_JewelController.GetValue()));
-        Inn.RES_passivereset("1", "u`5`13`10&");
+        Inn.RES_passivereset("1", "u`5`18`10&");
         Assert.Equal((-1, 20), (hero.m_PassiveIndex, row.m_CharCardCnt));
         hero.m_PassiveIndex = 4;
-        Inn.RES_passiverubyreset("1", "u`5`13`35000&");
+        Inn.RES_passiverubyreset("1", "u`5`18`35000&");
         Assert.Equal((-1, 35_000L, 20), (hero.m_PassiveIndex, _s.User.m_JewelController.GetValue(), row.m_CharCardCnt));
     }
 

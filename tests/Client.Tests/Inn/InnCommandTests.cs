@@ -32,25 +32,25 @@ public sealed class InnCommandTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("passivereset", "13", "10", "1")]
-    [InlineData("passivereset", "13", "20", "0")]
-    [InlineData("passivereset", "14", "10", "0")]
-    [InlineData("passiverubyreset", "13", "10", "1")]
-    [InlineData("passiverubyreset", "13", "5", "0")]
+    [InlineData("passivereset", "18", "10", "1")]
+    [InlineData("passivereset", "18", "20", "0")]
+    [InlineData("passivereset", "19", "10", "0")]
+    [InlineData("passiverubyreset", "18", "10", "1")]
+    [InlineData("passiverubyreset", "18", "5", "0")]
     public async Task A_reset_names_the_paying_kind_and_pieces_of_the_servers_rule(string command, string kind, string pieces, string result)
     {
         var session = await _game.LoginAsync(SampleGameFixture.NewSignInId());
         var account = Account(session);
         var hero = account.HeroOf(5)!;
         hero.Passive = 2;
-        var (cards, jewels) = (account.CardsOf(13), account.Jewels);
+        var (cards, jewels) = (account.CardsOf(18), account.Jewels);
 
         var reply = await session.SendAsync(command, ("ArmyType", "0"), ("DefaultGrade", "7"), ("UniqueIndex", "5"), ("iCharCardIndex", kind), ("iNeedPieceCnt", pieces));
 
         Assert.Equal(result, reply.Result);
         if (result == "0")
         {
-            Assert.Equal((2, cards, jewels), (hero.Passive, account.CardsOf(13), account.Jewels));
+            Assert.Equal((2, cards, jewels), (hero.Passive, account.CardsOf(18), account.Jewels));
         }
     }
 

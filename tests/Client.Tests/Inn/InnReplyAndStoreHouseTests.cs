@@ -32,13 +32,13 @@ public sealed class InnReplyAndStoreHouseTests : IDisposable
     [Fact]
     public void Hero_replies_apply_their_rows_even_for_a_hero_no_longer_owned()
     {
-        var hero = _s.Hero(13, 5, grade: 7);
+        var hero = _s.Hero(18, 5, grade: 7);
         hero.m_PassiveIndex = 3;
         hero.pCHT!.m_CharCardCnt = 30;
 
         Inn.RES_skilllevelup("1", "u`999`4`777&");
         Assert.Equal(777, _s.User.m_GoldController.GetValue());
-        Inn.RES_passivereset("1", "u`5`13`20&");
+        Inn.RES_passivereset("1", "u`5`18`20&");
         Assert.Equal((-1, 10), (hero.m_PassiveIndex, hero.pCHT.m_CharCardCnt));
         Inn.RES_changepassive("1", "u`5`2`3000000000&");
         Assert.Equal((2, 3_000_000_000L), (hero.m_PassiveIndex, _s.User.m_JewelController.GetValue()));
@@ -47,14 +47,14 @@ public sealed class InnReplyAndStoreHouseTests : IDisposable
     [Fact]
     public void A_grade_8_jewel_reset_needs_10000_jewels()
     {
-        var hero = _s.Hero(15, 5, grade: 8);
-        _s.Tables.Find_CHT_Table(13)!.m_CharCardCnt = 0;
+        var hero = _s.Hero(20, 5, grade: 8);
+        _s.Tables.Find_CHT_Table(18)!.m_CharCardCnt = 0;
         _s.User.m_JewelController.SetValue(9999);
         var panel = Inn.m_CharCardInfoSlot!;
         panel.SetData(hero);
 
         panel.ClickResetPassiveBtn();
-        Assert.Equal((13, 20), (panel.m_iCharCardIndex, panel.m_iNeedPieceCnt));
+        Assert.Equal((18, 20), (panel.m_iCharCardIndex, panel.m_iNeedPieceCnt));
         panel.ClickPassiveRubyResetOKMessageBtn();
         _s.Client.Frames();
         Assert.Equal("Not enough rubies.", _s.Notices[^1]);

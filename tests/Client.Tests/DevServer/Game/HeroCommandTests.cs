@@ -18,11 +18,11 @@ public sealed class HeroCommandTests : IAsyncLifetime
 
         var heroes = (await session.SendAsync("getcharinven")).Rows;
         Assert.All(heroes.Take(4), h => Assert.Equal(("0", "3"), (h[3], h[4])));
-        var grown = heroes.Single(h => h[1] == "13");
+        var grown = heroes.Single(h => h[1] == "18");
         Assert.Equal(("10", "3", "0,-1,-1,-1", "0,1,-2,-2,-2"), (grown[4], grown[12], grown[5], grown[8]));
         Assert.Equal("10", session.LoginRow[38].Split(',')[4]);
         var cards = session.LoginRow[28].Split(',');
-        Assert.Equal(("80", "9"), (cards[12], cards[13]));
+        Assert.Equal(("80", "9"), (cards[17], cards[18]));
     }
 
     public static TheoryData<int, int, string[]> SkillSteps => new()
@@ -70,11 +70,11 @@ public sealed class HeroCommandTests : IAsyncLifetime
         account.Gold = 10;
 
         Assert.Equal("0", (await session.SendAsync("skilllevelup", ("LevelUpValue", "1"), ("NeedPrice", "1"), ("TargetCharUniqueIndex", "1"))).Result);
-        Assert.Equal("0", (await session.SendAsync("getcardchar", ("CardIndex", "14"), ("CardGrade", "7"))).Result);
+        Assert.Equal("0", (await session.SendAsync("getcardchar", ("CardIndex", "19"), ("CardGrade", "7"))).Result);
         Assert.Equal("0", (await session.SendAsync("setcharlock", ("isLock", "1"), ("UniqueIndex", "999"))).Result);
         Assert.Equal("0", (await session.SendAsync("setcharstore", ("isLock", "1"), ("UniqueIndex", "1"))).Result);
         Assert.Equal("0", (await session.SendAsync("setmasterchar", ("CharIndex", "14000"))).Result);
-        Assert.Equal((10, 9, 0), (account.Gold, account.CardsOf(14), account.HeroOf(1)!.Lock));
+        Assert.Equal((10, 9, 0), (account.Gold, account.CardsOf(19), account.HeroOf(1)!.Lock));
     }
 
     [Fact]
@@ -83,20 +83,20 @@ public sealed class HeroCommandTests : IAsyncLifetime
         var session = await _game.LoginAsync(SampleGameFixture.NewSignInId());
         var account = Account(session);
 
-        var made = await session.RowOfAsync("getcardchar", ("CardIndex", "13"), ("CardGrade", "1"));
-        Assert.Equal(["13", "7", "7", "20000"], made[1..]);
-        Assert.Equal(0, account.CardsOf(13));
+        var made = await session.RowOfAsync("getcardchar", ("CardIndex", "18"), ("CardGrade", "1"));
+        Assert.Equal(["18", "7", "7", "20000"], made[1..]);
+        Assert.Equal(0, account.CardsOf(18));
 
         // Seren (default grade 7) pays with 10 of her own pieces; her grade-8 form with 20 of hers; the claims must match.
-        account.CardCounts[13] = 30;
-        account.Heroes.Add(new OwnedHero(50, 15, 8) { Passive = 3 });
-        Assert.Equal(["5", "13", "10"], (await session.RowOfAsync("passivereset", ("UniqueIndex", "5"), ("iCharCardIndex", "13"), ("iNeedPieceCnt", "10")))[1..]);
-        Assert.Equal(["50", "13", "20"], (await session.RowOfAsync("passivereset", ("UniqueIndex", "50"), ("iCharCardIndex", "13"), ("iNeedPieceCnt", "20")))[1..]);
-        Assert.Equal(("0", 0, -1), ((await session.SendAsync("passivereset", ("UniqueIndex", "50"), ("iCharCardIndex", "13"), ("iNeedPieceCnt", "20"))).Result, account.CardsOf(13), account.HeroOf(50)!.Passive));
+        account.CardCounts[18] = 30;
+        account.Heroes.Add(new OwnedHero(50, 20, 8) { Passive = 3 });
+        Assert.Equal(["5", "18", "10"], (await session.RowOfAsync("passivereset", ("UniqueIndex", "5"), ("iCharCardIndex", "18"), ("iNeedPieceCnt", "10")))[1..]);
+        Assert.Equal(["50", "18", "20"], (await session.RowOfAsync("passivereset", ("UniqueIndex", "50"), ("iCharCardIndex", "18"), ("iNeedPieceCnt", "20")))[1..]);
+        Assert.Equal(("0", 0, -1), ((await session.SendAsync("passivereset", ("UniqueIndex", "50"), ("iCharCardIndex", "18"), ("iNeedPieceCnt", "20"))).Result, account.CardsOf(18), account.HeroOf(50)!.Passive));
 
-        Assert.Equal(["50", "13", "10000"], (await session.RowOfAsync("passiverubyreset", ("UniqueIndex", "50"), ("iCharCardIndex", "13"), ("iNeedPieceCnt", "20")))[1..]);
-        Assert.Equal(["6", "14", "5000"], (await session.RowOfAsync("passiverubyreset", ("UniqueIndex", "6"), ("iCharCardIndex", "14"), ("iNeedPieceCnt", "10")))[1..]);
-        Assert.Equal("0", (await session.SendAsync("passiverubyreset", ("UniqueIndex", "50"), ("iCharCardIndex", "13"), ("iNeedPieceCnt", "20"))).Result);
+        Assert.Equal(["50", "18", "10000"], (await session.RowOfAsync("passiverubyreset", ("UniqueIndex", "50"), ("iCharCardIndex", "18"), ("iNeedPieceCnt", "20")))[1..]);
+        Assert.Equal(["6", "19", "5000"], (await session.RowOfAsync("passiverubyreset", ("UniqueIndex", "6"), ("iCharCardIndex", "19"), ("iNeedPieceCnt", "10")))[1..]);
+        Assert.Equal("0", (await session.SendAsync("passiverubyreset", ("UniqueIndex", "50"), ("iCharCardIndex", "18"), ("iNeedPieceCnt", "20"))).Result);
         Assert.Equal(5000, account.Jewels);
         Assert.Equal("0", (await session.SendAsync("passivereset", ("UniqueIndex", "1"))).Result);
     }
