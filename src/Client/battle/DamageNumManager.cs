@@ -9,4 +9,9 @@ public class DamageNumManager : Component
     public void Clear()
     {
     }
+
+    /// <summary>Puts the damage numbers on the battle's own layer.</summary>
+    public void SetLayerType()
+    {
+    }
 }

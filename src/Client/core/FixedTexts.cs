@@ -62,6 +62,11 @@ public static class FixedTexts
     /// <summary>The elite reset button: {0} today's resets, {1} the day's limit.</summary>
     public const string EliteResetCount = "Reset ({0}/{1})";
 
+    /// <summary>An area's title in the elite copy: {0} the short difficulty word, {1} the area (Korean "elite").</summary>
+    public const string EliteAreaName = "[{0}] {1}-정예";
+
+    public static readonly CompositeFormat EliteAreaNameFormat = CompositeFormat.Parse(EliteAreaName);
+
     public static readonly CompositeFormat EliteBossStageNameFormat = CompositeFormat.Parse(EliteBossStageName);
 
     public static readonly CompositeFormat EliteStageNameFormat = CompositeFormat.Parse(EliteStageName);

@@ -12,4 +12,9 @@ public class PrivateAzitInfoWindow : WarInfoWindow
 
     /// <summary>Attacks the area.</summary>
     public IEnumerator REQ_startazit(int _AreaIndex, int _ClanIndex) => ModeNotBuilt.Refuse("private territory war", "startprivateazit");
+
+    public IEnumerator REQ_endazit() =>
+        BattleRequest.Run("endprivateazit", m => m.StageStartCnt().AttackPoint().CurBossHP(Main.m_BattleManager?.m_PrivateAzitBattleBoss));
+
+    public IEnumerator REQ_reportreducehp() => DamageReport.Run("reportprivateazitreducehp", m => m.LastMessageTime(m_LastMessageTime));
 }

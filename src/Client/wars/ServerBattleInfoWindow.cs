@@ -23,4 +23,13 @@ public class ServerBattleInfoWindow : WarInfoWindow
 
     /// <summary>Attacks the area on the clan server battle layer.</summary>
     public IEnumerator REQ_startazit(int _AreaIndex, int _ClanIndex) => ModeNotBuilt.Refuse("clan server battle", "startazit");
+
+    public IEnumerator REQ_endazit() =>
+        BattleRequest.Run(
+            "endazit",
+            m => m.StageStartCnt().ClanIndex().ServerIndex().AttackPoint().CurBossHP(Main.m_BattleManager?.m_ServerBattleBoss),
+            RequestLayer.ClanServerBattle);
+
+    public IEnumerator REQ_reportreducehp() =>
+        DamageReport.Run("reportreducehp", m => m.ClanIndex().ServerIndex().LastMessageTime(m_LastMessageTime), RequestLayer.ClanServerBattle);
 }

@@ -1,4 +1,6 @@
 using Platform.Logging;
+
+using System.Collections;
 using Platform.Scene;
 
 namespace Client;
@@ -20,4 +22,19 @@ public class LogBridgeManager : Component
         room.m_StageType = StageType.LogBridge;
         room.OpenStage(new StageStateTable { m_UseMapIndex = MapIndex, m_iMonsterLevel = 1 });
     }
+
+    /// <summary>The attack of the chosen opponent, as the server numbers it.</summary>
+    public int m_AttackIndex;
+
+    /// <summary>The opponent chosen for the battle.</summary>
+    public FriendData? m_CurSelectedEnemyData;
+
+    /// <summary>The log bridge battle's start, sent by the battle room.</summary>
+    public IEnumerator REQ_startlogbridge() =>
+        BattleRequest.Run("startlogbridge", m => m.StageStartCnt().Add("VerCheck12", "check").Add("VerCheck13", "check"));
+
+    public IEnumerator REQ_endlogbridge() =>
+        BattleRequest.Run(
+            "endlogbridge",
+            m => m.Add("AttackIndex", m_AttackIndex).Add("EnemyMaxBR", m_CurSelectedEnemyData?.m_MaxBattleRating ?? 0d).StageStartCnt().ClearFlag("isWin"));
 }

@@ -15,4 +15,7 @@ public class DefenseTownWindow : GameWindow
 
     /// <summary>The party window's enter: the raid's start request.</summary>
     public void ClickEnterBattle() => StartRoutine(ModeNotBuilt.Refuse("raid", "startraid"));
+
+    public IEnumerator REQ_EndRaid() =>
+        BattleRequest.Run("endraid", m => m.StageStartCnt().Add("RaidBossIndex", m_CurRaidBossTable?.m_Index ?? -1).ClearFlag("isWin"));
 }
