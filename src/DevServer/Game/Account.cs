@@ -109,6 +109,9 @@ internal sealed class Account
     /// <summary>Today's elite boss entries and resets per world map area.</summary>
     public EliteDay Elite { get; } = new();
 
+    /// <summary>The auto settings, story rewards and elite clear rewards.</summary>
+    public CampaignRecord Campaign { get; } = new();
+
     public OwnedHero? Master => Heroes.FirstOrDefault(h => h.UniqueIndex == Party[0]) ?? Heroes.FirstOrDefault();
 
     public string PartyText => ReplyText.List(Party);

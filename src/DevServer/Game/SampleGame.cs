@@ -27,6 +27,7 @@ public static class SampleGame
         var stages = new StageCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
+        var campaign = new CampaignCommands(CampaignTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory));
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
         Signed(server, "createnickname", AccountCommands.CreateNickname);
@@ -68,6 +69,9 @@ public static class SampleGame
                 : CommandReply.KeyError();
         });
         Signed(server, "score", StageCommands.Score);
+        Signed(server, "changeautostate", CampaignCommands.ChangeAutoState);
+        Signed(server, "getstoryquestreward", campaign.GetStoryQuestReward);
+        Signed(server, "eliteclearreward", CampaignCommands.EliteClearReward);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
         Signed(server, "setselectedchar", decks.SetSelectedChar);
         Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
