@@ -84,10 +84,6 @@ public partial class StageWindowManager
     {
     }
 
-    public void ShowIntroTip(int _TipIndex)
-    {
-    }
-
     public void LinkAllySkillBtn(Heron? _pMasterHeron, int _LinkSkillBtnArrayIndex)
     {
     }

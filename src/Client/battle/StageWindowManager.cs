@@ -23,7 +23,24 @@ public partial class StageWindowManager : GameWindow
     public Slider?[] m_MPBar = new Slider?[8];
     public Label?[] m_MPLabel = new Label?[8];
 
+    /// <summary>The two damage meter texts, written by the battle registry.</summary>
+    public Label? m_DPSLabel;
+    public Label? m_NDPSLabel;
+
+    /// <summary>The campaign layout's slot of the stage's first drop item.</summary>
+    public ItemSlot? m_ResultObtainItemSlots;
+
     protected override int MainPanelID => 8500;
+
+    /// <summary>Redraws the battle's damage total against a shared boss.</summary>
+    public void UpdateRaidDamageLabel(double _Damage)
+    {
+    }
+
+    /// <summary>Shows a tip of the tutorial battle and holds the battle still.</summary>
+    public void ShowIntroTip(int _TipIndex)
+    {
+    }
 
     /// <summary>Also removes the battle background.</summary>
     public override void CloseWindow()

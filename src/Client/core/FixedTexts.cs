@@ -8,6 +8,21 @@ namespace Client;
 /// </summary>
 public static class FixedTexts
 {
+    /// <summary>The caption over a monster that starts its skill.</summary>
+    public const string Warning = "WARNING!!";
+
+    /// <summary>The damage number of a hit an ally guarded away entirely.</summary>
+    public const string AllyGuard = "GUARD";
+
+    /// <summary>The damage number of a hit an enemy guarded away entirely.</summary>
+    public const string EnemyGuard = "Guard";
+
+    /// <summary>The damage meter of the enemies' HP: the last second, the average and the highest second.</summary>
+    public const string DPSMeter = "DPS : {0} (Avg : {1}) (Max : {2})";
+
+    /// <summary>The damage meter of the allies' HP.</summary>
+    public const string NDPSMeter = "NDPS : {0} (Avg : {1}) (Max : {2})";
+
     /// <summary>The back key's quit question.</summary>
     public const string QuitTheGame = "Quit the game ?";
 
@@ -56,6 +71,11 @@ public static class FixedTexts
     /// <summary>An elite stage's name: {0} the difficulty word, {1} the area, {2} the stage number (Korean "elite").</summary>
     public const string EliteStageName = "[{0}] {1}-{2} 정예";
 
+    /// <summary>An area's title in the elite copy: {0} the short difficulty word, {1} the area (Korean "elite").</summary>
+    public const string EliteAreaName = "[{0}] {1}-정예";
+
+    public static readonly CompositeFormat EliteAreaNameFormat = CompositeFormat.Parse(EliteAreaName);
+
     /// <summary>The ruby dungeon entry without its three medals (Korean "not enough medals").</summary>
     public const string NotEnoughMedals = "메달이 부족합니다.";
 
@@ -73,11 +93,6 @@ public static class FixedTexts
 
     /// <summary>The elite reset button: {0} today's resets, {1} the day's limit.</summary>
     public const string EliteResetCount = "Reset ({0}/{1})";
-
-    /// <summary>An area's title in the elite copy: {0} the short difficulty word, {1} the area (Korean "elite").</summary>
-    public const string EliteAreaName = "[{0}] {1}-정예";
-
-    public static readonly CompositeFormat EliteAreaNameFormat = CompositeFormat.Parse(EliteAreaName);
 
     public static readonly CompositeFormat EliteBossStageNameFormat = CompositeFormat.Parse(EliteBossStageName);
 

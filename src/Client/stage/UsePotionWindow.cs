@@ -18,6 +18,20 @@ public class UsePotionWindow : GameWindow
 
     protected override int MainPanelID => 10200;
 
+    /// <summary>Whether the buff of the potion with that material index is running.</summary>
+    public bool GetPotionState(int _MITIndex)
+    {
+        foreach (var buff in m_BuffList)
+        {
+            if (buff.m_MITIndex == _MITIndex && buff.m_isActive)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Opens the use pop-up of one potion or buff item.</summary>
     public void OpenWindow(MaterialItemTable _pMIT)
     {

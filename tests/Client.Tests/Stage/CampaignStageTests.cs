@@ -53,17 +53,34 @@ public sealed class CampaignStageTests(DevServerFixture server) : IClassFixture<
     }
 
     [Fact]
+    public void The_new_accounts_party_clears_floor_one_within_40_seconds()
+    {
+        using var s = new RoomScene(server);
+        s.EnterNextStage();
+        s.SkipTalkToPlaying();
+        var started = s.Engine.Time.Time;
+
+        s.Client.Until(() => s.Sent("stageclear").Count == 1, 45, "the end request");
+        Assert.True(s.Engine.Time.Time - started < 40 + 1 + 0.5, "cleared after " + (s.Engine.Time.Time - started) + " s");
+        Assert.Equal("1", s.Sent("stageclear")[0].Map["isClear"]);
+    }
+
+    [Fact]
     public void A_stage_lost_by_the_time_limit_sends_the_kills_gold_and_experience_and_no_drops()
     {
         using var s = new RoomScene(server);
         s.EnterNextStage();
         s.SkipTalkToPlaying();
-        s.Record.m_DropCoinCnt = 12;
-        s.Record.m_ExpValue = 3;
+        s.Client.Until(() => s.Units(false).Any(), 5, "the first wave");
+        s.StopWaves();
+        s.KillEnemies();
 
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.SHOWLEVELUP && s.Sent("stageclear").Count == 1, 65, "the time limit");
         var clear = Assert.Single(s.Sent("stageclear"));
-        Assert.Equal(("0", "12", "3", "0,0,0,0"), (clear.Map["isClear"], clear.Map["DropCoinCnt"], clear.Map["ExpValue"], clear.Map["ItemDropCnt"]));
+        Assert.Equal(("0", "0,0,0,0"), (clear.Map["isClear"], clear.Map["ItemDropCnt"]));
+        Assert.Equal((s.Record.m_DropCoinCnt, s.Record.m_ExpValue), (Int(clear.Map["DropCoinCnt"]), Int(clear.Map["ExpValue"])));
+        Assert.InRange(s.Record.m_DropCoinCnt, 1, s.Battle.m_ServerStageStartInfo.m_DropCoinCnt - 1);
+        Assert.InRange(s.Record.m_ExpValue, 1, s.Battle.m_ServerStageStartInfo.m_ExpValue - 1);
         Assert.Equal(0f, s.Room.m_fLeftTimeAttack);
     }
 

@@ -149,17 +149,30 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     public void A_fast_advance_skips_a_wave_that_never_spawns()
     {
         using var s = new RoomScene(server);
+        s.UntilLobby();
+
+        // Line 1 of floor 1 gets a monster of its own, so that its spawn would show.
+        const int LineOneOnly = 1005;
+        var group = Main.m_GameTableManager!.Find_MGT_Table(s.FloorOneGroup())!;
+        group.m_MonsterLines[1].m_MonsterIndexes.Clear();
+        group.m_MonsterLines[1].m_MonsterIndexes.Add(LineOneOnly);
         s.EnterNextStage();
         s.SkipTalkToPlaying();
-        s.Client.Until(() => s.Units(false).Count() == 2, 5, "the first wave");
+        s.Client.Until(() => s.Units(false).Any(), 5, "the first wave");
+        s.KillEnemies();
 
         s.AdvanceTo(1800f);
         s.Client.Frames(30);
         Assert.Equal(0, s.Room.m_LastSpawnLine);
         s.AdvanceTo(4000f);
-        s.Client.Until(() => s.Room.m_SpawnedEnemyEnd, 10, "the end line");
+        var seen = new HashSet<int>();
+        s.Client.Until(() =>
+        {
+            seen.UnionWith(s.Units(false).Select(u => u.m_pCharInvenData!.m_CharIndex));
+            return s.Room.m_SpawnedEnemyEnd;
+        }, 10, "the end line");
         Assert.Equal(2, s.Room.m_LastSpawnLine);
-        Assert.Equal(2 + 4, s.Units(false).Count());
+        Assert.DoesNotContain(LineOneOnly, seen);
     }
 
     [Fact]

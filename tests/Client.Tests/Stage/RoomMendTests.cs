@@ -10,14 +10,14 @@ public sealed class RoomMendTests(DevServerFixture server) : IClassFixture<DevSe
     public void A_day_dungeon_battle_that_stalls_starts_over_after_180_seconds_and_does_not_count_as_lost()
     {
         using var s = new RoomScene(server);
-        s.UntilLobby();
-        s.Battle.ResetGroupInfo();
-        Main.m_DayDungeonWindow!.EnterStage();
-        s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING && s.Units(false).Any(), 15, "the day dungeon");
+
+        // A day dungeon battle on floor 1's easy monsters, so the party outlives the wait.
+        s.Open(StageType.DayDungeon, 1);
+        s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING && s.Units(false).Count() == 2, 15, "the day dungeon's first wave");
         Assert.Single(s.Sent("startdaydungeon"));
 
         // No more waves and nobody left to fight: the battle can neither be won nor lost.
-        s.Room.m_LastSpawnLine = 99;
+        s.StopWaves();
         s.KillEnemies();
         var states = new HashSet<GAMEROOMSTATE>();
         s.Client.Until(() => s.Sent("startdaydungeon").Count == 2, 185, "the watchdog's restart");

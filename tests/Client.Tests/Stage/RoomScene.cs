@@ -1,9 +1,9 @@
 using Client.Tests.DevServer;
+using Client.Tests.Net.Layers;
 using Client.Tests.Support;
 using DevServer;
 using DevServer.Game;
 using Platform;
-using Platform.Net;
 
 namespace Client.Tests.StageFlow;
 
@@ -15,27 +15,14 @@ internal sealed class RoomScene : IDisposable
 {
     public const int TalkTouchArea = 4704;
     public const int MessageBoxYes = 1301;
+    public const int ShortcutButton = 6183;
 
     public RoomScene(DevServerFixture server, string? nickname = "Newcomer")
     {
         Server = server;
         SampleGame.Register(server.Server, new GameOptions { ExistingNickname = nickname });
         server.Requests.Clear();
-        Client = new ClientScene(settings =>
-        {
-            foreach (var name in ClientSettingNames.MainServers)
-            {
-                settings.Set(name, server.UrlOf(ServerLayer.Main).ToString());
-            }
-
-            settings.Set(ClientSettingNames.BattleServer, server.UrlOf(ServerLayer.ClanBattle).ToString());
-            settings.Set(ClientSettingNames.FiveWinServer, server.UrlOf(ServerLayer.FiveWin).ToString());
-            settings.Set(ClientSettingNames.MainKey, server.MainKey);
-            settings.Set(ClientSettingNames.BattleKey, server.ClanBattleKey);
-            settings.Set(ClientSettingNames.FiveWinKey, server.FiveWinKey);
-            settings.Set(HttpFormService.ConnectTimeoutSetting, "5");
-            settings.Set(HttpFormService.ReadTimeoutSetting, "10");
-        });
+        Client = new ClientScene(settings => LayerScene.PointAt(settings, server));
 
         // Language English, then OK; the sign-in page's guest; server 1.
         foreach (var id in (int[])[8102, 8104, 1042, 1021])
@@ -65,7 +52,7 @@ internal sealed class RoomScene : IDisposable
     public void EnterNextStage()
     {
         UntilLobby();
-        Client.Touch(6183);
+        Client.Touch(ShortcutButton);
         Client.Until(() => Client.IsVisible(MessageBoxYes), 5, "the entry question");
         Client.Touch(MessageBoxYes);
     }
@@ -129,32 +116,29 @@ internal sealed class RoomScene : IDisposable
 
     public IEnumerable<Heron> Units(bool ally) => Battle.m_UnitList.Where(u => u.m_isUse && u.m_isAlly == ally);
 
-    /// <summary>Every living enemy dies; the end-line boss's death wins the battle, as the kill rewards do.</summary>
-    public void KillEnemies()
-    {
-        foreach (var unit in Units(false).Where(u => !u.isDie()).ToList())
-        {
-            unit.m_CharStateValue.m_CurHP = 0;
-            unit.m_isDie = true;
-        }
+    /// <summary>Every living enemy dies as a hit would kill it: kill rewards, and for the end-line boss the win.</summary>
+    public void KillEnemies() => Kill(false);
 
-        if (Room.m_SpawnedEnemyEnd)
-        {
-            Record.m_isClear = 1;
-        }
-    }
+    public void KillAllies() => Kill(true);
 
-    public void KillAllies()
-    {
-        foreach (var unit in Units(true).Where(u => !u.isDie()).ToList())
-        {
-            unit.m_CharStateValue.m_CurHP = 0;
-            unit.m_isDie = true;
-        }
-    }
+    /// <summary>No further wave comes: the battle can be neither won nor lost by the waves.</summary>
+    public void StopWaves() => Room.m_LastSpawnLine = 99;
+
+    /// <summary>The monster group floor 1 takes from its area.</summary>
+    public int FloorOneGroup() => Main.m_GameTableManager!.Find_SST_Table(1)!.m_iMGT_Index;
 
     /// <summary>The front line moved on as the party walks (the room only pulls it back).</summary>
     public void AdvanceTo(float frontLine) => Battle.m_fCurAllyFrontLine = frontLine;
+
+    private void Kill(bool ally)
+    {
+        foreach (var unit in Units(ally).Where(u => !u.isDie()).ToList())
+        {
+            // Revival rolls are for hits in play; a test's death is final.
+            unit.m_isRevivalOnce = false;
+            unit.AddHP(-(unit.m_CharStateValue.m_CurHP + 1d));
+        }
+    }
 
     public void Dispose()
     {

@@ -1,6 +1,5 @@
-using Platform.Logging;
-
 using System.Collections;
+using Platform.Logging;
 using Platform.Scene;
 
 namespace Client;
@@ -8,21 +7,6 @@ namespace Client;
 /// <summary>The log bridge battles.</summary>
 public class LogBridgeManager : Component
 {
-    /// <summary>The battle map of the log bridge.</summary>
-    public const int MapIndex = 15;
-
-    /// <summary>Sets the battle kind and opens the log bridge battle; the battle room sends the start at READY.</summary>
-    public void OpenLogBridgeStage()
-    {
-        if (Main.m_Stage is not { } room)
-        {
-            return;
-        }
-
-        room.m_StageType = StageType.LogBridge;
-        room.OpenStage(new StageStateTable { m_UseMapIndex = MapIndex, m_iMonsterLevel = 1 });
-    }
-
     /// <summary>The attack of the chosen opponent, as the server numbers it.</summary>
     public int m_AttackIndex;
 
@@ -37,4 +21,19 @@ public class LogBridgeManager : Component
         BattleRequest.Run(
             "endlogbridge",
             m => m.Add("AttackIndex", m_AttackIndex).Add("EnemyMaxBR", m_CurSelectedEnemyData?.m_MaxBattleRating ?? 0d).StageStartCnt().ClearFlag("isWin"));
+
+    /// <summary>The battle map of the log bridge.</summary>
+    public const int MapIndex = 15;
+
+    /// <summary>Sets the battle kind and opens the log bridge battle; the battle room sends the start at READY.</summary>
+    public void OpenLogBridgeStage()
+    {
+        if (Main.m_Stage is not { } room)
+        {
+            return;
+        }
+
+        room.m_StageType = StageType.LogBridge;
+        room.OpenStage(new StageStateTable { m_UseMapIndex = MapIndex, m_iMonsterLevel = 1 });
+    }
 }

@@ -22,19 +22,6 @@ public class TestTowerWindow : GameWindow
     /// <summary>Starts a test tower run: posts "starttesttower" and ends once its reply is handled.</summary>
     public IEnumerator REQ_starttesttower() => RequestRoad.Run(BattleStartRequest.Create("starttesttower"), RequestPolicy.Waiting);
 
-    /// <summary>The party window's enter: a run costs 100 jewels more for every run made today; Yes sends the start.</summary>
-    public void ClickStartTestTower2()
-    {
-        var price = (m_TestTowerBossData.m_AttackCnt * 100) + 100;
-        if (Main.m_UserData?.m_JewelController.isEnoughValue(price) != true)
-        {
-            FloatingNotice.PostText(123);
-            return;
-        }
-
-        Main.m_MessageBoxManager?.Add_Message(GameMessageType.EnterTestTower, FloatingNotice.Text(323, price));
-    }
-
     /// <summary>Opens the battle of the current floor: a stage row made from the floor's tower row.</summary>
     public void OpenNextTestTowerStage()
     {
@@ -66,4 +53,17 @@ public class TestTowerWindow : GameWindow
             "endtesttower",
             m => m.Add("PremiumRevival", m_isPremiumRevival).CurSelectedChar().StageStartCnt().PetIndex()
                 .Add("AttackPoint", m_CurTestTowerFloor).Add("Code", m_CurTST?.m_iCode ?? 0).PlayTime());
+
+    /// <summary>The party window's enter: a run costs 100 jewels more for every run made today; Yes sends the start.</summary>
+    public void ClickStartTestTower2()
+    {
+        var price = (m_TestTowerBossData.m_AttackCnt * 100) + 100;
+        if (Main.m_UserData?.m_JewelController.isEnoughValue(price) != true)
+        {
+            FloatingNotice.PostText(123);
+            return;
+        }
+
+        Main.m_MessageBoxManager?.Add_Message(GameMessageType.EnterTestTower, FloatingNotice.Text(323, price));
+    }
 }
