@@ -9,8 +9,14 @@ public sealed record GameOptions
     /// <summary>New accounts belong to the server's one clan.</summary>
     public bool ClanMember { get; init; }
 
+    /// <summary>New accounts start as a player who has played a while (<see cref="VeteranAccount"/>).</summary>
+    public bool Veteran { get; init; }
+
     /// <summary>The jewels a new account starts with.</summary>
     public int StartJewels { get; init; } = NewAccount.StartJewels;
+
+    /// <summary>The seed of the summons' draws; null draws from a fresh seed. Tests fix it to know the heroes.</summary>
+    public int? SummonSeed { get; init; }
 
     /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
     public string? TableDirectory { get; init; }

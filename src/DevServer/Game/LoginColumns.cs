@@ -50,7 +50,7 @@ internal static class LoginColumns
         c[25] = ReplyText.List(a.SpecialWeaponCounts);
         c[26] = DeckCommands.EliteText(a, t, now, resets: false);
         c[27] = DeckCommands.EliteText(a, t, now, resets: true);
-        c[28] = ReplyText.Zeros(t.HeroSlots);
+        c[28] = CardCountText(a, t);
         c[29] = Zero; // pet experience
         c[30] = ReplyText.Num(a.SelectedPet);
         c[31] = ReplyText.Zeros(13); // pet categories
@@ -64,13 +64,13 @@ internal static class LoginColumns
         c[39] = a.PartyText;
         c[40] = "";
         c[41] = "";
-        c[42] = Zero;
-        c[43] = None; // no summon running
+        c[42] = ReplyText.Num(a.TimedSummonStart);
+        c[43] = ReplyText.Num(a.TimedSummonGrade); // -1: no timed summon
 
         // Clock, experience and the master hero.
         c[44] = ReplyText.Num(ServerClock.Seconds(now));
         c[45] = ReplyText.Num(a.Exp);
-        c[46] = ReplyText.Num(master?.HeroIndex ?? 0);
+        c[46] = ReplyText.Num(a.MasterHeroIndex ?? master?.HeroIndex ?? 0);
         c[47] = ReplyText.Num(master?.Grade ?? 0);
         c[48] = Zero; // best battle rating
         c[49] = ReplyText.Num(a.PrincessCostume);
@@ -141,11 +141,23 @@ internal static class LoginColumns
         c[111] = a.GiftBoxOn ? "1" : Zero;
         c[112] = ReplyText.Num(a.Campaign.LevelBonusResets);
         c[113] = Zero;
-        c[114] = Zero;
+        c[114] = ReplyText.Num(a.SevenGradeGauge);
         c[115] = ReplyText.Zeros(4); // Princess skill levels
         c[116] = ReplyText.Num(t.HeroReleaseStep);
         c[117] = a.TutorialState;
         return c;
+    }
+
+    /// <summary>Entry i for hero table slot i: the card pieces of that hero kind.</summary>
+    private static string CardCountText(Account a, SampleTables t)
+    {
+        var counts = new int[t.HeroSlots];
+        foreach (var hero in t.Heroes)
+        {
+            counts[hero.Slot] = a.CardsOf(hero.Index);
+        }
+
+        return ReplyText.List(counts);
     }
 
     /// <summary>Entry k for hero index k: 1 for the heroes the account owns, 0 for other heroes, empty elsewhere.</summary>

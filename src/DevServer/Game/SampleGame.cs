@@ -25,9 +25,12 @@ public static class SampleGame
         var accounts = new AccountCommands(tables, options);
         var shop = new ShopCommands(tables);
         var stages = new StageCommands(tables);
+        var heroes = new HeroCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
         var campaign = new CampaignCommands(CampaignTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory));
+
+        var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
         Signed(server, "createnickname", AccountCommands.CreateNickname);
@@ -49,6 +52,12 @@ public static class SampleGame
         Signed(server, "sellsummonstone", ItemCommands.SellSummonStone);
         Signed(server, "refining", items.Refining);
         Signed(server, "startstage", stages.StartStage);
+
+        Signed(server, "startsummon", summons.StartSummon);
+        Signed(server, "skipsummon", summons.SkipSummon);
+        Signed(server, "summon", summons.Summon);
+        Signed(server, "instantsummon", summons.InstantSummon);
+        Signed(server, "instantsummonall", summons.InstantSummonAll);
         Signed(server, "stageclear", stages.StageClear);
         foreach (var command in BattleCommands.MainLayer)
         {
@@ -73,6 +82,15 @@ public static class SampleGame
         Signed(server, "getstoryquestreward", campaign.GetStoryQuestReward);
         Signed(server, "eliteclearreward", CampaignCommands.EliteClearReward);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
+        Signed(server, "setmasterchar", HeroCommands.SetMasterChar);
+        Signed(server, "getcardchar", heroes.GetCardChar);
+        Signed(server, "setcharlock", HeroCommands.SetCharLock);
+        Signed(server, "setcharstore", HeroCommands.SetCharStore);
+        Signed(server, "skilllevelup", heroes.SkillLevelUp);
+        Signed(server, "changepassive", heroes.ChangePassive);
+        Signed(server, "passiveupgrade", heroes.PassiveUpgrade);
+        Signed(server, "passivereset", heroes.PassiveReset);
+        Signed(server, "passiverubyreset", heroes.PassiveRubyReset);
         Signed(server, "setselectedchar", decks.SetSelectedChar);
         Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
         Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);
