@@ -52,6 +52,7 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "changeselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_ChangeSelectedChar)),
         new(RequestLayer.Main, "setselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_SetSelectedChar)),
         new(RequestLayer.Main, "resetelitedungeon", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_resetelitedungeon)),
+        new(RequestLayer.Main, "stageclear", nameof(StageResultWindow), nameof(StageResultWindow.RES_StageClear)),
         new(RequestLayer.Main, "changeautostate", nameof(AutoWindow), nameof(AutoWindow.RES_ChangeAutoState)),
         new(RequestLayer.Main, "eliteclearreward", nameof(WorldMapWindow), nameof(WorldMapWindow.RES_eliteclearreward)),
         new(RequestLayer.Main, "getstoryquestreward", nameof(StoryQuestWindow), nameof(StoryQuestWindow.RES_getstoryquestreward)),
@@ -62,7 +63,6 @@ public static class CommandCatalogue
     [
         new(RequestLayer.Main, "usejewelheal", "StageWindowManager", "RES_usejewelheal", Pending: true),
         new(RequestLayer.Main, "usepotion", "UsePotionWindow", "RES_UsePotion", Pending: true),
-        new(RequestLayer.Main, "stageclear", "StageResultWindow", "RES_StageClear", Pending: true),
         new(RequestLayer.Main, "enchantchar", "CharEnchantWindow", "RES_EnchantChar", Pending: true),
         new(RequestLayer.Main, "enchantcharblackfeather", "CharEnchantWindow", "RES_EnchantCharBlackFeather", Pending: true),
         new(RequestLayer.Main, "upgradechar", "CharUpGradeWindow", "RES_UpGradeChar", Pending: true),

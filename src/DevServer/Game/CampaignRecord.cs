@@ -18,4 +18,7 @@ internal sealed class CampaignRecord
     public int LevelBonusResets { get; set; }
 
     public bool[] EliteRewardTaken { get; } = new bool[Difficulties];
+
+    /// <summary>Areas whose elite boss was beaten at least once.</summary>
+    public HashSet<int> EliteBossesCleared { get; } = [];
 }

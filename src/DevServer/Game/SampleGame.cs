@@ -24,11 +24,12 @@ public static class SampleGame
         var tables = SampleTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory);
         var accounts = new AccountCommands(tables, options);
         var shop = new ShopCommands(tables);
-        var stages = new StageCommands(tables);
+        var campaignTables = CampaignTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory);
+        var stages = new StageCommands(tables, campaignTables);
         var heroes = new HeroCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
-        var campaign = new CampaignCommands(CampaignTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory));
+        var campaign = new CampaignCommands(campaignTables);
 
         var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
 
