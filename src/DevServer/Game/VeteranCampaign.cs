@@ -2,7 +2,7 @@ namespace DevServer.Game;
 
 /// <summary>
 /// The veteran's campaign: stages cleared to 24, every tutorial seen, the first two story chapters waiting, and
-/// the party saved in the deck of each area played, as the result window saves it after a clear.
+/// and the deck of each area played holding its strongest hero with the party, as a player who got that far would.
 /// </summary>
 internal static class VeteranCampaign
 {
@@ -17,9 +17,15 @@ internal static class VeteranCampaign
         account.MaxClearNormalStage = Math.Max(account.MaxClearNormalStage, ClearedStage);
         account.TutorialState = string.Join(',', Enumerable.Repeat("1", TutorialFlags));
         account.Campaign.LastStoryQuest = -1;
+        var deck = (int[])account.Party.Clone();
+        if (account.Heroes.MaxBy(h => h.Exp) is { } strongest && Array.IndexOf(deck, strongest.UniqueIndex) < 0)
+        {
+            deck[^1] = strongest.UniqueIndex;
+        }
+
         for (var area = 0; area <= ClearedStage / 10; area++)
         {
-            account.Party.CopyTo(account.DeckHeroes, (FirstAreaDeck + area) * Account.PartySize);
+            deck.CopyTo(account.DeckHeroes, (FirstAreaDeck + area) * Account.PartySize);
         }
     }
 }
