@@ -157,6 +157,27 @@ public sealed class StageResultReplyTests : IClassFixture<DevServerFixture>, IDi
         Assert.Equal(GAMEROOMSTATE.SHOWLEVELUP, Room.GetState());
     }
 
+    [Fact]
+    public void Retry_refuses_the_elite_boss_after_ten_entries_today_and_the_stage_list_button_reopens_the_last_area()
+    {
+        Room.SetEliteDungeon(true);
+        Window.RES_StageClear("1", Row(gold: 1, maxClear: 25));
+        _s.Tables.Find_WMT_Table(2)!.m_TodayEliteDungeonEnterCnt = 10;
+
+        _s.Client.Touch(2030);
+        Assert.Equal(FixedTexts.EliteBossDailyLimit, _s.Notices[^1]);
+        Assert.True(Window.m_isVisible);
+
+        _s.List.OpenWindow(_s.Tables.Find_WMT_Table(2));
+        _s.List.CloseWindow();
+        _s.Client.Touch(2031);
+        _s.Client.Frames(3);
+        Assert.False(Window.m_isVisible);
+        Assert.Equal(LOBBYSTATE.LOBBY, Main.m_Lobby!.GetState());
+        Assert.True(_s.Map.m_isVisible && _s.List.m_isVisible);
+        Assert.Equal(2, _s.List.m_pCurWMT!.m_Index);
+    }
+
     private static string Row(long gold, int maxClear, int stoneGrade = -1, int stones = 0, int wonHero = -1, int wonUnique = 0) =>
         string.Join('`', "1", gold, 7, maxClear, stoneGrade, stones, 0, wonHero, wonUnique, 1, 0, 0, -1, 0, 0) + "&";
 }

@@ -113,6 +113,43 @@ public sealed class WorldMapWindowTests : IClassFixture<DevServerFixture>, IDisp
         Assert.Equal((scale, place), (drag.m_fCurScale, drag.m_MoveCenter.Position));
     }
 
+    [Theory]
+    [InlineData("1", "1`3&", 3, FixedTexts.EliteClearRewardGiven)]
+    [InlineData("3", "", 0, FixedTexts.EliteClearNeedsAllStages)]
+    [InlineData("5", "", 0, FixedTexts.EliteClearRewardTaken)]
+    [InlineData("0", "", 0, null)]
+    public void The_elite_clear_reward_reply_tells_each_outcome(string result, string payload, int resets, string? notice)
+    {
+        _s.Data.m_iLevelBonusResetCnt = 0;
+        var shown = _s.Notices.Count;
+        _s.Map.RES_eliteclearreward(result, payload);
+
+        Assert.Equal(resets, _s.Data.m_iLevelBonusResetCnt);
+        if (notice is null)
+        {
+            Assert.Equal(shown, _s.Notices.Count);
+        }
+        else
+        {
+            Assert.Equal(notice, _s.Notices[^1]);
+        }
+    }
+
+    [Fact]
+    public void The_reward_button_claims_the_difficulty_of_the_tab_chosen()
+    {
+        _s.Room.SetEliteNormalDungeon(true);
+        _s.Cleared(559);
+        _s.Map.OpenWindow();
+        _s.Client.Touch(1582);
+        _s.Client.Touch(9296);
+        _s.Client.Until(() => _s.Sent("eliteclearreward").Count == 1, 5, "the claim");
+        _s.Client.Frames(3);
+
+        Assert.Equal("2", _s.Sent("eliteclearreward")[0]["level"]);
+        Assert.Equal(FixedTexts.EliteClearNeedsAllStages, _s.Notices[^1]);
+    }
+
     private void Pinch(Platform.Input.InputState input, float from, float to)
     {
         input.TouchDown(1, new Vector2(100f, 300f));
