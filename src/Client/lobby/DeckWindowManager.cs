@@ -10,7 +10,7 @@ namespace Client;
 /// </summary>
 public partial class DeckWindowManager : GameWindow
 {
-    private const float Idle = ListScrollReset.Idle;
+    private const float Idle = 1e9f;
 
     public Panel? m_UIScrollViewPanel;
     public ScrollView? m_UIScrollView;
@@ -242,9 +242,35 @@ public partial class DeckWindowManager : GameWindow
         }
     }
 
-    // This list scrolls sideways, so its horizontal bar is the one put back to the start.
-    protected override void OnFrame() =>
-        ListScrollReset.Tick(Engine.Time.DeltaTime, ref m_UpdateInvenLefeTime, m_UIScrollViewPanel, m_UIScrollView, horizontal: true);
+    protected override void OnFrame()
+    {
+        m_UpdateInvenLefeTime -= Engine.Time.DeltaTime;
+        if (m_UpdateInvenLefeTime >= 0f)
+        {
+            return;
+        }
+
+        m_UpdateInvenLefeTime = Idle;
+        if (m_UIScrollViewPanel is not null)
+        {
+            m_UIScrollViewPanel.Alpha = 0.999f;
+            m_UIScrollViewPanel.Alpha = 1f;
+        }
+
+        // This list scrolls sideways, so its horizontal bar is the one put back to the start.
+        var bar = m_UIScrollView?.HorizontalScrollBar;
+        if (bar is not null)
+        {
+            bar.Value = 0.01f;
+            bar.Value = 0f;
+        }
+
+        m_UIScrollView?.UpdateScrollbars();
+        if (bar is not null)
+        {
+            bar.Value = 0f;
+        }
+    }
 
     private static void ClearDropCounts(ServerStageStartInfo info)
     {

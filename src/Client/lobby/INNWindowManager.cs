@@ -18,8 +18,6 @@ public partial class INNWindowManager : GameWindow
     /// <summary>Bought places above this are refused.</summary>
     public const int MaxAddInnSlot = 199;
 
-    private const float Idle = ListScrollReset.Idle;
-
     private static readonly Color InPartyOutline = Color.FromBytes(0, 174, 239, 80);
     private static readonly Color NotInPartyOutline = Color.FromBytes(168, 100, 168, 80);
     private static readonly Color OwnPositionOutline = Color.FromBytes(240, 110, 170, 80);
@@ -40,8 +38,13 @@ public partial class INNWindowManager : GameWindow
     /// <summary>The selected hero; -1 when none.</summary>
     public int m_CurSelectedCharUniqueIndex = -1;
 
-    /// <summary>Count-down to the one scroll reset after the first build; <see cref="Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime = Idle;
+    /// <summary>Count-down to the one scroll reset after the first build; idle at 1e9.</summary>
+    public float m_UpdateInvenLefeTime
+    {
+        get => _scrollReset.LeftTime;
+        set => _scrollReset.LeftTime = value;
+    }
+
     public INNWindowManagerSortingType m_CurSortType = INNWindowManagerSortingType.Level;
     public INNWindowManagerFilterType m_CurFilterType = INNWindowManagerFilterType.All;
     public INNWindowManagerElementFilterType m_CurElimentFilterType = INNWindowManagerElementFilterType.All;
@@ -66,6 +69,7 @@ public partial class INNWindowManager : GameWindow
     public bool m_FirstScroll = true;
 
     private readonly List<CharInvenData> _listed = new();
+    private readonly UIScrollRefresh _scrollReset = new(updatePosition: false);
 
     protected override int MainPanelID => 9800;
 
@@ -377,6 +381,7 @@ public partial class INNWindowManager : GameWindow
     {
         m_UIScrollViewPanel = Find<Panel>(9805);
         m_UIScrollView = Find<ScrollView>(9805);
+        (_scrollReset.ScrollPanel, _scrollReset.ScrollView) = (m_UIScrollViewPanel, m_UIScrollView);
         m_Grid = Find<ReusableGrid>(9806);
         m_SlotTemplate = Find<SceneObject>(9899);
         if (m_SlotTemplate is not null)
@@ -412,7 +417,7 @@ public partial class INNWindowManager : GameWindow
         BindButtons();
     }
 
-    protected override void OnFrame() => ListScrollReset.Tick(Engine.Time.DeltaTime, ref m_UpdateInvenLefeTime, m_UIScrollViewPanel, m_UIScrollView);
+    protected override void OnFrame() => _scrollReset.Step(Engine.Time.DeltaTime);
 
     /// <summary>A cell copy does not carry the template's number, so that the number names the template alone.</summary>
     internal static void UnNumber(SceneObject copy)

@@ -19,7 +19,13 @@ public class StoreHouseWindow : GameWindow
     public List<InnCharListSlot> m_SlotList = new();
     public CharCardInfoSlot? m_CharCardInfoSlot;
     public int m_CurSelectedCharUniqueIndex = -1;
-    public float m_UpdateInvenLefeTime = ListScrollReset.Idle;
+    /// <summary>Count-down to the one scroll reset after the first build; idle at 1e9.</summary>
+    public float m_UpdateInvenLefeTime
+    {
+        get => _scrollReset.LeftTime;
+        set => _scrollReset.LeftTime = value;
+    }
+
     public INNWindowManagerSortingType m_CurSortType = INNWindowManagerSortingType.Level;
     public INNWindowManagerFilterType m_CurFilterType = INNWindowManagerFilterType.All;
     public bool m_isChangeData;
@@ -33,6 +39,7 @@ public class StoreHouseWindow : GameWindow
     private static readonly Vector3 CellScale = new(0.9f, 0.9f, 0f);
 
     private readonly List<CharInvenData> _listed = new();
+    private readonly UIScrollRefresh _scrollReset = new(updatePosition: true);
 
     protected override int MainPanelID => 11300;
 
@@ -186,6 +193,7 @@ public class StoreHouseWindow : GameWindow
     {
         m_UIScrollViewPanel = Find<Panel>(11305);
         m_UIScrollView = Find<ScrollView>(11305);
+        (_scrollReset.ScrollPanel, _scrollReset.ScrollView) = (m_UIScrollViewPanel, m_UIScrollView);
         m_Grid = Find<Grid>(11306);
         m_SlotTemplate = Find<SceneObject>(11399);
         m_SlotTemplate?.SetActive(false);
@@ -209,8 +217,7 @@ public class StoreHouseWindow : GameWindow
         }
     }
 
-    protected override void OnFrame() =>
-        ListScrollReset.Tick(Engine.Time.DeltaTime, ref m_UpdateInvenLefeTime, m_UIScrollViewPanel, m_UIScrollView, recomputePosition: true);
+    protected override void OnFrame() => _scrollReset.Step(Engine.Time.DeltaTime);
 
     private void Sort(INNWindowManagerSortingType sort)
     {
