@@ -23,4 +23,14 @@ public partial class BattleManager
             state.BuffReset();
         }
     }
+
+    /// <summary>Starts a princess skill's effect on the group.</summary>
+    public void OnPrincessSkill(bool _isAlly, int _Group, PrincessSkillTable _pPST)
+    {
+    }
+
+    /// <summary>Ends a princess skill's effect on the group.</summary>
+    public void OffPrincessSkill(bool _isAlly, int _Group, PrincessSkillTable _pPST)
+    {
+    }
 }

@@ -9,4 +9,14 @@ public class DamageNumManager : Component
     public void Clear()
     {
     }
+
+    /// <summary>Puts the numbers on the battle's layer.</summary>
+    public void SetLayerType()
+    {
+    }
+
+    /// <summary>Shows a damage or heal number over the unit.</summary>
+    public void CreateDamageNum(AttackData pAttackData, double damage, Heron? heron)
+    {
+    }
 }

@@ -6,7 +6,7 @@ namespace Client;
 /// One unit on the battlefield: a hero, monster, boss, princess, pet or summoned unit of either side. The battle
 /// registry keeps every unit in its pool and hands out the free ones.
 /// </summary>
-public class Heron : Component
+public partial class Heron : Component
 {
     /// <summary>The pool slot is taken; set when the registry hands the unit out, cleared by <see cref="Disable"/>.</summary>
     public bool m_isUse;
@@ -33,6 +33,18 @@ public class Heron : Component
 
     /// <summary>Seconds until the next plain attack may start.</summary>
     public float m_fAttackInterval = 1f;
+
+    /// <summary>The unit's skill is fired by its button in the battle window.</summary>
+    public bool m_isUseSkillBtn;
+
+    /// <summary>A skill is queued; the unit fires it at its next chance.</summary>
+    public bool m_UseSkillOn;
+
+    /// <summary>Attacks counted towards the free-skill passive.</summary>
+    public int m_iPassiveNoMPSkillAttackCnt;
+
+    /// <summary>The effects played on the unit by princess skills and heal potions.</summary>
+    public EffectPack? m_PrincessEffectPack;
 
     /// <summary>Resets a pooled unit for a new life.</summary>
     public void Enable()

@@ -35,14 +35,14 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "changeselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_ChangeSelectedChar)),
         new(RequestLayer.Main, "setselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_SetSelectedChar)),
         new(RequestLayer.Main, "resetelitedungeon", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_resetelitedungeon)),
+        new(RequestLayer.Main, "usejewelheal", nameof(StageWindowManager), nameof(StageWindowManager.RES_usejewelheal)),
+        new(RequestLayer.Main, "usepotion", nameof(UsePotionWindow), nameof(UsePotionWindow.RES_UsePotion)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
-        new(RequestLayer.Main, "usejewelheal", "StageWindowManager", "RES_usejewelheal", Pending: true),
         new(RequestLayer.Main, "changeautostate", "AutoWindow", "RES_ChangeAutoState", Pending: true),
-        new(RequestLayer.Main, "usepotion", "UsePotionWindow", "RES_UsePotion", Pending: true),
         new(RequestLayer.Main, "startstage", "Stage", "RES_StartStage", Pending: true),
         new(RequestLayer.Main, "stageclear", "StageResultWindow", "RES_StageClear", Pending: true),
         new(RequestLayer.Main, "getstoryquestreward", "StoryQuestWindow", "RES_getstoryquestreward", Pending: true),

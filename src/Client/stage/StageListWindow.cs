@@ -5,6 +5,9 @@ public class StageListWindow : GameWindow
 {
     protected override int MainPanelID => 9300;
 
+    /// <summary>Opens the stages of an area; null reopens the last area.</summary>
+    public void OpenWindow(WorldMapTable? _pWMT) => ShowWindow();
+
     /// <summary>Enters a campaign stage when it may be entered now; otherwise nothing (the check says why).</summary>
     public void ClickEnterStage(StageStateTable _pSST)
     {

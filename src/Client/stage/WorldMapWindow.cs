@@ -10,6 +10,9 @@ public class WorldMapWindow : GameWindow
 
     protected override int MainPanelID => 9200;
 
+    /// <summary>Opens the map.</summary>
+    public void OpenWindow() => ShowWindow();
+
     /// <summary>Closes the map; the lobby's state machine then returns to the lobby.</summary>
     public void ClickCloseBtn()
     {

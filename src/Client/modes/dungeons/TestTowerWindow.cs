@@ -7,6 +7,9 @@ public class TestTowerWindow : GameWindow
 {
     public TestTowerBossData m_TestTowerBossData = new();
 
+    /// <summary>The floor being fought, or null.</summary>
+    public TestTowerTable? m_CurTST;
+
     protected override int MainPanelID => 13900;
 
     /// <summary>Starts a test tower run: posts "starttesttower" and ends once its reply is handled.</summary>
