@@ -27,6 +27,7 @@ public static class SampleGame
         var stages = new StageCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
+        var potions = new PotionCommands(tables);
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
         Signed(server, "createnickname", AccountCommands.CreateNickname);
@@ -51,6 +52,8 @@ public static class SampleGame
         Signed(server, "setselectedchar", decks.SetSelectedChar);
         Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
         Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);
+        Signed(server, "usejewelheal", potions.UseJewelHeal);
+        Signed(server, "usepotion", potions.UsePotion);
         foreach (var command in EmptyAnswers)
         {
             Signed(server, command, _ => CommandReply.Ok());

@@ -8,6 +8,7 @@ internal sealed class SampleTables
     private readonly Dictionary<string, ShopRow> _shop;
     private readonly Dictionary<int, StageDrops> _stages;
     private readonly HashSet<int> _weaponSlots;
+    private readonly (int Level, int MinExp)[] _levels;
 
     private SampleTables(string directory)
     {
@@ -56,6 +57,9 @@ internal sealed class SampleTables
         AchievementSlots = SlotCount(directory, "ACV");
         RecipeSlots = SlotCount(directory, "MIX2");
         LevelBonusSlots = SlotCount(directory, "LVB");
+        var levels = TableText.Load(directory, "LVT");
+        int level = levels.Column("Level"), minExp = levels.Column("MinExp");
+        _levels = [.. levels.Rows.Select(r => (Level: levels.Int(r, level), MinExp: levels.Int(r, minExp))).OrderBy(l => l.MinExp)];
     }
 
     /// <summary>The client's own copy of the tables, next to the program.</summary>
@@ -98,6 +102,23 @@ internal sealed class SampleTables
     /// <exception cref="FileNotFoundException">A table is missing.</exception>
     /// <exception cref="InvalidDataException">A table lacks a column the server reads or holds a bad number in it.</exception>
     public static SampleTables Load(string directory) => new(directory);
+
+    /// <summary>The level of an experience total, as the client's level rule reads it (level 1 below the first row).</summary>
+    public int LevelOf(long exp)
+    {
+        var level = 1;
+        foreach (var row in _levels)
+        {
+            if (row.MinExp > exp)
+            {
+                break;
+            }
+
+            level = row.Level;
+        }
+
+        return level;
+    }
 
     public MaterialRow? MaterialOfIndex(int index) => _materialsByIndex.GetValueOrDefault(index);
 
