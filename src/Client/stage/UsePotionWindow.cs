@@ -115,7 +115,7 @@ public class UsePotionWindow : GameWindow
 
     /// <summary>
     /// The buffs' running times from the login: entry k is the seconds since buff k began. A buff the list does not
-    /// reach is not running.
+    /// reach counts as ended (a time of 0 would start it at the next tick).
     /// </summary>
     public void SetServerBuffTimeData(string? _ServerBuffState)
     {
@@ -131,7 +131,7 @@ public class UsePotionWindow : GameWindow
         {
             if (k >= times.Length)
             {
-                m_BuffList[k].m_BuffTime = 0d;
+                m_BuffList[k].m_BuffTime = PotionBuffState.BuffSeconds;
             }
             else if (times[k] is { } time)
             {

@@ -43,9 +43,12 @@ internal sealed class PotionCommands(SampleTables tables)
         return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.MaterialCounts[item.Slot]), ReplyText.Num(buff)));
     }
 
-    /// <summary>The login's seconds since each buff began; 0 for a buff never used.</summary>
+    /// <summary>A buff's whole run; a buff never used is sent as run out.</summary>
+    public const int BuffSeconds = 1800;
+
+    /// <summary>The login's seconds since each buff began (the client counts a time of 0 as one just begun).</summary>
     public static string BuffTimes(Account a, DateTimeOffset now) => string.Join(',', a.PotionBuffStarts.Select(start =>
-        start is { } s ? Math.Max(0d, (now - s).TotalSeconds).ToString("R", CultureInfo.InvariantCulture) : "0"));
+        start is { } s ? Math.Max(0d, (now - s).TotalSeconds).ToString("R", CultureInfo.InvariantCulture) : ReplyText.Num(BuffSeconds)));
 
     // Whether the sum is a whole number of ONE potions and ALL potions.
     private static bool IsPotionSum(long price, long onePrice)

@@ -38,7 +38,7 @@ public sealed class PotionCommandTests(SampleGameFixture fixture) : IClassFixtur
     {
         var signIn = SampleGameFixture.NewSignInId();
         var session = await Game.LoginAsync(signIn);
-        Assert.Equal("0,0,0,0,0", session.LoginRow[99]);
+        Assert.Equal("1800,1800,1800,1800,1800", session.LoginRow[99]);
 
         Assert.Equal([session.UserId, "1", "3"], await session.RowOfAsync("usepotion", ("MITIndex", "122")));
         Assert.Equal([session.UserId, "0", "3"], await session.RowOfAsync("usepotion", ("MITIndex", "122")));
@@ -48,6 +48,6 @@ public sealed class PotionCommandTests(SampleGameFixture fixture) : IClassFixtur
 
         Game.Clock.Advance(TimeSpan.FromSeconds(90));
         var times = (await Game.LoginAsync(signIn)).LoginRow[99].Split(',');
-        Assert.Equal(["0", "0", "0", "90", "0"], times);
+        Assert.Equal(["1800", "1800", "1800", "90", "1800"], times);
     }
 }
