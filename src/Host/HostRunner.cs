@@ -94,7 +94,7 @@ internal sealed class HostRunner
             case "quit":
                 return false;
             case "touch":
-                if (FindWidget(rest) is { } target)
+                if (FindWidget(rest, forTouch: true) is { } target)
                 {
                     _engine.Input.TouchWidget(target, taken =>
                     {
@@ -150,7 +150,7 @@ internal sealed class HostRunner
                 break;
             case "screen":
                 _out.Write(ScreenPrinter.Print(_engine));
-                _out.Flush();
+                PrintScreenLines();
                 break;
             case "state":
                 PrintStates();
@@ -222,44 +222,36 @@ internal sealed class HostRunner
         _ => "unknown",
     };
 
-    // "ID" names a widget; "ID:N" the N-th shown row (from 0) below it, such as a cell of a list's grid.
-    private SceneObject? FindWidget(string idText)
+    // A widget by its number, a list row "ID:ROW", or a button "NAME.K" (Host/WidgetNames).
+    private SceneObject? FindWidget(string name, bool forTouch = false)
     {
-        var colon = idText.IndexOf(':', StringComparison.Ordinal);
-        var row = -1;
-        if (!int.TryParse(colon < 0 ? idText : idText[..colon], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id)
-            || (colon >= 0 && !int.TryParse(idText[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out row)))
+        var found = WidgetNames.Find(_engine, name, forTouch, out var error);
+        if (error is not null)
         {
-            Say("'" + idText + "' is not a widget id");
-            return null;
+            Say(error);
         }
 
-        if (WidgetLookup.FindVisible(_engine, id, out var hidden) is not { } visible)
+        return found;
+    }
+
+    // What the game shows outside the widget tree, after the windows.
+    private void PrintScreenLines()
+    {
+        var lines = new List<string>();
+        foreach (var source in _engine.Scene.FindAll<IScreenLineSource>())
         {
-            Say(hidden is null ? "no widget " + id : "widget " + id + " is not visible");
-            return null;
+            source.ReportScreenLines(lines);
         }
 
-        if (row < 0)
+        foreach (var line in lines)
         {
-            return visible;
+            _out.WriteLine(line);
         }
 
-        var shown = RowOf(visible, row);
-        if (shown is null)
-        {
-            Say("widget " + id + " has no row " + row);
-        }
-
-        return shown;
+        _out.Flush();
     }
 
     // A reusable grid's cells stand in any order below it: the row is the cell bound to record N.
-    private static SceneObject? RowOf(SceneObject list, int row) =>
-        list.GetComponent<ReusableGrid>() is { } grid
-            ? grid.Cells.FirstOrDefault(c => c.ActiveSelf && grid.IndexOf(c) == row)
-            : list.Children.Where(c => c.ActiveSelf).ElementAtOrDefault(row);
-
     private void PrintStates()
     {
         var states = new List<KeyValuePair<string, string>>();

@@ -14,9 +14,10 @@ internal sealed class LocalServer : IAsyncDisposable
 
     public DevGameServer Server => _server;
 
-    public static async Task<LocalServer> StartAsync(Settings settings)
+    /// <summary>Starts the server; with <paramref name="time"/> it keeps that clock instead of the system's.</summary>
+    public static async Task<LocalServer> StartAsync(Settings settings, TimeProvider? time = null)
     {
-        var options = new DevServerOptions { MainKey = NewKey(), ClanBattleKey = NewKey(), FiveWinKey = NewKey() };
+        var options = new DevServerOptions { MainKey = NewKey(), ClanBattleKey = NewKey(), FiveWinKey = NewKey(), Time = time ?? TimeProvider.System };
         var server = new DevGameServer(options);
         DevServer.Game.SampleGame.Register(server, new DevServer.Game.GameOptions
         {

@@ -15,10 +15,12 @@ if (options is null)
 var sink = new ConsoleLogSink(Console.Out);
 Log.Fallback = sink;
 var settings = Settings.FromFile(options.SettingsFile);
+IClock clock = options.Fast ? new ManualClock() : new RealClock();
 LocalServer? local = null;
 if (options.ServerUrl is null)
 {
-    local = await LocalServer.StartAsync(settings);
+    // Under --fast the server's clock follows game time, so timers that the server checks agree with the client's.
+    local = await LocalServer.StartAsync(settings, options.Fast ? new ClockTime(clock) : null);
 }
 else
 {
@@ -31,7 +33,7 @@ try
     Directory.CreateDirectory(dataDir);
     using var engine = ClientBoot.Create(new EngineOptions
     {
-        Clock = options.Fast ? new ManualClock() : new RealClock(),
+        Clock = clock,
         LogSink = sink,
         Settings = settings,
         PersistentDataPath = dataDir,

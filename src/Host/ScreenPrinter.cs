@@ -7,7 +7,8 @@ namespace Host;
 
 /// <summary>
 /// What a person would see, as stable plain text: each visible window (a panel directly under the UI root's
-/// own panels) with its visible labels, buttons and inputs in hierarchy order: id (or "-"), kind, plain text.
+/// own panels) with its visible labels, buttons and inputs in hierarchy order: name (a number, a list row
+/// "LIST:ROW", a button in a row or numbered widget "NAME.K", else "-"), kind, plain text.
 /// </summary>
 internal static class ScreenPrinter
 {
@@ -36,18 +37,7 @@ internal static class ScreenPrinter
         return sb.ToString();
     }
 
-    public static string IdOf(SceneObject obj)
-    {
-        foreach (var c in obj.Components)
-        {
-            if (c is IWidgetIdentity id)
-            {
-                return id.WidgetId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            }
-        }
-
-        return "-";
-    }
+    public static string IdOf(SceneObject obj) => WidgetNames.NameOf(obj);
 
     private static List<SceneObject> Windows(SceneObject root)
     {
@@ -106,15 +96,16 @@ internal static class ScreenPrinter
             return id + " input " + Quote(input.Text);
         }
 
+        // A toggle that is also a button prints as a toggle, with its state.
+        if (obj.GetComponent<Toggle>() is { } toggle)
+        {
+            return id + " toggle " + (toggle.Value ? "on" : "off") + " " + Quote(obj.GetComponentInChildren<Label>()?.PlainText ?? obj.Name);
+        }
+
         if (obj.GetComponent<Button>() is { } button)
         {
             var label = obj.GetComponentInChildren<Label>();
             return id + " button" + (button.IsEnabled ? string.Empty : " (disabled)") + " " + Quote(label?.PlainText ?? obj.Name);
-        }
-
-        if (obj.GetComponent<Toggle>() is { } toggle)
-        {
-            return id + " toggle " + (toggle.Value ? "on" : "off") + " " + Quote(obj.GetComponentInChildren<Label>()?.PlainText ?? obj.Name);
         }
 
         if (obj.GetComponent<Label>() is { } l && l.Enabled && !IsButtonCaption(obj))

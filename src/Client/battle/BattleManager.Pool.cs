@@ -38,12 +38,15 @@ public partial class BattleManager
         return TakeUnit(made);
     }
 
-    /// <summary>Takes a unit from the pool and prepares it with the record; null when no unit could be made.</summary>
+    /// <summary>
+    /// Takes a unit from the pool and prepares it with the record; null when no unit could be made or the record has
+    /// no hero row (the unit then goes back to the pool).
+    /// </summary>
     public Heron? AddChar(CharInvenData pCharInvenData, bool _isAlly, int _Group, bool _isEndLine)
     {
         var unit = GetEmptySlot(pCharInvenData);
         unit?.Init(pCharInvenData, _isAlly, _Group, _isEndLine);
-        return unit;
+        return unit is { m_isUse: true } ? unit : null;
     }
 
     /// <summary>Frees every unit and every pooled display object of the battle.</summary>

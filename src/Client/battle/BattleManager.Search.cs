@@ -1,44 +1,119 @@
+using System.Numerics;
+
 namespace Client;
 
-// Target searches.
+// Target search, area hits and the ally front line. Every search walks the pool in list order, so among equals the
+// earlier unit wins; a unit not in use counts as dead.
 public partial class BattleManager
 {
-    /// <summary>The target of a skill by its search kind; null for None.</summary>
+    /// <summary>How far the front line falls back per second while no ally holds it further forward.</summary>
+    public const float FrontLineFallPerSecond = 1000f;
+
+    // How far ahead of the front line a unit may walk before anything stops it.
+    private const float FreeWalkReach = 700f;
+
+    // The centre of a multi-target skill's count lies this far ahead of the front line, within this reach of the master.
+    private const float MultiTargetCentreOffset = 280f;
+    private const float MultiTargetMasterReach = 600f;
+
+    // Stop offsets by army type: Knight, Archer, Magician, Healer, Princess, Pet, Pavrodel.
+    private static readonly float[] StopOffsets = [100f, 250f, 300f, 200f, 400f, 350f, 80f];
+
+    /// <summary>The target of an attack or skill by the skill row's search kind; null for None or an unknown kind.</summary>
     public Heron? SerchTarget(SearchTargetType _SearchTargetType, Heron _Master, bool _isSkill) => _SearchTargetType switch
     {
+        SearchTargetType.Near => SearchNearTarget(_Master, _isSkill),
+        SearchTargetType.WeekEnemy => SearchWeekTarget(_Master, _isSkill),
+        SearchTargetType.StrongEnemy => SearchStrongTarget(_Master, _isSkill),
         SearchTargetType.WeekAlly => SearchWeekAllyTarget(_Master, _isSkill),
-        SearchTargetType.None => null,
-        _ => FirstLivingEnemy(_Master),
+        _ => null,
     };
 
-    /// <summary>The most wounded fighter of the master's own group; null when all are at full HP.</summary>
-    public Heron? SearchWeekAllyTarget(Heron _Master, bool _isSkill)
+    /// <summary>The nearest enemy fighter in reach.</summary>
+    public Heron? SearchNearTarget(Heron _Master, bool _isSkill)
     {
+        var reach = Reach(_Master, _isSkill);
         Heron? best = null;
-        var bestShare = float.MaxValue;
+        var bestDistance = float.MaxValue;
         foreach (var unit in m_UnitList)
         {
-            if (unit.m_isUse && unit.IsLivingOf(_Master.m_isAlly) && unit.IsFighter && unit.m_iGroup == _Master.m_iGroup)
+            if (IsEnemyCandidate(unit, _Master) && GroundDistance(unit, _Master) is var d && d <= reach && d < bestDistance)
             {
-                var share = (float)(unit.m_CharStateValue.m_CurHP / unit.m_CharStateValue.m_BuffDefaultHP);
-                if (share < 1f && share < bestShare)
-                {
-                    best = unit;
-                    bestShare = share;
-                }
+                best = unit;
+                bestDistance = d;
             }
         }
 
         return best;
     }
 
+    /// <summary>The enemy fighter in reach with the smallest buffed maximum HP.</summary>
+    public Heron? SearchWeekTarget(Heron _Master, bool _isSkill) => ByMaxHP(_Master, _isSkill, strongest: false);
+
+    /// <summary>The enemy fighter in reach with the largest buffed maximum HP; never one of maximum HP 0.</summary>
+    public Heron? SearchStrongTarget(Heron _Master, bool _isSkill) => ByMaxHP(_Master, _isSkill, strongest: true);
+
+    /// <summary>The most wounded fighter of the master's own group in reach, the master included; null when all are at full HP.</summary>
+    public Heron? SearchWeekAllyTarget(Heron _Master, bool _isSkill)
+    {
+        var reach = Reach(_Master, _isSkill);
+        Heron? best = null;
+        var bestShare = float.MaxValue;
+        foreach (var unit in m_UnitList)
+        {
+            if (!IsLivingFighter(unit) || unit.m_isAlly != _Master.m_isAlly || unit.m_iGroup != _Master.m_iGroup || GroundDistance(unit, _Master) > reach)
+            {
+                continue;
+            }
+
+            var share = (float)(unit.m_CharStateValue.m_CurHP / unit.m_CharStateValue.m_BuffDefaultHP);
+            if (share < 1f && share < bestShare)
+            {
+                best = unit;
+                bestShare = share;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// The fighters an area hit at the position reaches, in pool order, written into <paramref name="into"/> (emptied
+    /// first). The caller owns and reuses the list, so a frame of hits allocates nothing; a search made while walking
+    /// the result (a hit that sets off another area hit) takes a list of its own and leaves this one as it is.
+    /// </summary>
+    public List<Heron> GetArrowNearUnits(AttackData _AttackData, Vector3 _ArrowPos, List<Heron> into)
+    {
+        into.Clear();
+        if (_AttackData.m_MasterHeron is not { } master || _AttackData.m_pSKT is not { } skill)
+        {
+            return into;
+        }
+
+        foreach (var unit in m_UnitList)
+        {
+            if (IsLivingFighter(unit) && PassesSideRule(unit, master, skill.m_MultiTargetType)
+                && GroundDistance(unit.SceneObject.LocalPosition, _ArrowPos) <= skill.m_MultiTargetRange)
+            {
+                into.Add(unit);
+            }
+        }
+
+        return into;
+    }
+
     /// <summary>How many fighters a multi-target skill of the unit would reach now.</summary>
     public int GetMultiSkillTargetInEnemyCnt(Heron _MasterHeron, SkillTable _pSKT)
     {
+        var centre = new Vector3(_MasterHeron.m_isAlly ? m_fCurAllyFrontLine + MultiTargetCentreOffset : m_fCurAllyFrontLine - MultiTargetCentreOffset, 0f, 0f);
+        var masterPos = _MasterHeron.SceneObject.LocalPosition;
+        var reach = _MasterHeron.m_CharStateValue.m_CurAttackRange;
         var count = 0;
         foreach (var unit in m_UnitList)
         {
-            if (unit.m_isUse && unit.IsLivingOf(!_MasterHeron.m_isAlly) && unit.IsFighter)
+            var pos = unit.SceneObject.LocalPosition;
+            if (IsLivingFighter(unit) && PassesSideRule(unit, _MasterHeron, _pSKT.m_MultiTargetType)
+                && Vector3.Distance(pos, masterPos) <= MultiTargetMasterReach && GroundDistance(pos, centre) <= reach)
             {
                 count++;
             }
@@ -47,16 +122,142 @@ public partial class BattleManager
         return count;
     }
 
-    private Heron? FirstLivingEnemy(Heron master)
+    /// <summary>
+    /// The x at which the unit stops its forward walk: its offset short of the nearest obstacle ahead, at most 700 beyond
+    /// the front line. An ally walking beyond the front line takes it.
+    /// </summary>
+    public float GetFrontLineX(Heron _Master)
     {
+        var ally = _Master.m_isAlly;
+        var stop = ally ? m_fCurAllyFrontLine + FreeWalkReach : m_fCurAllyFrontLine - FreeWalkReach;
+        var type = _Master.m_ArmyType;
         foreach (var unit in m_UnitList)
         {
-            if (unit.m_isUse && unit.IsLivingOf(!master.m_isAlly) && unit.IsFighter)
+            if (unit.isDie() || !IsObstacle(unit, _Master))
             {
-                return unit;
+                continue;
+            }
+
+            var x = unit.SceneObject.LocalPosition.X;
+            stop = ally ? Math.Min(stop, x) : Math.Max(stop, x);
+        }
+
+        var offset = (uint)type < (uint)StopOffsets.Length ? StopOffsets[(int)type] : 0f;
+        if (!ally)
+        {
+            return stop + offset;
+        }
+
+        var own = _Master.SceneObject.LocalPosition.X;
+        if (own > m_fCurAllyFrontLine)
+        {
+            m_fCurAllyFrontLine = own;
+            m_CurFrontLineHeron = _Master;
+        }
+
+        return stop - offset;
+    }
+
+    /// <summary>Chooses a new front unit after the old one died.</summary>
+    public void UpdateFrontXAllyHeron()
+    {
+        var saved = m_fCurAllyFrontLine;
+        foreach (var unit in m_UnitList)
+        {
+            if (unit.IsLivingOf(true) && unit.IsFighter && GetFrontLineX(unit) > m_fCurAllyFrontLine)
+            {
+                m_fCurAllyFrontLine = saved;
+                m_CurFrontLineHeron = unit;
+            }
+        }
+    }
+
+    /// <summary>
+    /// One frame of the front line while a battle is played: it falls back by 1000 × the frame time, then follows its
+    /// living front unit forward at once, or a new front unit is chosen when that one has died.
+    /// </summary>
+    public void UpdateFrontLine(float _DeltaTime)
+    {
+        m_fCurAllyFrontLine -= FrontLineFallPerSecond * _DeltaTime;
+        if (m_CurFrontLineHeron is not { } front)
+        {
+            return;
+        }
+
+        if (front.isDie())
+        {
+            UpdateFrontXAllyHeron();
+        }
+        else if (front.SceneObject.LocalPosition.X > m_fCurAllyFrontLine)
+        {
+            m_fCurAllyFrontLine = front.SceneObject.LocalPosition.X;
+        }
+    }
+
+    // The weakest starts from the largest float and takes strictly smaller; the strongest starts from 0 and takes
+    // strictly larger, so a unit of maximum HP 0 is never the strongest.
+    private Heron? ByMaxHP(Heron master, bool isSkill, bool strongest)
+    {
+        var reach = Reach(master, isSkill);
+        Heron? best = null;
+        var bestHP = strongest ? 0d : float.MaxValue;
+        foreach (var unit in m_UnitList)
+        {
+            if (!IsEnemyCandidate(unit, master) || GroundDistance(unit, master) > reach)
+            {
+                continue;
+            }
+
+            var hp = unit.m_CharStateValue.m_BuffDefaultHP;
+            if (strongest ? hp > bestHP : hp < bestHP)
+            {
+                best = unit;
+                bestHP = hp;
             }
         }
 
-        return null;
+        return best;
+    }
+
+    // An ally's skill reaches three times its range; an enemy's skills and every plain attack the plain range.
+    private static float Reach(Heron master, bool isSkill) =>
+        master.m_CharStateValue.m_CurAttackRange * (isSkill && master.m_isAlly ? 3f : 1f);
+
+    private static bool IsLivingFighter(Heron unit) => !unit.isDie() && unit.IsFighter;
+
+    private static bool IsEnemyCandidate(Heron unit, Heron master) => IsLivingFighter(unit) && unit.m_isAlly != master.m_isAlly;
+
+    // 1: the other side than the master; 0: the master's side; any other value: both sides.
+    private static bool PassesSideRule(Heron unit, Heron master, int multiTargetType) => multiTargetType switch
+    {
+        1 => unit.m_isAlly != master.m_isAlly,
+        0 => unit.m_isAlly == master.m_isAlly,
+        _ => true,
+    };
+
+    // Ranged units and princesses and pets stop behind their own knights and summoned units; knights only behind the latter.
+    private static bool IsObstacle(Heron unit, Heron master)
+    {
+        if (unit.m_isAlly != master.m_isAlly)
+        {
+            return true;
+        }
+
+        return master.m_ArmyType switch
+        {
+            ArmyType.Archer or ArmyType.Magician or ArmyType.Healer or ArmyType.Princess or ArmyType.Pet =>
+                unit.m_ArmyType is ArmyType.Knight or ArmyType.Pavrodel,
+            ArmyType.Knight => unit.m_ArmyType == ArmyType.Pavrodel,
+            _ => false,
+        };
+    }
+
+    private static float GroundDistance(Heron a, Heron b) => GroundDistance(a.SceneObject.LocalPosition, b.SceneObject.LocalPosition);
+
+    private static float GroundDistance(Vector3 a, Vector3 b)
+    {
+        var dx = a.X - b.X;
+        var dz = a.Z - b.Z;
+        return MathF.Sqrt((dx * dx) + (dz * dz));
     }
 }

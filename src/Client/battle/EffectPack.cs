@@ -1,12 +1,117 @@
+using Platform.Audio;
+using Platform.Rendering;
 using Platform.Scene;
 
 namespace Client;
 
-/// <summary>A set of named battle effects on a unit.</summary>
+/// <summary>
+/// A set of prepared effects, one per direct child, played by name: playing switches the child off and on, which
+/// starts its particles, animation and sound again from the beginning.
+/// </summary>
 public class EffectPack : Component
 {
-    /// <summary>Plays the effect of that name.</summary>
+    /// <summary>Effect particles draw above every figure of the field.</summary>
+    public const int ParticleSortingOrder = 32700;
+    public const float SoundVolume = 0.6f;
+
+    /// <summary>The set's direct children in child order; each is one named effect.</summary>
+    public List<SceneObject> m_Effects = new();
+
+    /// <summary>The effect found by the last play or stop; null when the name was not found.</summary>
+    public SceneObject? m_pCurOnEffect;
+    public SoundPlayer[] m_AudioSources = [];
+
+    /// <summary>The set has not been prepared yet.</summary>
+    public bool m_initOnce = true;
+
+    /// <summary>Whether the sources are audible now.</summary>
+    public bool m_isFXSoundOn = true;
+
     public void PlayEffect(string effectName)
     {
+        if (string.IsNullOrEmpty(effectName))
+        {
+            return;
+        }
+
+        Prepare();
+        var soundOn = Main.m_OptionWindow?.GetOptionOnOffState(OptionTypeIndex.SoundFx) ?? true;
+        if (soundOn != m_isFXSoundOn)
+        {
+            SetFXSoundOnOff(soundOn);
+            m_isFXSoundOn = soundOn;
+        }
+
+        m_pCurOnEffect = Named(effectName);
+        if (m_pCurOnEffect is { } effect)
+        {
+            effect.SetActive(false);
+            effect.SetActive(true);
+        }
+    }
+
+    public void StopEffect(string effectName)
+    {
+        Prepare();
+        m_pCurOnEffect = Named(effectName);
+        m_pCurOnEffect?.SetActive(false);
+    }
+
+    public void StopEffects()
+    {
+        Prepare();
+        foreach (var effect in m_Effects)
+        {
+            effect.SetActive(false);
+        }
+    }
+
+    public void SetFXSoundOnOff(bool isPlay)
+    {
+        Prepare();
+        foreach (var source in m_AudioSources)
+        {
+            source.Mute = !isPlay;
+        }
+    }
+
+    protected override void OnCreate() => Prepare();
+
+    private void Prepare()
+    {
+        if (!m_initOnce)
+        {
+            return;
+        }
+
+        m_initOnce = false;
+        m_Effects.Clear();
+        m_Effects.AddRange(SceneObject.Children);
+        foreach (var particles in SceneObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+        {
+            if (particles.Renderer is { } renderer)
+            {
+                renderer.SortingOrder = ParticleSortingOrder;
+            }
+        }
+
+        m_AudioSources = [.. SceneObject.GetComponentsInChildren<SoundPlayer>(includeInactive: true)];
+        foreach (var source in m_AudioSources)
+        {
+            source.Volume = SoundVolume;
+        }
+    }
+
+    private SceneObject? Named(string effectName)
+    {
+        foreach (var effect in m_Effects)
+        {
+            if (effect.Name == effectName)
+            {
+                return effect;
+            }
+        }
+
+        return null;
     }
 }

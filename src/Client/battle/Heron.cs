@@ -1,13 +1,19 @@
+using System.Numerics;
+using Platform.Logging;
+using Platform.Rendering;
 using Platform.Scene;
+using Platform.Ui;
 
 namespace Client;
 
 /// <summary>
 /// One unit on the battlefield: a hero, monster, boss, princess, pet or summoned unit of either side. The battle
-/// registry keeps every unit in its pool and hands out the free ones.
+/// registry keeps every unit in its pool and hands out the free ones; a unit runs its own state machine once a frame.
 /// </summary>
 public partial class Heron : Component
 {
+    public const int DamageSpaceCount = 10;
+
     /// <summary>The pool slot is taken; set when the registry hands the unit out, cleared by <see cref="Disable"/>.</summary>
     public bool m_isUse;
     public CharInvenData? m_pCharInvenData;
@@ -31,30 +37,101 @@ public partial class Heron : Component
     public float m_DiePastTime;
     public bool m_isAttcking;
 
+    /// <summary>Remaining stun; a unit made new stands still for its first second, a reused one does not.</summary>
+    public float m_StunTime = 1f;
+
     /// <summary>Seconds until the next plain attack may start.</summary>
     public float m_fAttackInterval = 1f;
+    public AttackData? m_pCurDamageData;
 
-    /// <summary>The unit's skill is fired by its button in the battle window.</summary>
+    /// <summary>Index into <see cref="m_SkillIndexes"/> of the attack being performed; -1 when none.</summary>
+    public int m_iCurSkillArrayIndex = -1;
+    public float m_MonstarSkillCoolTime = 3f;
+
+    /// <summary>A skill button drives this unit's skill; it never picks its skill at random then.</summary>
     public bool m_isUseSkillBtn;
-
-    /// <summary>A skill is queued; the unit fires it at its next chance.</summary>
     public bool m_UseSkillOn;
 
-    /// <summary>Attacks counted towards the free-skill passive.</summary>
+    /// <summary>The next attack event launches nothing.</summary>
+    public bool m_CancelSkill;
     public int m_iPassiveNoMPSkillAttackCnt;
+    public int m_iCurCriticalDevenseCnt;
+    public bool m_isRevivalOnce = true;
+    public bool m_isIntroBossSkillTipOnce = true;
 
-    /// <summary>The effects played on the unit by princess skills and heal potions.</summary>
+    public SceneObject? m_MyTransform;
+
+    /// <summary>The resting place relative to the ally front line (only x is used).</summary>
+    public Vector3 m_BasePos;
+
+    /// <summary>A knock-back slide is running; no walking meanwhile.</summary>
+    public bool m_HitMoveing;
+
+    /// <summary>Walking towards its front-line place (gives the walk test its hysteresis).</summary>
+    public bool m_Moving;
+
+    public SceneObject? m_CharSpriteRoot;
+    public SceneObject? m_pCharObjInstance;
+    public Animator? m_Animator;
+    public HeronAniEventTrigger? m_HeronAniEventTrigger;
+    public Renderer?[] m_pSpriteRenderer = [];
+    public SceneObject?[] m_pSpriteRendererTransform = [];
+    public Vector3[] m_pSpriteRendererTransformFirstLocalPos = [];
+    public Vector3[] m_pSpriteRendererTransformFirstLocalRotation = [];
+    public int[] m_pSpriteRendererDefaultSortingOrder = [];
+
+    /// <summary>Countdown to the next restoring of the renderers' local positions.</summary>
+    public float m_LocalPosUpdateTime = LocalPosRestoreSeconds;
+    public EffectPack? m_HitEffectPack;
     public EffectPack? m_PrincessEffectPack;
+    public bool m_pavdisapearOnceShowEffect = true;
 
-    /// <summary>Resets a pooled unit for a new life.</summary>
+    public SceneObject? m_HPBarRoot;
+    public Slider? m_HPBar;
+    public Sprite? m_HPBarBg;
+    public Sprite? m_HPBarForeground;
+    public Label? m_CurHPLabel;
+    public Label? m_LevelLabel;
+    public Label? m_LeftLifeLabel;
+
+    /// <summary>The class icon.</summary>
+    public Sprite? m_ElementsTypeSprite;
+    public Panel? m_SkillTextPanel;
+    public Label? m_SkillTextLabel;
+
+    /// <summary>Busy timers of the ten vertical slots of normal damage numbers over the unit.</summary>
+    public float[] m_fDamageSpaceCoolTime = new float[DamageSpaceCount];
+
+    /// <summary>The same for critical damage numbers.</summary>
+    public float[] m_fCriDamageSpaceCoolTime = new float[DamageSpaceCount];
+
+    /// <summary>A fighter is any unit that is neither a princess nor a pet.</summary>
+    internal bool IsFighter => m_ArmyType is not (ArmyType.Princess or ArmyType.Pet);
+
+    private static StageType CurStageType => Main.m_Stage?.m_StageType ?? StageType.Normal;
+
+    /// <summary>Resets a pooled unit for a new life; the stun timer is left as it is.</summary>
     public void Enable()
     {
+        m_LocalPosUpdateTime = LocalPosRestoreSeconds;
+        m_isRevivalOnce = true;
+        m_iCurCriticalDevenseCnt = 0;
+        m_iPassiveNoMPSkillAttackCnt = 0;
+        m_CancelSkill = false;
+        m_isUseSkillBtn = false;
         m_isDie = false;
         m_isAttcking = false;
+        m_UseSkillOn = false;
         m_CurState = HeronState.None;
         m_DiePastTime = 0f;
         m_StateChangeActiveOnce = true;
         m_fAttackInterval = 1f;
+        m_pavdisapearOnceShowEffect = true;
+        m_LeftLifeLabel?.SceneObject.SetActive(false);
+        if (m_SkillTextPanel is not null)
+        {
+            m_SkillTextPanel.UpdateAtOnce = true;
+        }
     }
 
     /// <summary>Gives the pool slot back and takes the unit off the field.</summary>
@@ -64,27 +141,40 @@ public partial class Heron : Component
         m_isDie = true;
         m_CurState = HeronState.None;
         m_StateChangeActiveOnce = true;
+        m_HitEffectPack?.StopEffects();
+        m_PrincessEffectPack?.StopEffects();
         SceneObject.SetActive(false);
     }
 
-    /// <summary>Prepares the unit for battle from a hero record.</summary>
-    public void Init(CharInvenData _pCharInvenData, bool _isAlly, int _Group, bool _isEndLine) =>
-        InitSimple(_pCharInvenData, _isAlly, _Group, _isEndLine);
-
-    /// <summary>Record, side, group, class, skills and stats only: enough to show the unit's stats.</summary>
-    public void InitSimple(CharInvenData _pCharInvenData, bool _isAlly, int _Group, bool _isEndLine)
+    /// <summary>
+    /// Prepares the unit for battle from a hero record. A record without a hero row cannot make a unit: it is logged
+    /// and the unit goes back to the pool (the registry then hands out nothing).
+    /// </summary>
+    public void Init(CharInvenData _pCharInvenData, bool _isAlly, int _Group, bool _isEndLine)
     {
-        m_pCharInvenData = _pCharInvenData;
-        m_isAlly = _isAlly;
-        m_iGroup = _Group;
-        if (_pCharInvenData.pCHT is { } row)
+        if (!InitRecord(_pCharInvenData, _isAlly, _Group, _isEndLine))
         {
-            m_ArmyType = (ArmyType)row.m_ArmyType;
-            m_SkillIndexes = row.m_SkillIndexs;
+            Disable();
+            return;
         }
 
-        m_CharStateValue.SetDefaultState(_pCharInvenData, _isAlly, _Group, _isEndLine);
+        if (m_CharStateValue.m_isEndLineBoss)
+        {
+            RegisterEndLineBoss();
+        }
+
+        UpdateHPBarHeight();
+        InitCharSprite();
+        SetBasePos();
+        Array.Clear(m_fDamageSpaceCoolTime);
+        var idleFirst = _isAlly || CurStageType is StageType.PVP or StageType.LogBridge;
+        SetState(idleFirst ? HeronState.Idle : HeronState.Battle);
+        SceneObject.LocalEulerAngles = _isAlly ? Vector3.Zero : new Vector3(0f, -180f, 0f);
     }
+
+    /// <summary>Record, side, group, class, skills and stats only: enough to show the unit's stats.</summary>
+    public void InitSimple(CharInvenData _pCharInvenData, bool _isAlly, int _Group, bool _isEndLine) =>
+        InitRecord(_pCharInvenData, _isAlly, _Group, _isEndLine);
 
     public void SetState(HeronState _State)
     {
@@ -96,21 +186,93 @@ public partial class Heron : Component
 
     public bool isDie() => m_isDie;
 
-    /// <summary>Plays an animation state by name.</summary>
+    /// <summary>Plays an animation state by name: attacks from their start, others only while no attack plays; pets never animate.</summary>
     public void SetAnimation(string _AniName, bool _isAttack)
     {
+        if (m_ArmyType == ArmyType.Pet || m_Animator is not { } animator)
+        {
+            return;
+        }
+
+        if (_isAttack)
+        {
+            animator.PlayFromStart(_AniName);
+        }
+        else if (!m_isAttcking)
+        {
+            animator.Play(_AniName);
+        }
     }
+
+    internal bool IsLivingOf(bool isAlly) => m_isAlly == isAlly && !m_isDie;
+
+    protected override void OnCreate() => m_MyTransform = SceneObject;
 
     // Each copy of the template keeps stats of its own.
     protected override void OnCopied(Component source, CopyMap map) => m_CharStateValue = new CharStateValue();
 
-    /// <summary>The unit's own step, once a frame after every manager's frame step.</summary>
-    protected override void OnLateFrame()
+    private bool InitRecord(CharInvenData record, bool isAlly, int group, bool isEndLine)
     {
+        if (record?.pCHT is not { } row)
+        {
+            Log.Error("Battle unit: the record of hero " + (record?.m_CharIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "(none)")
+                + " has no hero row; the unit is not prepared.");
+            return false;
+        }
+
+        m_pCharInvenData = record;
+        m_isAlly = isAlly;
+        m_iGroup = group;
+        m_ArmyType = (ArmyType)row.m_ArmyType;
+        m_SkillIndexes = row.m_SkillIndexs;
+        m_CharStateValue.SetDefaultState(record, isAlly, group, isEndLine);
+        return true;
     }
 
-    /// <summary>A fighter is any unit that is neither a princess nor a pet.</summary>
-    internal bool IsFighter => m_ArmyType is not (ArmyType.Princess or ArmyType.Pet);
+    // The shared boss of the modes that report its damage to the server: known to the registry, reported at once.
+    private void RegisterEndLineBoss()
+    {
+        Main.m_StageWindowManager?.UpdateStageBossHP(this, false);
+        var battle = Main.m_BattleManager;
+        var room = Main.m_Stage;
+        if (battle is null || room is null)
+        {
+            return;
+        }
 
-    internal bool IsLivingOf(bool isAlly) => m_isAlly == isAlly && !m_isDie;
+        Action? report = null;
+        switch (room.m_StageType)
+        {
+            case StageType.Azit or StageType.TestAzit:
+                battle.m_AzitBattleBoss = this;
+                report = room.ReportAzitDamage;
+                break;
+            case StageType.GuildBoss:
+                battle.m_GuildBossBattleBoss = this;
+                report = room.ReportGuildBossDamage;
+                break;
+            case StageType.ServerBattle:
+                battle.m_ServerBattleBoss = this;
+                report = room.ReportServerBattleDamage;
+                break;
+            case StageType.Server5WinBattle:
+                battle.m_Server5WinBattleBoss = this;
+                report = room.ReportServer5WinBattleDamage;
+                break;
+            case StageType.PrivateAzit:
+                battle.m_PrivateAzitBattleBoss = this;
+                report = room.ReportPrivateAzitDamage;
+                break;
+            case StageType.WorldBoss:
+                battle.m_WorldBoss = this;
+                report = room.ReportWorldBossDamage;
+                break;
+        }
+
+        if (report is not null)
+        {
+            room.m_ChatUpdateLeftTime = 0f;
+            report();
+        }
+    }
 }

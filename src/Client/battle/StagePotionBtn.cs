@@ -17,6 +17,9 @@ public class StagePotionBtn : Component
     public const int HPPerLevel = 50;
     public const int OnePricePerLevel = 10;
 
+    // The heal's record for its number, reused by every press.
+    private readonly AttackData _healRecord = new();
+
     public Label? m_TitleLabel;
     public Label? m_NeedPriceLabel;
     public int m_NeedPrice;
@@ -150,7 +153,10 @@ public class StagePotionBtn : Component
     {
         unit.AddHP(m_HPValue);
         unit.m_PrincessEffectPack?.PlayEffect("pavspawn");
-        var record = new AttackData { m_fAttackStr = m_HPValue, m_isCritical = false, m_MasterHeron = unit, m_TargetHeron = unit };
+        var record = _healRecord;
+        record.m_fAttackStr = m_HPValue;
+        record.m_isCritical = false;
+        record.m_MasterHeron = record.m_TargetHeron = unit;
         if (Main.m_OptionWindow?.GetOptionOnOffState(OptionTypeIndex.ShowNormalDamage) == true)
         {
             Main.m_DamageNumManager?.CreateDamageNum(record, m_HPValue, unit);

@@ -45,8 +45,8 @@ public partial class StageWindowManager
     }
 
     /// <summary>
-    /// The group name and rating labels. Names are other players' texts: they are shown as typed, never read as
-    /// colour or style markup.
+    /// The group name and rating labels. Names are other players' texts: their brackets are escaped, so they show as
+    /// typed and never colour or hide the label; the registry keeps them unchanged.
     /// </summary>
     public void SetNameUI()
     {
@@ -60,8 +60,7 @@ public partial class StageWindowManager
 
             var rating = m_BattleRatingLabel[k];
             OptionalWidgets.SetText(rating, string.Empty);
-            name.SupportsMarkup = false;
-            name.Text = battle?.m_GroupUserName[k] ?? string.Empty;
+            name.Text = MarkupText.Escape(battle?.m_GroupUserName[k]);
             if (battle is not null && battle.m_GroupUserBattleRating[k] != 0d)
             {
                 OptionalWidgets.SetText(rating, FloatingNotice.Text(BattleRatingText, CommonFuctions.DoubleToString(battle.m_GroupUserBattleRating[k])));

@@ -4,4 +4,7 @@ namespace Client;
 public class ClanWindow : GameWindow
 {
     protected override int MainPanelID => 5400;
+
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
 }

@@ -16,6 +16,7 @@ public static class ClientBoot
         }
 
         var engine = new Engine(options);
+        engine.Layers.Define(ChangeLayerEx.BattleGroundLayerId, ChangeLayerEx.BattleGroundLayer);
         try
         {
             var folder = Path.Combine(engine.Resources.Root, "Scene");

@@ -93,6 +93,9 @@ public partial class Lobby
         Do("lobby window", static () => Main.m_LobbyWindowManager?.OpenWindow());
         Do("title backdrop", static () => Main.m_LobbyBGWindow?.CloseWindow());
         Do("login window", static () => Main.m_LoginWindow?.CloseWindow());
+
+        // Opened again once the title screens are gone; the second open repeats the first.
+        Do("lobby window", static () => Main.m_LobbyWindowManager?.OpenWindow());
         Do("battle window", static () => Main.m_StageWindowManager?.CloseWindow());
         Do("achievements", static () => Main.m_AchievementListWindow?.SummitAchievement());
         Do("talk window", static () => Main.m_TalkWindowManager?.CloseWindow());

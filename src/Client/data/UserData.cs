@@ -68,6 +68,9 @@ public class UserData : Component
     /// <summary>Extra hero slots bought; the hero capacity is 50 plus this.</summary>
     public int m_AddInnSlot;
 
+    /// <summary>The roster places every player has before buying more.</summary>
+    public const int BaseRosterPlaces = 50;
+
     public int m_CurDay;
     public float m_CurDayValue;
     public float m_CurDayDungeonDefaultAttackStrMulti = 20;

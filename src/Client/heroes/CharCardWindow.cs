@@ -10,6 +10,16 @@ public class CharCardWindow : GameWindow
 
     protected override int MainPanelID => 9400;
 
+    /// <summary>The hero the card shows.</summary>
+    public CharInvenData? m_pCharInvenData;
+
+    /// <summary>Opens the card on a hero record; effect 1 plays the card effect, story 1 shows the hero's story.</summary>
+    public void OpenWindow(CharInvenData _pCharInvenData, int _ShowBitEffect, int _ShowStory)
+    {
+        m_pCharInvenData = _pCharInvenData;
+        ShowWindow();
+    }
+
     /// <summary>Also closes its info panel; a card opened over the stage result reopens that window.</summary>
     public override void CloseWindow()
     {

@@ -4,4 +4,7 @@ namespace Client;
 public class CharListWindow : GameWindow
 {
     protected override int MainPanelID => 9100;
+
+    /// <summary>The album card pressed last.</summary>
+    public InnCharListSlot? m_LastClickCard;
 }

@@ -6,6 +6,21 @@ public abstract class HeroUpgradeWindow : GameWindow
     public BeforeChar? m_BeforeCharSlot;
     public BeforeChar? m_AfterCharSlot;
 
+    /// <summary>The heroes chosen to be used up.</summary>
+    public List<CharInvenData> m_ResourceCharList = new();
+
+    /// <summary>Puts a candidate hero into the chosen list.</summary>
+    public void AddResourceChar(CharInvenData _pCharInvenData)
+    {
+        if (!m_ResourceCharList.Contains(_pCharInvenData))
+        {
+            m_ResourceCharList.Add(_pCharInvenData);
+        }
+    }
+
+    /// <summary>Takes a hero out of the chosen list.</summary>
+    public void RemoveResourceChar(CharInvenData _pCharInvenData) => m_ResourceCharList.Remove(_pCharInvenData);
+
     /// <summary>Also closes the hero panels.</summary>
     public override void CloseWindow()
     {

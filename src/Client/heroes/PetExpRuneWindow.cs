@@ -4,4 +4,13 @@ namespace Client;
 public class PetExpRuneWindow : GameWindow
 {
     protected override int MainPanelID => 12100;
+
+    /// <summary>The rune to feed.</summary>
+    public RuneTable? m_pRNT;
+
+    public void OpenWindow(RuneTable _pRNT)
+    {
+        m_pRNT = _pRNT;
+        ShowWindow();
+    }
 }

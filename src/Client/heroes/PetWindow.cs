@@ -7,6 +7,9 @@ public class PetWindow : GameWindow
 
     protected override int MainPanelID => 11900;
 
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
+
     /// <summary>
     /// The login state of the pets: entry i is the highest owned level of pet kind i (0 to 12); the empty text
     /// changes nothing.

@@ -11,6 +11,14 @@ public class EnchantRuneWindow : GameWindow
 
     protected override int MainPanelID => 13200;
 
+    /// <summary>Opens on a rune of the hero: the rune row and the slot come from the list row.</summary>
+    public void OpenWindow(CharInvenData _pCharInvenData, RuneExplainSlot _Slot)
+    {
+        m_pCharInvenData = _pCharInvenData;
+        m_EnchantRuneSlotIndex = _Slot.m_iSlotIndex;
+        ShowWindow();
+    }
+
     /// <summary>Enchants the rune: posts "enchantrune" and ends once its reply is handled.</summary>
     public IEnumerator REQ_EnchantRune()
     {

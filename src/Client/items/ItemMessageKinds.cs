@@ -10,13 +10,7 @@ internal sealed class ItemMessageKinds : IMessageKinds
         kinds.Add(GameMessageType.RemoveRune, new MessageKind(
             (_, o) => MessageKinds.WithOwner(Main.m_RuneSettingWindow, w => w.ClickRuneRemoveBtn(o.RemoveRuneTable!, o.RemoveRuneSlotIndex)),
             o => o.RemoveRuneTable,
-            o => o.RemoveRuneTable?.RuneGrade switch
-            {
-                1 => 50,
-                2 => 500,
-                3 => 1500,
-                _ => 0,
-            }));
+            o => RunePrices.Removal(o.RemoveRuneTable?.RuneGrade ?? 0)));
         kinds.Call(GameMessageType.UnlockRuneSlot, () => Main.m_RuneSettingWindow, (w, o) => w.ClickRuneSlotUnLockBtn(o.RuneSlotUnlockIndex));
         kinds.Call(GameMessageType.SettingSpecialWeapon, () => Main.m_SpecialWeaponSettingWindow, (w, o) => w.ClickSpecialWeaponSettingBtn(o.SettingSpecialWeaponTable!), o => o.SettingSpecialWeaponTable);
         kinds.Call(GameMessageType.RemoveSpecialWeapon, () => Main.m_SpecialWeaponSettingWindow, (w, o) => w.ClickSpecialWeaponRemoveBtn(o.RemoveSpecialWeaponTable!), o => o.RemoveSpecialWeaponTable, price: 1500);

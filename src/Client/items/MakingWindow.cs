@@ -8,6 +8,8 @@ public class MakingWindow : GameWindow
 
     protected override int MainPanelID => 2700;
 
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
     /// <summary>Adds to the owned count of a material; an unknown material is logged and changes nothing.</summary>
     public void AddMaterialItem(int _ItemIndex, int _AddCnt)
     {

@@ -5,6 +5,9 @@ public class RuneMakeWindow : GameWindow
 {
     protected override int MainPanelID => 10700;
 
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
+
     /// <summary>The owned count of every rune row that has an entry; the empty text changes nothing.</summary>
     public void LoadRuneStateString(string? _ServerStatString)
     {

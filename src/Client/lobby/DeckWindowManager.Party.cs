@@ -108,7 +108,7 @@ public partial class DeckWindowManager
         m_iEmptySlotIndex = -1;
         for (var i = 0; i < m_AllyCharSlot.Length; i++)
         {
-            if (m_AllyCharSlot[i] is { } cell && cell.m_CharInvenData is null)
+            if (m_AllyCharSlot[i] is { } cell && cell.m_pCharInvenData is null)
             {
                 m_iEmptySlotIndex = i;
                 UnFocusAllSlot();

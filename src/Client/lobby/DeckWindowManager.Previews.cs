@@ -331,14 +331,14 @@ public partial class DeckWindowManager
         var pairs = 0;
         foreach (var ally in m_AllyCharSlot)
         {
-            if (ally?.m_CharInvenData?.pCHT is not { } mine)
+            if (ally?.m_pCharInvenData?.pCHT is not { } mine)
             {
                 continue;
             }
 
             foreach (var enemy in m_EnemyCharSlot)
             {
-                if (enemy?.m_CharInvenData?.pCHT is { } theirs && theirs.m_SkillIndexs.Length > 3 && theirs.m_SkillIndexs[3] != -1)
+                if (enemy?.m_pCharInvenData?.pCHT is { } theirs && theirs.m_SkillIndexs.Length > 3 && theirs.m_SkillIndexs[3] != -1)
                 {
                     sum += attacking ? GetElementX(mine.m_Elements, theirs.m_Elements) : GetElementX(theirs.m_Elements, mine.m_Elements);
                     pairs++;

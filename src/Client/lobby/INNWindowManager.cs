@@ -22,6 +22,35 @@ public class INNWindowManager : GameWindow
 
     protected override int MainPanelID => 9800;
 
+    /// <summary>The deck panel is shown.</summary>
+    public bool isShowDeck;
+
+    /// <summary>The unique index of the hero the info panel shows.</summary>
+    public int m_CurSelectedCharUniqueIndex = -1;
+
+    /// <summary>Opens the inn on the party.</summary>
+    public void OpenWindow()
+    {
+        UpdateCharSlot();
+        ShowWindow();
+    }
+
+    /// <summary>Clears the focus mark of every party position.</summary>
+    public void UnFocusAllSlot() => PartyCells.UnFocus(m_CurSelectedCharSlot);
+
+    public void SetCurSelectedCharUniqueIndex(int _UniqueIndex) => m_CurSelectedCharUniqueIndex = _UniqueIndex;
+
+    /// <summary>Shows the hero in the info panel.</summary>
+    public void UpdateCharInfo(CharInvenData _pCharInvenData)
+    {
+        if (m_CharCardInfoSlot is not null)
+        {
+            m_CharCardInfoSlot.m_pCharInvenData = _pCharInvenData;
+        }
+    }
+
+    /// <summary>The swap button of a party position.</summary>
+    public void ClickChangeCharBtn(LobbyCharSlot _Slot) => Platform.Logging.Log.Debug("swap asked at party position " + _Slot.m_CharSlotIndex);
     public void ClickSellHero() => Main.m_SellCharWindow?.OpenWindow();
 
     /// <summary>Sends a party change still pending in the inn before another window acts on the heroes.</summary>

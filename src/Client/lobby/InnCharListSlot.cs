@@ -1,29 +1,36 @@
+using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
 namespace Client;
 
-/// <summary>The hero card cell of the hero lists; its open type decides what a press does and which marks it draws.</summary>
-public class InnCharListSlot : Component, IGridCell
+/// <summary>
+/// The hero card of every hero list: draws one hero (or the empty or unseen card) with the marks of its list,
+/// and hands a press to the window that owns the list. It owns nothing but the reference to the record.
+/// </summary>
+public class InnCharListSlot : HeroCardCell, IGridCell
 {
-    public CharInvenData? m_pCharInvenData;
-    public InnCharListSlotOpenType m_InnCharListSlotOpenType;
+    public const int PiecesPerCard = 10;
 
-    /// <summary>The focus frame of the selected cell.</summary>
-    public SceneObject? m_FocusObj;
-
-    /// <summary>The not-placeable mask of the party window's roster.</summary>
+    public bool m_isUse;
+    public SceneObject? m_UseMarkObj;
+    public Label? m_BattlePointLabel;
+    public SceneObject? m_isLockObj;
     public SceneObject? m_isMaskObj;
+    public Slider? m_CharCardGauge;
+    public Label? m_CharCardCntLabel;
 
-    /// <summary>The list view binds a row: an <see cref="ItemCellData"/> gives the hero and the open type.</summary>
+    /// <summary>A list view binds a row: the hero and the open type come from its record.</summary>
     public void UpdateData(object record)
     {
-        if (record is ItemCellData data)
+        if (record is not ItemCellData cell)
         {
-            m_pCharInvenData = data.m_pCharInvenData;
-            m_InnCharListSlotOpenType = data.m_InnCharListSlotOpenType;
-            UpdateWindow();
+            return;
         }
+
+        m_pCharInvenData = cell.m_pCharInvenData;
+        m_InnCharListSlotOpenType = cell.m_InnCharListSlotOpenType;
+        UpdateWindow();
     }
 
     public void SetData(CharInvenData? _pCharInvenData)
@@ -32,27 +39,158 @@ public class InnCharListSlot : Component, IGridCell
         UpdateWindow();
     }
 
-    /// <summary>Redraws the marks of its open type.</summary>
     public void UpdateWindow()
     {
-        if (m_InnCharListSlotOpenType == InnCharListSlotOpenType.DeckCharList && m_isMaskObj is not null)
+        var hero = m_pCharInvenData;
+        var row = hero?.pCHT;
+        if (m_InnCharListSlotOpenType == InnCharListSlotOpenType.Collection && row is { m_InAlbum: 0, m_CharCardCnt: 0 })
         {
-            // With every position filled, only the party's own heroes can be pressed (to no effect).
-            var full = Main.m_DeckWindowManager?.m_iEmptySlotIndex == -1;
-            var inParty = m_pCharInvenData is not null && Main.m_CharacterManager?.isExistSelectedChar(m_pCharInvenData.m_UniqueIndex) == true;
-            m_isMaskObj.SetActive(full && !inParty);
+            ShowFace(false);
+            m_CharCardGauge?.SceneObject.SetActive(false);
+            return;
+        }
+
+        if (hero is null || row is null)
+        {
+            DrawEmptyCard();
+            return;
+        }
+
+        DrawFace(hero, row);
+        ShowFace(true);
+        if (m_InnCharListSlotOpenType == InnCharListSlotOpenType.Inven)
+        {
+            m_UseMarkObj?.SetActive(Main.m_CharacterManager?.isExistSelectedChar(hero.m_UniqueIndex) ?? false);
+        }
+
+        DrawGradesAboveDefault(hero, row);
+        OptionalWidgets.SetText(m_BattlePointLabel, "BP " + hero.m_CurBP.ToString(CultureInfo.InvariantCulture));
+        if (m_InnCharListSlotOpenType == InnCharListSlotOpenType.Collection)
+        {
+            OptionalWidgets.SetText(m_LevelLabel, HeroName(row));
+        }
+
+        if (m_EnchantOptionLabel is not null)
+        {
+            var percent = OptionPercent(hero);
+            hero.m_Percent = percent ?? 0f;
+            m_EnchantOptionLabel.Text = PercentText(percent);
+        }
+
+        m_isLockObj?.SetActive(hero.m_isLock == 1);
+        if (m_InnCharListSlotOpenType == InnCharListSlotOpenType.DeckCharList)
+        {
+            var partyFull = (Main.m_DeckWindowManager?.m_iEmptySlotIndex ?? 0) == -1;
+            m_isMaskObj?.SetActive(partyFull && !(Main.m_CharacterManager?.isExistSelectedChar(hero.m_UniqueIndex) ?? false));
+        }
+
+        if (m_CharCardGauge is not null)
+        {
+            m_CharCardGauge.SceneObject.SetActive(true);
+            m_CharCardGauge.Value = row.m_CharCardCnt / PiecesPerCard;
+            OptionalWidgets.SetText(m_CharCardCntLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", row.m_CharCardCnt, PiecesPerCard));
+        }
+
+        DrawEnchantLevel(hero);
+        OptionalWidgets.SetSprite(m_StarSprite, StarSpriteName(hero.m_CurGrade));
+    }
+
+    /// <summary>The press on the card: what it does is the list's (its open type's).</summary>
+    public void ClickChar()
+    {
+        var hero = m_pCharInvenData;
+        switch (m_InnCharListSlotOpenType)
+        {
+            case InnCharListSlotOpenType.SelectedCharSlot:
+                if (Main.m_INNWindowManager is { isShowDeck: true } inn)
+                {
+                    inn.UnFocusAllSlot();
+                }
+
+                Main.m_DeckWindowManager?.UnFocusAllSlot();
+                m_FocusObj?.SetActive(true);
+                break;
+            case InnCharListSlotOpenType.Inven:
+                Main.m_INNWindowManager?.UnFocusAllSlot();
+                if (hero is not null && Main.m_INNWindowManager is { } innWindow)
+                {
+                    innWindow.SetCurSelectedCharUniqueIndex(hero.m_UniqueIndex);
+                    innWindow.UpdateCharInfo(hero);
+                    m_FocusObj?.SetActive(true);
+                }
+
+                break;
+            case InnCharListSlotOpenType.Collection:
+                if (hero?.pCHT is { } row && (row.m_InAlbum > 0 || row.m_CharCardCnt > 0))
+                {
+                    Main.m_CharCardWindow?.OpenWindow(hero, 0, 1);
+                    if (Main.m_CharListWindow is { } album)
+                    {
+                        album.m_LastClickCard = this;
+                    }
+                }
+
+                break;
+            case InnCharListSlotOpenType.Lobby:
+            case InnCharListSlotOpenType.DeckRecom:
+                if (hero is not null)
+                {
+                    Main.m_CharCardWindow?.OpenWindow(hero, 0, 0);
+                }
+
+                break;
+            case InnCharListSlotOpenType.StoreHouse:
+                Main.m_StoreHouseWindow?.UnFocusAllSlot();
+                if (hero is not null && Main.m_StoreHouseWindow is { } store)
+                {
+                    store.UpdateCharInfo(hero);
+                    m_FocusObj?.SetActive(true);
+                }
+
+                break;
+            case InnCharListSlotOpenType.DeckCharList:
+                Main.m_DeckWindowManager?.UnFocusAllSlot();
+                if (hero is not null)
+                {
+                    Main.m_DeckWindowManager?.ClickInvenChar(hero.m_UniqueIndex);
+                }
+
+                break;
+            default:
+                if (hero is not null)
+                {
+                    ResourceChoice(hero);
+                }
+
+                break;
         }
     }
 
-    public void OnClick()
+    /// <summary>A touch on a cell that is itself the button.</summary>
+    public void OnClick() => ClickChar();
+
+    /// <summary>No action.</summary>
+    public void ClickChangeBtn()
     {
-        if (m_InnCharListSlotOpenType == InnCharListSlotOpenType.DeckCharList && Main.m_DeckWindowManager is { } deck)
+    }
+
+    // The candidate and chosen lists of the improvement and selling windows.
+    private void ResourceChoice(CharInvenData hero)
+    {
+        switch (m_InnCharListSlotOpenType)
         {
-            deck.UnFocusAllSlot();
-            if (m_pCharInvenData is not null)
-            {
-                deck.ClickInvenChar(m_pCharInvenData.m_UniqueIndex);
-            }
+            case InnCharListSlotOpenType.EnchantResourceList: Main.m_CharEnchantWindow?.AddResourceChar(hero); break;
+            case InnCharListSlotOpenType.EnchantResource: Main.m_CharEnchantWindow?.RemoveResourceChar(hero); break;
+            case InnCharListSlotOpenType.UpGradeResourceList: Main.m_CharUpGradeWindow?.AddResourceChar(hero); break;
+            case InnCharListSlotOpenType.UpgradeResource: Main.m_CharUpGradeWindow?.RemoveResourceChar(hero); break;
+            case InnCharListSlotOpenType.SellHero: Main.m_SellCharWindow?.RemoveResourceChar(hero); break;
+            case InnCharListSlotOpenType.SellHeroList: Main.m_SellCharWindow?.AddResourceChar(hero); break;
+            case InnCharListSlotOpenType.EnchantOptionResourcesList: Main.m_EnchantOptionWindow?.AddResourceChar(hero); break;
+            case InnCharListSlotOpenType.EnchantOptionResources: Main.m_EnchantOptionWindow?.RemoveResourceChar(hero); break;
+            case InnCharListSlotOpenType.DefaultGradeUpList: Main.m_CharDefaultGradeUpWindow?.AddResourceChar(hero); break;
+            case InnCharListSlotOpenType.DefaultGradeUpresources: Main.m_CharDefaultGradeUpWindow?.RemoveResourceChar(hero); break;
+            case InnCharListSlotOpenType.EnchantLevelList: Main.m_EnchantCharWindow?.AddResourceChar(hero); break;
+            case InnCharListSlotOpenType.EnchantLevelResources: Main.m_EnchantCharWindow?.RemoveResourceChar(hero); break;
         }
     }
 }

@@ -14,6 +14,14 @@ internal static class PartyCells
         return cells;
     }
 
+    public static void UnFocus(LobbyCharSlot?[] cells)
+    {
+        foreach (var cell in cells)
+        {
+            cell?.m_FocusObj?.SetActive(false);
+        }
+    }
+
     public static void Update(LobbyCharSlot?[] cells)
     {
         var heroes = Main.m_CharacterManager;

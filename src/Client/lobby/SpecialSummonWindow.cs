@@ -10,5 +10,8 @@ public class SpecialSummonWindow : GameWindow
 
     protected override int MainPanelID => 1800;
 
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
+
     protected override void OnInitGUI() => m_AutoSummonToggle = Find<Toggle>(1804);
 }

@@ -10,6 +10,27 @@ public class StoreHouseWindow : GameWindow
 
     protected override int MainPanelID => 11300;
 
+    /// <summary>Clears the focus mark of every storehouse cell.</summary>
+    public void UnFocusAllSlot()
+    {
+        foreach (var cell in SceneObject.Engine.Scene.FindAll<InnCharListSlot>())
+        {
+            if (cell.m_InnCharListSlotOpenType == InnCharListSlotOpenType.StoreHouse)
+            {
+                cell.m_FocusObj?.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>Shows the hero in the info panel.</summary>
+    public void UpdateCharInfo(CharInvenData _pCharInvenData)
+    {
+        if (m_CharCardInfoSlot is not null)
+        {
+            m_CharCardInfoSlot.m_pCharInvenData = _pCharInvenData;
+        }
+    }
+
     /// <summary>Rebuilds the storehouse's hero list.</summary>
     public void UpdateCharList()
     {

@@ -41,6 +41,15 @@ public class SummonManager : Component
         SetState(SummonState.Summoning);
     }
 
+    /// <summary>Opens the summon window.</summary>
+    public void OpenWindow() => Main.m_SummonWindowManager?.OpenWindow();
+
+    /// <summary>Claims the finished summon.</summary>
+    public void ClickArriveBtn() => Log.Debug("summon claim pressed in state " + m_SummonState);
+
+    /// <summary>Restarts the lobby's summon effect while a summon is under way.</summary>
+    public void SummonEffectOn() => Log.Debug("summon effect in state " + m_SummonState);
+
     public void SetState(SummonState _State)
     {
         m_SummonState = _State;

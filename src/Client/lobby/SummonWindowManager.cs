@@ -10,6 +10,9 @@ public class SummonWindowManager : GameWindow
 
     protected override int MainPanelID => 9600;
 
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
+
     /// <summary>Redraws the stone cells with their owned counts.</summary>
     public void UpdateWindow()
     {

@@ -17,6 +17,30 @@ public class CharNoticeWindow : GameWindow
 
     protected override int MainPanelID => 13600;
 
+    /// <summary>The rune or weapon whose board is shown.</summary>
+    public RuneTable? m_pRNT;
+    public SpecialWeaponTable? m_pSWT;
+
+    public void OpenWindow(RuneTable _pRNT)
+    {
+        m_pRNT = _pRNT;
+        OpenBoard(1);
+    }
+
+    public void OpenWindow(SpecialWeaponTable _pSWT)
+    {
+        m_pSWT = _pSWT;
+        OpenBoard(2);
+    }
+
+    // Board kind 1 is a rune's, 2 a weapon's; the lines come with the "getcharnotice" reply.
+    private void OpenBoard(int noticeType)
+    {
+        m_NoticeType = noticeType;
+        Clear();
+        StartRoutine(nameof(REQ_getcharnotice));
+        ShowWindow();
+    }
     /// <summary>Opens the board of a hero: emptied, its first page asked for, shown.</summary>
     public void OpenWindow(CharInvenData pCharInvenData)
     {

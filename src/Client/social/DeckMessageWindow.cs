@@ -4,4 +4,7 @@ namespace Client;
 public class DeckMessageWindow : GameWindow
 {
     protected override int MainPanelID => 13800;
+
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
 }

@@ -4,4 +4,7 @@ namespace Client;
 public class DeckNoticeWindow : GameWindow
 {
     protected override int MainPanelID => 13700;
+
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
 }

@@ -5,6 +5,9 @@ public class EventCodeWindow : GameWindow
 {
     protected override int MainPanelID => 8270;
 
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
+
     /// <summary>Also, while the social-page reward has not been taken, asks whether to visit the page.</summary>
     public override void CloseWindow()
     {

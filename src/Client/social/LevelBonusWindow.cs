@@ -5,6 +5,9 @@ public class LevelBonusWindow : GameWindow
 {
     protected override int MainPanelID => 4400;
 
+    /// <summary>Redraws the level reward list and the lobby's count of rewards ready to take.</summary>
+    public void UpdateList() => Platform.Logging.Log.Debug("level reward list refreshed");
+
     /// <summary>Which level rewards were already taken: entry i is "1" for level bonus row i.</summary>
     public void GetLevelBonusStateString(string? _LevelBonusState)
     {

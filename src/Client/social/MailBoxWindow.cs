@@ -7,6 +7,9 @@ public class MailBoxWindow : GameWindow
 {
     protected override int MainPanelID => 3200;
 
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
+
     /// <summary>The mail list: posts "getmaillist" and ends once its reply is handled.</summary>
     public IEnumerator REQ_GetMailList() => RequestRoad.Run(RequestRoad.Create("getmaillist"), RequestPolicy.Waiting);
 }

@@ -10,4 +10,7 @@ public class QuestWindow : GameWindow
     public int m_KillMonsterCnt;
 
     protected override int MainPanelID => 13400;
+
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
 }

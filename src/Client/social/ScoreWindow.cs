@@ -10,6 +10,8 @@ public class ScoreWindow : GameWindow
 
     protected override int MainPanelID => 4800;
 
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
     /// <summary>Asks for the score list, then the friend list; a second press meanwhile does nothing.</summary>
     public void SendAndReceive_ScorePacket()
     {

@@ -53,6 +53,12 @@ public class Stage : Component
 
     public void InitGUI() => m_InitGUI = true;
 
+    /// <summary>Records the elite boss flag.</summary>
+    public void SetEliteDungeon(bool _isEliteDungeon) => m_isEliteDungeon = _isEliteDungeon;
+
+    /// <summary>Records whether the campaign runs in elite difficulty.</summary>
+    public void SetEliteNormalDungeon(bool _isEliteNormalDungeon) => m_isEliteNormalDungeon = _isEliteNormalDungeon;
+
     public GAMEROOMSTATE GetState() => m_RoomState;
 
     /// <summary>The current stage row, or a new default row (floor 0, monster level 1) when there is none; never null.</summary>
@@ -181,5 +187,35 @@ public class Stage : Component
         {
             m_StateLoop = true;
         }
+    }
+
+    /// <summary>The clan territory battle's damage report of this frame.</summary>
+    public void ReportAzitDamage()
+    {
+    }
+
+    /// <summary>The guild boss battle's damage report of this frame.</summary>
+    public void ReportGuildBossDamage()
+    {
+    }
+
+    /// <summary>The clan server battle's damage report of this frame.</summary>
+    public void ReportServerBattleDamage()
+    {
+    }
+
+    /// <summary>The five-win server battle's damage report of this frame.</summary>
+    public void ReportServer5WinBattleDamage()
+    {
+    }
+
+    /// <summary>The private territory battle's damage report of this frame.</summary>
+    public void ReportPrivateAzitDamage()
+    {
+    }
+
+    /// <summary>The world boss battle's damage report of this frame.</summary>
+    public void ReportWorldBossDamage()
+    {
     }
 }

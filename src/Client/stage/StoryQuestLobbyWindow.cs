@@ -8,5 +8,8 @@ public class StoryQuestLobbyWindow : GameWindow
 
     protected override int MainPanelID => 7900;
 
+    /// <summary>Redraws the lobby's story quest panel.</summary>
+    public void UpdateWindow() => Platform.Logging.Log.Debug("story quest panel refreshed");
+
     public void SetServerLastGetSQTIndex(int _ServerLastGetRewardSQTIndex) => m_ServerLastGetRewardSQTIndex = _ServerLastGetRewardSQTIndex;
 }

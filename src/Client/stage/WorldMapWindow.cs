@@ -10,8 +10,12 @@ public class WorldMapWindow : GameWindow
 
     protected override int MainPanelID => 9200;
 
-    /// <summary>Opens the map.</summary>
-    public void OpenWindow() => ShowWindow();
+    /// <summary>Hides the currency panel and opens the map.</summary>
+    public void OpenWindow()
+    {
+        Main.m_LobbyWindowManager?.ShowGoldPanel(false);
+        ShowWindow();
+    }
 
     /// <summary>Closes the map; the lobby's state machine then returns to the lobby.</summary>
     public void ClickCloseBtn()

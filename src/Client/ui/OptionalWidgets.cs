@@ -20,4 +20,12 @@ internal static class OptionalWidgets
             sprite.SpriteName = name;
         }
     }
+
+    public static void SetGauge(Slider? gauge, float value)
+    {
+        if (gauge is not null)
+        {
+            gauge.Value = value;
+        }
+    }
 }

@@ -5,6 +5,7 @@ internal sealed class Account
 {
     public const int NoClan = -1;
     public const int PartySize = 4;
+    public const int NewGiftBoxValue = 250;
 
     public Account(string signInId, int userIndex, string accountCode, DateTimeOffset createdAt, SampleTables tables)
     {
@@ -12,6 +13,7 @@ internal sealed class Account
         UserIndex = userIndex;
         AccountCode = accountCode;
         CreatedAt = createdAt;
+        LastTicketGrant = createdAt;
         MaterialCounts = new int[tables.MaterialSlots];
         SummonStoneCounts = new int[tables.SummonStoneCount];
         SpecialWeaponCounts = new int[tables.SpecialWeaponSlots];
@@ -47,6 +49,17 @@ internal sealed class Account
 
     public int RaidTickets { get; set; }
 
+    /// <summary>When the last timed raid ticket was granted; tickets accrue from there.</summary>
+    public DateTimeOffset LastTicketGrant { get; set; }
+
+    /// <summary>The ruby gift box gauge value: 0 is full, 1000 empty.</summary>
+    public int GiftBoxValue { get; set; } = NewGiftBoxValue;
+
+    /// <summary>The recipe index of the princess costume worn; every account starts in the first one.</summary>
+    public int PrincessCostume { get; set; } = 80;
+
+    /// <summary>The player's gift box switch.</summary>
+    public bool GiftBoxOn { get; set; }
     public long Medals { get; set; }
 
     /// <summary>Refinings done so far: with the user index, the seed of the next refining's draws.</summary>

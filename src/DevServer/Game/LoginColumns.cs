@@ -73,7 +73,7 @@ internal static class LoginColumns
         c[46] = ReplyText.Num(master?.HeroIndex ?? 0);
         c[47] = ReplyText.Num(master?.Grade ?? 0);
         c[48] = Zero; // best battle rating
-        c[49] = Zero;
+        c[49] = ReplyText.Num(a.PrincessCostume);
         c[50] = Zero;
         c[51] = ReplyText.Num(a.StageStartCount);
         c[52] = Zero; // kryptonite
@@ -82,7 +82,7 @@ internal static class LoginColumns
         c[55] = "1,2,3,5"; // ticket mine reward counts
         c[56] = "30"; // friend limit
         c[57] = ReplyText.Num(a.RaidTickets);
-        c[58] = Zero;
+        c[58] = ReplyText.Num(TimeTicket.SecondsSinceGrant(a, now));
 
         // Password chest and mines.
         c[59] = Zero;
@@ -133,12 +133,12 @@ internal static class LoginColumns
         c[105] = ReplyText.Num(a.UserIndex);
 
         // Lobby, decks and the rest.
-        c[106] = Zero;
+        c[106] = ReplyText.Num(a.GiftBoxValue);
         c[107] = Zero;
         c[108] = ReplyText.Num(a.CurrentDeck);
         c[109] = ReplyText.List(a.DeckHeroes);
         c[110] = ReplyText.List(a.DeckPets);
-        c[111] = Zero;
+        c[111] = a.GiftBoxOn ? "1" : Zero;
         c[112] = Zero;
         c[113] = Zero;
         c[114] = Zero;

@@ -13,7 +13,7 @@ internal static class NewAccount
     public const string DevClanName = "Dev Clan";
 
     /// <summary>Materials, seeds, a kryptonite and a box, by material index, so every item window has something to show.</summary>
-    public static readonly (int Index, int Count)[] StartItems = [(1, 5), (4, 8), (13, 3), (31, 3), (33, 2), (40, 7), (89, 1), (107, 1), (122, 2)];
+    public static readonly (int Index, int Count)[] StartItems = [(1, 5), (4, 8), (13, 3), (31, 3), (33, 2), (40, 7), (89, 1)];
 
     public static Account Create(string signInId, int userIndex, SampleTables tables, GameOptions options, DateTimeOffset now)
     {

@@ -34,6 +34,8 @@ public static class SampleGame
         Signed(server, "changenickname", AccountCommands.ChangeNickname);
         Signed(server, "summittutorial", AccountCommands.SummitTutorial);
         Signed(server, "getservertime", AccountCommands.GetServerTime);
+        Signed(server, "changegiftboxtoggle", TimeTicket.ChangeGiftBoxToggle);
+        Signed(server, "gettimeticket", TimeTicket.GetTimeTicket);
         Signed(server, "getcharinven", InventoryCommands.GetCharInven);
         Signed(server, "getmitstate", InventoryCommands.GetMitState);
         Signed(server, "otheruserinfo", FriendCommands.OtherUserInfo);

@@ -48,4 +48,26 @@ public sealed class LayerTable
 
     /// <summary>Puts the object and everything below it on a layer.</summary>
     public static void SetLayerInTree(Scene.SceneObject root, int layer) => root.VisitTree(o => o.Layer = layer);
+
+    /// <summary>Puts the object alone (or with <paramref name="subtree"/> everything below it) on the named layer; false and a log line for an unknown name.</summary>
+    public bool SetLayer(Scene.SceneObject obj, string name, bool subtree = false)
+    {
+        var layer = IdOf(name);
+        if (layer < 0)
+        {
+            Logging.Log.Warning("no layer is named '" + name + "'");
+            return false;
+        }
+
+        if (subtree)
+        {
+            SetLayerInTree(obj, layer);
+        }
+        else
+        {
+            obj.Layer = layer;
+        }
+
+        return true;
+    }
 }

@@ -65,6 +65,17 @@ public class Renderer : Component
         set => SharedMaterial = new Material(value);
     }
 
+    /// <summary>The object's world z, which gives depth among world renderers; setting it keeps the world x and y.</summary>
+    public float WorldZ
+    {
+        get => SceneObject.Position.Z;
+        set
+        {
+            var p = SceneObject.Position;
+            SceneObject.Position = new Vector3(p.X, p.Y, value);
+        }
+    }
+
     public Bounds Bounds => Bounds.OfLocalBox(SceneObject, Vector3.Zero, Size);
 
     protected internal override void OnCopied(Component source, CopyMap map)

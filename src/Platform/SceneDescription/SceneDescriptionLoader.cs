@@ -304,7 +304,7 @@ public sealed class SceneDescriptionLoader
 
                 if (desc.Get("layer") is { } layer)
                 {
-                    obj.Layer = (int)Member(context, "layer", layer, typeof(int))!;
+                    obj.Layer = layer.Kind == SceneValueKind.Text ? LayerByName(file, layer) : (int)Member(context, "layer", layer, typeof(int))!;
                 }
 
                 if (desc.Get("position") is { } position)
@@ -346,6 +346,12 @@ public sealed class SceneDescriptionLoader
             {
                 _loader._engine.Lifecycle.RefreshActive(obj);
             }
+        }
+
+        private int LayerByName(string file, SceneValue value)
+        {
+            var id = _loader._engine.Layers.IdOf(value.Text!);
+            return id >= 0 ? id : throw new SceneDescriptionException(file, value.Line, "no layer is named '" + value.Text + "'");
         }
 
         private static object? Member(SceneValueContext context, string name, SceneValue value, Type type)

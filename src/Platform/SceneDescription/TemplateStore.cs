@@ -24,5 +24,17 @@ public sealed class TemplateStore
     public SceneObject? Instantiate(string name, SceneObject? parent = null, bool worldPositionStays = false) =>
         _templates.TryGetValue(name, out var template) ? _engine.Scene.Copy(template, parent, worldPositionStays) : null;
 
+    /// <summary>Like <see cref="Instantiate"/>, for a resource the caller expects to exist: a missing name is logged as "no resource" and nothing is built.</summary>
+    public SceneObject? Load(string name, SceneObject? parent = null)
+    {
+        var made = Instantiate(name, parent);
+        if (made is null)
+        {
+            Logging.Log.Warning("no resource: " + name);
+        }
+
+        return made;
+    }
+
     internal void Add(string name, SceneObject template) => _templates.Add(name, template);
 }

@@ -27,6 +27,7 @@ public sealed class ValueConverterRegistry
         RegisterRule(static t => t.IsArray && t.GetArrayRank() == 1, ConvertArray);
         RegisterRule(static t => Nullable.GetUnderlyingType(t) is not null, static (v, t, c) => v.IsNull ? null : c.Convert(v, Nullable.GetUnderlyingType(t)!));
         RegisterRule(static t => t.IsEnum, ConvertEnum);
+        Register(typeof(Platform.Ui.ClickBinding), ConvertClickBinding);
 
         Register(static v => v.IsNull ? null! : v.AsString());
         Register(static v => v.Kind == SceneValueKind.Bool ? v.Bool : throw new FormatException("expected true or false, found " + v.Describe()));
@@ -201,6 +202,24 @@ public sealed class ValueConverterRegistry
             || def == typeof(IReadOnlyList<>) || def == typeof(IReadOnlyCollection<>)
             ? t.GetGenericArguments()[0]
             : null;
+    }
+
+    // A binding's "Target" is a path, resolved when the scene is built (relative to the object being filled).
+    private static object? ConvertClickBinding(SceneValue v, Type type, SceneValueContext context)
+    {
+        if (v.IsNull)
+        {
+            return null;
+        }
+
+        var binding = new Platform.Ui.ClickBinding();
+        context.FillMembers(binding, v, "Target");
+        if (v.Get("Target") is { IsNull: false } target)
+        {
+            binding.Target = context.ResolveObject(target.AsString());
+        }
+
+        return binding;
     }
 
     private static object? ConvertComponentReference(SceneValue v, Type type, SceneValueContext context)

@@ -36,6 +36,9 @@ public class Label : Widget
 
     public int FontSize { get; set; } = 20;
 
+    /// <summary>The colour of the text's shadow or outline.</summary>
+    public Platform.Rendering.Color EffectColor { get; set; } = Platform.Rendering.Color.Black;
+
     /// <summary>Most lines shown; 0 for no limit.</summary>
     public int MaxLineCount { get; set; }
 

@@ -4,10 +4,14 @@ namespace Platform.Ui;
 
 /// <summary>
 /// The inline markup of label texts: colours "[22ff22]" / "[22ff22cc]" closed by "[-]", and the style tags
-/// [b] [i] [u] [s] [sub] [sup] [c] and [url=...], each with its closing tag. A bracket that is no tag stays text.
+/// [b] [i] [u] [s] [sub] [sup] [c] and [url=...], each with its closing tag. A bracket that is no tag stays text;
+/// "[[]" is always a plain "[".
 /// </summary>
 public static class Markup
 {
+    /// <summary>A bracket that is text even where a tag would follow it.</summary>
+    public const string EscapedBracket = "[[]";
+
     private static readonly string[] StyleTags = { "b", "i", "u", "s", "sub", "sup", "c", "url" };
 
     /// <summary>The text as a reader sees it, with every tag removed.</summary>
@@ -32,6 +36,13 @@ public static class Markup
             var c = text[i];
             if (c == '[')
             {
+                if (text.AsSpan(i).StartsWith(EscapedBracket, StringComparison.Ordinal))
+                {
+                    sb.Append('[');
+                    i += EscapedBracket.Length;
+                    continue;
+                }
+
                 var length = TagLength(text.AsSpan(i));
                 if (length > 0)
                 {

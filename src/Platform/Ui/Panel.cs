@@ -37,6 +37,9 @@ public class Panel : Component, IHasAlpha
 
     public Vector2 ClipOffset { get; set; }
 
+    /// <summary>Redraws its widgets in the frame they change rather than batched with the others; kept as state only.</summary>
+    public bool UpdateAtOnce { get; set; }
+
     /// <summary>How many times the panel was asked to rebuild what it draws.</summary>
     public int RebuildCount { get; private set; }
 

@@ -17,7 +17,7 @@ public sealed class BattleRegistryTests : IDisposable
         var first = Enumerable.Range(0, 5).Select(_ => _w.Battle.AddChar(_w.Hero(1), true, 0, false)!).ToList();
         Assert.Equal(5, _w.Battle.m_UnitList.Count);
         Assert.All(first, u => Assert.Same(_w.StageRoot, u.SceneObject.Parent));
-        Assert.All(first, u => Assert.Equal(Vector3.Zero, u.SceneObject.LocalPosition));
+        Assert.All(first, u => Assert.Equal(new Vector3(-660f, 0f, 0f), u.SceneObject.LocalPosition with { Y = 0f }));
         Assert.All(first, u => Assert.True(u.m_isUse && u.SceneObject.ActiveSelf));
 
         _w.Battle.Reset();

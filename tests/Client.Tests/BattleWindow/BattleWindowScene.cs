@@ -24,7 +24,7 @@ internal sealed class BattleWindowScene : IDisposable
             Main.m_UserData!.m_UserInfo.m_ID = "player-1";
         });
         User.m_GoldController.SetValue(gold);
-        Skill = new SkillTable { m_SearchTargetType = SearchTargetType.None, m_SkillIconName = "skill_test" };
+        Skill = new SkillTable { m_SearchTargetType = SearchTargetType.None, m_MultiTargetType = 1, m_SkillIconName = "skill_test" };
         Passive = new PassiveTable();
         Tables.m_SKT![TestSkillIndex] = Skill;
         Tables.m_PSV![TestPassiveIndex] = Passive;

@@ -39,6 +39,8 @@ public sealed class PotionCommandTests(SampleGameFixture fixture) : IClassFixtur
         var signIn = SampleGameFixture.NewSignInId();
         var session = await Game.LoginAsync(signIn);
         Assert.Equal("1800,1800,1800,1800,1800", session.LoginRow[99]);
+        await session.RowOfAsync("buypotion", ("productId", "potion_122"));
+        await session.RowOfAsync("buypotion", ("productId", "potion_122"));
 
         Assert.Equal([session.UserId, "1", "3"], await session.RowOfAsync("usepotion", ("MITIndex", "122")));
         Assert.Equal([session.UserId, "0", "3"], await session.RowOfAsync("usepotion", ("MITIndex", "122")));

@@ -50,7 +50,7 @@ public sealed class PartyPreviewTests : IClassFixture<DevServerFixture>, IDispos
 
         _s.Open(StageType.GuildBoss, stage: new StageStateTable { m_iMGT_Index = 9902, m_iMonsterLevel = 1 });
         Assert.Equal([true, false, true, false], _s.Window.m_EnemyCharSlot.Select(c => c!.SceneObject.ActiveSelf));
-        Assert.Equal(1002, _s.Window.m_EnemyCharSlot[2]!.m_CharInvenData!.m_CharIndex);
+        Assert.Equal(1002, _s.Window.m_EnemyCharSlot[2]!.m_pCharInvenData!.m_CharIndex);
     }
 
     [Fact]
@@ -68,10 +68,10 @@ public sealed class PartyPreviewTests : IClassFixture<DevServerFixture>, IDispos
 
         var cells = _s.Window.m_EnemyCharSlot;
         Assert.All(cells, c => Assert.True(c!.SceneObject.ActiveSelf));
-        Assert.Equal([null, 7, null, 9], cells.Select(c => c!.m_CharInvenData?.m_UniqueIndex));
-        Assert.Equal([1, 2, 3, 4], cells[3]!.m_CharInvenData!.m_BuffIndex);
-        Assert.Equal(5, cells[3]!.m_CharInvenData!.m_SkillLevel);
-        Assert.Equal(new CharInvenData().m_BuffIndex, cells[1]!.m_CharInvenData!.m_BuffIndex);
+        Assert.Equal([null, 7, null, 9], cells.Select(c => c!.m_pCharInvenData?.m_UniqueIndex));
+        Assert.Equal([1, 2, 3, 4], cells[3]!.m_pCharInvenData!.m_BuffIndex);
+        Assert.Equal(5, cells[3]!.m_pCharInvenData!.m_SkillLevel);
+        Assert.Equal(new CharInvenData().m_BuffIndex, cells[1]!.m_pCharInvenData!.m_BuffIndex);
         Assert.Equal(2, Main.m_BattleManager!.m_ClientStageStartInfo.iLevelIndex);
     }
 
@@ -90,5 +90,5 @@ public sealed class PartyPreviewTests : IClassFixture<DevServerFixture>, IDispos
     }
 
     private IEnumerable<CharInvenData?> Enemies() =>
-        _s.Window.m_EnemyCharSlot.Where(c => c!.SceneObject.ActiveSelf).Select(c => c!.m_CharInvenData);
+        _s.Window.m_EnemyCharSlot.Where(c => c!.SceneObject.ActiveSelf).Select(c => c!.m_pCharInvenData);
 }

@@ -2,12 +2,18 @@ using Platform.Scene;
 
 namespace Client;
 
-/// <summary>The cell of one PvP seat.</summary>
+/// <summary>The cell of one PvP seat: the player who holds it and the seat's index.</summary>
 public class NewPVPCharSlot : Component
 {
-    /// <summary>The seat's player.</summary>
     public FriendData? m_UserData;
-
-    /// <summary>The seat index.</summary>
     public int m_iSlotIndex;
+
+    /// <summary>Opens the party window for an attack on this seat.</summary>
+    public void ClickAttack()
+    {
+        if (Main.m_DeckWindowManager is { } deck)
+        {
+            deck.m_pNewPVPCharSlot = this;
+        }
+    }
 }

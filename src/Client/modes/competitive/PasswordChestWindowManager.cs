@@ -4,4 +4,7 @@ namespace Client;
 public class PasswordChestWindowManager : GameWindow
 {
     protected override int MainPanelID => 4200;
+
+    /// <summary>Opens the window.</summary>
+    public void OpenWindow() => ShowWindow();
 }

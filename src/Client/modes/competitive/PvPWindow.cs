@@ -34,6 +34,11 @@ public class PvPWindow : GameWindow
             return;
         }
 
+        if (_Seat is not null)
+        {
+            Main.m_PVPManager?.SetEnemyInfo(_Seat);
+        }
+
         StartRoutine(ModeNotBuilt.Refuse("PvP", "startpvp"));
     }
 }

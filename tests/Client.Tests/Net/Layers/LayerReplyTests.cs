@@ -92,7 +92,11 @@ public sealed class LayerReplyTests : IClassFixture<DevServerFixture>, IDisposab
         _scene.Finish(_scene.Start(RequestRoad.Run(RequestRoad.Create("getazitinfo", layer.Layer), RequestPolicy.Waiting)));
 
         Assert.Single(_scene.Notices);
-        Assert.True(_scene.Client.Logged("could not be decrypted"));
+        // A wrong key fails the padding check nearly always; about once in 256 the padding happens to pass and
+        // the garbage fails the framing or the word list instead. Either way nothing is shown or called.
+        Assert.True(
+            _scene.Client.Logged("could not be decrypted") || _scene.Client.Logged("is not framed")
+                || _scene.Client.Logged("is not listed"));
         Assert.False(layer.isSending());
     }
 

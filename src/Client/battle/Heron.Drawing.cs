@@ -1,0 +1,214 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Platform.Rendering;
+using Platform.Routines;
+
+namespace Client;
+
+// The unit's model, its materials, depth sorting, hit flash, HP bar and damage-number slots.
+public partial class Heron
+{
+    public const float LocalPosRestoreSeconds = 60f;
+    public const string PrincessPartName = "princess";
+    public const float HPBarLift = 50f;
+
+    private const float DeadDepthOffset = -600f;
+    private const float FlashSeconds = 0.1f;
+
+    private static readonly WaitSeconds FlashWait = new(FlashSeconds);
+    private static readonly string[] ClassIcons = ["card_job_knight", "card_job_archer", "card_job_wizard", "card_job_healer"];
+
+    /// <summary>Builds the model named by the pet row or the hero row under the sprite root and readies its renderers and animator.</summary>
+    public void InitCharSprite()
+    {
+        UI_IDManager.ClearSubObj(m_CharSpriteRoot);
+        var record = m_pCharInvenData;
+        var row = record?.pCHT;
+        var modelName = record?.m_pPET is { } pet ? pet.m_PetModelName : row?.m_ModelName ?? string.Empty;
+        var model = m_CharSpriteRoot is null ? null : Engine.Templates.Load(modelName, m_CharSpriteRoot);
+        m_pCharObjInstance = model;
+        m_Animator = model?.GetComponentInChildren<Animator>(includeInactive: true);
+        if (m_Animator is not null)
+        {
+            m_Animator.ApplyRootMotion = false;
+        }
+
+        if (model is not null && record is not null)
+        {
+            Main.m_CharacterManager?.SetWeaponImg(model, record);
+        }
+
+        CollectRenderers(model);
+        ChangeMaterial(Main.m_BattleManager?.m_NorMaterial);
+        if (m_Animator is { } animator)
+        {
+            animator.CullingMode = row?.m_isMonster == 1 ? AnimatorCullingMode.CullUpdateTransforms : AnimatorCullingMode.AlwaysAnimate;
+            m_HeronAniEventTrigger = animator.SceneObject.AddComponent<HeronAniEventTrigger>();
+            m_HeronAniEventTrigger.SetParentHeron(this);
+        }
+
+        if (model is not null)
+        {
+            model.LocalPosition = Vector3.Zero;
+            model.LocalEulerAngles = Vector3.Zero;
+            model.LocalScale = Vector3.One;
+        }
+
+        var raidBoss = m_CharStateValue.m_isEndLineBoss && CurStageType == StageType.Raid;
+        SceneObject.LocalScale = raidBoss ? new Vector3(1.5f, 1.5f, 1f) : Vector3.One;
+    }
+
+    /// <summary>Puts the normal material back and every kept renderer at its first local place.</summary>
+    public void InitCharSpriteReUse()
+    {
+        ChangeMaterial(Main.m_BattleManager?.m_NorMaterial);
+        for (var i = 0; i < m_pSpriteRendererTransform.Length; i++)
+        {
+            if (m_pSpriteRendererTransform[i] is { } part)
+            {
+                part.LocalPosition = m_pSpriteRendererTransformFirstLocalPos[i];
+                part.LocalEulerAngles = m_pSpriteRendererTransformFirstLocalRotation[i];
+            }
+        }
+    }
+
+    /// <summary>Replaces the material of every renderer; a princess and a pet keep theirs.</summary>
+    public void ChangeMaterial(Material? _pMaterial)
+    {
+        if (_pMaterial is null || m_ArmyType is ArmyType.Princess or ArmyType.Pet)
+        {
+            return;
+        }
+
+        foreach (var renderer in m_pSpriteRenderer)
+        {
+            renderer?.SharedMaterial = _pMaterial;
+        }
+    }
+
+    /// <summary>
+    /// Gives every part its depth: further right and lower on the field comes nearer, each model keeps its parts'
+    /// own order, and the dead lie behind the living.
+    /// </summary>
+    public void SortSprite()
+    {
+        m_LocalPosUpdateTime -= Engine.Time.DeltaTime;
+        var p = SceneObject.LocalPosition;
+        var front = Main.m_BattleManager?.m_fCurAllyFrontLine ?? 0f;
+        var key = (int)(p.X - front + 600f + (p.Y * -10f));
+        var offset = m_isDie ? DeadDepthOffset : 0f;
+        var restore = m_LocalPosUpdateTime < 0f;
+        if (restore)
+        {
+            m_LocalPosUpdateTime = LocalPosRestoreSeconds;
+        }
+
+        for (var i = 0; i < m_pSpriteRenderer.Length; i++)
+        {
+            if (m_pSpriteRenderer[i] is not { } renderer)
+            {
+                continue;
+            }
+
+            if (restore && m_pSpriteRendererTransform[i] is { } part)
+            {
+                part.LocalPosition = m_pSpriteRendererTransformFirstLocalPos[i];
+            }
+
+            renderer.WorldZ = (offset + (m_pSpriteRendererDefaultSortingOrder[i] + key)) / -1000f;
+        }
+    }
+
+    /// <summary>Flashes the hit look for 0.1 s, then the dead or the normal look.</summary>
+    public IEnumerator FlashSprites()
+    {
+        var battle = Main.m_BattleManager;
+        ChangeMaterial(battle?.m_HitMaterial);
+        yield return FlashWait;
+        ChangeMaterial(m_isDie ? battle?.m_DieMaterial : battle?.m_NorMaterial);
+    }
+
+    /// <summary>Places the HP bar over the model and shows HP, level colour and class icon.</summary>
+    public void UpdateHPBarHeight()
+    {
+        var row = m_pCharInvenData?.pCHT;
+        var stats = m_CharStateValue;
+        if (m_HPBarRoot is { } root && row is not null)
+        {
+            var p = root.LocalPosition;
+            root.LocalPosition = new Vector3(p.X, row.m_HPBarHeight + HPBarLift, p.Z);
+        }
+
+        m_HPBar?.Value = stats.m_BuffDefaultHP > 0d ? (float)(stats.m_CurHP / stats.m_BuffDefaultHP) : 0f;
+        m_CurHPLabel?.Text = stats.m_CurHP.ToString("N0", CultureInfo.InvariantCulture);
+        m_LevelLabel?.Color = m_isAlly ? Color.White : CommonFuctions.GetLevelDiffEnemyLevelColor(stats.m_SettingCharLevel);
+        if (m_ElementsTypeSprite is { } icon && (uint)m_ArmyType < (uint)ClassIcons.Length)
+        {
+            icon.SpriteName = ClassIcons[(int)m_ArmyType];
+        }
+
+        m_HPBarRoot?.SetActive(m_ArmyType is not (ArmyType.Princess or ArmyType.Pet));
+        m_LeftLifeLabel?.SceneObject.SetActive(m_ArmyType == ArmyType.Pavrodel);
+    }
+
+    /// <summary>The lane of a new normal damage number, held for 1 s; lane 1 when all ten are held.</summary>
+    public int GetEmptyDamageSpaceIndex() => TakeLane(m_fDamageSpaceCoolTime);
+
+    /// <summary>The lane of a new critical damage number, held for 1 s; lane 1 when all ten are held.</summary>
+    public int GetEmptyCriDamageSpaceIndex() => TakeLane(m_fCriDamageSpaceCoolTime);
+
+    public void UpdateEmptyDamageSpaceCoolTime() => CountLanesDown(m_fDamageSpaceCoolTime, Engine.Time.DeltaTime);
+
+    public void UpdateEmptyCriDamageSpaceCoolTime() => CountLanesDown(m_fCriDamageSpaceCoolTime, Engine.Time.DeltaTime);
+
+    private static int TakeLane(float[] lanes)
+    {
+        for (var i = 0; i < lanes.Length; i++)
+        {
+            if (lanes[i] <= 0f)
+            {
+                lanes[i] = 1f;
+                return i;
+            }
+        }
+
+        return 1;
+    }
+
+    private static void CountLanesDown(float[] lanes, float seconds)
+    {
+        for (var i = 0; i < lanes.Length; i++)
+        {
+            lanes[i] = Math.Max(0f, lanes[i] - seconds);
+        }
+    }
+
+    // Every renderer of the model, inactive ones too; a princess keeps only her own parts, the others stay empty.
+    private void CollectRenderers(Platform.Scene.SceneObject? model)
+    {
+        var renderers = model?.GetComponentsInChildren<Renderer>(includeInactive: true) ?? [];
+        var n = renderers.Count;
+        m_pSpriteRenderer = new Renderer?[n];
+        m_pSpriteRendererTransform = new Platform.Scene.SceneObject?[n];
+        m_pSpriteRendererTransformFirstLocalPos = new Vector3[n];
+        m_pSpriteRendererTransformFirstLocalRotation = new Vector3[n];
+        m_pSpriteRendererDefaultSortingOrder = new int[n];
+        var princess = m_ArmyType == ArmyType.Princess;
+        for (var i = 0; i < n; i++)
+        {
+            var renderer = renderers[i];
+            if (princess && !renderer.Name.Contains(PrincessPartName, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            m_pSpriteRenderer[i] = renderer;
+            m_pSpriteRendererTransform[i] = renderer.SceneObject;
+            m_pSpriteRendererTransformFirstLocalPos[i] = renderer.SceneObject.LocalPosition;
+            m_pSpriteRendererTransformFirstLocalRotation[i] = renderer.SceneObject.LocalEulerAngles;
+            m_pSpriteRendererDefaultSortingOrder[i] = renderer.SortingOrder;
+            renderer.SortingOrder = 1;
+        }
+    }
+}

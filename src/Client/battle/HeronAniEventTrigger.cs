@@ -1,0 +1,17 @@
+using Platform.Scene;
+
+namespace Client;
+
+/// <summary>Sits on a unit's model animator and relays its animation events to the unit.</summary>
+public class HeronAniEventTrigger : Component
+{
+    public Heron? m_ParentHeron;
+
+    public void SetParentHeron(Heron _pParentHeron) => m_ParentHeron = _pParentHeron;
+
+    public void AttackEvent() => m_ParentHeron?.AttackEvent();
+
+    public void AttackEndEvent() => m_ParentHeron?.AttackEndEvent();
+
+    public void DamageEndEvent() => m_ParentHeron?.AttackEndEvent();
+}
