@@ -60,7 +60,7 @@ public class InGameCharStat : Component
             OptionalWidgets.SetText(m_AtkLabel, CommonFuctions.DoubleToString(heroes?.GetAttackPoint(r, false) ?? 0d));
             m_DisplayExp = r.m_CurExp;
             m_DisplayLevel = level;
-            SetBar(m_ExpBar, heroes?.GetExpGauge(r.m_CurExp) ?? 0f);
+            OptionalWidgets.SetGauge(m_ExpBar, heroes?.GetExpGauge(r.m_CurExp) ?? 0f);
             if (m_EnchantOptionLabel is not null)
             {
                 m_EnchantOptionLabel.Text = EnchantOptionText(r);
@@ -152,14 +152,6 @@ public class InGameCharStat : Component
         }
     }
 
-    private static void SetBar(Slider? bar, float value)
-    {
-        if (bar is not null)
-        {
-            bar.Value = value;
-        }
-    }
-
     private static bool IsResultShowing() =>
         Main.m_StageResultWindow?.m_isVisible == true || Main.m_DayDungeonResultWindow?.m_isVisible == true
         || Main.m_SotangResultWindow?.m_isVisible == true;
@@ -183,13 +175,13 @@ public class InGameCharStat : Component
         if (unit.isDie())
         {
             m_DieRoot?.SetActive(true);
-            SetBar(m_HpBar, 0f);
+            OptionalWidgets.SetGauge(m_HpBar, 0f);
             return;
         }
 
         m_DieRoot?.SetActive(false);
         var stats = unit.m_CharStateValue;
-        SetBar(m_HpBar, (float)(stats.m_CurHP / stats.m_BuffDefaultHP));
+        OptionalWidgets.SetGauge(m_HpBar, (float)(stats.m_CurHP / stats.m_BuffDefaultHP));
         OptionalWidgets.SetText(m_AttackDamageLabel, CommonFuctions.DoubleToString(stats.m_OneStageAttackDamage));
     }
 
@@ -227,6 +219,6 @@ public class InGameCharStat : Component
             }
         }
 
-        SetBar(m_ExpBar, heroes.GetExpGauge((int)m_DisplayExp));
+        OptionalWidgets.SetGauge(m_ExpBar, heroes.GetExpGauge((int)m_DisplayExp));
     }
 }

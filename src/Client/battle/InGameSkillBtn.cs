@@ -65,14 +65,11 @@ public class InGameSkillBtn : Component
         switch (_State)
         {
             case InGameSkillBtnState.RESTORE:
-                SetEnabled(false);
+                OptionalWidgets.SetEnabled(m_Btn, false);
                 m_LeftRestoreTime = m_RestoreTime;
                 break;
             case InGameSkillBtnState.RESTORECOMPLETE:
-                if (m_RestoreGauge is not null)
-                {
-                    m_RestoreGauge.Value = 0f;
-                }
+                OptionalWidgets.SetGauge(m_RestoreGauge, 0f);
 
                 m_RestoreEffect?.SetActive(true);
                 if (m_isOneTime)
@@ -82,7 +79,7 @@ public class InGameSkillBtn : Component
 
                 break;
             case InGameSkillBtnState.ENABLE:
-                SetEnabled(true);
+                OptionalWidgets.SetEnabled(m_Btn, true);
                 break;
         }
     }
@@ -102,12 +99,4 @@ public class InGameSkillBtn : Component
     }
 
     protected override void OnFrame() => Step();
-
-    private void SetEnabled(bool enabled)
-    {
-        if (m_Btn is not null)
-        {
-            m_Btn.IsEnabled = enabled;
-        }
-    }
 }

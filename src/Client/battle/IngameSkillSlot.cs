@@ -74,7 +74,7 @@ public class IngameSkillSlot : Component
                 SetIcon(EmptyIcon);
             }
 
-            SetEnabled(false);
+            OptionalWidgets.SetEnabled(m_Btn, false);
             m_CoolTimeSlider?.SceneObject.SetActive(false);
         }
 
@@ -186,8 +186,8 @@ public class IngameSkillSlot : Component
 
         if (hero.isDie())
         {
-            SetEnabled(false);
-            SetGauge(1f);
+            OptionalWidgets.SetEnabled(m_Btn, false);
+            OptionalWidgets.SetGauge(m_CoolTimeSlider, 1f);
             m_MasterHeron = null;
             m_DieMaskRoot?.SetActive(true);
             return;
@@ -195,22 +195,22 @@ public class IngameSkillSlot : Component
 
         if (Main.m_BattleMPManager?.isMpEnough(hero.m_isAlly, hero.m_iGroup, hero.m_CharStateValue.m_CurSkillNeedMP - ManaGrace) == true)
         {
-            SetEnabled(true);
+            OptionalWidgets.SetEnabled(m_Btn, true);
             Auto();
         }
         else
         {
-            SetEnabled(false);
+            OptionalWidgets.SetEnabled(m_Btn, false);
         }
 
         if (m_SkillCoolTimeLeftTime > 0f)
         {
-            SetEnabled(false);
+            OptionalWidgets.SetEnabled(m_Btn, false);
         }
 
         m_SkillCoolTimeLeftTime -= dt;
         var full = hero.m_CharStateValue.m_CurSkillCoolTime;
-        SetGauge(full > 0f ? m_SkillCoolTimeLeftTime / full : 0f);
+        OptionalWidgets.SetGauge(m_CoolTimeSlider, full > 0f ? m_SkillCoolTimeLeftTime / full : 0f);
         OptionalWidgets.SetText(
             m_LeftSkillCoolTimeLabal,
             m_SkillCoolTimeLeftTime > 0f ? m_SkillCoolTimeLeftTime.ToString("F1", CultureInfo.InvariantCulture) : string.Empty);
@@ -252,20 +252,4 @@ public class IngameSkillSlot : Component
     }
 
     private void SetIcon(string name) => OptionalWidgets.SetSprite(m_SkillSprite, name);
-
-    private void SetEnabled(bool enabled)
-    {
-        if (m_Btn is not null)
-        {
-            m_Btn.IsEnabled = enabled;
-        }
-    }
-
-    private void SetGauge(float value)
-    {
-        if (m_CoolTimeSlider is not null)
-        {
-            m_CoolTimeSlider.Value = value;
-        }
-    }
 }

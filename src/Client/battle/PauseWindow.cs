@@ -28,8 +28,8 @@ public class PauseWindow : GameWindow
 
         ShowWindow();
         var campaign = stage is null || stage.m_StageType == StageType.Normal;
-        SetButtonEnabled(m_ContinueBtn, campaign);
-        SetButtonEnabled(m_RetryBtn, campaign);
+        OptionalWidgets.SetEnabled(m_ContinueBtn, campaign);
+        OptionalWidgets.SetEnabled(m_RetryBtn, campaign);
         if (campaign)
         {
             Engine.Time.TimeScale = 0f;
@@ -137,12 +137,4 @@ public class PauseWindow : GameWindow
         || Main.m_DayDungeonResultWindow?.m_isVisible == true
         || Main.m_MaxDPSBattleResultWindow?.m_isVisible == true
         || Main.m_AvgDPSBattleResultWindow?.m_isVisible == true;
-
-    private static void SetButtonEnabled(Button? button, bool enabled)
-    {
-        if (button is not null)
-        {
-            button.IsEnabled = enabled;
-        }
-    }
 }

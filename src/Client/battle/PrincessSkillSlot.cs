@@ -170,14 +170,14 @@ public class PrincessSkillSlot : Component
     private void EnterEnable()
     {
         SetIconColor(Color.White);
-        SetEnabled(true);
+        OptionalWidgets.SetEnabled(m_Btn, true);
         OptionalWidgets.SetText(m_SkillLeftTimeLabel, string.Empty);
         SetGauge(1f, false, Color.White);
     }
 
     private void EnterUseSkill(PrincessSkillTable skill)
     {
-        SetEnabled(false);
+        OptionalWidgets.SetEnabled(m_Btn, false);
         m_SkillUseTime = skill.m_SkillTime;
         SetGauge(m_LeftTimeGauge?.FillAmount ?? 0f, false, Running);
         m_SkillCoolTimeLeftTime = skill.m_CoolTime;
@@ -201,14 +201,6 @@ public class PrincessSkillSlot : Component
         if (m_SkillSprite is not null)
         {
             m_SkillSprite.Color = color;
-        }
-    }
-
-    private void SetEnabled(bool enabled)
-    {
-        if (m_Btn is not null)
-        {
-            m_Btn.IsEnabled = enabled;
         }
     }
 

@@ -290,12 +290,5 @@ public partial class StageWindowManager
         }
     }
 
-    private static void SetBattleGroundLayer(SceneObject root)
-    {
-        var layer = root.Engine.Layers.IdOf("BattleGround");
-        if (layer >= 0)
-        {
-            LayerTable.SetLayerInTree(root, layer);
-        }
-    }
+    private static void SetBattleGroundLayer(SceneObject root) => LayerTable.SetLayerInTree(root, ChangeLayerEx.BattleGroundLayerId);
 }

@@ -86,7 +86,7 @@ public partial class StageWindowManager
             return;
         }
 
-        map.VisitTree(o => o.GetComponent<Panel>()?.Rebuild());
+        map.VisitTree(static o => RedrawAtOnce(o.GetComponent<Panel>()));
         SetBattleGroundLayer(map);
         map.LocalPosition = Vector3.Zero;
         map.LocalEulerAngles = Vector3.Zero;

@@ -388,6 +388,11 @@ public partial class StageWindowManager : GameWindow
         OptionalWidgets.SetText(m_CurDPSLabel, string.Empty);
         OptionalWidgets.SetText(m_ElementAdvantageLabel, string.Empty);
         m_PavrodelAutoCheck?.Set(false, notify: false);
+        foreach (var id in new[] { 8519, 8550, 8552 })
+        {
+            RedrawAtOnce(Find<Panel>(id));
+        }
+
         if (m_ElitDungeonEffectRoot is not null)
         {
             foreach (var child in m_ElitDungeonEffectRoot.Children)
@@ -402,6 +407,14 @@ public partial class StageWindowManager : GameWindow
             {
                 button.m_BtnType = j;
             }
+        }
+    }
+
+    private static void RedrawAtOnce(Panel? panel)
+    {
+        if (panel is not null)
+        {
+            panel.UpdateAtOnce = true;
         }
     }
 
