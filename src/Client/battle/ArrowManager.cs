@@ -1,12 +1,117 @@
+using Platform.Logging;
 using Platform.Scene;
 
 namespace Client;
 
-/// <summary>The projectiles of a battle.</summary>
+/// <summary>
+/// The projectiles of a battle, pooled by resource name: every object ever made stays in <see cref="m_ArrowList"/>
+/// and is handed out again when free. At most five effect projectiles show at once; further shots still hit, as
+/// "EmptyArrow", which draws nothing.
+/// </summary>
 public class ArrowManager : Component
 {
-    /// <summary>Frees every projectile of the battle.</summary>
+    public const string EmptyArrowName = "EmptyArrow";
+    public const int MaxVisibleArrows = 5;
+
+    /// <summary>The parent of every projectile object.</summary>
+    public SceneObject? m_ShowRoot;
+
+    public List<Arrow> m_ArrowList = new();
+
+    /// <summary>Launches a record on the projectile of its skill row; a record without a row launches nothing.</summary>
+    public void CreateArrow(AttackData pAttackData)
+    {
+        if (pAttackData.m_pSKT is not { } row)
+        {
+            AttackData.Release(pAttackData);
+            return;
+        }
+
+        GetEmpty(row.m_ArrowEffectName).SetArrow(pAttackData);
+    }
+
+    /// <summary>A free projectile object of the resource, made from its template when none is free.</summary>
+    public Arrow GetEmpty(string name)
+    {
+        if (string.IsNullOrEmpty(name) || !CombatBonus.OptionOn(OptionTypeIndex.BattleEffect) || VisibleCount() >= MaxVisibleArrows)
+        {
+            name = EmptyArrowName;
+        }
+
+        if (FreeOf(name) is { } free)
+        {
+            return free;
+        }
+
+        var made = Engine.Templates.Instantiate(name, m_ShowRoot ?? SceneObject);
+        if (made?.GetComponent<Arrow>() is null)
+        {
+            if (made is not null)
+            {
+                Log.Warning("projectile '" + name + "' has no projectile part; an empty one is used");
+                made.Destroy();
+            }
+
+            name = EmptyArrowName;
+            if (FreeOf(name) is { } empty)
+            {
+                return empty;
+            }
+
+            made = Engine.Templates.Instantiate(name, m_ShowRoot ?? SceneObject) ?? BareEmptyArrow();
+        }
+
+        var arrow = made.GetComponent<Arrow>() ?? made.AddComponent<Arrow>();
+        arrow.m_ResourceName = name;
+        made.LocalPosition = System.Numerics.Vector3.Zero;
+        made.LocalEulerAngles = System.Numerics.Vector3.Zero;
+        made.LocalScale = System.Numerics.Vector3.One;
+        m_ArrowList.Add(arrow);
+        return arrow;
+    }
+
+    /// <summary>Frees every projectile of the battle, wherever it is.</summary>
     public void Clear()
     {
+        foreach (var arrow in m_ArrowList)
+        {
+            arrow.Disable();
+        }
+    }
+
+    private int VisibleCount()
+    {
+        var n = 0;
+        foreach (var arrow in m_ArrowList)
+        {
+            if (arrow.m_Enable && arrow.m_ResourceName != EmptyArrowName)
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
+    private Arrow? FreeOf(string name)
+    {
+        foreach (var arrow in m_ArrowList)
+        {
+            if (!arrow.m_Enable && arrow.m_ResourceName == name)
+            {
+                return arrow;
+            }
+        }
+
+        return null;
+    }
+
+    // Without its template the empty projectile is made here: it only carries the hits.
+    private SceneObject BareEmptyArrow()
+    {
+        Log.Warning("no resource: " + EmptyArrowName + "; a bare one is made");
+        var made = Engine.Scene.CreateObject(EmptyArrowName, m_ShowRoot ?? SceneObject, active: false);
+        made.AddComponent<Arrow>();
+        return made;
     }
 }

@@ -1,12 +1,6 @@
-using Platform.Scene;
-
 namespace Client;
 
-/// <summary>The pick-ups that fallen enemies drop.</summary>
-public class EnemyDieDropItemManager : Component
+/// <summary>The battle's pick-ups: the coins and materials fallen enemies drop, flying to the battle's bag icon.</summary>
+public class EnemyDieDropItemManager : DropItemPool
 {
-    /// <summary>Frees every pick-up of the battle.</summary>
-    public void Clear()
-    {
-    }
 }

@@ -8,6 +8,9 @@ namespace Client;
 /// </summary>
 public static class FixedTexts
 {
+    /// <summary>The caption over a monster that starts its skill.</summary>
+    public const string Warning = "WARNING!!";
+
     /// <summary>The back key's quit question.</summary>
     public const string QuitTheGame = "Quit the game ?";
 
@@ -43,6 +46,11 @@ public static class FixedTexts
 
     /// <summary>An elite stage's name: {0} the difficulty word, {1} the area, {2} the stage number (Korean "elite").</summary>
     public const string EliteStageName = "[{0}] {1}-{2} 정예";
+
+    /// <summary>An area's title in the elite copy: {0} the short difficulty word, {1} the area (Korean "elite").</summary>
+    public const string EliteAreaName = "[{0}] {1}-정예";
+
+    public static readonly CompositeFormat EliteAreaNameFormat = CompositeFormat.Parse(EliteAreaName);
 
     /// <summary>The ruby dungeon entry without its three medals (Korean "not enough medals").</summary>
     public const string NotEnoughMedals = "메달이 부족합니다.";

@@ -32,6 +32,8 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "buyshopweapon", nameof(ShopWindow), nameof(ShopWindow.RES_buyshopweapon)),
         new(RequestLayer.Main, "sellsummonstone", nameof(SellSummonStoneWindow), nameof(SellSummonStoneWindow.RES_SellSummonStone)),
         new(RequestLayer.Main, "getservertime", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_GetServerTime)),
+        new(RequestLayer.Main, "startstage", nameof(Stage), nameof(Stage.RES_StartStage)),
+
         new(RequestLayer.Main, "changegiftboxtoggle", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_ChangeGiftBoxToggle)),
         new(RequestLayer.Main, "gettimeticket", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_gettimeticket)),
         new(RequestLayer.Main, "changeselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_ChangeSelectedChar)),
@@ -45,7 +47,6 @@ public static class CommandCatalogue
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
         new(RequestLayer.Main, "changeautostate", "AutoWindow", "RES_ChangeAutoState", Pending: true),
-        new(RequestLayer.Main, "startstage", "Stage", "RES_StartStage", Pending: true),
         new(RequestLayer.Main, "stageclear", "StageResultWindow", "RES_StageClear", Pending: true),
         new(RequestLayer.Main, "getstoryquestreward", "StoryQuestWindow", "RES_getstoryquestreward", Pending: true),
         new(RequestLayer.Main, "eliteclearreward", "WorldMapWindow", "RES_eliteclearreward", Pending: true),

@@ -29,14 +29,6 @@ public class UsePotionWindow : GameWindow
 
     protected override int MainPanelID => 10200;
 
-    /// <summary>Opens the use pop-up of one potion or buff item.</summary>
-    public void OpenWindow(MaterialItemTable _pMIT)
-    {
-        m_pMIT = _pMIT;
-        m_MaterialInvenSlot?.SetData(_pMIT, MaterialInvenSlotOpenType.Sell);
-        ShowWindow();
-    }
-
     /// <summary>Whether the buff of the potion with that material index is running.</summary>
     public bool GetPotionState(int _MITIndex)
     {
@@ -49,6 +41,14 @@ public class UsePotionWindow : GameWindow
         }
 
         return false;
+    }
+
+    /// <summary>Opens the use pop-up of one potion or buff item.</summary>
+    public void OpenWindow(MaterialItemTable _pMIT)
+    {
+        m_pMIT = _pMIT;
+        m_MaterialInvenSlot?.SetData(_pMIT, MaterialInvenSlotOpenType.Sell);
+        ShowWindow();
     }
 
     /// <summary>Shows the buff strip.</summary>

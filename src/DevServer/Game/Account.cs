@@ -73,6 +73,9 @@ internal sealed class Account
 
     public int MaxClearEliteStage { get; set; }
 
+    /// <summary>The battle last started and not yet ended: what its end may credit.</summary>
+    public StageStart? LiveStart { get; set; }
+
     /// <summary>Owned count per material table slot.</summary>
     public int[] MaterialCounts { get; }
 

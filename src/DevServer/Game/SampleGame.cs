@@ -48,7 +48,26 @@ public static class SampleGame
         Signed(server, "sellmaterial", items.SellMaterial);
         Signed(server, "sellsummonstone", ItemCommands.SellSummonStone);
         Signed(server, "refining", items.Refining);
+        Signed(server, "startstage", stages.StartStage);
         Signed(server, "stageclear", stages.StageClear);
+        foreach (var command in BattleCommands.MainLayer)
+        {
+            Signed(server, command, BattleCommands.Taken);
+        }
+
+        foreach (var command in BattleCommands.ClanBattleLayer)
+        {
+            Signed(server, command, BattleCommands.Taken, ServerLayer.ClanBattle);
+        }
+
+        Signed(server, "reportreducehp", BattleCommands.Taken, ServerLayer.FiveWin);
+        server.Register(ServerLayer.FiveWin, "endazit", (request, state) =>
+        {
+            var book = state.Get<AccountBook>();
+            return book.AuthenticateByLoginKeys(request) is { } account
+                ? BattleCommands.EndFiveWinAzit(new GameRequest(request, account, book, state.Time.GetUtcNow()))
+                : CommandReply.KeyError();
+        });
         Signed(server, "score", StageCommands.Score);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
         Signed(server, "setselectedchar", decks.SetSelectedChar);
@@ -63,8 +82,8 @@ public static class SampleGame
     }
 
     /// <summary>A request whose user id and login key do not match a logged-in account gets "keyerror".</summary>
-    private static void Signed(DevGameServer server, string command, SignedCommand body) =>
-        server.Register(ServerLayer.Main, command, (request, state) =>
+    private static void Signed(DevGameServer server, string command, SignedCommand body, ServerLayer layer = ServerLayer.Main) =>
+        server.Register(layer, command, (request, state) =>
         {
             var book = state.Get<AccountBook>();
             return book.Authenticate(request) is { } account

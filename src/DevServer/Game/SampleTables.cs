@@ -6,7 +6,7 @@ internal sealed class SampleTables
 {
     private readonly Dictionary<int, MaterialRow> _materialsByIndex;
     private readonly Dictionary<string, ShopRow> _shop;
-    private readonly Dictionary<int, StageDrops> _stages;
+    private readonly Dictionary<int, StageRow> _stages;
     private readonly HashSet<int> _weaponSlots;
     private readonly (int Level, int MinExp)[] _levels;
 
@@ -32,11 +32,40 @@ internal sealed class SampleTables
             .GroupBy(r => r.ProductId, StringComparer.Ordinal)
             .ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
 
+        var groups = TableText.Load(directory, "MGT");
+        int groupIndex = groups.Column("Index");
+        var monsterCounts = groups.Rows
+            .GroupBy(r => groups.Int(r, groupIndex))
+            .ToDictionary(g => g.Key, g => MonsterCount(g.First()));
+        var areas = TableText.Load(directory, "WMT");
+        int areaIndex = areas.Column("Index"), areaLevel = areas.Column("EnterMinLevel"), areaGroup = areas.Column("UseMGTIndex");
+        var areaRows = areas.Rows.GroupBy(r => areas.Int(r, areaIndex)).ToDictionary(g => g.Key, g => g.First());
+
         var stages = TableText.Load(directory, "SST");
         int floor = stages.Column("Floor"), drop0 = stages.Column("Drop0"), drop1 = stages.Column("Drop1");
+        int level = stages.Column("MonsterLevel"), group = stages.Column("MGTIndex");
         _stages = stages.Rows
             .GroupBy(r => stages.Int(r, floor))
-            .ToDictionary(g => g.Key, g => new StageDrops(stages.Int(g.First(), drop0), stages.Int(g.First(), drop1)));
+            .ToDictionary(g => g.Key, g =>
+            {
+                var r = g.First();
+                var area = areaRows.GetValueOrDefault(g.Key / 10);
+
+                // As the client does: a stage without its own level or monster group takes its area's.
+                var monsterLevel = stages.Int(r, level);
+                if (monsterLevel < 0)
+                {
+                    monsterLevel = area is null ? 1 : areas.Int(area, areaLevel) + (g.Key % 10);
+                }
+
+                var groupOf = stages.Int(r, group);
+                if (groupOf < 0 && area is not null)
+                {
+                    groupOf = areas.Int(area, areaGroup);
+                }
+
+                return new StageRow(g.Key, stages.Int(r, drop0), stages.Int(r, drop1), monsterLevel, monsterCounts.GetValueOrDefault(groupOf));
+            });
 
         var stones = TableText.Load(directory, "SUT");
         var stoneIndex = stones.Column("Index");
@@ -47,8 +76,6 @@ internal sealed class SampleTables
         var weapons = TableText.Load(directory, "SWT");
         SpecialWeaponSlots = weapons.Slots.Count;
         _weaponSlots = [.. weapons.Slots.Select((r, slot) => r is null ? -1 : slot).Where(slot => slot >= 0)];
-        var areas = TableText.Load(directory, "WMT");
-        var areaIndex = areas.Column("Index");
         WorldMapSlots = areas.Slots.Count;
         AreaOfSlot = [.. areas.Slots.Select(r => r is null ? -1 : areas.Int(r, areaIndex))];
         var pets = TableText.Load(directory, "PET2");
@@ -58,8 +85,8 @@ internal sealed class SampleTables
         RecipeSlots = SlotCount(directory, "MIX2");
         LevelBonusSlots = SlotCount(directory, "LVB");
         var levels = TableText.Load(directory, "LVT");
-        int level = levels.Column("Level"), minExp = levels.Column("MinExp");
-        _levels = [.. levels.Rows.Select(r => (Level: levels.Int(r, level), MinExp: levels.Int(r, minExp))).OrderBy(l => l.MinExp)];
+        int levelColumn = levels.Column("Level"), minExp = levels.Column("MinExp");
+        _levels = [.. levels.Rows.Select(r => (Level: levels.Int(r, levelColumn), MinExp: levels.Int(r, minExp))).OrderBy(l => l.MinExp)];
     }
 
     /// <summary>The client's own copy of the tables, next to the program.</summary>
@@ -129,7 +156,25 @@ internal sealed class SampleTables
 
     public ShopRow? ShopRowOf(string productId) => _shop.GetValueOrDefault(productId);
 
-    public StageDrops? StageOf(int floor) => _stages.GetValueOrDefault(floor);
+    public StageRow? StageOf(int floor) => _stages.GetValueOrDefault(floor);
+
+    // The waves the client reads: up to six, the first empty one after the first ending the group.
+    private static int MonsterCount(string[] row)
+    {
+        var count = 0;
+        for (var w = 0; w < 6 && 2 + w < row.Length; w++)
+        {
+            var monsters = row[2 + w].Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
+            if (w >= 1 && monsters == 0)
+            {
+                break;
+            }
+
+            count += monsters;
+        }
+
+        return count;
+    }
 
     private static int SlotCount(string directory, string name) => TableText.Load(directory, name).Slots.Count;
 }

@@ -21,6 +21,10 @@ public sealed partial class Engine : IDisposable
     private double _fixedAccumulator;
     private bool _disposed;
 
+    /// <summary>The setting of the fixed physics step in seconds.</summary>
+    public const string FixedStepSetting = "FixedStepSeconds";
+    public const float DefaultFixedStepSeconds = 0.02f;
+
     public Engine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
@@ -33,7 +37,6 @@ public sealed partial class Engine : IDisposable
         Settings = options.Settings ?? new Settings();
         Time = new GameTime { Clock = Clock, StartSeconds = Clock.Seconds };
         _lastClockSeconds = Clock.Seconds;
-        Random = new GameRandom(options.RandomSeed);
         Resources = new ResourceStore(options.ResourceRoot ?? ResourceStore.DefaultRoot);
         var dataPath = options.PersistentDataPath;
         if (dataPath is null)
@@ -47,6 +50,8 @@ public sealed partial class Engine : IDisposable
         Scene = new SceneGraph(this);
         Lifecycle = new Lifecycle(this);
         MakeCurrent();
+        Random = GameRandom.FromSettings(options.RandomSeed, Settings);
+        Time.FixedDeltaTime = FixedStep(Settings);
         InitServices(options);
         InitUi(options);
     }
@@ -207,6 +212,19 @@ public sealed partial class Engine : IDisposable
             {
             }
         }
+    }
+
+    // The physics step is a deployment setting, 1/50 s unless set; battle code reads it and never changes it.
+    private static float FixedStep(Settings settings)
+    {
+        var seconds = settings.GetDouble(FixedStepSetting, DefaultFixedStepSeconds);
+        if (seconds is > 0d and <= 1d)
+        {
+            return (float)seconds;
+        }
+
+        Log.Warning("setting '" + FixedStepSetting + "' must lie above 0 and at most 1; using 0.02");
+        return DefaultFixedStepSeconds;
     }
 
     private void RunFrame(double realDelta)

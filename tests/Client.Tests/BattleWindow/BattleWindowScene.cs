@@ -85,5 +85,12 @@ internal sealed class BattleWindowScene : IDisposable
 
     public Label LabelOf(int id) => UI_IDManager.FindInID<Label>(id)!;
 
-    public void Dispose() => Client.Dispose();
+    // The registry is static: later tests must not reach this scene's objects.
+    public void Dispose()
+    {
+        Client.Dispose();
+        MainRegistry.Clear();
+        UI_IDManager.Reset();
+        ErrorList.Clear();
+    }
 }

@@ -1,8 +1,6 @@
-using Platform.Scene;
-
 namespace Client;
 
-/// <summary>The pick-ups of the farm.</summary>
-public class FarmDropItemManager : Component
+/// <summary>The farm's pick-ups: its coins and rubies, flying to the farm's bag icon.</summary>
+public class FarmDropItemManager : DropItemPool
 {
 }

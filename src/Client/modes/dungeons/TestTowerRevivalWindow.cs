@@ -7,9 +7,11 @@ public class TestTowerRevivalWindow : GameWindow
 
     public void OpenWindow() => ShowWindow();
 
-    /// <summary>Gives up the revival: the battle ends and goes to its result.</summary>
+    /// <summary>Ends the run without a paid revival: the spawning stops and the run's end request goes out.</summary>
     public void ClickNormalRevival()
     {
+        Main.m_TestTowerWindow?.m_isPremiumRevival = 0;
+        Main.m_Stage?.StopRoutine("SpawnTestTowerEnemy");
         Main.m_BattleManager?.StageEnd();
         Main.m_Stage?.SetState(GAMEROOMSTATE.SHOWLEVELUP);
         CloseWindow();

@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>What a pick-up shows: a coin, a material icon, or a farm coin or ruby.</summary>
+public enum DropItemType
+{
+    GOLD = 0,
+    ITEM = 1,
+    FARM = 2,
+}
