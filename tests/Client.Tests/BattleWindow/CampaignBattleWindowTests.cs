@@ -8,7 +8,7 @@ namespace Client.Tests.BattleWindow;
 public sealed class CampaignBattleWindowTests(DevServerFixture server) : IClassFixture<DevServerFixture>
 {
     [Fact]
-    public void A_speed_press_runs_the_battle_at_2x_a_pause_stops_it_and_the_retried_stage_starts_at_2x()
+    public void A_speed_press_runs_the_battle_at_2x_a_pause_stops_it_and_the_retried_stage_starts_at_2x_and_sends_no_heal_charge()
     {
         using var s = new RoomScene(server);
         s.EnterNextStage();
@@ -29,6 +29,10 @@ public sealed class CampaignBattleWindowTests(DevServerFixture server) : IClassF
         s.Client.Touch(5902);
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.READY && s.Room.m_StateLoop, 5, "READY");
         Assert.Equal(2f, s.Engine.Time.TimeScale);
+
+        s.SkipTalkToPlaying();
+        PlayToTheEndRequest(s);
+        Assert.Empty(s.Sent("usejewelheal"));
     }
 
     [Fact]
@@ -48,16 +52,21 @@ public sealed class CampaignBattleWindowTests(DevServerFixture server) : IClassF
         s.Client.Touch(16370);
         s.Client.Touch(16370);
 
+        PlayToTheEndRequest(s);
+
+        var heal = Assert.Single(s.Sent("usejewelheal"));
+        Assert.Equal("20", heal.Map["PotionPrice"]);
+        Assert.True(heal.Time <= s.Sent("stageclear")[0].Time);
+        Assert.Equal(0, s.Record.m_UsePotionPrice);
+    }
+
+    private static void PlayToTheEndRequest(RoomScene s)
+    {
         s.KillEnemies();
         s.Client.Frames(5);
         s.AdvanceTo(4000f);
         s.Client.Until(() => s.Room.m_SpawnedEnemyEnd && s.Units(false).Any(u => !u.isDie()), 10, "the end line");
         s.KillEnemies();
         s.Client.Until(() => s.Sent("stageclear").Count == 1, 10, "the end request");
-
-        var heal = Assert.Single(s.Sent("usejewelheal"));
-        Assert.Equal("20", heal.Map["PotionPrice"]);
-        Assert.True(heal.Time <= s.Sent("stageclear")[0].Time);
-        Assert.Equal(0, s.Record.m_UsePotionPrice);
     }
 }
