@@ -76,7 +76,23 @@ public sealed class DevGameServer : IAsyncDisposable
         // The empty builder reads no configuration files or environment variables, so nothing outside the
         // options can move the server off loopback or change its logging.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, _options.Port));
+        var socket = _options.ListenSocket;
+        if (socket is not null && (socket.LocalEndPoint is not IPEndPoint { } bound || !IPAddress.IsLoopback(bound.Address)))
+        {
+            throw new InvalidOperationException("The listen socket must be bound to a loopback address.");
+        }
+
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            if (socket is null)
+            {
+                kestrel.Listen(IPAddress.Loopback, _options.Port);
+            }
+            else
+            {
+                kestrel.ListenHandle((ulong)socket.SafeHandle.DangerousGetHandle());
+            }
+        });
         builder.Services.AddRoutingCore();
         if (!_options.StopOnConsoleSignals)
         {
@@ -105,7 +121,7 @@ public sealed class DevGameServer : IAsyncDisposable
 
         _app = app;
         await app.StartAsync(cancellationToken);
-        _url = new Uri(app.Urls.First());
+        _url = socket is null ? new Uri(app.Urls.First()) : new Uri("http://" + socket.LocalEndPoint);
     }
 
     /// <summary>Completes when the server stops, e.g. on Ctrl+C when <see cref="DevServerOptions.StopOnConsoleSignals"/> is set.</summary>

@@ -8,6 +8,13 @@ public sealed class DevServerOptions
     /// <summary>Loopback port to listen on; 0 picks a free one.</summary>
     public int Port { get; init; }
 
+    /// <summary>
+    /// A loopback socket already bound and listening, to serve on instead of <see cref="Port"/>; the caller keeps
+    /// and closes it. Connections made before the server runs wait in its queue, so a host can hand out the
+    /// address before the server is up.
+    /// </summary>
+    public System.Net.Sockets.Socket? ListenSocket { get; init; }
+
     /// <summary>Key text of the main layer: every request of every layer is encrypted with it, and so are the main layer's replies.</summary>
     public required string MainKey { get; init; }
 

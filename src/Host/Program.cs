@@ -20,7 +20,7 @@ LocalServer? local = null;
 if (options.ServerUrl is null)
 {
     // Under --fast the server's clock follows game time, so timers that the server checks agree with the client's.
-    local = await LocalServer.StartAsync(settings, options.Fast ? new ClockTime(clock) : null);
+    local = LocalServer.Begin(settings, Console.Error, options.Fast ? new ClockTime(clock) : null);
 }
 else
 {

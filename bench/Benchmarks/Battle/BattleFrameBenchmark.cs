@@ -9,13 +9,13 @@ namespace Benchmarks.Battle;
 /// <summary>
 /// One frame of a running battle on the shipped scene: half the units heroes of the four classes, half monsters,
 /// all fighting with shots, damage numbers and pick-ups in flight, seeded, at 30 frames a second with the fixed step
-/// pinned. Nobody dies or spawns while measured (HP is out of reach). Setup also prints the bytes a steady frame
-/// allocates, which must be none.
+/// pinned. Nobody dies or spawns while measured (HP is out of reach). The pools grow to the battle's peaks while
+/// warming up (a thousand seconds of battle); Setup then prints the bytes a steady frame allocates, which must be none.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmark
 {
-    private const int WarmUpFrames = 6000;
+    private const int WarmUpFrames = 30000;
     private const int MeasuredFrames = 3000;
     private const double OutOfReach = 1e15;
 

@@ -6,8 +6,9 @@ namespace Benchmarks.Tables;
 
 /// <summary>
 /// Loading every after-login table from a data set of about 100 000 rows: the client's loader against
-/// Sylvan's CSV reader building the same rows. Setup also prints the loader's allocation against the
-/// size of the rows it keeps.
+/// Sylvan's CSV reader building the same rows, and the client's load on all cores (the wall time a player
+/// waits). Setup also prints the loader's allocation against the size of the rows it keeps, and the share of
+/// each load's wall time spent in collection pauses.
 /// </summary>
 [MemoryDiagnoser]
 public class TableLoadBenchmark
@@ -34,6 +35,8 @@ public class TableLoadBenchmark
         var sylvanRows = _sylvan.LoadAll();
         Console.WriteLine("// scaled data set: " + _set.RowCount + " rows; Sylvan built " + sylvanRows);
         ReportFootprint();
+        ReportPauses("one thread", parallel: false);
+        ReportPauses("all cores", parallel: true);
     }
 
     [GlobalCleanup]
@@ -54,7 +57,40 @@ public class TableLoadBenchmark
     public bool GameTableLoader()
     {
         _engine.MakeCurrent();
-        return _tables.LoadGameTable();
+        return _tables.LoadGameTable(parallel: false);
+    }
+
+    [Benchmark]
+    public bool GameTableLoaderAllCores()
+    {
+        _engine.MakeCurrent();
+        return _tables.LoadGameTable(parallel: true);
+    }
+
+    // Collection pauses against wall time over loads back to back: each one runs while the rows it replaces
+    // are still alive and those of the load before are garbage, the heaviest case of a login after a login.
+    private void ReportPauses(string what, bool parallel)
+    {
+        const int Loads = 10;
+        var paused = TimeSpan.Zero;
+        var wall = TimeSpan.Zero;
+        var collections = 0;
+        _tables.LoadGameTable(parallel);
+        for (var i = 0; i < Loads; i++)
+        {
+            var pausedBefore = GC.GetTotalPauseDuration();
+            var collectionsBefore = GC.CollectionCount(0);
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            _tables.LoadGameTable(parallel);
+            wall += watch.Elapsed;
+            paused += GC.GetTotalPauseDuration() - pausedBefore;
+            collections += GC.CollectionCount(0) - collectionsBefore;
+        }
+
+        var share = paused / wall;
+        Console.WriteLine("// " + what + ": " + (wall.TotalMilliseconds / Loads).ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " ms a load, "
+            + (share * 100).ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " % of it in collection pauses, "
+            + (collections / (double)Loads).ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " collections a load");
     }
 
     // Allocated bytes of one load against the bytes its rows keep alive once the old rows are collected.
@@ -65,12 +101,13 @@ public class TableLoadBenchmark
         var before = GC.GetTotalMemory(true);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var fresh = new GameTableManager { m_LVT = _tables.m_LVT };
-        fresh.LoadGameTable();
+        fresh.LoadGameTable(parallel: false);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Collect();
         var kept = GC.GetTotalMemory(true) - before;
         GC.KeepAlive(fresh);
-        Console.WriteLine("// loader allocated " + allocated + " bytes for rows keeping " + kept + " bytes: ratio " + (allocated / (double)kept).ToString("F2", System.Globalization.CultureInfo.InvariantCulture));
+        var text = ScaledTableSet.AfterLoginTables.Sum(t => new FileInfo(Path.Combine(_set.Root, "GameTable", t + ".txt")).Length);
+        Console.WriteLine("// loader allocated " + allocated + " bytes from " + text + " bytes of text for rows keeping " + kept + " bytes: ratio " + (allocated / (double)kept).ToString("F2", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private static void Collect()

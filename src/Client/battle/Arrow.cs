@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Audio;
-using Platform.Rendering;
 using Platform.Scene;
 using Platform.Tweens;
 
@@ -13,8 +12,6 @@ namespace Client;
 /// </summary>
 public class Arrow : Component
 {
-    public const int ParticleSortingOrder = 32700;
-    public const float SoundVolume = 0.6f;
     public const int SuckBloodSkillRow = 54;
     public const int AttackPotion = 122;
     public const int CriticalPotion = 123;
@@ -248,19 +245,7 @@ public class Arrow : Component
         }
 
         _prepared = true;
-        foreach (var particles in SceneObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
-        {
-            if (particles.Renderer is { } renderer)
-            {
-                renderer.SortingOrder = ParticleSortingOrder;
-            }
-        }
-
-        m_AudioSources = [.. SceneObject.GetComponentsInChildren<SoundPlayer>(includeInactive: true)];
-        foreach (var source in m_AudioSources)
-        {
-            source.Volume = SoundVolume;
-        }
+        m_AudioSources = BattleEffectParts.Prepare(SceneObject);
     }
 
     private void Step(float dt)

@@ -3,47 +3,20 @@ namespace Client;
 // The damage meters and the princess skills' effects on the groups.
 public partial class BattleManager
 {
-    public const string DPSFormat = "DPS : {0} (Avg : {1}) (Max : {2})";
-    public const string NDPSFormat = "NDPS : {0} (Avg : {1}) (Max : {2})";
-
     private static readonly Func<double, string> MeterNumber = CommonFuctions.DoubleToString;
 
     // Princess skill types and the effect each shows on its group's fighters (types 4 and above show none).
     private static readonly string[] PrincessEffects = ["heist", "2xattack", "heist", "guard"];
 
     /// <summary>The damage meter of the enemies' HP changes: one sample a second of play; <paramref name="Immediate"/> takes the last sample at once.</summary>
-    public void UpdateDPS(bool Immediate)
-    {
-        if (!MeterDue(ref m_fDPSResetTime, Immediate))
-        {
-            return;
-        }
-
-        m_fCurDPS = -m_fDPS;
-        m_fMaxDPS = Math.Max(m_fMaxDPS, m_fCurDPS);
-        m_fAvgDPS += m_fCurDPS;
-        m_iAvgCnt++;
-        m_fDPS = 0d;
-        m_fDPSResetTime = 1f;
-        Main.m_StageWindowManager?.m_DPSLabel?.SetNumbers(DPSFormat, MeterNumber, m_fCurDPS, m_fAvgDPS / m_iAvgCnt, m_fMaxDPS);
-    }
+    public void UpdateDPS(bool Immediate) =>
+        UpdateMeter(Immediate, ref m_fDPS, ref m_fCurDPS, ref m_fMaxDPS, ref m_fAvgDPS, ref m_iAvgCnt, ref m_fDPSResetTime,
+            Main.m_StageWindowManager?.m_DPSLabel, FixedTexts.DPSMeter);
 
     /// <summary>The second meter, of the allies' HP changes.</summary>
-    public void UpdateNDPS(bool Immediate)
-    {
-        if (!MeterDue(ref m_fNDPSResetTime, Immediate))
-        {
-            return;
-        }
-
-        m_fCurNDPS = -m_fNDPS;
-        m_fMaxNDPS = Math.Max(m_fMaxNDPS, m_fCurNDPS);
-        m_fAvgNDPS += m_fCurNDPS;
-        m_iAvgNDPSCnt++;
-        m_fNDPS = 0d;
-        m_fNDPSResetTime = 1f;
-        Main.m_StageWindowManager?.m_NDPSLabel?.SetNumbers(NDPSFormat, MeterNumber, m_fCurNDPS, m_fAvgNDPS / m_iAvgNDPSCnt, m_fMaxNDPS);
-    }
+    public void UpdateNDPS(bool Immediate) =>
+        UpdateMeter(Immediate, ref m_fNDPS, ref m_fCurNDPS, ref m_fMaxNDPS, ref m_fAvgNDPS, ref m_iAvgNDPSCnt, ref m_fNDPSResetTime,
+            Main.m_StageWindowManager?.m_NDPSLabel, FixedTexts.NDPSMeter);
 
     /// <summary>Starts one princess skill of a group: the princess plays "skill" and the group's state takes the effect.</summary>
     public void OnPrincessSkill(bool _isAlly, int _Group, PrincessSkillTable _pPST)
@@ -162,8 +135,11 @@ public partial class BattleManager
         }
     }
 
-    // A meter samples once its second of play has run out, or at once when asked.
-    private bool MeterDue(ref float resetTime, bool immediate)
+    // A meter samples once its second of play has run out, or at once when asked: the second's HP changes, made
+    // positive, become the current sample, the highest and the running sum.
+    private void UpdateMeter(
+        bool immediate, ref double sum, ref double current, ref double max, ref double total, ref int count, ref float resetTime,
+        Platform.Ui.Label? label, string format)
     {
         if (immediate)
         {
@@ -171,10 +147,21 @@ public partial class BattleManager
         }
         else if (Main.m_Stage?.m_RoomState != GAMEROOMSTATE.PLAYING)
         {
-            return false;
+            return;
         }
 
         resetTime -= Engine.Time.DeltaTime;
-        return resetTime <= 0f;
+        if (resetTime > 0f)
+        {
+            return;
+        }
+
+        current = -sum;
+        max = Math.Max(max, current);
+        total += current;
+        count++;
+        sum = 0d;
+        resetTime = 1f;
+        label?.SetNumbers(format, MeterNumber, current, total / count, max);
     }
 }

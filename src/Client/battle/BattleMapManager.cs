@@ -20,6 +20,7 @@ public class BattleMapManager : Component
     public Camera? m_BattleCamera;
 
     private Action? _shockEnded;
+    private Platform.Tweens.TweenHandle _shock;
 
     public void InitGUI()
     {
@@ -37,9 +38,12 @@ public class BattleMapManager : Component
             return;
         }
 
-        Engine.Tweens.MoveY(m_BattleMovingCamera, _Value, ShockSeconds)
+        // A new shake replaces the running one (the newer would overwrite it anyway), so an area hit on a hundred
+        // units keeps one tween, not a hundred.
+        _shock.Stop();
+        _shock = Engine.Tweens.MoveY(m_BattleMovingCamera, _Value, ShockSeconds)
             .SetEase(Ease.InElastic)
-            .OnComplete(_shockEnded ??= HitMoveEndEvent);
+            .OnComplete(_shockEnded ??= HitMoveEndEvent).Handle;
     }
 
     /// <summary>Puts the camera holder back at height 0, x and z kept.</summary>

@@ -18,8 +18,6 @@ public class DamageNum : Component
     public const float LaneStep = 25f;
     public const float CriticalLaneStep = 45f;
     public const float CriticalScale = 1.5f;
-    public const string AllyGuardText = "GUARD";
-    public const string EnemyGuardText = "Guard";
 
     public static readonly Vector3 ParkedPosition = new(-10000f, -10000f, 0f);
 
@@ -75,7 +73,7 @@ public class DamageNum : Component
             label.Color = color;
             if (guard)
             {
-                label.Text = targetAlly ? AllyGuardText : EnemyGuardText;
+                label.Text = targetAlly ? FixedTexts.AllyGuard : FixedTexts.EnemyGuard;
             }
             else
             {

@@ -1,5 +1,4 @@
 using Platform.Audio;
-using Platform.Rendering;
 using Platform.Scene;
 
 namespace Client;
@@ -11,8 +10,8 @@ namespace Client;
 public class EffectPack : Component
 {
     /// <summary>Effect particles draw above every figure of the field.</summary>
-    public const int ParticleSortingOrder = 32700;
-    public const float SoundVolume = 0.6f;
+    public const int ParticleSortingOrder = BattleEffectParts.ParticleSortingOrder;
+    public const float SoundVolume = BattleEffectParts.SoundVolume;
 
     /// <summary>The set's direct children in child order; each is one named effect.</summary>
     public List<SceneObject> m_Effects = new();
@@ -87,19 +86,7 @@ public class EffectPack : Component
         m_initOnce = false;
         m_Effects.Clear();
         m_Effects.AddRange(SceneObject.Children);
-        foreach (var particles in SceneObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
-        {
-            if (particles.Renderer is { } renderer)
-            {
-                renderer.SortingOrder = ParticleSortingOrder;
-            }
-        }
-
-        m_AudioSources = [.. SceneObject.GetComponentsInChildren<SoundPlayer>(includeInactive: true)];
-        foreach (var source in m_AudioSources)
-        {
-            source.Volume = SoundVolume;
-        }
+        m_AudioSources = BattleEffectParts.Prepare(SceneObject);
     }
 
     private SceneObject? Named(string effectName)

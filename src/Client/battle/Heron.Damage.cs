@@ -120,13 +120,15 @@ public partial class Heron
             }
         }
 
-        if (critical && isSkill)
+        if (critical && isSkill && CombatBonus.PassiveOf(attacker) is { } stunning)
         {
-            var chance = CombatBonus.PassiveSum(attacker.m_pCharInvenData, PassiveArrayType.SkillCriStunPercent, false);
-            if (chance > 0f && random.PercentFloat() < chance)
+            for (var k = 0; k < CombatBonus.PassiveEntries(stunning); k++)
             {
-                m_StunTime = SleepSeconds;
-                Sleep();
+                if (stunning.m_iPSVType[k] == (int)PassiveArrayType.SkillCriStunPercent && random.PercentFloat() < stunning.m_iPSVValue[k])
+                {
+                    m_StunTime = SleepSeconds;
+                    Sleep();
+                }
             }
         }
 

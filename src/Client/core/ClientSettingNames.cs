@@ -28,4 +28,7 @@ public static class ClientSettingNames
 
     /// <summary>For the local dev server only: new accounts start in a clan.</summary>
     public const string DevServerClanMember = "DevServer.ClanMember";
+
+    /// <summary>For the local dev server only: the seed of its summon draws (none: a fresh seed each start).</summary>
+    public const string DevServerSummonSeed = "DevServer.SummonSeed";
 }

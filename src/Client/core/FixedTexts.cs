@@ -11,6 +11,18 @@ public static class FixedTexts
     /// <summary>The caption over a monster that starts its skill.</summary>
     public const string Warning = "WARNING!!";
 
+    /// <summary>The damage number of a hit an ally guarded away entirely.</summary>
+    public const string AllyGuard = "GUARD";
+
+    /// <summary>The damage number of a hit an enemy guarded away entirely.</summary>
+    public const string EnemyGuard = "Guard";
+
+    /// <summary>The damage meter of the enemies' HP: the last second, the average and the highest second.</summary>
+    public const string DPSMeter = "DPS : {0} (Avg : {1}) (Max : {2})";
+
+    /// <summary>The damage meter of the allies' HP.</summary>
+    public const string NDPSMeter = "NDPS : {0} (Avg : {1}) (Max : {2})";
+
     /// <summary>The back key's quit question.</summary>
     public const string QuitTheGame = "Quit the game ?";
 

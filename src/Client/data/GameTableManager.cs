@@ -53,6 +53,13 @@ public partial class GameTableManager : Component
     public GuildShopTable?[]? m_GST;
     public WorldBossTable?[]? m_WBT;
 
+    /// <summary>The resource names of the tables that load once the login is accepted.</summary>
+    private static readonly string[] AfterLoginTables =
+    {
+        "PSV2", "CHT", "MIT", "MIX2", "BUF", "WMT", "SST", "ACV", "SHT", "CTT", "SUT", "MGT", "PST", "AZT", "RBT", "SQT", "TKT",
+        "DRT", "RNT", "SLU", "SWT", "SBT", "PET2", "PLT", "PAZ", "SFB", "REP", "WEP", "DQT2", "TST2", "GBT2", "GST", "WBT",
+    };
+
     /// <summary>The resource path of a table: "GameTable/" and its resource name.</summary>
     public static string TablePath(string resourceName) => "GameTable/" + resourceName;
 
@@ -85,43 +92,81 @@ public partial class GameTableManager : Component
     /// fault of the data every old array stays, one error names the table, line and column, and the
     /// result is false. Live values of the old rows are not carried over: the login data is applied again.
     /// </summary>
-    public bool LoadGameTable()
+    public bool LoadGameTable() => LoadGameTable(parallel: true);
+
+    /// <summary>The same load; <paramref name="parallel"/> false keeps it on the calling thread.</summary>
+    internal bool LoadGameTable(bool parallel)
     {
         try
         {
-            var psv = Load_PSV_CSVFile(TablePath("PSV2"));
-            var cht = Load_CHT_CSVFile(TablePath("CHT"));
-            var mit = Load_MIT_CSVFile(TablePath("MIT"));
+            using var batch = new TableLoadBatch(AfterLoginTables.Select(TablePath), parallel);
+            var psvTask = batch.Start(() => Load_PSV_CSVFile(TablePath("PSV2")));
+            var chtTask = batch.Start(() => Load_CHT_CSVFile(TablePath("CHT")));
+            var mitTask = batch.Start(() => Load_MIT_CSVFile(TablePath("MIT")));
+            var bufTask = batch.Start(() => Load_BUF_CSVFile(TablePath("BUF")));
+            var wmtTask = batch.Start(() => Load_WMT_CSVFile(TablePath("WMT")));
+            var acvTask = batch.Start(() => Load_ACV_CSVFile(TablePath("ACV")));
+            var shtTask = batch.Start(() => Load_SHT_CSVFile(TablePath("SHT")));
+            var sutTask = batch.Start(() => Load_SUT_CSVFile(TablePath("SUT")));
+            var mgtTask = batch.Start(() => Load_MGT_CSVFile(TablePath("MGT")));
+            var pstTask = batch.Start(() => Load_PST_CSVFile(TablePath("PST")));
+            var aztTask = batch.Start(() => Load_AZT_CSVFile(TablePath("AZT")));
+            var rbtTask = batch.Start(() => Load_RBT_CSVFile(TablePath("RBT")));
+            var sqtTask = batch.Start(() => Load_SQT_CSVFile(TablePath("SQT")));
+            var tktTask = batch.Start(() => Load_TKT_CSVFile(TablePath("TKT")));
+            var drtTask = batch.Start(() => Load_DRT_CSVFile(TablePath("DRT")));
+            var rntTask = batch.Start(() => Load_RNT_CSVFile(TablePath("RNT")));
+            var sluTask = batch.Start(() => Load_SLU_CSVFile(TablePath("SLU")));
+            var swtTask = batch.Start(() => Load_SWT_CSVFile(TablePath("SWT")));
+            var sbtTask = batch.Start(() => Load_SBT_CSVFile(TablePath("SBT")));
+            var petTask = batch.Start(() => Load_PET_CSVFile(TablePath("PET2")));
+            var pltTask = batch.Start(() => Load_PLT_CSVFile(TablePath("PLT")));
+            var pazTask = batch.Start(() => Load_PAZ_CSVFile(TablePath("PAZ")));
+            var sfbTask = batch.Start(() => Load_SFB_CSVFile(TablePath("SFB")));
+            var repTask = batch.Start(() => Load_REP_CSVFile(TablePath("REP")));
+            var wepTask = batch.Start(() => Load_WEP_CSVFile(TablePath("WEP")));
+            var dqtTask = batch.Start(() => Load_DQT_CSVFile(TablePath("DQT2")));
+            var tstTask = batch.Start(() => Load_TST_CSVFile(TablePath("TST2")));
+            var gbtTask = batch.Start(() => Load_GBT_CSVFile(TablePath("GBT2")));
+            var gstTask = batch.Start(() => Load_GST_CSVFile(TablePath("GST")));
+            var wbtTask = batch.Start(() => Load_WBT_CSVFile(TablePath("WBT")));
+
+            // In the order of a load one by one. The material mixes raise notices, the stages need the world
+            // map and choose the language, and the hero talks draw from the engine's random source: those run
+            // here, on the calling thread, each once the tables before it have loaded.
+            var psv = TableLoadBatch.Take(psvTask);
+            var cht = TableLoadBatch.Take(chtTask);
+            var mit = TableLoadBatch.Take(mitTask);
             var mix = Load_MIX_CSVFile(TablePath("MIX2"));
-            var buf = Load_BUF_CSVFile(TablePath("BUF"));
-            var wmt = Load_WMT_CSVFile(TablePath("WMT"));
+            var buf = TableLoadBatch.Take(bufTask);
+            var wmt = TableLoadBatch.Take(wmtTask);
             var sst = ReadStages(TablePath("SST"), wmt);
-            var acv = Load_ACV_CSVFile(TablePath("ACV"));
-            var sht = Load_SHT_CSVFile(TablePath("SHT"));
+            var acv = TableLoadBatch.Take(acvTask);
+            var sht = TableLoadBatch.Take(shtTask);
             var ctt = ReadHeroTalks(TablePath("CTT"));
-            var sut = Load_SUT_CSVFile(TablePath("SUT"));
-            var mgt = Load_MGT_CSVFile(TablePath("MGT"));
-            var pst = Load_PST_CSVFile(TablePath("PST"));
-            var azt = Load_AZT_CSVFile(TablePath("AZT"));
-            var rbt = Load_RBT_CSVFile(TablePath("RBT"));
-            var sqt = Load_SQT_CSVFile(TablePath("SQT"));
-            var tkt = Load_TKT_CSVFile(TablePath("TKT"));
-            var drt = Load_DRT_CSVFile(TablePath("DRT"));
-            var rnt = Load_RNT_CSVFile(TablePath("RNT"));
-            var slu = Load_SLU_CSVFile(TablePath("SLU"));
-            var swt = Load_SWT_CSVFile(TablePath("SWT"));
-            var sbt = Load_SBT_CSVFile(TablePath("SBT"));
-            var pet = Load_PET_CSVFile(TablePath("PET2"));
-            var plt = Load_PLT_CSVFile(TablePath("PLT"));
-            var paz = Load_PAZ_CSVFile(TablePath("PAZ"));
-            var sfb = Load_SFB_CSVFile(TablePath("SFB"));
-            var rep = Load_REP_CSVFile(TablePath("REP"));
-            var wep = Load_WEP_CSVFile(TablePath("WEP"));
-            var dqt = Load_DQT_CSVFile(TablePath("DQT2"));
-            var tst = Load_TST_CSVFile(TablePath("TST2"));
-            var gbt = Load_GBT_CSVFile(TablePath("GBT2"));
-            var gst = Load_GST_CSVFile(TablePath("GST"));
-            var wbt = Load_WBT_CSVFile(TablePath("WBT"));
+            var sut = TableLoadBatch.Take(sutTask);
+            var mgt = TableLoadBatch.Take(mgtTask);
+            var pst = TableLoadBatch.Take(pstTask);
+            var azt = TableLoadBatch.Take(aztTask);
+            var rbt = TableLoadBatch.Take(rbtTask);
+            var sqt = TableLoadBatch.Take(sqtTask);
+            var tkt = TableLoadBatch.Take(tktTask);
+            var drt = TableLoadBatch.Take(drtTask);
+            var rnt = TableLoadBatch.Take(rntTask);
+            var slu = TableLoadBatch.Take(sluTask);
+            var swt = TableLoadBatch.Take(swtTask);
+            var sbt = TableLoadBatch.Take(sbtTask);
+            var pet = TableLoadBatch.Take(petTask);
+            var plt = TableLoadBatch.Take(pltTask);
+            var paz = TableLoadBatch.Take(pazTask);
+            var sfb = TableLoadBatch.Take(sfbTask);
+            var rep = TableLoadBatch.Take(repTask);
+            var wep = TableLoadBatch.Take(wepTask);
+            var dqt = TableLoadBatch.Take(dqtTask);
+            var tst = TableLoadBatch.Take(tstTask);
+            var gbt = TableLoadBatch.Take(gbtTask);
+            var gst = TableLoadBatch.Take(gstTask);
+            var wbt = TableLoadBatch.Take(wbtTask);
 
             (m_PSV, m_CHT, m_MIT, m_MIX, m_BUF, m_WMT, m_SST, m_ACV, m_SHT, m_CTT, m_SUT) =
                 (psv, cht, mit, mix, buf, wmt, sst, acv, sht, ctt, sut);

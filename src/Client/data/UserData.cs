@@ -33,7 +33,7 @@ public class UserData : Component
 
     public string m_CharAlbumServerData = string.Empty;
     public string m_SummonStoneStateServerData = string.Empty;
-    public int m_iSummonStartTimeServerData;
+    public long m_iSummonStartTimeServerData;
 
     /// <summary>Grade of the stone being summoned, -1 for none.</summary>
     public int m_iSummonStoneGradeServerData = -1;

@@ -71,6 +71,10 @@ public class INNWindowManager : GameWindow
     /// <summary>Buys more inn places: posts "expandinn" and ends once its reply is handled.</summary>
     public IEnumerator REQ_ExpandInn() => RequestRoad.Run(RequestRoad.Create("expandinn"), RequestPolicy.Waiting);
 
+    /// <summary>Locks (1) or frees (0) a hero: posts "setcharlock", waiting while the layer is busy.</summary>
+    public IEnumerator REQ_setcharlock(int _isLock, int _UniqueIndex) =>
+        RequestRoad.Run(RequestRoad.Create("setcharlock").Add("isLock", _isLock).Add("UniqueIndex", _UniqueIndex), RequestPolicy.Waiting);
+
     /// <summary>Changes the hero's passive for jewels: posts "changepassive" (dropped while another request is in flight).</summary>
     public IEnumerator REQ_changepassive(CharInvenData _pInvenData) =>
         RequestRoad.Run(HeroRequest("changepassive", _pInvenData, withDefaultGrade: true), RequestPolicy.OneShot);

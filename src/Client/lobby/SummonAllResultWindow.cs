@@ -1,7 +1,57 @@
+using Platform.Ui;
+
 namespace Client;
 
-/// <summary>The results of a summon-all.</summary>
+/// <summary>The heroes one instant summon of all brought, highest grade first; its cells are kept for reuse.</summary>
 public class SummonAllResultWindow : GameWindow
 {
+    public Panel? m_UIScrollViewPanel;
+    public ScrollView? m_UIScrollView;
+    public Grid? m_Grid;
+    public UIRowPool<InnCharListSlot>? m_SlotList;
+
+    /// <summary>The heroes of the last instant summon of all, filled by its reply.</summary>
+    public List<CharInvenData> m_SummonCharList = new();
+    public UIScrollRefresh m_ScrollRefresh = new();
+
     protected override int MainPanelID => 12500;
+
+    public void OpenWindow()
+    {
+        m_SummonCharList.Sort(ListSort);
+        UpdateResultList();
+        ShowWindow();
+    }
+
+    /// <summary>Higher grade first.</summary>
+    public static int ListSort(CharInvenData a, CharInvenData b) => b.m_CurGrade.CompareTo(a.m_CurGrade);
+
+    public void UpdateResultList()
+    {
+        ClearList();
+        foreach (var hero in m_SummonCharList)
+        {
+            GetEmptySlot()?.SetData(hero);
+        }
+
+        m_Grid?.Reposition();
+        m_ScrollRefresh.Schedule();
+    }
+
+    public void ClearList() => m_SlotList?.HideAll();
+
+    /// <summary>A free cell, shown; a new copy of the template when all are in use.</summary>
+    public InnCharListSlot? GetEmptySlot() => ListRows.Take(m_SlotList);
+
+    protected override void OnInitGUI()
+    {
+        m_UIScrollViewPanel = Find<Panel>(12505);
+        m_UIScrollView = Find<ScrollView>(12505);
+        m_Grid = Find<Grid>(12506);
+        m_SlotList = UIRowPool<InnCharListSlot>.FromTemplate(12599, m_Grid?.SceneObject, dropPanel: true);
+        m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView);
+        UI_IDManager.SetButtonEvent(12503, this, nameof(CloseWindow));
+    }
+
+    protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);
 }

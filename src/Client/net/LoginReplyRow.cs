@@ -29,7 +29,7 @@ public sealed class LoginReplyRow
         F.Int, F.Text, F.Text, F.Text, F.Text, F.Text, F.Text, F.Text, F.Text, F.Text,
 
         // 40-49: friends, summon, clock, experience, costumes
-        F.Text, F.Text, F.Int, F.Int, F.Double, F.Long, F.Int, F.Int, F.Int, F.Int,
+        F.Text, F.Text, F.Long, F.Int, F.Double, F.Long, F.Int, F.Int, F.Int, F.Int,
 
         // 50-59: prices, mines, raid tickets
         F.Int, F.Int, F.Int, F.Int, F.Int, F.Text, F.Int, F.Int, F.Seconds, F.Int,

@@ -75,7 +75,7 @@ internal static class LoginStateWriter
         data.m_CurSelectedCharServerData = r.Text(39);
         data.m_FriendIDListServerData = r.Text(40);
         data.m_OtherFriendListServerData = r.Text(41);
-        data.m_iSummonStartTimeServerData = r.Int(42);
+        data.m_iSummonStartTimeServerData = r.Long(42);
         data.m_iSummonStoneGradeServerData = r.Int(43);
     }
 

@@ -7,6 +7,9 @@ internal sealed class Account
     public const int PartySize = 4;
     public const int NewGiftBoxValue = 250;
 
+    /// <summary>The roster's places; the server sells no more of them yet.</summary>
+    public const int RosterPlaces = 50;
+
     public Account(string signInId, int userIndex, string accountCode, DateTimeOffset createdAt, SampleTables tables)
     {
         SignInId = signInId;
@@ -87,6 +90,20 @@ internal sealed class Account
 
     public List<OwnedHero> Heroes { get; } = [];
 
+    public int FreePlaces => RosterPlaces - Heroes.Count;
+
+    /// <summary>The stone index of the timed summon under way, -1 for none.</summary>
+    public int TimedSummonGrade { get; set; } = -1;
+
+    /// <summary>When the timed summon began, in server seconds; 0 once skipped (due at once).</summary>
+    public long TimedSummonStart { get; set; }
+
+    /// <summary>The 7-grade gauge of the special summon, 0 to 100.</summary>
+    public int SevenGradeGauge { get; set; }
+
+    /// <summary>Summons drawn so far: with the seed, where the next draw starts.</summary>
+    public int SummonCount { get; set; }
+
     /// <summary>Unique indexes of the party's four places, -1 for an empty place.</summary>
     public int[] Party { get; } = [-1, -1, -1, -1];
 
@@ -111,6 +128,14 @@ internal sealed class Account
 
     /// <summary>Today's elite boss entries and resets per world map area.</summary>
     public EliteDay Elite { get; } = new();
+
+    /// <summary>Adds a hero of that row at its default grade under a unique index of its own.</summary>
+    public OwnedHero AddHero(HeroRow row)
+    {
+        var hero = new OwnedHero(Heroes.Select(h => h.UniqueIndex).DefaultIfEmpty(0).Max() + 1, row.Index, row.DefaultGrade);
+        Heroes.Add(hero);
+        return hero;
+    }
 
     public OwnedHero? Master => Heroes.FirstOrDefault(h => h.UniqueIndex == Party[0]) ?? Heroes.FirstOrDefault();
 

@@ -12,6 +12,9 @@ public sealed record GameOptions
     /// <summary>The jewels a new account starts with.</summary>
     public int StartJewels { get; init; } = NewAccount.StartJewels;
 
+    /// <summary>The seed of the summons' draws; null draws from a fresh seed. Tests fix it to know the heroes.</summary>
+    public int? SummonSeed { get; init; }
+
     /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
     public string? TableDirectory { get; init; }
 }

@@ -64,8 +64,8 @@ internal static class LoginColumns
         c[39] = a.PartyText;
         c[40] = "";
         c[41] = "";
-        c[42] = Zero;
-        c[43] = None; // no summon running
+        c[42] = ReplyText.Num(a.TimedSummonStart);
+        c[43] = ReplyText.Num(a.TimedSummonGrade); // -1: no timed summon
 
         // Clock, experience and the master hero.
         c[44] = ReplyText.Num(ServerClock.Seconds(now));
@@ -141,7 +141,7 @@ internal static class LoginColumns
         c[111] = a.GiftBoxOn ? "1" : Zero;
         c[112] = Zero;
         c[113] = Zero;
-        c[114] = Zero;
+        c[114] = ReplyText.Num(a.SevenGradeGauge);
         c[115] = ReplyText.Zeros(4); // Princess skill levels
         c[116] = ReplyText.Num(t.HeroReleaseStep);
         c[117] = a.TutorialState;

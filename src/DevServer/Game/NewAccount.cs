@@ -15,6 +15,9 @@ internal static class NewAccount
     /// <summary>Materials, seeds, a kryptonite and a box, by material index, so every item window has something to show.</summary>
     public static readonly (int Index, int Count)[] StartItems = [(1, 5), (4, 8), (13, 3), (31, 3), (33, 2), (40, 7), (89, 1)];
 
+    /// <summary>Common and fine summon stones, so the summon window can be tried at once.</summary>
+    public static readonly (int Stone, int Count)[] StartStones = [(0, 5), (1, 2)];
+
     public static Account Create(string signInId, int userIndex, SampleTables tables, GameOptions options, DateTimeOffset now)
     {
         var account = new Account(signInId, userIndex, RandomNumberGenerator.GetHexString(12), now, tables)
@@ -30,6 +33,11 @@ internal static class NewAccount
             {
                 account.MaterialCounts[item.Slot] = count;
             }
+        }
+
+        foreach (var (stone, count) in StartStones.Where(s => s.Stone < account.SummonStoneCounts.Length))
+        {
+            account.SummonStoneCounts[stone] = count;
         }
 
         if (options.ClanMember)

@@ -28,6 +28,7 @@ public static class SampleGame
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
         var potions = new PotionCommands(tables);
+        var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
         Signed(server, "createnickname", AccountCommands.CreateNickname);
@@ -49,6 +50,11 @@ public static class SampleGame
         Signed(server, "sellsummonstone", ItemCommands.SellSummonStone);
         Signed(server, "refining", items.Refining);
         Signed(server, "startstage", stages.StartStage);
+        Signed(server, "startsummon", summons.StartSummon);
+        Signed(server, "skipsummon", summons.SkipSummon);
+        Signed(server, "summon", summons.Summon);
+        Signed(server, "instantsummon", summons.InstantSummon);
+        Signed(server, "instantsummonall", summons.InstantSummonAll);
         Signed(server, "stageclear", stages.StageClear);
         foreach (var command in BattleCommands.MainLayer)
         {

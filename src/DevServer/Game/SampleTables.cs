@@ -14,7 +14,8 @@ internal sealed class SampleTables
     {
         var heroes = TableText.Load(directory, "CHT");
         int index = heroes.Column("Index"), grade = heroes.Column("DefaultGrade"), monster = heroes.Column("isMonster"), open = heroes.Column("OpenGrade");
-        Heroes = [.. heroes.Rows.Select(r => new HeroRow(heroes.Int(r, index), heroes.Int(r, grade), heroes.Int(r, monster) != 0, heroes.Int(r, open)))];
+        int element = heroes.Column("Elements"), army = heroes.Column("ArmyType");
+        Heroes = [.. heroes.Rows.Select(r => new HeroRow(heroes.Int(r, index), heroes.Int(r, grade), heroes.Int(r, monster) != 0, heroes.Int(r, open), heroes.Int(r, element), heroes.Int(r, army)))];
         HeroSlots = heroes.Slots.Count;
 
         var materials = TableText.Load(directory, "MIT");
@@ -68,9 +69,17 @@ internal sealed class SampleTables
             });
 
         var stones = TableText.Load(directory, "SUT");
-        var stoneIndex = stones.Column("Index");
+        int stoneIndex = stones.Column("Index"), stoneSeconds = stones.Column("SummonTimeSecond");
         // The client hands piece i of the stone list to the stone of index i.
         SummonStoneCount = stones.Rows.Select(r => stones.Int(r, stoneIndex) + 1).DefaultIfEmpty(0).Max();
+        var seconds = new int[SummonStoneCount];
+        Array.Fill(seconds, -1);
+        foreach (var r in stones.Rows.Where(r => stones.Int(r, stoneIndex) >= 0))
+        {
+            seconds[stones.Int(r, stoneIndex)] = stones.Int(r, stoneSeconds);
+        }
+
+        SummonStoneSeconds = seconds;
 
         RuneSlots = SlotCount(directory, "RNT");
         var weapons = TableText.Load(directory, "SWT");
@@ -101,6 +110,9 @@ internal sealed class SampleTables
     public int MaterialSlots { get; }
 
     public int SummonStoneCount { get; }
+
+    /// <summary>The waiting time of each summon stone index; -1 where the table has no stone.</summary>
+    public IReadOnlyList<int> SummonStoneSeconds { get; }
 
     public int RuneSlots { get; }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Platform.Scene;
@@ -7,11 +8,15 @@ namespace Platform.SceneDescription;
 /// <summary>
 /// The component types a scene description may name: every non-abstract component class with a parameterless
 /// constructor of the registered assemblies (the platform's own always). A type is named by its short name,
-/// or by its full name where two short names clash.
+/// or by its full name where two short names clash. An assembly built with its <see cref="SceneTypeTable"/> gives
+/// its types, constructors and members from that table; any other is scanned by reflection.
 /// </summary>
 public sealed class ComponentTypeRegistry
 {
+    private static readonly ConcurrentDictionary<Assembly, SceneTypeTable?> Tables = new();
+
     private readonly HashSet<Assembly> _assemblies = new();
+    private readonly Dictionary<Type, (SceneTypeTable Table, int Index)> _generated = new();
     private readonly Dictionary<string, List<Type>> _byShortName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _byFullName = new(StringComparer.Ordinal);
 
@@ -24,6 +29,63 @@ public sealed class ComponentTypeRegistry
             return;
         }
 
+        if (Tables.GetOrAdd(assembly, TableOf) is { } table)
+        {
+            var types = table.Types();
+            for (var i = 0; i < types.Length; i++)
+            {
+                if (Register(types[i]))
+                {
+                    _generated[types[i]] = (table, i);
+                    SceneMember.Know(types[i], table, i);
+                }
+            }
+
+            return;
+        }
+
+        foreach (var t in ScanByReflection(assembly))
+        {
+            Register(t);
+        }
+    }
+
+    /// <summary>Adds one type; types a description cannot build (abstract, generic, no parameterless constructor) are passed over.</summary>
+    public void Add(Type type)
+    {
+        if (IsBuildable(type))
+        {
+            Register(type);
+        }
+    }
+
+    /// <summary>A new component of a resolved type; a constructor's fault comes as a <see cref="TargetInvocationException"/>.</summary>
+    public Component Create(Type type)
+    {
+        if (_generated.TryGetValue(type, out var entry))
+        {
+            Component? made;
+            try
+            {
+                made = entry.Table.Create(entry.Index);
+            }
+            catch (Exception ex)
+            {
+                throw new TargetInvocationException(ex);
+            }
+
+            if (made is not null)
+            {
+                return made;
+            }
+        }
+
+        return (Component)Activator.CreateInstance(type, nonPublic: true)!;
+    }
+
+    /// <summary>The types of the assembly that a description can build, found by reflection.</summary>
+    internal static IEnumerable<Type> ScanByReflection(Assembly assembly)
+    {
         Type?[] types;
         try
         {
@@ -34,28 +96,23 @@ public sealed class ComponentTypeRegistry
             types = ex.Types;
         }
 
-        foreach (var t in types)
-        {
-            if (t is not null)
-            {
-                Add(t);
-            }
-        }
+        return types.Where(static t => t is not null && IsBuildable(t)).Select(static t => t!);
     }
 
-    /// <summary>Adds one type; types a description cannot build (abstract, generic, no parameterless constructor) are passed over.</summary>
-    public void Add(Type type)
-    {
-        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type.ContainsGenericParameters
-            || type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is null)
-        {
-            return;
-        }
+    private static bool IsBuildable(Type type) =>
+        typeof(Component).IsAssignableFrom(type) && !type.IsAbstract && !type.ContainsGenericParameters
+        && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
 
+    private static SceneTypeTable? TableOf(Assembly assembly) =>
+        assembly.GetCustomAttribute<SceneTypeTableAttribute>() is { } named ? (SceneTypeTable?)Activator.CreateInstance(named.Table) : null;
+
+    // Adds a type already known to be buildable; false when the same full name is already there.
+    private bool Register(Type type)
+    {
         var full = type.FullName ?? type.Name;
         if (!_byFullName.TryAdd(full, type))
         {
-            return;
+            return false;
         }
 
         if (!_byShortName.TryGetValue(type.Name, out var list))
@@ -65,6 +122,7 @@ public sealed class ComponentTypeRegistry
         }
 
         list.Add(type);
+        return true;
     }
 
     /// <summary>The type of that name, or false with the reason (unknown, or ambiguous with the candidates).</summary>

@@ -279,7 +279,7 @@ public sealed class SceneDescriptionLoader
             Component component;
             try
             {
-                component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+                component = _loader._types.Create(type);
             }
             catch (System.Reflection.TargetInvocationException ex)
             {

@@ -64,13 +64,13 @@ public class Label : Widget
 
     public int FontSize { get; set; } = 20;
 
-    /// <summary>The colour of the text's shadow or outline.</summary>
-    public Platform.Rendering.Color EffectColor { get; set; } = Platform.Rendering.Color.Black;
-
     /// <summary>The colours a gradient label runs from, top to bottom.</summary>
     public Rendering.Color GradientTop { get; set; } = Rendering.Color.White;
 
     public Rendering.Color GradientBottom { get; set; } = Rendering.Color.White;
+
+    /// <summary>The colour of the text's shadow or outline.</summary>
+    public Platform.Rendering.Color EffectColor { get; set; } = Platform.Rendering.Color.Black;
 
     /// <summary>Most lines shown; 0 for no limit.</summary>
     public int MaxLineCount { get; set; }

@@ -120,17 +120,17 @@ internal sealed class CombatWorld : IDisposable
     public static SkillTable Shot(
         int hits = 1, float interval = 0.5f, int speed = 0, ArrowArrivePosType arrive = ArrowArrivePosType.TargetPos,
         int multi = 0, int multiType = 1, int range = 0, string arrow = "", int hitBack = 0) => new()
-    {
-        m_AttackCnt = hits,
-        m_fAttackInterval = interval,
-        m_ArrowSpeed = speed,
-        m_ArrivePosType = arrive,
-        m_isMultiTarget = multi,
-        m_MultiTargetType = multiType,
-        m_MultiTargetRange = range,
-        m_ArrowEffectName = arrow,
-        m_HitBackForce = hitBack,
-    };
+        {
+            m_AttackCnt = hits,
+            m_fAttackInterval = interval,
+            m_ArrowSpeed = speed,
+            m_ArrivePosType = arrive,
+            m_isMultiTarget = multi,
+            m_MultiTargetType = multiType,
+            m_MultiTargetRange = range,
+            m_ArrowEffectName = arrow,
+            m_HitBackForce = hitBack,
+        };
 
     /// <summary>A record of one hit of the given strength, from master to target, on the row.</summary>
     public static AttackData Attack(Heron master, Heron? target, SkillTable row, double strength, bool critical = false, bool skill = false)

@@ -108,6 +108,9 @@ public sealed class KillRewardTests : IDisposable
     public void The_meters_sample_each_second_of_play_and_once_more_at_the_end()
     {
         _w.Room.m_RoomState = GAMEROOMSTATE.PLAYING;
+        var window = _w.Engine.Scene.CreateObject("BattleWindow").AddComponent<StageWindowManager>();
+        window.m_DPSLabel = _w.Engine.Scene.CreateObject("DPS").AddComponent<Platform.Ui.Label>();
+        Main.m_StageWindowManager = window;
         var battle = _w.Battle;
         battle.Reset();
         for (var frame = 0; frame < 72; frame++)
@@ -123,6 +126,8 @@ public sealed class KillRewardTests : IDisposable
         Assert.Equal(720, battle.m_fAvgDPS, 6);
         Assert.Equal(300, battle.m_fMaxDPS, 6);
         Assert.Equal(120, battle.m_fCurDPS, 6);
+        Assert.Equal("DPS : 120 (Avg : 240) (Max : 300)", window.m_DPSLabel.Text);
+        Main.m_StageWindowManager = null;
     }
 
     [Fact]

@@ -54,4 +54,18 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(0, _t.Tables.Find_MIT_Table(1)!.m_CurCnt);
         Assert.Equal(2 * _t.Tables.m_CTT!.Length, Main.m_CharTalkManager!.m_pCTT.Count);
     }
+
+    [Fact]
+    public void With_two_faulty_tables_the_first_in_load_order_is_reported_whichever_fails_first()
+    {
+        Assert.True(_t.Tables.LoadStartupTables());
+
+        // The last table fails at once; the second one only after a read.
+        File.Delete(Path.Combine(_t.ResourceRoot, "GameTable", "WBT.txt"));
+        _t.Raw("CHT", "h\r\nbroken|row\r\n");
+        Assert.False(_t.Tables.LoadGameTable());
+        Assert.Null(_t.Tables.m_PSV);
+        Assert.Equal(1, _t.Errors);
+        Assert.True(_t.Log.Contains("game tables not loaded: GameTable/CHT line 1"));
+    }
 }

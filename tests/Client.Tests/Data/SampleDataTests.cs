@@ -49,7 +49,7 @@ public sealed partial class SampleDataTests : IDisposable
         }
 
         Assert.Equal(Enum.GetValues<ArmyType>().Select(a => (int)a), Rows(T.m_CHT).Where(h => h.m_isMonster == 0).Select(h => h.m_ArmyType).Distinct().Order());
-        Assert.Equal(16, Rows(T.m_CHT).Count(h => h.m_isMonster == 0));
+        Assert.Equal(21, Rows(T.m_CHT).Count(h => h.m_isMonster == 0));
         Assert.All(Rows(T.m_MGT).SelectMany(g => g.m_MonsterLines).SelectMany(w => w.m_MonsterIndexes), m => Assert.NotNull(T.Find_CHT_Table(m)));
         Assert.All(Rows(T.m_PET), p => Assert.Equal((int)ArmyType.Pet, T.Find_CHT_Table(p.m_iCHT_Index)!.m_ArmyType));
         Assert.All(Rows(T.m_RBT), r => Assert.NotNull(T.Find_CHT_Table(r.m_BossCHTIndex)));

@@ -34,13 +34,13 @@ public sealed class BattleNeighbourOperationTests
         {
             var slot = s.Add<SummonStoneSlot>();
             slot.m_GradeBG = s.Add<Sprite>();
-            slot.m_ItemImageSprite = s.Add<Sprite>();
-            slot.m_CntLabel = s.Add<Label>();
+            slot.m_SummonStonSprite = s.Add<Sprite>();
+            slot.m_SummonStoneCntLabel = s.Add<Label>();
             var row = new SummonStoneTable { m_iIndex = 2, m_CurCnt = 9 };
             slot.SetData(row, -1);
-            Assert.Equal(("new_box_3grade", "item_feather_3", "9"), (slot.m_GradeBG.SpriteName, slot.m_ItemImageSprite.SpriteName, slot.m_CntLabel.Text));
+            Assert.Equal(("new_box_3grade", "item_feather_3", "9"), (slot.m_GradeBG.SpriteName, slot.m_SummonStonSprite.SpriteName, slot.m_SummonStoneCntLabel.Text));
             slot.SetData(row, 4);
-            Assert.Equal("4", slot.m_CntLabel.Text);
+            Assert.Equal("4", slot.m_SummonStoneCntLabel.Text);
         },
         ["MakingWindow.AddMaterialItem"] = s =>
         {

@@ -114,6 +114,9 @@ public sealed class ClientScene : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+
+        // The registry is static: a later test must not find this scene's managers in it.
+        MainRegistry.Clear();
         if (OwnsDataDir)
         {
             try

@@ -36,7 +36,7 @@ public sealed class InventoryTests(SampleGameFixture fixture) : IClassFixture<Sa
         { "buygold", "gold_1000", ["1000", "51000", "990"] },
         { "buyticket", "ticket_5", ["5", "10", "950"] },
         { "buypotion", "potion_105", ["105", "970"] },
-        { "buysummonstone", "stone_2", ["2", "1", "0,0,1,0,0", "47000"] },
+        { "buysummonstone", "stone_2", ["2", "1", "5,2,1,0,0", "47000"] },
         { "buymitbox", "box_3", ["3", "940"] },
         { "buygold", "ticket_5", [] },
         { "buymitbox", "no_such_product", [] },

@@ -14,7 +14,7 @@ public sealed class ItemSaleTests(SampleGameFixture fixture) : IClassFixture<Sam
         { "sellmaterial", [("MITIndex", "13"), ("sellcnt", "-1")], [] },
         { "sellmaterial", [("MITIndex", "2"), ("sellcnt", "1")], [] },
         { "sellmaterial", [("MITIndex", "999"), ("sellcnt", "1")], [] },
-        { "sellsummonstone", [("SummonStoneIndex", "0"), ("sellcnt", "1")], [] },
+        { "sellsummonstone", [("SummonStoneIndex", "2"), ("sellcnt", "1")], [] },
         { "refining", [("MITIndex", "40"), ("UseKryptoniteCnt", "8")], [] },
         { "refining", [("MITIndex", "13"), ("UseKryptoniteCnt", "1")], [] },
         { "buyshopweapon", [("productId", "10")], ["10", "500", "0"] },
@@ -54,8 +54,8 @@ public sealed class ItemSaleTests(SampleGameFixture fixture) : IClassFixture<Sam
         var four = await session.RowOfAsync("sellsummonstone", ("SummonStoneIndex", "4"), ("sellcnt", "1"));
         var zero = await session.RowOfAsync("sellsummonstone", ("SummonStoneIndex", "0"), ("sellcnt", "1"));
 
-        Assert.Equal(["44040", "1,0,0,0,0", "4", "1", "40"], four[1..]);
-        Assert.Equal(["44045", "0,0,0,0,0", "0", "1", "5"], zero[1..]);
+        Assert.Equal(["44040", "6,2,0,0,0", "4", "1", "40"], four[1..]);
+        Assert.Equal(["44045", "5,2,0,0,0", "0", "1", "5"], zero[1..]);
     }
 
     [Fact]

@@ -1,0 +1,105 @@
+using System.Runtime;
+using Platform;
+
+namespace Client;
+
+/// <summary>
+/// One load of many tables: independent tables parse on worker threads while the caller takes their rows in
+/// its own order, so a fault is reported for the first faulty table in that order, as a load one by one would.
+/// While the batch is open the collector stays out when it can: the rows all live on, so a collection during
+/// the load would only copy them. Disposing waits for every worker, also after a fault.
+/// </summary>
+internal sealed class TableLoadBatch : IDisposable
+{
+    // Bytes a load allocates per byte of table text (rows, their texts and lists): 5.5 to 6 measured, with room to spare.
+    private const long BytesPerTextByte = 10;
+    private const long MaxRegionBytes = 1024L * 1024 * 1024;
+    private const long MinRegionBytes = 16L * 1024 * 1024;
+
+    private readonly List<Task> _started = new();
+    private readonly bool _parallel;
+    private readonly bool _noCollection;
+
+    /// <param name="paths">The resources of the batch, to size the collector's allowance.</param>
+    /// <param name="parallel">False loads every table on the calling thread, when it is started.</param>
+    public TableLoadBatch(IEnumerable<string> paths, bool parallel)
+    {
+        _parallel = parallel;
+        long text = 0;
+        var resources = Engine.Current.Resources;
+        foreach (var path in paths)
+        {
+            if (resources.ResolvePath(path, ".txt") is { } file && File.Exists(file))
+            {
+                text += new FileInfo(file).Length;
+            }
+        }
+
+        _noCollection = TryStartNoCollection(Math.Clamp(text * BytesPerTextByte, MinRegionBytes, MaxRegionBytes));
+    }
+
+    /// <summary>Starts one table on a worker; the engine in use flows along with it.</summary>
+    public Task<T> Start<T>(Func<T> load)
+    {
+        if (!_parallel)
+        {
+            try
+            {
+                return Task.FromResult(load());
+            }
+            catch (Exception ex)
+            {
+                return Task.FromException<T>(ex);
+            }
+        }
+
+        var task = Task.Run(load);
+        _started.Add(task);
+        return task;
+    }
+
+    /// <summary>The rows of a started table, or its fault as it was thrown.</summary>
+    public static T Take<T>(Task<T> task) => task.GetAwaiter().GetResult();
+
+    public void Dispose()
+    {
+        try
+        {
+            Task.WaitAll(_started);
+        }
+        catch (AggregateException)
+        {
+            // Faults of tables past the first faulty one: the caller has reported that one.
+        }
+
+        if (_noCollection && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+        {
+            try
+            {
+                GC.EndNoGCRegion();
+            }
+            catch (InvalidOperationException)
+            {
+                // The load outgrew the region and a collection ran after all.
+            }
+        }
+    }
+
+    private static bool TryStartNoCollection(long bytes)
+    {
+        try
+        {
+            return GC.TryStartNoGCRegion(bytes, disallowFullBlockingGC: true);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // More than the collector can set aside at once: load with collections as usual.
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            // Another load on another engine holds the region.
+            return false;
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Platform.Scene;
+
+namespace Platform.SceneDescription;
+
+/// <summary>
+/// An assembly's component types and their settable members, written at build time so that start-up needs
+/// no reflection scan. Index i of <see cref="Create"/> and <see cref="Members"/> is entry i of <see cref="Types"/>;
+/// null there means the loader finds out by reflection.
+/// </summary>
+public abstract class SceneTypeTable
+{
+    /// <summary>The component types, in the same test as the reflection scan: concrete, closed, parameterless constructor.</summary>
+    public abstract Type[] Types();
+
+    public abstract Component? Create(int index);
+
+    public abstract SceneMember[]? Members(int index);
+}
+
+/// <summary>Names the assembly's <see cref="SceneTypeTable"/>.</summary>
+[AttributeUsage(AttributeTargets.Assembly)]
+public sealed class SceneTypeTableAttribute : Attribute
+{
+    public SceneTypeTableAttribute(Type table) => Table = table;
+
+    public Type Table { get; }
+}
