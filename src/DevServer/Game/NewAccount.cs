@@ -54,6 +54,11 @@ internal static class NewAccount
             account.Heroes.Add(new OwnedHero(unique++, hero.Index, hero.DefaultGrade));
         }
 
+        if (options.Veteran)
+        {
+            VeteranAccount.Apply(account, tables);
+        }
+
         return account;
     }
 }

@@ -25,6 +25,7 @@ public static class SampleGame
         var accounts = new AccountCommands(tables, options);
         var shop = new ShopCommands(tables);
         var stages = new StageCommands(tables);
+        var heroes = new HeroCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
         var potions = new PotionCommands(tables);
@@ -76,6 +77,15 @@ public static class SampleGame
         });
         Signed(server, "score", StageCommands.Score);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
+        Signed(server, "setmasterchar", HeroCommands.SetMasterChar);
+        Signed(server, "getcardchar", heroes.GetCardChar);
+        Signed(server, "setcharlock", HeroCommands.SetCharLock);
+        Signed(server, "setcharstore", HeroCommands.SetCharStore);
+        Signed(server, "skilllevelup", heroes.SkillLevelUp);
+        Signed(server, "changepassive", heroes.ChangePassive);
+        Signed(server, "passiveupgrade", heroes.PassiveUpgrade);
+        Signed(server, "passivereset", heroes.PassiveReset);
+        Signed(server, "passiverubyreset", heroes.PassiveRubyReset);
         Signed(server, "setselectedchar", decks.SetSelectedChar);
         Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
         Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);

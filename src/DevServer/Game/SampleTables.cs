@@ -7,15 +7,22 @@ internal sealed class SampleTables
     private readonly Dictionary<int, MaterialRow> _materialsByIndex;
     private readonly Dictionary<string, ShopRow> _shop;
     private readonly Dictionary<int, StageRow> _stages;
+    private readonly Dictionary<int, int> _levelMinExp;
+    private readonly Dictionary<int, long> _skillPrices;
     private readonly HashSet<int> _weaponSlots;
-    private readonly (int Level, int MinExp)[] _levels;
 
     private SampleTables(string directory)
     {
         var heroes = TableText.Load(directory, "CHT");
         int index = heroes.Column("Index"), grade = heroes.Column("DefaultGrade"), monster = heroes.Column("isMonster"), open = heroes.Column("OpenGrade");
-        int element = heroes.Column("Elements"), army = heroes.Column("ArmyType");
-        Heroes = [.. heroes.Rows.Select(r => new HeroRow(heroes.Int(r, index), heroes.Int(r, grade), heroes.Int(r, monster) != 0, heroes.Int(r, open), heroes.Int(r, element), heroes.Int(r, army)))];
+        int element = heroes.Column("Elements"), army = heroes.Column("ArmyType"), gradeUp = heroes.Column("DefaultGradeUpCHTIndex");
+        Heroes = [.. heroes.Slots
+            .Select((r, slot) => r is null ? null : new HeroRow(heroes.Int(r, index), heroes.Int(r, grade), heroes.Int(r, monster) != 0, heroes.Int(r, open), heroes.Int(r, element), heroes.Int(r, army))
+            {
+                Slot = slot,
+                DefaultGradeUp = heroes.Int(r, gradeUp),
+            })
+            .OfType<HeroRow>()];
         HeroSlots = heroes.Slots.Count;
 
         var materials = TableText.Load(directory, "MIT");
@@ -81,6 +88,19 @@ internal sealed class SampleTables
 
         SummonStoneSeconds = seconds;
 
+        var levels = TableText.Load(directory, "LVT");
+        int levelColumn = levels.Column("Level"), minExp = levels.Column("MinExp");
+        _levelMinExp = levels.Rows.GroupBy(r => levels.Int(r, levelColumn)).ToDictionary(g => g.Key, g => levels.Int(g.First(), minExp));
+
+        var skills = TableText.Load(directory, "SLU");
+        int skillLevel = skills.Column("Level"), skillPrice = skills.Column("LevelUpPrice");
+        // The client cuts the fraction of a price off; so does the server.
+        _skillPrices = skills.Rows.GroupBy(r => skills.Int(r, skillLevel)).ToDictionary(g => g.Key, g => (long)skills.Double(g.First(), skillPrice));
+
+        var passives = TableText.Load(directory, "PSV2");
+        int passiveIndex = passives.Column("Index"), passiveGrade = passives.Column("CharDefaultGrade");
+        Passives = [.. passives.Rows.Select(r => new PassiveRow(passives.Int(r, passiveIndex), passives.Int(r, passiveGrade)))];
+
         RuneSlots = SlotCount(directory, "RNT");
         var weapons = TableText.Load(directory, "SWT");
         SpecialWeaponSlots = weapons.Slots.Count;
@@ -93,9 +113,6 @@ internal sealed class SampleTables
         AchievementSlots = SlotCount(directory, "ACV");
         RecipeSlots = SlotCount(directory, "MIX2");
         LevelBonusSlots = SlotCount(directory, "LVB");
-        var levels = TableText.Load(directory, "LVT");
-        int levelColumn = levels.Column("Level"), minExp = levels.Column("MinExp");
-        _levels = [.. levels.Rows.Select(r => (Level: levels.Int(r, levelColumn), MinExp: levels.Int(r, minExp))).OrderBy(l => l.MinExp)];
     }
 
     /// <summary>The client's own copy of the tables, next to the program.</summary>
@@ -108,6 +125,9 @@ internal sealed class SampleTables
     public IReadOnlyList<MaterialRow> Materials { get; }
 
     public int MaterialSlots { get; }
+
+    /// <summary>The passive table rows in table order.</summary>
+    public IReadOnlyList<PassiveRow> Passives { get; }
 
     public int SummonStoneCount { get; }
 
@@ -146,17 +166,40 @@ internal sealed class SampleTables
     public int LevelOf(long exp)
     {
         var level = 1;
-        foreach (var row in _levels)
+        foreach (var (row, minExp) in _levelMinExp)
         {
-            if (row.MinExp > exp)
+            if (minExp <= exp && row > level)
             {
-                break;
+                level = row;
             }
-
-            level = row.Level;
         }
 
         return level;
+    }
+
+    public HeroRow? HeroOf(int index) => Heroes.FirstOrDefault(h => h.Index == index);
+
+    /// <summary>The default-grade-7 kind that upgrades into <paramref name="index"/>, or null.</summary>
+    public HeroRow? SevenGradeFormOf(int index) => Heroes.FirstOrDefault(h => h.DefaultGradeUp == index && h.DefaultGradeUp >= 0);
+
+    /// <summary>The experience a level starts at; null for a level the table lacks.</summary>
+    public int? MinExpOf(int level) => _levelMinExp.TryGetValue(level, out var exp) ? exp : null;
+
+    /// <summary>The gold that raises a skill from <paramref name="from"/> to <paramref name="to"/>; null when a level on the way has no price.</summary>
+    public long? SkillPrice(int from, int to)
+    {
+        long sum = 0;
+        for (var level = from; level < to; level++)
+        {
+            if (!_skillPrices.TryGetValue(level, out var price))
+            {
+                return null;
+            }
+
+            sum += price;
+        }
+
+        return sum;
     }
 
     public MaterialRow? MaterialOfIndex(int index) => _materialsByIndex.GetValueOrDefault(index);

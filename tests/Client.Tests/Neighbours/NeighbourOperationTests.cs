@@ -275,7 +275,7 @@ public sealed class NeighbourOperationTests
             var before = s.Widget<BeforeChar>(2930);
             var holder = s.Engine.Scene.CreateObject("figure holder");
             s.Engine.Scene.CreateObject("figure", holder);
-            before.m_FigureHolder = holder;
+            before.m_InGUICharSortingController = holder.AddComponent<InGUICharSortingController>();
             var window = s.Window<CharEnchantWindow>();
             Assert.Same(before, window.m_BeforeCharSlot);
             window.CloseWindow();

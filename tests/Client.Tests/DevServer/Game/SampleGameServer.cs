@@ -30,6 +30,9 @@ public sealed class SampleGameServer : IAsyncDisposable
 
     public ManualClock Clock { get; } = new(Start);
 
+    /// <summary>The main layer's key text, for a client that posts to this server.</summary>
+    public string MainKey => _mainKey;
+
     public CapturingLoggerProvider Log { get; } = new();
 
     public DevGameServer Server { get; }
