@@ -16,6 +16,9 @@ public class InGameCharStat : Component
     // The result animation reaches its target once it has run this long.
     private const float ExpAnimationSeconds = 3f;
 
+    // Written every frame: the number is formatted only when the label is read.
+    private static readonly Func<double, string> ShortNumber = CommonFuctions.DoubleToString;
+
     public Sprite? m_GradeBG;
     public Sprite? m_FaceSprite;
     public Label? m_LevelLabel;
@@ -182,7 +185,7 @@ public class InGameCharStat : Component
         m_DieRoot?.SetActive(false);
         var stats = unit.m_CharStateValue;
         OptionalWidgets.SetGauge(m_HpBar, (float)(stats.m_CurHP / stats.m_BuffDefaultHP));
-        OptionalWidgets.SetText(m_AttackDamageLabel, CommonFuctions.DoubleToString(stats.m_OneStageAttackDamage));
+        m_AttackDamageLabel?.SetNumber(stats.m_OneStageAttackDamage, ShortNumber);
     }
 
     private void UpdateResultWindowType()

@@ -211,9 +211,18 @@ public class IngameSkillSlot : Component
         m_SkillCoolTimeLeftTime -= dt;
         var full = hero.m_CharStateValue.m_CurSkillCoolTime;
         OptionalWidgets.SetGauge(m_CoolTimeSlider, full > 0f ? m_SkillCoolTimeLeftTime / full : 0f);
-        OptionalWidgets.SetText(
-            m_LeftSkillCoolTimeLabal,
-            m_SkillCoolTimeLeftTime > 0f ? m_SkillCoolTimeLeftTime.ToString("F1", CultureInfo.InvariantCulture) : string.Empty);
+        if (m_LeftSkillCoolTimeLabal is { } label)
+        {
+            // Written every frame: the number is formatted only when the label is read.
+            if (m_SkillCoolTimeLeftTime > 0f)
+            {
+                label.SetNumber(m_SkillCoolTimeLeftTime, "{0:F1}");
+            }
+            else
+            {
+                label.Text = string.Empty;
+            }
+        }
     }
 
     private static SkillTable? ButtonSkill(Heron hero) =>

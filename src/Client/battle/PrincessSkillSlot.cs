@@ -17,6 +17,8 @@ public class PrincessSkillSlot : Component
     // The skill type that changes the game speed.
     private const int TimeScaleSkillType = 0;
 
+    private const string LeftTimeFormat = "{0:00}:{1:00}";
+
     private static readonly Color Waiting = new(0.5f, 0.5f, 0.5f, 1f);
     private static readonly Color Running = new(1f, 164f / 255f, 0f, 1f);
 
@@ -81,13 +83,11 @@ public class PrincessSkillSlot : Component
     public void SetImmediateEnable() => m_SkillCoolTimeLeftTime = -1f;
 
     /// <summary>Writes a time as minutes and seconds; hours are dropped.</summary>
-    public void UpdateLeftTimeLabel(float fSecond) => OptionalWidgets.SetText(m_SkillLeftTimeLabel, LeftTimeText(fSecond));
-
-    /// <summary>"mm:ss" of the whole seconds; the hours are dropped.</summary>
-    public static string LeftTimeText(float fSecond)
+    public void UpdateLeftTimeLabel(float fSecond)
     {
+        // Written every frame: the numbers are formatted only when the label is read.
         var s = (int)fSecond;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", (s / 60) - ((s / 3600) * 60), s % 60);
+        m_SkillLeftTimeLabel?.SetNumbers(LeftTimeFormat, null, (s / 60) - ((s / 3600) * 60), s % 60);
     }
 
     /// <summary>The slot's frame: the auto rule, then the state's work.</summary>

@@ -124,10 +124,7 @@ public partial class StageWindowManager
             or StageType.MaxDPSBattle or StageType.AvgDPSBattle or StageType.WorldBoss);
 
     /// <summary>The seconds left: one decimal below 10, whole from 10 on.</summary>
-    public void UpdateTimeAttack(float _Time) => OptionalWidgets.SetText(m_TimeAttackLabel, TimeAttackText(_Time));
-
-    public static string TimeAttackText(float _Time) =>
-        _Time < 10f ? _Time.ToString("F1", CultureInfo.InvariantCulture) : _Time.ToString("N0", CultureInfo.InvariantCulture);
+    public void UpdateTimeAttack(float _Time) => m_TimeAttackLabel?.SetNumber(_Time, _Time < 10f ? "{0:F1}" : "{0:N0}");
 
     /// <summary>The battle's damage total on the label of its kind; the two DPS contests show their meters.</summary>
     public void UpdateRaidDamageLabel(double _Damage)

@@ -15,8 +15,11 @@ public sealed class BattleDisplayTests : IDisposable
     [InlineData(10.4f, "10")]
     [InlineData(0f, "0.0")]
     [InlineData(1234.5f, "1,234")]
-    public void The_timer_shows_one_decimal_below_ten_seconds(float left, string text) =>
-        Assert.Equal(text, StageWindowManager.TimeAttackText(left));
+    public void The_timer_shows_one_decimal_below_ten_seconds(float left, string text)
+    {
+        _s.Window.UpdateTimeAttack(left);
+        Assert.Equal(text, _s.Window.m_TimeAttackLabel!.Text);
+    }
 
     [Fact]
     public void A_boss_below_zero_HP_shows_zero()

@@ -35,8 +35,12 @@ public sealed class PrincessSkillTests : IDisposable
     [InlineData(75f, "01:15")]
     [InlineData(3725f, "02:05")] // the hours are dropped
     [InlineData(0.9f, "00:00")]
-    public void The_time_label_shows_minutes_and_seconds(float seconds, string text) =>
-        Assert.Equal(text, PrincessSkillSlot.LeftTimeText(seconds));
+    public void The_time_label_shows_minutes_and_seconds(float seconds, string text)
+    {
+        var slot = _s.Window.m_IngameAllyPrincessSkillSlots[0]!;
+        slot.UpdateLeftTimeLabel(seconds);
+        Assert.Equal(text, slot.m_SkillLeftTimeLabel!.Text);
+    }
 
     [Theory]
     [InlineData(StageType.Normal, 1, true, true)]
