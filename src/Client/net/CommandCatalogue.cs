@@ -37,7 +37,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "buyshopweapon", nameof(ShopWindow), nameof(ShopWindow.RES_buyshopweapon)),
         new(RequestLayer.Main, "sellsummonstone", nameof(SellSummonStoneWindow), nameof(SellSummonStoneWindow.RES_SellSummonStone)),
         new(RequestLayer.Main, "getservertime", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_GetServerTime)),
-        new(RequestLayer.Main, "startstage", nameof(Stage), nameof(Stage.RES_StartStage)),
         new(RequestLayer.Main, "setmasterchar", nameof(CharCardWindow), nameof(CharCardWindow.RES_setmasterchar)),
         new(RequestLayer.Main, "getcardchar", nameof(CharCardWindow), nameof(CharCardWindow.RES_getcardchar)),
         new(RequestLayer.Main, "setcharlock", nameof(INNWindowManager), nameof(INNWindowManager.RES_setcharlock)),
@@ -47,6 +46,8 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "passiveupgrade", nameof(INNWindowManager), nameof(INNWindowManager.RES_passiveupgrade)),
         new(RequestLayer.Main, "passivereset", nameof(INNWindowManager), nameof(INNWindowManager.RES_passivereset)),
         new(RequestLayer.Main, "passiverubyreset", nameof(INNWindowManager), nameof(INNWindowManager.RES_passiverubyreset)),
+        new(RequestLayer.Main, "startstage", nameof(Stage), nameof(Stage.RES_StartStage)),
+
         new(RequestLayer.Main, "changegiftboxtoggle", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_ChangeGiftBoxToggle)),
         new(RequestLayer.Main, "gettimeticket", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_gettimeticket)),
         new(RequestLayer.Main, "changeselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_ChangeSelectedChar)),

@@ -37,66 +37,38 @@ public partial class Stage
 
     private IEnumerator RoomPass()
     {
+        // NONE and PAUSE do nothing at all; every other state marks its entry as done on its first pass.
+        if (m_RoomState is GAMEROOMSTATE.NONE or GAMEROOMSTATE.PAUSE)
+        {
+            return Nothing();
+        }
+
         var entry = !m_StateLoop;
+        m_StateLoop = true;
         switch (m_RoomState)
         {
             case GAMEROOMSTATE.READY:
-                m_StateLoop = true;
                 return entry ? ReadyEntry() : ReadyWait();
-            case GAMEROOMSTATE.INTRO:
-                m_StateLoop = true;
-                if (entry)
-                {
-                    IntroEntry();
-                }
-
+            case GAMEROOMSTATE.INTRO when entry:
+                IntroEntry();
+                break;
+            case GAMEROOMSTATE.PLAYING when entry:
+                PlayingEntry();
                 break;
             case GAMEROOMSTATE.PLAYING:
-                m_StateLoop = true;
-                if (entry)
-                {
-                    PlayingEntry();
-                    break;
-                }
-
                 return PlayingPass();
-            case GAMEROOMSTATE.GAMEOVER:
-                m_StateLoop = true;
-                if (entry)
-                {
-                    GameOverEntry();
-                }
-
+            case GAMEROOMSTATE.GAMEOVER when entry:
+                GameOverEntry();
                 break;
-            case GAMEROOMSTATE.STAGECLEAR:
-                m_StateLoop = true;
-                if (entry)
-                {
-                    return StageClearEntry();
-                }
-
-                break;
+            case GAMEROOMSTATE.STAGECLEAR when entry:
+                return StageClearEntry();
+            case GAMEROOMSTATE.SHOWLEVELUP when entry:
+                return ShowLevelUpEntry();
             case GAMEROOMSTATE.SHOWLEVELUP:
-                m_StateLoop = true;
-                if (entry)
-                {
-                    return ShowLevelUpEntry();
-                }
-
                 ResultWatchdog();
                 break;
-            case GAMEROOMSTATE.INTROBATTLEEND:
-                m_StateLoop = true;
-                if (entry)
-                {
-                    return IntroBattleEndEntry();
-                }
-
-                break;
-            case GAMEROOMSTATE.SENDADDEXPPACKET:
-            case GAMEROOMSTATE.EDITMODE:
-                m_StateLoop = true;
-                break;
+            case GAMEROOMSTATE.INTROBATTLEEND when entry:
+                return IntroBattleEndEntry();
         }
 
         return Nothing();
@@ -299,18 +271,7 @@ public partial class Stage
             yield return EndSlowMotion(defeat: true);
         }
 
-        battle.m_fCurAllyFrontLine -= 1000f * Engine.Time.DeltaTime;
-        if (battle.m_CurFrontLineHeron is { } front)
-        {
-            if (front.isDie())
-            {
-                battle.UpdateFrontXAllyHeron();
-            }
-            else if (front.SceneObject.Position.X > battle.m_fCurAllyFrontLine)
-            {
-                battle.m_fCurAllyFrontLine = front.SceneObject.Position.X;
-            }
-        }
+        battle.UpdateFrontLine(Engine.Time.DeltaTime);
 
         if (EnemySpawner() is { } spawner)
         {

@@ -50,12 +50,12 @@ public static class SampleGame
         Signed(server, "sellmaterial", items.SellMaterial);
         Signed(server, "sellsummonstone", ItemCommands.SellSummonStone);
         Signed(server, "refining", items.Refining);
-        Signed(server, "startstage", stages.StartStage);
         Signed(server, "startsummon", summons.StartSummon);
         Signed(server, "skipsummon", summons.SkipSummon);
         Signed(server, "summon", summons.Summon);
         Signed(server, "instantsummon", summons.InstantSummon);
         Signed(server, "instantsummonall", summons.InstantSummonAll);
+        Signed(server, "startstage", stages.StartStage);
         Signed(server, "stageclear", stages.StageClear);
         foreach (var command in BattleCommands.MainLayer)
         {

@@ -40,7 +40,7 @@ public sealed class BattleWindowHostTests
         var script = Path.Combine(Directory.CreateTempSubdirectory("battle-window-").FullName, "battle-window.txt");
         File.WriteAllText(script, Script);
 
-        var (code, output) = HostTests.RunHost(string.Empty, ["--script", script], ("GAME_DEVSERVER_NICKNAME", "Newcomer"));
+        var (code, output) = HostTests.RunHost(string.Empty, ["--script", script], ("GAME_DEVSERVER_NICKNAME", "Newcomer"), ("GAME_RANDOMSEED", "1"));
 
         Assert.Equal(0, code);
         var screens = output.Split("stage-state ");

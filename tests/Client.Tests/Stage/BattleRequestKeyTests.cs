@@ -70,6 +70,19 @@ public sealed class BattleRequestKeyTests(DevServerFixture server) : IClassFixtu
     }
 
     [Fact]
+    public void An_average_of_no_samples_is_sent_as_0()
+    {
+        using var s = new RoomScene(server);
+        s.UntilLobby();
+        s.Battle.m_fAvgDPS = 500d;
+        s.Battle.m_iAvgCnt = 0;
+
+        var running = s.Engine.Scene.Find("Main")!.GetComponent<Main>()!.StartRoutine(Main.m_AvgDPSBattleWindow!.REQ_EndAvgDPSBattle())!;
+        s.Client.Until(() => running.IsDone, 15, "the end request");
+        Assert.Equal("0", Assert.Single(s.Sent("endavgdpsbattle")).Map["AvgDPS"]);
+    }
+
+    [Fact]
     public void A_damage_report_takes_the_damage_since_the_last_one_and_starts_counting_anew()
     {
         using var s = new RoomScene(server);

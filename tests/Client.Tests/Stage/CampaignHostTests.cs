@@ -25,16 +25,42 @@ public sealed class CampaignHostTests
         quit
         """;
 
+    public const string TutorialScript = """
+        touch 8102
+        touch 8104
+        touch 1042
+        touch 1021
+        wait 2
+        # the intro talk's three speeches, then a nickname
+        touch 4704
+        touch 4704
+        touch 4704
+        type 8201 Rookie
+        touch 8203
+        wait 3
+        # the tutorial battle's intro talk; the battle, lost within 150 s, each tip holding it until pressed; its end talk
+        touch 4704
+        touch 4704
+        wait 1
+        touch 8552
+        wait 20
+        touch 8552
+        wait 10
+        touch 8552
+        wait 150
+        touch 4704
+        touch 4704
+        touch 4704
+        wait 3
+        state
+        requests
+        quit
+        """;
+
     [Fact]
     public void The_shortcut_plays_floor_one_to_its_end_request()
     {
-        var script = Path.Combine(Directory.CreateTempSubdirectory("campaign-").FullName, "campaign-stage.txt");
-        File.WriteAllText(script, CampaignScript);
-
-        var (code, output) = HostTests.RunHost(string.Empty, ["--script", script], ("GAME_DEVSERVER_NICKNAME", "Newcomer"));
-
-        Assert.Equal(0, code);
-        var lines = output.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+        var lines = Run(CampaignScript, ("GAME_DEVSERVER_NICKNAME", "Newcomer"), ("GAME_RANDOMSEED", "1"));
         Assert.Contains("lobby-state STAGE", lines);
         Assert.Contains("stage-state SHOWLEVELUP", lines);
         Assert.Contains(lines, l => l.StartsWith("window 8500 ", StringComparison.Ordinal));
@@ -43,5 +69,25 @@ public sealed class CampaignHostTests
             .Where(w => w is "startstage" or "stageclear").ToList();
         Assert.Equal(["startstage", "stageclear"], battle);
         Assert.Contains(lines, l => l.Contains("'stageclear' on the main layer: not handled yet", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_fresh_accounts_tutorial_ends_in_the_lobby_without_a_battle_request()
+    {
+        var lines = Run(TutorialScript, ("GAME_RANDOMSEED", "1"));
+
+        Assert.Contains("lobby-state LOBBY", lines);
+        Assert.Contains("stage-state NONE", lines);
+        Assert.Contains(lines, l => l.StartsWith("request main createnickname ", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.StartsWith("request main startstage ", StringComparison.Ordinal) || l.StartsWith("request main stageclear ", StringComparison.Ordinal));
+    }
+
+    private static List<string> Run(string script, params (string Name, string Value)[] environment)
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("campaign-").FullName, "script.txt");
+        File.WriteAllText(file, script);
+        var (code, output) = HostTests.RunHost(string.Empty, ["--script", file], environment);
+        Assert.Equal(0, code);
+        return [.. output.Split('\n').Select(l => l.TrimEnd('\r'))];
     }
 }

@@ -1,9 +1,9 @@
 using Client.Tests.DevServer;
+using Client.Tests.Net.Layers;
 using Client.Tests.Support;
 using DevServer;
 using DevServer.Game;
 using Platform;
-using Platform.Net;
 
 namespace Client.Tests.StageFlow;
 
@@ -22,21 +22,7 @@ internal sealed class RoomScene : IDisposable
         Server = server;
         SampleGame.Register(server.Server, new GameOptions { ExistingNickname = nickname });
         server.Requests.Clear();
-        Client = new ClientScene(settings =>
-        {
-            foreach (var name in ClientSettingNames.MainServers)
-            {
-                settings.Set(name, server.UrlOf(ServerLayer.Main).ToString());
-            }
-
-            settings.Set(ClientSettingNames.BattleServer, server.UrlOf(ServerLayer.ClanBattle).ToString());
-            settings.Set(ClientSettingNames.FiveWinServer, server.UrlOf(ServerLayer.FiveWin).ToString());
-            settings.Set(ClientSettingNames.MainKey, server.MainKey);
-            settings.Set(ClientSettingNames.BattleKey, server.ClanBattleKey);
-            settings.Set(ClientSettingNames.FiveWinKey, server.FiveWinKey);
-            settings.Set(HttpFormService.ConnectTimeoutSetting, "5");
-            settings.Set(HttpFormService.ReadTimeoutSetting, "10");
-        });
+        Client = new ClientScene(settings => LayerScene.PointAt(settings, server));
 
         // Language English, then OK; the sign-in page's guest; server 1.
         foreach (var id in (int[])[8102, 8104, 1042, 1021])
