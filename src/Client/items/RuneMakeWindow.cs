@@ -5,13 +5,6 @@ using Platform.Ui;
 
 namespace Client;
 
-/// <summary>Which rune grades the owned-rune list of the making window shows first.</summary>
-public enum RuneSortingType
-{
-    HighLevel = 0,
-    LowLevel = 1,
-}
-
 /// <summary>
 /// Making runes from pieces and gold, or from jewels, one at a time or in batches; it also lists the owned
 /// runes (a row opens the extraction pop-up) and holds the owned counts from the server's state list.

@@ -30,7 +30,7 @@ public sealed class EnchantWindowTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Theory]
-    [InlineData(111, 9999, 9999, 20556)] // level 10
+    [InlineData(116, 9999, 9999, 20556)] // level 10
     [InlineData(19, 9999, 9999, 20556)] // level 4, the last of its family
     [InlineData(3, 39, 199, 20557)] // both short: stones first
     [InlineData(3, 40, 199, 123)]
@@ -63,7 +63,7 @@ public sealed class EnchantWindowTests : IDisposable
         OpenRune(14); // grade 3, level 4
         Assert.Equal(("10.00", "11.00", "Success 53%", "750", "150"), (_scene.Client.Label(13211), _scene.Client.Label(13212), _scene.Client.Label(13216), _scene.Client.Label(13213), _scene.Client.Label(13214)));
 
-        OpenRune(111);
+        OpenRune(116);
         Assert.Equal(("12.00", "Max level", "-", "-", "-"), (_scene.Client.Label(13211), _scene.Client.Label(13212), _scene.Client.Label(13216), _scene.Client.Label(13213), _scene.Client.Label(13214)));
 
         Hero.m_SpecialWeaponIndex = 44; // drop grade 3, level 4
