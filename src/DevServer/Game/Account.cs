@@ -20,6 +20,7 @@ internal sealed class Account
         MaterialCounts = new int[tables.MaterialSlots];
         SummonStoneCounts = new int[tables.SummonStoneCount];
         SpecialWeaponCounts = new int[tables.SpecialWeaponSlots];
+        RuneCounts = new int[tables.RuneSlots];
     }
 
     public string SignInId { get; }
@@ -79,7 +80,10 @@ internal sealed class Account
     /// <summary>Owned count per material table slot.</summary>
     public int[] MaterialCounts { get; }
 
-    /// <summary>Owned count per special weapon table slot.</summary>
+    /// <summary>Owned count per rune table slot, outside every hero's slots.</summary>
+    public int[] RuneCounts { get; }
+
+    /// <summary>Owned count per special weapon table slot, outside every hero.</summary>
     public int[] SpecialWeaponCounts { get; }
 
     /// <summary>Owned count per summon stone index.</summary>
@@ -130,6 +134,8 @@ internal sealed class Account
         Heroes.Add(hero);
         return hero;
     }
+
+    public OwnedHero? Hero(int uniqueIndex) => Heroes.Find(h => h.UniqueIndex == uniqueIndex);
 
     public OwnedHero? Master => Heroes.FirstOrDefault(h => h.UniqueIndex == Party[0]) ?? Heroes.FirstOrDefault();
 

@@ -46,7 +46,7 @@ internal static class LoginColumns
 
         // State lists, one entry per table slot.
         c[23] = ReplyText.List(a.MaterialCounts);
-        c[24] = ReplyText.Zeros(t.RuneSlots);
+        c[24] = ReplyText.List(a.RuneCounts);
         c[25] = ReplyText.List(a.SpecialWeaponCounts);
         c[26] = DeckCommands.EliteText(a, t, now, resets: false);
         c[27] = DeckCommands.EliteText(a, t, now, resets: true);

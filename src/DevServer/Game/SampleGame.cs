@@ -27,6 +27,7 @@ public static class SampleGame
         var stages = new StageCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
+        var heroItems = new HeroItemCommands(tables);
         var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
@@ -48,6 +49,11 @@ public static class SampleGame
         Signed(server, "sellmaterial", items.SellMaterial);
         Signed(server, "sellsummonstone", ItemCommands.SellSummonStone);
         Signed(server, "refining", items.Refining);
+        Signed(server, "settingrune", heroItems.SettingRune);
+        Signed(server, "removerune", heroItems.RemoveRune);
+        Signed(server, "runeslotunlock", HeroItemCommands.RuneSlotUnlock);
+        Signed(server, "settingspecialweapon", heroItems.SettingSpecialWeapon);
+        Signed(server, "removespecialweapon", HeroItemCommands.RemoveSpecialWeapon);
         Signed(server, "startsummon", summons.StartSummon);
         Signed(server, "skipsummon", summons.SkipSummon);
         Signed(server, "summon", summons.Summon);

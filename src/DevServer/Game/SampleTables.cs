@@ -8,6 +8,8 @@ internal sealed class SampleTables
     private readonly Dictionary<string, ShopRow> _shop;
     private readonly Dictionary<int, StageDrops> _stages;
     private readonly HashSet<int> _weaponSlots;
+    private readonly int?[] _runeGrades;
+    private readonly WeaponRow?[] _weapons;
 
     private SampleTables(string directory)
     {
@@ -51,10 +53,15 @@ internal sealed class SampleTables
 
         SummonStoneSeconds = seconds;
 
-        RuneSlots = SlotCount(directory, "RNT");
+        var runes = TableText.Load(directory, "RNT");
+        var runeGrade = runes.Column("RuneGrade");
+        RuneSlots = runes.Slots.Count;
+        _runeGrades = [.. runes.Slots.Select(r => r is null ? (int?)null : RuneGradeOf(runes.Int(r, runeGrade)))];
         var weapons = TableText.Load(directory, "SWT");
         SpecialWeaponSlots = weapons.Slots.Count;
         _weaponSlots = [.. weapons.Slots.Select((r, slot) => r is null ? -1 : slot).Where(slot => slot >= 0)];
+        int weaponArmy = weapons.Column("ArmyType"), weaponEnchant = weapons.Column("Enchant");
+        _weapons = [.. weapons.Slots.Select(r => r is null ? (WeaponRow?)null : new WeaponRow(weapons.Int(r, weaponArmy), weapons.Int(r, weaponEnchant)))];
         var areas = TableText.Load(directory, "WMT");
         var areaIndex = areas.Column("Index");
         WorldMapSlots = areas.Slots.Count;
@@ -121,6 +128,36 @@ internal sealed class SampleTables
     public ShopRow? ShopRowOf(string productId) => _shop.GetValueOrDefault(productId);
 
     public StageDrops? StageOf(int floor) => _stages.GetValueOrDefault(floor);
+
+    /// <summary>The grade (1 to 3) of the rune at that table position; null where the table has none.</summary>
+    public int? RuneGrade(int slot) => (uint)slot < (uint)_runeGrades.Length ? _runeGrades[slot] : null;
+
+    /// <summary>The special weapon row at that table position; null where the table has none.</summary>
+    public WeaponRow? Weapon(int slot) => (uint)slot < (uint)_weapons.Length ? _weapons[slot] : null;
+
+    /// <summary>The first unenchanted weapon position of a hero class; null when the table has none.</summary>
+    public int? StarterWeapon(int armyType)
+    {
+        for (var slot = 0; slot < _weapons.Length; slot++)
+        {
+            if (_weapons[slot] is { Enchant: 0 } w && w.ArmyType == armyType)
+            {
+                return slot;
+            }
+        }
+
+        return null;
+    }
+
+    public HeroRow? Hero(int heroIndex) => Heroes.FirstOrDefault(h => h.Index == heroIndex);
+
+    // The table writes the middle grade as 4 and the high grade as 10.
+    private static int RuneGradeOf(int written) => written switch
+    {
+        4 => 2,
+        10 => 3,
+        _ => written,
+    };
 
     private static int SlotCount(string directory, string name) => TableText.Load(directory, name).Slots.Count;
 }
