@@ -29,9 +29,9 @@ internal static class ItemReply
         return result == "1";
     }
 
-    /// <summary>A comma list of integers in one column; a list that does not parse ends the handler like any bad cell.</summary>
-    public static int[] IntList(ReplyRows rows, int row, int column) =>
-        CellParsers.TryIntList(rows[row, column].AsSpan(), out var values)
+    /// <summary>A hero's slot list in one column; an empty list or one that does not parse ends the handler like any bad cell.</summary>
+    public static int[] SlotList(ReplyRows rows, int row, int column) =>
+        CellParsers.TryIntList(rows[row, column].AsSpan(), out var values) && values.Length > 0
             ? values
-            : throw new FormatException("Reply row " + row + " column " + column + " is not a list of integers.");
+            : throw new FormatException("Reply row " + row + " column " + column + " is not a slot list.");
 }

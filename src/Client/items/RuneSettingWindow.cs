@@ -158,7 +158,7 @@ public class RuneSettingWindow : GameWindow
             return _Result;
         }
 
-        foreach (var slots in ItemReply.ReadAll(_text, static (r, i) => ItemReply.IntList(r, i, 2)))
+        foreach (var slots in ItemReply.ReadAll(_text, static (r, i) => ItemReply.SlotList(r, i, 2)))
         {
             SetSlots(slots);
             if (m_LastSettingRuneTable is { } rune)
@@ -181,7 +181,7 @@ public class RuneSettingWindow : GameWindow
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Slots: ItemReply.IntList(r, i, 2), Jewels: r.Long(i, 3), Rune: r.Int(i, 4)));
+        var rows = ItemReply.ReadAll(_text, static (r, i) => (Slots: ItemReply.SlotList(r, i, 2), Jewels: r.Long(i, 3), Rune: r.Int(i, 4)));
         foreach (var row in rows)
         {
             SetSlots(row.Slots);
@@ -210,7 +210,7 @@ public class RuneSettingWindow : GameWindow
             return _Result;
         }
 
-        foreach (var row in ItemReply.ReadAll(_text, static (r, i) => (Slots: ItemReply.IntList(r, i, 2), Jewels: r.Long(i, 3))))
+        foreach (var row in ItemReply.ReadAll(_text, static (r, i) => (Slots: ItemReply.SlotList(r, i, 2), Jewels: r.Long(i, 3))))
         {
             Main.m_UserData?.m_JewelController.SetValue(row.Jewels);
             SetSlots(row.Slots);
