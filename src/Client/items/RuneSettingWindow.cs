@@ -232,19 +232,8 @@ public class RuneSettingWindow : GameWindow
     {
         m_UIScrollViewPanel = Find<Panel>(10605);
         m_UIScrollView = Find<ScrollView>(10605);
-        m_Grid = Find<ReusableGrid>(10606);
         m_SlotTemplate = Find<SceneObject>(10699);
-        if (m_SlotTemplate is not null)
-        {
-            m_SlotTemplate.SetActive(false);
-            if (m_Grid is not null)
-            {
-                m_Grid.CellTemplate = m_SlotTemplate;
-            }
-        }
-
-        _scroll.ScrollPanel = m_UIScrollViewPanel;
-        _scroll.ScrollView = m_UIScrollView;
+        m_Grid = _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, Find<ReusableGrid>(10606), m_SlotTemplate);
         m_TargetCharSlot = Find<BeforeChar>(10630);
         for (var i = 0; i < m_CurSettingRuneSlot.Length; i++)
         {

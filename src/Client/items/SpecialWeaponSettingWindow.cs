@@ -222,18 +222,7 @@ public class SpecialWeaponSettingWindow : GameWindow
     {
         m_UIScrollViewPanel = Find<Panel>(11205);
         m_UIScrollView = Find<ScrollView>(11205);
-        m_Grid = Find<ReusableGrid>(11206);
-        if (Find<SceneObject>(11299) is { } template)
-        {
-            template.SetActive(false);
-            if (m_Grid is not null)
-            {
-                m_Grid.CellTemplate = template;
-            }
-        }
-
-        _scroll.ScrollPanel = m_UIScrollViewPanel;
-        _scroll.ScrollView = m_UIScrollView;
+        m_Grid = _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, Find<ReusableGrid>(11206), Find<SceneObject>(11299));
         m_TargetCharSlot = Find<BeforeChar>(11230);
         m_CurSettingSpecialWeaponSlot = Find<WeaponExplainSlot>(11231);
         if (m_CurSettingSpecialWeaponSlot is not null)
