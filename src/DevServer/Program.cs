@@ -4,11 +4,12 @@ using DevServer;
 // Key texts are read from environment variables (never from the command line). The first line on standard
 // output is the base address; the layers answer at /main, /clanbattle and /fivewin below it.
 
-const string Usage = "usage: DevServer [--port N] [--main-key-env NAME] [--clan-battle-key-env NAME] [--five-win-key-env NAME] [--nickname NAME] [--clan-member]";
+const string Usage = "usage: DevServer [--port N] [--main-key-env NAME] [--clan-battle-key-env NAME] [--five-win-key-env NAME] [--nickname NAME] [--clan-member] [--veteran]";
 
 var port = 0;
 string? nickname = null;
 var clanMember = false;
+var veteran = false;
 var keyVariables = new Dictionary<ServerLayer, string>
 {
     [ServerLayer.Main] = "DEVSERVER_MAIN_KEY",
@@ -34,6 +35,10 @@ for (var i = 0; i < args.Length; i++)
             break;
         case "--nickname" when !string.IsNullOrEmpty(value):
             nickname = value;
+            break;
+        case "--veteran":
+            veteran = true;
+            i--;
             break;
         case "--clan-member":
             clanMember = true;
@@ -69,7 +74,7 @@ await using var server = new DevGameServer(new DevServerOptions
     FiveWinKey = keys[ServerLayer.FiveWin],
     StopOnConsoleSignals = true,
 });
-DevServer.Game.SampleGame.Register(server, new DevServer.Game.GameOptions { ExistingNickname = nickname, ClanMember = clanMember });
+DevServer.Game.SampleGame.Register(server, new DevServer.Game.GameOptions { ExistingNickname = nickname, ClanMember = clanMember, Veteran = veteran });
 
 try
 {

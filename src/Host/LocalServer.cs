@@ -41,6 +41,7 @@ internal sealed class LocalServer : IAsyncDisposable
         {
             ExistingNickname = settings.Get(ClientSettingNames.DevServerNickname),
             ClanMember = settings.GetBool(ClientSettingNames.DevServerClanMember, false),
+            Veteran = settings.GetBool(ClientSettingNames.DevServerVeteran, false),
             SummonSeed = int.TryParse(settings.Get(ClientSettingNames.DevServerSummonSeed), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var seed) ? seed : null,
         };
         Point(settings, "http://" + socket.LocalEndPoint, overwrite: true);

@@ -5,7 +5,7 @@ using Platform.Ui;
 namespace Client;
 
 /// <summary>The in-battle window; while it is open a battle is running.</summary>
-public class StageWindowManager : GameWindow
+public partial class StageWindowManager : GameWindow
 {
     /// <summary>The auto toggles of the four heroes of the player's own party (their states are kept in the file "AutoToggle").</summary>
     public Toggle?[] m_SkillAutoToggle = new Toggle?[4];

@@ -1,7 +1,24 @@
 namespace Client;
 
-/// <summary>The album card of one hero.</summary>
+/// <summary>A small pop-up with one hero-card cell for a hero kind (a card piece that dropped).</summary>
 public class CharCard : GameWindow
 {
+    /// <summary>The one shared hero-card cell.</summary>
+    public InnCharListSlot? m_InnCharListSlot;
+
     protected override int MainPanelID => 14600;
+
+    /// <summary>Shows the kind of hero-table row <paramref name="_CharIndex"/> as a display-only record.</summary>
+    public void OpenWindow(int _CharIndex)
+    {
+        var row = Main.m_GameTableManager?.Find_CHT_Table(_CharIndex);
+        m_InnCharListSlot?.SetData(DisplayRecord.Of(_CharIndex, row));
+        ShowWindow();
+    }
+
+    protected override void OnInitGUI()
+    {
+        m_InnCharListSlot = Find<InnCharListSlot>(14601);
+        UI_IDManager.SetButtonEvent(14603, this, nameof(CloseWindow));
+    }
 }

@@ -1,10 +1,159 @@
+using Platform.Scene;
+using Platform.Ui;
+
 namespace Client;
 
-/// <summary>The album of collected heroes.</summary>
+/// <summary>
+/// The album: one card cell for every released hero kind, by default grade, family and element, with the count
+/// of kinds collected. The cells are recycled by the grid as the list scrolls.
+/// </summary>
 public class CharListWindow : GameWindow
 {
+    public const long GradeWeight = 10_000_000_000;
+    public const long FamilyWeight = 1_000_000;
+
+    public Label? m_CurHeroCntLabel;
+    public Panel? m_UIScrollViewPanel;
+    public ScrollView? m_UIScrollView;
+    public ReusableGrid? m_Grid;
+    public SceneObject? m_SlotTemplate;
+
+    /// <summary>A pool of cells for <see cref="GetEmptySlot"/>; the album itself uses the recycling grid.</summary>
+    public List<InnCharListSlot> m_SlotList = new();
+
+    /// <summary>The album cell pressed last; the hero-from-pieces reply redraws it.</summary>
+    public InnCharListSlot? m_LastClickCard;
+
+    private readonly UIScrollRefresh _scrollRefresh = new();
+
     protected override int MainPanelID => 9100;
 
-    /// <summary>The album card pressed last.</summary>
-    public InnCharListSlot? m_LastClickCard;
+    /// <summary>Seconds until the list's scroll view is refreshed (<see cref="UIScrollRefresh.Idle"/> when none is pending).</summary>
+    public float m_UpdateInvenLefeTime
+    {
+        get => _scrollRefresh.LeftTime;
+        set => _scrollRefresh.LeftTime = value;
+    }
+
+    public void OpenWindow()
+    {
+        UpdateList();
+        ShowWindow();
+        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.COLLECTION, false);
+    }
+
+    public void UpdateWindow() => UpdateList();
+
+    /// <summary>Opens the equipment album; the hero album stays open.</summary>
+    public void ClickOpenEqipListWindow()
+    {
+        if (Main.m_EquipListWindow is not { } window || !NamedCall.Call(window, nameof(OpenWindow)))
+        {
+            Platform.Logging.Log.Warning("album: the equipment album cannot open yet");
+        }
+    }
+
+    /// <summary>Lists every released hero kind, sorted, and counts those collected.</summary>
+    public void UpdateList()
+    {
+        ClearList();
+        var records = new List<CharInvenData>();
+        var collected = 0;
+        var releaseStep = Main.m_UserData?.m_CharServiceOpenStep ?? 0;
+        foreach (var row in Main.m_GameTableManager?.m_CHT ?? [])
+        {
+            if (row is null || row.m_isMonster != 0 || row.m_OpenGrade > releaseStep)
+            {
+                continue;
+            }
+
+            var record = DisplayRecord.Of(row.m_Index, row);
+            record.m_SortPoint = (row.m_DefaultGrade * GradeWeight) + (row.m_FamilyIndex * FamilyWeight) + row.m_Elements;
+            records.Add(record);
+            if (row.m_InAlbum > 0)
+            {
+                collected++;
+            }
+        }
+
+        records.Sort(ListSort);
+        ClearList();
+        if (m_Grid is not null)
+        {
+            foreach (var record in records)
+            {
+                m_Grid.Add(new ItemCellData { m_Index = m_Grid.Count, m_pCharInvenData = record, m_InnCharListSlotOpenType = InnCharListSlotOpenType.Collection });
+            }
+
+            m_Grid.Refresh();
+        }
+
+        if (m_CurHeroCntLabel is not null)
+        {
+            m_CurHeroCntLabel.Text = HeroPanelText.Num(collected) + " / " + HeroPanelText.Num(records.Count);
+        }
+
+        _scrollRefresh.Schedule();
+    }
+
+    /// <summary>Drops the grid's records and hides its cells.</summary>
+    public void ClearList() => m_Grid?.Clear();
+
+    /// <summary>Ascending by sort point.</summary>
+    public int ListSort(CharInvenData p1, CharInvenData p2) => p1.m_SortPoint.CompareTo(p2.m_SortPoint);
+
+    /// <summary>The first free pooled cell, else a new copy of the template; shown and marked in use.</summary>
+    public InnCharListSlot? GetEmptySlot()
+    {
+        foreach (var slot in m_SlotList)
+        {
+            if (!slot.m_isUse)
+            {
+                slot.m_isUse = true;
+                slot.SceneObject.SetActive(true);
+                return slot;
+            }
+        }
+
+        if (m_SlotTemplate is null || m_Grid is null)
+        {
+            return null;
+        }
+
+        var copy = m_SlotTemplate.Copy(m_Grid.SceneObject);
+        if (copy.GetComponent<Panel>() is { } panel)
+        {
+            // The cell draws with the list's own panel.
+            panel.Enabled = false;
+        }
+
+        var cell = copy.GetComponent<InnCharListSlot>();
+        if (cell is null)
+        {
+            copy.Destroy();
+            return null;
+        }
+
+        cell.m_isUse = true;
+        copy.SetActive(true);
+        m_SlotList.Add(cell);
+        return cell;
+    }
+
+    protected override void OnInitGUI()
+    {
+        m_CurHeroCntLabel = Find<Label>(9102);
+        m_UIScrollView = Find<ScrollView>(9104);
+        m_UIScrollViewPanel = Find<Panel>(9104);
+        m_Grid = Find<ReusableGrid>(9105);
+        m_SlotTemplate = Find<SceneObject>(9199);
+        m_SlotTemplate?.SetActive(false);
+
+        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
+        _scrollRefresh.ScrollView = m_UIScrollView;
+        UI_IDManager.SetButtonEvent(9103, this, nameof(CloseWindow));
+        UI_IDManager.SetButtonEvent(9110, this, nameof(ClickOpenEqipListWindow));
+    }
+
+    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
 }

@@ -95,4 +95,9 @@ public class AutoWindow : GameWindow
             slots[k]?.m_AutoToggle?.Set(on, notify: false);
         }
     }
+
+    /// <summary>Shows the automatic-play settings the battle kind allows.</summary>
+    public void SetUI(StageType _StageType)
+    {
+    }
 }

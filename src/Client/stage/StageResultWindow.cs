@@ -1,8 +1,13 @@
+using Platform.Scene;
+
 namespace Client;
 
 /// <summary>The result of a campaign battle.</summary>
 public class StageResultWindow : GameWindow
 {
+    /// <summary>Hidden in the elite copy.</summary>
+    public SceneObject? m_RewardBox;
+
     protected override int MainPanelID => 2000;
 
     /// <summary>Shows the result; a won battle pays the full reward the start reply promised, and the party gains the experience.</summary>
@@ -23,5 +28,13 @@ public class StageResultWindow : GameWindow
         }
 
         Main.m_INNWindowManager?.UpdateCharSlot();
+    }
+
+    public void ShowAutoCheckBox(bool _isVisible)
+    {
+    }
+
+    public void LinkStateWindow(Heron? _pMasterHeron, int _Index)
+    {
     }
 }

@@ -5,6 +5,12 @@ namespace Client;
 /// <summary>The campaign world map.</summary>
 public class WorldMapWindow : GameWindow
 {
+    /// <summary>Buttons to the other content, hidden in the elite copy.</summary>
+    public SceneObject? m_OtherDungeonBtnRoot;
+
+    /// <summary>Shown in the elite copy.</summary>
+    public SceneObject? m_EliteEffectObj;
+
     /// <summary>The difficulty tab bar; the stage list hides it while it is open.</summary>
     public SceneObject? m_DiffRoot;
 

@@ -77,6 +77,9 @@ internal sealed class Account
 
     public int MaxClearEliteStage { get; set; }
 
+    /// <summary>The battle last started and not yet ended: what its end may credit.</summary>
+    public StageStart? LiveStart { get; set; }
+
     /// <summary>Owned count per material table slot.</summary>
     public int[] MaterialCounts { get; }
 
@@ -91,6 +94,18 @@ internal sealed class Account
 
     public List<OwnedHero> Heroes { get; } = [];
 
+    /// <summary>Card pieces owned, by hero index.</summary>
+    public Dictionary<int, int> CardCounts { get; } = [];
+
+    /// <summary>The hero index the player chose as master hero; null until one is chosen.</summary>
+    public int? MasterHeroIndex { get; set; }
+
+    /// <summary>The unique index the next hero the account gains gets.</summary>
+    public int NextUniqueIndex => Heroes.Select(h => h.UniqueIndex + 1).DefaultIfEmpty(1).Max();
+
+    public OwnedHero? HeroOf(int uniqueIndex) => Heroes.Find(h => h.UniqueIndex == uniqueIndex);
+
+    public int CardsOf(int heroIndex) => CardCounts.GetValueOrDefault(heroIndex);
     public int FreePlaces => RosterPlaces - Heroes.Count;
 
     /// <summary>The stone index of the timed summon under way, -1 for none.</summary>

@@ -50,7 +50,7 @@ internal static class LoginColumns
         c[25] = ReplyText.List(a.SpecialWeaponCounts);
         c[26] = DeckCommands.EliteText(a, t, now, resets: false);
         c[27] = DeckCommands.EliteText(a, t, now, resets: true);
-        c[28] = ReplyText.Zeros(t.HeroSlots);
+        c[28] = CardCountText(a, t);
         c[29] = Zero; // pet experience
         c[30] = ReplyText.Num(a.SelectedPet);
         c[31] = ReplyText.Zeros(13); // pet categories
@@ -70,7 +70,7 @@ internal static class LoginColumns
         // Clock, experience and the master hero.
         c[44] = ReplyText.Num(ServerClock.Seconds(now));
         c[45] = ReplyText.Num(a.Exp);
-        c[46] = ReplyText.Num(master?.HeroIndex ?? 0);
+        c[46] = ReplyText.Num(a.MasterHeroIndex ?? master?.HeroIndex ?? 0);
         c[47] = ReplyText.Num(master?.Grade ?? 0);
         c[48] = Zero; // best battle rating
         c[49] = ReplyText.Num(a.PrincessCostume);
@@ -146,6 +146,18 @@ internal static class LoginColumns
         c[116] = ReplyText.Num(t.HeroReleaseStep);
         c[117] = a.TutorialState;
         return c;
+    }
+
+    /// <summary>Entry i for hero table slot i: the card pieces of that hero kind.</summary>
+    private static string CardCountText(Account a, SampleTables t)
+    {
+        var counts = new int[t.HeroSlots];
+        foreach (var hero in t.Heroes)
+        {
+            counts[hero.Slot] = a.CardsOf(hero.Index);
+        }
+
+        return ReplyText.List(counts);
     }
 
     /// <summary>Entry k for hero index k: 1 for the heroes the account owns, 0 for other heroes, empty elsewhere.</summary>

@@ -72,6 +72,11 @@ internal static class NewAccount
             }
         }
 
+        if (options.Veteran)
+        {
+            VeteranAccount.Apply(account, tables);
+        }
+
         return account;
     }
 }

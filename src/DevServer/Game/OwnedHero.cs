@@ -7,7 +7,7 @@ internal sealed class OwnedHero(int uniqueIndex, int heroIndex, int grade)
 
     public int HeroIndex { get; } = heroIndex;
 
-    public int Grade { get; } = grade;
+    public int Grade { get; set; } = grade;
 
     public int Exp { get; set; }
 

@@ -25,6 +25,7 @@ public static class SampleGame
         var accounts = new AccountCommands(tables, options);
         var shop = new ShopCommands(tables);
         var stages = new StageCommands(tables);
+        var heroes = new HeroCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
         var heroItems = new HeroItemCommands(tables);
@@ -59,9 +60,37 @@ public static class SampleGame
         Signed(server, "summon", summons.Summon);
         Signed(server, "instantsummon", summons.InstantSummon);
         Signed(server, "instantsummonall", summons.InstantSummonAll);
+        Signed(server, "startstage", stages.StartStage);
         Signed(server, "stageclear", stages.StageClear);
+        foreach (var command in BattleCommands.MainLayer)
+        {
+            Signed(server, command, BattleCommands.Taken);
+        }
+
+        foreach (var command in BattleCommands.ClanBattleLayer)
+        {
+            Signed(server, command, BattleCommands.Taken, ServerLayer.ClanBattle);
+        }
+
+        Signed(server, "reportreducehp", BattleCommands.Taken, ServerLayer.FiveWin);
+        server.Register(ServerLayer.FiveWin, "endazit", (request, state) =>
+        {
+            var book = state.Get<AccountBook>();
+            return book.AuthenticateByLoginKeys(request) is { } account
+                ? BattleCommands.EndFiveWinAzit(new GameRequest(request, account, book, state.Time.GetUtcNow()))
+                : CommandReply.KeyError();
+        });
         Signed(server, "score", StageCommands.Score);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
+        Signed(server, "setmasterchar", HeroCommands.SetMasterChar);
+        Signed(server, "getcardchar", heroes.GetCardChar);
+        Signed(server, "setcharlock", HeroCommands.SetCharLock);
+        Signed(server, "setcharstore", HeroCommands.SetCharStore);
+        Signed(server, "skilllevelup", heroes.SkillLevelUp);
+        Signed(server, "changepassive", heroes.ChangePassive);
+        Signed(server, "passiveupgrade", heroes.PassiveUpgrade);
+        Signed(server, "passivereset", heroes.PassiveReset);
+        Signed(server, "passiverubyreset", heroes.PassiveRubyReset);
         Signed(server, "setselectedchar", decks.SetSelectedChar);
         Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
         Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);
@@ -72,8 +101,8 @@ public static class SampleGame
     }
 
     /// <summary>A request whose user id and login key do not match a logged-in account gets "keyerror".</summary>
-    private static void Signed(DevGameServer server, string command, SignedCommand body) =>
-        server.Register(ServerLayer.Main, command, (request, state) =>
+    private static void Signed(DevGameServer server, string command, SignedCommand body, ServerLayer layer = ServerLayer.Main) =>
+        server.Register(layer, command, (request, state) =>
         {
             var book = state.Get<AccountBook>();
             return book.Authenticate(request) is { } account

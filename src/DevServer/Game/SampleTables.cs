@@ -6,7 +6,9 @@ internal sealed class SampleTables
 {
     private readonly Dictionary<int, MaterialRow> _materialsByIndex;
     private readonly Dictionary<string, ShopRow> _shop;
-    private readonly Dictionary<int, StageDrops> _stages;
+    private readonly Dictionary<int, StageRow> _stages;
+    private readonly Dictionary<int, int> _levelMinExp;
+    private readonly Dictionary<int, long> _skillPrices;
     private readonly HashSet<int> _weaponSlots;
     private readonly int?[] _runeGrades;
     private readonly WeaponRow?[] _weapons;
@@ -15,8 +17,14 @@ internal sealed class SampleTables
     {
         var heroes = TableText.Load(directory, "CHT");
         int index = heroes.Column("Index"), grade = heroes.Column("DefaultGrade"), monster = heroes.Column("isMonster"), open = heroes.Column("OpenGrade");
-        int element = heroes.Column("Elements"), army = heroes.Column("ArmyType");
-        Heroes = [.. heroes.Rows.Select(r => new HeroRow(heroes.Int(r, index), heroes.Int(r, grade), heroes.Int(r, monster) != 0, heroes.Int(r, open), heroes.Int(r, element), heroes.Int(r, army)))];
+        int element = heroes.Column("Elements"), army = heroes.Column("ArmyType"), gradeUp = heroes.Column("DefaultGradeUpCHTIndex");
+        Heroes = [.. heroes.Slots
+            .Select((r, slot) => r is null ? null : new HeroRow(heroes.Int(r, index), heroes.Int(r, grade), heroes.Int(r, monster) != 0, heroes.Int(r, open), heroes.Int(r, element), heroes.Int(r, army))
+            {
+                Slot = slot,
+                DefaultGradeUp = heroes.Int(r, gradeUp),
+            })
+            .OfType<HeroRow>()];
         HeroSlots = heroes.Slots.Count;
 
         var materials = TableText.Load(directory, "MIT");
@@ -34,11 +42,40 @@ internal sealed class SampleTables
             .GroupBy(r => r.ProductId, StringComparer.Ordinal)
             .ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
 
+        var groups = TableText.Load(directory, "MGT");
+        int groupIndex = groups.Column("Index");
+        var monsterCounts = groups.Rows
+            .GroupBy(r => groups.Int(r, groupIndex))
+            .ToDictionary(g => g.Key, g => MonsterCount(g.First()));
+        var areas = TableText.Load(directory, "WMT");
+        int areaIndex = areas.Column("Index"), areaLevel = areas.Column("EnterMinLevel"), areaGroup = areas.Column("UseMGTIndex");
+        var areaRows = areas.Rows.GroupBy(r => areas.Int(r, areaIndex)).ToDictionary(g => g.Key, g => g.First());
+
         var stages = TableText.Load(directory, "SST");
         int floor = stages.Column("Floor"), drop0 = stages.Column("Drop0"), drop1 = stages.Column("Drop1");
+        int level = stages.Column("MonsterLevel"), group = stages.Column("MGTIndex");
         _stages = stages.Rows
             .GroupBy(r => stages.Int(r, floor))
-            .ToDictionary(g => g.Key, g => new StageDrops(stages.Int(g.First(), drop0), stages.Int(g.First(), drop1)));
+            .ToDictionary(g => g.Key, g =>
+            {
+                var r = g.First();
+                var area = areaRows.GetValueOrDefault(g.Key / 10);
+
+                // As the client does: a stage without its own level or monster group takes its area's.
+                var monsterLevel = stages.Int(r, level);
+                if (monsterLevel < 0)
+                {
+                    monsterLevel = area is null ? 1 : areas.Int(area, areaLevel) + (g.Key % 10);
+                }
+
+                var groupOf = stages.Int(r, group);
+                if (groupOf < 0 && area is not null)
+                {
+                    groupOf = areas.Int(area, areaGroup);
+                }
+
+                return new StageRow(g.Key, stages.Int(r, drop0), stages.Int(r, drop1), monsterLevel, monsterCounts.GetValueOrDefault(groupOf));
+            });
 
         var stones = TableText.Load(directory, "SUT");
         int stoneIndex = stones.Column("Index"), stoneSeconds = stones.Column("SummonTimeSecond");
@@ -53,6 +90,20 @@ internal sealed class SampleTables
 
         SummonStoneSeconds = seconds;
 
+        var levels = TableText.Load(directory, "LVT");
+        int levelColumn = levels.Column("Level"), minExp = levels.Column("MinExp");
+        _levelMinExp = levels.Rows.GroupBy(r => levels.Int(r, levelColumn)).ToDictionary(g => g.Key, g => levels.Int(g.First(), minExp));
+
+        var skills = TableText.Load(directory, "SLU");
+        int skillLevel = skills.Column("Level"), skillPrice = skills.Column("LevelUpPrice");
+        // The client cuts the fraction of a price off; so does the server.
+        _skillPrices = skills.Rows.GroupBy(r => skills.Int(r, skillLevel)).ToDictionary(g => g.Key, g => (long)skills.Double(g.First(), skillPrice));
+
+        var passives = TableText.Load(directory, "PSV2");
+        int passiveIndex = passives.Column("Index"), passiveGrade = passives.Column("CharDefaultGrade");
+        Passives = [.. passives.Rows.Select(r => new PassiveRow(passives.Int(r, passiveIndex), passives.Int(r, passiveGrade)))];
+
+
         var runes = TableText.Load(directory, "RNT");
         var runeGrade = runes.Column("RuneGrade");
         RuneSlots = runes.Slots.Count;
@@ -62,8 +113,6 @@ internal sealed class SampleTables
         _weaponSlots = [.. weapons.Slots.Select((r, slot) => r is null ? -1 : slot).Where(slot => slot >= 0)];
         int weaponArmy = weapons.Column("ArmyType"), weaponEnchant = weapons.Column("Enchant");
         _weapons = [.. weapons.Slots.Select(r => r is null ? (WeaponRow?)null : new WeaponRow(weapons.Int(r, weaponArmy), weapons.Int(r, weaponEnchant)))];
-        var areas = TableText.Load(directory, "WMT");
-        var areaIndex = areas.Column("Index");
         WorldMapSlots = areas.Slots.Count;
         AreaOfSlot = [.. areas.Slots.Select(r => r is null ? -1 : areas.Int(r, areaIndex))];
         var pets = TableText.Load(directory, "PET2");
@@ -84,6 +133,9 @@ internal sealed class SampleTables
     public IReadOnlyList<MaterialRow> Materials { get; }
 
     public int MaterialSlots { get; }
+
+    /// <summary>The passive table rows in table order.</summary>
+    public IReadOnlyList<PassiveRow> Passives { get; }
 
     public int SummonStoneCount { get; }
 
@@ -118,6 +170,31 @@ internal sealed class SampleTables
     /// <exception cref="InvalidDataException">A table lacks a column the server reads or holds a bad number in it.</exception>
     public static SampleTables Load(string directory) => new(directory);
 
+    public HeroRow? HeroOf(int index) => Heroes.FirstOrDefault(h => h.Index == index);
+
+    /// <summary>The default-grade-7 kind that upgrades into <paramref name="index"/>, or null.</summary>
+    public HeroRow? SevenGradeFormOf(int index) => Heroes.FirstOrDefault(h => h.DefaultGradeUp == index && h.DefaultGradeUp >= 0);
+
+    /// <summary>The experience a level starts at; null for a level the table lacks.</summary>
+    public int? MinExpOf(int level) => _levelMinExp.TryGetValue(level, out var exp) ? exp : null;
+
+    /// <summary>The gold that raises a skill from <paramref name="from"/> to <paramref name="to"/>; null when a level on the way has no price.</summary>
+    public long? SkillPrice(int from, int to)
+    {
+        long sum = 0;
+        for (var level = from; level < to; level++)
+        {
+            if (!_skillPrices.TryGetValue(level, out var price))
+            {
+                return null;
+            }
+
+            sum += price;
+        }
+
+        return sum;
+    }
+
     public MaterialRow? MaterialOfIndex(int index) => _materialsByIndex.GetValueOrDefault(index);
 
     public MaterialRow? MaterialOfType(int itemType) => Materials.FirstOrDefault(m => m.ItemType == itemType);
@@ -127,7 +204,25 @@ internal sealed class SampleTables
 
     public ShopRow? ShopRowOf(string productId) => _shop.GetValueOrDefault(productId);
 
-    public StageDrops? StageOf(int floor) => _stages.GetValueOrDefault(floor);
+    public StageRow? StageOf(int floor) => _stages.GetValueOrDefault(floor);
+
+    // The waves the client reads: up to six, the first empty one after the first ending the group.
+    private static int MonsterCount(string[] row)
+    {
+        var count = 0;
+        for (var w = 0; w < 6 && 2 + w < row.Length; w++)
+        {
+            var monsters = row[2 + w].Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
+            if (w >= 1 && monsters == 0)
+            {
+                break;
+            }
+
+            count += monsters;
+        }
+
+        return count;
+    }
 
     /// <summary>The grade (1 to 3) of the rune at that table position; null where the table has none.</summary>
     public int? RuneGrade(int slot) => (uint)slot < (uint)_runeGrades.Length ? _runeGrades[slot] : null;

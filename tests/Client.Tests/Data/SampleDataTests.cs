@@ -11,6 +11,7 @@ public sealed partial class SampleDataTests : IDisposable
     [
         100, 101, 118, 123, 129, 131, 132, 134, 171, 179, 203, 206, 241, 242, 243, 244, 245, 246, 247, 252, 254, 255, 263,
         297, 298, 299, 322, 325, 331, 333, 334, 335, 336, 337, 342, 343, 344, 378, 379, 20533, 20534, 20535,
+        102, 103, 105, 125, 135, 216, 218, 219, 220, 316, 317, 377,
     ];
 
     private static readonly string[] TalkKeys = ["charindex", "charstate", "charside", "loadanifile", "setaniname", "mustNeedAction", "SetMask", "SetPieceType"];
@@ -49,7 +50,12 @@ public sealed partial class SampleDataTests : IDisposable
         }
 
         Assert.Equal(Enum.GetValues<ArmyType>().Select(a => (int)a), Rows(T.m_CHT).Where(h => h.m_isMonster == 0).Select(h => h.m_ArmyType).Distinct().Order());
-        Assert.Equal(21, Rows(T.m_CHT).Count(h => h.m_isMonster == 0));
+        Assert.Equal(24, Rows(T.m_CHT).Count(h => h.m_isMonster == 0));
+
+        // Two default-grade-7 kinds of one family, one of them upgrading into a default-grade-8 kind.
+        var sevens = Rows(T.m_CHT).Where(h => h.m_isMonster == 0 && h.m_DefaultGrade == 7).ToList();
+        Assert.Contains(sevens.GroupBy(h => h.m_FamilyIndex), g => g.Count() == 2);
+        Assert.Contains(sevens, h => T.Find_CHT_Table(h.m_DefaultGradeUpCHTIndex)?.m_DefaultGrade == 8);
         Assert.All(Rows(T.m_MGT).SelectMany(g => g.m_MonsterLines).SelectMany(w => w.m_MonsterIndexes), m => Assert.NotNull(T.Find_CHT_Table(m)));
         Assert.All(Rows(T.m_PET), p => Assert.Equal((int)ArmyType.Pet, T.Find_CHT_Table(p.m_iCHT_Index)!.m_ArmyType));
         Assert.All(Rows(T.m_RBT), r => Assert.NotNull(T.Find_CHT_Table(r.m_BossCHTIndex)));

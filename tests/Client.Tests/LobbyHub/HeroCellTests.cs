@@ -156,7 +156,7 @@ public sealed class HeroCellTests : IDisposable
         _s.Open();
         Assert.True(_s.Engine.Ui.Click(_s.Lobby.m_CurCharSlot[0]!.SceneObject.Find("CardBtn")!));
         Assert.True(Main.m_CharCardWindow!.m_isVisible);
-        Assert.Same(party[0], Main.m_CharCardWindow.m_pCharInvenData);
+        Assert.Same(party[0], Main.m_CharCardWindow.m_pCurCharInvenData);
     }
 
     private static string HeroNameOf(CharInvenData hero) => hero.pCHT!.m_CharName[1];

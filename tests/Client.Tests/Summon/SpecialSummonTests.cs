@@ -27,7 +27,7 @@ public sealed class SpecialSummonTests : IDisposable
         Assert.Equal(("5", "-1"), (sent.Map["SummonGrade"], sent.Map["ElementType"]));
         Assert.False(Special.m_SummonStart);
         Assert.Equal(900L, _scene.Data.m_JewelController.GetValue());
-        Assert.Equal(Main.m_CharCardWindow!.m_pCharInvenData, _scene.Roster[^1]);
+        Assert.Equal(Main.m_CharCardWindow!.m_pCurCharInvenData, _scene.Roster[^1]);
         Assert.Equal(SummonRatesGauge / 100f, Special.m_7GradeFixGauge!.Value, 3);
     }
 

@@ -50,7 +50,7 @@ public sealed class SummonFlowTests : IDisposable
         var heroes = _scene.Roster.Count;
         _scene.Finish(_scene.Manager.Summon());
         Assert.Equal((heroes + 1, SummonState.None, -1), (_scene.Roster.Count, _scene.Manager.m_SummonState, _scene.Manager.m_CurSummonStoneGrade));
-        Assert.Same(_scene.Roster[^1], Main.m_CharCardWindow!.m_pCharInvenData);
+        Assert.Same(_scene.Roster[^1], Main.m_CharCardWindow!.m_pCurCharInvenData);
         Assert.True(_scene.Client.IsVisible(9604));
         Assert.False(_scene.Manager.m_SummonArriveBtnObj.ActiveSelf);
     }

@@ -70,7 +70,7 @@ public sealed class SummonWindowTests : IDisposable
         Assert.Same(results.m_SummonCharList[0], Assert.Single(Shown(results)).m_pCharInvenData);
 
         Assert.True(Shown(results)[0].SceneObject.GetComponent<Platform.Ui.Button>()!.Click());
-        Assert.Same(results.m_SummonCharList[0], Main.m_CharCardWindow!.m_pCharInvenData);
+        Assert.Same(results.m_SummonCharList[0], Main.m_CharCardWindow!.m_pCurCharInvenData);
         Main.m_CharCardWindow.CloseWindow();
         _scene.Client.Touch(12503);
         Assert.False(_scene.Client.IsVisible(12500));
