@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Client;
@@ -59,6 +60,20 @@ public static class FixedTexts
     /// <summary>An elite stage's name: {0} the difficulty word, {1} the area, {2} the stage number (Korean "elite").</summary>
     public const string EliteStageName = "[{0}] {1}-{2} 정예";
 
+    /// <summary>A pet kind was bought; {0} is its name (Korean "bought the pet").</summary>
+    public const string PetBought = "{0} 펫 을 구입하였습니다.";
+
+    /// <summary>Runes were fed to the pets; {0} is the experience gained (Korean "pet experience rose by").</summary>
+    public const string PetExpGained = "펫 경험치가 {0:F2} 올랐습니다.";
+
+    /// <summary>The princess skill upgrade was refused.</summary>
+    public const string UpgradeFailed = "fail";
+
+    /// <summary>The princess skill is at its highest level.</summary>
+    public const string UpgradeMaxLevel = "max level";
+
+    /// <summary>The server found too little gold for the princess skill upgrade.</summary>
+    public const string UpgradeNotEnoughGold = "not enough gold";
     /// <summary>An area's title in the elite copy: {0} the short difficulty word, {1} the area (Korean "elite").</summary>
     public const string EliteAreaName = "[{0}] {1}-정예";
 
@@ -109,4 +124,11 @@ public static class FixedTexts
     public static readonly CompositeFormat EliteStartCountFormat = CompositeFormat.Parse(EliteStartCount);
 
     public static readonly CompositeFormat EliteResetCountFormat = CompositeFormat.Parse(EliteResetCount);
+
+    public static readonly CompositeFormat PetBoughtFormat = CompositeFormat.Parse(PetBought);
+
+    public static readonly CompositeFormat PetExpGainedFormat = CompositeFormat.Parse(PetExpGained);
+
+    /// <summary>A fixed text with its value filled in, written the same in every culture.</summary>
+    public static string Fill<T>(CompositeFormat format, T value) => string.Format(CultureInfo.InvariantCulture, format, value);
 }

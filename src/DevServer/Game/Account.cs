@@ -19,6 +19,7 @@ internal sealed class Account
         LastTicketGrant = createdAt;
         MaterialCounts = new int[tables.MaterialSlots];
         SummonStoneCounts = new int[tables.SummonStoneCount];
+        RuneCounts = new int[tables.RuneSlots];
         SpecialWeaponCounts = new int[tables.SpecialWeaponSlots];
         RuneCounts = new int[tables.RuneSlots];
     }
@@ -91,6 +92,18 @@ internal sealed class Account
 
     /// <summary>Owned count per summon stone index.</summary>
     public int[] SummonStoneCounts { get; }
+
+    /// <summary>Owned count per rune table slot.</summary>
+    public int[] RuneCounts { get; }
+
+    /// <summary>The owned enchant level of each pet kind, 0 for a kind not owned.</summary>
+    public int[] PetLevels { get; } = new int[PetCommands.KindCount];
+
+    /// <summary>The experience all pets share.</summary>
+    public double PetExp { get; set; }
+
+    /// <summary>The level of each princess skill type, from 0.</summary>
+    public int[] PrincessSkillLevels { get; } = new int[PrincessSkillCommands.TypeCount];
 
     public List<OwnedHero> Heroes { get; } = [];
 

@@ -51,9 +51,9 @@ internal static class LoginColumns
         c[26] = DeckCommands.EliteText(a, t, now, resets: false);
         c[27] = DeckCommands.EliteText(a, t, now, resets: true);
         c[28] = CardCountText(a, t);
-        c[29] = Zero; // pet experience
+        c[29] = ReplyText.Decimal(a.PetExp);
         c[30] = ReplyText.Num(a.SelectedPet);
-        c[31] = ReplyText.Zeros(13); // pet categories
+        c[31] = ReplyText.List(a.PetLevels);
         c[32] = AlbumText(a, t);
         c[33] = ReplyText.Zeros(t.AchievementSlots);
         c[34] = ReplyText.Zeros(t.AchievementSlots);
@@ -142,7 +142,7 @@ internal static class LoginColumns
         c[112] = Zero;
         c[113] = Zero;
         c[114] = ReplyText.Num(a.SevenGradeGauge);
-        c[115] = ReplyText.Zeros(4); // Princess skill levels
+        c[115] = ReplyText.List(a.PrincessSkillLevels);
         c[116] = ReplyText.Num(t.HeroReleaseStep);
         c[117] = a.TutorialState;
         return c;

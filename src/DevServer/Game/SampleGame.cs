@@ -25,6 +25,8 @@ public static class SampleGame
         var accounts = new AccountCommands(tables, options);
         var shop = new ShopCommands(tables);
         var stages = new StageCommands(tables);
+        var pets = new PetCommands(tables.Growth, options.PercentRoll ?? RandomPercent);
+        var princess = new PrincessSkillCommands(tables.Growth);
         var heroes = new HeroCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
@@ -82,6 +84,10 @@ public static class SampleGame
         });
         Signed(server, "score", StageCommands.Score);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
+        Signed(server, "unlockpet", pets.UnlockPet);
+        Signed(server, "enchantpet", pets.EnchantPet);
+        Signed(server, "addpetexp", pets.AddPetExp);
+        Signed(server, "princessskillupgrade", princess.Upgrade);
         Signed(server, "setmasterchar", HeroCommands.SetMasterChar);
         Signed(server, "getcardchar", heroes.GetCardChar);
         Signed(server, "setcharlock", HeroCommands.SetCharLock);
@@ -99,6 +105,8 @@ public static class SampleGame
             Signed(server, command, _ => CommandReply.Ok());
         }
     }
+
+    private static int RandomPercent() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(100);
 
     /// <summary>A request whose user id and login key do not match a logged-in account gets "keyerror".</summary>
     private static void Signed(DevGameServer server, string command, SignedCommand body, ServerLayer layer = ServerLayer.Main) =>

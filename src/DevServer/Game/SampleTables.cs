@@ -121,6 +121,7 @@ internal sealed class SampleTables
         AchievementSlots = SlotCount(directory, "ACV");
         RecipeSlots = SlotCount(directory, "MIX2");
         LevelBonusSlots = SlotCount(directory, "LVB");
+        Growth = GrowthTables.Load(directory);
     }
 
     /// <summary>The client's own copy of the tables, next to the program.</summary>
@@ -159,6 +160,9 @@ internal sealed class SampleTables
     public int RecipeSlots { get; }
 
     public int LevelBonusSlots { get; }
+
+    /// <summary>The pet, rune and princess skill rows that price their upgrades.</summary>
+    public GrowthTables Growth { get; }
 
     /// <summary>The hero release step that shows every hero of the table.</summary>
     public int HeroReleaseStep => Heroes.Select(h => h.OpenGrade).DefaultIfEmpty(0).Max();
