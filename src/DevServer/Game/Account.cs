@@ -21,7 +21,6 @@ internal sealed class Account
         SummonStoneCounts = new int[tables.SummonStoneCount];
         RuneCounts = new int[tables.RuneSlots];
         SpecialWeaponCounts = new int[tables.SpecialWeaponSlots];
-        RuneCounts = new int[tables.RuneSlots];
     }
 
     public string SignInId { get; }
@@ -83,9 +82,6 @@ internal sealed class Account
 
     /// <summary>Owned count per material table slot.</summary>
     public int[] MaterialCounts { get; }
-
-    /// <summary>Owned count per rune table slot, outside every hero's slots.</summary>
-    public int[] RuneCounts { get; }
 
     /// <summary>Owned count per special weapon table slot, outside every hero.</summary>
     public int[] SpecialWeaponCounts { get; }

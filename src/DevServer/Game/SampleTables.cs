@@ -10,7 +10,6 @@ internal sealed class SampleTables
     private readonly Dictionary<int, int> _levelMinExp;
     private readonly Dictionary<int, long> _skillPrices;
     private readonly HashSet<int> _weaponSlots;
-    private readonly int?[] _runeGrades;
     private readonly WeaponRow?[] _weapons;
 
     private SampleTables(string directory)
@@ -103,11 +102,7 @@ internal sealed class SampleTables
         int passiveIndex = passives.Column("Index"), passiveGrade = passives.Column("CharDefaultGrade");
         Passives = [.. passives.Rows.Select(r => new PassiveRow(passives.Int(r, passiveIndex), passives.Int(r, passiveGrade)))];
 
-
-        var runes = TableText.Load(directory, "RNT");
-        var runeGrade = runes.Column("RuneGrade");
-        RuneSlots = runes.Slots.Count;
-        _runeGrades = [.. runes.Slots.Select(r => r is null ? (int?)null : RuneGradeOf(runes.Int(r, runeGrade)))];
+        RuneSlots = SlotCount(directory, "RNT");
         var weapons = TableText.Load(directory, "SWT");
         SpecialWeaponSlots = weapons.Slots.Count;
         _weaponSlots = [.. weapons.Slots.Select((r, slot) => r is null ? -1 : slot).Where(slot => slot >= 0)];
@@ -229,7 +224,7 @@ internal sealed class SampleTables
     }
 
     /// <summary>The grade (1 to 3) of the rune at that table position; null where the table has none.</summary>
-    public int? RuneGrade(int slot) => (uint)slot < (uint)_runeGrades.Length ? _runeGrades[slot] : null;
+    public int? RuneGrade(int slot) => Growth.Runes.FirstOrDefault(r => r.Slot == slot)?.Grade;
 
     /// <summary>The special weapon row at that table position; null where the table has none.</summary>
     public WeaponRow? Weapon(int slot) => (uint)slot < (uint)_weapons.Length ? _weapons[slot] : null;
@@ -249,14 +244,6 @@ internal sealed class SampleTables
     }
 
     public HeroRow? Hero(int heroIndex) => Heroes.FirstOrDefault(h => h.Index == heroIndex);
-
-    // The table writes the middle grade as 4 and the high grade as 10.
-    private static int RuneGradeOf(int written) => written switch
-    {
-        4 => 2,
-        10 => 3,
-        _ => written,
-    };
 
     private static int SlotCount(string directory, string name) => TableText.Load(directory, name).Slots.Count;
 }
