@@ -62,6 +62,42 @@ public sealed class SpecialWeaponSettingTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_transfer_of_any_of_the_five_leaves_slots_counts_and_jewels_as_they_were()
+    {
+        var layer = Main.m_PHPServerLayer!;
+        var server = layer.url;
+        var runeRow = Main.m_GameTableManager!.Find_RNT_Table(10)!;
+        var state = () => (string.Join(',', _s.Hero.m_RuneIndexes), _s.Hero.m_SpecialWeaponIndex, runeRow.m_CurCnt, Weapon(KnightWeapon).m_CurCnt, _s.Jewels);
+        void Refused(Action ask)
+        {
+            layer.url = Net.Layers.ScriptedHttpServer.RefusingUrl();
+            var before = state();
+            ask();
+            _s.Yes();
+            Assert.Equal(before, state());
+            layer.url = server;
+        }
+
+        _s.Runes.OpenWindow(_s.Hero);
+        var setRune = () => _s.Rows<RuneExplainSlot>(10606)[0].ClickCommonBtn();
+        Refused(setRune);
+        _s.Weapons.OpenWindow(_s.Hero);
+        Refused(() => Row(KnightWeapon).ClickCommonBtn());
+        Row(KnightWeapon).ClickCommonBtn();
+        _s.Yes();
+        _s.Runes.OpenWindow(_s.Hero);
+        setRune();
+        _s.Yes();
+        Assert.Equal((10, KnightWeapon), (_s.Hero.m_RuneIndexes[0], _s.Hero.m_SpecialWeaponIndex));
+
+        Refused(() => _s.Runes.m_CurSettingRuneSlot[0]!.ClickCommonBtn());
+        Refused(() => _s.Runes.m_CurSettingRuneSlot[4]!.ClickUnLockBtn());
+        _s.Weapons.OpenWindow(_s.Hero);
+        Refused(() => Current.ClickCommonBtn());
+        Assert.DoesNotContain(string.Empty, _s.Notices);
+    }
+
+    [Fact]
     public void A_hero_that_carries_a_weapon_is_refused_another_and_a_late_Yes_sends_nothing()
     {
         _s.Hero.m_SpecialWeaponIndex = 1;
