@@ -45,6 +45,18 @@ public static class FixedTexts
     /// <summary>The player signed out of the game services.</summary>
     public const string PlayServiceLogout = "GooglePlayService Logout. Please Restart";
 
+    /// <summary>The elite clear reward was granted (Korean: "gift box resets +1").</summary>
+    public const string EliteClearRewardGiven = "선물함 초기화 횟수가 +1 되었습니다.";
+
+    /// <summary>The elite clear reward before every stage of the difficulty is cleared (Korean: "clear the whole map first").</summary>
+    public const string EliteClearNeedsAllStages = "현재맵을 모두 클리어 하셔야 합니다.";
+
+    /// <summary>The elite clear reward was taken already (Korean: "already received").</summary>
+    public const string EliteClearRewardTaken = "이미 받았습니다.";
+
+    /// <summary>The elite boss retry after the day's ten entries (Korean: "ten a day").</summary>
+    public const string EliteBossDailyLimit = " 하루 10회 제한입니다.";
+
     /// <summary>The mixing table has a row the client cannot use.</summary>
     public const string MixTableError = "MIX table error";
 

@@ -56,23 +56,22 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "passivereset", nameof(INNWindowManager), nameof(INNWindowManager.RES_passivereset)),
         new(RequestLayer.Main, "passiverubyreset", nameof(INNWindowManager), nameof(INNWindowManager.RES_passiverubyreset)),
         new(RequestLayer.Main, "startstage", nameof(Stage), nameof(Stage.RES_StartStage)),
-
         new(RequestLayer.Main, "changegiftboxtoggle", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_ChangeGiftBoxToggle)),
         new(RequestLayer.Main, "gettimeticket", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_gettimeticket)),
         new(RequestLayer.Main, "changeselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_ChangeSelectedChar)),
         new(RequestLayer.Main, "setselectedchar", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_SetSelectedChar)),
         new(RequestLayer.Main, "resetelitedungeon", nameof(DeckWindowManager), nameof(DeckWindowManager.RES_resetelitedungeon)),
+        new(RequestLayer.Main, "stageclear", nameof(StageResultWindow), nameof(StageResultWindow.RES_StageClear)),
+        new(RequestLayer.Main, "changeautostate", nameof(AutoWindow), nameof(AutoWindow.RES_ChangeAutoState)),
+        new(RequestLayer.Main, "eliteclearreward", nameof(WorldMapWindow), nameof(WorldMapWindow.RES_eliteclearreward)),
+        new(RequestLayer.Main, "getstoryquestreward", nameof(StoryQuestWindow), nameof(StoryQuestWindow.RES_getstoryquestreward)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
         new(RequestLayer.Main, "usejewelheal", "StageWindowManager", "RES_usejewelheal", Pending: true),
-        new(RequestLayer.Main, "changeautostate", "AutoWindow", "RES_ChangeAutoState", Pending: true),
         new(RequestLayer.Main, "usepotion", "UsePotionWindow", "RES_UsePotion", Pending: true),
-        new(RequestLayer.Main, "stageclear", "StageResultWindow", "RES_StageClear", Pending: true),
-        new(RequestLayer.Main, "getstoryquestreward", "StoryQuestWindow", "RES_getstoryquestreward", Pending: true),
-        new(RequestLayer.Main, "eliteclearreward", "WorldMapWindow", "RES_eliteclearreward", Pending: true),
         new(RequestLayer.Main, "enchantchar", "CharEnchantWindow", "RES_EnchantChar", Pending: true),
         new(RequestLayer.Main, "enchantcharblackfeather", "CharEnchantWindow", "RES_EnchantCharBlackFeather", Pending: true),
         new(RequestLayer.Main, "upgradechar", "CharUpGradeWindow", "RES_UpGradeChar", Pending: true),

@@ -151,6 +151,9 @@ internal sealed class Account
     /// <summary>Today's elite boss entries and resets per world map area.</summary>
     public EliteDay Elite { get; } = new();
 
+    /// <summary>The auto settings, story rewards and elite clear rewards.</summary>
+    public CampaignRecord Campaign { get; } = new();
+
     /// <summary>Adds a hero of that row at its default grade under a unique index of its own.</summary>
     public OwnedHero AddHero(HeroRow row)
     {

@@ -85,14 +85,14 @@ internal static class LoginColumns
         c[58] = ReplyText.Num(TimeTicket.SecondsSinceGrant(a, now));
 
         // Password chest and mines.
-        c[59] = Zero;
+        c[59] = ReplyText.Num(a.Campaign.PasswordChests);
         c[60] = Zero;
         c[61] = Zero;
         c[62] = "";
         c[63] = "1"; // material inventory level
         c[64] = "1"; // kryptonite mine level
         c[65] = Zero;
-        c[66] = ""; // auto-battle settings: keep the client's
+        c[66] = a.Campaign.AutoState; // "" keeps the client's
         c[67] = "";
         c[68] = "";
         c[69] = "60";
@@ -106,7 +106,7 @@ internal static class LoginColumns
         c[75] = ServerClock.DateText(warStart);
         c[76] = ServerClock.DateText(warStart.AddHours(1));
         c[77] = Zero;
-        c[78] = None; // no story quest rewarded yet
+        c[78] = ReplyText.Num(a.Campaign.LastStoryQuest);
 
         // Income counters 79 to 91.
         for (var i = 79; i <= 91; i++)
@@ -139,7 +139,7 @@ internal static class LoginColumns
         c[109] = ReplyText.List(a.DeckHeroes);
         c[110] = ReplyText.List(a.DeckPets);
         c[111] = a.GiftBoxOn ? "1" : Zero;
-        c[112] = Zero;
+        c[112] = ReplyText.Num(a.Campaign.LevelBonusResets);
         c[113] = Zero;
         c[114] = ReplyText.Num(a.SevenGradeGauge);
         c[115] = ReplyText.List(a.PrincessSkillLevels);

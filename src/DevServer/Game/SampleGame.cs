@@ -24,13 +24,16 @@ public static class SampleGame
         var tables = SampleTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory);
         var accounts = new AccountCommands(tables, options);
         var shop = new ShopCommands(tables);
-        var stages = new StageCommands(tables);
+        var campaignTables = CampaignTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory);
+        var stages = new StageCommands(tables, campaignTables);
         var pets = new PetCommands(tables.Growth, options.PercentRoll ?? RandomPercent);
         var princess = new PrincessSkillCommands(tables.Growth);
         var heroes = new HeroCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
         var heroItems = new HeroItemCommands(tables);
+        var campaign = new CampaignCommands(campaignTables);
+
         var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
@@ -83,6 +86,9 @@ public static class SampleGame
                 : CommandReply.KeyError();
         });
         Signed(server, "score", StageCommands.Score);
+        Signed(server, "changeautostate", CampaignCommands.ChangeAutoState);
+        Signed(server, "getstoryquestreward", campaign.GetStoryQuestReward);
+        Signed(server, "eliteclearreward", CampaignCommands.EliteClearReward);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
         Signed(server, "unlockpet", pets.UnlockPet);
         Signed(server, "enchantpet", pets.EnchantPet);

@@ -11,6 +11,7 @@ internal static class VeteranAccount
     [
         VeteranHeroes.Apply,
         VeteranGrowth.Apply,
+        VeteranCampaign.Apply,
     ];
 
     public static void Apply(Account account, SampleTables tables)

@@ -62,7 +62,7 @@ public sealed class CampaignHostTests
         var battle = lines.Where(l => l.StartsWith("request main ", StringComparison.Ordinal)).Select(l => l.Split(' ')[2])
             .Where(w => w is "startstage" or "stageclear").ToList();
         Assert.Equal(["startstage", "stageclear"], battle);
-        Assert.Contains(lines, l => l.Contains("'stageclear' on the main layer: not handled yet", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("window 2000 ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -4,4 +4,7 @@ namespace Client;
 public class ArenaWindow : GameWindow
 {
     protected override int MainPanelID => 15300;
+
+    /// <summary>Shows the content hub; the mode tabs come with the dungeon windows.</summary>
+    public void OpenWindow(ArenaWindowOpenType _type) => ShowWindow();
 }
