@@ -48,6 +48,7 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "getservertime", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_GetServerTime)),
         new(RequestLayer.Main, "setmasterchar", nameof(CharCardWindow), nameof(CharCardWindow.RES_setmasterchar)),
         new(RequestLayer.Main, "getcardchar", nameof(CharCardWindow), nameof(CharCardWindow.RES_getcardchar)),
+        new(RequestLayer.Main, "expandinn", nameof(INNWindowManager), nameof(INNWindowManager.RES_ExpandInn)),
         new(RequestLayer.Main, "setcharlock", nameof(INNWindowManager), nameof(INNWindowManager.RES_setcharlock)),
         new(RequestLayer.Main, "setcharstore", nameof(INNWindowManager), nameof(INNWindowManager.RES_setcharstore)),
         new(RequestLayer.Main, "skilllevelup", nameof(INNWindowManager), nameof(INNWindowManager.RES_skilllevelup)),
@@ -65,13 +66,13 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "changeautostate", nameof(AutoWindow), nameof(AutoWindow.RES_ChangeAutoState)),
         new(RequestLayer.Main, "eliteclearreward", nameof(WorldMapWindow), nameof(WorldMapWindow.RES_eliteclearreward)),
         new(RequestLayer.Main, "getstoryquestreward", nameof(StoryQuestWindow), nameof(StoryQuestWindow.RES_getstoryquestreward)),
+        new(RequestLayer.Main, "usejewelheal", nameof(StageWindowManager), nameof(StageWindowManager.RES_usejewelheal)),
+        new(RequestLayer.Main, "usepotion", nameof(UsePotionWindow), nameof(UsePotionWindow.RES_UsePotion)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
-        new(RequestLayer.Main, "usejewelheal", "StageWindowManager", "RES_usejewelheal", Pending: true),
-        new(RequestLayer.Main, "usepotion", "UsePotionWindow", "RES_UsePotion", Pending: true),
         new(RequestLayer.Main, "enchantchar", "CharEnchantWindow", "RES_EnchantChar", Pending: true),
         new(RequestLayer.Main, "enchantcharblackfeather", "CharEnchantWindow", "RES_EnchantCharBlackFeather", Pending: true),
         new(RequestLayer.Main, "upgradechar", "CharUpGradeWindow", "RES_UpGradeChar", Pending: true),
@@ -82,7 +83,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "sellchar", "SellCharWindow", "RES_SellChar", Pending: true),
         new(RequestLayer.Main, "enchantlevelchar", "EnchantCharWindow", "RES_EnchantLevelChar", Pending: true),
         new(RequestLayer.Main, "rubyenchantlevelchar", "EnchantCharWindow", "RES_RubyEnchantLevelChar", Pending: true),
-        new(RequestLayer.Main, "expandinn", "INNWindowManager", "RES_ExpandInn", Pending: true),
         new(RequestLayer.Main, "makingitem", "EquipWindow", "RES_MakingItem", Pending: true),
         new(RequestLayer.Main, "changeprincesscostum", "DressMakingWindow", "RES_changeprincesscostum", Pending: true),
         new(RequestLayer.Main, "extractrune", "ExtractRuneWindow", "RES_ExtractRune", Pending: true),

@@ -49,6 +49,9 @@ internal sealed class Account
 
     public int Jewels { get; set; }
 
+    /// <summary>Inn places bought beyond the 50 every account has.</summary>
+    public int InnSlots { get; set; }
+
     public long Gold { get; set; }
 
     public int RaidTickets { get; set; }
@@ -142,6 +145,9 @@ internal sealed class Account
     public int[] DeckPets { get; } = Enumerable.Repeat(-1, DeckCommands.DeckCount).ToArray();
 
     public int CurrentDeck { get; set; }
+
+    /// <summary>When each of the five potion buffs last began; null for one never used.</summary>
+    public DateTimeOffset?[] PotionBuffStarts { get; } = new DateTimeOffset?[PotionCommands.BuffPotions.Length];
 
     public int SelectedPet { get; set; } = -1;
 

@@ -33,7 +33,7 @@ public static class SampleGame
         var items = new ItemCommands(tables);
         var heroItems = new HeroItemCommands(tables);
         var campaign = new CampaignCommands(campaignTables);
-
+        var potions = new PotionCommands(tables);
         var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
@@ -96,6 +96,7 @@ public static class SampleGame
         Signed(server, "princessskillupgrade", princess.Upgrade);
         Signed(server, "setmasterchar", HeroCommands.SetMasterChar);
         Signed(server, "getcardchar", heroes.GetCardChar);
+        Signed(server, "expandinn", InnCommands.ExpandInn);
         Signed(server, "setcharlock", HeroCommands.SetCharLock);
         Signed(server, "setcharstore", HeroCommands.SetCharStore);
         Signed(server, "skilllevelup", heroes.SkillLevelUp);
@@ -106,6 +107,8 @@ public static class SampleGame
         Signed(server, "setselectedchar", decks.SetSelectedChar);
         Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
         Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);
+        Signed(server, "usejewelheal", potions.UseJewelHeal);
+        Signed(server, "usepotion", potions.UsePotion);
         foreach (var command in EmptyAnswers)
         {
             Signed(server, command, _ => CommandReply.Ok());
