@@ -2,16 +2,16 @@ using Client.Tests.Host;
 
 namespace Client.Tests.ItemState;
 
-/// <summary>A new account sets a rune and a weapon into its first party hero from the hero card on the host.</summary>
+/// <summary>A new account sets a rune and a weapon into the hero the inn shows first, on the host.</summary>
 public sealed class HostItemStateTests
 {
     [Fact]
-    public void The_hero_card_opens_the_rune_and_weapon_windows_where_a_rune_and_a_weapon_are_set()
+    public void The_inn_panel_opens_the_rune_and_weapon_windows_where_a_rune_and_a_weapon_are_set()
     {
         var script = string.Join('\n',
             "touch 8102", "touch 8104", "touch 1042", "touch 1021",
-            "touch 6170", "touch 9420", "screen", "touch 10606:0", "screen", "touch 1301", "screen", "back",
-            "touch 6170", "touch 9421", "touch 11206:0", "screen", "touch 1301", "screen", "requests", "quit", string.Empty);
+            "touch 6103", "touch 9864", "screen", "touch 10606:0", "screen", "touch 1301", "screen", "back",
+            "touch 9865", "screen", "touch 11206:0", "screen", "touch 1301", "screen", "requests", "quit", string.Empty);
 
         var (code, output) = HostTests.RunHost(script, [], ("GAME_DEVSERVER_NICKNAME", "Setter"));
 
@@ -29,11 +29,12 @@ public sealed class HostItemStateTests
         Assert.Contains("10631.0 button \"Remove\"", runes[3], StringComparison.Ordinal);
 
         var weapons = output.Split("window 11200 ");
-        Assert.Equal(3, weapons.Length);
-        Assert.Contains("1304 label \"Equip Knight Greatsword +0?\"", weapons[0], StringComparison.Ordinal);
-        Assert.Contains("label \"Knight Greatsword +0 is set.\"", weapons[1], StringComparison.Ordinal);
-        Assert.Contains("label \"Knight Greatsword +0 (Knight)\"", weapons[2], StringComparison.Ordinal);
-        Assert.Contains("11231.0 button \"Remove\"", weapons[2], StringComparison.Ordinal);
+        Assert.Equal(4, weapons.Length);
+        Assert.DoesNotContain("11231.0 button", weapons[1], StringComparison.Ordinal);
+        Assert.Contains("1304 label \"Equip Knight Greatsword +0?\"", weapons[1], StringComparison.Ordinal);
+        Assert.Contains("label \"Knight Greatsword +0 is set.\"", weapons[2], StringComparison.Ordinal);
+        Assert.Contains("label \"Knight Greatsword +0 (Knight)\"", weapons[3], StringComparison.Ordinal);
+        Assert.Contains("11231.0 button \"Remove\"", weapons[3], StringComparison.Ordinal);
         Assert.Contains("request main settingrune select,UserID,TargetCharUniqueIndex,SelectedRuneIndex,", output, StringComparison.Ordinal);
         Assert.Contains("request main settingspecialweapon select,UserID,TargetCharUniqueIndex,SelectedWeaponIndex,", output, StringComparison.Ordinal);
         Assert.DoesNotContain("host:", output, StringComparison.Ordinal);
