@@ -161,10 +161,13 @@ public static class CommonFuctions
         GetRuneGradeName(_pRNT.RuneGrade) + " " + _pRNT.m_Name[TableLanguage.Current];
 
     /// <summary>The rune's explanation with its effect value filled in, in green.</summary>
-    public static string GetRuneExpName(RuneTable _pRNT)
+    public static string GetRuneExpName(RuneTable _pRNT) => GetRuneExpName(_pRNT, _pRNT.RuneEffectsValue);
+
+    /// <summary>The rune's explanation with another effect value filled in (a special weapon of the same effect).</summary>
+    public static string GetRuneExpName(RuneTable _pRNT, float _EffectValue)
     {
         var pattern = _pRNT.m_Explain[TableLanguage.Current] ?? string.Empty;
-        var value = "[22ff22]" + _pRNT.RuneEffectsValue.ToString(CultureInfo.InvariantCulture) + "[-]";
+        var value = "[22ff22]" + _EffectValue.ToString(CultureInfo.InvariantCulture) + "[-]";
         try
         {
             return string.Format(CultureInfo.InvariantCulture, pattern, value);

@@ -146,18 +146,7 @@ public partial class PetWindow : GameWindow
         }
 
         m_Grid.Clear();
-        m_SortingSource.Clear();
-        foreach (var rune in Main.m_GameTableManager?.m_RNT ?? [])
-        {
-            if (rune is { m_CurCnt: > 0, isUse: 1 })
-            {
-                m_SortingSource.Add(rune);
-            }
-        }
-
-        m_SortingSource.Sort(m_CurSortType == RuneSortingType.HighLevel
-            ? static (a, b) => b.RuneGrade.CompareTo(a.RuneGrade)
-            : static (a, b) => a.RuneGrade.CompareTo(b.RuneGrade));
+        OwnedRunes.Build(m_CurSortType, m_SortingSource);
         foreach (var rune in m_SortingSource)
         {
             m_Grid.Add(new ItemCellData

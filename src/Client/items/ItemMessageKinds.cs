@@ -13,7 +13,7 @@ internal sealed class ItemMessageKinds : IMessageKinds
             o => RunePrices.Removal(o.RemoveRuneTable?.RuneGrade ?? 0)));
         kinds.Call(GameMessageType.UnlockRuneSlot, () => Main.m_RuneSettingWindow, (w, o) => w.ClickRuneSlotUnLockBtn(o.RuneSlotUnlockIndex));
         kinds.Call(GameMessageType.SettingSpecialWeapon, () => Main.m_SpecialWeaponSettingWindow, (w, o) => w.ClickSpecialWeaponSettingBtn(o.SettingSpecialWeaponTable!), o => o.SettingSpecialWeaponTable);
-        kinds.Call(GameMessageType.RemoveSpecialWeapon, () => Main.m_SpecialWeaponSettingWindow, (w, o) => w.ClickSpecialWeaponRemoveBtn(o.RemoveSpecialWeaponTable!), o => o.RemoveSpecialWeaponTable, price: 1500);
+        kinds.Call(GameMessageType.RemoveSpecialWeapon, () => Main.m_SpecialWeaponSettingWindow, (w, o) => w.ClickSpecialWeaponRemoveBtn(o.RemoveSpecialWeaponTable!), o => o.RemoveSpecialWeaponTable, price: SpecialWeaponSettingWindow.RemovePrice);
         kinds.Request(GameMessageType.EnchantRune, () => Main.m_EnchantRuneWindow, (w, _) => w.REQ_EnchantRune());
     }
 }

@@ -17,4 +17,21 @@ internal static class ItemReply
 
         return list;
     }
+
+    /// <summary>The result rule of the item replies: "1" goes on, "0" posts the empty notice, any other code does nothing.</summary>
+    public static bool Succeeded(string result)
+    {
+        if (result == "0")
+        {
+            FloatingNotice.Post(string.Empty);
+        }
+
+        return result == "1";
+    }
+
+    /// <summary>A hero's slot list in one column; an empty list or one that does not parse ends the handler like any bad cell.</summary>
+    public static int[] SlotList(ReplyRows rows, int row, int column) =>
+        CellParsers.TryIntList(rows[row, column].AsSpan(), out var values) && values.Length > 0
+            ? values
+            : throw new FormatException("Reply row " + row + " column " + column + " is not a slot list.");
 }

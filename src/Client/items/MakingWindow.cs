@@ -10,12 +10,14 @@ public class MakingWindow : GameWindow
 
     /// <summary>Opens the window.</summary>
     public void OpenWindow() => ShowWindow();
-    /// <summary>Adds to the owned count of a material; an unknown material is logged and changes nothing.</summary>
+
+    /// <summary>Credits won materials and shows the gain; the total is not recounted. An unknown material is logged and changes nothing.</summary>
     public void AddMaterialItem(int _ItemIndex, int _AddCnt)
     {
         if (Main.m_GameTableManager?.Find_MIT_Table(_ItemIndex) is { } row)
         {
             row.m_CurCnt += _AddCnt;
+            Main.m_RewardTextManager?.AddMITItem(_ItemIndex, _AddCnt);
         }
         else
         {

@@ -1,8 +1,26 @@
+using System.Collections;
+using Platform.Scene;
+using Platform.Ui;
+
 namespace Client;
 
-/// <summary>Setting, removing and unlocking the rune slots of one hero.</summary>
+/// <summary>Setting, removing and unlocking the rune slots of one hero, beside the list of owned runes.</summary>
 public class RuneSettingWindow : GameWindow
 {
+    public const int SlotCount = 5;
+    private const int FirstSlotID = 10631;
+
+    public Panel? m_UIScrollViewPanel;
+    public ScrollView? m_UIScrollView;
+    public ReusableGrid? m_Grid;
+    public SceneObject? m_SlotTemplate;
+
+    /// <summary>The owned-rune list's rows in shown order.</summary>
+    public List<RuneTable> m_SortingSource = new();
+
+    /// <summary>The hero's slots 0 to 4.</summary>
+    public RuneExplainSlot?[] m_CurSettingRuneSlot = new RuneExplainSlot?[SlotCount];
+
     public BeforeChar? m_TargetCharSlot;
 
     /// <summary>The hero whose runes are shown.</summary>
@@ -18,14 +36,71 @@ public class RuneSettingWindow : GameWindow
     /// <summary>The slot of the unlock request in flight.</summary>
     public int m_LastUnLockSlotArrayIndex;
 
+    public RuneSortingType m_CurSortType = RuneSortingType.HighLevel;
+
+    private readonly UIScrollRefresh _scroll = new();
+
     protected override int MainPanelID => 10600;
 
-    /// <summary>Opens the window on a hero.</summary>
+    /// <summary>Seconds until the list's scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
+    public float m_UpdateInvenLefeTime
+    {
+        get => _scroll.LeftTime;
+        set => _scroll.LeftTime = value;
+    }
+
+    /// <summary>Opens the window on a hero; the replies reopen it to redraw.</summary>
     public void OpenWindow(CharInvenData _pTargetCharInvenData)
     {
+        Engine.Devices.Analytics.LogScreen("RuneSetting");
         m_TargetCharInvenData = _pTargetCharInvenData;
+        UpdateRuneList();
+        UpdateCurRuneSettingWindow();
         ShowWindow();
+        Main.m_EnchantRuneWindow?.CloseWindow();
+        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.RUNESETTING, false);
     }
+
+    /// <summary>Rebuilds the owned-rune list; a first opening shows it from its top.</summary>
+    public void UpdateRuneList()
+    {
+        OwnedRunes.Build(m_CurSortType, m_SortingSource);
+        if (m_Grid is not null)
+        {
+            m_Grid.Clear();
+            foreach (var rune in m_SortingSource)
+            {
+                m_Grid.Add(new ItemCellData { m_Index = m_Grid.Count, m_RuneIndex = rune.m_iIndex, m_RuneExplainSlotType = RuneExplainSlotType.SettingList });
+            }
+
+            m_Grid.Refresh();
+        }
+
+        if (!m_isVisible)
+        {
+            _scroll.Schedule();
+        }
+    }
+
+    /// <summary>Redraws the hero panel and the five slots. A slot the server's list does not reach is drawn locked.</summary>
+    public void UpdateCurRuneSettingWindow()
+    {
+        if (m_TargetCharInvenData is not { } hero)
+        {
+            return;
+        }
+
+        m_TargetCharSlot?.SetData(hero);
+        var slots = hero.m_RuneIndexes;
+        for (var i = 0; i < m_CurSettingRuneSlot.Length; i++)
+        {
+            m_CurSettingRuneSlot[i]?.SetData(i < slots.Length ? slots[i] : CharInvenData.RuneSlotClosed);
+        }
+    }
+
+    public void ClickSortHighLevel() => Sort(RuneSortingType.HighLevel);
+
+    public void ClickSortLowLevel() => Sort(RuneSortingType.LowLevel);
 
     /// <summary>Sets a rune when the hero has a free slot (the server picks it); otherwise a notice says there is none.</summary>
     public void ClickRuneSettingBtn(RuneTable _pRNT)
@@ -37,7 +112,7 @@ public class RuneSettingWindow : GameWindow
         }
 
         m_LastSettingRuneTable = _pRNT;
-        StartRoutine("REQ_SettingRune");
+        StartRoutine(nameof(REQ_SettingRune));
     }
 
     /// <summary>Remembers the rune and slot, then starts the removal request.</summary>
@@ -45,14 +120,105 @@ public class RuneSettingWindow : GameWindow
     {
         m_LastRemoveRuneTable = _pRNT;
         m_LastRemoveRuneSettingSlotArrayIndex = _iSlotIndex;
-        StartRoutine("REQ_RemoveRune");
+        StartRoutine(nameof(REQ_RemoveRune));
     }
 
     /// <summary>Remembers the slot, then starts the unlock request.</summary>
     public void ClickRuneSlotUnLockBtn(int _iSlotIndex)
     {
         m_LastUnLockSlotArrayIndex = _iSlotIndex;
-        StartRoutine("REQ_RuneSlotUnLock");
+        StartRoutine(nameof(REQ_RuneSlotUnLock));
+    }
+
+    /// <summary>Posts "settingrune" (dropped while another request is in flight).</summary>
+    public IEnumerator REQ_SettingRune() =>
+        m_TargetCharInvenData is { } hero && m_LastSettingRuneTable is { } rune
+            ? RequestRoad.Run(HeroRequest("settingrune", hero).Add("SelectedRuneIndex", rune.m_iIndex), RequestPolicy.OneShot)
+            : RequestRoad.Refuse("Request 'settingrune' was not sent: no hero or no rune.");
+
+    /// <summary>Posts "removerune" (dropped while another request is in flight).</summary>
+    public IEnumerator REQ_RemoveRune() =>
+        m_TargetCharInvenData is { } hero && m_LastRemoveRuneTable is { } rune
+            ? RequestRoad.Run(
+                HeroRequest("removerune", hero).Add("RemoveSlotIndex", m_LastRemoveRuneSettingSlotArrayIndex).Add("RuneGrade", rune.RuneGrade),
+                RequestPolicy.OneShot)
+            : RequestRoad.Refuse("Request 'removerune' was not sent: no hero or no rune.");
+
+    /// <summary>Posts "runeslotunlock" (dropped while another request is in flight).</summary>
+    public IEnumerator REQ_RuneSlotUnLock() =>
+        m_TargetCharInvenData is { } hero
+            ? RequestRoad.Run(HeroRequest("runeslotunlock", hero).Add("UnlockSlotIndex", m_LastUnLockSlotArrayIndex), RequestPolicy.OneShot)
+            : RequestRoad.Refuse("Request 'runeslotunlock' was not sent: no hero.");
+
+    /// <summary>Reply of "settingrune": the hero's new slots; the rune leaves the owned count.</summary>
+    public string RES_SettingRune(string _Result, string _text)
+    {
+        if (!ItemReply.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        foreach (var slots in ItemReply.ReadAll(_text, static (r, i) => ItemReply.SlotList(r, i, 2)))
+        {
+            SetSlots(slots);
+            if (m_LastSettingRuneTable is { } rune)
+            {
+                rune.m_CurCnt -= 1;
+                FloatingNotice.PostText(256, CommonFuctions.GetRuneFullName(rune));
+            }
+
+            RedrawAfterReply(innPanel: true);
+        }
+
+        return _Result;
+    }
+
+    /// <summary>Reply of "removerune": the hero's new slots, the removed rune back in the owned count, the jewel total.</summary>
+    public string RES_RemoveRune(string _Result, string _text)
+    {
+        if (!ItemReply.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        var rows = ItemReply.ReadAll(_text, static (r, i) => (Slots: ItemReply.SlotList(r, i, 2), Jewels: r.Long(i, 3), Rune: r.Int(i, 4)));
+        foreach (var row in rows)
+        {
+            SetSlots(row.Slots);
+            if (Main.m_GameTableManager?.Find_RNT_Table(row.Rune) is { } removed)
+            {
+                removed.m_CurCnt += 1;
+            }
+
+            Main.m_UserData?.m_JewelController.SetValue(row.Jewels);
+            if (m_LastRemoveRuneTable is { } asked)
+            {
+                FloatingNotice.PostText(257, CommonFuctions.GetRuneFullName(asked));
+            }
+
+            RedrawAfterReply(innPanel: true);
+        }
+
+        return _Result;
+    }
+
+    /// <summary>Reply of "runeslotunlock": the jewel total and the hero's new slots; the inn's panel is left as it is.</summary>
+    public string RES_RuneSlotUnLock(string _Result, string _text)
+    {
+        if (!ItemReply.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        foreach (var row in ItemReply.ReadAll(_text, static (r, i) => (Slots: ItemReply.SlotList(r, i, 2), Jewels: r.Long(i, 3))))
+        {
+            Main.m_UserData?.m_JewelController.SetValue(row.Jewels);
+            SetSlots(row.Slots);
+            FloatingNotice.PostText(258);
+            RedrawAfterReply(innPanel: false);
+        }
+
+        return _Result;
     }
 
     /// <summary>Also closes the rune enchant pop-up.</summary>
@@ -62,5 +228,59 @@ public class RuneSettingWindow : GameWindow
         base.CloseWindow();
     }
 
-    protected override void OnInitGUI() => m_TargetCharSlot = Find<BeforeChar>(10630);
+    protected override void OnInitGUI()
+    {
+        m_UIScrollViewPanel = Find<Panel>(10605);
+        m_UIScrollView = Find<ScrollView>(10605);
+        m_SlotTemplate = Find<SceneObject>(10699);
+        m_Grid = _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, Find<ReusableGrid>(10606), m_SlotTemplate);
+        m_TargetCharSlot = Find<BeforeChar>(10630);
+        for (var i = 0; i < m_CurSettingRuneSlot.Length; i++)
+        {
+            if (Find<RuneExplainSlot>(FirstSlotID + i) is { } slot)
+            {
+                slot.m_RuneExplainSlotType = RuneExplainSlotType.Setting;
+                slot.m_iSlotIndex = i;
+                m_CurSettingRuneSlot[i] = slot;
+            }
+        }
+
+        UI_IDManager.SetButtonEvent(10602, this, nameof(CloseWindow));
+        UI_IDManager.SetButtonEvent(10607, this, nameof(ClickSortHighLevel));
+        UI_IDManager.SetButtonEvent(10608, this, nameof(ClickSortLowLevel));
+    }
+
+    protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);
+
+    private static ServerRequest HeroRequest(string command, CharInvenData hero) =>
+        RequestRoad.Create(command).Add("TargetCharUniqueIndex", hero.m_UniqueIndex);
+
+    private void Sort(RuneSortingType sort)
+    {
+        m_CurSortType = sort;
+        UpdateRuneList();
+    }
+
+    private void SetSlots(int[] slots)
+    {
+        if (m_TargetCharInvenData is { } hero)
+        {
+            hero.m_RuneIndexes = slots;
+        }
+    }
+
+    private void RedrawAfterReply(bool innPanel)
+    {
+        if (m_TargetCharInvenData is not { } hero)
+        {
+            return;
+        }
+
+        if (innPanel)
+        {
+            Main.m_INNWindowManager?.UpdateCharInfo(hero);
+        }
+
+        OpenWindow(hero);
+    }
 }

@@ -1,10 +1,27 @@
+using System.Collections;
+using Platform.Scene;
+using Platform.Ui;
+
 namespace Client;
 
 /// <summary>Setting the special weapon of one hero; it also holds the owned counts of the weapons.</summary>
 public class SpecialWeaponSettingWindow : GameWindow
 {
+    /// <summary>Jewels for taking a weapon off a hero: the question, the Yes test and the server all use it.</summary>
+    public const int RemovePrice = 1500;
+
     /// <summary>The in-figure weapon sprite of each weapon category: category c at c - 1 (set on the scene).</summary>
     public string[] WeaponSprites = [];
+
+    public Panel? m_UIScrollViewPanel;
+    public ScrollView? m_UIScrollView;
+    public ReusableGrid? m_Grid;
+
+    /// <summary>The weapons of the last fill, in list order.</summary>
+    public List<SpecialWeaponTable> m_SortingSource = new();
+
+    /// <summary>The row of the hero's current weapon.</summary>
+    public WeaponExplainSlot? m_CurSettingSpecialWeaponSlot;
 
     public BeforeChar? m_TargetCharSlot;
 
@@ -13,14 +30,75 @@ public class SpecialWeaponSettingWindow : GameWindow
     public SpecialWeaponTable? m_LastSettingSpecialWeaponTable;
     public SpecialWeaponTable? m_LastRemoveSpecialWeaponTable;
 
+    private readonly UIScrollRefresh _scroll = new();
+
     protected override int MainPanelID => 11200;
 
-    /// <summary>Opens the window on a hero.</summary>
+    /// <summary>Seconds until the list's scroll reset; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
+    public float m_UpdateInvenLefeTime
+    {
+        get => _scroll.LeftTime;
+        set => _scroll.LeftTime = value;
+    }
+
+    /// <summary>Opens the window on a hero, or refreshes it in place when it is open.</summary>
     public void OpenWindow(CharInvenData _pTargetCharInvenData)
     {
+        Engine.Devices.Analytics.LogScreen("SpecialWeaponSetting");
         m_TargetCharInvenData = _pTargetCharInvenData;
+        UpdateSpecialWeaponList();
+        UpdateCurSpecialWeaponSettingWindow();
         ShowWindow();
+        Main.m_EnchantWeaponWindow?.CloseWindow();
+        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.SPECIALWEAPON, false);
     }
+
+    /// <summary>The owned weapons, the hero's class first, each part in table order; a first opening shows the top.</summary>
+    public void UpdateSpecialWeaponList()
+    {
+        ClearList();
+        m_SortingSource.Clear();
+        var armyType = m_TargetCharInvenData?.pCHT?.m_ArmyType;
+        var weapons = Main.m_GameTableManager?.m_SWT ?? [];
+        foreach (var ownClass in (ReadOnlySpan<bool>)[true, false])
+        {
+            foreach (var weapon in weapons)
+            {
+                if (weapon is { m_CurCnt: > 0 } && (weapon.m_ArmyType == armyType) == ownClass)
+                {
+                    m_SortingSource.Add(weapon);
+                }
+            }
+        }
+
+        if (m_Grid is not null)
+        {
+            foreach (var weapon in m_SortingSource)
+            {
+                m_Grid.Add(new ItemCellData { m_Index = m_Grid.Count, m_SpecialWeaponTable = weapon, m_WeaponExplainSlotType = WeaponExplainSlotType.SettingList });
+            }
+
+            m_Grid.Refresh();
+        }
+
+        if (!m_isVisible)
+        {
+            _scroll.Schedule();
+        }
+    }
+
+    /// <summary>Draws the hero panel and the current-weapon row.</summary>
+    public void UpdateCurSpecialWeaponSettingWindow()
+    {
+        if (m_TargetCharInvenData is { } hero)
+        {
+            m_TargetCharSlot?.SetData(hero);
+            m_CurSettingSpecialWeaponSlot?.SetData(hero.m_SpecialWeaponIndex);
+        }
+    }
+
+    /// <summary>Empties the grid's rows and hides every cell.</summary>
+    public void ClearList() => m_Grid?.Clear();
 
     /// <summary>Sets a weapon, only on a hero that carries none.</summary>
     public void ClickSpecialWeaponSettingBtn(SpecialWeaponTable _pSWT)
@@ -31,14 +109,94 @@ public class SpecialWeaponSettingWindow : GameWindow
         }
 
         m_LastSettingSpecialWeaponTable = _pSWT;
-        StartRoutine("REQ_SettingSpecialWeapon");
+        StartRoutine(nameof(REQ_SettingSpecialWeapon));
     }
 
     /// <summary>Remembers the weapon, then starts the removal request.</summary>
     public void ClickSpecialWeaponRemoveBtn(SpecialWeaponTable _pSWT)
     {
         m_LastRemoveSpecialWeaponTable = _pSWT;
-        StartRoutine("REQ_RemoveSpecialWeapon");
+        StartRoutine(nameof(REQ_RemoveSpecialWeapon));
+    }
+
+    /// <summary>Posts "settingspecialweapon" (dropped while another request is in flight).</summary>
+    public IEnumerator REQ_SettingSpecialWeapon() =>
+        m_TargetCharInvenData is { } hero && m_LastSettingSpecialWeaponTable is { } weapon
+            ? RequestRoad.Run(
+                RequestRoad.Create("settingspecialweapon").Add("TargetCharUniqueIndex", hero.m_UniqueIndex).Add("SelectedWeaponIndex", weapon.m_iIndex),
+                RequestPolicy.OneShot)
+            : RequestRoad.Refuse("Request 'settingspecialweapon' was not sent: no hero or no weapon.");
+
+    /// <summary>Posts "removespecialweapon" (dropped while another request is in flight).</summary>
+    public IEnumerator REQ_RemoveSpecialWeapon() =>
+        m_TargetCharInvenData is { } hero
+            ? RequestRoad.Run(RequestRoad.Create("removespecialweapon").Add("TargetCharUniqueIndex", hero.m_UniqueIndex), RequestPolicy.OneShot)
+            : RequestRoad.Refuse("Request 'removespecialweapon' was not sent: no hero.");
+
+    /// <summary>Reply of "settingspecialweapon": the weapon the hero now carries leaves the owned count.</summary>
+    public string RES_SettingSpecialWeapon(string _Result, string _text)
+    {
+        if (!ItemReply.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        foreach (var carried in ItemReply.ReadAll(_text, static (r, i) => r.Int(i, 2)))
+        {
+            if (m_TargetCharInvenData is not { } hero)
+            {
+                continue;
+            }
+
+            hero.m_SpecialWeaponIndex = carried;
+            if (m_LastSettingSpecialWeaponTable is { } weapon)
+            {
+                weapon.m_CurCnt -= 1;
+                FloatingNotice.PostText(256, SpecialWeaponSlot.WeaponName(weapon));
+            }
+
+            Main.m_INNWindowManager?.UpdateCharInfo(hero);
+            OpenWindow(hero);
+        }
+
+        return _Result;
+    }
+
+    /// <summary>Reply of "removespecialweapon": the hero carries none, the weapon is back in the owned count, the jewel total.</summary>
+    public string RES_RemoveSpecialWeapon(string _Result, string _text)
+    {
+        if (!ItemReply.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        var rows = ItemReply.ReadAll(_text, static (r, i) => (Hero: r.Int(i, 1), Jewels: r.Long(i, 2), Weapon: r.Int(i, 3)));
+        foreach (var row in rows)
+        {
+            if (Main.m_CharacterManager?.FindInvenChar(row.Hero) is { } owner)
+            {
+                owner.m_SpecialWeaponIndex = CharInvenData.EmptySlot;
+            }
+
+            if (Main.m_GameTableManager?.Find_SWT_Table(row.Weapon) is { } returned)
+            {
+                returned.m_CurCnt += 1;
+            }
+
+            Main.m_UserData?.m_JewelController.SetValue(row.Jewels);
+            if (m_LastRemoveSpecialWeaponTable is { } asked)
+            {
+                FloatingNotice.PostText(257, SpecialWeaponSlot.WeaponName(asked));
+            }
+
+            if (m_TargetCharInvenData is { } hero)
+            {
+                Main.m_INNWindowManager?.UpdateCharInfo(hero);
+                OpenWindow(hero);
+            }
+        }
+
+        return _Result;
     }
 
     /// <summary>The owned count of every weapon row from the server's state list; the empty text changes nothing.</summary>
@@ -60,5 +218,20 @@ public class SpecialWeaponSettingWindow : GameWindow
         base.CloseWindow();
     }
 
-    protected override void OnInitGUI() => m_TargetCharSlot = Find<BeforeChar>(11230);
+    protected override void OnInitGUI()
+    {
+        m_UIScrollViewPanel = Find<Panel>(11205);
+        m_UIScrollView = Find<ScrollView>(11205);
+        m_Grid = _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, Find<ReusableGrid>(11206), Find<SceneObject>(11299));
+        m_TargetCharSlot = Find<BeforeChar>(11230);
+        m_CurSettingSpecialWeaponSlot = Find<WeaponExplainSlot>(11231);
+        if (m_CurSettingSpecialWeaponSlot is not null)
+        {
+            m_CurSettingSpecialWeaponSlot.m_WeaponExplainSlotType = WeaponExplainSlotType.Setting;
+        }
+
+        UI_IDManager.SetButtonEvent(11202, this, nameof(CloseWindow));
+    }
+
+    protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);
 }

@@ -47,6 +47,26 @@ public sealed class UIScrollRefresh
         Refresh();
     }
 
+    /// <summary>
+    /// Takes the list's clip panel and scroll view, hides the row template and makes it the grid's cell template;
+    /// returns the grid.
+    /// </summary>
+    public ReusableGrid? Attach(Panel? scrollPanel, ScrollView? scrollView, ReusableGrid? grid, Platform.Scene.SceneObject? template)
+    {
+        ScrollPanel = scrollPanel;
+        ScrollView = scrollView;
+        if (template is not null)
+        {
+            template.SetActive(false);
+            if (grid is not null)
+            {
+                grid.CellTemplate = template;
+            }
+        }
+
+        return grid;
+    }
+
     public void Refresh()
     {
         if (ScrollPanel is not null)

@@ -86,7 +86,7 @@ internal sealed class Account
     /// <summary>Owned count per material table slot.</summary>
     public int[] MaterialCounts { get; }
 
-    /// <summary>Owned count per special weapon table slot.</summary>
+    /// <summary>Owned count per special weapon table slot, outside every hero.</summary>
     public int[] SpecialWeaponCounts { get; }
 
     public int EnchantStones { get; set; }
@@ -172,6 +172,8 @@ internal sealed class Account
         Heroes.Add(hero);
         return hero;
     }
+
+    public OwnedHero? Hero(int uniqueIndex) => Heroes.Find(h => h.UniqueIndex == uniqueIndex);
 
     public OwnedHero? Master => Heroes.FirstOrDefault(h => h.UniqueIndex == Party[0]) ?? Heroes.FirstOrDefault();
 

@@ -3,7 +3,8 @@ using System.Security.Cryptography;
 namespace DevServer.Game;
 
 /// <summary>What a new account starts with: enough currency to try the shop and a nickname change, a few items
-/// of every inventory kind (rune pieces and enchant stones among them), and a party of the first four heroes of the hero table.</summary>
+/// of every inventory kind (rune pieces and enchant stones among them), runes of every grade, a weapon for each class
+/// of the party, and a party of the first four heroes of the hero table, each with two rune slots open.</summary>
 internal static class NewAccount
 {
     public const int StartJewels = 1000;
@@ -18,6 +19,9 @@ internal static class NewAccount
 
     /// <summary>Common and fine summon stones, so the summon window can be tried at once.</summary>
     public static readonly (int Stone, int Count)[] StartStones = [(0, 5), (1, 2)];
+
+    /// <summary>Runes of each grade, by rune table position (grades 1, 2 and 3).</summary>
+    public static readonly (int Slot, int Count)[] StartRunes = [(0, 3), (5, 2), (10, 1)];
 
     public static Account Create(string signInId, int userIndex, SampleTables tables, GameOptions options, DateTimeOffset now)
     {
@@ -53,7 +57,21 @@ internal static class NewAccount
         foreach (var hero in tables.Heroes.Where(h => !h.IsMonster).Take(Account.PartySize))
         {
             account.Party[account.Heroes.Count] = unique;
-            account.Heroes.Add(new OwnedHero(unique++, hero.Index, hero.DefaultGrade));
+            var owned = new OwnedHero(unique++, hero.Index, hero.DefaultGrade);
+            owned.Runes[1] = OwnedHero.OpenSlot;
+            account.Heroes.Add(owned);
+            if (tables.StarterWeapon(hero.ArmyType) is { } weapon && account.SpecialWeaponCounts[weapon] == 0)
+            {
+                account.SpecialWeaponCounts[weapon] = 1;
+            }
+        }
+
+        foreach (var (slot, count) in StartRunes)
+        {
+            if (slot < account.RuneCounts.Length)
+            {
+                account.RuneCounts[slot] = count;
+            }
         }
 
         if (options.Veteran)

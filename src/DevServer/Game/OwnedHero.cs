@@ -16,14 +16,18 @@ internal sealed class OwnedHero(int uniqueIndex, int heroIndex, int grade)
 
     public int[] OptionValues { get; } = [0, 0, 0, 0];
 
+    public const int LockedSlot = -2;
+    public const int OpenSlot = -1;
+    public const int NoWeapon = -1;
+
     /// <summary>-2 not opened, -1 open and empty: a new hero has its first rune slot open.</summary>
-    public int[] Runes { get; } = [-1, -2, -2, -2, -2];
+    public int[] Runes { get; } = [OpenSlot, LockedSlot, LockedSlot, LockedSlot, LockedSlot];
 
     public int Lock { get; set; }
 
     public int SkillLevel { get; set; } = 1;
 
-    public int SpecialWeapon { get; set; } = -1;
+    public int SpecialWeapon { get; set; } = NoWeapon;
 
     public int Passive { get; set; } = -1;
 

@@ -32,6 +32,7 @@ public static class SampleGame
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
         var runes = new RuneCraftCommands(tables, RuneCraftTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory));
+        var heroItems = new HeroItemCommands(tables);
         var campaign = new CampaignCommands(campaignTables);
         var potions = new PotionCommands(tables);
         var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
@@ -63,6 +64,11 @@ public static class SampleGame
         Signed(server, "enchantweapon", runes.EnchantWeapon);
         Signed(server, "extractrune", runes.ExtractRune);
         Signed(server, "extractweapon", runes.ExtractWeapon);
+        Signed(server, "settingrune", heroItems.SettingRune);
+        Signed(server, "removerune", heroItems.RemoveRune);
+        Signed(server, "runeslotunlock", HeroItemCommands.RuneSlotUnlock);
+        Signed(server, "settingspecialweapon", heroItems.SettingSpecialWeapon);
+        Signed(server, "removespecialweapon", HeroItemCommands.RemoveSpecialWeapon);
         Signed(server, "startsummon", summons.StartSummon);
         Signed(server, "skipsummon", summons.SkipSummon);
         Signed(server, "summon", summons.Summon);

@@ -10,6 +10,7 @@ internal sealed class SampleTables
     private readonly Dictionary<int, int> _levelMinExp;
     private readonly Dictionary<int, long> _skillPrices;
     private readonly HashSet<int> _weaponSlots;
+    private readonly WeaponRow?[] _weapons;
 
     private SampleTables(string directory)
     {
@@ -105,6 +106,8 @@ internal sealed class SampleTables
         var weapons = TableText.Load(directory, "SWT");
         SpecialWeaponSlots = weapons.Slots.Count;
         _weaponSlots = [.. weapons.Slots.Select((r, slot) => r is null ? -1 : slot).Where(slot => slot >= 0)];
+        int weaponArmy = weapons.Column("ArmyType"), weaponEnchant = weapons.Column("Enchant");
+        _weapons = [.. weapons.Slots.Select(r => r is null ? (WeaponRow?)null : new WeaponRow(weapons.Int(r, weaponArmy), weapons.Int(r, weaponEnchant)))];
         WorldMapSlots = areas.Slots.Count;
         AreaOfSlot = [.. areas.Slots.Select(r => r is null ? -1 : areas.Int(r, areaIndex))];
         var pets = TableText.Load(directory, "PET2");
@@ -234,6 +237,28 @@ internal sealed class SampleTables
 
         return count;
     }
+
+    /// <summary>The grade (1 to 3) of the rune at that table position; null where the table has none.</summary>
+    public int? RuneGrade(int slot) => Growth.Runes.FirstOrDefault(r => r.Slot == slot)?.Grade;
+
+    /// <summary>The special weapon row at that table position; null where the table has none.</summary>
+    public WeaponRow? Weapon(int slot) => (uint)slot < (uint)_weapons.Length ? _weapons[slot] : null;
+
+    /// <summary>The first unenchanted weapon position of a hero class; null when the table has none.</summary>
+    public int? StarterWeapon(int armyType)
+    {
+        for (var slot = 0; slot < _weapons.Length; slot++)
+        {
+            if (_weapons[slot] is { Enchant: 0 } w && w.ArmyType == armyType)
+            {
+                return slot;
+            }
+        }
+
+        return null;
+    }
+
+    public HeroRow? Hero(int heroIndex) => Heroes.FirstOrDefault(h => h.Index == heroIndex);
 
     private static int SlotCount(string directory, string name) => TableText.Load(directory, name).Slots.Count;
 }

@@ -30,7 +30,7 @@ public sealed class InventoryTests : IClassFixture<DevServerFixture>, IDisposabl
         var first = Heroes.m_CharInven[0];
         Assert.Equal([-1, -1, -1, -1], first.m_BuffIndex);
         Assert.Equal([0, 0, 0, 0], first.m_BuffValue);
-        Assert.Equal([-1, -2, -2, -2, -2], first.m_RuneIndexes);
+        Assert.Equal([-1, -1, -2, -2, -2], first.m_RuneIndexes);
         Assert.Equal((1, -1, -1, 0), (first.m_SkillLevel, first.m_SpecialWeaponIndex, first.m_PassiveIndex, first.m_isLock));
     }
 

@@ -472,7 +472,7 @@ public sealed class NeighbourOperationTests
             var rune = new RuneTable();
             window.ClickRuneRemoveBtn(rune, 3);
             Assert.Equal((rune, 3), (window.m_LastRemoveRuneTable, window.m_LastRemoveRuneSettingSlotArrayIndex));
-            Assert.True(s.Log.Contains("REQ_RemoveRune"));
+            Assert.True(s.Log.Contains("removerune"));
         },
         ["SpecialWeaponSettingWindow.ClickSpecialWeaponSettingBtn"] = s =>
         {

@@ -18,10 +18,10 @@ internal sealed class SummonScene : IDisposable
     private readonly string _battleKey = DevServerFixture.NewKey();
     private readonly string _fiveWinKey = DevServerFixture.NewKey();
 
-    public SummonScene()
+    public SummonScene(GameOptions? options = null)
     {
         Server = new DevGameServer(new DevServerOptions { MainKey = _mainKey, ClanBattleKey = _battleKey, FiveWinKey = _fiveWinKey, Time = Clock });
-        SampleGame.Register(Server, new GameOptions { ExistingNickname = "Summoner", SummonSeed = 11 });
+        SampleGame.Register(Server, options ?? new GameOptions { ExistingNickname = "Summoner", SummonSeed = 11 });
         Server.StartAsync().GetAwaiter().GetResult();
         ErrorList.Clear();
         Client = new ClientScene(settings =>
