@@ -10,6 +10,7 @@ internal static class VeteranAccount
     private static readonly Action<Account, SampleTables>[] Shares =
     [
         VeteranHeroes.Apply,
+        VeteranUpgrades.Apply,
     ];
 
     public static void Apply(Account account, SampleTables tables)
