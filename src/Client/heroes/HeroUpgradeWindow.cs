@@ -224,6 +224,7 @@ public abstract class HeroUpgradeWindow : GameWindow
         RequestRoad.Run(RequestLayer.Main, command, () =>
         {
             var request = keys(RequestRoad.Create(command));
+            Log.Debug("Request '" + command + "' sent.");
             sent?.Invoke();
             return request;
         }, RequestPolicy.OneShot);
