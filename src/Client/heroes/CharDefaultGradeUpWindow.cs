@@ -76,15 +76,9 @@ public class CharDefaultGradeUpWindow : HeroUpgradeWindow
 
     public void ClickEnchantBtn() => StartRoutine(nameof(REQ_chardefaultgradeup));
 
-    public IEnumerator REQ_chardefaultgradeup()
-    {
-        if (m_TargetCharInvenData is not { } target || m_PreviewCharInvenData is null)
-        {
-            return NoTarget("chardefaultgradeup");
-        }
-
-        return Send("chardefaultgradeup", r => r.Add("TargetCharUniqueIndex", target.m_UniqueIndex).Add("ResourceCharUniqueIndex", GetResourceCharUniqueIndexString()));
-    }
+    public IEnumerator REQ_chardefaultgradeup() => m_PreviewCharInvenData is null
+        ? NoTarget("chardefaultgradeup")
+        : TargetRequest("chardefaultgradeup", withResource: true);
 
     /// <summary>The resource leaves, the album learns the new hero, the record becomes it; the card opens and the window closes.</summary>
     public string RES_chardefaultgradeup(string _Result, string _text)

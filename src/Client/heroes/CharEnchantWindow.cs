@@ -105,19 +105,8 @@ public class CharEnchantWindow : HeroUpgradeWindow
     public void ClickEnchantBtn() => StartRoutine(nameof(REQ_EnchantChar));
 
     /// <summary>Posts "enchantchar"; the heroes spent count once it is sent.</summary>
-    public IEnumerator REQ_EnchantChar()
-    {
-        var target = m_TargetCharInvenData;
-        if (target is null)
-        {
-            return NoTarget("enchantchar");
-        }
-
-        return Send(
-            "enchantchar",
-            r => r.Add("TargetCharUniqueIndex", target.m_UniqueIndex).Add("ResourceCharUniqueIndex", GetResourceCharUniqueIndexString()),
-            () => CountAchievement(24, m_ResourceCharList.Count));
-    }
+    public IEnumerator REQ_EnchantChar() =>
+        TargetRequest("enchantchar", withResource: true, sent: () => CountAchievement(24, m_ResourceCharList.Count));
 
     /// <summary>The feed leaves the roster, the hero gets its experience, the card opens and the window reopens on it.</summary>
     public string RES_EnchantChar(string _Result, string _text)

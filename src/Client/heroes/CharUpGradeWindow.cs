@@ -87,20 +87,8 @@ public class CharUpGradeWindow : HeroUpgradeWindow
 
     public string RES_RubyUpGradeChar(string _Result, string _text) => Apply(_Result, _text, spentHero: false);
 
-    private IEnumerator Request(string command, bool withResource)
-    {
-        if (m_TargetCharInvenData is not { } target)
-        {
-            return NoTarget(command);
-        }
-
-        return Send(
-            command,
-            r => withResource
-                ? r.Add("TargetCharUniqueIndex", target.m_UniqueIndex).Add("ResourceCharUniqueIndex", GetResourceCharUniqueIndexString())
-                : r.Add("TargetCharUniqueIndex", target.m_UniqueIndex),
-            () => CountAchievement(25, 1));
-    }
+    private IEnumerator Request(string command, bool withResource) =>
+        TargetRequest(command, withResource, sent: () => CountAchievement(25, 1));
 
     private string Apply(string _Result, string _text, bool spentHero)
     {
@@ -114,8 +102,7 @@ public class CharUpGradeWindow : HeroUpgradeWindow
             Main.m_CharacterManager?.RemoveResourceChar(GetResourceCharUniqueIndexString());
         }
 
-        var counter = spentHero ? Main.m_UserData?.m_GoldController : Main.m_UserData?.m_JewelController;
-        counter?.SetValue(row.Total);
+        SetPaidTotal(spentHero, row.Total);
         Main.m_CharacterManager?.UpdateGradeInvenChar(row.Unique, row.Grade);
         AfterHeroReply(row.Unique, openCard: true, refillPanel: true);
         CloseWindow();

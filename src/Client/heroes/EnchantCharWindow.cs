@@ -98,21 +98,8 @@ public class EnchantCharWindow : HeroUpgradeWindow
 
     public string RES_RubyEnchantLevelChar(string _Result, string _text) => Apply(_Result, _text, spentHero: false);
 
-    private IEnumerator Request(string command, bool withResource)
-    {
-        if (m_TargetCharInvenData is not { } target)
-        {
-            return NoTarget(command);
-        }
-
-        var army = target.pCHT?.m_ArmyType ?? 0;
-        return Send(
-            command,
-            r => withResource
-                ? r.Add("TargetCharUniqueIndex", target.m_UniqueIndex).Add("ResourceCharUniqueIndex", GetResourceCharUniqueIndexString()).Add("ArmyType", army)
-                : r.Add("TargetCharUniqueIndex", target.m_UniqueIndex).Add("ArmyType", army),
-            withResource ? () => CountAchievement(25, 1) : null);
-    }
+    private IEnumerator Request(string command, bool withResource) =>
+        TargetRequest(command, withResource, withArmyType: true, withResource ? () => CountAchievement(25, 1) : null);
 
     private string Apply(string _Result, string _text, bool spentHero)
     {
@@ -127,8 +114,7 @@ public class EnchantCharWindow : HeroUpgradeWindow
         }
 
         Main.m_CharacterManager?.UpdateEnchantLevelInvenChar(row.Unique, row.Level);
-        var counter = spentHero ? Main.m_UserData?.m_GoldController : Main.m_UserData?.m_JewelController;
-        counter?.SetValue(row.Total);
+        SetPaidTotal(spentHero, row.Total);
         var hero = AfterHeroReply(row.Unique, openCard: false, refillPanel: false);
         if (hero is not null)
         {

@@ -212,6 +212,10 @@ public abstract class HeroUpgradeWindow : GameWindow
 
     protected static void SetPrice(Label? label, long price) => OptionalWidgets.SetText(label, price.ToString("N0", CultureInfo.InvariantCulture));
 
+    /// <summary>The counter a try was paid from: gold for a try with a resource hero, jewels otherwise.</summary>
+    protected static void SetPaidTotal(bool inGold, long total) =>
+        (inGold ? Main.m_UserData?.m_GoldController : Main.m_UserData?.m_JewelController)?.SetValue(total);
+
     protected static bool HasGold(long price) => Main.m_UserData?.m_GoldController.isEnoughValue(price) ?? false;
 
     protected static bool HasJewels(long price) => Main.m_UserData?.m_JewelController.isEnoughValue(price) ?? false;
@@ -228,6 +232,33 @@ public abstract class HeroUpgradeWindow : GameWindow
             sent?.Invoke();
             return request;
         }, RequestPolicy.OneShot);
+
+    /// <summary>
+    /// The window's request on its target: the target, the chosen resources when the try spends them, and the
+    /// target's unit class where the server rolls by it.
+    /// </summary>
+    protected IEnumerator TargetRequest(string command, bool withResource, bool withArmyType = false, Action? sent = null)
+    {
+        if (m_TargetCharInvenData is not { } target)
+        {
+            return NoTarget(command);
+        }
+
+        var army = target.pCHT?.m_ArmyType ?? 0;
+        return Send(
+            command,
+            r =>
+            {
+                r.Add("TargetCharUniqueIndex", target.m_UniqueIndex);
+                if (withResource)
+                {
+                    r.Add("ResourceCharUniqueIndex", GetResourceCharUniqueIndexString());
+                }
+
+                return withArmyType ? r.Add("ArmyType", army) : r;
+            },
+            sent);
+    }
 
     /// <summary>The routine of a request whose window has no hero to work on: one log line, nothing sent.</summary>
     protected static IEnumerator NoTarget(string command) =>
