@@ -79,30 +79,19 @@ public partial class PHPServerLayer
         }
 
         var stage = Main.m_Stage;
-        var row = stage?.GetCurStageTable() ?? new StageStateTable { m_Floor = 0, m_iMonsterLevel = 1 };
-        var client = battle.GetClientStageStartInfo();
-        var counted = client.m_isClear == 1 ? battle.m_ServerStageStartInfo : client;
+        var floor = stage?.GetCurStageTable().m_Floor ?? 0;
 
         // The area row's index is the floor's area number; an area missing from the tables still sends it.
-        var area = row.m_Floor / 10;
+        var area = floor / 10;
         var areaIndex = Main.m_GameTableManager?.Find_WMT_Table(area)?.m_Index ?? area;
-        var user = Main.m_UserData?.m_UserInfo;
         var map = RequestRoad.Create("stageclear")
             .Add("isEliteDungeon", stage?.m_isEliteDungeon ?? false)
             .Add("isEliteNormalDungeon", stage?.m_isEliteNormalDungeon ?? false)
             .Add("WMTIndex", areaIndex)
-            .Add("MonsterLevel", row.m_iMonsterLevel)
-            .Add("StageStartCnt", user?.m_StageStartCnt ?? 0)
-            .Add("CurBattleRating", user?.m_BattleRating ?? 0)
-            .Add("ItemDropCnt", client.CreateItemDropCntStr())
-            .Add("DropCoinCnt", counted.m_DropCoinCnt)
-            .Add("ExpValue", counted.m_ExpValue)
-            .Add("isClear", client.m_isClear)
-            .Add("StageIndex", client.m_StageIndex)
-            .Add("CurSelectedChar", Main.m_CharacterManager?.GetCurSelectedCharString());
+            .StageResult();
 
         // Counted whether or not the reply arrives.
-        CountStageAchievements(client.m_isClear == 1);
+        CountStageAchievements(battle.m_ClientStageStartInfo.m_isClear == 1);
         return map;
     }
 

@@ -9,8 +9,11 @@ namespace Client;
 /// The battle room that every battle of every mode runs through: the current stage row, the battle kind and
 /// the room state.
 /// </summary>
-public class Stage : Component
+public partial class Stage : Component, IStateSource
 {
+    /// <summary>The name under which the host's "state" command reports the room state.</summary>
+    public const string StateName = "stage-state";
+
     /// <summary>The tutorial battle's floor.</summary>
     public const int TutorialFloor = 10000;
 
@@ -53,11 +56,11 @@ public class Stage : Component
 
     public void InitGUI() => m_InitGUI = true;
 
-    /// <summary>Records the elite boss flag.</summary>
-    public void SetEliteDungeon(bool _isEliteDungeon) => m_isEliteDungeon = _isEliteDungeon;
-
-    /// <summary>Records whether the campaign runs in elite difficulty.</summary>
-    public void SetEliteNormalDungeon(bool _isEliteNormalDungeon) => m_isEliteNormalDungeon = _isEliteNormalDungeon;
+    public void ReportStates(List<KeyValuePair<string, string>> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Add(new KeyValuePair<string, string>(StateName, m_RoomState.ToString()));
+    }
 
     public GAMEROOMSTATE GetState() => m_RoomState;
 
@@ -72,14 +75,16 @@ public class Stage : Component
     }
 
     /// <summary>
-    /// Moves the room to a state whose entry work runs at its next pass. READY also clears the room and starts the
-    /// room routine anew.
+    /// Moves the room to a state whose entry work runs at its next pass. STAGECLEAR first runs the frame step once
+    /// with the report timer run out (a shared-boss battle reports its last damage while still PLAYING); READY also
+    /// clears the room and starts the room routine anew.
     /// </summary>
     public void SetState(GAMEROOMSTATE _State)
     {
         if (_State == GAMEROOMSTATE.STAGECLEAR)
         {
             m_ChatUpdateLeftTime = -1f;
+            FrameStep();
         }
 
         m_StateLoop = false;
@@ -92,6 +97,44 @@ public class Stage : Component
         }
     }
 
+    /// <summary>The stage row after the current one, or null.</summary>
+    public StageStateTable? FindNextStage() =>
+        m_CurSST is null ? null : Main.m_GameTableManager?.Find_SST_Table(m_CurSST.m_Floor + 1);
+
+    /// <summary>The elite boss stage of an area; the result window offers auto repeat only outside it.</summary>
+    public void SetEliteDungeon(bool _isElite)
+    {
+        m_isEliteDungeon = _isElite;
+        Main.m_StageResultWindow?.ShowAutoCheckBox(!_isElite);
+    }
+
+    /// <summary>The elite copy of the campaign: the world map, the battle window and the result window show its look.</summary>
+    public void SetEliteNormalDungeon(bool _isElite)
+    {
+        m_isEliteNormalDungeon = _isElite;
+        Main.m_WorldMapWindow?.m_OtherDungeonBtnRoot?.SetActive(!_isElite);
+        Main.m_WorldMapWindow?.m_EliteEffectObj?.SetActive(_isElite);
+        Main.m_StageWindowManager?.m_DropItemShowRoot?.SetActive(!_isElite);
+        Main.m_StageResultWindow?.m_RewardBox?.SetActive(!_isElite);
+    }
+
+    /// <summary>An area's title: the short difficulty word and the area's name.</summary>
+    public string GetNormalStageNameWMT(WorldMapTable _pWMT)
+    {
+        var word = (_pWMT.m_Index * 10) switch
+        {
+            < 140 => "E",
+            < 280 => "N",
+            < 420 => "H",
+            < 560 => "H2",
+            _ => "HC",
+        };
+        var name = _pWMT.m_Name[TableLanguage.Current] ?? string.Empty;
+        return m_isEliteNormalDungeon
+            ? string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteAreaNameFormat, word, name)
+            : string.Format(CultureInfo.InvariantCulture, "[{0}] {1}", word, name);
+    }
+
     /// <summary>Resets the battle services, puts time back to normal and stops every room routine.</summary>
     public void Clear()
     {
@@ -101,24 +144,6 @@ public class Stage : Component
         {
             StopRoutine(name);
         }
-    }
-
-    /// <summary>The campaign stage's start request: posts "startstage"; a reply later than 10 s is given up and the battle goes on.</summary>
-    public IEnumerator REQ_StartStage()
-    {
-        var row = GetCurStageTable();
-        return RequestRoad.Run(
-            RequestRoad.Create("startstage")
-                .Add("StageIndex", row.m_Floor)
-                .Add("StageStartCnt", Main.m_UserData?.m_UserInfo.m_StageStartCnt ?? 0)
-                .Add("MyLevel", Main.m_CharacterManager?.GetCharMaxLevel() ?? 0)
-                .Add("MonsterLevel", row.m_iMonsterLevel)
-                .Add("WMTIndex", row.m_Floor / 10)
-                .Add("iSelectedPetIndex", Main.m_UserData?.iSelectedPetIndex ?? -1)
-                .Add("isEliteDungeon", m_isEliteDungeon)
-                .Add("isEliteNormalDungeon", m_isEliteNormalDungeon)
-                .Add("CurSelectedChar", Main.m_CharacterManager?.GetCurSelectedCharString()),
-            RequestPolicy.TimeOut);
     }
 
     /// <summary>True when the stage may be entered now; otherwise a notice says why.</summary>
@@ -162,60 +187,5 @@ public class Stage : Component
         return m_isEliteNormalDungeon
             ? string.Format(CultureInfo.InvariantCulture, FixedTexts.EliteStageNameFormat, word, name, _pSST.m_MapSubIndex + 1)
             : string.Format(CultureInfo.InvariantCulture, "[{0}] {1}-{2}", word, name, _pSST.m_MapSubIndex + 1);
-    }
-
-    /// <summary>The room routine: after READY's short delay, one pass a frame at the frame's end.</summary>
-    public IEnumerator FSM()
-    {
-        if (m_FSMStartDelay)
-        {
-            m_FSMStartDelay = false;
-            yield return FSMStartWait;
-        }
-
-        while (true)
-        {
-            RoomPass();
-            yield return WaitFrameEnd.Instance;
-        }
-    }
-
-    /// <summary>One pass of the room state: the first pass after a change marks the state's entry as done.</summary>
-    private void RoomPass()
-    {
-        if (!m_StateLoop)
-        {
-            m_StateLoop = true;
-        }
-    }
-
-    /// <summary>The clan territory battle's damage report of this frame.</summary>
-    public void ReportAzitDamage()
-    {
-    }
-
-    /// <summary>The guild boss battle's damage report of this frame.</summary>
-    public void ReportGuildBossDamage()
-    {
-    }
-
-    /// <summary>The clan server battle's damage report of this frame.</summary>
-    public void ReportServerBattleDamage()
-    {
-    }
-
-    /// <summary>The five-win server battle's damage report of this frame.</summary>
-    public void ReportServer5WinBattleDamage()
-    {
-    }
-
-    /// <summary>The private territory battle's damage report of this frame.</summary>
-    public void ReportPrivateAzitDamage()
-    {
-    }
-
-    /// <summary>The world boss battle's damage report of this frame.</summary>
-    public void ReportWorldBossDamage()
-    {
     }
 }

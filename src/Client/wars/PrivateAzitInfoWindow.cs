@@ -10,6 +10,11 @@ public class PrivateAzitInfoWindow : WarInfoWindow
 
     protected override int MainPanelID => 12300;
 
+    public IEnumerator REQ_endazit() =>
+        BattleRequest.Run("endprivateazit", m => m.StageStartCnt().AttackPoint().CurBossHP(Main.m_BattleManager?.m_PrivateAzitBattleBoss));
+
+    public IEnumerator REQ_reportreducehp() => DamageReport.Run("reportprivateazitreducehp", m => m.LastMessageTime(m_LastMessageTime));
+
     /// <summary>Attacks the area.</summary>
     public IEnumerator REQ_startazit(int _AreaIndex, int _ClanIndex) => ModeNotBuilt.Refuse("private territory war", "startprivateazit");
 }

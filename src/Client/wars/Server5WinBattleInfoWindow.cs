@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Client;
 
 /// <summary>An area of the five-win server battle.</summary>
@@ -7,6 +9,16 @@ public class Server5WinBattleInfoWindow : WarInfoWindow
     public bool m_isRegistered;
 
     protected override int MainPanelID => 12800;
+
+    /// <summary>Sent without "UserID": the five-win server knows the player by the account code and the signed login keys.</summary>
+    public IEnumerator REQ_endazit() =>
+        BattleRequest.Run(
+            "endazit",
+            m => m.StageStartCnt().UserIndex().ServerIndex().AttackPoint().CurBossHP(Main.m_BattleManager?.m_Server5WinBattleBoss),
+            RequestLayer.FiveWin);
+
+    public IEnumerator REQ_reportreducehp() =>
+        DamageReport.Run("reportreducehp", m => m.UserIndex().ServerIndex().LastMessageTime(m_LastMessageTime), RequestLayer.FiveWin);
 
     /// <summary>The party window's enter: an unregistered player is told so.</summary>
     public void ClickAttackBtn()

@@ -13,6 +13,15 @@ public class ServerBattleInfoWindow : WarInfoWindow
 
     protected override int MainPanelID => 11400;
 
+    public IEnumerator REQ_endazit() =>
+        BattleRequest.Run(
+            "endazit",
+            m => m.StageStartCnt().ClanIndex().ServerIndex().AttackPoint().CurBossHP(Main.m_BattleManager?.m_ServerBattleBoss),
+            RequestLayer.ClanServerBattle);
+
+    public IEnumerator REQ_reportreducehp() =>
+        DamageReport.Run("reportreducehp", m => m.ClanIndex().ServerIndex().LastMessageTime(m_LastMessageTime), RequestLayer.ClanServerBattle);
+
     /// <summary>True when the player's clan on the player's server is registered.</summary>
     public bool isExistReg()
     {

@@ -3,6 +3,9 @@ namespace Client;
 /// <summary>The info window of one area of a territory or server war, opened over the war's map.</summary>
 public abstract class WarInfoWindow : GameWindow
 {
+    /// <summary>The time of the last battle message this war's window received; its damage reports send it.</summary>
+    public long m_LastMessageTime;
+
     /// <summary>Also resets the world map's focus.</summary>
     public override void CloseWindow()
     {

@@ -41,11 +41,19 @@ internal sealed class AccountBook
     /// <summary>
     /// The account whose user id and current login key the request carries (the envelope adds both), or null.
     /// </summary>
-    public Account? Authenticate(IReadOnlyDictionary<string, string?> request)
+    public Account? Authenticate(IReadOnlyDictionary<string, string?> request) =>
+        request.GetValueOrDefault(UserIdKey) is { } userId && request.GetValueOrDefault(UserIdLoginKey) == userId
+            ? AuthenticateByLoginKeys(request)
+            : null;
+
+    /// <summary>
+    /// The account that the envelope's signed keys name, for the requests sent without "UserID": the id under
+    /// "UserIDLoginKey" and that account's current login key; or null.
+    /// </summary>
+    public Account? AuthenticateByLoginKeys(IReadOnlyDictionary<string, string?> request)
     {
-        if (request.GetValueOrDefault(UserIdKey) is not { } userId
+        if (request.GetValueOrDefault(UserIdLoginKey) is not { } userId
             || !_byUserId.TryGetValue(userId, out var account)
-            || request.GetValueOrDefault(UserIdLoginKey) != userId
             || account.LoginKey < 0)
         {
             return null;

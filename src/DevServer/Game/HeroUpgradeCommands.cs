@@ -79,7 +79,7 @@ internal sealed class HeroUpgradeCommands(SampleTables tables, Func<int, int> ro
     {
         var a = r.Account;
         if (!Target(r, out var target) || target.Grade is < 1 or > 9
-            || !Resources(r, target, 1, 1, h => h.Grade == target.Grade && LevelOf(h.Exp) >= target.Grade * 100, out var resource)
+            || !Resources(r, target, 1, 1, h => h.Grade == target.Grade && tables.LevelOf(h.Exp) >= target.Grade * 100, out var resource)
             || tables.MinExpOf(target.Grade * 100) is not { } price || a.Gold < price)
         {
             return Refused;
@@ -134,7 +134,7 @@ internal sealed class HeroUpgradeCommands(SampleTables tables, Func<int, int> ro
     public CommandReply EnchantLevelChar(GameRequest r)
     {
         var a = r.Account;
-        if (!EnchantTarget(r, out var target) || !Resources(r, target, 1, 1, h => LevelOf(h.Exp) > 999, out var resource))
+        if (!EnchantTarget(r, out var target) || !Resources(r, target, 1, 1, h => tables.LevelOf(h.Exp) > 999, out var resource))
         {
             return Refused;
         }
@@ -304,15 +304,4 @@ internal sealed class HeroUpgradeCommands(SampleTables tables, Func<int, int> ro
     }
 
     private int CapOf(int grade) => tables.MinExpOf(grade * 100) ?? NoCapExp;
-
-    private int LevelOf(int exp)
-    {
-        var level = 1;
-        while (tables.MinExpOf(level + 1) is { } next && next <= exp)
-        {
-            level++;
-        }
-
-        return level;
-    }
 }

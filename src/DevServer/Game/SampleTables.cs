@@ -6,7 +6,7 @@ internal sealed class SampleTables
 {
     private readonly Dictionary<int, MaterialRow> _materialsByIndex;
     private readonly Dictionary<string, ShopRow> _shop;
-    private readonly Dictionary<int, StageDrops> _stages;
+    private readonly Dictionary<int, StageRow> _stages;
     private readonly Dictionary<int, int> _levelMinExp;
     private readonly Dictionary<int, int> _levelNextExp;
     private readonly Dictionary<int, long> _skillPrices;
@@ -42,11 +42,40 @@ internal sealed class SampleTables
             .GroupBy(r => r.ProductId, StringComparer.Ordinal)
             .ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
 
+        var groups = TableText.Load(directory, "MGT");
+        int groupIndex = groups.Column("Index");
+        var monsterCounts = groups.Rows
+            .GroupBy(r => groups.Int(r, groupIndex))
+            .ToDictionary(g => g.Key, g => MonsterCount(g.First()));
+        var areas = TableText.Load(directory, "WMT");
+        int areaIndex = areas.Column("Index"), areaLevel = areas.Column("EnterMinLevel"), areaGroup = areas.Column("UseMGTIndex");
+        var areaRows = areas.Rows.GroupBy(r => areas.Int(r, areaIndex)).ToDictionary(g => g.Key, g => g.First());
+
         var stages = TableText.Load(directory, "SST");
         int floor = stages.Column("Floor"), drop0 = stages.Column("Drop0"), drop1 = stages.Column("Drop1");
+        int level = stages.Column("MonsterLevel"), group = stages.Column("MGTIndex");
         _stages = stages.Rows
             .GroupBy(r => stages.Int(r, floor))
-            .ToDictionary(g => g.Key, g => new StageDrops(stages.Int(g.First(), drop0), stages.Int(g.First(), drop1)));
+            .ToDictionary(g => g.Key, g =>
+            {
+                var r = g.First();
+                var area = areaRows.GetValueOrDefault(g.Key / 10);
+
+                // As the client does: a stage without its own level or monster group takes its area's.
+                var monsterLevel = stages.Int(r, level);
+                if (monsterLevel < 0)
+                {
+                    monsterLevel = area is null ? 1 : areas.Int(area, areaLevel) + (g.Key % 10);
+                }
+
+                var groupOf = stages.Int(r, group);
+                if (groupOf < 0 && area is not null)
+                {
+                    groupOf = areas.Int(area, areaGroup);
+                }
+
+                return new StageRow(g.Key, stages.Int(r, drop0), stages.Int(r, drop1), monsterLevel, monsterCounts.GetValueOrDefault(groupOf));
+            });
 
         var stones = TableText.Load(directory, "SUT");
         int stoneIndex = stones.Column("Index"), stoneSeconds = stones.Column("SummonTimeSecond");
@@ -62,10 +91,10 @@ internal sealed class SampleTables
         SummonStoneSeconds = seconds;
 
         var levels = TableText.Load(directory, "LVT");
-        int level = levels.Column("Level"), minExp = levels.Column("MinExp");
-        _levelMinExp = levels.Rows.GroupBy(r => levels.Int(r, level)).ToDictionary(g => g.Key, g => levels.Int(g.First(), minExp));
+        int levelColumn = levels.Column("Level"), minExp = levels.Column("MinExp");
+        _levelMinExp = levels.Rows.GroupBy(r => levels.Int(r, levelColumn)).ToDictionary(g => g.Key, g => levels.Int(g.First(), minExp));
         var nextExp = levels.Column("NextLevelNeedExp");
-        _levelNextExp = levels.Rows.GroupBy(r => levels.Int(r, level)).ToDictionary(g => g.Key, g => levels.Int(g.First(), nextExp));
+        _levelNextExp = levels.Rows.GroupBy(r => levels.Int(r, levelColumn)).ToDictionary(g => g.Key, g => levels.Int(g.First(), nextExp));
 
         var options = TableText.Load(directory, "BUF");
         int optionIndex = options.Column("BuffIndex"), optionUse = options.Column("isUse"), optionArmy = options.Column("ArmyType");
@@ -87,8 +116,6 @@ internal sealed class SampleTables
         var weapons = TableText.Load(directory, "SWT");
         SpecialWeaponSlots = weapons.Slots.Count;
         _weaponSlots = [.. weapons.Slots.Select((r, slot) => r is null ? -1 : slot).Where(slot => slot >= 0)];
-        var areas = TableText.Load(directory, "WMT");
-        var areaIndex = areas.Column("Index");
         WorldMapSlots = areas.Slots.Count;
         AreaOfSlot = [.. areas.Slots.Select(r => r is null ? -1 : areas.Int(r, areaIndex))];
         var pets = TableText.Load(directory, "PET2");
@@ -97,6 +124,7 @@ internal sealed class SampleTables
         AchievementSlots = SlotCount(directory, "ACV");
         RecipeSlots = SlotCount(directory, "MIX2");
         LevelBonusSlots = SlotCount(directory, "LVB");
+        Growth = GrowthTables.Load(directory);
     }
 
     /// <summary>The client's own copy of the tables, next to the program.</summary>
@@ -139,6 +167,9 @@ internal sealed class SampleTables
 
     public int LevelBonusSlots { get; }
 
+    /// <summary>The pet, rune and princess skill rows that price their upgrades.</summary>
+    public GrowthTables Growth { get; }
+
     /// <summary>The hero release step that shows every hero of the table.</summary>
     public int HeroReleaseStep => Heroes.Select(h => h.OpenGrade).DefaultIfEmpty(0).Max();
 
@@ -148,6 +179,21 @@ internal sealed class SampleTables
     /// <exception cref="FileNotFoundException">A table is missing.</exception>
     /// <exception cref="InvalidDataException">A table lacks a column the server reads or holds a bad number in it.</exception>
     public static SampleTables Load(string directory) => new(directory);
+
+    /// <summary>The level of an experience total, as the client's level rule reads it (level 1 below the first row).</summary>
+    public int LevelOf(long exp)
+    {
+        var level = 1;
+        foreach (var (row, minExp) in _levelMinExp)
+        {
+            if (minExp <= exp && row > level)
+            {
+                level = row;
+            }
+        }
+
+        return level;
+    }
 
     public HeroRow? HeroOf(int index) => Heroes.FirstOrDefault(h => h.Index == index);
 
@@ -186,7 +232,25 @@ internal sealed class SampleTables
 
     public ShopRow? ShopRowOf(string productId) => _shop.GetValueOrDefault(productId);
 
-    public StageDrops? StageOf(int floor) => _stages.GetValueOrDefault(floor);
+    public StageRow? StageOf(int floor) => _stages.GetValueOrDefault(floor);
+
+    // The waves the client reads: up to six, the first empty one after the first ending the group.
+    private static int MonsterCount(string[] row)
+    {
+        var count = 0;
+        for (var w = 0; w < 6 && 2 + w < row.Length; w++)
+        {
+            var monsters = row[2 + w].Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
+            if (w >= 1 && monsters == 0)
+            {
+                break;
+            }
+
+            count += monsters;
+        }
+
+        return count;
+    }
 
     private static int SlotCount(string directory, string name) => TableText.Load(directory, name).Slots.Count;
 }

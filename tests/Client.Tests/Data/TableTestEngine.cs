@@ -20,6 +20,9 @@ internal sealed class TableTestEngine : IDisposable
         }
 
         Engine = new Engine(new EngineOptions { ResourceRoot = _tempRoot, LogSink = Log, RandomSeed = 7 });
+
+        // A scene test before may leave its windows in the registry; table tests start without any.
+        MainRegistry.Clear();
         Main.m_UserData = new UserData { m_SelectedLanguageIndex = language };
         Main.m_CharTalkManager = new CharTalkManager();
         Main.m_GameTableManager = Tables;

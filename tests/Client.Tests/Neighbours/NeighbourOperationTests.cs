@@ -180,11 +180,12 @@ public sealed class NeighbourOperationTests
             s.Engine.StepFrames(4);
             Assert.True(stage.m_StateLoop);
 
-            stage.SetState(GAMEROOMSTATE.PLAYING);
-            Assert.False(stage.m_StateLoop);
-            s.Engine.StepFrames(1);
+            // READY waits 1 s, then INTRO without a talk enters PLAYING.
+            s.Engine.StepFrames(40);
+            Assert.Equal(GAMEROOMSTATE.PLAYING, stage.GetState());
             Assert.True(stage.m_StateLoop);
             stage.SetState(GAMEROOMSTATE.STAGECLEAR);
+            Assert.False(stage.m_StateLoop);
             Assert.Equal(-1f, stage.m_ChatUpdateLeftTime);
         },
         ["StageListWindow.ClickEnterStage"] = s =>

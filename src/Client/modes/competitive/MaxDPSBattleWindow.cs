@@ -11,4 +11,7 @@ public class MaxDPSBattleWindow : GameWindow
 
     /// <summary>Starts a max-DPS contest battle: posts "startmaxdpsbattle" and ends once its reply is handled.</summary>
     public IEnumerator REQ_StartMaxDPSBattleDungeon() => RequestRoad.Run(BattleStartRequest.Create("startmaxdpsbattle"), RequestPolicy.Waiting);
+
+    public IEnumerator REQ_EndMaxDPSBattle() =>
+        BattleRequest.Run("endmaxdpsbattle", m => m.CurSelectedChar().StageStartCnt().Add("MaxDPS", Main.m_BattleManager?.m_fMaxDPS ?? 0d).PlayTime());
 }

@@ -4,4 +4,8 @@ namespace Client;
 public class DayDungeonResultWindow : GameWindow
 {
     protected override int MainPanelID => 9000;
+
+    public void LinkStateWindow(Heron? _pMasterHeron, int _Index)
+    {
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Platform.Logging;
 
 namespace Client;
@@ -29,4 +30,14 @@ public class DayDungeonWindow : GameWindow
         row.m_StageName = "DayDungeon";
         stage.OpenStage(row);
     }
+
+    /// <summary>The day dungeon's start, sent by the battle room: the floor, the party and its best level; given up after 10 s of game time.</summary>
+    public IEnumerator REQ_StartDayDungeon() =>
+        BattleRequest.Run(
+            "startdaydungeon",
+            m => m.Add("StageIndex", Main.m_Stage?.GetCurStageTable().m_Floor ?? 0).StageStartCnt().MyLevel().MonsterLevel().PetIndex().CurSelectedChar(),
+            RequestPolicy.TimeOut);
+
+    /// <summary>The day dungeon's end, counted like a campaign stage's; given up after 10 s of game time.</summary>
+    public IEnumerator REQ_DayDungeonClear() => BattleRequest.Run("daydungeonclear", m => m.StageResult(), RequestPolicy.TimeOut);
 }

@@ -13,6 +13,9 @@ public class DefenseTownWindow : GameWindow
     /// <summary>Resets the raid for jewels: posts "resetraid" and ends once its reply is handled.</summary>
     public IEnumerator REQ_resetraid() => RequestRoad.Run(RequestRoad.Create("resetraid"), RequestPolicy.Waiting);
 
+    public IEnumerator REQ_EndRaid() =>
+        BattleRequest.Run("endraid", m => m.StageStartCnt().Add("RaidBossIndex", m_CurRaidBossTable?.m_Index ?? -1).ClearFlag("isWin"));
+
     /// <summary>The party window's enter: the raid's start request.</summary>
     public void ClickEnterBattle() => StartRoutine(ModeNotBuilt.Refuse("raid", "startraid"));
 }

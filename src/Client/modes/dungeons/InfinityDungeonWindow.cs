@@ -11,4 +11,7 @@ public class InfinityDungeonWindow : GameWindow
 
     /// <summary>Starts an infinity dungeon run: posts "startinfinitydungeon" and ends once its reply is handled.</summary>
     public IEnumerator REQ_StartInfinityDungeon() => RequestRoad.Run(BattleStartRequest.Create("startinfinitydungeon"), RequestPolicy.Waiting);
+
+    public IEnumerator REQ_EndInfinityDungeon() =>
+        BattleRequest.Run("endinfinitydungeon", m => m.CurSelectedChar().StageStartCnt().AttackPoint().PlayTime());
 }

@@ -7,6 +7,9 @@ public class RubyDungeonWindow : GameWindow
 {
     protected override int MainPanelID => 15400;
 
+    public IEnumerator REQ_RubyDungeonClear() =>
+        BattleRequest.Run("rubydungeonclear", m => m.ClanIndex().ClearFlag("isClear").Add("StageIndex", Main.m_BattleManager?.m_ClientStageStartInfo.m_StageIndex ?? 0));
+
     /// <summary>Starts a ruby dungeon run.</summary>
     public IEnumerator REQ_StartRubyDungeon() => ModeNotBuilt.Refuse("ruby dungeon", "startrubydungeon");
 }

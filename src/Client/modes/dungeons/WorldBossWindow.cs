@@ -14,4 +14,11 @@ public class WorldBossWindow : GameWindow
 
     /// <summary>Starts a world boss battle: posts "startworldboss" and ends once its reply is handled.</summary>
     public IEnumerator REQ_StartWorldBoss() => RequestRoad.Run(BattleStartRequest.Create("startworldboss"), RequestPolicy.Waiting);
+
+    /// <summary>The time of the last battle message this window received; its damage reports send it.</summary>
+    public long m_LastMessageTime;
+
+    public IEnumerator REQ_EndWorldBoss() => BattleRequest.Run("endworldboss", m => m.CurSelectedChar().StageStartCnt().AttackPoint().PlayTime());
+
+    public IEnumerator REQ_reportreducehp() => DamageReport.Run("reportreduceworldbosshp", m => m.LastMessageTime(m_LastMessageTime));
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Client.Tests.StageFlow;
 
 namespace Client.Tests.DevServer.Game;
 
@@ -69,25 +70,22 @@ public sealed class InventoryTests(SampleGameFixture fixture) : IClassFixture<Sa
         await session.RowOfAsync("buymitbox", ("productId", "box_1"));
         await session.RowOfAsync("buypotion", ("productId", "potion_105"));
 
-        // Stage 5 drops materials 1 and 2; level 150 adds box 1 and the rune pieces.
-        var cleared = await session.RowOfAsync("stageclear",
-            ("isEliteDungeon", "0"), ("isEliteNormalDungeon", "0"), ("WMTIndex", "0"), ("MonsterLevel", "150"), ("StageStartCnt", "0"),
-            ("CurBattleRating", "0"), ("ItemDropCnt", "1,2,3,4"), ("DropCoinCnt", "100"), ("ExpValue", "7"), ("isClear", "1"),
-            ("StageIndex", "5"), ("CurSelectedChar", session.LoginRow[39]));
-        var lost = await session.RowOfAsync("stageclear",
-            ("isEliteDungeon", "0"), ("isEliteNormalDungeon", "0"), ("WMTIndex", "0"), ("MonsterLevel", "150"), ("StageStartCnt", "1"),
-            ("CurBattleRating", "0"), ("ItemDropCnt", ""), ("DropCoinCnt", "5"), ("ExpValue", "0"), ("isClear", "0"),
-            ("StageIndex", "9"), ("CurSelectedChar", session.LoginRow[39]));
+        // A won stage 1 pays one each of its materials 1 and 2, whatever counts the client names; a lost stage 2 pays none.
+        var won = await StageBattles.StartAsync(session, 1, "0");
+        var cleared = await StageBattles.EndAsync(session, 1, won[1], isClear: 1, drops: "9,9,9,9");
+        var lostStart = await StageBattles.StartAsync(session, 2, won[1]);
+        var lost = await StageBattles.EndAsync(session, 2, lostStart[1], isClear: 0, drops: "0,0,0,0");
 
         Assert.Equal(15, cleared.Length);
-        Assert.Equal(("50100", "1", "5", "-1", "-1"), (cleared[1], cleared[2], cleared[3], cleared[4], cleared[7]));
-        Assert.Equal(("50105", "2", "5"), (lost[1], lost[2], lost[3]));
+        // The win also gives one summon stone of the stage's grade (0 below monster level 100).
+        Assert.Equal(("1", "1", "0", "1", "-1"), (cleared[2], cleared[3], cleared[4], cleared[5], cleared[7]));
+        Assert.Equal(("2", "1"), (lost[2], lost[3]));
         var counts = (await session.RowOfAsync("getmitstate"))[1].Split(',').Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(SampleTableFile.SlotCount("MIT"), counts.Count);
         var start = session.LoginRow[23].Split(',').Sum(n => int.Parse(n, CultureInfo.InvariantCulture));
-        Assert.Equal(start + 10 + 1 + 10, counts.Sum());
+        Assert.Equal(start + 10 + 1 + 2, counts.Sum());
 
         var score = await session.SendAsync("score");
-        Assert.Contains(score.Rows, r => r is [var id, "5", "0"] && id == session.UserId);
+        Assert.Contains(score.Rows, r => r is [var id, "1", "0"] && id == session.UserId);
     }
 }

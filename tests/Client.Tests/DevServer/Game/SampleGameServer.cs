@@ -12,14 +12,16 @@ public sealed class SampleGameServer : IAsyncDisposable
 
     private readonly HttpClient _http = new();
     private readonly string _mainKey = DevServerFixture.NewKey();
+    private readonly Dictionary<ServerLayer, string> _keys;
 
     private SampleGameServer(GameOptions options)
     {
+        _keys = new() { [ServerLayer.Main] = _mainKey, [ServerLayer.ClanBattle] = DevServerFixture.NewKey(), [ServerLayer.FiveWin] = DevServerFixture.NewKey() };
         Server = new DevGameServer(new DevServerOptions
         {
             MainKey = _mainKey,
-            ClanBattleKey = DevServerFixture.NewKey(),
-            FiveWinKey = DevServerFixture.NewKey(),
+            ClanBattleKey = _keys[ServerLayer.ClanBattle],
+            FiveWinKey = _keys[ServerLayer.FiveWin],
             Time = Clock,
             LoggerProvider = Log,
         });
@@ -43,12 +45,15 @@ public sealed class SampleGameServer : IAsyncDisposable
     }
 
     /// <summary>Sends the members in order on the main layer, as the client writes them, and splits the reply.</summary>
-    public async Task<ServerReply> SendAsync(params (string Key, string? Value)[] members)
+    public Task<ServerReply> SendAsync(params (string Key, string? Value)[] members) => SendAsync(ServerLayer.Main, members);
+
+    /// <summary>The same on a given layer; every layer's requests are encrypted with the main key, its replies with its own.</summary>
+    public async Task<ServerReply> SendAsync(ServerLayer layer, params (string Key, string? Value)[] members)
     {
         using var form = new FormUrlEncodedContent([new("data", TestEnvelope.Encrypt(Json(members), _mainKey))]);
-        using var response = await _http.PostAsync(Server.UrlOf(ServerLayer.Main), form);
+        using var response = await _http.PostAsync(Server.UrlOf(layer), form);
         response.EnsureSuccessStatusCode();
-        return ServerReply.Parse(TestEnvelope.Decrypt(await response.Content.ReadAsStringAsync(), _mainKey));
+        return ServerReply.Parse(TestEnvelope.Decrypt(await response.Content.ReadAsStringAsync(), _keys[layer]));
     }
 
     /// <summary>Logs in as the client does before it has a key, and keeps what later requests need.</summary>

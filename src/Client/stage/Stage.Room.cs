@@ -1,0 +1,460 @@
+using System.Collections;
+using Platform.Routines;
+
+namespace Client;
+
+// The room routine: one pass a frame at the frame's end; the first pass in a state does its entry work, later
+// passes its per-frame work. A step that waits suspends the routine until the wait is over.
+public partial class Stage
+{
+    /// <summary>Game seconds a Normal or day dungeon battle may stay in PLAYING, or after its end request, before it starts over.</summary>
+    public const float WatchdogSeconds = 180f;
+
+    /// <summary>Every this many stage clears the engine frees unreferenced assets.</summary>
+    public const int UnloadEveryClears = 11;
+
+    private static readonly WaitSeconds TenthSecond = new(0.1f);
+    private static readonly WaitSeconds QuarterSecond = new(0.25f);
+    private static readonly WaitSeconds HalfSecond = new(0.5f);
+    private static readonly WaitSeconds OneSecond = new(1f);
+    private static readonly WaitSeconds RaidReadySeconds = new(3.8f);
+
+    /// <summary>The room routine: after READY's short delay, one pass a frame at the frame's end.</summary>
+    public IEnumerator FSM()
+    {
+        if (m_FSMStartDelay)
+        {
+            m_FSMStartDelay = false;
+            yield return FSMStartWait;
+        }
+
+        while (true)
+        {
+            yield return RoomPass();
+            yield return WaitFrameEnd.Instance;
+        }
+    }
+
+    private IEnumerator RoomPass()
+    {
+        // NONE and PAUSE do nothing at all; every other state marks its entry as done on its first pass.
+        if (m_RoomState is GAMEROOMSTATE.NONE or GAMEROOMSTATE.PAUSE)
+        {
+            return Nothing();
+        }
+
+        var entry = !m_StateLoop;
+        m_StateLoop = true;
+        switch (m_RoomState)
+        {
+            case GAMEROOMSTATE.READY:
+                return entry ? ReadyEntry() : ReadyWait();
+            case GAMEROOMSTATE.INTRO when entry:
+                IntroEntry();
+                break;
+            case GAMEROOMSTATE.PLAYING when entry:
+                PlayingEntry();
+                break;
+            case GAMEROOMSTATE.PLAYING:
+                return PlayingPass();
+            case GAMEROOMSTATE.GAMEOVER when entry:
+                GameOverEntry();
+                break;
+            case GAMEROOMSTATE.STAGECLEAR when entry:
+                return StageClearEntry();
+            case GAMEROOMSTATE.SHOWLEVELUP when entry:
+                return ShowLevelUpEntry();
+            case GAMEROOMSTATE.SHOWLEVELUP:
+                ResultWatchdog();
+                break;
+            case GAMEROOMSTATE.INTROBATTLEEND when entry:
+                return IntroBattleEndEntry();
+        }
+
+        return Nothing();
+    }
+
+    private IEnumerator ReadyEntry()
+    {
+        var battle = Main.m_BattleManager;
+        var window = Main.m_StageWindowManager;
+        if (battle is not null)
+        {
+            battle.m_ClientStageStartInfo.m_UsePotionPrice = 0;
+            battle.m_ClientStageStartInfo.m_ReportAttackValue = 0d;
+        }
+
+        window?.UpdatePotionBtns();
+        m_InfinityBossArrayIndex = FirstInfinityBoss;
+        window?.UpdateStageBossHP(null, false);
+        Main.m_DamageNumManager?.SetLayerType();
+        window?.ResetBossSkill();
+        m_isShowWarning = false;
+        Main.m_LobbyWindowManager?.ShowGoldPanel(false);
+        window?.CloseBossWarning();
+        window?.HideStageIntro();
+        Main.m_DeckWindowManager?.CloseWindow();
+        Main.m_ArenaWindow?.CloseWindow();
+        Main.m_AutoWindow?.SetUI(m_StageType);
+        Engine.Time.TimeScale = window?.m_CurBoostTimeScale ?? 1f;
+        m_fLeftTimeAttack = m_StageType == StageType.InfinityDungeon ? InfinityTimeAttackSeconds : TimeAttackSeconds;
+        window?.UpdateTimeAttack(m_fLeftTimeAttack);
+        Main.m_BattleMapManager?.m_BattleCamera?.OrthographicSize = 1f;
+        Main.m_UsePotionWindow?.CloseBuffWindow();
+        window?.ShowTimeAttack();
+        Engine.Devices.Analytics.LogScreen("Stage_" + m_StageType);
+
+        SetKindUI(window);
+        if (m_StageType == StageType.Normal && GetCurStageTable().m_Floor == TutorialFloor)
+        {
+            battle?.ResetGroupInfo();
+        }
+        else
+        {
+            if (m_StageType == StageType.Normal && battle is not null)
+            {
+                // A start that fails or times out leaves this zeroed record, never the last battle's rewards.
+                battle.ResetGroupInfo();
+                battle.SetServerStageStartInfo(new ServerStageStartInfo { m_StageIndex = GetCurStageTable().m_Floor });
+            }
+
+            if (OpeningRequest() is { } opening && StartRoutine(opening) is { } sending)
+            {
+                yield return sending;
+            }
+        }
+
+        battle?.SetArtifactState(true, 0, Main.m_UserData?.m_EquipHaveStateServerData);
+        window?.SetNameUI();
+        m_SpawnedAlly = false;
+        m_LastSpawnLine = -1;
+        m_SpawnedEnemyEnd = false;
+        if (Main.m_UserData is { } user)
+        {
+            user.m_InGamePlusGoldController.SetValue(0);
+            user.m_InGameTotalGoldController.SetValue(user.m_GoldController.GetValue());
+        }
+
+        window?.SettingStageBG();
+        window?.OpenWindow();
+        Main.m_LobbyWindowManager?.CloseWindow();
+        if (m_StageType == StageType.LogBridge)
+        {
+            yield return RunSpawner(nameof(SpawnLogbridgeEnemyGroup));
+        }
+        else if (m_StageType == StageType.PVP)
+        {
+            yield return RunSpawner(nameof(SpawnPVPEnemyGroup));
+        }
+
+        yield return RunSpawner(nameof(SpawnAllyGroup));
+    }
+
+    private IEnumerator ReadyWait()
+    {
+        yield return m_StageType switch
+        {
+            StageType.Raid => RaidReadySeconds,
+            StageType.TestTower => TenthSecond,
+            _ => OneSecond,
+        };
+        if (m_StageType is StageType.PVP or StageType.LogBridge && m_PvPOnceActive)
+        {
+            m_PvPOnceActive = false;
+            yield return OneSecond;
+        }
+
+        SetState(GAMEROOMSTATE.INTRO);
+    }
+
+    private void SetKindUI(StageWindowManager? window)
+    {
+        if (window is null)
+        {
+            return;
+        }
+
+        switch (m_StageType)
+        {
+            case StageType.Normal:
+            case StageType.DayDungeon:
+                window.SetStageTypeNormalUI();
+                break;
+            case StageType.Raid:
+                Main.m_BattleMapManager?.m_BattleCamera?.OrthographicSize = 1.5f;
+                window.SetStageTypeRaidUI();
+                break;
+            case StageType.InfinityDungeon:
+            case StageType.MaxDPSBattle:
+            case StageType.AvgDPSBattle:
+            case StageType.WorldBoss:
+                window.SetStageTypeRaidUI();
+                break;
+            case StageType.PVP:
+                window.SetStageTypePvPUI();
+                break;
+            case StageType.LogBridge:
+                window.SetStageTypeLogBridgeUI();
+                break;
+            case StageType.TestTower:
+                window.SetStageTypeTestTowerUI();
+                break;
+            case StageType.RubyDungeon:
+                window.SetStageTypeRubyDungeonUI();
+                break;
+            default:
+                window.SetStageTypeAzitUI();
+                break;
+        }
+    }
+
+    private void IntroEntry()
+    {
+        if (m_StageType != StageType.Normal || m_isEliteNormalDungeon)
+        {
+            SetState(GAMEROOMSTATE.PLAYING);
+            return;
+        }
+
+        if (TalkToShow(GetCurStageTable().StageIntroTalk) is { } talk)
+        {
+            OpenTalk(TalkType.StageIntro, talk);
+        }
+        else
+        {
+            SetState(GAMEROOMSTATE.PLAYING);
+        }
+    }
+
+    private void PlayingEntry()
+    {
+        Main.m_SFXManager?.PlaySound("Battle", false, 1f);
+        if (Main.m_BattleManager is { } battle)
+        {
+            battle.SetArmyState(true, HeronState.Battle);
+            if (IsDuel)
+            {
+                battle.SetArmyState(false, HeronState.Battle);
+            }
+
+            battle.m_ClientStageStartInfo.m_isClear = 0;
+        }
+
+        m_bCheckClearOnce = true;
+        m_StagePauseTime = 0f;
+    }
+
+    private IEnumerator PlayingPass()
+    {
+        if (Watchdog())
+        {
+            // The battle starts over; the rest of this pass would meet the fresh room.
+            yield break;
+        }
+
+        var battle = Main.m_BattleManager;
+        if (battle is null)
+        {
+            yield break;
+        }
+
+        var client = battle.m_ClientStageStartInfo;
+        if (m_SpawnedAlly && !battle.isAliveGroup(true) && m_bCheckClearOnce && client.m_isClear != 1)
+        {
+            m_bCheckClearOnce = false;
+            if (IsDuel)
+            {
+                client.m_isClear = 0;
+            }
+
+            SetState(GetCurStageTable().m_Floor == TutorialFloor ? GAMEROOMSTATE.INTROBATTLEEND : GAMEROOMSTATE.GAMEOVER);
+            yield return EndSlowMotion(defeat: true);
+        }
+
+        battle.UpdateFrontLine(Engine.Time.DeltaTime);
+
+        if (EnemySpawner() is { } spawner)
+        {
+            yield return RunSpawner(spawner);
+        }
+
+        if (m_SpawnedEnemyEnd && !battle.isAliveGroup(false) && m_bCheckClearOnce && m_StageType != StageType.InfinityDungeon)
+        {
+            if (m_StageType is StageType.Raid || IsDuel)
+            {
+                m_bCheckClearOnce = false;
+                client.m_isClear = 1;
+            }
+
+            SetState(GAMEROOMSTATE.STAGECLEAR);
+            yield return EndSlowMotion(defeat: false);
+            Engine.Time.TimeScale = 1f;
+        }
+    }
+
+    /// <summary>The slow motion at a battle's end; the test tower only pauses briefly.</summary>
+    private IEnumerator EndSlowMotion(bool defeat)
+    {
+        if (m_StageType == StageType.TestTower)
+        {
+            if (!defeat)
+            {
+                Engine.Time.TimeScale = 1f;
+            }
+
+            yield return TenthSecond;
+            yield break;
+        }
+
+        Engine.Time.TimeScale = 0.3f;
+        yield return QuarterSecond;
+        if (defeat)
+        {
+            Engine.Time.TimeScale = 1f;
+            yield return HalfSecond;
+        }
+    }
+
+    private void GameOverEntry()
+    {
+        if (m_StageType == StageType.TestTower)
+        {
+            Main.m_TestTowerWindow?.OpenNextTestTowerStage();
+            return;
+        }
+
+        StopRoutine(nameof(SpawnEnemy));
+        Main.m_BattleManager?.StageEnd();
+        SetState(GAMEROOMSTATE.SHOWLEVELUP);
+    }
+
+    private IEnumerator StageClearEntry()
+    {
+        Main.m_BattleManager?.StageEnd();
+        yield return OneSecond;
+        if (m_StageType == StageType.Normal && !m_isEliteNormalDungeon)
+        {
+            if (TalkToShow(GetCurStageTable().StageEndTalk) is { } talk)
+            {
+                OpenTalk(TalkType.StageEnd, talk);
+            }
+            else if (GetCurStageTable().m_Floor == TutorialFloor)
+            {
+                // The tutorial has no end request: without its talk it ends as the talk would.
+                Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
+            }
+            else
+            {
+                SetState(GAMEROOMSTATE.SHOWLEVELUP);
+            }
+        }
+        else if (m_StageType == StageType.TestTower && Main.m_TestTowerWindow is { } tower)
+        {
+            tower.m_CurTestTowerFloor++;
+            if (tower.m_CurTestTowerFloor >= (Main.m_GameTableManager?.m_TST?.Length ?? 0))
+            {
+                SetState(GAMEROOMSTATE.SHOWLEVELUP);
+            }
+            else
+            {
+                tower.OpenNextTestTowerStage();
+            }
+        }
+        else
+        {
+            SetState(GAMEROOMSTATE.SHOWLEVELUP);
+        }
+
+        m_iUnloadUnusedAssetsCnt++;
+        if (m_iUnloadUnusedAssetsCnt >= UnloadEveryClears)
+        {
+            m_iUnloadUnusedAssetsCnt = 0;
+            Engine.Devices.Memory.FreeUnreferenced();
+        }
+    }
+
+    private IEnumerator ShowLevelUpEntry()
+    {
+        if (Main.m_BattleManager?.m_ClientStageStartInfo.m_UsePotionPrice > 0 && Main.m_StageWindowManager is { } window)
+        {
+            window.StartRoutine(window.REQ_usejewelheal());
+        }
+
+        if (m_StageType != StageType.TestAzit && StartRequest(EndRequest(), m_StageType + " end request") is { } ending)
+        {
+            yield return ending;
+        }
+
+        Main.m_PauseWindow?.CloseWindow();
+        m_StagePauseTime = 0f;
+    }
+
+    /// <summary>After the end request: a battle whose result never came starts over, unless its result is being read.</summary>
+    private void ResultWatchdog()
+    {
+        if (!ResultWindowVisible())
+        {
+            Watchdog();
+        }
+    }
+
+    private IEnumerator IntroBattleEndEntry()
+    {
+        Main.m_BattleManager?.StageEnd();
+        yield return OneSecond;
+        var talk = GetCurStageTable().StageEndTalk[TableLanguage.Current];
+        if (talk is { Count: >= 2 })
+        {
+            OpenTalk(TalkType.StageEnd, talk);
+        }
+        else
+        {
+            // Without its talk nothing else would ever leave this state.
+            Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
+        }
+    }
+
+    /// <summary>True when the watchdog restarted the battle.</summary>
+    private bool Watchdog()
+    {
+        m_StagePauseTime += Engine.Time.DeltaTime;
+        if (m_StageType is not (StageType.Normal or StageType.DayDungeon) || m_isEliteDungeon || m_StagePauseTime <= WatchdogSeconds)
+        {
+            return false;
+        }
+
+        Main.m_PHPServerLayer?.ReceivePacket();
+        SetState(GAMEROOMSTATE.READY);
+        return true;
+    }
+
+    private bool ResultWindowVisible() =>
+        Main.m_StageResultWindow?.m_isVisible == true || Main.m_DayDungeonResultWindow?.m_isVisible == true;
+
+    /// <summary>A stage talk of the current language when it is to be shown: more than one line, and with the no-replay option only on a stage not cleared before.</summary>
+    private List<string>? TalkToShow(List<string>?[] talks)
+    {
+        var talk = talks[TableLanguage.Current];
+        if (talk is not { Count: > 1 })
+        {
+            return null;
+        }
+
+        var noReplay = Main.m_OptionWindow?.GetOptionOnOffState(OptionTypeIndex.NOReplayTalk) == true;
+        var firstTime = GetCurStageTable().m_Floor >= (Main.m_UserData?.m_UserInfo.m_iMaxClearStageIndex ?? 0) + 1;
+        return !noReplay || firstTime ? talk : null;
+    }
+
+    private static void OpenTalk(TalkType type, List<string> talk)
+    {
+        Main.m_SFXManager?.PlaySound("Lobby", false, 1f);
+        Main.m_TalkWindowManager?.OpenWindow(type, talk);
+    }
+
+    private bool IsDuel => m_StageType is StageType.PVP or StageType.LogBridge;
+
+    private static IEnumerator Nothing()
+    {
+        yield break;
+    }
+}
