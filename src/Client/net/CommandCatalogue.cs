@@ -43,6 +43,7 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "getservertime", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_GetServerTime)),
         new(RequestLayer.Main, "setmasterchar", nameof(CharCardWindow), nameof(CharCardWindow.RES_setmasterchar)),
         new(RequestLayer.Main, "getcardchar", nameof(CharCardWindow), nameof(CharCardWindow.RES_getcardchar)),
+        new(RequestLayer.Main, "expandinn", nameof(INNWindowManager), nameof(INNWindowManager.RES_ExpandInn)),
         new(RequestLayer.Main, "setcharlock", nameof(INNWindowManager), nameof(INNWindowManager.RES_setcharlock)),
         new(RequestLayer.Main, "setcharstore", nameof(INNWindowManager), nameof(INNWindowManager.RES_setcharstore)),
         new(RequestLayer.Main, "enchantchar", nameof(CharEnchantWindow), nameof(CharEnchantWindow.RES_EnchantChar)),
@@ -77,7 +78,6 @@ public static class CommandCatalogue
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
-        new(RequestLayer.Main, "expandinn", "INNWindowManager", "RES_ExpandInn", Pending: true),
         new(RequestLayer.Main, "makingitem", "EquipWindow", "RES_MakingItem", Pending: true),
         new(RequestLayer.Main, "changeprincesscostum", "DressMakingWindow", "RES_changeprincesscostum", Pending: true),
         new(RequestLayer.Main, "settingrune", "RuneSettingWindow", "RES_SettingRune", Pending: true),
