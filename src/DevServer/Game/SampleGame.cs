@@ -32,6 +32,7 @@ public static class SampleGame
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
         var upgrades = new HeroUpgradeCommands(tables, options.UpgradeRoll ?? Random.Shared.Next);
+        var runes = new RuneCraftCommands(tables, RuneCraftTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory));
         var campaign = new CampaignCommands(campaignTables);
         var potions = new PotionCommands(tables);
         var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
@@ -55,6 +56,14 @@ public static class SampleGame
         Signed(server, "sellmaterial", items.SellMaterial);
         Signed(server, "sellsummonstone", ItemCommands.SellSummonStone);
         Signed(server, "refining", items.Refining);
+        Signed(server, "makerune", runes.MakeRune);
+        Signed(server, "makerunemulti", runes.MakeRuneMulti);
+        Signed(server, "makepremiumrune", runes.MakePremiumRune);
+        Signed(server, "makepremiumrunemulti", runes.MakePremiumRuneMulti);
+        Signed(server, "enchantrune", runes.EnchantRune);
+        Signed(server, "enchantweapon", runes.EnchantWeapon);
+        Signed(server, "extractrune", runes.ExtractRune);
+        Signed(server, "extractweapon", runes.ExtractWeapon);
         Signed(server, "startsummon", summons.StartSummon);
         Signed(server, "skipsummon", summons.SkipSummon);
         Signed(server, "summon", summons.Summon);
