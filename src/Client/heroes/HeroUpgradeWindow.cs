@@ -1,27 +1,162 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.Ui;
+
 namespace Client;
 
-/// <summary>A hero improvement window with a stat panel of the hero before the change and, where it has one, a preview after it.</summary>
+/// <summary>
+/// The shape of the hero improvement and selling windows: a candidate grid built from the roster, the heroes
+/// chosen to be used up, the stat panels of the target and the one-shot request with its reply steps. Each
+/// window adds its candidate rule, its price, its buttons and its reply columns.
+/// </summary>
 public abstract class HeroUpgradeWindow : GameWindow
 {
+    public const int MaxResourceCount = 5;
+    private const int ScrollID = 5, GridID = 6, SortLevelID = 7, SortGradeID = 8, BeforeID = 30, AfterID = 31;
+    private const int PriceID = 33, ActionID = 34, FirstResourceID = 40, TemplateID = 99, CloseID = 2;
+    private static readonly Vector3 CellScale = new(0.9f, 0.9f, 0f);
+
+    public Panel? m_UIScrollViewPanel;
+    public ScrollView? m_UIScrollView;
+    public Grid? m_Grid;
+    public SceneObject? m_SlotTemplate;
+    public UIRowPool<InnCharListSlot>? m_SlotList;
     public BeforeChar? m_BeforeCharSlot;
     public BeforeChar? m_AfterCharSlot;
+    public Label? m_EnchantPriceLabel;
+    public Button? m_EnchantButton;
+    public InnCharListSlot?[] m_ResourceCharsSlot = [];
 
-    /// <summary>The heroes chosen to be used up.</summary>
+    /// <summary>The heroes chosen to be used up (or sold), in the order chosen.</summary>
     public List<CharInvenData> m_ResourceCharList = new();
 
-    /// <summary>Puts a candidate hero into the chosen list.</summary>
-    public void AddResourceChar(CharInvenData _pCharInvenData)
+    /// <summary>The candidates in display order.</summary>
+    public List<CharInvenData> m_SortingSource = new();
+
+    /// <summary>Brings the candidate list back to its start a moment after a rebuild made while opening.</summary>
+    public UIScrollRefresh m_ScrollRefresh = new();
+
+    public CharInvenData? m_TargetCharInvenData;
+    public float m_fAddExp;
+    public INNWindowManagerSortingType m_CurSortType = INNWindowManagerSortingType.Level;
+
+    /// <summary>How many resource cells the window has (from base + 40).</summary>
+    protected abstract int ResourceSlotCount { get; }
+
+    protected abstract InnCharListSlotOpenType CandidateType { get; }
+
+    protected abstract InnCharListSlotOpenType ResourceType { get; }
+
+    /// <summary>Whether the sort buttons order the candidates; the one-resource windows keep roster order.</summary>
+    protected virtual bool SortsCandidates => false;
+
+    /// <summary>Whether the window works on a target hero (selling has none).</summary>
+    protected virtual bool HasTarget => true;
+
+    /// <summary>The window's own candidate rule, beside the shared one.</summary>
+    public virtual bool isMatchingChar(CharInvenData _pCharInvenData) => true;
+
+    /// <summary>A candidate press; the one-resource windows take a hero only while none is chosen.</summary>
+    public virtual void AddResourceChar(CharInvenData _pCharInvenData)
     {
-        if (!m_ResourceCharList.Contains(_pCharInvenData))
+        if (m_ResourceCharList.Count == 0)
         {
-            m_ResourceCharList.Add(_pCharInvenData);
+            Choose(_pCharInvenData);
         }
     }
 
-    /// <summary>Takes a hero out of the chosen list.</summary>
-    public void RemoveResourceChar(CharInvenData _pCharInvenData) => m_ResourceCharList.Remove(_pCharInvenData);
+    /// <summary>A resource press: the hero goes back among the candidates.</summary>
+    public void RemoveResourceChar(CharInvenData _pCharInvenData)
+    {
+        m_ResourceCharList.Remove(_pCharInvenData);
+        UpdateCharList();
+        UpdateResourceCharList();
+    }
 
-    /// <summary>Also closes the hero panels.</summary>
+    /// <summary>Redraws the resource cells and recomputes price and buttons.</summary>
+    public abstract void UpdateResourceCharList();
+
+    /// <summary>Rebuilds the candidate grid from the roster.</summary>
+    public void UpdateCharList()
+    {
+        ClearList();
+        m_SortingSource.Clear();
+        var roster = Main.m_CharacterManager;
+        if (roster is null)
+        {
+            return;
+        }
+
+        foreach (var hero in roster.m_CharInven)
+        {
+            if (IsCandidate(roster, hero))
+            {
+                m_SortingSource.Add(hero);
+            }
+        }
+
+        if (SortsCandidates)
+        {
+            if (m_CurSortType == INNWindowManagerSortingType.Level)
+            {
+                m_SortingSource.Sort(ListLevelSort);
+            }
+            else if (m_CurSortType == INNWindowManagerSortingType.Grade)
+            {
+                m_SortingSource.Sort(ListGradeSort);
+            }
+        }
+
+        foreach (var hero in m_SortingSource)
+        {
+            GetEmptySlot()?.SetData(hero);
+        }
+
+        m_Grid?.Reposition();
+        if (!m_isVisible)
+        {
+            m_ScrollRefresh.Schedule();
+        }
+    }
+
+    public void ClearList() => m_SlotList?.HideAll();
+
+    /// <summary>A free candidate cell, shown; a new copy of the template when every cell is in use.</summary>
+    public InnCharListSlot? GetEmptySlot()
+    {
+        var cell = ListRows.Take(m_SlotList);
+        if (cell is not null && cell.SceneObject != m_SlotList!.Template)
+        {
+            cell.SceneObject.LocalScale = CellScale;
+            cell.SetOpenType(CandidateType);
+        }
+
+        return cell;
+    }
+
+    public bool isExistResourceList(CharInvenData _pCharInvenData) =>
+        m_ResourceCharList.Exists(h => h.m_UniqueIndex == _pCharInvenData.m_UniqueIndex);
+
+    /// <summary>The chosen heroes' unique indexes in list order, joined by ",".</summary>
+    public string GetResourceCharUniqueIndexString() =>
+        string.Join(",", m_ResourceCharList.Select(h => h.m_UniqueIndex.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>More experience (and grade) first.</summary>
+    public int ListLevelSort(CharInvenData p1, CharInvenData p2) =>
+        -Math.Sign((p1.m_CurExp + p1.m_CurGrade).CompareTo(p2.m_CurExp + p2.m_CurGrade));
+
+    /// <summary>Higher grade first, then more experience.</summary>
+    public virtual int ListGradeSort(CharInvenData p1, CharInvenData p2) =>
+        (-Math.Sign(p1.m_CurExp.CompareTo(p2.m_CurExp))) + (-100 * Math.Sign(p1.m_CurGrade.CompareTo(p2.m_CurGrade)));
+
+    public void ClickSortLevel() => SortBy(INNWindowManagerSortingType.Level);
+
+    public void ClickSortGrade() => SortBy(INNWindowManagerSortingType.Grade);
+
+    /// <summary>Also closes the stat panels; the chosen list stays until the next opening.</summary>
     public override void CloseWindow()
     {
         m_BeforeCharSlot?.CloseWindow();
@@ -29,10 +164,238 @@ public abstract class HeroUpgradeWindow : GameWindow
         base.CloseWindow();
     }
 
-    /// <summary>The panels sit at the window's base number + 30 (before) and + 31 (after).</summary>
+    /// <summary>Appends a hero to the chosen list and redraws both lists.</summary>
+    protected void Choose(CharInvenData hero)
+    {
+        m_ResourceCharList.Add(hero);
+        UpdateCharList();
+        UpdateResourceCharList();
+    }
+
+    /// <summary>The shared opening on a target: the inn's pending party change first, the panels, empty choice.</summary>
+    protected void OpenOn(CharInvenData? target, CharInvenData? preview = null)
+    {
+        Main.m_INNWindowManager?.isChangeCharExistChange();
+        m_TargetCharInvenData = target;
+        if (target is not null)
+        {
+            m_BeforeCharSlot?.SetData(target);
+            m_AfterCharSlot?.SetData(preview ?? target);
+        }
+
+        m_fAddExp = 0f;
+        m_ResourceCharList.Clear();
+        UpdateResourceCharList();
+        UpdateCharList();
+        ShowWindow();
+    }
+
+    /// <summary>Shows the chosen heroes in the resource cells, the rest empty.</summary>
+    protected void DrawResourceCells()
+    {
+        for (var k = 0; k < m_ResourceCharsSlot.Length; k++)
+        {
+            m_ResourceCharsSlot[k]?.SetData(k < m_ResourceCharList.Count ? m_ResourceCharList[k] : null);
+        }
+    }
+
+    protected static void SetButton(Button? button, bool enabled)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.IsEnabled = enabled;
+        CommonFuctions.ActiveSubBtnState(button);
+    }
+
+    protected static void SetPrice(Label? label, long price) => OptionalWidgets.SetText(label, price.ToString("N0", CultureInfo.InvariantCulture));
+
+    /// <summary>The counter a try was paid from: gold for a try with a resource hero, jewels otherwise.</summary>
+    protected static void SetPaidTotal(bool inGold, long total) =>
+        (inGold ? Main.m_UserData?.m_GoldController : Main.m_UserData?.m_JewelController)?.SetValue(total);
+
+    protected static bool HasGold(long price) => Main.m_UserData?.m_GoldController.isEnoughValue(price) ?? false;
+
+    protected static bool HasJewels(long price) => Main.m_UserData?.m_JewelController.isEnoughValue(price) ?? false;
+
+    /// <summary>
+    /// The window's one-shot request: built when the layer is free (a busy layer drops it and sends nothing);
+    /// <paramref name="sent"/> runs only when the request goes out.
+    /// </summary>
+    protected static IEnumerator Send(string command, Func<ServerRequest, ServerRequest> keys, Action? sent = null) =>
+        RequestRoad.Run(RequestLayer.Main, command, () =>
+        {
+            var request = keys(RequestRoad.Create(command));
+            Log.Debug("Request '" + command + "' sent.");
+            sent?.Invoke();
+            return request;
+        }, RequestPolicy.OneShot);
+
+    /// <summary>
+    /// The window's request on its target: the target, the chosen resources when the try spends them, and the
+    /// target's unit class where the server rolls by it.
+    /// </summary>
+    protected IEnumerator TargetRequest(string command, bool withResource, bool withArmyType = false, Action? sent = null)
+    {
+        if (m_TargetCharInvenData is not { } target)
+        {
+            return NoTarget(command);
+        }
+
+        var army = target.pCHT?.m_ArmyType ?? 0;
+        return Send(
+            command,
+            r =>
+            {
+                r.Add("TargetCharUniqueIndex", target.m_UniqueIndex);
+                if (withResource)
+                {
+                    r.Add("ResourceCharUniqueIndex", GetResourceCharUniqueIndexString());
+                }
+
+                return withArmyType ? r.Add("ArmyType", army) : r;
+            },
+            sent);
+    }
+
+    /// <summary>The routine of a request whose window has no hero to work on: one log line, nothing sent.</summary>
+    protected static IEnumerator NoTarget(string command) =>
+        RequestRoad.Refuse("Request '" + command + "' was not sent: the window has no hero to work on.");
+
+    protected static void CountAchievement(int type, int n) => Main.m_AchievementListWindow?.AddAchievementCnt(type, n);
+
+    /// <summary>
+    /// The shared start of a reply: "1" reads its first row (every column parsed before anything is written), "0"
+    /// posts the empty notice, other codes do nothing.
+    /// </summary>
+    protected static bool TryReadRow<T>(string _Result, string? _text, Func<ReplyRows, int, T> read, out T row)
+    {
+        row = default!;
+        if (_Result == "0")
+        {
+            FloatingNotice.Post(string.Empty);
+            return false;
+        }
+
+        if (_Result != "1")
+        {
+            return false;
+        }
+
+        var rows = StagedRows.Read(_text, read);
+        if (rows.Length == 0)
+        {
+            Log.Warning("a hero reply without a row changes nothing");
+            return false;
+        }
+
+        row = rows[0];
+        return true;
+    }
+
+    /// <summary>
+    /// The shared end of a hero reply: the card opens on the hero (when <paramref name="openCard"/>), the inn's list,
+    /// party and panel are redrawn when the inn shows, and the lobby party too.
+    /// </summary>
+    protected static CharInvenData? AfterHeroReply(int unique, bool openCard, bool refillPanel, bool lobbyParty = true)
+    {
+        var hero = Main.m_CharacterManager?.FindInvenChar(unique);
+        if (openCard && hero is not null)
+        {
+            Main.m_CharCardWindow?.OpenWindow(hero, 1, 0);
+        }
+
+        RedrawInn(refillPanel);
+        if (lobbyParty)
+        {
+            Main.m_LobbyWindowManager?.UpdateCharStateWindow();
+        }
+
+        return hero;
+    }
+
+    /// <summary>The inn's list, party and hero panel, when the inn shows.</summary>
+    protected static void RedrawInn(bool refillPanel)
+    {
+        if (Main.m_INNWindowManager is not { m_isVisible: true } inn)
+        {
+            return;
+        }
+
+        inn.UpdateCharList();
+        inn.UpdateCharSlot();
+        if (inn.m_CharCardInfoSlot is { } panel)
+        {
+            if (refillPanel && panel.m_pCharInvenData is { } shown)
+            {
+                panel.SetData(shown);
+            }
+            else
+            {
+                panel.UpdateWindow();
+            }
+        }
+    }
+
     protected override void OnInitGUI()
     {
-        m_BeforeCharSlot = Find<BeforeChar>(MainPanelID + 30);
-        m_AfterCharSlot = Find<BeforeChar>(MainPanelID + 31);
+        var id = MainPanelID;
+        m_UIScrollViewPanel = Find<Panel>(id + ScrollID);
+        m_UIScrollView = Find<ScrollView>(id + ScrollID);
+        m_Grid = Find<Grid>(id + GridID);
+        m_SlotTemplate = Find<SceneObject>(id + TemplateID);
+        m_SlotList = UIRowPool<InnCharListSlot>.FromTemplate(id + TemplateID, m_Grid?.SceneObject, dropPanel: true);
+        m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView);
+        if (HasTarget)
+        {
+            m_BeforeCharSlot = Find<BeforeChar>(id + BeforeID);
+            m_AfterCharSlot = Find<BeforeChar>(id + AfterID);
+        }
+
+        m_EnchantPriceLabel = Find<Label>(id + PriceID);
+        m_EnchantButton = Find<Button>(id + ActionID);
+        m_ResourceCharsSlot = new InnCharListSlot?[ResourceSlotCount];
+        for (var k = 0; k < ResourceSlotCount; k++)
+        {
+            if (Find<InnCharListSlot>(id + FirstResourceID + k) is { } cell)
+            {
+                cell.m_CharSlotIndex = k;
+                cell.SetOpenType(ResourceType);
+                m_ResourceCharsSlot[k] = cell;
+            }
+        }
+
+        UI_IDManager.SetButtonEvent(id + CloseID, this, nameof(CloseWindow));
+        UI_IDManager.SetButtonEvent(id + SortLevelID, this, nameof(ClickSortLevel));
+        UI_IDManager.SetButtonEvent(id + SortGradeID, this, nameof(ClickSortGrade));
+        UI_IDManager.SetButtonEvent(id + ActionID, this, "ClickEnchantBtn");
+        OnBindWidgets(id);
+    }
+
+    /// <summary>The window's own widgets beyond the shared ones.</summary>
+    protected virtual void OnBindWidgets(int id)
+    {
+    }
+
+    protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);
+
+    private bool IsCandidate(CharacterManager roster, CharInvenData hero) =>
+        !isExistResourceList(hero)
+        && hero.m_isLock < 1
+        && !(HasTarget && m_TargetCharInvenData is { } target && hero.m_UniqueIndex == target.m_UniqueIndex)
+        && !roster.isExistSelectedChar(hero.m_UniqueIndex)
+        && isMatchingChar(hero);
+
+    private void SortBy(INNWindowManagerSortingType type)
+    {
+        if (!SortsCandidates)
+        {
+            return;
+        }
+
+        m_CurSortType = type;
+        UpdateCharList();
     }
 }

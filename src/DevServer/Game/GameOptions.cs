@@ -21,6 +21,9 @@ public sealed record GameOptions
     /// <summary>The seed of the summons' draws; null draws from a fresh seed. Tests fix it to know the heroes.</summary>
     public int? SummonSeed { get; init; }
 
+    /// <summary>The roll of enchant and option outcomes: a number from 0 below its bound; null rolls at random. Tests pick the outcome.</summary>
+    public Func<int, int>? UpgradeRoll { get; init; }
+
     /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
     public string? TableDirectory { get; init; }
 }

@@ -8,4 +8,7 @@ internal sealed record HeroRow(int Index, int DefaultGrade, bool IsMonster, int 
 
     /// <summary>The kind this one becomes on its default-grade upgrade, -1 for none.</summary>
     public int DefaultGradeUp { get; init; } = -1;
+
+    /// <summary>The family the default-grade upgrade takes its resource hero from.</summary>
+    public int Family { get; init; } = -1;
 }

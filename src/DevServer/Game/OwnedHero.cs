@@ -5,7 +5,8 @@ internal sealed class OwnedHero(int uniqueIndex, int heroIndex, int grade)
 {
     public int UniqueIndex { get; } = uniqueIndex;
 
-    public int HeroIndex { get; } = heroIndex;
+    /// <summary>The hero kind; the default-grade upgrade changes it.</summary>
+    public int HeroIndex { get; set; } = heroIndex;
 
     public int Grade { get; set; } = grade;
 

@@ -31,6 +31,7 @@ public static class SampleGame
         var heroes = new HeroCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
+        var upgrades = new HeroUpgradeCommands(tables, options.UpgradeRoll ?? Random.Shared.Next);
         var runes = new RuneCraftCommands(tables, RuneCraftTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory));
         var heroItems = new HeroItemCommands(tables);
         var campaign = new CampaignCommands(campaignTables);
@@ -113,6 +114,16 @@ public static class SampleGame
         Signed(server, "passiveupgrade", heroes.PassiveUpgrade);
         Signed(server, "passivereset", heroes.PassiveReset);
         Signed(server, "passiverubyreset", heroes.PassiveRubyReset);
+        Signed(server, "enchantchar", upgrades.EnchantChar);
+        Signed(server, "enchantcharblackfeather", upgrades.EnchantCharBlackFeather);
+        Signed(server, "upgradechar", upgrades.UpgradeChar);
+        Signed(server, "rubyupgradechar", HeroUpgradeCommands.RubyUpgradeChar);
+        Signed(server, "chardefaultgradeup", upgrades.CharDefaultGradeUp);
+        Signed(server, "enchantlevelchar", upgrades.EnchantLevelChar);
+        Signed(server, "rubyenchantlevelchar", upgrades.RubyEnchantLevelChar);
+        Signed(server, "enchantoptionchar", upgrades.EnchantOptionChar);
+        Signed(server, "rubyenchantoptionchar", upgrades.RubyEnchantOptionChar);
+        Signed(server, "sellchar", upgrades.SellChar);
         Signed(server, "setselectedchar", decks.SetSelectedChar);
         Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
         Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);

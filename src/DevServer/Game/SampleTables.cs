@@ -8,6 +8,7 @@ internal sealed class SampleTables
     private readonly Dictionary<string, ShopRow> _shop;
     private readonly Dictionary<int, StageRow> _stages;
     private readonly Dictionary<int, int> _levelMinExp;
+    private readonly Dictionary<int, int> _levelNextExp;
     private readonly Dictionary<int, long> _skillPrices;
     private readonly HashSet<int> _weaponSlots;
     private readonly WeaponRow?[] _weapons;
@@ -16,12 +17,13 @@ internal sealed class SampleTables
     {
         var heroes = TableText.Load(directory, "CHT");
         int index = heroes.Column("Index"), grade = heroes.Column("DefaultGrade"), monster = heroes.Column("isMonster"), open = heroes.Column("OpenGrade");
-        int element = heroes.Column("Elements"), army = heroes.Column("ArmyType"), gradeUp = heroes.Column("DefaultGradeUpCHTIndex");
+        int element = heroes.Column("Elements"), army = heroes.Column("ArmyType"), gradeUp = heroes.Column("DefaultGradeUpCHTIndex"), family = heroes.Column("FamilyIndex");
         Heroes = [.. heroes.Slots
             .Select((r, slot) => r is null ? null : new HeroRow(heroes.Int(r, index), heroes.Int(r, grade), heroes.Int(r, monster) != 0, heroes.Int(r, open), heroes.Int(r, element), heroes.Int(r, army))
             {
                 Slot = slot,
                 DefaultGradeUp = heroes.Int(r, gradeUp),
+                Family = heroes.Int(r, family),
             })
             .OfType<HeroRow>()];
         HeroSlots = heroes.Slots.Count;
@@ -92,6 +94,15 @@ internal sealed class SampleTables
         var levels = TableText.Load(directory, "LVT");
         int levelColumn = levels.Column("Level"), minExp = levels.Column("MinExp");
         _levelMinExp = levels.Rows.GroupBy(r => levels.Int(r, levelColumn)).ToDictionary(g => g.Key, g => levels.Int(g.First(), minExp));
+        var nextExp = levels.Column("NextLevelNeedExp");
+        _levelNextExp = levels.Rows.GroupBy(r => levels.Int(r, levelColumn)).ToDictionary(g => g.Key, g => levels.Int(g.First(), nextExp));
+
+        var options = TableText.Load(directory, "BUF");
+        int optionIndex = options.Column("BuffIndex"), optionUse = options.Column("isUse"), optionArmy = options.Column("ArmyType");
+        int optionMin = options.Column("RangeMin"), optionMax = options.Column("RangeMax");
+        Options = [.. options.Rows
+            .Where(r => options.Int(r, optionUse) != 0)
+            .Select(r => new OptionRow(options.Int(r, optionIndex), options.Int(r, optionArmy), options.Int(r, optionMin), options.Int(r, optionMax)))];
 
         var skills = TableText.Load(directory, "SLU");
         int skillLevel = skills.Column("Level"), skillPrice = skills.Column("LevelUpPrice");
@@ -132,6 +143,9 @@ internal sealed class SampleTables
 
     /// <summary>The passive table rows in table order.</summary>
     public IReadOnlyList<PassiveRow> Passives { get; }
+
+    /// <summary>The enchant options in use.</summary>
+    public IReadOnlyList<OptionRow> Options { get; }
 
     public int SummonStoneCount { get; }
 
@@ -191,6 +205,9 @@ internal sealed class SampleTables
 
     /// <summary>The experience a level starts at; null for a level the table lacks.</summary>
     public int? MinExpOf(int level) => _levelMinExp.TryGetValue(level, out var exp) ? exp : null;
+
+    /// <summary>The experience from a level to the next; null for a level the table lacks.</summary>
+    public int? NextExpOf(int level) => _levelNextExp.TryGetValue(level, out var exp) ? exp : null;
 
     /// <summary>The gold that raises a skill from <paramref name="from"/> to <paramref name="to"/>; null when a level on the way has no price.</summary>
     public long? SkillPrice(int from, int to)

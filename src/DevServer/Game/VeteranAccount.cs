@@ -12,6 +12,7 @@ internal static class VeteranAccount
         VeteranHeroes.Apply,
         VeteranGrowth.Apply,
         VeteranCampaign.Apply,
+        VeteranUpgrades.Apply,
     ];
 
     public static void Apply(Account account, SampleTables tables)

@@ -21,7 +21,7 @@ public sealed class HeroCardHostTests
         Assert.Contains("Request 'skilllevelup'", screens[1], StringComparison.Ordinal);
         Assert.Contains("9411 label \"Lv.3\"", screens[2], StringComparison.Ordinal);
         static string Gold(string screen) => screen.Split('\n').Single(l => l.TrimStart().StartsWith("6140 label", StringComparison.Ordinal)).Trim();
-        Assert.Equal(("6140 label \"50,000\"", "6140 label \"49,500\""), (Gold(screens[1]), Gold(screens[2])));
+        Assert.Equal(("6140 label \"5,000,000\"", "6140 label \"4,999,500\""), (Gold(screens[1]), Gold(screens[2])));
         Assert.EndsWith("lobby-state LOBBY", screens[2].Split("window 6100")[^1].Trim().Split('\n')[^1].Trim(), StringComparison.Ordinal);
     }
 }

@@ -23,7 +23,9 @@ public sealed class HeroRequestTests : IAsyncLifetime
         var session = await _game.LoginAsync(SampleGameFixture.NewSignInId());
         _s = new HeroScene(_game, session);
         _s.User.m_GoldController.SetValue(long.Parse(session.LoginRow[16], System.Globalization.CultureInfo.InvariantCulture));
-        _s.User.m_JewelController.SetValue(long.Parse(session.LoginRow[15], System.Globalization.CultureInfo.InvariantCulture));
+        // The hero card's jewel figures start from the card's own share, whatever the other shares add.
+        _game.Server.WithState(s => s.Get<AccountBook>().OfUserId(session.UserId)!.Jewels = VeteranHeroes.Jewels);
+        _s.User.m_JewelController.SetValue(VeteranHeroes.Jewels);
         _s.Tables.LoadCharCardStateServerData(session.LoginRow[28]);
         Run(Main.m_CharacterManager!.REQ_GetCharInven());
         _game.Server.Requests.Clear();
@@ -104,11 +106,12 @@ public sealed class HeroRequestTests : IAsyncLifetime
     public void A_hero_from_pieces_and_a_jewel_reroll_carry_their_keys_and_spend_what_the_server_says()
     {
         _s.Open(Grown);
+        var next = _s.Roster.m_CharInven.Max(h => h.m_UniqueIndex) + 1;
         _s.Client.Touch(9426);
         Assert.Equal(("18", "7"), Keys("getcardchar", "CardIndex", "CardGrade"));
         var made = _s.Card.m_pCurCharInvenData!;
-        Assert.Equal((18, 7, 0), (made.m_CharIndex, made.m_UniqueIndex, made.pCHT!.m_CharCardCnt));
-        Assert.Same(made, _s.Roster.FindInvenChar(7));
+        Assert.Equal((18, next, 0), (made.m_CharIndex, made.m_UniqueIndex, made.pCHT!.m_CharCardCnt));
+        Assert.Same(made, _s.Roster.FindInvenChar(next));
 
         _s.Open(HalfGrown);
         _s.Panel.ClickResetPassiveBtn();

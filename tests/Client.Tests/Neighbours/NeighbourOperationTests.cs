@@ -310,7 +310,7 @@ public sealed class NeighbourOperationTests
         ["EnchantOptionWindow.ClickRubyEnchantBtn2"] = s =>
         {
             s.Window<EnchantOptionWindow>().ClickRubyEnchantBtn2();
-            Assert.True(s.Log.Contains("REQ_RubyEnchantOptionChar"));
+            Assert.True(s.Log.Contains("'rubyenchantoptionchar'"));
         },
         ["PetWindow.LoadPetUnlockStateString"] = s =>
         {

@@ -82,9 +82,11 @@ public sealed class HeroCommandTests : IAsyncLifetime
     {
         var session = await _game.LoginAsync(SampleGameFixture.NewSignInId());
         var account = Account(session);
+        account.Jewels = VeteranHeroes.Jewels;
+        var next = ReplyText.Num(account.NextUniqueIndex);
 
         var made = await session.RowOfAsync("getcardchar", ("CardIndex", "18"), ("CardGrade", "1"));
-        Assert.Equal(["18", "7", "7", "20000"], made[1..]);
+        Assert.Equal(["18", next, "7", "20000"], made[1..]);
         Assert.Equal(0, account.CardsOf(18));
 
         // Seren (default grade 7) pays with 10 of her own pieces; her grade-8 form with 20 of hers; the claims must match.
@@ -106,6 +108,7 @@ public sealed class HeroCommandTests : IAsyncLifetime
     {
         var session = await _game.LoginAsync(SampleGameFixture.NewSignInId());
         var account = Account(session);
+        account.Jewels = VeteranHeroes.Jewels;
 
         var changed = await session.RowOfAsync("changepassive", ("ArmyType", "9"), ("DefaultGrade", "1"), ("UniqueIndex", "5"));
         Assert.Equal(("5", "15000"), (changed[1], changed[3]));
