@@ -28,6 +28,7 @@ public static class SampleGame
         var heroes = new HeroCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
+        var equipment = new EquipmentCommands(tables);
         var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
@@ -49,6 +50,8 @@ public static class SampleGame
         Signed(server, "sellmaterial", items.SellMaterial);
         Signed(server, "sellsummonstone", ItemCommands.SellSummonStone);
         Signed(server, "refining", items.Refining);
+        Signed(server, "makingitem", equipment.MakingItem);
+        Signed(server, "changeprincesscostum", equipment.ChangePrincessCostum);
         Signed(server, "startsummon", summons.StartSummon);
         Signed(server, "skipsummon", summons.SkipSummon);
         Signed(server, "summon", summons.Summon);
