@@ -118,7 +118,7 @@ public class DressMakingWindow : GameWindow
             holder.SceneObject.LocalPosition = FigurePlace;
         }
 
-        SetText(m_AddMPLabel, HeroPanelText.Format("MP [22ff22]+{0}", EquipTexts.FirstBuffValue(_pMIX) ?? 0f));
+        SetText(m_AddMPLabel, EquipTexts.FirstBuffValue(_pMIX) is { } mp ? HeroPanelText.Format("MP [22ff22]+{0}", mp) : string.Empty);
         LobbyFigure.Build(m_InGUICharSortingController, _pMIX.m_ItemImageFileName, null, rootMotionOff: true);
         if (m_InGUICharSortingController is not { } figures)
         {

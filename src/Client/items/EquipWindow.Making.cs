@@ -62,25 +62,14 @@ public partial class EquipWindow
     }
 
     /// <summary>Takes the made recipe's materials off the owned counts and marks equipment and costumes owned.</summary>
-    public void ProcessingItemCnts() => SpendRecipe(pCurMakingItemMIX, 1);
-
-    /// <summary>The resources of a recipe made <paramref name="count"/> times; the crafting room shares it.</summary>
-    internal static void SpendRecipe(MaterialMixTable? recipe, int count)
+    public void ProcessingItemCnts()
     {
-        if (recipe is null)
+        if (pCurMakingItemMIX is not { } recipe)
         {
             return;
         }
 
-        var tables = Main.m_GameTableManager;
-        for (var n = 0; n < recipe.m_NeedItemsIndex.Length && n < recipe.m_NeedItemsCnt.Length; n++)
-        {
-            if (tables?.Find_MIT_Table(recipe.m_NeedItemsIndex[n]) is { } item)
-            {
-                item.m_CurCnt -= recipe.m_NeedItemsCnt[n] * count;
-            }
-        }
-
+        RecipeResources.Spend(recipe, 1);
         if (recipe.m_iResultType is 4 or 5)
         {
             recipe.m_isHave[0] = true;

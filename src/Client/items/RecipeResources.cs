@@ -57,6 +57,19 @@ internal static class RecipeResources
         }
     }
 
+    /// <summary>Takes a recipe made <paramref name="count"/> times off the owned counts of its known materials.</summary>
+    public static void Spend(MaterialMixTable recipe, int count)
+    {
+        var tables = Main.m_GameTableManager;
+        for (var n = 0; n < recipe.m_NeedItemsIndex.Length && n < recipe.m_NeedItemsCnt.Length; n++)
+        {
+            if (tables?.Find_MIT_Table(recipe.m_NeedItemsIndex[n]) is { } item)
+            {
+                item.m_CurCnt -= recipe.m_NeedItemsCnt[n] * count;
+            }
+        }
+    }
+
     // A need of 0 or less would divide by zero; such an entry asks for nothing.
     private static void Each(MaterialMixTable? recipe, Action<MaterialItemTable, int> visit)
     {

@@ -13,7 +13,7 @@ internal static class NewAccount
     public const string DevClanName = "Dev Clan";
 
     /// <summary>Materials (those of the first Knight helmet and the second costume among them), seeds, a kryptonite and a box, by material index.</summary>
-    public static readonly (int Index, int Count)[] StartItems = [(1, 5), (2, 2), (3, 1), (4, 8), (13, 3), (21, 1), (22, 1), (31, 3), (33, 2), (40, 7), (89, 1)];
+    public static readonly (int Index, int Count)[] StartItems = [(1, 5), (4, 8), (13, 3), (31, 3), (33, 2), (40, 7), (89, 1)];
 
     /// <summary>Common and fine summon stones, so the summon window can be tried at once.</summary>
     public static readonly (int Stone, int Count)[] StartStones = [(0, 5), (1, 2)];
