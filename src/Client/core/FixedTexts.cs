@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Client;
@@ -44,6 +45,18 @@ public static class FixedTexts
     /// <summary>The player signed out of the game services.</summary>
     public const string PlayServiceLogout = "GooglePlayService Logout. Please Restart";
 
+    /// <summary>The elite clear reward was granted (Korean: "gift box resets +1").</summary>
+    public const string EliteClearRewardGiven = "선물함 초기화 횟수가 +1 되었습니다.";
+
+    /// <summary>The elite clear reward before every stage of the difficulty is cleared (Korean: "clear the whole map first").</summary>
+    public const string EliteClearNeedsAllStages = "현재맵을 모두 클리어 하셔야 합니다.";
+
+    /// <summary>The elite clear reward was taken already (Korean: "already received").</summary>
+    public const string EliteClearRewardTaken = "이미 받았습니다.";
+
+    /// <summary>The elite boss retry after the day's ten entries (Korean: "ten a day").</summary>
+    public const string EliteBossDailyLimit = " 하루 10회 제한입니다.";
+
     /// <summary>The mixing table has a row the client cannot use.</summary>
     public const string MixTableError = "MIX table error";
 
@@ -59,6 +72,20 @@ public static class FixedTexts
     /// <summary>An elite stage's name: {0} the difficulty word, {1} the area, {2} the stage number (Korean "elite").</summary>
     public const string EliteStageName = "[{0}] {1}-{2} 정예";
 
+    /// <summary>A pet kind was bought; {0} is its name (Korean "bought the pet").</summary>
+    public const string PetBought = "{0} 펫 을 구입하였습니다.";
+
+    /// <summary>Runes were fed to the pets; {0} is the experience gained (Korean "pet experience rose by").</summary>
+    public const string PetExpGained = "펫 경험치가 {0:F2} 올랐습니다.";
+
+    /// <summary>The princess skill upgrade was refused.</summary>
+    public const string UpgradeFailed = "fail";
+
+    /// <summary>The princess skill is at its highest level.</summary>
+    public const string UpgradeMaxLevel = "max level";
+
+    /// <summary>The server found too little gold for the princess skill upgrade.</summary>
+    public const string UpgradeNotEnoughGold = "not enough gold";
     /// <summary>An area's title in the elite copy: {0} the short difficulty word, {1} the area (Korean "elite").</summary>
     public const string EliteAreaName = "[{0}] {1}-정예";
 
@@ -81,6 +108,25 @@ public static class FixedTexts
 
     /// <summary>The elite reset button: {0} today's resets, {1} the day's limit.</summary>
     public const string EliteResetCount = "Reset ({0}/{1})";
+
+    /// <summary>The pause window's retry of an elite stage after ten entries today (with its leading space).</summary>
+    public const string EliteDailyLimit = " 하루 10회 제한입니다.";
+
+    /// <summary>Battle titles of the stage intro, by battle kind.</summary>
+    public const string RaidTitle = "Raid";
+    public const string PvPTitle = "PvP";
+    public const string GuildBattleTitle = "Guild Battle";
+    public const string LogBridgeTitle = "LogBridge";
+    public const string InfinityDungeonTitle = "InfinityDungeon";
+    public const string DayDungeonTitle = "DayDungeon";
+    public const string ServerBattleTitle = "ServerBattle";
+    public const string SoloConquerTitle = "Solo Conquer";
+    public const string BingoConquerTitle = "Bingo Conquer";
+    public const string TestTowerTitle = "Tower of Traials";
+    public const string RubyDungeonTitle = "RubyDungeon";
+    public const string MaxDPSBattleTitle = "MaxDPSBattle";
+    public const string AvgDPSBattleTitle = "AvgDPSBattle";
+    public const string WorldBossTitle = "WorldBoss";
 
     public static readonly CompositeFormat EliteBossStageNameFormat = CompositeFormat.Parse(EliteBossStageName);
 
@@ -109,4 +155,11 @@ public static class FixedTexts
     public static readonly CompositeFormat EliteStartCountFormat = CompositeFormat.Parse(EliteStartCount);
 
     public static readonly CompositeFormat EliteResetCountFormat = CompositeFormat.Parse(EliteResetCount);
+
+    public static readonly CompositeFormat PetBoughtFormat = CompositeFormat.Parse(PetBought);
+
+    public static readonly CompositeFormat PetExpGainedFormat = CompositeFormat.Parse(PetExpGained);
+
+    /// <summary>A fixed text with its value filled in, written the same in every culture.</summary>
+    public static string Fill<T>(CompositeFormat format, T value) => string.Format(CultureInfo.InvariantCulture, format, value);
 }

@@ -1,67 +1,255 @@
+using System.Globalization;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.Ui;
+
 namespace Client;
 
-/// <summary>The pets: which are owned, their levels and costumes.</summary>
-public class PetWindow : GameWindow
+/// <summary>
+/// The pets: one kind at a time with its figure, enchant level and stat lines, its buy or enchant button, the
+/// pets' shared level with its experience bar, and the owned runes that can be fed to the pets.
+/// </summary>
+public partial class PetWindow : GameWindow
 {
     public const int PetCategoryCount = 13;
+    public const int MaxPetLevel = 10;
+    public const int StatLineCount = 3;
+
+    public Panel? m_UIScrollViewPanel;
+    public ScrollView? m_UIScrollView;
+    public ReusableGrid? m_Grid;
+
+    /// <summary>Rows made from the hidden template; the rune list uses the reusable grid instead.</summary>
+    public UIRowPool<RuneExplainSlot>? m_SlotList;
+
+    public List<RuneTable> m_SortingSource = new();
+    public RuneExplainSlot?[] m_CurSettingRuneSlot = new RuneExplainSlot?[5];
+    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
+    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+    public RuneSortingType m_CurSortType = RuneSortingType.HighLevel;
+
+    public Label? m_PetLevelLabel;
+    public Slider? m_PetExpGauge;
+    public Label? m_PetExpLabel;
+    public Label? m_PetAddSecMPLabel;
+    public Label? m_BuyNeedLevelLabel;
+    public Label? m_BuyNeedRubyLabel;
+    public Label? m_PetNameLabel;
+    public Label?[] m_StatLabel = new Label?[StatLineCount];
+
+    /// <summary>The figure holder: draws the pet's rig inside the window panel.</summary>
+    public InGUICharSortingController? m_PetFigure;
+
+    public int m_CurShowPetCategoryIndex;
+    public SceneObject? m_BuyBtnObj;
+    public PetTable? m_CurShowPet;
+    public SceneObject? m_EnchantBtnObj;
+    public Label? m_EnchantNeedRubyLabel;
+    public Label? m_EnchantLevelLabel;
+    public SceneObject? m_SuccessEffectObj;
+    public Label? m_EnchantBtnLabel;
+
+    /// <summary>The first opening is still to come: it jumps to the selected pet's kind.</summary>
+    public bool bfOnce = true;
+
+    private readonly UIScrollRefresh _scrollRefresh = new();
 
     protected override int MainPanelID => 11900;
 
-    /// <summary>Opens the window.</summary>
-    public void OpenWindow() => ShowWindow();
-
-    /// <summary>
-    /// The login state of the pets: entry i is the highest owned level of pet kind i (0 to 12); the empty text
-    /// changes nothing.
-    /// </summary>
-    public void LoadPetUnlockStateString(string? _ServerStatString)
+    public void OpenWindow()
     {
-        if (string.IsNullOrEmpty(_ServerStatString))
+        Engine.Devices.Analytics.LogScreen("Pet");
+        m_SuccessEffectObj?.SetActive(false);
+        UpdateRuneList();
+        if (bfOnce)
+        {
+            bfOnce = false;
+            if (Main.m_GameTableManager?.Find_PET_Table(Main.m_UserData?.iSelectedPetIndex ?? -1) is { } selected)
+            {
+                m_CurShowPetCategoryIndex = selected.m_Category;
+            }
+        }
+
+        if (m_CurShowPetCategoryIndex == -1)
+        {
+            m_CurShowPetCategoryIndex = 0;
+        }
+
+        UpdatePetImage();
+        UpdateWindow();
+        ShowWindow();
+    }
+
+    public void ClickLeftBtn() => ShowKind(m_CurShowPetCategoryIndex - 1);
+
+    public void ClickRightBtn() => ShowKind(m_CurShowPetCategoryIndex + 1);
+
+    public void ClickSortHighLevel() => SortRunes(RuneSortingType.HighLevel);
+
+    public void ClickSortLowLevel() => SortRunes(RuneSortingType.LowLevel);
+
+    /// <summary>The shared pet level panel: level, experience bar and text, mana per second.</summary>
+    public void UpdateWindow()
+    {
+        var exp = Main.m_UserData?.fPetExp ?? 0f;
+        OptionalWidgets.SetText(m_PetLevelLabel, string.Format(CultureInfo.InvariantCulture, "Lv.{0}", GetLVT(exp)));
+        if (m_PetExpGauge is not null)
+        {
+            m_PetExpGauge.Value = GetExpGauge(exp);
+        }
+
+        OptionalWidgets.SetText(m_PetExpLabel, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", GetCurLevelExpValue(exp), GetCurLevelMaxExpValue(exp)));
+        OptionalWidgets.SetText(m_PetAddSecMPLabel, GetAddSecMP(exp).ToString("F2", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Shows the kind on show: its owned row (or its level-1 row), figure, prices, buttons and stat lines.</summary>
+    public void UpdatePetImage()
+    {
+        var tables = Main.m_GameTableManager;
+        m_CurShowPet = GetMaxLevelPet_Category(m_CurShowPetCategoryIndex) ?? tables?.Find_PET_Table_Category(m_CurShowPetCategoryIndex, 1);
+        var row = m_CurShowPet;
+        if (row is null)
+        {
+            Log.Warning("Pet window: no pet row of kind " + m_CurShowPetCategoryIndex);
+            return;
+        }
+
+        var language = TableLanguage.Current;
+        OptionalWidgets.SetText(m_PetNameLabel, string.Format(CultureInfo.InvariantCulture, "+{0} {1}", row.m_Level, row.m_Name[language]));
+        LobbyFigure.Build(m_PetFigure, row.m_PetModelName, null, rootMotionOff: true);
+        OptionalWidgets.SetText(m_BuyNeedLevelLabel, FloatingNotice.Text(20386, row.m_NeedLevel));
+        OptionalWidgets.SetText(m_BuyNeedRubyLabel, row.m_NeedRuby.ToString("N0", CultureInfo.InvariantCulture));
+
+        var owned = row.m_isUnlock == 1;
+        m_BuyBtnObj?.SetActive(!owned);
+        m_EnchantBtnObj?.SetActive(owned && row.m_Level < MaxPetLevel);
+        if (owned && row.m_Level < MaxPetLevel)
+        {
+            OptionalWidgets.SetText(m_EnchantLevelLabel, string.Format(CultureInfo.InvariantCulture, "Lv.{0} / {1}", row.m_Level, MaxPetLevel));
+            OptionalWidgets.SetText(m_EnchantNeedRubyLabel, EnchantPrice.ToString("N0", CultureInfo.InvariantCulture));
+            OptionalWidgets.SetText(m_EnchantBtnLabel, FloatingNotice.Text(20383, (float)EnchantChance(row)));
+        }
+
+        var formats = (row.m_BuffString[language] ?? string.Empty).Split(',');
+        for (var k = 0; k < StatLineCount; k++)
+        {
+            OptionalWidgets.SetText(m_StatLabel[k], StatLine(row, formats, k));
+        }
+    }
+
+    /// <summary>Rebuilds the rune list: every owned rune in use, by grade in the chosen order.</summary>
+    public void UpdateRuneList()
+    {
+        if (m_Grid is null)
         {
             return;
         }
 
-        const string owner = "Pet unlock state";
-        var levels = ServerStateList.ReadInts(_ServerStatString, owner);
-        if (levels is null)
+        m_Grid.Clear();
+        m_SortingSource.Clear();
+        foreach (var rune in Main.m_GameTableManager?.m_RNT ?? [])
         {
-            return;
+            if (rune is { m_CurCnt: > 0, isUse: 1 })
+            {
+                m_SortingSource.Add(rune);
+            }
         }
 
-        ServerStateList.CheckCovers(levels.Length, PetCategoryCount, owner);
-        for (var kind = 0; kind < PetCategoryCount && kind < levels.Length; kind++)
+        m_SortingSource.Sort(m_CurSortType == RuneSortingType.HighLevel
+            ? static (a, b) => b.RuneGrade.CompareTo(a.RuneGrade)
+            : static (a, b) => a.RuneGrade.CompareTo(b.RuneGrade));
+        foreach (var rune in m_SortingSource)
         {
-            if (levels[kind] is { } level)
+            m_Grid.Add(new ItemCellData
             {
-                SetMaxPetLevel(kind, level);
-            }
+                m_Index = m_Grid.Count,
+                m_RuneExplainSlotType = RuneExplainSlotType.PetExpList,
+                m_RuneIndex = rune.m_iIndex,
+            });
+        }
+
+        m_Grid.Refresh();
+        if (!m_isVisible)
+        {
+            _scrollRefresh.Schedule();
         }
     }
 
-    /// <summary>The last row of that category in table order whose pet is unlocked, or null.</summary>
-    public PetTable? GetMaxLevelPet_Category(int _Category)
+    public override void CloseWindow()
     {
-        PetTable? last = null;
-        foreach (var row in Main.m_GameTableManager?.m_PET ?? [])
-        {
-            if (row is not null && row.m_Category == _Category && row.m_isUnlock == 1)
-            {
-                last = row;
-            }
-        }
-
-        return last;
+        base.CloseWindow();
+        LobbyFigure.Release(m_PetFigure);
     }
 
-    /// <summary>Marks owned every pet row of that kind whose level is at most the given one; 0 marks nothing.</summary>
-    public void SetMaxPetLevel(int _Category, int _Level)
+    protected override void OnInitGUI()
     {
-        foreach (var row in Main.m_GameTableManager?.m_PET ?? [])
+        m_UIScrollViewPanel = Find<Panel>(11905);
+        m_UIScrollView = Find<ScrollView>(11905);
+        m_Grid = Find<ReusableGrid>(11906);
+        m_SlotList = UIRowPool<RuneExplainSlot>.FromTemplate(11999, Find<SceneObject>(11906), dropPanel: true);
+        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
+        _scrollRefresh.ScrollView = m_UIScrollView;
+
+        m_PetLevelLabel = Find<Label>(11910);
+        m_PetExpGauge = Find<Slider>(11911);
+        m_PetExpLabel = Find<Label>(11912);
+        m_PetAddSecMPLabel = Find<Label>(11913);
+        m_PetFigure = Find<InGUICharSortingController>(11917);
+        m_BuyNeedRubyLabel = Find<Label>(11919);
+        m_BuyNeedLevelLabel = Find<Label>(11920);
+        m_PetNameLabel = Find<Label>(11921);
+        m_EnchantNeedRubyLabel = Find<Label>(11923);
+        m_EnchantLevelLabel = Find<Label>(11924);
+        for (var k = 0; k < StatLineCount; k++)
         {
-            if (row is not null && row.m_Category == _Category && row.m_Level <= _Level)
-            {
-                row.m_isUnlock = 1;
-            }
+            m_StatLabel[k] = Find<Label>(11925 + k);
         }
+
+        m_EnchantBtnLabel = Find<Label>(11928);
+        m_SuccessEffectObj = Find<SceneObject>(11930);
+        m_BuyBtnObj = Find<SceneObject>(11918);
+        m_EnchantBtnObj = Find<SceneObject>(11922);
+
+        UI_IDManager.SetButtonEvent(11904, this, nameof(CloseWindow));
+        UI_IDManager.SetButtonEvent(11907, this, nameof(ClickSortHighLevel));
+        UI_IDManager.SetButtonEvent(11908, this, nameof(ClickSortLowLevel));
+        UI_IDManager.SetButtonEvent(11915, this, nameof(ClickLeftBtn));
+        UI_IDManager.SetButtonEvent(11916, this, nameof(ClickRightBtn));
+        UI_IDManager.SetButtonEvent(11918, this, nameof(ClickBuyPet));
+        UI_IDManager.SetButtonEvent(11922, this, nameof(ClickEnchantPet));
+    }
+
+    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+
+    /// <summary>Stat line k: empty without an effect, else "- " and the line's format with the line's two values.</summary>
+    private static string StatLine(PetTable row, string[] formats, int k)
+    {
+        if (row.m_PassiveType[k] == -1)
+        {
+            return string.Empty;
+        }
+
+        var format = "- " + (k < formats.Length ? formats[k] : string.Empty);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, row.m_PassiveValue[k], row.TempValue[3 + k]);
+        }
+        catch (FormatException)
+        {
+            Log.Warning("Pet " + row.m_iIndex + ": stat line " + k + " does not take its values; shown as it stands");
+            return format;
+        }
+    }
+
+    private void ShowKind(int kind)
+    {
+        m_CurShowPetCategoryIndex = Math.Clamp(kind, 0, PetCategoryCount - 1);
+        UpdatePetImage();
+    }
+
+    private void SortRunes(RuneSortingType type)
+    {
+        m_CurSortType = type;
+        UpdateRuneList();
     }
 }

@@ -1,34 +1,35 @@
+using System.Globalization;
+using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
 namespace Client;
 
-/// <summary>A princess skill of a costume: its icon and its explanation with the skill's two values.</summary>
+/// <summary>A princess skill of a dress in the dress screens: its icon and its effect with time and value filled in.</summary>
 public class PrincessSkillIconInDressRoom : Component
 {
-    public PrincessSkillTable? m_pPST;
     public Sprite? m_SkillIconSprite;
-    public Label? m_ExplainLabel;
+    public Label? m_SkillEffectLabel;
+    public PrincessSkillTable? m_pPST;
 
-    public void SetData(PrincessSkillTable _pPST)
+    public void SetData(PrincessSkillTable? _pPST)
     {
         m_pPST = _pPST;
-        OptionalWidgets.SetSprite(m_SkillIconSprite, _pPST.m_SkillIconFileName);
-        OptionalWidgets.SetText(m_ExplainLabel, HeroPanelText.Format(HeroCardCell.InLanguage(_pPST.m_Explain), _pPST.m_SkillValue, _pPST.m_SkillTime));
+        OptionalWidgets.SetSprite(m_SkillIconSprite, _pPST?.m_SkillIconFileName ?? string.Empty);
+        OptionalWidgets.SetText(m_SkillEffectLabel, _pPST is null ? string.Empty : Effect(_pPST));
     }
 
-    /// <summary>Icon j is filled from skill j of the list when it names one (not -1) and its row exists; unnamed icons are hidden unless <paramref name="showAll"/>.</summary>
-    internal static void FillAll(PrincessSkillIconInDressRoom?[] icons, int[] skills, bool showAll = false)
+    private static string Effect(PrincessSkillTable row)
     {
-        for (var j = 0; j < icons.Length; j++)
+        var pattern = row.m_Explain[TableLanguage.Current] ?? string.Empty;
+        try
         {
-            var named = j < skills.Length && skills[j] != -1;
-            if (named && Main.m_GameTableManager?.Find_PST_Table(skills[j]) is { } row)
-            {
-                icons[j]?.SetData(row);
-            }
-
-            icons[j]?.SceneObject.SetActive(named || showAll);
+            return string.Format(CultureInfo.InvariantCulture, pattern, row.m_SkillTime, row.m_SkillValue);
+        }
+        catch (FormatException)
+        {
+            Log.Warning("Princess skill row " + row.m_iIndex + ": its explanation does not take time and value; shown as it stands");
+            return pattern;
         }
     }
 }

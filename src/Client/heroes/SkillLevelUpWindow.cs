@@ -1,9 +1,33 @@
+using System.Collections;
+
 namespace Client;
 
-/// <summary>The princess skill upgrades.</summary>
+/// <summary>The princess's four skills at their current levels; each press raises one skill a level for gold.</summary>
 public class SkillLevelUpWindow : GameWindow
 {
+    public const int SkillTypeCount = 4;
+
+    /// <summary>Slot i shows skill type i.</summary>
+    public SkillListSlot?[] m_SlotList = new SkillListSlot?[SkillTypeCount];
+
     protected override int MainPanelID => 6790;
+
+    public void OpenWindow()
+    {
+        UpdateWindow();
+        ShowWindow();
+    }
+
+    /// <summary>Each slot shows its skill's row at the current level.</summary>
+    public void UpdateWindow()
+    {
+        var levels = Main.m_UserData?.m_PrincessSkillLevel;
+        for (var i = 0; i < SkillTypeCount; i++)
+        {
+            var level = levels is not null && i < levels.Length ? levels[i] : 0;
+            m_SlotList[i]?.SetData(Main.m_GameTableManager?.Find_PST_Table(i, level), i, level);
+        }
+    }
 
     /// <summary>The four princess skill levels from the login text; the empty text changes nothing.</summary>
     public void LoadPrincessSkillLevelState(string? _strData)
@@ -28,6 +52,67 @@ public class SkillLevelUpWindow : GameWindow
             {
                 levels[i] = level;
             }
+        }
+    }
+
+    public IEnumerator REQ_PrincessSkillUpgrade(int _SkillType) =>
+        RequestRoad.Run(RequestRoad.Create("princessskillupgrade").Add("SkillType", _SkillType), RequestPolicy.Waiting);
+
+    /// <summary>
+    /// Reply of "princessskillupgrade": each row (skill type, new level, gold total) is applied in order; the
+    /// refusals are told in fixed words.
+    /// </summary>
+    public string RES_PrincessSkillUpgrade(string _Result, string _text)
+    {
+        switch (_Result)
+        {
+            case "0":
+                FloatingNotice.Post(FixedTexts.UpgradeFailed);
+                return _Result;
+            case "2":
+                FloatingNotice.Post(FixedTexts.UpgradeMaxLevel);
+                return _Result;
+            case "3":
+                FloatingNotice.Post(FixedTexts.UpgradeNotEnoughGold);
+                return _Result;
+            case "1":
+                break;
+            default:
+                return _Result;
+        }
+
+        var rows = new ReplyRows(_text);
+        var upgrades = new (int Type, int Level, long Gold)[rows.Count];
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var type = rows.Int(i, 1);
+            if ((uint)type >= SkillTypeCount)
+            {
+                throw new FormatException("Reply row " + i + " names no princess skill.");
+            }
+
+            upgrades[i] = (type, rows.Int(i, 2), rows.Long(i, 3));
+        }
+
+        if (Main.m_UserData is { } user)
+        {
+            foreach (var (type, level, gold) in upgrades)
+            {
+                user.m_PrincessSkillLevel[type] = level;
+                user.m_GoldController.SetValue(gold);
+            }
+        }
+
+        UpdateWindow();
+        return _Result;
+    }
+
+    protected override void OnInitGUI()
+    {
+        for (var i = 0; i < SkillTypeCount; i++)
+        {
+            m_SlotList[i] = Find<SkillListSlot>(6791 + i);
+            m_SlotList[i]?.BindUpgradeButton();
         }
     }
 }

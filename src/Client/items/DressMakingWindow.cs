@@ -110,7 +110,7 @@ public class DressMakingWindow : GameWindow
         UI_IDManager.ClearSubObj(m_InGUICharSortingController?.SceneObject);
         SetText(m_DressNameLabel, EquipTexts.Name(_pMIX));
         SetText(m_SetDressExplain, EquipTexts.Explain(_pMIX));
-        PrincessSkillIconInDressRoom.FillAll(m_DressSkillSlot, _pMIX.m_PrincessSkillList);
+        PrincessSkillIcons.Fill(m_DressSkillSlot, _pMIX.m_PrincessSkillList);
         m_AddMPLabelRoot?.SetActive(true);
         m_HPLabelRoot?.SetActive(false);
         if (m_InGUICharSortingController is { } holder)

@@ -60,7 +60,7 @@ public class MakingPopUpWindow : GameWindow
         if (costume)
         {
             SetText(m_PCTExp_ExplainLabel, EquipTexts.Explain(recipe));
-            PrincessSkillIconInDressRoom.FillAll(m_PrincessSkillIconInDressRoom, recipe.m_PrincessSkillList);
+            PrincessSkillIcons.Fill(m_PrincessSkillIconInDressRoom, recipe.m_PrincessSkillList);
         }
 
         ShowWindow();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
@@ -14,6 +15,9 @@ public abstract class AutoSkillSlot : Component
     public Toggle?[] m_AutoToggle = new Toggle?[3];
     public Sprite? m_SkillIconSprite;
     public Slider? m_UseTimingSlider;
+
+    /// <summary>The part of a row whose controls are missing: every toggle off, the slider at 0.</summary>
+    public const string EmptyState = "0,0,0,0";
 
     /// <summary>Applies one row part of the stored settings; a field that is missing or not a number leaves its control as it is.</summary>
     public void SetStateString(string _strState)
@@ -35,6 +39,18 @@ public abstract class AutoSkillSlot : Component
         {
             Log.Warning(GetType().Name + ": the stored row part has no use timing; the slider keeps its value.");
         }
+    }
+
+    /// <summary>The row's part of the settings text: "1," or "0," per toggle, then the slider value (invariant, '.' decimal point).</summary>
+    public string GetCurStateString()
+    {
+        var text = new StringBuilder(12);
+        foreach (var toggle in m_AutoToggle)
+        {
+            text.Append(toggle?.Value == true ? "1," : "0,");
+        }
+
+        return text.Append((m_UseTimingSlider?.Value ?? 0f).ToString(CultureInfo.InvariantCulture)).ToString();
     }
 
     public void ClickNorCheck() => Log.Debug(GetType().Name + ".ClickNorCheck");

@@ -1,10 +1,14 @@
+using System.Collections;
 using System.Globalization;
+using System.Text;
+using Platform.Logging;
 
 namespace Client;
 
 /// <summary>
 /// The automatic-play settings: three auto-battle toggles, four auto-repeat toggles and the auto-skill rows of
 /// the four princess skills and the four party heroes, stored on the server as one text of ten ';'-ended parts.
+/// The controls hold the settings; <see cref="m_SaveSettingStr"/> is the last copy the server confirmed.
 /// </summary>
 public class AutoWindow : GameWindow
 {
@@ -19,6 +23,74 @@ public class AutoWindow : GameWindow
     public string? m_SaveSettingStr;
 
     protected override int MainPanelID => 4500;
+
+    public void ClickOpenBtn() => OpenWindow();
+
+    public void OpenWindow() => ShowWindow();
+
+    /// <summary>Shows only the auto-battle toggle of the battle kind's family; other kinds leave them as they are.</summary>
+    public void SetUI(StageType _StageType)
+    {
+        var shown = _StageType switch
+        {
+            StageType.Normal => 0,
+            StageType.Raid => 1,
+            StageType.PVP or StageType.LogBridge => 2,
+            _ => -1,
+        };
+        if (shown < 0)
+        {
+            return;
+        }
+
+        for (var k = 0; k < m_StageAutoSlot.Length; k++)
+        {
+            m_StageAutoSlot[k]?.SceneObject.SetActive(k == shown);
+        }
+    }
+
+    /// <summary>The settings text of the controls as they stand.</summary>
+    public string GetCurStateString()
+    {
+        var text = new StringBuilder(96);
+        text.Append(GetCurAutoSlotStateString()).Append(';');
+        text.Append(GetCurAutoRepeatSlotStateString()).Append(';');
+        foreach (var row in m_PrincessAutoSkillSlot)
+        {
+            text.Append(row?.GetCurStateString() ?? AutoSkillSlot.EmptyState).Append(';');
+        }
+
+        foreach (var row in m_CharAutoSkillSlot)
+        {
+            text.Append(row?.GetCurStateString() ?? AutoSkillSlot.EmptyState).Append(';');
+        }
+
+        return text.ToString();
+    }
+
+    public string GetCurAutoSlotStateString() => ToggleDigits(m_StageAutoSlot);
+
+    public string GetCurAutoRepeatSlotStateString() => ToggleDigits(m_StageAutoRepeatSlot);
+
+    /// <summary>Saves the settings when they differ from the last saved copy.</summary>
+    public void ClickSaveBtn()
+    {
+        if (GetCurStateString() != m_SaveSettingStr)
+        {
+            StartRoutine(nameof(REQ_ChangeAutoState));
+        }
+    }
+
+    /// <summary>Drops unsaved changes (when a saved copy exists) and hides the window.</summary>
+    public override void CloseWindow()
+    {
+        if (m_SaveSettingStr is not null && GetCurStateString() != m_SaveSettingStr)
+        {
+            LoadServerSetting(m_SaveSettingStr);
+        }
+
+        base.CloseWindow();
+    }
 
     /// <summary>Applies a stored settings text; the empty text changes nothing, parts after the tenth are ignored.</summary>
     public void LoadServerSetting(string? _strSetting)
@@ -56,6 +128,31 @@ public class AutoWindow : GameWindow
     /// <summary>The second part: auto-repeat toggle k is on exactly when field k is 1.</summary>
     public void SettingAutoRepeatSlot(string _strState) => ApplyToggles(m_StageAutoRepeatSlot, _strState);
 
+    /// <summary>"changeautostate": waits for the main layer, then sends the settings as they stand at that moment.</summary>
+    public IEnumerator REQ_ChangeAutoState() =>
+        RequestRoad.Run(RequestLayer.Main, "changeautostate", () => RequestRoad.Create("changeautostate").Add("AutoState", GetCurStateString()), RequestPolicy.Waiting);
+
+    /// <summary>Reply of "changeautostate": "1" stores the server's copy and closes (showing that copy), "0" an empty notice.</summary>
+    public string RES_ChangeAutoState(string _Result, string _text)
+    {
+        switch (_Result)
+        {
+            case "1":
+                foreach (var saved in ItemReply.ReadAll(_text, static (r, i) => r[i, 1]))
+                {
+                    m_SaveSettingStr = saved;
+                    CloseWindow();
+                }
+
+                break;
+            case "0":
+                FloatingNotice.Post(string.Empty);
+                break;
+        }
+
+        return _Result;
+    }
+
     protected override void OnInitGUI()
     {
         for (var k = 0; k < m_StageAutoSlot.Length; k++)
@@ -84,6 +181,26 @@ public class AutoWindow : GameWindow
                 }
             }
         }
+
+        UI_IDManager.SetButtonEvent(4510, this, nameof(ClickSaveBtn));
+        UI_IDManager.SetButtonEvent(4511, this, nameof(CloseWindow));
+        UI_IDManager.SetButtonEvent(4523, this, nameof(ClickOpenBtn));
+    }
+
+    private static string ToggleDigits(StageAutoSlot?[] slots)
+    {
+        var text = new StringBuilder(slots.Length * 2);
+        for (var k = 0; k < slots.Length; k++)
+        {
+            if (k > 0)
+            {
+                text.Append(',');
+            }
+
+            text.Append(slots[k]?.m_AutoToggle?.Value == true ? '1' : '0');
+        }
+
+        return text.ToString();
     }
 
     private static void ApplyToggles(StageAutoSlot?[] slots, string part)
@@ -91,13 +208,13 @@ public class AutoWindow : GameWindow
         var fields = part.Split(',');
         for (var k = 0; k < slots.Length && k < fields.Length; k++)
         {
-            var on = int.TryParse(fields[k], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value == 1;
-            slots[k]?.m_AutoToggle?.Set(on, notify: false);
-        }
-    }
+            if (!int.TryParse(fields[k], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            {
+                Log.Warning("AutoWindow: a stored toggle is not a number; the toggle keeps its value.");
+                continue;
+            }
 
-    /// <summary>Shows the automatic-play settings the battle kind allows.</summary>
-    public void SetUI(StageType _StageType)
-    {
+            slots[k]?.m_AutoToggle?.Set(value == 1, notify: false);
+        }
     }
 }

@@ -1,40 +1,311 @@
+using System.Globalization;
 using Platform.Scene;
+using Platform.Tweens;
+using Platform.Ui;
 
 namespace Client;
 
-/// <summary>The result of a campaign battle.</summary>
-public class StageResultWindow : GameWindow
+/// <summary>
+/// The result of a campaign battle (normal stages, the elite copy and elite bosses): victory or defeat, gold,
+/// the four material drops, summon stones and the party's experience, the ways on, and the auto repeat that
+/// retries or goes on 3 s after it opens. The battle room waits in SHOWLEVELUP while it is shown.
+/// </summary>
+public partial class StageResultWindow : GameWindow
 {
+    public const float AutoRepeatSeconds = 3f;
+    public const int UnitPanels = 5;
+    public const int DropSlots = 4;
+
+    /// <summary>More elite boss entries than this a day are refused.</summary>
+    public const int EliteBossDailyEntries = 9;
+
+    public SceneObject? m_SuccessRoot;
+    public SceneObject? m_FailRoot;
+    public InGameCharStat?[] m_InGameCharStatSlots = new InGameCharStat?[UnitPanels];
+    public Label? m_StageName_VicLabel;
+    public Label? m_StageName_LoseLabel;
+    public ItemSlot?[] m_ResultObtainItemSlots = new ItemSlot?[DropSlots];
+    public Label? m_ObtainedCoinLabel;
+    public Button? m_NextBtn;
+    public SceneObject? m_NextBtnObj;
+    public SceneObject? m_NextBtnNewMark;
+
+    /// <summary>The client record's <see cref="ServerStageStartInfo.m_isClear"/> when the window opened.</summary>
+    public int m_isClear;
+    public SummonStoneSlot? m_DropSummonStoneSlot;
+    public Sprite? m_ObtainGoldBG;
+    public SceneObject? m_CardGameRootObj;
+    public SceneObject? m_ExitGameRootObj;
+    public SceneObject? m_RetryBtnObj;
+    public SceneObject? m_AutoCheckBoxRoot;
+
     /// <summary>Hidden in the elite copy.</summary>
     public SceneObject? m_RewardBox;
 
+    private TweenHandle _autoProgress;
+
     protected override int MainPanelID => 2000;
 
-    /// <summary>Shows the result; a won battle pays the full reward the start reply promised, and the party gains the experience.</summary>
+    private static ServerStageStartInfo? ClientRecord => Main.m_BattleManager?.m_ClientStageStartInfo;
+
+    private static bool EliteBoss => Main.m_Stage?.m_isEliteDungeon == true;
+
+    /// <summary>Shows the result; a won battle shows the full reward the start reply promised, and the party gains the experience.</summary>
     public void OpenWindow()
     {
         ShowWindow();
         Main.m_LobbyWindowManager?.ShowGoldPanel(true);
-        if (Main.m_BattleManager is { } battle)
+        var battle = Main.m_BattleManager;
+        var client = battle?.m_ClientStageStartInfo ?? new ServerStageStartInfo();
+        if (battle is not null && client.m_isClear == 1)
         {
-            var client = battle.m_ClientStageStartInfo;
-            if (client.m_isClear == 1)
-            {
-                client.m_DropCoinCnt = battle.m_ServerStageStartInfo.m_DropCoinCnt;
-                client.m_ExpValue = battle.m_ServerStageStartInfo.m_ExpValue;
-            }
-
-            Main.m_CharacterManager?.AddExpCurSelectedChars(client.m_ExpValue);
+            client.m_DropCoinCnt = battle.m_ServerStageStartInfo.m_DropCoinCnt;
+            client.m_ExpValue = battle.m_ServerStageStartInfo.m_ExpValue;
         }
 
+        Main.m_CharacterManager?.AddExpCurSelectedChars(client.m_ExpValue);
         Main.m_INNWindowManager?.UpdateCharSlot();
+        var row = Main.m_Stage?.GetCurStageTable() ?? new StageStateTable();
+        ShowDrops(row, client);
+        Main.m_MaterialItemManager?.UpdateTotalMITCnt();
+        OptionalWidgets.SetText(m_ObtainedCoinLabel, client.m_DropCoinCnt.ToString("N0", CultureInfo.InvariantCulture));
+        var name = Main.m_Stage?.GetNormalStageName(row) ?? row.m_StageName;
+        OptionalWidgets.SetText(m_StageName_VicLabel, name);
+        OptionalWidgets.SetText(m_StageName_LoseLabel, name);
+        ShowOutcome(client);
+        foreach (var panel in m_InGameCharStatSlots.Take(4))
+        {
+            panel?.ShowGetExp(client.m_ExpValue);
+        }
+
+        if (m_NextBtn is not null)
+        {
+            CommonFuctions.ActiveSubBtnState(m_NextBtn);
+        }
+
+        Invoke(nameof(ProgressAuto), 0f);
+        foreach (var slot in AutoSlots())
+        {
+            OptionalWidgets.SetGauge(slot?.m_AutoRepeatProgress, 0f);
+        }
+
+        var stone = Main.m_GameTableManager?.Find_SUT_Table(client.DropSummmonStoneGrade);
+        if (stone is not null)
+        {
+            m_DropSummonStoneSlot?.SetData(stone, client.DropSummmonStoneCnt);
+        }
+
+        m_DropSummonStoneSlot?.SceneObject.SetActive(stone is not null);
+        OptionalWidgets.SetSprite(m_ObtainGoldBG, string.Format(CultureInfo.InvariantCulture, "new_box_{0}grade", Math.Min((row.m_iMonsterLevel / 100) + 1, 7)));
+        if (EliteBoss && m_NextBtn is not null)
+        {
+            m_NextBtn.IsEnabled = false;
+        }
     }
 
-    public void ShowAutoCheckBox(bool _isVisible)
+    public override void CloseWindow()
     {
+        _autoProgress.Stop();
+        base.CloseWindow();
     }
 
+    /// <summary>Binds a unit panel to an ally unit for the result (group 0's spawning calls it).</summary>
     public void LinkStateWindow(Heron? _pMasterHeron, int _Index)
     {
+        if ((uint)_Index < (uint)m_InGameCharStatSlots.Length)
+        {
+            m_InGameCharStatSlots[_Index]?.Init(_pMasterHeron, InGameCharStatOpenType.ResultWindow);
+        }
+    }
+
+    public void ShowAutoCheckBox(bool _isVisible) => m_AutoCheckBoxRoot?.SetActive(_isVisible);
+
+    /// <summary>Fights the same stage again; the elite boss only while today's entries allow it, others only when the stage may be entered.</summary>
+    public void ClickRetryBtn()
+    {
+        var stage = Main.m_Stage;
+        var row = stage?.GetCurStageTable();
+        if (stage is null || row is null)
+        {
+            return;
+        }
+
+        if (stage.m_isEliteDungeon)
+        {
+            if (Main.m_GameTableManager?.Find_WMT_Table(row.m_WMTCategory) is { m_TodayEliteDungeonEnterCnt: > EliteBossDailyEntries })
+            {
+                FloatingNotice.Post(FixedTexts.EliteBossDailyLimit);
+                return;
+            }
+        }
+        else if (!stage.CheckEnterStageEnable(row))
+        {
+            return;
+        }
+
+        CloseWindow();
+        stage.SetState(GAMEROOMSTATE.READY);
+    }
+
+    /// <summary>Enters the next stage, in the normal copy of the boss flag, when there is one and it may be entered.</summary>
+    public void ClickNextStageBtn()
+    {
+        var stage = Main.m_Stage;
+        stage?.SetEliteDungeon(false);
+        if (stage?.FindNextStage() is not { } next || !stage.CheckEnterStageEnable(next))
+        {
+            return;
+        }
+
+        Main.m_StageListWindow?.ClickEnterStage(next);
+        CloseWindow();
+    }
+
+    /// <summary>Back to the world map and the last stage list.</summary>
+    public void ClickStageListBtn()
+    {
+        CloseWindow();
+        Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
+        Main.m_WorldMapWindow?.OpenWindow();
+        Main.m_StageListWindow?.OpenWindow(null);
+    }
+
+    public void ClickLobbyBtn()
+    {
+        CloseWindow();
+        Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
+    }
+
+    public void ExitGame() => ClickLobbyBtn();
+
+    /// <summary>The party window for the stage just played.</summary>
+    public void ClickDeckSettingBtn()
+    {
+        Main.m_StageWindowManager?.CloseWindow();
+        CloseWindow();
+        if (Main.m_Stage is { } stage)
+        {
+            var row = stage.GetCurStageTable();
+            Main.m_DeckWindowManager?.OpenWindow(row, stage.GetNormalStageName(row), StageType.Normal, row.m_WMTCategory);
+        }
+    }
+
+    public void StartCardGame() => Main.m_CardGameWindow?.OpenWindow();
+
+    /// <summary>
+    /// The auto repeat: over 3 s the progress bar of the repeat toggle that is on fills; then, outside the elite
+    /// boss and while the window is still shown, "next" on goes on after a win and retries after a loss, "repeat"
+    /// alone retries.
+    /// </summary>
+    public void ProgressAuto()
+    {
+        _autoProgress.Stop();
+        _autoProgress = Engine.Tweens.Value(this, 0f, 1f, AutoRepeatSeconds, nameof(StepAutoProgress))
+            .SetEase(Ease.InSine)
+            .OnComplete(this, nameof(EndAutoProgress))
+            .Handle;
+    }
+
+    /// <summary>A frame of the auto repeat's progress.</summary>
+    public void StepAutoProgress(float _Value)
+    {
+        if (AutoSlotOn(1))
+        {
+            OptionalWidgets.SetGauge(AutoSlots()[1]?.m_AutoRepeatProgress, _Value);
+        }
+        else if (AutoSlotOn(0))
+        {
+            OptionalWidgets.SetGauge(AutoSlots()[0]?.m_AutoRepeatProgress, _Value);
+        }
+    }
+
+    /// <summary>The auto repeat's end: its one action, if any.</summary>
+    public void EndAutoProgress()
+    {
+        if (EliteBoss || !m_isVisible)
+        {
+            return;
+        }
+
+        if (AutoSlotOn(1))
+        {
+            if (m_isClear == 1)
+            {
+                ClickNextStageBtn();
+            }
+            else
+            {
+                ClickRetryBtn();
+            }
+        }
+        else if (AutoSlotOn(0))
+        {
+            ClickRetryBtn();
+        }
+    }
+
+    protected override void OnInitGUI()
+    {
+        m_SuccessRoot = Find<SceneObject>(2001);
+        m_FailRoot = Find<SceneObject>(2002);
+        for (var i = 0; i < 4; i++)
+        {
+            m_InGameCharStatSlots[i] = Find<InGameCharStat>(2010 + i);
+            m_ResultObtainItemSlots[i] = Find<ItemSlot>(2020 + i);
+        }
+
+        m_StageName_VicLabel = Find<Label>(2015);
+        m_StageName_LoseLabel = Find<Label>(2098);
+        m_ObtainedCoinLabel = Find<Label>(2024);
+        m_NextBtn = Find<Button>(2032);
+        m_NextBtnObj = Find<SceneObject>(2032);
+        m_NextBtnNewMark = Find<SceneObject>(2033);
+        m_DropSummonStoneSlot = Find<SummonStoneSlot>(2034);
+        m_ObtainGoldBG = Find<Sprite>(2035);
+        m_CardGameRootObj = Find<SceneObject>(2080);
+        m_ExitGameRootObj = Find<SceneObject>(2082);
+        m_RetryBtnObj = Find<SceneObject>(2030);
+        m_AutoCheckBoxRoot = Find<SceneObject>(2083);
+        m_RewardBox = Find<SceneObject>(2084);
+        UI_IDManager.SetButtonEvent(2030, this, nameof(ClickRetryBtn));
+        UI_IDManager.SetButtonEvent(2031, this, nameof(ClickStageListBtn));
+        UI_IDManager.SetButtonEvent(2032, this, nameof(ClickNextStageBtn));
+        UI_IDManager.SetButtonEvent(2036, this, nameof(ClickLobbyBtn));
+        UI_IDManager.SetButtonEvent(2037, this, nameof(ClickDeckSettingBtn));
+        UI_IDManager.SetButtonEvent(2081, this, nameof(StartCardGame));
+        UI_IDManager.SetButtonEvent(2082, this, nameof(ExitGame));
+    }
+
+    private static StageAutoRepeatSlot?[] AutoSlots() => Main.m_AutoWindow?.m_StageAutoRepeatSlot ?? [];
+
+    private static bool AutoSlotOn(int k) => AutoSlots() is { } slots && k < slots.Length && slots[k]?.m_AutoToggle?.Value == true;
+
+    private void ShowDrops(StageStateTable row, ServerStageStartInfo client)
+    {
+        for (var j = 0; j < m_ResultObtainItemSlots.Length; j++)
+        {
+            var material = j < row.m_DropItemIndex.Length ? Main.m_GameTableManager?.Find_MIT_Table(row.m_DropItemIndex[j]) : null;
+            var count = j < client.m_ItemDropCnt.Length ? client.m_ItemDropCnt[j] : 0;
+            m_ResultObtainItemSlots[j]?.SetData(material, ItemSlotOpenType.StageResult, count);
+        }
+    }
+
+    private void ShowOutcome(ServerStageStartInfo client)
+    {
+        m_isClear = client.m_isClear;
+        m_NextBtnNewMark?.SetActive(false);
+        var won = m_isClear == 1;
+        Main.m_SFXManager?.PlaySound(won ? "victory_2" : "stagefail_2", false, 1f);
+        m_SuccessRoot?.SetActive(won);
+        m_FailRoot?.SetActive(!won);
+        if (m_NextBtn is not null)
+        {
+            m_NextBtn.IsEnabled = won && Main.m_Stage?.FindNextStage() is not null;
+        }
+
+        if (won && client.m_StageIndex == Main.m_UserData?.m_UserInfo.m_iMaxClearStageIndex)
+        {
+            m_NextBtnNewMark?.SetActive(true);
+        }
     }
 }

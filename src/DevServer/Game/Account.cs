@@ -19,6 +19,7 @@ internal sealed class Account
         LastTicketGrant = createdAt;
         MaterialCounts = new int[tables.MaterialSlots];
         SummonStoneCounts = new int[tables.SummonStoneCount];
+        RuneCounts = new int[tables.RuneSlots];
         SpecialWeaponCounts = new int[tables.SpecialWeaponSlots];
         RecipeOwned = new bool[tables.RecipeSlots];
         foreach (var slot in AlwaysOwnedRecipeSlots.Where(s => s < RecipeOwned.Length))
@@ -65,6 +66,9 @@ internal sealed class Account
 
     public int Jewels { get; set; }
 
+    /// <summary>Inn places bought beyond the 50 every account has.</summary>
+    public int InnSlots { get; set; }
+
     public long Gold { get; set; }
 
     public int RaidTickets { get; set; }
@@ -104,6 +108,18 @@ internal sealed class Account
 
     /// <summary>Owned count per summon stone index.</summary>
     public int[] SummonStoneCounts { get; }
+
+    /// <summary>Owned count per rune table slot.</summary>
+    public int[] RuneCounts { get; }
+
+    /// <summary>The owned enchant level of each pet kind, 0 for a kind not owned.</summary>
+    public int[] PetLevels { get; } = new int[PetCommands.KindCount];
+
+    /// <summary>The experience all pets share.</summary>
+    public double PetExp { get; set; }
+
+    /// <summary>The level of each princess skill type, from 0.</summary>
+    public int[] PrincessSkillLevels { get; } = new int[PrincessSkillCommands.TypeCount];
 
     public List<OwnedHero> Heroes { get; } = [];
 
@@ -147,6 +163,9 @@ internal sealed class Account
 
     public int CurrentDeck { get; set; }
 
+    /// <summary>When each of the five potion buffs last began; null for one never used.</summary>
+    public DateTimeOffset?[] PotionBuffStarts { get; } = new DateTimeOffset?[PotionCommands.BuffPotions.Length];
+
     public int SelectedPet { get; set; } = -1;
 
     /// <summary>The party's battle rating as the client last claimed it; never used to price or rank.</summary>
@@ -154,6 +173,9 @@ internal sealed class Account
 
     /// <summary>Today's elite boss entries and resets per world map area.</summary>
     public EliteDay Elite { get; } = new();
+
+    /// <summary>The auto settings, story rewards and elite clear rewards.</summary>
+    public CampaignRecord Campaign { get; } = new();
 
     /// <summary>Adds a hero of that row at its default grade under a unique index of its own.</summary>
     public OwnedHero AddHero(HeroRow row)

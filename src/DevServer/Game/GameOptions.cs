@@ -12,6 +12,9 @@ public sealed record GameOptions
     /// <summary>New accounts start as a player who has played a while (<see cref="VeteranAccount"/>).</summary>
     public bool Veteran { get; init; }
 
+    /// <summary>The roll of a chance, 0 to 99, that succeeds below the chance; null rolls at random.</summary>
+    public Func<int>? PercentRoll { get; init; }
+
     /// <summary>The jewels a new account starts with.</summary>
     public int StartJewels { get; init; } = NewAccount.StartJewels;
 

@@ -46,14 +46,14 @@ internal static class LoginColumns
 
         // State lists, one entry per table slot.
         c[23] = ReplyText.List(a.MaterialCounts);
-        c[24] = ReplyText.Zeros(t.RuneSlots);
+        c[24] = ReplyText.List(a.RuneCounts);
         c[25] = ReplyText.List(a.SpecialWeaponCounts);
         c[26] = DeckCommands.EliteText(a, t, now, resets: false);
         c[27] = DeckCommands.EliteText(a, t, now, resets: true);
         c[28] = CardCountText(a, t);
-        c[29] = Zero; // pet experience
+        c[29] = ReplyText.Decimal(a.PetExp);
         c[30] = ReplyText.Num(a.SelectedPet);
-        c[31] = ReplyText.Zeros(13); // pet categories
+        c[31] = ReplyText.List(a.PetLevels);
         c[32] = AlbumText(a, t);
         c[33] = ReplyText.Zeros(t.AchievementSlots);
         c[34] = ReplyText.Zeros(t.AchievementSlots);
@@ -85,14 +85,14 @@ internal static class LoginColumns
         c[58] = ReplyText.Num(TimeTicket.SecondsSinceGrant(a, now));
 
         // Password chest and mines.
-        c[59] = Zero;
+        c[59] = ReplyText.Num(a.Campaign.PasswordChests);
         c[60] = Zero;
         c[61] = Zero;
         c[62] = "";
         c[63] = "1"; // material inventory level
         c[64] = "1"; // kryptonite mine level
         c[65] = Zero;
-        c[66] = ""; // auto-battle settings: keep the client's
+        c[66] = a.Campaign.AutoState; // "" keeps the client's
         c[67] = "";
         c[68] = "";
         c[69] = "60";
@@ -106,7 +106,7 @@ internal static class LoginColumns
         c[75] = ServerClock.DateText(warStart);
         c[76] = ServerClock.DateText(warStart.AddHours(1));
         c[77] = Zero;
-        c[78] = None; // no story quest rewarded yet
+        c[78] = ReplyText.Num(a.Campaign.LastStoryQuest);
 
         // Income counters 79 to 91.
         for (var i = 79; i <= 91; i++)
@@ -121,8 +121,8 @@ internal static class LoginColumns
         c[95] = "20";
         c[96] = "1";
         c[97] = ReplyText.Zeros(t.LevelBonusSlots);
-        c[98] = Zero;
-        c[99] = ReplyText.Zeros(5); // the five potion buffs
+        c[98] = ReplyText.Num(a.InnSlots);
+        c[99] = PotionCommands.BuffTimes(a, now); // the five potion buffs
 
         // Server state.
         c[100] = Zero; // open
@@ -139,10 +139,10 @@ internal static class LoginColumns
         c[109] = ReplyText.List(a.DeckHeroes);
         c[110] = ReplyText.List(a.DeckPets);
         c[111] = a.GiftBoxOn ? "1" : Zero;
-        c[112] = Zero;
+        c[112] = ReplyText.Num(a.Campaign.LevelBonusResets);
         c[113] = Zero;
         c[114] = ReplyText.Num(a.SevenGradeGauge);
-        c[115] = ReplyText.Zeros(4); // Princess skill levels
+        c[115] = ReplyText.List(a.PrincessSkillLevels);
         c[116] = ReplyText.Num(t.HeroReleaseStep);
         c[117] = a.TutorialState;
         return c;

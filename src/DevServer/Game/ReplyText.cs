@@ -10,6 +10,9 @@ internal static class ReplyText
 
     public static string Num(long value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A fractional number as the client reads it (invariant, shortest exact form).</summary>
+    public static string Decimal(double value) => value.ToString("R", CultureInfo.InvariantCulture);
+
     public static string List(IEnumerable<int> values) => string.Join(',', values);
 
     public static string Zeros(int count) => string.Join(',', Enumerable.Repeat("0", count));

@@ -24,11 +24,16 @@ public static class SampleGame
         var tables = SampleTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory);
         var accounts = new AccountCommands(tables, options);
         var shop = new ShopCommands(tables);
-        var stages = new StageCommands(tables);
+        var campaignTables = CampaignTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory);
+        var stages = new StageCommands(tables, campaignTables);
+        var pets = new PetCommands(tables.Growth, options.PercentRoll ?? RandomPercent);
+        var princess = new PrincessSkillCommands(tables.Growth);
         var heroes = new HeroCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
         var equipment = new EquipmentCommands(tables);
+        var campaign = new CampaignCommands(campaignTables);
+        var potions = new PotionCommands(tables);
         var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
@@ -78,9 +83,17 @@ public static class SampleGame
                 : CommandReply.KeyError();
         });
         Signed(server, "score", StageCommands.Score);
+        Signed(server, "changeautostate", CampaignCommands.ChangeAutoState);
+        Signed(server, "getstoryquestreward", campaign.GetStoryQuestReward);
+        Signed(server, "eliteclearreward", CampaignCommands.EliteClearReward);
         Signed(server, "exchangecoupon", CouponCommands.ExchangeCoupon);
+        Signed(server, "unlockpet", pets.UnlockPet);
+        Signed(server, "enchantpet", pets.EnchantPet);
+        Signed(server, "addpetexp", pets.AddPetExp);
+        Signed(server, "princessskillupgrade", princess.Upgrade);
         Signed(server, "setmasterchar", HeroCommands.SetMasterChar);
         Signed(server, "getcardchar", heroes.GetCardChar);
+        Signed(server, "expandinn", InnCommands.ExpandInn);
         Signed(server, "setcharlock", HeroCommands.SetCharLock);
         Signed(server, "setcharstore", HeroCommands.SetCharStore);
         Signed(server, "skilllevelup", heroes.SkillLevelUp);
@@ -91,11 +104,15 @@ public static class SampleGame
         Signed(server, "setselectedchar", decks.SetSelectedChar);
         Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
         Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);
+        Signed(server, "usejewelheal", potions.UseJewelHeal);
+        Signed(server, "usepotion", potions.UsePotion);
         foreach (var command in EmptyAnswers)
         {
             Signed(server, command, _ => CommandReply.Ok());
         }
     }
+
+    private static int RandomPercent() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(100);
 
     /// <summary>A request whose user id and login key do not match a logged-in account gets "keyerror".</summary>
     private static void Signed(DevGameServer server, string command, SignedCommand body, ServerLayer layer = ServerLayer.Main) =>

@@ -120,6 +120,7 @@ internal sealed class SampleTables
             .OfType<RecipeRow>()];
         RecipeSlots = recipes.Slots.Count;
         LevelBonusSlots = SlotCount(directory, "LVB");
+        Growth = GrowthTables.Load(directory);
     }
 
     /// <summary>The client's own copy of the tables, next to the program.</summary>
@@ -162,6 +163,9 @@ internal sealed class SampleTables
 
     public int LevelBonusSlots { get; }
 
+    /// <summary>The pet, rune and princess skill rows that price their upgrades.</summary>
+    public GrowthTables Growth { get; }
+
     /// <summary>The hero release step that shows every hero of the table.</summary>
     public int HeroReleaseStep => Heroes.Select(h => h.OpenGrade).DefaultIfEmpty(0).Max();
 
@@ -171,6 +175,21 @@ internal sealed class SampleTables
     /// <exception cref="FileNotFoundException">A table is missing.</exception>
     /// <exception cref="InvalidDataException">A table lacks a column the server reads or holds a bad number in it.</exception>
     public static SampleTables Load(string directory) => new(directory);
+
+    /// <summary>The level of an experience total, as the client's level rule reads it (level 1 below the first row).</summary>
+    public int LevelOf(long exp)
+    {
+        var level = 1;
+        foreach (var (row, minExp) in _levelMinExp)
+        {
+            if (minExp <= exp && row > level)
+            {
+                level = row;
+            }
+        }
+
+        return level;
+    }
 
     public HeroRow? HeroOf(int index) => Heroes.FirstOrDefault(h => h.Index == index);
 

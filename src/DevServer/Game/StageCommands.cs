@@ -1,7 +1,7 @@
 namespace DevServer.Game;
 
 /// <summary>The start and end of a campaign stage and the ranking built from the stages cleared.</summary>
-internal sealed class StageCommands(SampleTables tables)
+internal sealed class StageCommands(SampleTables tables, CampaignTables campaign)
 {
     public const int ScoreRows = 100;
 
@@ -70,8 +70,14 @@ internal sealed class StageCommands(SampleTables tables)
 
         a.LiveStart = null;
         var cleared = clear == 1;
+        var reward = StageClearReward.None;
         if (cleared)
         {
+            if (tables.StageOf(stage) is { } row)
+            {
+                reward = StageClearReward.Grant(a, start, row, tables, campaign);
+            }
+
             a.Gold += start.Gold;
             a.Exp += start.Exp;
             CreditDrops(a, stage, start.Drops);
@@ -92,21 +98,15 @@ internal sealed class StageCommands(SampleTables tables)
 
         var eliteBossEntry = cleared && start.EliteBoss ? "1" : "0";
         return CommandReply.Ok(ReplyText.Row(
+        [
             a.UserId,
             ReplyText.Num(a.Gold),
             ReplyText.Num(a.StageStartCount),
             ReplyText.Num(start.Elite ? a.MaxClearEliteStage : a.MaxClearNormalStage),
-            "-1", // no summon stones dropped
-            "0",
-            "0",
-            "-1", // no hero won
-            "0",
-            "0",
-            "0",
-            "0", // no card game
-            "-1", // no album card
+            .. reward.Columns(),
             eliteBossEntry,
-            "0")); // no event running
+            "0", // no event running
+        ]));
     }
 
     /// <summary>"score": players by the highest normal stage cleared.</summary>

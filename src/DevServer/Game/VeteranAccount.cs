@@ -10,6 +10,8 @@ internal static class VeteranAccount
     private static readonly Action<Account, SampleTables>[] Shares =
     [
         VeteranHeroes.Apply,
+        VeteranGrowth.Apply,
+        VeteranCampaign.Apply,
     ];
 
     public static void Apply(Account account, SampleTables tables)

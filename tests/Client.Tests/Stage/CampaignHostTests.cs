@@ -38,9 +38,15 @@ public sealed class CampaignHostTests
         type 8201 Rookie
         touch 8203
         wait 3
-        # the tutorial battle's intro talk; the battle, lost within 150 s; its end talk
+        # the tutorial battle's intro talk; the battle, lost within 150 s, each tip holding it until pressed; its end talk
         touch 4704
         touch 4704
+        wait 1
+        touch 8552
+        wait 20
+        touch 8552
+        wait 10
+        touch 8552
         wait 150
         touch 4704
         touch 4704
@@ -62,7 +68,7 @@ public sealed class CampaignHostTests
         var battle = lines.Where(l => l.StartsWith("request main ", StringComparison.Ordinal)).Select(l => l.Split(' ')[2])
             .Where(w => w is "startstage" or "stageclear").ToList();
         Assert.Equal(["startstage", "stageclear"], battle);
-        Assert.Contains(lines, l => l.Contains("'stageclear' on the main layer: not handled yet", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("window 2000 ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class CampaignStageTests(DevServerFixture server) : IClassFixture<
             (Int(clear.Map["DropCoinCnt"]), Int(clear.Map["ExpValue"])));
         Assert.True(s.Battle.m_ServerStageStartInfo.m_DropCoinCnt > 0);
         Assert.Equal(("1", "1"), (clear.Map["StageIndex"], clear.Map["StageStartCnt"]));
-        Assert.True(s.Client.Logged("'stageclear' on the main layer: not handled yet"));
+        s.Client.Until(() => Main.m_StageResultWindow!.m_isVisible, 5, "the result window");
     }
 
     [Fact]

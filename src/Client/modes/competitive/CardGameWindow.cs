@@ -4,4 +4,7 @@ namespace Client;
 public class CardGameWindow : GameWindow
 {
     protected override int MainPanelID => 10300;
+
+    /// <summary>Shows the card game; the game itself comes with the competitive modes.</summary>
+    public void OpenWindow() => ShowWindow();
 }

@@ -4,4 +4,7 @@ namespace Client;
 public class ArenaWindow : GameWindow
 {
     protected override int MainPanelID => 15300;
+
+    /// <summary>Shows the content hub on a mode's tab.</summary>
+    public void OpenWindow(ArenaWindowOpenType _OpenType) => ShowWindow();
 }

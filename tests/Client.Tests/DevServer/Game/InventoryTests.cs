@@ -77,7 +77,8 @@ public sealed class InventoryTests(SampleGameFixture fixture) : IClassFixture<Sa
         var lost = await StageBattles.EndAsync(session, 2, lostStart[1], isClear: 0, drops: "0,0,0,0");
 
         Assert.Equal(15, cleared.Length);
-        Assert.Equal(("1", "1", "-1", "-1"), (cleared[2], cleared[3], cleared[4], cleared[7]));
+        // The win also gives one summon stone of the stage's grade (0 below monster level 100).
+        Assert.Equal(("1", "1", "0", "1", "-1"), (cleared[2], cleared[3], cleared[4], cleared[5], cleared[7]));
         Assert.Equal(("2", "1"), (lost[2], lost[3]));
         var counts = (await session.RowOfAsync("getmitstate"))[1].Split(',').Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(SampleTableFile.SlotCount("MIT"), counts.Count);

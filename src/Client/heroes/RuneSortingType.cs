@@ -1,0 +1,8 @@
+namespace Client;
+
+/// <summary>The order of a rune list by grade.</summary>
+public enum RuneSortingType
+{
+    HighLevel = 0,
+    LowLevel = 1,
+}
