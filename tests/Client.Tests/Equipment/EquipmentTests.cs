@@ -126,7 +126,7 @@ public sealed class EquipmentTests : IDisposable
         var cell = Main.m_EquipMakingWindow!.m_ResourcesSlot[0]!;
         var item = _scene.Item(1);
         cell.SetData(null, ItemSlotOpenType.MakingPopUp, -1);
-        Assert.Equal(("box_1grade", false), (cell.m_GradeBG!.SpriteName, cell.m_ItemImageSprite!.SceneObject.ActiveSelf));
+        Assert.Equal(("box_1grade", false, false), (cell.m_GradeBG!.SpriteName, cell.m_ItemImageSprite!.SceneObject.ActiveSelf, cell.m_MITShorCutBtn!.SceneObject.ActiveSelf));
 
         item.m_CurCnt = 3;
         cell.SetData(item, ItemSlotOpenType.MakingPopUp, 3);
@@ -139,6 +139,27 @@ public sealed class EquipmentTests : IDisposable
         Assert.NotEqual(Platform.Rendering.Color.White, cell.m_ItemImageSprite.Color);
         cell.SetData(item, ItemSlotOpenType.StageResult, 2);
         Assert.Equal(("2", Platform.Rendering.Color.White), (cell.m_ItemCntLabel.Text, cell.m_ItemImageSprite.Color));
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(11, false)]
+    public void The_shortcut_opens_the_first_stage_dropping_the_item_when_it_is_reachable(int floor, bool opens)
+    {
+        var stages = _scene.Tables.m_SST!.OfType<StageStateTable>().Take(3).ToArray();
+        (stages[0].m_DropItemIndex[0], stages[0].m_DropItemIndex[1], stages[1].m_DropItemIndex[0], stages[2].m_DropItemIndex[0]) = (77, 1, 1, 1);
+        (stages[1].m_Floor, stages[2].m_Floor) = (floor, 2);
+        _scene.Data.m_UserInfo.m_iMaxClearNormalStageIndex = 9;
+        Main.m_Stage!.m_isEliteDungeon = true;
+        var cell = Main.m_EquipMakingWindow!.m_ResourcesSlot[0]!;
+        cell.SetData(_scene.Item(1), ItemSlotOpenType.MakingPopUp, 1);
+
+        cell.ClickMITShortCut();
+
+        Assert.Same(stages[1], cell.FindMITFirstStage());
+        Assert.False(Main.m_Stage.m_isEliteDungeon);
+        Assert.Equal(opens, Main.m_DeckWindowManager!.m_pSST == stages[1]);
+        Assert.Equal(opens ? [] : [string.Format(ErrorList.GetErrorText(111), stages[1].m_StageName)], _scene.Notices);
     }
 
     [Fact]
