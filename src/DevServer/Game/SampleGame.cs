@@ -32,6 +32,7 @@ public static class SampleGame
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
         var equipment = new EquipmentCommands(tables);
+        var runes = new RuneCraftCommands(tables, RuneCraftTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory));
         var campaign = new CampaignCommands(campaignTables);
         var potions = new PotionCommands(tables);
         var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
@@ -57,6 +58,14 @@ public static class SampleGame
         Signed(server, "refining", items.Refining);
         Signed(server, "makingitem", equipment.MakingItem);
         Signed(server, "changeprincesscostum", equipment.ChangePrincessCostum);
+        Signed(server, "makerune", runes.MakeRune);
+        Signed(server, "makerunemulti", runes.MakeRuneMulti);
+        Signed(server, "makepremiumrune", runes.MakePremiumRune);
+        Signed(server, "makepremiumrunemulti", runes.MakePremiumRuneMulti);
+        Signed(server, "enchantrune", runes.EnchantRune);
+        Signed(server, "enchantweapon", runes.EnchantWeapon);
+        Signed(server, "extractrune", runes.ExtractRune);
+        Signed(server, "extractweapon", runes.ExtractWeapon);
         Signed(server, "startsummon", summons.StartSummon);
         Signed(server, "skipsummon", summons.SkipSummon);
         Signed(server, "summon", summons.Summon);
