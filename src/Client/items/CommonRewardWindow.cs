@@ -1,21 +1,112 @@
-using Platform.Logging;
+using System.Globalization;
+using Platform.Scene;
+using Platform.Ui;
+using static Client.OptionalWidgets;
 
 namespace Client;
 
-/// <summary>The shared reward window.</summary>
+/// <summary>The one pop-up that announces a single reward: plain, special weapon, rune, or equipment and costume.</summary>
 public class CommonRewardWindow : GameWindow
 {
+    public Sprite? m_ImageSprite;
+    public Label? m_ItemName;
+    public Label? m_ItemCntLabel;
+    public Label? m_MessageLabel;
+    public SceneObject? m_RewardRoot;
+    public EquipSlot? m_EqiupSlot;
+    public EquipSlot? m_DressSlot;
+    public SpecialWeaponSlot? m_WeaponSlot;
+    public RuneSlot2? m_RuneSlot;
+
     protected override int MainPanelID => 3700;
 
-    /// <summary>Announces a rune won; the window's cells are drawn by the reward window's own build.</summary>
-    public void OpenRuneRewardWindow(string _Message, int _RuneIndex) => Open(_Message, "rune " + _RuneIndex);
-
-    /// <summary>Announces a special weapon won.</summary>
-    public void OpenWeaponRewardWindow(string _Message, int _WeaponIndex) => Open(_Message, "weapon " + _WeaponIndex);
-
-    private void Open(string message, string reward)
+    public void OpenRewardWindow(string _Message, string _ItemName, string _SpriteName, int _Cnt)
     {
-        Log.Debug("reward window: " + message + " (" + reward + ")");
+        Show(reward: true);
+        SetSprite(m_ImageSprite, _SpriteName);
+        SetText(m_ItemName, _ItemName);
+        SetText(m_ItemCntLabel, _Cnt.ToString("N0", CultureInfo.InvariantCulture));
+        Open(_Message);
+    }
+
+    public void OpenWeaponRewardWindow(string _Message, int _WeaponIndex)
+    {
+        Show(weapon: true);
+        if (Main.m_GameTableManager?.Find_SWT_Table(_WeaponIndex) is { } row)
+        {
+            m_WeaponSlot?.SetData(row);
+        }
+
+        Open(_Message);
+    }
+
+    public void OpenRuneRewardWindow(string _Message, int _RuneIndex)
+    {
+        Show(rune: true);
+        if (Main.m_GameTableManager?.Find_RNT_Table(_RuneIndex) is { } row)
+        {
+            m_RuneSlot?.SetData(row);
+        }
+
+        Open(_Message);
+    }
+
+    /// <summary>The item of a recipe: the equipment cell for equipment, the costume cell for costumes.</summary>
+    public void OpenEquipWindow(int _MIXIndex)
+    {
+        m_RewardRoot?.SetActive(false);
+        Active(m_RuneSlot, false);
+        if (Main.m_GameTableManager?.Find_MIX_Table(_MIXIndex) is { } row)
+        {
+            var cell = row.m_iResultType switch
+            {
+                4 => m_EqiupSlot,
+                5 or 6 => m_DressSlot,
+                _ => null,
+            };
+            if (cell is not null)
+            {
+                Active(m_EqiupSlot, cell == m_EqiupSlot);
+                Active(m_DressSlot, cell == m_DressSlot);
+                Active(m_WeaponSlot, false);
+                cell.SetData(row, EqipSlotOpenType.EquipMakeCommonRewardWindow, ArmyType.Knight, -1);
+            }
+
+            SetText(m_MessageLabel, FloatingNotice.Text(276, EquipTexts.Name(row)));
+        }
+
+        ShowWindow();
+    }
+
+    protected override void OnInitGUI()
+    {
+        m_ImageSprite = Find<Sprite>(3701);
+        m_ItemCntLabel = Find<Label>(3702);
+        m_ItemName = Find<Label>(3703);
+        m_MessageLabel = Find<Label>(3704);
+        m_EqiupSlot = Find<EquipSlot>(3705);
+        m_RewardRoot = Find<SceneObject>(3706);
+        m_DressSlot = Find<EquipSlot>(3707);
+        m_WeaponSlot = Find<SpecialWeaponSlot>(3708);
+        m_RuneSlot = Find<RuneSlot2>(3709);
+        UI_IDManager.SetButtonEvent(3720, this, nameof(CloseWindow));
+    }
+
+    private static void Active(Component? cell, bool active) => cell?.SceneObject.SetActive(active);
+
+    // Shows the one group of an opening and hides the others.
+    private void Show(bool reward = false, bool weapon = false, bool rune = false)
+    {
+        m_RewardRoot?.SetActive(reward);
+        Active(m_WeaponSlot, weapon);
+        Active(m_RuneSlot, rune);
+        Active(m_EqiupSlot, false);
+        Active(m_DressSlot, false);
+    }
+
+    private void Open(string message)
+    {
+        SetText(m_MessageLabel, message);
         ShowWindow();
     }
 }

@@ -1,7 +1,86 @@
+using System.Globalization;
+using Platform.Scene;
+using Platform.Ui;
+using static Client.OptionalWidgets;
+
 namespace Client;
 
-/// <summary>The equipment album's info panel.</summary>
+/// <summary>The album's info pop-up of one owned recipe: its effect, or a costume's skills with its MP or HP bonus.</summary>
 public class EquipAlbumInfoWindow : GameWindow
 {
+    public Label? m_EqipName;
+    public EquipSlot? m_EquipSlot;
+    public Label? m_ExpLabel;
+    public Label? m_EquipEffectLabel;
+    public SceneObject? m_PrincessSkillRoot;
+    public PrincessSkillIconInDressRoom?[] m_PrincessSkillIconInDressRoom = new PrincessSkillIconInDressRoom?[4];
+    public SceneObject? m_PrincessSkillMPRoot;
+    public Label? m_PrincessSkillMPLabel;
+    public SceneObject? m_PrincessSkillHPRoot;
+    public Label? m_PrincessSkillHPLabel;
+    public MaterialMixTable? m_pEqip;
+
     protected override int MainPanelID => 9920;
+
+    public void OpenWindow(MaterialMixTable _pMIX)
+    {
+        m_pEqip = _pMIX;
+        var first = EquipTexts.FirstBuffValue(_pMIX);
+        var name = EquipTexts.Name(_pMIX);
+        SetText(m_EqipName, _pMIX.m_iResultType == 6 && first is { } level
+            ? string.Format(CultureInfo.InvariantCulture, "Lv.{0} {1}", (int)level, name)
+            : name);
+        m_EquipSlot?.SetData(_pMIX, EqipSlotOpenType.EquipAlbum, ArmyType.Knight, -1);
+        SetText(m_ExpLabel, EquipTexts.Explain(_pMIX));
+        if (_pMIX.m_iResultType is 5 or 6)
+        {
+            ShowCostume(_pMIX, first);
+        }
+        else
+        {
+            m_PrincessSkillRoot?.SetActive(false);
+            SetText(m_EquipEffectLabel, _pMIX.m_BuffInfo.Count > 0 ? EquipTexts.BuffLine(_pMIX.m_BuffInfo[0], "- ") ?? string.Empty : string.Empty);
+        }
+
+        ShowWindow();
+    }
+
+    protected override void OnInitGUI()
+    {
+        m_EqipName = Find<Label>(9921);
+        m_EquipSlot = Find<EquipSlot>(9922);
+        m_ExpLabel = Find<Label>(9923);
+        m_EquipEffectLabel = Find<Label>(9924);
+        m_PrincessSkillRoot = Find<SceneObject>(9925);
+        for (var j = 0; j < m_PrincessSkillIconInDressRoom.Length; j++)
+        {
+            m_PrincessSkillIconInDressRoom[j] = Find<PrincessSkillIconInDressRoom>(9926 + j);
+        }
+
+        m_PrincessSkillMPRoot = Find<SceneObject>(9930);
+        m_PrincessSkillMPLabel = Find<Label>(9932);
+        m_PrincessSkillHPRoot = Find<SceneObject>(9933);
+        m_PrincessSkillHPLabel = Find<Label>(9934);
+        UI_IDManager.SetButtonEvent(9931, this, nameof(CloseWindow));
+    }
+
+    // A recipe without buffs has no bonus to show: its MP and HP labels stay empty.
+    private void ShowCostume(MaterialMixTable row, float? first)
+    {
+        PrincessSkillIcons.Fill(m_PrincessSkillIconInDressRoom, row.m_PrincessSkillList, showAll: true);
+        SetText(m_PrincessSkillMPLabel, first is { } mp ? HeroPanelText.Format("MP [22ff22]+{0}", mp) : string.Empty);
+        var pavrodel = row.m_iResultType == 6;
+        m_PrincessSkillMPRoot?.SetActive(!pavrodel);
+        m_PrincessSkillHPRoot?.SetActive(pavrodel);
+        SetText(m_PrincessSkillHPLabel, string.Empty);
+        if (pavrodel && first is { } level && Main.m_GameTableManager?.Find_LVT_Table((int)level) is { } levelRow)
+        {
+            // Kept in 32 bits as the game has always shown it.
+            var hp = unchecked((int)levelRow.m_iNextLevelNeedExp * 60);
+            SetText(m_PrincessSkillHPLabel, string.Format(CultureInfo.InvariantCulture, "HP [22ff22]{0:N0}", hp));
+        }
+
+        m_PrincessSkillRoot?.SetActive(true);
+        SetText(m_EquipEffectLabel, string.Empty);
+    }
 }

@@ -1,20 +1,67 @@
+using Platform.Ui;
+
 namespace Client;
 
-/// <summary>The equipment window of the hero classes.</summary>
-public class EquipWindow : GameWindow
+/// <summary>The equipment window: one tab per unit class, the princess's costumes first.</summary>
+public partial class EquipWindow : GameWindow
 {
+    public static readonly string[] Tips =
+    [
+        "공주의상에는 모든 용사들에게 적용되는 특수 스킬을 보유하고 있습니다.",
+        "전사장비의 효과는 모든 전사에게 다 적용됩니다.",
+        "궁수장비의 효과는 모든 궁수에게 다 적용됩니다.",
+        "법사장비의 효과는 모든 법사에게 다 적용됩니다.",
+        "힐러장비의 효과는 모든 힐러에게 다 적용됩니다.",
+        "파브로델는 전사타입에 무속성 입니다.",
+    ];
+
+    private static readonly ArmyType[] TabClasses =
+        [ArmyType.Princess, ArmyType.Knight, ArmyType.Archer, ArmyType.Magician, ArmyType.Healer, ArmyType.Pavrodel];
+
+    public ArmyType m_CurArmyType = ArmyType.Princess;
+    public MaterialMixTable? pCurMakingItemMIX;
+    public Label? m_TipLabel;
+
     protected override int MainPanelID => 6700;
 
-    /// <summary>Opens, refreshing the owned material counts; the first opening shows its tutorial talk.</summary>
+    /// <summary>Opens on the class shown last, refreshing the owned material counts; the first opening shows its tutorial talk.</summary>
     public void OpenWindow()
     {
         Main.m_PHPServerLayer?.GetMITState();
+        UpdateWindow();
         ShowWindow();
         Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.EQUIP, false);
     }
 
-    /// <summary>Redraws the current tab; a tab change also closes the princess skill window.</summary>
-    public void UpdateWindow() => Main.m_SkillLevelUpWindow?.CloseWindow();
+    /// <summary>The princess shows costume making; every other class its slot window.</summary>
+    public void UpdateWindow()
+    {
+        if (m_CurArmyType == ArmyType.Princess)
+        {
+            Main.m_DressMakingWindow?.OpenWindow(ArmyType.Princess);
+            Main.m_EquipSlotWindow?.CloseWindow();
+            Main.m_EquipMakingWindow?.CloseWindow();
+        }
+        else
+        {
+            Main.m_DressMakingWindow?.CloseWindow();
+            Main.m_EquipSlotWindow?.OpenWindow(m_CurArmyType);
+        }
+
+        Main.m_SkillLevelUpWindow?.CloseWindow();
+    }
+
+    public void ClickSort0() => SelectTab(0);
+
+    public void ClickSort1() => SelectTab(1);
+
+    public void ClickSort2() => SelectTab(2);
+
+    public void ClickSort3() => SelectTab(3);
+
+    public void ClickSort4() => SelectTab(4);
+
+    public void ClickSort5() => SelectTab(5);
 
     /// <summary>Also closes the costume making, equipment making and equipment slot windows.</summary>
     public override void CloseWindow()
@@ -23,5 +70,25 @@ public class EquipWindow : GameWindow
         Main.m_EquipMakingWindow?.CloseWindow();
         Main.m_EquipSlotWindow?.CloseWindow();
         base.CloseWindow();
+    }
+
+    protected override void OnInitGUI()
+    {
+        UI_IDManager.SetButtonEvent(6704, this, nameof(CloseWindow));
+        string[] tabs = [nameof(ClickSort0), nameof(ClickSort1), nameof(ClickSort2), nameof(ClickSort3), nameof(ClickSort4), nameof(ClickSort5)];
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            UI_IDManager.SetButtonEvent(6710 + i, this, tabs[i]);
+        }
+
+        m_TipLabel = Find<Label>(6716);
+        OptionalWidgets.SetText(m_TipLabel, Tips[0]);
+    }
+
+    private void SelectTab(int tab)
+    {
+        m_CurArmyType = TabClasses[tab];
+        OptionalWidgets.SetText(m_TipLabel, Tips[tab]);
+        UpdateWindow();
     }
 }

@@ -20,6 +20,9 @@ public class ItemSlot : Component
     public Label? m_ItemNameLabel;
     public ItemSlotOpenType m_ItemSlotOpenType;
 
+    /// <summary>Optional: the drop-stage shortcut.</summary>
+    public Button? m_MITShorCutBtn;
+
     /// <summary>The count handed in by the owner window; -1 until one is.</summary>
     public int m_TempValue = -1;
 
@@ -40,8 +43,11 @@ public class ItemSlot : Component
             SetText(m_ItemCntLabel, string.Empty);
             SetSprite(m_GradeBG, "box_1grade");
             SetText(m_ItemNameLabel, string.Empty);
+            m_MITShorCutBtn?.SceneObject.SetActive(false);
             return;
         }
+
+        m_MITShorCutBtn?.SceneObject.SetActive(true);
 
         SetSprite(m_GradeBG, string.Format(CultureInfo.InvariantCulture, "new_box_{0}grade", row.m_Grade));
         SetText(m_ItemNameLabel, row.m_ItemName[TableLanguage.Current] ?? string.Empty);
@@ -71,5 +77,53 @@ public class ItemSlot : Component
         }
 
         m_ItemImageSprite?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The first stage in table order whose first drop is this item; later drops are not looked at.</summary>
+    public StageStateTable? FindMITFirstStage()
+    {
+        if (m_pMIT is not { } item)
+        {
+            return null;
+        }
+
+        foreach (var stage in Main.m_GameTableManager?.m_SST ?? [])
+        {
+            if (stage is { m_DropItemIndex.Length: > 0 } && stage.m_DropItemIndex[0] == item.m_iIndex)
+            {
+                return stage;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Opens the party window on the item's drop stage when that stage is reachable.</summary>
+    public void ClickMITShortCut()
+    {
+        if (m_MITShorCutBtn is null)
+        {
+            return;
+        }
+
+        if (Main.m_Stage is { } room)
+        {
+            room.m_isEliteNormalDungeon = false;
+            room.m_isEliteDungeon = false;
+        }
+
+        if (FindMITFirstStage() is not { } stage)
+        {
+            return;
+        }
+
+        if ((Main.m_UserData?.m_UserInfo.m_iMaxClearNormalStageIndex ?? 0) + 1 < stage.m_Floor)
+        {
+            Main.m_MessageBoxManager?.Add_Message(GameMessageType.NorMessage, FloatingNotice.Text(111, stage.m_StageName));
+            return;
+        }
+
+        var title = Main.m_Stage?.GetNormalStageName(stage) ?? stage.m_StageName;
+        Main.m_DeckWindowManager?.OpenWindow(stage, title, StageType.Normal, stage.m_WMTCategory);
     }
 }

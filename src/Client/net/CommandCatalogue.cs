@@ -27,6 +27,8 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "princessskillupgrade", nameof(SkillLevelUpWindow), nameof(SkillLevelUpWindow.RES_PrincessSkillUpgrade)),
         new(RequestLayer.Main, "refining", nameof(RefiningWindow), nameof(RefiningWindow.RES_Refining)),
         new(RequestLayer.Main, "sellmaterial", nameof(SellMaterialWindow), nameof(SellMaterialWindow.RES_SellMaterial)),
+        new(RequestLayer.Main, "makingitem", nameof(EquipWindow), nameof(EquipWindow.RES_MakingItem)),
+        new(RequestLayer.Main, "changeprincesscostum", nameof(DressMakingWindow), nameof(DressMakingWindow.RES_changeprincesscostum)),
         new(RequestLayer.Main, "buyticket", nameof(ShopWindow), nameof(ShopWindow.RES_BuyTicket)),
         new(RequestLayer.Main, "buysummonstone", nameof(ShopWindow), nameof(ShopWindow.RES_BuySummonStone)),
         new(RequestLayer.Main, "buymitbox", nameof(ShopWindow), nameof(ShopWindow.RES_buymitbox)),
@@ -91,8 +93,6 @@ public static class CommandCatalogue
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
-        new(RequestLayer.Main, "makingitem", "EquipWindow", "RES_MakingItem", Pending: true),
-        new(RequestLayer.Main, "changeprincesscostum", "DressMakingWindow", "RES_changeprincesscostum", Pending: true),
         new(RequestLayer.Main, "raidinfo", "DefenseTownWindow", "RES_RaidInfo", Pending: true),
         new(RequestLayer.Main, "startraid", "DefenseTownWindow", "RES_StartRaid", Pending: true),
         new(RequestLayer.Main, "endraid", "DefenseTownWindow", "RES_EndRaid", Pending: true),

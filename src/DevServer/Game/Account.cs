@@ -21,7 +21,24 @@ internal sealed class Account
         SummonStoneCounts = new int[tables.SummonStoneCount];
         RuneCounts = new int[tables.RuneSlots];
         SpecialWeaponCounts = new int[tables.SpecialWeaponSlots];
+        RecipeOwned = new bool[tables.RecipeSlots];
+        foreach (var slot in AlwaysOwnedRecipeSlots.Where(s => s < RecipeOwned.Length))
+        {
+            RecipeOwned[slot] = true;
+        }
     }
+
+    /// <summary>The first princess costume and the first Pavrodel costume: every player has them.</summary>
+    public static readonly int[] AlwaysOwnedRecipeSlots = [80, 188];
+
+    /// <summary>Owned equipment and costumes, one flag per recipe table slot.</summary>
+    public bool[] RecipeOwned { get; }
+
+    /// <summary>The equipment-owned list the client reads: 1 or 0 per recipe slot.</summary>
+    public string RecipeOwnedText => string.Join(',', RecipeOwned.Select(o => o ? "1" : "0"));
+
+    /// <summary>The recipe index of the Pavrodel costume in use.</summary>
+    public int PavrodelCostume { get; set; } = 188;
 
     public string SignInId { get; }
 

@@ -57,7 +57,7 @@ internal static class LoginColumns
         c[32] = AlbumText(a, t);
         c[33] = ReplyText.Zeros(t.AchievementSlots);
         c[34] = ReplyText.Zeros(t.AchievementSlots);
-        c[35] = ReplyText.Zeros(t.RecipeSlots);
+        c[35] = a.RecipeOwnedText;
         c[36] = ""; // greeting
         c[37] = a.PartySummary;
         c[38] = ReplyText.List(a.SummonStoneCounts);
@@ -74,7 +74,7 @@ internal static class LoginColumns
         c[47] = ReplyText.Num(master?.Grade ?? 0);
         c[48] = Zero; // best battle rating
         c[49] = ReplyText.Num(a.PrincessCostume);
-        c[50] = Zero;
+        c[50] = ReplyText.Num(a.PavrodelCostume);
         c[51] = ReplyText.Num(a.StageStartCount);
         c[52] = Zero; // kryptonite
         c[53] = ReplyText.Num(ItemPrices.RefinePrice);

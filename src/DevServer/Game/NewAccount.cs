@@ -14,7 +14,7 @@ internal static class NewAccount
     public const int DevClanIndex = 1;
     public const string DevClanName = "Dev Clan";
 
-    /// <summary>Materials, seeds, a kryptonite, a box and rune pieces, by material index, so every item window has something to show.</summary>
+    /// <summary>Materials (those of the first Knight helmet and the second costume among them), seeds, a kryptonite, a box and rune pieces, by material index.</summary>
     public static readonly (int Index, int Count)[] StartItems = [(1, 5), (4, 8), (13, 3), (31, 3), (33, 2), (40, 7), (89, 1), (108, 60)];
 
     /// <summary>Common and fine summon stones, so the summon window can be tried at once.</summary>

@@ -32,6 +32,7 @@ public static class SampleGame
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
         var upgrades = new HeroUpgradeCommands(tables, options.UpgradeRoll ?? Random.Shared.Next);
+        var equipment = new EquipmentCommands(tables);
         var runes = new RuneCraftCommands(tables, RuneCraftTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory));
         var heroItems = new HeroItemCommands(tables);
         var campaign = new CampaignCommands(campaignTables);
@@ -57,6 +58,8 @@ public static class SampleGame
         Signed(server, "sellmaterial", items.SellMaterial);
         Signed(server, "sellsummonstone", ItemCommands.SellSummonStone);
         Signed(server, "refining", items.Refining);
+        Signed(server, "makingitem", equipment.MakingItem);
+        Signed(server, "changeprincesscostum", equipment.ChangePrincessCostum);
         Signed(server, "makerune", runes.MakeRune);
         Signed(server, "makerunemulti", runes.MakeRuneMulti);
         Signed(server, "makepremiumrune", runes.MakePremiumRune);

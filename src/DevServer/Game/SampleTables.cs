@@ -125,7 +125,14 @@ internal sealed class SampleTables
         var petIndex = pets.Column("Index");
         PetIndexes = pets.Rows.Select(r => pets.Int(r, petIndex)).ToHashSet();
         AchievementSlots = SlotCount(directory, "ACV");
-        RecipeSlots = SlotCount(directory, "MIX2");
+        var recipes = TableText.Load(directory, "MIX2");
+        int rIndex = recipes.Column("Index"), rType = recipes.Column("ResultType"), rItems = recipes.Column("NeedItemsIndex"), rCounts = recipes.Column("NeedItemsCnt");
+        int rGold = recipes.Column("NeedGold"), rLine = recipes.Column("ArmorPos"), rLevel = recipes.Column("ArrayIndex");
+        Recipes = [.. recipes.Slots
+            .Select((r, slot) => r is null ? null : new RecipeRow(slot, recipes.Int(r, rIndex), recipes.Int(r, rType), IntList(recipes.Text(r, rItems)),
+                IntList(recipes.Text(r, rCounts)), (long)recipes.Double(r, rGold), recipes.Int(r, rLine), recipes.Int(r, rLevel)))
+            .OfType<RecipeRow>()];
+        RecipeSlots = recipes.Slots.Count;
         LevelBonusSlots = SlotCount(directory, "LVB");
         Growth = GrowthTables.Load(directory);
     }
@@ -167,6 +174,9 @@ internal sealed class SampleTables
     public IReadOnlySet<int> PetIndexes { get; }
 
     public int RecipeSlots { get; }
+
+    /// <summary>The crafting recipes in table order.</summary>
+    public IReadOnlyList<RecipeRow> Recipes { get; }
 
     public int LevelBonusSlots { get; }
 
@@ -276,6 +286,11 @@ internal sealed class SampleTables
     }
 
     public HeroRow? Hero(int heroIndex) => Heroes.FirstOrDefault(h => h.Index == heroIndex);
+
+    private static int[] IntList(string text) =>
+        [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(t => int.Parse(t, System.Globalization.CultureInfo.InvariantCulture))];
+
+    public RecipeRow? RecipeOf(int index) => Recipes.FirstOrDefault(r => r.Index == index);
 
     private static int SlotCount(string directory, string name) => TableText.Load(directory, name).Slots.Count;
 }

@@ -1,0 +1,20 @@
+namespace Client;
+
+/// <summary>The four princess skill icons of a costume, as the costume, crafting and album windows show them.</summary>
+internal static class PrincessSkillIcons
+{
+    /// <summary>Icon j is filled from skill j when it names one (not -1) and its row exists; unnamed icons are hidden unless <paramref name="showAll"/>.</summary>
+    public static void Fill(PrincessSkillIconInDressRoom?[] icons, int[] skills, bool showAll = false)
+    {
+        for (var j = 0; j < icons.Length; j++)
+        {
+            var named = j < skills.Length && skills[j] != -1;
+            if (named && Main.m_GameTableManager?.Find_PST_Table(skills[j]) is { } row)
+            {
+                icons[j]?.SetData(row);
+            }
+
+            icons[j]?.SceneObject.SetActive(named || showAll);
+        }
+    }
+}
