@@ -4,10 +4,14 @@ namespace Client;
 
 /// <summary>
 /// The in-battle pause window. In a campaign battle it stops the game and offers continue and retry; in every
-/// other kind the battle runs on behind it.
+/// other kind the battle runs on behind it and only the ways out are usable. Its go-back is also the lobby button
+/// of the mode result windows.
 /// </summary>
 public class PauseWindow : GameWindow
 {
+    // The elite boss stage of an area takes ten entries a day.
+    private const int EliteDailyEntries = 10;
+
     public Button? m_ContinueBtn;
     public Button? m_RetryBtn;
 
@@ -24,8 +28,8 @@ public class PauseWindow : GameWindow
 
         ShowWindow();
         var campaign = stage is null || stage.m_StageType == StageType.Normal;
-        SetButtonEnabled(m_ContinueBtn, campaign);
-        SetButtonEnabled(m_RetryBtn, campaign);
+        OptionalWidgets.SetEnabled(m_ContinueBtn, campaign);
+        OptionalWidgets.SetEnabled(m_RetryBtn, campaign);
         if (campaign)
         {
             Engine.Time.TimeScale = 0f;
@@ -40,10 +44,91 @@ public class PauseWindow : GameWindow
         HideMainPanel();
     }
 
+    public void ClickContinue()
+    {
+        Engine.Time.TimeScale = Main.m_StageWindowManager?.m_CurBoostTimeScale ?? 1f;
+        CloseWindow();
+    }
+
+    /// <summary>Starts the same stage again when it may be entered; an elite stage entered ten times today keeps the window open.</summary>
+    public void ClickRetry()
+    {
+        if (Main.m_Stage is not { } stage)
+        {
+            CloseWindow();
+            return;
+        }
+
+        var row = stage.GetCurStageTable();
+        if (stage.m_isEliteDungeon && Main.m_GameTableManager?.Find_WMT_Table(row.m_Floor / 10) is { } area
+            && area.m_TodayEliteDungeonEnterCnt >= EliteDailyEntries)
+        {
+            FloatingNotice.Post(FixedTexts.EliteDailyLimit);
+            return;
+        }
+
+        if (stage.CheckEnterStageEnable(row))
+        {
+            stage.SetState(GAMEROOMSTATE.READY);
+        }
+
+        CloseWindow();
+    }
+
+    /// <summary>Leaves the battle for the lobby; nothing is sent.</summary>
+    public void ClickGoLobby()
+    {
+        Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
+        CloseWindow();
+    }
+
+    /// <summary>Leaves the battle and reopens the window of the mode that started it.</summary>
+    public void ClickGoBack()
+    {
+        // Read before the lobby's next pass sets the kind back to Normal.
+        var kind = Main.m_Stage?.m_StageType ?? StageType.Normal;
+        Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
+        CloseWindow();
+        if (kind == StageType.Normal)
+        {
+            Main.m_WorldMapWindow?.OpenWindow();
+            Main.m_StageListWindow?.OpenWindow(null);
+        }
+        else if (HubTab(kind) is { } tab)
+        {
+            Main.m_ArenaWindow?.OpenWindow(tab);
+        }
+    }
+
+    /// <summary>The content hub's tab of a battle kind; the practice battle goes to the territory war's tab.</summary>
+    public static ArenaWindowOpenType? HubTab(StageType kind) => kind switch
+    {
+        StageType.Raid => ArenaWindowOpenType.Raid,
+        StageType.PVP => ArenaWindowOpenType.PVP,
+        StageType.Azit or StageType.TestAzit => ArenaWindowOpenType.Azit,
+        StageType.LogBridge => ArenaWindowOpenType.LogBridge,
+        StageType.InfinityDungeon => ArenaWindowOpenType.InfinityDungeon,
+        StageType.DayDungeon => ArenaWindowOpenType.DayDungeon,
+        StageType.ServerBattle => ArenaWindowOpenType.ServerBattle,
+        StageType.PrivateAzit => ArenaWindowOpenType.PrivateAzit,
+        StageType.Server5WinBattle => ArenaWindowOpenType.Server5WinBattle,
+        StageType.TestTower => ArenaWindowOpenType.TestTower,
+        StageType.GuildBoss => ArenaWindowOpenType.GuildBoss,
+        StageType.RubyDungeon => ArenaWindowOpenType.RubyDungeon,
+        StageType.MaxDPSBattle => ArenaWindowOpenType.MaxDPSBattle,
+        StageType.AvgDPSBattle => ArenaWindowOpenType.AvgDPSBattle,
+        StageType.WorldBoss => ArenaWindowOpenType.WorldBoss,
+        _ => null,
+    };
+
     protected override void OnInitGUI()
     {
         m_ContinueBtn = Find<Button>(5901);
         m_RetryBtn = Find<Button>(5902);
+        UI_IDManager.SetButtonEvent(5901, this, nameof(ClickContinue));
+        UI_IDManager.SetButtonEvent(5902, this, nameof(ClickRetry));
+        UI_IDManager.SetButtonEvent(5903, this, nameof(ClickGoBack));
+        UI_IDManager.SetButtonEvent(5904, this, nameof(ClickGoLobby));
         UI_IDManager.SetButtonEvent(5907, this, nameof(CloseWindow));
     }
 
@@ -52,12 +137,4 @@ public class PauseWindow : GameWindow
         || Main.m_DayDungeonResultWindow?.m_isVisible == true
         || Main.m_MaxDPSBattleResultWindow?.m_isVisible == true
         || Main.m_AvgDPSBattleResultWindow?.m_isVisible == true;
-
-    private static void SetButtonEnabled(Button? button, bool enabled)
-    {
-        if (button is not null)
-        {
-            button.IsEnabled = enabled;
-        }
-    }
 }

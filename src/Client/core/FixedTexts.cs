@@ -109,6 +109,25 @@ public static class FixedTexts
     /// <summary>The elite reset button: {0} today's resets, {1} the day's limit.</summary>
     public const string EliteResetCount = "Reset ({0}/{1})";
 
+    /// <summary>The pause window's retry of an elite stage after ten entries today (with its leading space).</summary>
+    public const string EliteDailyLimit = " 하루 10회 제한입니다.";
+
+    /// <summary>Battle titles of the stage intro, by battle kind.</summary>
+    public const string RaidTitle = "Raid";
+    public const string PvPTitle = "PvP";
+    public const string GuildBattleTitle = "Guild Battle";
+    public const string LogBridgeTitle = "LogBridge";
+    public const string InfinityDungeonTitle = "InfinityDungeon";
+    public const string DayDungeonTitle = "DayDungeon";
+    public const string ServerBattleTitle = "ServerBattle";
+    public const string SoloConquerTitle = "Solo Conquer";
+    public const string BingoConquerTitle = "Bingo Conquer";
+    public const string TestTowerTitle = "Tower of Traials";
+    public const string RubyDungeonTitle = "RubyDungeon";
+    public const string MaxDPSBattleTitle = "MaxDPSBattle";
+    public const string AvgDPSBattleTitle = "AvgDPSBattle";
+    public const string WorldBossTitle = "WorldBoss";
+
     public static readonly CompositeFormat EliteBossStageNameFormat = CompositeFormat.Parse(EliteBossStageName);
 
     public static readonly CompositeFormat EliteStageNameFormat = CompositeFormat.Parse(EliteStageName);

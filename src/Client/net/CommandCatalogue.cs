@@ -60,13 +60,13 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "changeautostate", nameof(AutoWindow), nameof(AutoWindow.RES_ChangeAutoState)),
         new(RequestLayer.Main, "eliteclearreward", nameof(WorldMapWindow), nameof(WorldMapWindow.RES_eliteclearreward)),
         new(RequestLayer.Main, "getstoryquestreward", nameof(StoryQuestWindow), nameof(StoryQuestWindow.RES_getstoryquestreward)),
+        new(RequestLayer.Main, "usejewelheal", nameof(StageWindowManager), nameof(StageWindowManager.RES_usejewelheal)),
+        new(RequestLayer.Main, "usepotion", nameof(UsePotionWindow), nameof(UsePotionWindow.RES_UsePotion)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
-        new(RequestLayer.Main, "usejewelheal", "StageWindowManager", "RES_usejewelheal", Pending: true),
-        new(RequestLayer.Main, "usepotion", "UsePotionWindow", "RES_UsePotion", Pending: true),
         new(RequestLayer.Main, "enchantchar", "CharEnchantWindow", "RES_EnchantChar", Pending: true),
         new(RequestLayer.Main, "enchantcharblackfeather", "CharEnchantWindow", "RES_EnchantCharBlackFeather", Pending: true),
         new(RequestLayer.Main, "upgradechar", "CharUpGradeWindow", "RES_UpGradeChar", Pending: true),

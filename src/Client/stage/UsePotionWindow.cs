@@ -1,20 +1,31 @@
+using System.Collections;
 using Platform.Scene;
 
 namespace Client;
 
-/// <summary>The potion use pop-up and the strip of the five potion buff timers.</summary>
+/// <summary>
+/// The potion use pop-up ("usepotion") and the strip of the five potion buff timers. The client keeps each buff's
+/// running time itself, from the login's start values, adding the wall-clock time that passes once a second.
+/// </summary>
 public class UsePotionWindow : GameWindow
 {
+    public const int AttackPotion = 122;
+    public const int CriticalPotion = 123;
+
     // The potions whose buffs the strip shows, in list order (the server names buffs by this position).
-    private static readonly int[] PotionIndexes = [105, 106, 107, 122, 123];
+    private static readonly int[] PotionIndexes = [105, 106, 107, AttackPotion, CriticalPotion];
 
     public bool m_isVisibleBuffWindow;
     public SceneObject? m_BuffWindowPanel;
     public List<PotionBuffState> m_BuffList = NewBuffList();
+    public MaterialInvenSlot? m_MaterialInvenSlot;
     public MaterialItemTable? m_pMIT;
 
     /// <summary>The local time of the last buff tick; the login reply sets it after the buff times.</summary>
     public DateTime m_LastCheckTime;
+    public StageBuffSlot?[] m_StageBuffSlot = new StageBuffSlot?[5];
+    public float m_fUpdateTime;
+    public float m_fUpdateInterval = 1f;
 
     protected override int MainPanelID => 10200;
 
@@ -36,6 +47,7 @@ public class UsePotionWindow : GameWindow
     public void OpenWindow(MaterialItemTable _pMIT)
     {
         m_pMIT = _pMIT;
+        m_MaterialInvenSlot?.SetData(_pMIT, MaterialInvenSlotOpenType.Sell);
         ShowWindow();
     }
 
@@ -53,7 +65,58 @@ public class UsePotionWindow : GameWindow
         m_isVisibleBuffWindow = false;
     }
 
-    /// <summary>The buffs' running times from the login: entry k is the seconds since buff k began.</summary>
+    /// <summary>The use button: the server checks the count and restarts the buff.</summary>
+    public void ClicBtn() => StartRoutine(nameof(REQ_UsePotion));
+
+    /// <summary>Uses the chosen potion: posts "usepotion" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_UsePotion()
+    {
+        if (m_pMIT is not { } item)
+        {
+            return RequestRoad.Refuse("Potion use: no potion is chosen; nothing was sent.");
+        }
+
+        return RequestRoad.Run(RequestRoad.Create("usepotion").Add("MITIndex", item.m_iIndex), RequestPolicy.Waiting);
+    }
+
+    /// <summary>Reply of "usepotion": each row gives the potion's new count and the buff that restarts; the pop-up closes.</summary>
+    public string RES_UsePotion(string _Result, string _text)
+    {
+        if (_Result == "0")
+        {
+            Main.m_MessageBoxManager?.Add_Message(GameMessageType.NorMessage, string.Empty);
+            return _Result;
+        }
+
+        if (_Result != "1")
+        {
+            return _Result;
+        }
+
+        var rows = ItemReply.ReadAll(_text, static (r, i) => (Count: r.Int(i, 1), Buff: r.Int(i, 2)));
+        foreach (var (count, buff) in rows)
+        {
+            if (m_pMIT is not null)
+            {
+                m_pMIT.m_CurCnt = count;
+            }
+
+            if ((uint)buff < (uint)m_BuffList.Count)
+            {
+                m_BuffList[buff].m_BuffTime = 0d;
+            }
+        }
+
+        Main.m_MaterialItemManager?.UpdateTotalMITCnt();
+        Main.m_MaterialInvenWindow?.UpdateWindow();
+        CloseWindow();
+        return _Result;
+    }
+
+    /// <summary>
+    /// The buffs' running times from the login: entry k is the seconds since buff k began. A buff the list does not
+    /// reach counts as ended (a time of 0 would start it at the next tick).
+    /// </summary>
     public void SetServerBuffTimeData(string? _ServerBuffState)
     {
         const string owner = "Potion buff times";
@@ -64,16 +127,78 @@ public class UsePotionWindow : GameWindow
         }
 
         ServerStateList.CheckCovers(times.Length, m_BuffList.Count, owner);
-        for (var k = 0; k < m_BuffList.Count && k < times.Length; k++)
+        for (var k = 0; k < m_BuffList.Count; k++)
         {
-            if (times[k] is { } time)
+            if (k >= times.Length)
+            {
+                m_BuffList[k].m_BuffTime = PotionBuffState.BuffSeconds;
+            }
+            else if (times[k] is { } time)
             {
                 m_BuffList[k].m_BuffTime = time;
             }
         }
     }
 
-    protected override void OnInitGUI() => m_BuffWindowPanel = Find<SceneObject>(10230);
+    protected override void OnInitGUI()
+    {
+        m_BuffWindowPanel = Find<SceneObject>(10230);
+        m_MaterialInvenSlot = Find<MaterialInvenSlot>(10210);
+        for (var i = 0; i < m_StageBuffSlot.Length; i++)
+        {
+            m_StageBuffSlot[i] = Find<StageBuffSlot>(10220 + i);
+        }
+
+        UI_IDManager.SetButtonEvent(10208, this, nameof(ClicBtn));
+        UI_IDManager.SetButtonEvent(10209, this, nameof(CloseWindow));
+    }
+
+    // Game time paces the tick (a campaign pause stops it); the buffs age by the wall-clock time between ticks.
+    protected override void OnFrame()
+    {
+        m_fUpdateTime -= Engine.Time.DeltaTime;
+        if (m_fUpdateTime > 0f)
+        {
+            return;
+        }
+
+        m_fUpdateTime = m_fUpdateInterval;
+        Tick(Engine.Clock.LocalNow);
+    }
+
+    /// <summary>One tick: every buff ages by the time since the last; running ones fill the strip's slots from the left.</summary>
+    public void Tick(DateTime now)
+    {
+        foreach (var slot in m_StageBuffSlot)
+        {
+            slot?.m_Root?.SetActive(false);
+        }
+
+        var elapsed = (now - m_LastCheckTime).TotalSeconds;
+        var free = 0;
+        var tables = Main.m_GameTableManager;
+        foreach (var buff in m_BuffList)
+        {
+            buff.m_BuffTime += elapsed;
+            if (buff.m_BuffTime >= PotionBuffState.BuffSeconds || buff.m_BuffTime == 0d)
+            {
+                buff.m_isActive = false;
+            }
+            else if (tables?.Find_MIT_Table(buff.m_MITIndex) is { } row)
+            {
+                if (free < m_StageBuffSlot.Length && m_StageBuffSlot[free] is { } slot)
+                {
+                    slot.m_Root?.SetActive(true);
+                    slot.SetData(row, (int)buff.m_BuffTime);
+                }
+
+                buff.m_isActive = true;
+                free++;
+            }
+        }
+
+        m_LastCheckTime = now;
+    }
 
     private static List<PotionBuffState> NewBuffList()
     {

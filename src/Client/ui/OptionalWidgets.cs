@@ -21,6 +21,14 @@ internal static class OptionalWidgets
         }
     }
 
+    public static void SetEnabled(Button? button, bool enabled)
+    {
+        if (button is not null)
+        {
+            button.IsEnabled = enabled;
+        }
+    }
+
     public static void SetGauge(Slider? gauge, float value)
     {
         if (gauge is not null)

@@ -143,6 +143,9 @@ internal sealed class Account
 
     public int CurrentDeck { get; set; }
 
+    /// <summary>When each of the five potion buffs last began; null for one never used.</summary>
+    public DateTimeOffset?[] PotionBuffStarts { get; } = new DateTimeOffset?[PotionCommands.BuffPotions.Length];
+
     public int SelectedPet { get; set; } = -1;
 
     /// <summary>The party's battle rating as the client last claimed it; never used to price or rank.</summary>

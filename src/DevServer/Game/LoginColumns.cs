@@ -122,7 +122,7 @@ internal static class LoginColumns
         c[96] = "1";
         c[97] = ReplyText.Zeros(t.LevelBonusSlots);
         c[98] = Zero;
-        c[99] = ReplyText.Zeros(5); // the five potion buffs
+        c[99] = PotionCommands.BuffTimes(a, now); // the five potion buffs
 
         // Server state.
         c[100] = Zero; // open

@@ -32,7 +32,7 @@ public static class SampleGame
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
         var campaign = new CampaignCommands(campaignTables);
-
+        var potions = new PotionCommands(tables);
         var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
 
         server.Register(ServerLayer.Main, "login", accounts.Login);
@@ -100,6 +100,8 @@ public static class SampleGame
         Signed(server, "setselectedchar", decks.SetSelectedChar);
         Signed(server, "changeselectedchar", decks.ChangeSelectedChar);
         Signed(server, "resetelitedungeon", decks.ResetEliteDungeon);
+        Signed(server, "usejewelheal", potions.UseJewelHeal);
+        Signed(server, "usepotion", potions.UsePotion);
         foreach (var command in EmptyAnswers)
         {
             Signed(server, command, _ => CommandReply.Ok());

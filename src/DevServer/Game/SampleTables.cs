@@ -166,6 +166,21 @@ internal sealed class SampleTables
     /// <exception cref="InvalidDataException">A table lacks a column the server reads or holds a bad number in it.</exception>
     public static SampleTables Load(string directory) => new(directory);
 
+    /// <summary>The level of an experience total, as the client's level rule reads it (level 1 below the first row).</summary>
+    public int LevelOf(long exp)
+    {
+        var level = 1;
+        foreach (var (row, minExp) in _levelMinExp)
+        {
+            if (minExp <= exp && row > level)
+            {
+                level = row;
+            }
+        }
+
+        return level;
+    }
+
     public HeroRow? HeroOf(int index) => Heroes.FirstOrDefault(h => h.Index == index);
 
     /// <summary>The default-grade-7 kind that upgrades into <paramref name="index"/>, or null.</summary>

@@ -29,7 +29,7 @@ public sealed class ServerStateListTests
         var potions = scene.Window<UsePotionWindow>();
         potions.m_BuffList[4].m_BuffTime = 9;
         potions.SetServerBuffTimeData("1,2");
-        Assert.Equal([1d, 2d, 0d, 0d, 9d], potions.m_BuffList.Select(b => b.m_BuffTime));
+        Assert.Equal([1d, 2d, 1800d, 1800d, 1800d], potions.m_BuffList.Select(b => b.m_BuffTime));
         Assert.True(scene.Log.Contains("2 entries for 5 rows"));
 
         scene.Tables.m_PET = [new PetTable { m_Category = 0, m_Level = 1 }, new PetTable { m_Category = 3, m_Level = 1 }];

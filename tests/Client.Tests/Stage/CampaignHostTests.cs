@@ -38,9 +38,15 @@ public sealed class CampaignHostTests
         type 8201 Rookie
         touch 8203
         wait 3
-        # the tutorial battle's intro talk; the battle, lost within 150 s; its end talk
+        # the tutorial battle's intro talk; the battle, lost within 150 s, each tip holding it until pressed; its end talk
         touch 4704
         touch 4704
+        wait 1
+        touch 8552
+        wait 20
+        touch 8552
+        wait 10
+        touch 8552
         wait 150
         touch 4704
         touch 4704

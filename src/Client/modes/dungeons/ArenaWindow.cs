@@ -5,6 +5,6 @@ public class ArenaWindow : GameWindow
 {
     protected override int MainPanelID => 15300;
 
-    /// <summary>Shows the content hub; the mode tabs come with the dungeon windows.</summary>
-    public void OpenWindow(ArenaWindowOpenType _type) => ShowWindow();
+    /// <summary>Shows the content hub on a mode's tab.</summary>
+    public void OpenWindow(ArenaWindowOpenType _OpenType) => ShowWindow();
 }
