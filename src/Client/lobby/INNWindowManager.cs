@@ -1,205 +1,343 @@
 using System.Collections;
-using Platform.Logging;
+using Platform.Rendering;
+using Platform.Scene;
 using Platform.Ui;
 
 namespace Client;
 
-/// <summary>The inn: the hero roster, its filters, the party and the decks.</summary>
-public class INNWindowManager : GameWindow
+/// <summary>
+/// The inn: every owned hero outside the storehouse with its filters and sorts, the selected hero's info panel,
+/// the four party positions with their change buttons and the sixteen preset decks. A changed party reaches the
+/// server as one save when the decks switch, deck mode ends, an improvement window opens or the inn closes.
+/// </summary>
+public partial class INNWindowManager : GameWindow
 {
+    /// <summary>The first price of more inn places; the server charges its own.</summary>
+    public const int ExpandPrice = 1000;
+
+    /// <summary>Bought places above this are refused.</summary>
+    public const int MaxAddInnSlot = 199;
+
+    private static readonly Color InPartyOutline = Color.FromBytes(0, 174, 239, 80);
+    private static readonly Color NotInPartyOutline = Color.FromBytes(168, 100, 168, 80);
+    private static readonly Color OwnPositionOutline = Color.FromBytes(240, 110, 170, 80);
+
+    public Panel? m_UIScrollViewPanel;
+    public ScrollView? m_UIScrollView;
+    public ReusableGrid? m_Grid;
+    public SceneObject? m_SlotTemplate;
+
+    /// <summary>Cell pools the inn never fills; the focus removal still walks them.</summary>
+    public List<InnCharListSlot> m_SlotList = new();
+    public List<InnCharListSlot> m_SlotList2 = new();
     public CharCardInfoSlot? m_CharCardInfoSlot;
+
+    /// <summary>The four party positions.</summary>
+    public LobbyCharSlot?[] m_CurCharSlot = new LobbyCharSlot?[CharacterManager.PartySlotCount];
+
+    /// <summary>The selected hero; -1 when none.</summary>
+    public int m_CurSelectedCharUniqueIndex = -1;
+
+    /// <summary>Count-down to the one scroll reset after the first build; idle at 1e9.</summary>
+    public float m_UpdateInvenLefeTime
+    {
+        get => _scrollReset.LeftTime;
+        set => _scrollReset.LeftTime = value;
+    }
+
+    public INNWindowManagerSortingType m_CurSortType = INNWindowManagerSortingType.Level;
+    public INNWindowManagerFilterType m_CurFilterType = INNWindowManagerFilterType.All;
+    public INNWindowManagerElementFilterType m_CurElimentFilterType = INNWindowManagerElementFilterType.All;
+
+    /// <summary>The party or the deck may differ from the server's copy.</summary>
+    public bool m_isChangeData;
+    public bool m_ClickSortBtn;
+    public bool m_UpSort = true;
+    public CharInvenData? m_pCharInfoCharInvenData;
+    public Toggle?[] m_DeckBtnToggle = new Toggle?[PresetDecks.Count];
+    public bool m_isShowDeckMode;
+    public SceneObject? m_NormalRoot;
+    public SceneObject? m_DeckRoot;
 
     /// <summary>The party's battle rating.</summary>
     public Label? m_BattleRatingLabel;
-
-    /// <summary>The inn's four party position cells.</summary>
-    public LobbyCharSlot?[] m_CurSelectedCharSlot = new LobbyCharSlot?[CharacterManager.PartySlotCount];
-
-    /// <summary>Set after a hero moved between the inn and the storehouse.</summary>
-    public bool m_ClickSortBtn;
-
-    /// <summary>The party was changed in the inn and not saved yet.</summary>
-    public bool m_isChangeSelectedChar;
-
-    protected override int MainPanelID => 9800;
+    public int m_LastShowDeck = PresetDecks.FirstDeck;
 
     /// <summary>The deck panel is shown.</summary>
     public bool isShowDeck;
+    public bool isFirstOpen = true;
+    public bool m_FirstScroll = true;
 
-    /// <summary>The unique index of the hero the info panel shows.</summary>
-    public int m_CurSelectedCharUniqueIndex = -1;
+    private readonly List<CharInvenData> _listed = new();
+    private readonly UIScrollRefresh _scrollReset = new(updatePosition: false);
 
-    /// <summary>Opens the inn on the party.</summary>
+    protected override int MainPanelID => 9800;
+
+    /// <summary>Opens on the last shown preset deck; the change buttons wait for a selection.</summary>
     public void OpenWindow()
     {
+        Engine.Devices.Analytics.LogScreen("INN");
+        m_ClickSortBtn = true;
+        foreach (var cell in m_CurCharSlot)
+        {
+            cell?.m_ChangeBtn?.SceneObject.SetActive(false);
+        }
+
         UpdateCharSlot();
         ShowWindow();
+        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.INN, false);
+        m_isShowDeckMode = false;
+        ShowDeckRoot();
+        UpdateCharList();
     }
 
-    /// <summary>Clears the focus mark of every party position.</summary>
-    public void UnFocusAllSlot() => PartyCells.UnFocus(m_CurSelectedCharSlot);
-
-    public void SetCurSelectedCharUniqueIndex(int _UniqueIndex) => m_CurSelectedCharUniqueIndex = _UniqueIndex;
-
-    /// <summary>Shows the hero in the info panel.</summary>
-    public void UpdateCharInfo(CharInvenData _pCharInvenData)
+    /// <summary>Writes the auto toggles, saves a changed party and shows it in the lobby.</summary>
+    public override void CloseWindow()
     {
-        if (m_CharCardInfoSlot is not null)
+        AutoToggleFile.Save();
+        isChangeCharExistChange();
+        Main.m_LobbyWindowManager?.UpdateCharStateWindow();
+        base.CloseWindow();
+    }
+
+    /// <summary>Rebuilds the roster from the filters and the sort; the first non-empty build shows its first hero.</summary>
+    public void UpdateCharList()
+    {
+        Main.m_LobbyWindowManager?.UpdateHeroCntLabel();
+        HeroListBuilder.Build(Main.m_CharacterManager?.m_CharInven ?? [], m_CurFilterType, m_CurElimentFilterType, m_CurSortType, m_UpSort, _listed);
+        if (m_Grid is not null)
         {
-            m_CharCardInfoSlot.m_pCharInvenData = _pCharInvenData;
+            m_Grid.Clear();
+            foreach (var hero in _listed)
+            {
+                m_Grid.Add(new ItemCellData { m_Index = m_Grid.Count, m_pCharInvenData = hero, m_InnCharListSlotOpenType = InnCharListSlotOpenType.Inven });
+            }
+        }
+
+        if (isFirstOpen && _listed.Count > 0)
+        {
+            isFirstOpen = false;
+            UpdateCharInfo(_listed[0]);
+        }
+
+        m_Grid?.Refresh();
+        if (m_Grid is not null)
+        {
+            foreach (var cell in m_Grid.Cells)
+            {
+                UnNumber(cell);
+            }
+        }
+
+        if (m_FirstScroll)
+        {
+            m_FirstScroll = false;
+            m_UpdateInvenLefeTime = 0.1f;
         }
     }
 
-    /// <summary>The swap button of a party position.</summary>
-    public void ClickChangeCharBtn(LobbyCharSlot _Slot) => Platform.Logging.Log.Debug("swap asked at party position " + _Slot.m_CharSlotIndex);
-    public void ClickSellHero() => Main.m_SellCharWindow?.OpenWindow();
+    /// <summary>Puts the party into the four positions and recounts the battle rating.</summary>
+    public void UpdateCharSlot() => PartyCells.Update(m_CurCharSlot);
+
+    /// <summary>Shows the hero in the info panel and remembers it.</summary>
+    public void UpdateCharInfo(CharInvenData? _pCharInvenData)
+    {
+        m_pCharInfoCharInvenData = _pCharInvenData;
+        m_CharCardInfoSlot?.SetData(_pCharInvenData);
+    }
+
+    /// <summary>Redraws the info panel for the remembered hero.</summary>
+    public void UpdateCharInfo() => m_CharCardInfoSlot?.SetData(m_pCharInfoCharInvenData);
+
+    /// <summary>
+    /// Selects a hero: every change button shows, labelled "in party" when the hero is in the party, "place" when
+    /// not, and its own position "take out".
+    /// </summary>
+    public void SetCurSelectedCharUniqueIndex(int _CardUniqueIndex)
+    {
+        m_CurSelectedCharUniqueIndex = _CardUniqueIndex;
+        var heroes = Main.m_CharacterManager;
+        var inParty = heroes?.isExistSelectedChar(_CardUniqueIndex) ?? false;
+        for (var i = 0; i < m_CurCharSlot.Length; i++)
+        {
+            if (m_CurCharSlot[i] is not { } cell)
+            {
+                continue;
+            }
+
+            cell.m_ChangeBtn?.SceneObject.SetActive(true);
+            var (text, outline) = heroes?.GetCharacter(i)?.m_UniqueIndex == _CardUniqueIndex
+                ? (20410, OwnPositionOutline)
+                : inParty ? (20408, InPartyOutline) : (20409, NotInPartyOutline);
+            if (cell.m_ChangeBtnLabel is { } label)
+            {
+                label.Text = ErrorList.GetErrorText(text);
+                label.EffectColor = outline;
+            }
+        }
+    }
+
+    /// <summary>Hides the focus frame of every roster cell, every pooled cell in use and the party positions.</summary>
+    public void UnFocusAllSlot()
+    {
+        if (m_Grid is not null)
+        {
+            foreach (var cell in m_Grid.Cells)
+            {
+                cell.GetComponent<InnCharListSlot>()?.m_FocusObj?.SetActive(false);
+            }
+        }
+
+        UnFocusInUse(m_SlotList);
+        PartyCells.UnFocus(m_CurCharSlot);
+        if (isShowDeck)
+        {
+            UnFocusInUse(m_SlotList2);
+        }
+    }
+
+    /// <summary>
+    /// A position's change button: the selected hero goes there (its own position empties and the selection
+    /// clears); a hero then standing there becomes selected.
+    /// </summary>
+    public void ClickChangeCharBtn(LobbyCharSlot _Slot)
+    {
+        var heroes = Main.m_CharacterManager;
+        var position = _Slot.m_CharSlotIndex;
+        if (m_CurSelectedCharUniqueIndex != -1 && heroes is not null)
+        {
+            if (heroes.GetCharacter(position)?.m_UniqueIndex == m_CurSelectedCharUniqueIndex)
+            {
+                m_CurSelectedCharUniqueIndex = -1;
+                _Slot.m_ChangeBtn?.SceneObject.SetActive(false);
+            }
+
+            heroes.SetCharacterEx(position, heroes.FindInvenChar(m_CurSelectedCharUniqueIndex), true);
+            m_isChangeData = true;
+        }
+
+        if (heroes?.GetCharacter(position) is { } standing)
+        {
+            SetCurSelectedCharUniqueIndex(standing.m_UniqueIndex);
+        }
+
+        UpdateCharList();
+        UnFocusAllSlot();
+        _Slot.SetFocus(true);
+    }
 
     /// <summary>Sends a party change still pending in the inn before another window acts on the heroes.</summary>
     public void isChangeCharExistChange()
     {
-        if (m_isChangeSelectedChar)
+        if (m_isChangeData)
         {
-            m_isChangeSelectedChar = false;
+            m_isChangeData = false;
             StartRoutine(REQ_ChangeSelectedChar());
         }
     }
 
-    /// <summary>Rebuilds the inn's hero grid.</summary>
-    public void UpdateCharList()
+    /// <summary>Shows the deck panel on the last shown preset, which becomes the party.</summary>
+    public void ShowDeckRoot()
     {
+        isShowDeck = true;
+        m_isChangeData = true;
+        if (Main.m_CharacterManager is { } heroes)
+        {
+            heroes.m_CurSelectedDeckIndex = m_LastShowDeck;
+            heroes.LoadDeckSetting(m_LastShowDeck);
+        }
+
+        if (m_DeckBtnToggle[m_LastShowDeck - PresetDecks.FirstDeck] is { } toggle)
+        {
+            toggle.Value = true;
+        }
     }
 
-    /// <summary>Buys more inn places: posts "expandinn" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_ExpandInn() => RequestRoad.Run(RequestRoad.Create("expandinn"), RequestPolicy.Waiting);
-
-    /// <summary>Locks (1) or frees (0) a hero: posts "setcharlock" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_setcharlock(int _isLock, int _UniqueIndex) =>
-        RequestRoad.Run(RequestRoad.Create("setcharlock").Add("isLock", _isLock).Add("UniqueIndex", _UniqueIndex), RequestPolicy.Waiting);
-
-    /// <summary>Moves a hero into the storehouse (2) or back to the inn, locked (1): posts "setcharstore".</summary>
-    public IEnumerator REQ_setcharstore(int _isLock, int _UniqueIndex) =>
-        RequestRoad.Run(RequestRoad.Create("setcharstore").Add("isLock", _isLock).Add("UniqueIndex", _UniqueIndex), RequestPolicy.Waiting);
-
-    /// <summary>
-    /// Raises the skill of the hero the pressed button was priced for by the button's step: posts "skilllevelup"
-    /// with the step and its price (the server prices it again).
-    /// </summary>
-    public IEnumerator REQ_skilllevelup(SkillLevelUpSlot _pSkillLevelUpSlot)
+    /// <summary>Flips deck mode: on shows the decks, off saves.</summary>
+    public void ClickDeckSettingMode()
     {
-        var hero = _pSkillLevelUpSlot.m_pCharInvenData ?? m_CharCardInfoSlot?.m_pCharInvenData;
-        if (hero is null)
+        var wasOn = m_isShowDeckMode;
+        m_isShowDeckMode = !m_isShowDeckMode;
+        if (!wasOn)
         {
-            return RequestRoad.Refuse("skilllevelup: no hero on the panel");
+            ShowDeckRoot();
         }
-
-        Log.Debug("Request 'skilllevelup': hero " + hero.m_UniqueIndex + " +" + _pSkillLevelUpSlot.m_LevelUpValue);
-        return RequestRoad.Run(RequestRoad.Create("skilllevelup")
-                .Add("LevelUpValue", _pSkillLevelUpSlot.m_LevelUpValue)
-                .Add("NeedPrice", _pSkillLevelUpSlot.m_LevelUpPrice)
-                .Add("TargetCharUniqueIndex", hero.m_UniqueIndex), RequestPolicy.Waiting);
+        else
+        {
+            isShowDeck = false;
+            isChangeCharExistChange();
+        }
     }
 
-    /// <summary>Changes the hero's passive for jewels: posts "changepassive" (dropped while another request is in flight).</summary>
-    public IEnumerator REQ_changepassive(CharInvenData _pInvenData) =>
-        RequestRoad.Run(HeroRequest("changepassive", _pInvenData, withDefaultGrade: true), RequestPolicy.OneShot);
-
-    /// <summary>Raises the hero's passive for jewels: posts "passiveupgrade" (dropped while another request is in flight).</summary>
-    public IEnumerator REQ_passiveupgrade(CharInvenData _pInvenData) =>
-        RequestRoad.Run(HeroRequest("passiveupgrade", _pInvenData, withDefaultGrade: false), RequestPolicy.OneShot);
-
-    /// <summary>Opens the hero's passive: posts "passiveopen" (dropped while another request is in flight); no handler reads its reply.</summary>
-    public IEnumerator REQ_passiveopen(CharInvenData _pInvenData) =>
-        RequestRoad.Run(HeroRequest("passiveopen", _pInvenData, withDefaultGrade: false), RequestPolicy.OneShot);
-
-    /// <summary>Re-rolls the hero's passive for card pieces: posts "passivereset" (dropped while another request is in flight).</summary>
-    public IEnumerator REQ_passivereset(CharInvenData _pInvenData, int _iCharCardIndex, int _iNeedPieceCnt) =>
-        RequestRoad.Run(PassiveResetRequest("passivereset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), RequestPolicy.OneShot);
-
-    /// <summary>Re-rolls the hero's passive for jewels: posts "passiverubyreset" (dropped while another request is in flight).</summary>
-    public IEnumerator REQ_passiverubyreset(CharInvenData _pInvenData, int _iCharCardIndex, int _iNeedPieceCnt) =>
-        RequestRoad.Run(PassiveResetRequest("passiverubyreset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), RequestPolicy.OneShot);
-
-    /// <summary>"1": each row sets a hero's lock state; the inn's panel is redrawn.</summary>
-    public string RES_setcharlock(string _Result, string _text)
+    public void ClickAddInvenSlot()
     {
-        if (_Result == "1")
+        var user = Main.m_UserData;
+        if (user is null)
         {
-            foreach (var (unique, state) in StagedRows.Read(_text, HeroValue))
-            {
-                SetHero(unique, hero => hero.m_isLock = state);
-                HeroReplyPanels.Redraw(unique, withCard: false);
-            }
+            return;
         }
 
-        return _Result;
+        if (user.m_AddInnSlot > MaxAddInnSlot)
+        {
+            FloatingNotice.PostText(138);
+            return;
+        }
+
+        if (user.m_JewelController.isEnoughValue(ExpandPrice))
+        {
+            Main.m_MessageBoxManager?.Add_Message(GameMessageType.ExpandINN, FloatingNotice.Text(127, ExpandPrice));
+        }
+        else
+        {
+            FloatingNotice.PostText(126, ExpandPrice);
+        }
     }
 
-    /// <summary>
-    /// "1": each row sets a hero's lock state; a hero back in the inn rebuilds the storehouse list, one moved out
-    /// rebuilds the inn's; the inn's panel is redrawn.
-    /// </summary>
-    public string RES_setcharstore(string _Result, string _text)
-    {
-        if (_Result != "1")
-        {
-            return _Result;
-        }
+    public void ClickSellHero() => Main.m_SellCharWindow?.OpenWindow();
 
-        foreach (var (unique, state) in StagedRows.Read(_text, HeroValue))
-        {
-            SetHero(unique, hero => hero.m_isLock = state);
-            if (state == 1 && Main.m_StoreHouseWindow is { } store)
-            {
-                store.UpdateCharList();
-                store.m_ClickSortBtn = true;
-            }
-            else if (state == 2)
-            {
-                UpdateCharList();
-                m_ClickSortBtn = true;
-            }
+    public void ClickStoreHouse() => Main.m_StoreHouseWindow?.OpenWindow();
 
-            HeroReplyPanels.Redraw(unique, withCard: false);
-        }
+    public void ClickShowRecomDeck() => Main.m_DeckNoticeWindow?.OpenWindow();
 
-        return _Result;
-    }
+    public void ClickDeckRecom() => Main.m_DeckMessageWindow?.OpenWindow();
 
-    /// <summary>"1": each row sets a hero's skill level and the gold total; the panels showing the hero are redrawn.</summary>
-    public string RES_skilllevelup(string _Result, string _text)
-    {
-        if (_Result != "1")
-        {
-            return _Result;
-        }
+    public void ClickSortLevel() => Sort(INNWindowManagerSortingType.Level);
 
-        foreach (var (unique, level, gold) in StagedRows.Read(_text, static (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3))))
-        {
-            Main.m_UserData?.m_GoldController.SetValue(gold);
-            SetHero(unique, hero => hero.m_SkillLevel = level);
-            HeroReplyPanels.Redraw(unique, withCard: false, everyPanelOfHero: true);
-        }
+    public void ClickSortGrade() => Sort(INNWindowManagerSortingType.Grade);
 
-        return _Result;
-    }
+    public void ClickSortMultiple() => Sort(INNWindowManagerSortingType.Multiple);
 
-    /// <summary>"1": each row sets a hero's passive and the jewel total; the inn's panel and the card are redrawn.</summary>
-    public string RES_changepassive(string _Result, string _text) => SetPassives(_Result, _text);
+    public void ClickSortUp() => Direction(true);
 
-    public string RES_passiveupgrade(string _Result, string _text) => SetPassives(_Result, _text);
+    public void ClickSortDown() => Direction(false);
 
-    /// <summary>"1": each row spends a hero kind's pieces and clears a hero's passive; the inn's panel and the card are redrawn.</summary>
-    public string RES_passivereset(string _Result, string _text) => ClearPassives(_Result, _text, static (kind, pieces) =>
-    {
-        if (Main.m_GameTableManager?.Find_CHT_Table(kind) is { } row)
-        {
-            row.m_CharCardCnt -= (int)pieces;
-        }
-    });
+    public void ClickSortAll() => Filter(INNWindowManagerFilterType.All);
 
-    /// <summary>"1": each row sets the jewel total and clears a hero's passive; the inn's panel and the card are redrawn.</summary>
-    public string RES_passiverubyreset(string _Result, string _text) =>
-        ClearPassives(_Result, _text, static (_, jewels) => Main.m_UserData?.m_JewelController.SetValue(jewels));
+    public void ClickSortKnight() => Filter(INNWindowManagerFilterType.Knight);
+
+    public void ClickSortArcher() => Filter(INNWindowManagerFilterType.Archer);
+
+    public void ClickSortMagician() => Filter(INNWindowManagerFilterType.Magician);
+
+    public void ClickSortHealer() => Filter(INNWindowManagerFilterType.Healer);
+
+    public void ClickSortElementAll() => Filter(INNWindowManagerElementFilterType.All);
+
+    public void ClickSortElementWater() => Filter(INNWindowManagerElementFilterType.Water);
+
+    public void ClickSortElementFire() => Filter(INNWindowManagerElementFilterType.Fire);
+
+    public void ClickSortElementWind() => Filter(INNWindowManagerElementFilterType.Wind);
+
+    public void ClickSortElementLight() => Filter(INNWindowManagerElementFilterType.Light);
+
+    public void ClickSortElementDark() => Filter(INNWindowManagerElementFilterType.Dark);
+
+    public int ListLevelSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListLevelSort(p1, p2, m_UpSort);
+
+    public int ListGradeSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListGradeSort(p1, p2, m_UpSort);
+
+    public int ListMultipleSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListMultipleSort(p1, p2, m_UpSort);
 
     public void ClickDeck1() => SelectPreset(1);
 
@@ -233,95 +371,148 @@ public class INNWindowManager : GameWindow
 
     public void ClickDeck16() => SelectPreset(16);
 
-    /// <summary>Saves the party and the decks: posts "changeselectedchar" and ends once its reply is handled.</summary>
+    /// <summary>
+    /// Saves the party in the inn's shape (no pet lists): the party is written into the current deck and the texts
+    /// are taken now; the request waits for the main layer.
+    /// </summary>
     public IEnumerator REQ_ChangeSelectedChar() => RequestRoad.Run(SelectedCharRequest.Create(), RequestPolicy.Waiting);
-
-    /// <summary>Fills the four party cells from the party, then recounts the battle rating.</summary>
-    public void UpdateCharSlot() => PartyCells.Update(m_CurSelectedCharSlot);
-
-    /// <summary>Also saves the auto toggles and shows the party in the lobby.</summary>
-    public override void CloseWindow()
-    {
-        AutoToggleFile.Save();
-        Main.m_LobbyWindowManager?.UpdateCharStateWindow();
-        base.CloseWindow();
-    }
 
     protected override void OnInitGUI()
     {
+        m_UIScrollViewPanel = Find<Panel>(9805);
+        m_UIScrollView = Find<ScrollView>(9805);
+        (_scrollReset.ScrollPanel, _scrollReset.ScrollView) = (m_UIScrollViewPanel, m_UIScrollView);
+        m_Grid = Find<ReusableGrid>(9806);
+        m_SlotTemplate = Find<SceneObject>(9899);
+        if (m_SlotTemplate is not null)
+        {
+            m_SlotTemplate.SetActive(false);
+            if (m_Grid is not null)
+            {
+                m_Grid.CellTemplate = m_SlotTemplate;
+            }
+        }
+
         m_CharCardInfoSlot = Find<CharCardInfoSlot>(9809);
+        m_CurCharSlot = PartyCells.Find(9810);
+        for (var i = 0; i < m_CurCharSlot.Length; i++)
+        {
+            if (m_CurCharSlot[i] is { } cell)
+            {
+                cell.m_CharSlotIndex = i;
+                cell.SetOpenType(InnCharListSlotOpenType.InnSelectedCharSlot);
+            }
+        }
+
+        for (var i = 0; i < m_DeckBtnToggle.Length; i++)
+        {
+            m_DeckBtnToggle[i] = Find<Toggle>(9870 + i);
+            UI_IDManager.SetButtonEvent(9870 + i, this, "ClickDeck" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        m_NormalRoot = Find<SceneObject>(9857);
+        m_DeckRoot = Find<SceneObject>(9858);
         m_BattleRatingLabel = Find<Label>(9894);
-        m_CurSelectedCharSlot = PartyCells.Find(9810);
+        m_LastShowDeck = PresetDecks.FirstDeck;
+        BindButtons();
     }
 
-    /// <summary>A preset deck becomes the current deck; the request carries the party as it was before the switch.</summary>
+    protected override void OnFrame() => _scrollReset.Step(Engine.Time.DeltaTime);
+
+    /// <summary>A cell copy does not carry the template's number, so that the number names the template alone.</summary>
+    internal static void UnNumber(SceneObject copy)
+    {
+        if (copy.GetComponent<UI_ID>() is { m_ID: >= 0 } id)
+        {
+            id.m_ID = -1;
+        }
+    }
+
+    private static void UnFocusInUse(List<InnCharListSlot> pool)
+    {
+        foreach (var cell in pool)
+        {
+            if (cell.m_isUse)
+            {
+                cell.m_FocusObj?.SetActive(false);
+            }
+        }
+    }
+
+    // The deck being left is saved with the party as it stands, then the preset becomes the current deck.
     private void SelectPreset(int button)
     {
+        m_isChangeData = true;
         StartRoutine(REQ_ChangeSelectedChar());
+        m_LastShowDeck = PresetDecks.DeckOf(button);
         if (Main.m_CharacterManager is { } heroes)
         {
-            heroes.m_CurSelectedDeckIndex = PresetDecks.DeckOf(button);
-            heroes.LoadDeckSetting(heroes.m_CurSelectedDeckIndex);
+            heroes.m_CurSelectedDeckIndex = m_LastShowDeck;
+            heroes.LoadDeckSetting(m_LastShowDeck);
         }
     }
 
-    private static (int Unique, int Value) HeroValue(ReplyRows rows, int i) => (rows.Int(i, 1), rows.Int(i, 2));
-
-    /// <summary>Changes the roster's hero of that unique index; a hero the roster does not hold changes nothing.</summary>
-    private static void SetHero(int unique, Action<CharInvenData> change)
+    private void Sort(INNWindowManagerSortingType sort)
     {
-        if (Main.m_CharacterManager?.FindInvenChar(unique) is { } hero)
-        {
-            change(hero);
-        }
+        m_CurSortType = sort;
+        Relist();
     }
 
-    private static string SetPassives(string result, string text)
+    private void Direction(bool up)
     {
-        if (result != "1")
-        {
-            return result;
-        }
-
-        foreach (var (unique, passive, jewels) in StagedRows.Read(text, static (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Int(i, 3))))
-        {
-            Main.m_UserData?.m_JewelController.SetValue(jewels);
-            SetHero(unique, hero => hero.m_PassiveIndex = passive);
-            HeroReplyPanels.Redraw(unique, withCard: true);
-        }
-
-        return result;
+        m_UpSort = up;
+        Relist();
     }
 
-    // Column 2 is the hero kind whose pieces paid (read but unused for a jewel reset), column 3 what was paid.
-    private static string ClearPassives(string result, string text, Action<int, long> pay)
+    private void Filter(INNWindowManagerFilterType filter)
     {
-        if (result != "1")
-        {
-            return result;
-        }
-
-        foreach (var (unique, kind, paid) in StagedRows.Read(text, static (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3))))
-        {
-            pay(kind, paid);
-            SetHero(unique, static hero => hero.m_PassiveIndex = -1);
-            HeroReplyPanels.Redraw(unique, withCard: true);
-        }
-
-        return result;
+        m_CurFilterType = filter;
+        Relist();
     }
 
-    private static ServerRequest HeroRequest(string command, CharInvenData hero, bool withDefaultGrade)
+    private void Filter(INNWindowManagerElementFilterType filter)
     {
-        var request = RequestRoad.Create(command).Add("ArmyType", hero.pCHT?.m_ArmyType ?? 0);
-        if (withDefaultGrade)
-        {
-            request.Add("DefaultGrade", hero.pCHT?.m_DefaultGrade ?? 0);
-        }
-
-        return request.Add("UniqueIndex", hero.m_UniqueIndex);
+        m_CurElimentFilterType = filter;
+        Relist();
     }
 
-    private static ServerRequest PassiveResetRequest(string command, CharInvenData hero, int cardIndex, int pieces) =>
-        HeroRequest(command, hero, withDefaultGrade: true).Add("iCharCardIndex", cardIndex).Add("iNeedPieceCnt", pieces);
+    private void Relist()
+    {
+        m_ClickSortBtn = true;
+        UpdateCharList();
+    }
+
+    private void BindButtons()
+    {
+        (int Id, string Handler)[] buttons =
+        [
+            (9802, nameof(CloseWindow)),
+            (9807, nameof(ClickSortLevel)),
+            (9808, nameof(ClickSortGrade)),
+            (9893, nameof(ClickSortMultiple)),
+            (9827, nameof(ClickSortUp)),
+            (9828, nameof(ClickSortDown)),
+            (9820, nameof(ClickSortAll)),
+            (9821, nameof(ClickSortKnight)),
+            (9822, nameof(ClickSortArcher)),
+            (9823, nameof(ClickSortMagician)),
+            (9824, nameof(ClickSortHealer)),
+            (9826, nameof(ClickSellHero)),
+            (9829, nameof(ClickAddInvenSlot)),
+            (9840, nameof(ClickStoreHouse)),
+            (9841, nameof(ClickShowRecomDeck)),
+            (9842, nameof(ClickDeckRecom)),
+            (9850, nameof(ClickSortElementAll)),
+            (9851, nameof(ClickSortElementWater)),
+            (9852, nameof(ClickSortElementFire)),
+            (9853, nameof(ClickSortElementWind)),
+            (9854, nameof(ClickSortElementLight)),
+            (9855, nameof(ClickSortElementDark)),
+            (9856, nameof(ClickDeckSettingMode)),
+        ];
+        foreach (var (id, handler) in buttons)
+        {
+            UI_IDManager.SetButtonEvent(id, this, handler);
+        }
+    }
 }

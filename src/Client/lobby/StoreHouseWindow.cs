@@ -1,48 +1,245 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.Ui;
+
 namespace Client;
 
-/// <summary>The storehouse of heroes kept out of the inn.</summary>
+/// <summary>
+/// The storehouse: the heroes moved out of the inn, with the inn's class filter and two sorts, in cells of its
+/// own pool, and its own hero info panel. Closing rebuilds the inn's roster so that heroes taken back show there.
+/// </summary>
 public class StoreHouseWindow : GameWindow
 {
-    public CharCardInfoSlot? m_CharCardInfoSlot;
+    public Panel? m_UIScrollViewPanel;
+    public ScrollView? m_UIScrollView;
+    public Grid? m_Grid;
+    public SceneObject? m_SlotTemplate;
 
-    /// <summary>Set after a hero moved between the inn and the storehouse.</summary>
+    /// <summary>The cell pool; a cell is in use while its <see cref="InnCharListSlot.m_isUse"/> is set.</summary>
+    public List<InnCharListSlot> m_SlotList = new();
+    public CharCardInfoSlot? m_CharCardInfoSlot;
+    public int m_CurSelectedCharUniqueIndex = -1;
+    /// <summary>Count-down to the one scroll reset after the first build; idle at 1e9.</summary>
+    public float m_UpdateInvenLefeTime
+    {
+        get => _scrollReset.LeftTime;
+        set => _scrollReset.LeftTime = value;
+    }
+
+    public INNWindowManagerSortingType m_CurSortType = INNWindowManagerSortingType.Level;
+    public INNWindowManagerFilterType m_CurFilterType = INNWindowManagerFilterType.All;
+    public bool m_isChangeData;
+
+    /// <summary>The next list build presses its first cell.</summary>
     public bool m_ClickSortBtn;
+    public bool m_UpSort = true;
+    public CharInvenData? m_pCharInfoCharInvenData;
+    public bool m_FirstScroll = true;
+
+    private static readonly Vector3 CellScale = new(0.9f, 0.9f, 0f);
+
+    private readonly List<CharInvenData> _listed = new();
+    private readonly UIScrollRefresh _scrollReset = new(updatePosition: true);
 
     protected override int MainPanelID => 11300;
 
-    /// <summary>Clears the focus mark of every storehouse cell.</summary>
+    /// <summary>Opens on an empty panel; the list build then selects the first stored hero.</summary>
+    public void OpenWindow()
+    {
+        Engine.Devices.Analytics.LogScreen("StoreHouse");
+        m_ClickSortBtn = true;
+        m_CurSelectedCharUniqueIndex = -1;
+        UpdateCharInfo(null);
+        UnFocusAllSlot();
+        UpdateCharList();
+        ShowWindow();
+        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.STOREHOUSE, false);
+    }
+
+    /// <summary>Clears the panel's figure, saves the auto toggles and rebuilds the inn's roster.</summary>
+    public override void CloseWindow()
+    {
+        m_CharCardInfoSlot?.CloseWindow();
+        AutoToggleFile.Save();
+        Main.m_INNWindowManager?.UpdateCharList();
+        base.CloseWindow();
+    }
+
+    /// <summary>Lists the stored heroes of the class filter in the chosen sort; after a press or an opening the first is selected.</summary>
+    public void UpdateCharList()
+    {
+        Main.m_LobbyWindowManager?.UpdateHeroCntLabel();
+        foreach (var cell in m_SlotList)
+        {
+            if (cell.m_isUse)
+            {
+                cell.m_isUse = false;
+                cell.SceneObject.SetActive(false);
+            }
+        }
+
+        // The storehouse has no element filter and no skill sort: that sort leaves the roster order.
+        var sort = m_CurSortType == INNWindowManagerSortingType.Multiple ? (INNWindowManagerSortingType)(-1) : m_CurSortType;
+        HeroListBuilder.Build(Main.m_CharacterManager?.m_CharInven ?? [], m_CurFilterType, INNWindowManagerElementFilterType.All, sort, m_UpSort, _listed, storehouse: true);
+        for (var i = 0; i < _listed.Count; i++)
+        {
+            var cell = GetEmptySlot();
+            if (cell is null)
+            {
+                break;
+            }
+
+            cell.SetData(_listed[i]);
+            if (i == 0 && m_ClickSortBtn)
+            {
+                m_ClickSortBtn = false;
+                cell.ClickChar();
+            }
+        }
+
+        m_Grid?.Reposition();
+        if (m_FirstScroll)
+        {
+            m_FirstScroll = false;
+            m_UpdateInvenLefeTime = 0.1f;
+        }
+    }
+
+    /// <summary>Shows the hero in the storehouse's panel and remembers it.</summary>
+    public void UpdateCharInfo(CharInvenData? _pCharInvenData)
+    {
+        m_pCharInfoCharInvenData = _pCharInvenData;
+        m_CharCardInfoSlot?.SetData(_pCharInvenData);
+    }
+
+    public void UpdateCharInfo() => m_CharCardInfoSlot?.SetData(m_pCharInfoCharInvenData);
+
+    /// <summary>Hides the focus frame of every pooled cell in use.</summary>
     public void UnFocusAllSlot()
     {
-        foreach (var cell in SceneObject.Engine.Scene.FindAll<InnCharListSlot>())
+        foreach (var cell in m_SlotList)
         {
-            if (cell.m_InnCharListSlotOpenType == InnCharListSlotOpenType.StoreHouse)
+            if (cell.m_isUse)
             {
                 cell.m_FocusObj?.SetActive(false);
             }
         }
     }
 
-    /// <summary>Shows the hero in the info panel.</summary>
-    public void UpdateCharInfo(CharInvenData _pCharInvenData)
+    /// <summary>The first free pooled cell, or a new copy of the template under the grid.</summary>
+    public InnCharListSlot? GetEmptySlot()
     {
-        if (m_CharCardInfoSlot is not null)
+        foreach (var cell in m_SlotList)
         {
-            m_CharCardInfoSlot.m_pCharInvenData = _pCharInvenData;
+            if (!cell.m_isUse)
+            {
+                cell.m_isUse = true;
+                cell.SceneObject.SetActive(true);
+                return cell;
+            }
+        }
+
+        if (m_SlotTemplate is null || m_Grid is null)
+        {
+            return null;
+        }
+
+        var copy = m_SlotTemplate.Copy(m_Grid.SceneObject);
+        INNWindowManager.UnNumber(copy);
+
+        // A panel of its own would clip the cell apart from the list's panel.
+        if (copy.GetComponent<Panel>() is { } panel)
+        {
+            panel.Enabled = false;
+        }
+
+        var slot = copy.GetComponent<InnCharListSlot>();
+        if (slot is null)
+        {
+            return null;
+        }
+
+        slot.m_isUse = true;
+        copy.SetActive(true);
+        copy.LocalScale = CellScale;
+        slot.SetOpenType(InnCharListSlotOpenType.StoreHouse);
+        m_SlotList.Add(slot);
+        return slot;
+    }
+
+    public int ListLevelSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListLevelSort(p1, p2, m_UpSort);
+
+    public int ListGradeSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListGradeSort(p1, p2, m_UpSort);
+
+    public void ClickSortLevel() => Sort(INNWindowManagerSortingType.Level);
+
+    public void ClickSortGrade() => Sort(INNWindowManagerSortingType.Grade);
+
+    public void ClickSortUp() => Direction(true);
+
+    public void ClickSortDown() => Direction(false);
+
+    public void ClickSortAll() => Filter(INNWindowManagerFilterType.All);
+
+    public void ClickSortKnight() => Filter(INNWindowManagerFilterType.Knight);
+
+    public void ClickSortArcher() => Filter(INNWindowManagerFilterType.Archer);
+
+    public void ClickSortMagician() => Filter(INNWindowManagerFilterType.Magician);
+
+    public void ClickSortHealer() => Filter(INNWindowManagerFilterType.Healer);
+
+    protected override void OnInitGUI()
+    {
+        m_UIScrollViewPanel = Find<Panel>(11305);
+        m_UIScrollView = Find<ScrollView>(11305);
+        (_scrollReset.ScrollPanel, _scrollReset.ScrollView) = (m_UIScrollViewPanel, m_UIScrollView);
+        m_Grid = Find<Grid>(11306);
+        m_SlotTemplate = Find<SceneObject>(11399);
+        m_SlotTemplate?.SetActive(false);
+        m_CharCardInfoSlot = Find<CharCardInfoSlot>(11309);
+        (int Id, string Handler)[] buttons =
+        [
+            (11302, nameof(CloseWindow)),
+            (11307, nameof(ClickSortLevel)),
+            (11308, nameof(ClickSortGrade)),
+            (11320, nameof(ClickSortAll)),
+            (11321, nameof(ClickSortKnight)),
+            (11322, nameof(ClickSortArcher)),
+            (11323, nameof(ClickSortMagician)),
+            (11324, nameof(ClickSortHealer)),
+            (11327, nameof(ClickSortUp)),
+            (11328, nameof(ClickSortDown)),
+        ];
+        foreach (var (id, handler) in buttons)
+        {
+            UI_IDManager.SetButtonEvent(id, this, handler);
         }
     }
 
-    /// <summary>Rebuilds the storehouse's hero list.</summary>
-    public void UpdateCharList()
+    protected override void OnFrame() => _scrollReset.Step(Engine.Time.DeltaTime);
+
+    private void Sort(INNWindowManagerSortingType sort)
     {
+        m_CurSortType = sort;
+        Relist();
     }
 
-    /// <summary>Also closes its hero info panel and saves the auto toggles.</summary>
-    public override void CloseWindow()
+    private void Direction(bool up)
     {
-        m_CharCardInfoSlot?.CloseWindow();
-        AutoToggleFile.Save();
-        base.CloseWindow();
+        m_UpSort = up;
+        Relist();
     }
 
-    protected override void OnInitGUI() => m_CharCardInfoSlot = Find<CharCardInfoSlot>(11309);
+    private void Filter(INNWindowManagerFilterType filter)
+    {
+        m_CurFilterType = filter;
+        Relist();
+    }
+
+    private void Relist()
+    {
+        m_ClickSortBtn = true;
+        UpdateCharList();
+    }
 }

@@ -49,6 +49,9 @@ internal sealed class Account
 
     public int Jewels { get; set; }
 
+    /// <summary>Inn places bought beyond the 50 every account has.</summary>
+    public int InnSlots { get; set; }
+
     public long Gold { get; set; }
 
     public int RaidTickets { get; set; }

@@ -47,7 +47,7 @@ internal sealed class HeroCommands(SampleTables tables)
             ? SetLock(r, hero, state)
             : Refused;
 
-    /// <summary>"setcharstore": 2 moves a hero out of the party into the storehouse, 1 brings one back locked.</summary>
+    /// <summary>"setcharstore": 2 moves an owned hero into the storehouse, 1 brings a stored one back locked.</summary>
     public static CommandReply SetCharStore(GameRequest r)
     {
         if (!WithHero(r, out var hero) || !r.TryInt("isLock", out var state))
@@ -57,7 +57,7 @@ internal sealed class HeroCommands(SampleTables tables)
 
         var valid = state switch
         {
-            2 => hero.Lock != 2 && Array.IndexOf(r.Account.Party, hero.UniqueIndex) < 0,
+            2 => hero.Lock != 2,
             1 => hero.Lock == 2,
             _ => false,
         };
@@ -119,7 +119,7 @@ internal sealed class HeroCommands(SampleTables tables)
     public CommandReply PassiveReset(GameRequest r)
     {
         var account = r.Account;
-        if (!WithHero(r, out var hero) || PayerOf(hero) is not { } payer || account.CardsOf(payer.Kind) < payer.Pieces)
+        if (!WithHero(r, out var hero) || PayerOf(hero) is not { } payer || !Claims(r, payer) || account.CardsOf(payer.Kind) < payer.Pieces)
         {
             return Refused;
         }
@@ -133,7 +133,7 @@ internal sealed class HeroCommands(SampleTables tables)
     public CommandReply PassiveRubyReset(GameRequest r)
     {
         var account = r.Account;
-        if (!WithHero(r, out var hero) || PayerOf(hero) is not { } payer || account.Jewels < payer.Pieces * JewelsPerPiece)
+        if (!WithHero(r, out var hero) || PayerOf(hero) is not { } payer || !Claims(r, payer) || account.Jewels < payer.Pieces * JewelsPerPiece)
         {
             return Refused;
         }
@@ -169,6 +169,10 @@ internal sealed class HeroCommands(SampleTables tables)
         hero.Passive = passive;
         return Ok(r, ReplyText.Num(hero.UniqueIndex), ReplyText.Num(passive), ReplyText.Num(r.Account.Jewels));
     }
+
+    // The client names the paying kind and the pieces; another claim than the server's own rule is refused.
+    private static bool Claims(GameRequest r, (int Kind, int Pieces) payer) =>
+        r.TryInt("iCharCardIndex", out var kind) && kind == payer.Kind && r.TryInt("iNeedPieceCnt", out var pieces) && pieces == payer.Pieces;
 
     private (int Kind, int Pieces)? PayerOf(OwnedHero hero) => tables.HeroOf(hero.HeroIndex)?.DefaultGrade switch
     {

@@ -121,7 +121,7 @@ internal static class LoginColumns
         c[95] = "20";
         c[96] = "1";
         c[97] = ReplyText.Zeros(t.LevelBonusSlots);
-        c[98] = Zero;
+        c[98] = ReplyText.Num(a.InnSlots);
         c[99] = PotionCommands.BuffTimes(a, now); // the five potion buffs
 
         // Server state.

@@ -90,6 +90,7 @@ public static class SampleGame
         Signed(server, "princessskillupgrade", princess.Upgrade);
         Signed(server, "setmasterchar", HeroCommands.SetMasterChar);
         Signed(server, "getcardchar", heroes.GetCardChar);
+        Signed(server, "expandinn", InnCommands.ExpandInn);
         Signed(server, "setcharlock", HeroCommands.SetCharLock);
         Signed(server, "setcharstore", HeroCommands.SetCharStore);
         Signed(server, "skilllevelup", heroes.SkillLevelUp);

@@ -54,10 +54,10 @@ public sealed class BattleNeighbourOperationTests
         {
             var inn = s.Add<INNWindowManager>();
             inn.isChangeCharExistChange();
-            Assert.False(inn.m_isChangeSelectedChar);
-            inn.m_isChangeSelectedChar = true;
+            Assert.False(inn.m_isChangeData);
+            inn.m_isChangeData = true;
             inn.isChangeCharExistChange();
-            Assert.False(inn.m_isChangeSelectedChar);
+            Assert.False(inn.m_isChangeData);
         },
         ["EquipWindow.UpdateWindow"] = s =>
         {

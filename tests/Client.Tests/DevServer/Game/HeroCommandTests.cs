@@ -63,7 +63,7 @@ public sealed class HeroCommandTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Refusals_change_nothing_short_gold_short_pieces_a_stranger_hero_and_a_party_hero_into_the_storehouse()
+    public async Task Refusals_change_nothing_short_gold_short_pieces_a_stranger_hero_and_a_take_back_of_a_hero_not_stored()
     {
         var session = await _game.LoginAsync(SampleGameFixture.NewSignInId());
         var account = Account(session);
@@ -72,7 +72,7 @@ public sealed class HeroCommandTests : IAsyncLifetime
         Assert.Equal("0", (await session.SendAsync("skilllevelup", ("LevelUpValue", "1"), ("NeedPrice", "1"), ("TargetCharUniqueIndex", "1"))).Result);
         Assert.Equal("0", (await session.SendAsync("getcardchar", ("CardIndex", "19"), ("CardGrade", "7"))).Result);
         Assert.Equal("0", (await session.SendAsync("setcharlock", ("isLock", "1"), ("UniqueIndex", "999"))).Result);
-        Assert.Equal("0", (await session.SendAsync("setcharstore", ("isLock", "2"), ("UniqueIndex", "1"))).Result);
+        Assert.Equal("0", (await session.SendAsync("setcharstore", ("isLock", "1"), ("UniqueIndex", "1"))).Result);
         Assert.Equal("0", (await session.SendAsync("setmasterchar", ("CharIndex", "14000"))).Result);
         Assert.Equal((10, 9, 0), (account.Gold, account.CardsOf(19), account.HeroOf(1)!.Lock));
     }
@@ -87,16 +87,16 @@ public sealed class HeroCommandTests : IAsyncLifetime
         Assert.Equal(["18", "7", "7", "20000"], made[1..]);
         Assert.Equal(0, account.CardsOf(18));
 
-        // Seren (default grade 7) pays with 10 of her own pieces; her grade-8 form with 20 of hers.
+        // Seren (default grade 7) pays with 10 of her own pieces; her grade-8 form with 20 of hers; the claims must match.
         account.CardCounts[18] = 30;
         account.Heroes.Add(new OwnedHero(50, 20, 8) { Passive = 3 });
-        Assert.Equal(["5", "18", "10"], (await session.RowOfAsync("passivereset", ("UniqueIndex", "5"), ("iNeedPieceCnt", "1")))[1..]);
-        Assert.Equal(["50", "18", "20"], (await session.RowOfAsync("passivereset", ("UniqueIndex", "50"), ("iCharCardIndex", "19")))[1..]);
-        Assert.Equal(("0", 0, -1), ((await session.SendAsync("passivereset", ("UniqueIndex", "50"))).Result, account.CardsOf(18), account.HeroOf(50)!.Passive));
+        Assert.Equal(["5", "18", "10"], (await session.RowOfAsync("passivereset", ("UniqueIndex", "5"), ("iCharCardIndex", "18"), ("iNeedPieceCnt", "10")))[1..]);
+        Assert.Equal(["50", "18", "20"], (await session.RowOfAsync("passivereset", ("UniqueIndex", "50"), ("iCharCardIndex", "18"), ("iNeedPieceCnt", "20")))[1..]);
+        Assert.Equal(("0", 0, -1), ((await session.SendAsync("passivereset", ("UniqueIndex", "50"), ("iCharCardIndex", "18"), ("iNeedPieceCnt", "20"))).Result, account.CardsOf(18), account.HeroOf(50)!.Passive));
 
-        Assert.Equal(["50", "18", "10000"], (await session.RowOfAsync("passiverubyreset", ("UniqueIndex", "50")))[1..]);
-        Assert.Equal(["6", "19", "5000"], (await session.RowOfAsync("passiverubyreset", ("UniqueIndex", "6")))[1..]);
-        Assert.Equal("0", (await session.SendAsync("passiverubyreset", ("UniqueIndex", "50"))).Result);
+        Assert.Equal(["50", "18", "10000"], (await session.RowOfAsync("passiverubyreset", ("UniqueIndex", "50"), ("iCharCardIndex", "18"), ("iNeedPieceCnt", "20")))[1..]);
+        Assert.Equal(["6", "19", "5000"], (await session.RowOfAsync("passiverubyreset", ("UniqueIndex", "6"), ("iCharCardIndex", "19"), ("iNeedPieceCnt", "10")))[1..]);
+        Assert.Equal("0", (await session.SendAsync("passiverubyreset", ("UniqueIndex", "50"), ("iCharCardIndex", "18"), ("iNeedPieceCnt", "20"))).Result);
         Assert.Equal(5000, account.Jewels);
         Assert.Equal("0", (await session.SendAsync("passivereset", ("UniqueIndex", "1"))).Result);
     }
