@@ -29,15 +29,16 @@ public sealed class CampaignRoadHostTests
         var script = Path.Combine(Directory.CreateTempSubdirectory("campaign-road-").FullName, "road.txt");
         File.WriteAllText(script, Road);
 
-        var (code, output) = HostTests.RunHost(string.Empty, ["--fast", "--script", script], ("GAME_DEVSERVER_NICKNAME", "Tester"), ("GAME_DEVSERVER_VETERAN", "true"));
+        var (code, output) = HostTests.RunHost(string.Empty, ["--fast", "--script", script], ("GAME_DEVSERVER_NICKNAME", "Tester"), ("GAME_DEVSERVER_VETERAN", "true"), ("GAME_RANDOMSEED", "1"));
 
         Assert.Equal(0, code);
         var lines = output.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
         Assert.Contains(lines, l => l.StartsWith("window 2000 ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("  2024 label \"", StringComparison.Ordinal));
 
-        // The name stands on the victory label after a win and on the defeat label after a loss.
-        Assert.Contains(lines, l => l is "  2015 label \"[Easy] Valley 1-6\"" or "  2098 label \"[Easy] Valley 1-6\"");
+        // The veteran's party wins the stage: its name stands on the victory label, the defeat label is hidden.
+        Assert.Contains("  2015 label \"[Easy] Valley 1-6\"", lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("  2098 ", StringComparison.Ordinal));
         Assert.Equal("lobby-state LOBBY", lines.Last(l => l.StartsWith("lobby-state ", StringComparison.Ordinal)));
     }
 }

@@ -90,6 +90,10 @@ public sealed partial class SampleDataTests : IDisposable
             Assert.True(s.m_iMonsterLevel >= 1 && s.m_UseMapIndex >= 0, "stage " + floor);
             Assert.All(s.m_DropItemIndex.Where(i => i != 0), i => Assert.NotNull(T.Find_MIT_Table(i)));
             Assert.True(s.m_SpecialBossIndex == -1 || T.Find_CHT_Table(s.m_SpecialBossIndex) is not null, "boss of stage " + floor);
+
+            // Only the end-line boss's death wins a stage, and only a monster with a skill becomes that boss.
+            var endLine = T.Find_MGT_Table(s.m_iMGT_Index)!.m_MonsterLines.Single(w => w.m_isEndLine);
+            Assert.True(endLine.m_MonsterIndexes.Any(m => T.Find_CHT_Table(m)!.m_SkillIndexs[3] != -1), "no boss on the last wave of stage " + floor);
         }
 
         Assert.All(Enumerable.Range(0, 7), d => Assert.NotNull(T.Find_MGT_Table(1001 + d)));
