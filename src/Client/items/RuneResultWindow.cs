@@ -1,7 +1,85 @@
+using Platform.Scene;
+using Platform.Ui;
+
 namespace Client;
 
-/// <summary>The result of a rune making.</summary>
+/// <summary>The runes a making batch gained, with their gains, over the rune making window.</summary>
 public class RuneResultWindow : GameWindow
 {
+    public Panel? m_UIScrollViewPanel;
+    public ScrollView? m_UIScrollView;
+    public Grid? m_Grid;
+    public SceneObject? m_SlotTemplate;
+    public UIRowPool<RuneSlot2>? m_SlotList;
+
+    /// <summary>The runes gained, higher grades first.</summary>
+    public List<RuneTable> m_RefineResultList = new();
+
+    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
+
     protected override int MainPanelID => 18200;
+
+    public float m_UpdateInvenLefeTime
+    {
+        get => _scrollRefresh.LeftTime;
+        set => _scrollRefresh.LeftTime = value;
+    }
+
+    public void OpenWindow()
+    {
+        if (m_SlotList is { } pool)
+        {
+            pool.HideAll();
+            foreach (var rune in m_RefineResultList)
+            {
+                pool.Take()?.SetData(rune);
+            }
+        }
+
+        m_Grid?.Reposition();
+        _scrollRefresh.Schedule();
+        ShowWindow();
+    }
+
+    /// <summary>
+    /// The gains of a rune state string over the counts held now, so it must run before the string is applied.
+    /// Rows without an entry keep their old gain and stay out of the list.
+    /// </summary>
+    public void CreateRefineResultItemList(string? _text)
+    {
+        m_RefineResultList.Clear();
+        if (string.IsNullOrEmpty(_text) || Main.m_GameTableManager?.m_RNT is not { } runes)
+        {
+            return;
+        }
+
+        var entries = _text.Split(',');
+        for (var i = 0; i < runes.Length && i < entries.Length; i++)
+        {
+            if (runes[i] is { } rune && entries[i].Length > 0 && CellParsers.TryInt(entries[i], out var count))
+            {
+                rune.m_NewCnt = count - rune.m_CurCnt;
+                if (rune.m_NewCnt > 0)
+                {
+                    m_RefineResultList.Add(rune);
+                }
+            }
+        }
+
+        m_RefineResultList.Sort(static (a, b) => b.RuneGrade.CompareTo(a.RuneGrade));
+    }
+
+    protected override void OnInitGUI()
+    {
+        m_UIScrollViewPanel = Find<Panel>(18205);
+        m_UIScrollView = Find<ScrollView>(18205);
+        m_Grid = Find<Grid>(18206);
+        m_SlotList = UIRowPool<RuneSlot2>.FromTemplate(18299, m_Grid?.SceneObject, dropPanel: true);
+        m_SlotTemplate = m_SlotList.Template;
+        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
+        _scrollRefresh.ScrollView = m_UIScrollView;
+        UI_IDManager.SetButtonEvent(18203, this, nameof(CloseWindow));
+    }
+
+    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
 }

@@ -35,6 +35,9 @@ public abstract class SellItemWindow : GameWindow
     /// <summary>The name of the sell request routine.</summary>
     protected abstract string SellRoutine { get; }
 
+    /// <summary>The handler the pop-up's button is bound to.</summary>
+    protected virtual string ButtonHandler => nameof(ClicBtn);
+
     public void ChangeItemCntSlider()
     {
         if (m_EnableChangeSliderValue && m_CntSlider is { } slider)
@@ -114,7 +117,7 @@ public abstract class SellItemWindow : GameWindow
         m_PriceLabel = Find<Label>(MainPanelID + 7);
         m_Btn = Find<Button>(MainPanelID + 8);
         m_CntSlider?.ChangeBindings.Add(new ClickBinding(this, nameof(ChangeItemCntSlider)));
-        UI_IDManager.SetButtonEvent(MainPanelID + 8, this, nameof(ClicBtn));
+        UI_IDManager.SetButtonEvent(MainPanelID + 8, this, ButtonHandler);
         UI_IDManager.SetButtonEvent(MainPanelID + 9, this, nameof(CloseWindow));
     }
 

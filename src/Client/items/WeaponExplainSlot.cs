@@ -6,4 +6,11 @@ namespace Client;
 public class WeaponExplainSlot : Component
 {
     public SpecialWeaponTable? m_pSpecialWeaponTable;
+
+    /// <summary>Binds the row to a weapon table index and redraws its icon.</summary>
+    public void SetData(int _iWeaponIndex)
+    {
+        m_pSpecialWeaponTable = Main.m_GameTableManager?.Find_SWT_Table(_iWeaponIndex);
+        SceneObject.GetComponent<SpecialWeaponSlot>()?.SetData(m_pSpecialWeaponTable);
+    }
 }

@@ -89,10 +89,15 @@ internal sealed class Account
     /// <summary>Owned count per special weapon table slot.</summary>
     public int[] SpecialWeaponCounts { get; }
 
+    public int EnchantStones { get; set; }
+
+    /// <summary>Rune makings, enchants and extractions done so far: with the user index, the seed of the next one's draws.</summary>
+    public int CraftCount { get; set; }
+
     /// <summary>Owned count per summon stone index.</summary>
     public int[] SummonStoneCounts { get; }
 
-    /// <summary>Owned count per rune table slot.</summary>
+    /// <summary>Owned count per rune table slot (runes set on heroes are not counted).</summary>
     public int[] RuneCounts { get; }
 
     /// <summary>The owned enchant level of each pet kind, 0 for a kind not owned.</summary>

@@ -37,7 +37,7 @@ internal static class LoginColumns
         // Currencies and session.
         c[15] = ReplyText.Num(a.Jewels);
         c[16] = ReplyText.Num(a.Gold);
-        c[17] = Zero; // enchant stones
+        c[17] = ReplyText.Num(a.EnchantStones);
         c[18] = None; // no daily reward waiting
         c[19] = ReplyText.Num(a.LoginKey);
         c[20] = ReplyText.List(ItemPrices.DropPercents); // drop percent of grades 1 to 11

@@ -3,17 +3,18 @@ using System.Security.Cryptography;
 namespace DevServer.Game;
 
 /// <summary>What a new account starts with: enough currency to try the shop and a nickname change, a few items
-/// of every inventory kind, and a party of the first four heroes of the hero table.</summary>
+/// of every inventory kind (rune pieces and enchant stones among them), and a party of the first four heroes of the hero table.</summary>
 internal static class NewAccount
 {
     public const int StartJewels = 1000;
     public const long StartGold = 50_000;
     public const int StartRaidTickets = 5;
+    public const int StartEnchantStones = 300;
     public const int DevClanIndex = 1;
     public const string DevClanName = "Dev Clan";
 
-    /// <summary>Materials, seeds, a kryptonite and a box, by material index, so every item window has something to show.</summary>
-    public static readonly (int Index, int Count)[] StartItems = [(1, 5), (4, 8), (13, 3), (31, 3), (33, 2), (40, 7), (89, 1)];
+    /// <summary>Materials, seeds, a kryptonite, a box and rune pieces, by material index, so every item window has something to show.</summary>
+    public static readonly (int Index, int Count)[] StartItems = [(1, 5), (4, 8), (13, 3), (31, 3), (33, 2), (40, 7), (89, 1), (108, 60)];
 
     /// <summary>Common and fine summon stones, so the summon window can be tried at once.</summary>
     public static readonly (int Stone, int Count)[] StartStones = [(0, 5), (1, 2)];
@@ -25,6 +26,7 @@ internal static class NewAccount
             Jewels = options.StartJewels,
             Gold = StartGold,
             RaidTickets = StartRaidTickets,
+            EnchantStones = StartEnchantStones,
         };
 
         foreach (var (index, count) in StartItems)

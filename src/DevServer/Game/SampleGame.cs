@@ -31,6 +31,7 @@ public static class SampleGame
         var heroes = new HeroCommands(tables);
         var decks = new DeckCommands(tables);
         var items = new ItemCommands(tables);
+        var runes = new RuneCraftCommands(tables, RuneCraftTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory));
         var campaign = new CampaignCommands(campaignTables);
         var potions = new PotionCommands(tables);
         var summons = new SummonCommands(tables, new SummonRates(tables, options.SummonSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
@@ -54,6 +55,14 @@ public static class SampleGame
         Signed(server, "sellmaterial", items.SellMaterial);
         Signed(server, "sellsummonstone", ItemCommands.SellSummonStone);
         Signed(server, "refining", items.Refining);
+        Signed(server, "makerune", runes.MakeRune);
+        Signed(server, "makerunemulti", runes.MakeRuneMulti);
+        Signed(server, "makepremiumrune", runes.MakePremiumRune);
+        Signed(server, "makepremiumrunemulti", runes.MakePremiumRuneMulti);
+        Signed(server, "enchantrune", runes.EnchantRune);
+        Signed(server, "enchantweapon", runes.EnchantWeapon);
+        Signed(server, "extractrune", runes.ExtractRune);
+        Signed(server, "extractweapon", runes.ExtractWeapon);
         Signed(server, "startsummon", summons.StartSummon);
         Signed(server, "skipsummon", summons.SkipSummon);
         Signed(server, "summon", summons.Summon);

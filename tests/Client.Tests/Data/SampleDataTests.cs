@@ -137,8 +137,13 @@ public sealed partial class SampleDataTests : IDisposable
             Assert.All(recipe.m_PrincessSkillList, p => Assert.NotNull(T.Find_PST_Table(p)));
         }
 
-        Assert.All(Rows(T.m_RNT), r => Assert.NotNull(T.Find_REP_Table(r.RuneGrade, r.iEnchant)));
-        Assert.All(Rows(T.m_SWT), w => Assert.NotNull(T.Find_WEP_Table(w.m_DropGrade, w.m_iEnchant)));
+        // Every level that can still be enchanted has the odds and costs of its next step.
+        Assert.All(Rows(T.m_RNT).Where(r => T.Find_NextEnchat_RNT_Table(r.RuneEffects, r.RuneGrade, r.iEnchant + 1) is not null),
+            r => Assert.NotNull(T.Find_REP_Table(r.RuneGrade - 1, r.iEnchant + 1)));
+        Assert.All(Rows(T.m_SWT).Where(w => T.Find_NextEnchat_SWT_Table(w.m_iCategory, w.m_iEnchant + 1) is not null),
+            w => Assert.NotNull(T.Find_WEP_Table(0, w.m_iEnchant + 1)));
+        Assert.Contains(Rows(T.m_RNT), r => r.iEnchant == 10);
+        Assert.Contains(Rows(T.m_SWT), w => w.m_iEnchant == 10);
         foreach (var goods in Rows(T.m_SHT))
         {
             if (goods.gettype == 100)

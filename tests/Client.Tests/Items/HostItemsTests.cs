@@ -24,8 +24,8 @@ public sealed class HostItemsTests
         Assert.Contains("You bought 5 raid tickets.", output, StringComparison.Ordinal);
         Assert.Contains("You bought 1000 gold.", output, StringComparison.Ordinal);
         Assert.DoesNotContain("window 5000 ", screens[^4], StringComparison.Ordinal);
-        Assert.Contains("3308 label \"29 / 100\"", screens[^3], StringComparison.Ordinal);
-        Assert.Contains("3308 label \"26 / 100\"", screens[^2], StringComparison.Ordinal);
+        Assert.Contains("3308 label \"89 / 100\"", screens[^3], StringComparison.Ordinal);
+        Assert.Contains("3308 label \"86 / 100\"", screens[^2], StringComparison.Ordinal);
         Assert.Contains("Gold +99", screens[^2], StringComparison.Ordinal);
         Assert.DoesNotContain("window 3600 ", screens[^2], StringComparison.Ordinal);
 
