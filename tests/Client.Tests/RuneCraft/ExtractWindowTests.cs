@@ -61,7 +61,8 @@ public sealed class ExtractWindowTests : IDisposable
     [Fact]
     public void Gold_equal_to_the_cost_sends_and_one_less_is_refused()
     {
-        var rune = _scene.Tables.Find_RNT_Table(0)!;
+        // A grade-one rune the new account does not own, so the server refuses it and the window stays.
+        var rune = _scene.Tables.Find_RNT_Table(1)!;
         rune.m_CurCnt = 1;
         Runes.OpenWindow(rune);
         _scene.Data.m_GoldController.SetValue(999);
@@ -75,7 +76,7 @@ public sealed class ExtractWindowTests : IDisposable
         _scene.Settle();
 
         var sent = Assert.Single(_scene.Sent("extractrune"));
-        Assert.Equal(("0", "1", "1"), (sent.Map["RuneIndex"], sent.Map["extractcnt"], sent.Map["runegrade"]));
+        Assert.Equal(("1", "1", "1"), (sent.Map["RuneIndex"], sent.Map["extractcnt"], sent.Map["runegrade"]));
         Assert.Equal(ErrorList.GetErrorText(125), _scene.Notices[0]);
         Assert.Contains(string.Empty, _scene.Notices);
         Assert.True(Runes.m_isVisible);
@@ -86,9 +87,14 @@ public sealed class ExtractWindowTests : IDisposable
     {
         Main.m_RuneMakeWindow!.OpenWindow();
         _scene.Client.Frames();
+        var runes = _scene.Tables.m_RNT!.OfType<RuneTable>().ToList();
+        var owned = runes.ToDictionary(r => r, r => r.m_CurCnt);
         _scene.Client.Touch(10712);
         _scene.Settle();
-        var made = Assert.Single(_scene.Tables.m_RNT!.OfType<RuneTable>(), r => r.m_CurCnt > 0);
+        var made = Assert.Single(runes, r => r.m_CurCnt != owned[r]);
+
+        // The window offers every owned rune of the row, the ones the account started with too.
+        long n = made.m_CurCnt;
         var pieces = _scene.Tables.Find_MIT_Table(RuneMakeWindow.RunePieceIndex)!;
         var before = pieces.m_CurCnt;
         var gold = _scene.Data.m_GoldController.GetValue();
@@ -98,11 +104,11 @@ public sealed class ExtractWindowTests : IDisposable
         _scene.Client.Touch(10808);
         _scene.Settle();
 
-        Assert.Equal((0, before + (int)(g * g * g * g), gold - (g * g * 1000)), (made.m_CurCnt, pieces.m_CurCnt, _scene.Data.m_GoldController.GetValue()));
-        Assert.Contains("You gained " + (g * g * g * g) + " rune pieces.", _scene.Notices);
+        Assert.Equal((0, before + (int)(n * g * g * g * g), gold - (n * g * g * 1000)), (made.m_CurCnt, pieces.m_CurCnt, _scene.Data.m_GoldController.GetValue()));
+        Assert.Contains("You gained " + (n * g * g * g * g) + " rune pieces.", _scene.Notices);
         Assert.False(Runes.m_isVisible);
         Assert.True(Main.m_RuneMakeWindow.m_isVisible);
-        Assert.Equal(0, Main.m_RuneMakeWindow.m_Grid!.Count);
+        Assert.Equal(runes.Count(r => r.m_CurCnt > 0 && r.isUse == 1), Main.m_RuneMakeWindow.m_Grid!.Count);
     }
 
     [Theory]

@@ -6,15 +6,16 @@ namespace Client.Tests.RuneCraft;
 /// <summary>The dev server's rune crafts: prices and yields from its own tables and records, unverifiable requests refused.</summary>
 public sealed class RuneCraftServerTests(SampleGameFixture fixture) : IClassFixture<SampleGameFixture>
 {
-    // New accounts start with 50000 gold, 1000 rubies, 60 rune pieces, 300 enchant stones and no runes.
+    // New accounts start with 50000 gold, 1000 rubies, 60 rune pieces, 300 enchant stones, runes 0, 5 and 10
+    // and a +0 weapon per party class, so the extractions below name a rune and a weapon they do not own.
     public static TheoryData<string, (string Key, string? Value)[]> Refused => new()
     {
         { "makerunemulti", [("MakeCnt", "1")] },
         { "makerunemulti", [("MakeCnt", "101")] },
         { "makerunemulti", [("MakeCnt", "7")] }, // 70 pieces needed
         { "makepremiumrunemulti", [("MakeCnt", "21")] }, // 1050 rubies needed
-        { "extractrune", [("RuneIndex", "0"), ("extractcnt", "1"), ("runegrade", "1")] },
-        { "extractweapon", [("SpecialWeaponIndex", "0"), ("extractcnt", "1")] },
+        { "extractrune", [("RuneIndex", "1"), ("extractcnt", "1"), ("runegrade", "1")] },
+        { "extractweapon", [("SpecialWeaponIndex", "1"), ("extractcnt", "1")] },
         { "enchantrune", [("TargetCharUniqueIndex", "1"), ("EnchantRuneSlotIndex", "0")] }, // an empty slot
         { "enchantrune", [("TargetCharUniqueIndex", "1"), ("EnchantRuneSlotIndex", "5")] },
         { "enchantweapon", [("TargetCharUniqueIndex", "1")] }, // no weapon
@@ -57,11 +58,15 @@ public sealed class RuneCraftServerTests(SampleGameFixture fixture) : IClassFixt
     {
         var session = await fixture.Game.LoginAsync(SampleGameFixture.NewSignInId());
 
+        var owned = RuneTotal(session.LoginRow[24]);
+
         var row = await session.RowOfAsync("makepremiumrunemulti", ("MakeCnt", "4"));
 
-        Assert.Equal(4, row[1].Split(',').Sum(c => int.Parse(c, CultureInfo.InvariantCulture)));
+        Assert.Equal(owned + 4, RuneTotal(row[1]));
         Assert.Equal(("4", "800"), (row[2], row[3]));
     }
+
+    private static int RuneTotal(string counts) => counts.Split(',').Sum(c => int.Parse(c, CultureInfo.InvariantCulture));
 
     // The grade the client's own rune table gives the row (written there as 1, 4, 10).
     private static long RuneGrade(string index)

@@ -19,6 +19,11 @@ public sealed class RuneMakeWindowTests : IDisposable
 
     private MaterialItemTable Pieces => _scene.Tables.Find_MIT_Table(RuneMakeWindow.RunePieceIndex)!;
 
+    // New accounts already own a few runes, so counts are read against what the test started with.
+    private IEnumerable<RuneTable> AllRunes => _scene.Tables.m_RNT!.OfType<RuneTable>();
+
+    private int RuneTotal => AllRunes.Sum(r => r.m_CurCnt);
+
     public void Dispose() => _scene.Dispose();
 
     [Fact]
@@ -37,6 +42,7 @@ public sealed class RuneMakeWindowTests : IDisposable
     public void Too_few_pieces_are_refused_and_a_batch_that_fits_sends_its_count()
     {
         Pieces.m_CurCnt = 50;
+        var owned = RuneTotal;
         Window.m_MakeCntSlider!.Value = 5 / 99f;
         _scene.Client.Touch(10712);
         _scene.Settle();
@@ -50,7 +56,7 @@ public sealed class RuneMakeWindowTests : IDisposable
         var sent = Assert.Single(_scene.Sent("makerunemulti"));
         Assert.Equal("5", sent.Map["MakeCnt"]);
         Assert.Equal(0, Pieces.m_CurCnt);
-        Assert.Equal(5, _scene.Tables.m_RNT!.OfType<RuneTable>().Sum(r => r.m_CurCnt));
+        Assert.Equal(owned + 5, RuneTotal);
         Assert.Equal(40_000L, _scene.Data.m_GoldController.GetValue());
         Assert.True(Main.m_RuneResultWindow!.m_isVisible);
         Assert.Contains("룬을 5개 뽑았습니다.", _scene.Notices);
@@ -63,14 +69,15 @@ public sealed class RuneMakeWindowTests : IDisposable
     public void A_single_make_sends_no_count_shows_the_rune_and_counts_it(int button, string command)
     {
         var pieces = Pieces.m_CurCnt;
+        var before = AllRunes.ToDictionary(r => r, r => r.m_CurCnt);
 
         _scene.Client.Touch(button);
         _scene.Settle();
 
         var sent = Assert.Single(_scene.Sent(command));
         Assert.False(sent.Map.ContainsKey("MakeCnt"));
-        var made = Assert.Single(_scene.Tables.m_RNT!.OfType<RuneTable>(), r => r.m_CurCnt > 0);
-        Assert.Equal(1, made.m_CurCnt);
+        var made = Assert.Single(AllRunes, r => r.m_CurCnt != before[r]);
+        Assert.Equal(before[made] + 1, made.m_CurCnt);
         Assert.True(_scene.Client.IsVisible(10715));
         Assert.Equal("rune" + (made.RuneEffects + 1), Window.m_ResultRuneSlot!.m_ItemImageSprite!.SpriteName);
         Assert.Contains(_scene.Notices, n => n.EndsWith(HeroCardCell.InLanguage(made.m_Name) + " was made.", StringComparison.Ordinal));
@@ -84,7 +91,7 @@ public sealed class RuneMakeWindowTests : IDisposable
         Pieces.m_CurCnt = 200;
         var kept = _scene.Tables.Find_RNT_Table(15)!;
         kept.m_CurCnt = 4;
-        var state = string.Join(',', Enumerable.Range(0, 16).Select(i => i switch { 0 => "3", 15 => "4", _ => "0" }));
+        var state = string.Join(',', Enumerable.Range(0, 16).Select(i => i switch { 1 => 3, 15 => 4, _ => _scene.Tables.Find_RNT_Table(i)!.m_CurCnt }));
         _scene.Answer("makerunemulti", "1", "7`" + state + "`10`30000&");
         Window.m_MakeCntSlider!.Value = 9 / 99f;
 
@@ -93,14 +100,19 @@ public sealed class RuneMakeWindowTests : IDisposable
 
         Assert.Equal(100, Pieces.m_CurCnt);
         var gained = Assert.Single(Main.m_RuneResultWindow!.m_RefineResultList);
-        Assert.Equal((0, 3), (gained.m_iIndex, gained.m_NewCnt));
-        Assert.Equal((3, 4), (_scene.Tables.Find_RNT_Table(0)!.m_CurCnt, kept.m_CurCnt));
+        Assert.Equal((1, 3), (gained.m_iIndex, gained.m_NewCnt));
+        Assert.Equal((3, 4), (_scene.Tables.Find_RNT_Table(1)!.m_CurCnt, kept.m_CurCnt));
         Assert.Contains("룬을 10개 뽑았습니다.", _scene.Notices);
     }
 
     [Fact]
     public void The_list_leaves_out_runes_not_in_use_and_a_redraw_while_shown_keeps_the_scroll()
     {
+        foreach (var rune in AllRunes)
+        {
+            rune.m_CurCnt = 0;
+        }
+
         _scene.Tables.Find_RNT_Table(0)!.m_CurCnt = 2;
         _scene.Tables.Find_RNT_Table(45)!.m_CurCnt = 1;
         _scene.Tables.Find_RNT_Table(45)!.isUse = 0;
@@ -122,11 +134,11 @@ public sealed class RuneMakeWindowTests : IDisposable
     [InlineData("makerune", "0", "")]
     public void A_refused_or_garbled_reply_changes_nothing(string command, string result, string payload)
     {
-        var (pieces, gold) = (Pieces.m_CurCnt, _scene.Data.m_GoldController.GetValue());
+        var (pieces, gold, runes) = (Pieces.m_CurCnt, _scene.Data.m_GoldController.GetValue(), RuneTotal);
 
         _scene.Reply(command, result, payload);
 
-        Assert.Equal((pieces, gold, 0), (Pieces.m_CurCnt, _scene.Data.m_GoldController.GetValue(), _scene.Tables.m_RNT!.OfType<RuneTable>().Sum(r => r.m_CurCnt)));
+        Assert.Equal((pieces, gold, runes), (Pieces.m_CurCnt, _scene.Data.m_GoldController.GetValue(), RuneTotal));
         Assert.False(Main.m_RuneResultWindow!.m_isVisible);
     }
 }
