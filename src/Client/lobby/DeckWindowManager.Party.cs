@@ -8,7 +8,7 @@ public partial class DeckWindowManager
     private readonly List<CharInvenData> _listed = new();
 
     /// <summary>Rebuilds the hero list from the sort, the direction and the two filters.</summary>
-    public void UpdateCharList()
+    public override void UpdateCharList()
     {
         Main.m_LobbyWindowManager?.UpdateHeroCntLabel();
         HeroListBuilder.Build(Main.m_CharacterManager?.m_CharInven ?? [], m_CurFilterType, m_CurElimentFilterType, m_CurSortType, m_UpSort, _listed);
@@ -37,44 +37,6 @@ public partial class DeckWindowManager
 
     /// <summary>Empties the grid's rows and hides every cell.</summary>
     public void ClearList() => m_Grid?.Clear();
-
-    public int ListLevelSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListLevelSort(p1, p2, m_UpSort);
-
-    public int ListGradeSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListGradeSort(p1, p2, m_UpSort);
-
-    public int ListMultipleSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListMultipleSort(p1, p2, m_UpSort);
-
-    public void ClickSortLevel() => Sort(INNWindowManagerSortingType.Level);
-
-    public void ClickSortGrade() => Sort(INNWindowManagerSortingType.Grade);
-
-    public void ClickSortMultiple() => Sort(INNWindowManagerSortingType.Multiple);
-
-    public void ClickSortUp() => Direction(true);
-
-    public void ClickSortDown() => Direction(false);
-
-    public void ClickSortAll() => Filter(INNWindowManagerFilterType.All);
-
-    public void ClickSortKnight() => Filter(INNWindowManagerFilterType.Knight);
-
-    public void ClickSortArcher() => Filter(INNWindowManagerFilterType.Archer);
-
-    public void ClickSortMagician() => Filter(INNWindowManagerFilterType.Magician);
-
-    public void ClickSortHealer() => Filter(INNWindowManagerFilterType.Healer);
-
-    public void ClickSortElementAll() => Filter(INNWindowManagerElementFilterType.All);
-
-    public void ClickSortElementWater() => Filter(INNWindowManagerElementFilterType.Water);
-
-    public void ClickSortElementFire() => Filter(INNWindowManagerElementFilterType.Fire);
-
-    public void ClickSortElementWind() => Filter(INNWindowManagerElementFilterType.Wind);
-
-    public void ClickSortElementLight() => Filter(INNWindowManagerElementFilterType.Light);
-
-    public void ClickSortElementDark() => Filter(INNWindowManagerElementFilterType.Dark);
 
     /// <summary>A hero pressed in the list goes into the receiving position (refused with text 299 when the party has it).</summary>
     public void ClickInvenChar(int _UniqueIndex)
@@ -226,36 +188,6 @@ public partial class DeckWindowManager
         m_LastShowDeck = PresetDecks.DeckOf(button);
         Main.m_CharacterManager?.LoadDeckSetting(m_LastShowDeck);
         UpdateAllySlot();
-    }
-
-    private void Sort(INNWindowManagerSortingType sort)
-    {
-        m_CurSortType = sort;
-        Relist();
-    }
-
-    private void Direction(bool up)
-    {
-        m_UpSort = up;
-        Relist();
-    }
-
-    private void Filter(INNWindowManagerFilterType filter)
-    {
-        m_CurFilterType = filter;
-        Relist();
-    }
-
-    private void Filter(INNWindowManagerElementFilterType filter)
-    {
-        m_CurElimentFilterType = filter;
-        Relist();
-    }
-
-    private void Relist()
-    {
-        m_ClickSortBtn = true;
-        UpdateCharList();
     }
 
     private void RefreshListCells() => m_Grid?.Refresh();

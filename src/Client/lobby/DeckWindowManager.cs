@@ -8,7 +8,7 @@ namespace Client;
 /// from, the presets and the pet, what waits in the battle, and the enter button. A changed party is stored on
 /// the server when the window closes (the battle room closes it when the battle starts).
 /// </summary>
-public partial class DeckWindowManager : GameWindow
+public partial class DeckWindowManager : HeroListWindow
 {
     private const float Idle = 1e9f;
 
@@ -24,14 +24,9 @@ public partial class DeckWindowManager : GameWindow
 
     /// <summary>Count-down to the one list refresh after the first fill; <see cref="Idle"/> when none is due.</summary>
     public float m_UpdateInvenLefeTime = Idle;
-    public INNWindowManagerSortingType m_CurSortType = INNWindowManagerSortingType.Level;
-    public INNWindowManagerFilterType m_CurFilterType = INNWindowManagerFilterType.All;
-    public INNWindowManagerElementFilterType m_CurElimentFilterType = INNWindowManagerElementFilterType.All;
 
     /// <summary>The party or the pet was touched since the last save.</summary>
     public bool m_isChangeData;
-    public bool m_ClickSortBtn;
-    public bool m_UpSort = true;
 
     /// <summary>The party position that takes the next hero pressed in the list; -1 when all four are filled.</summary>
     public int m_iEmptySlotIndex = -1;

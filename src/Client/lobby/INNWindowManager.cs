@@ -10,7 +10,7 @@ namespace Client;
 /// the four party positions with their change buttons and the sixteen preset decks. A changed party reaches the
 /// server as one save when the decks switch, deck mode ends, an improvement window opens or the inn closes.
 /// </summary>
-public partial class INNWindowManager : GameWindow
+public partial class INNWindowManager : HeroListWindow
 {
     /// <summary>The first price of more inn places; the server charges its own.</summary>
     public const int ExpandPrice = 1000;
@@ -45,14 +45,8 @@ public partial class INNWindowManager : GameWindow
         set => _scrollReset.LeftTime = value;
     }
 
-    public INNWindowManagerSortingType m_CurSortType = INNWindowManagerSortingType.Level;
-    public INNWindowManagerFilterType m_CurFilterType = INNWindowManagerFilterType.All;
-    public INNWindowManagerElementFilterType m_CurElimentFilterType = INNWindowManagerElementFilterType.All;
-
     /// <summary>The party or the deck may differ from the server's copy.</summary>
     public bool m_isChangeData;
-    public bool m_ClickSortBtn;
-    public bool m_UpSort = true;
     public CharInvenData? m_pCharInfoCharInvenData;
     public Toggle?[] m_DeckBtnToggle = new Toggle?[PresetDecks.Count];
     public bool m_isShowDeckMode;
@@ -101,7 +95,7 @@ public partial class INNWindowManager : GameWindow
     }
 
     /// <summary>Rebuilds the roster from the filters and the sort; the first non-empty build shows its first hero.</summary>
-    public void UpdateCharList()
+    public override void UpdateCharList()
     {
         Main.m_LobbyWindowManager?.UpdateHeroCntLabel();
         HeroListBuilder.Build(Main.m_CharacterManager?.m_CharInven ?? [], m_CurFilterType, m_CurElimentFilterType, m_CurSortType, m_UpSort, _listed);
@@ -301,44 +295,6 @@ public partial class INNWindowManager : GameWindow
 
     public void ClickDeckRecom() => Main.m_DeckMessageWindow?.OpenWindow();
 
-    public void ClickSortLevel() => Sort(INNWindowManagerSortingType.Level);
-
-    public void ClickSortGrade() => Sort(INNWindowManagerSortingType.Grade);
-
-    public void ClickSortMultiple() => Sort(INNWindowManagerSortingType.Multiple);
-
-    public void ClickSortUp() => Direction(true);
-
-    public void ClickSortDown() => Direction(false);
-
-    public void ClickSortAll() => Filter(INNWindowManagerFilterType.All);
-
-    public void ClickSortKnight() => Filter(INNWindowManagerFilterType.Knight);
-
-    public void ClickSortArcher() => Filter(INNWindowManagerFilterType.Archer);
-
-    public void ClickSortMagician() => Filter(INNWindowManagerFilterType.Magician);
-
-    public void ClickSortHealer() => Filter(INNWindowManagerFilterType.Healer);
-
-    public void ClickSortElementAll() => Filter(INNWindowManagerElementFilterType.All);
-
-    public void ClickSortElementWater() => Filter(INNWindowManagerElementFilterType.Water);
-
-    public void ClickSortElementFire() => Filter(INNWindowManagerElementFilterType.Fire);
-
-    public void ClickSortElementWind() => Filter(INNWindowManagerElementFilterType.Wind);
-
-    public void ClickSortElementLight() => Filter(INNWindowManagerElementFilterType.Light);
-
-    public void ClickSortElementDark() => Filter(INNWindowManagerElementFilterType.Dark);
-
-    public int ListLevelSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListLevelSort(p1, p2, m_UpSort);
-
-    public int ListGradeSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListGradeSort(p1, p2, m_UpSort);
-
-    public int ListMultipleSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListMultipleSort(p1, p2, m_UpSort);
-
     public void ClickDeck1() => SelectPreset(1);
 
     public void ClickDeck2() => SelectPreset(2);
@@ -450,36 +406,6 @@ public partial class INNWindowManager : GameWindow
             heroes.m_CurSelectedDeckIndex = m_LastShowDeck;
             heroes.LoadDeckSetting(m_LastShowDeck);
         }
-    }
-
-    private void Sort(INNWindowManagerSortingType sort)
-    {
-        m_CurSortType = sort;
-        Relist();
-    }
-
-    private void Direction(bool up)
-    {
-        m_UpSort = up;
-        Relist();
-    }
-
-    private void Filter(INNWindowManagerFilterType filter)
-    {
-        m_CurFilterType = filter;
-        Relist();
-    }
-
-    private void Filter(INNWindowManagerElementFilterType filter)
-    {
-        m_CurElimentFilterType = filter;
-        Relist();
-    }
-
-    private void Relist()
-    {
-        m_ClickSortBtn = true;
-        UpdateCharList();
     }
 
     private void BindButtons()

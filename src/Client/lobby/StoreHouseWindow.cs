@@ -8,7 +8,7 @@ namespace Client;
 /// The storehouse: the heroes moved out of the inn, with the inn's class filter and two sorts, in cells of its
 /// own pool, and its own hero info panel. Closing rebuilds the inn's roster so that heroes taken back show there.
 /// </summary>
-public class StoreHouseWindow : GameWindow
+public class StoreHouseWindow : HeroListWindow
 {
     public Panel? m_UIScrollViewPanel;
     public ScrollView? m_UIScrollView;
@@ -26,13 +26,8 @@ public class StoreHouseWindow : GameWindow
         set => _scrollReset.LeftTime = value;
     }
 
-    public INNWindowManagerSortingType m_CurSortType = INNWindowManagerSortingType.Level;
-    public INNWindowManagerFilterType m_CurFilterType = INNWindowManagerFilterType.All;
     public bool m_isChangeData;
 
-    /// <summary>The next list build presses its first cell.</summary>
-    public bool m_ClickSortBtn;
-    public bool m_UpSort = true;
     public CharInvenData? m_pCharInfoCharInvenData;
     public bool m_FirstScroll = true;
 
@@ -66,7 +61,7 @@ public class StoreHouseWindow : GameWindow
     }
 
     /// <summary>Lists the stored heroes of the class filter in the chosen sort; after a press or an opening the first is selected.</summary>
-    public void UpdateCharList()
+    public override void UpdateCharList()
     {
         Main.m_LobbyWindowManager?.UpdateHeroCntLabel();
         foreach (var cell in m_SlotList)
@@ -167,28 +162,6 @@ public class StoreHouseWindow : GameWindow
         return slot;
     }
 
-    public int ListLevelSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListLevelSort(p1, p2, m_UpSort);
-
-    public int ListGradeSort(CharInvenData p1, CharInvenData p2) => HeroListBuilder.ListGradeSort(p1, p2, m_UpSort);
-
-    public void ClickSortLevel() => Sort(INNWindowManagerSortingType.Level);
-
-    public void ClickSortGrade() => Sort(INNWindowManagerSortingType.Grade);
-
-    public void ClickSortUp() => Direction(true);
-
-    public void ClickSortDown() => Direction(false);
-
-    public void ClickSortAll() => Filter(INNWindowManagerFilterType.All);
-
-    public void ClickSortKnight() => Filter(INNWindowManagerFilterType.Knight);
-
-    public void ClickSortArcher() => Filter(INNWindowManagerFilterType.Archer);
-
-    public void ClickSortMagician() => Filter(INNWindowManagerFilterType.Magician);
-
-    public void ClickSortHealer() => Filter(INNWindowManagerFilterType.Healer);
-
     protected override void OnInitGUI()
     {
         m_UIScrollViewPanel = Find<Panel>(11305);
@@ -219,27 +192,4 @@ public class StoreHouseWindow : GameWindow
 
     protected override void OnFrame() => _scrollReset.Step(Engine.Time.DeltaTime);
 
-    private void Sort(INNWindowManagerSortingType sort)
-    {
-        m_CurSortType = sort;
-        Relist();
-    }
-
-    private void Direction(bool up)
-    {
-        m_UpSort = up;
-        Relist();
-    }
-
-    private void Filter(INNWindowManagerFilterType filter)
-    {
-        m_CurFilterType = filter;
-        Relist();
-    }
-
-    private void Relist()
-    {
-        m_ClickSortBtn = true;
-        UpdateCharList();
-    }
 }
