@@ -3,12 +3,13 @@
 # language window, the login window and the lobby (against its in-process dev server, a fresh data folder each
 # run). Prints per step the medians, the spread (lowest-highest) and the ratio host / hello-world.
 #
-#   bench/startup.sh [--pairs N] [--mode build|run|publish]...
+#   bench/startup.sh [--pairs N] [--mode build|run|publish|r2r]...
 #
 # Modes (default: build and publish):
 #   build    the Debug build that `dotnet run --project src/Host` starts, started directly
 #   run      `dotnet run --no-build --project src/Host`, the README's command without its build check
-#   publish  the start-up publish profile (src/Host/Properties/PublishProfiles/Startup.pubxml)
+#   publish  the start-up publish profile, native code ahead of time (src/Host/Properties/PublishProfiles/Startup.pubxml)
+#   r2r      the ReadyToRun publish profile, which keeps the JIT (ReadyToRun.pubxml there)
 set -euo pipefail
 export LC_ALL=C
 
@@ -18,8 +19,8 @@ modes=()
 while [[ $# -gt 0 ]]; do
   case $1 in
     --pairs) pairs=${2:?--pairs needs a number}; shift 2 ;;
-    --mode) modes+=("${2:?--mode needs build, run or publish}"); shift 2 ;;
-    *) echo "usage: $0 [--pairs N] [--mode build|run|publish]..." >&2; exit 2 ;;
+    --mode) modes+=("${2:?--mode needs build, run, publish or r2r}"); shift 2 ;;
+    *) echo "usage: $0 [--pairs N] [--mode build|run|publish|r2r]..." >&2; exit 2 ;;
   esac
 done
 [[ ${#modes[@]} -gt 0 ]] || modes=(build publish)
@@ -72,10 +73,11 @@ for mode in "${modes[@]}"; do
       echo "building the host (Debug) ..." >&2
       quietly dotnet build "$root/src/Host" -c Debug -nologo -v q
       if [[ $mode == build ]]; then host=("$root/src/Host/bin/Debug/net10.0/Host"); else host=(dotnet run --no-build --project "$root/src/Host" --); fi ;;
-    publish)
-      echo "publishing the host with the start-up profile ..." >&2
-      quietly dotnet publish "$root/src/Host" -p:PublishProfile=Startup -o "$work/publish" -nologo -v q
-      host=("$work/publish/Host") ;;
+    publish|r2r)
+      profile=Startup; [[ $mode == r2r ]] && profile=ReadyToRun
+      echo "publishing the host with the $profile profile ..." >&2
+      quietly dotnet publish "$root/src/Host" -p:PublishProfile=$profile -o "$work/$mode" -nologo -v q
+      host=("$work/$mode/Host") ;;
     *) echo "startup.sh: unknown mode '$mode'" >&2; exit 2 ;;
   esac
 

@@ -26,7 +26,6 @@ internal sealed class GameEndpoint(
     internal const string UnreadableText = "The server could not read the request.";
     internal const string FailedText = "The server failed to answer the request.";
 
-    private static readonly JsonSerializerOptions MapJson = new() { AllowDuplicateProperties = false };
 
     public async Task HandleAsync(HttpContext context, ServerLayer layer)
     {
@@ -64,7 +63,7 @@ internal sealed class GameEndpoint(
         Dictionary<string, string?>? map;
         try
         {
-            map = JsonSerializer.Deserialize<Dictionary<string, string?>>(json, MapJson);
+            map = JsonSerializer.Deserialize(json, FormJson.Default.DictionaryStringString);
         }
         catch (JsonException)
         {

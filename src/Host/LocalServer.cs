@@ -8,35 +8,40 @@ using Platform;
 namespace Host;
 
 /// <summary>
-/// The dev server started inside the host on a free loopback port with fresh key texts. It starts on a worker
-/// while the client loads and runs its first frames: the port is bound and listening before the client sees
-/// its address, so a request that comes before the server is up waits in the socket's queue instead of failing.
+/// The dev server started inside the host on a free loopback port with fresh key texts. Everything of it runs
+/// on a worker while the client loads and runs its first frames: the client's settings take the address and
+/// the keys when it first reads them, and the port listens before then, so a request that comes before the
+/// server is up waits in the socket's queue instead of failing.
 /// </summary>
 internal sealed class LocalServer : IAsyncDisposable
 {
-    private readonly Socket _socket;
+    private readonly Task<Prepared> _prepared;
 
-    private LocalServer(DevGameServer server, Socket socket, Task started)
+    private LocalServer(Task<Prepared> prepared, Task started)
     {
-        Server = server;
-        _socket = socket;
+        _prepared = prepared;
         Started = started;
     }
 
-    /// <summary>The server; it answers once <see cref="Started"/> has ended.</summary>
-    public DevGameServer Server { get; }
+    /// <summary>The server (waits for the worker to have made it); it answers once <see cref="Started"/> has ended.</summary>
+    public DevGameServer? Server
+    {
+        get
+        {
+            ((IAsyncResult)_prepared).AsyncWaitHandle.WaitOne();
+            return _prepared.IsCompletedSuccessfully ? _prepared.Result.Server : null;
+        }
+    }
 
     /// <summary>Ends once the server is up, or faults with why it could not start.</summary>
     public Task Started { get; }
 
     /// <summary>
-    /// Points the settings at the server and starts it in the background; returns at once. With
+    /// Starts the server in the background and returns at once; the settings get its address and keys. With
     /// <paramref name="time"/> the server keeps that clock instead of the system's.
     /// </summary>
     public static LocalServer Begin(Settings settings, TextWriter errors, TimeProvider? time = null)
     {
-        var options = NewOptions(out var socket, time ?? TimeProvider.System);
-        var server = new DevGameServer(options);
         var game = new DevServer.Game.GameOptions
         {
             ExistingNickname = settings.Get(ClientSettingNames.DevServerNickname),
@@ -44,14 +49,30 @@ internal sealed class LocalServer : IAsyncDisposable
             Veteran = settings.GetBool(ClientSettingNames.DevServerVeteran, false),
             SummonSeed = int.TryParse(settings.Get(ClientSettingNames.DevServerSummonSeed), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var seed) ? seed : null,
         };
-        Point(settings, "http://" + socket.LocalEndPoint, overwrite: true);
-        settings.Set(ClientSettingNames.MainKey, options.MainKey);
-        settings.Set(ClientSettingNames.BattleKey, options.ClanBattleKey);
-        settings.Set(ClientSettingNames.FiveWinKey, options.FiveWinKey);
 
-        // Starting loads the web stack and the sample data; none of that needs the frame thread.
+        // Binding the socket and making the keys load the network and key code; none of that needs the frame thread.
+        var prepared = Task.Run(() =>
+        {
+            try
+            {
+                var options = NewOptions(out var socket, time ?? TimeProvider.System);
+                return new Prepared(new DevGameServer(options), socket, options);
+            }
+            catch (Exception ex)
+            {
+                errors.WriteLine("host: the dev server could not start: " + ex.Message);
+                throw;
+            }
+        });
+        settings.SetLater(SettingNames(), prepared.ContinueWith(
+            static IReadOnlyDictionary<string, string> (t) => Values(t.Result),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default));
+
         var started = Task.Run(async () =>
         {
+            var (server, socket, _) = await prepared.ConfigureAwait(false);
             try
             {
                 DevServer.Game.SampleGame.Register(server, game);
@@ -65,7 +86,7 @@ internal sealed class LocalServer : IAsyncDisposable
                 throw;
             }
         });
-        return new LocalServer(server, socket, started);
+        return new LocalServer(prepared, started);
     }
 
     /// <summary>Points the server addresses that the settings leave open at one server given by its base address.</summary>
@@ -82,8 +103,11 @@ internal sealed class LocalServer : IAsyncDisposable
             // Already told when it happened.
         }
 
-        await Server.DisposeAsync().ConfigureAwait(false);
-        _socket.Dispose();
+        if (_prepared.IsCompletedSuccessfully)
+        {
+            await _prepared.Result.Server.DisposeAsync().ConfigureAwait(false);
+            _prepared.Result.Socket.Dispose();
+        }
     }
 
     private static DevServerOptions NewOptions(out Socket socket, TimeProvider time)
@@ -105,27 +129,52 @@ internal sealed class LocalServer : IAsyncDisposable
 
     private static void Point(Settings settings, string baseUrl, bool overwrite)
     {
-        var main = baseUrl + DevGameServer.PathOf(ServerLayer.Main);
-        void Put(string name, string value)
+        foreach (var (name, value) in Addresses(baseUrl))
         {
             if (overwrite || settings.Get(name) is null)
             {
                 settings.Set(name, value);
             }
         }
+    }
 
+    private static IEnumerable<KeyValuePair<string, string>> Addresses(string baseUrl)
+    {
+        var main = baseUrl + DevGameServer.PathOf(ServerLayer.Main);
         foreach (var name in ClientSettingNames.MainServers)
         {
-            Put(name, main);
+            yield return new(name, main);
         }
 
-        Put(ClientSettingNames.BattleServer, baseUrl + DevGameServer.PathOf(ServerLayer.ClanBattle));
-        Put(ClientSettingNames.FiveWinServer, baseUrl + DevGameServer.PathOf(ServerLayer.FiveWin));
+        yield return new(ClientSettingNames.BattleServer, baseUrl + DevGameServer.PathOf(ServerLayer.ClanBattle));
+        yield return new(ClientSettingNames.FiveWinServer, baseUrl + DevGameServer.PathOf(ServerLayer.FiveWin));
     }
+
+    private static IEnumerable<string> SettingNames()
+    {
+        foreach (var (name, _) in Addresses(string.Empty))
+        {
+            yield return name;
+        }
+
+        yield return ClientSettingNames.MainKey;
+        yield return ClientSettingNames.BattleKey;
+        yield return ClientSettingNames.FiveWinKey;
+    }
+
+    private static Dictionary<string, string> Values(Prepared prepared) =>
+        new Dictionary<string, string>(Addresses("http://" + prepared.Socket.LocalEndPoint))
+        {
+            [ClientSettingNames.MainKey] = prepared.Options.MainKey,
+            [ClientSettingNames.BattleKey] = prepared.Options.ClanBattleKey,
+            [ClientSettingNames.FiveWinKey] = prepared.Options.FiveWinKey,
+        };
 
     private static string NewKey()
     {
         const string alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
         return RandomNumberGenerator.GetString(alphabet, 32);
     }
+
+    private sealed record Prepared(DevGameServer Server, Socket Socket, DevServerOptions Options);
 }

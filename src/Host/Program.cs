@@ -39,7 +39,7 @@ try
         PersistentDataPath = dataDir,
     });
     using var commands = options.ScriptFile is null ? CommandSource.FromReader(Console.In) : CommandSource.FromFile(options.ScriptFile);
-    return new HostRunner(engine, options.Fast, Console.Out, local?.Server.Requests).Run(commands);
+    return new HostRunner(engine, options.Fast, Console.Out, local?.Server?.Requests).Run(commands);
 }
 catch (Platform.SceneDescription.SceneDescriptionException ex)
 {

@@ -1,4 +1,3 @@
-using System.Runtime;
 using Platform;
 
 namespace Client;
@@ -13,12 +12,10 @@ internal sealed class TableLoadBatch : IDisposable
 {
     // Bytes a load allocates per byte of table text (rows, their texts and lists): 5.5 to 6 measured, with room to spare.
     private const long BytesPerTextByte = 10;
-    private const long MaxRegionBytes = 1024L * 1024 * 1024;
-    private const long MinRegionBytes = 16L * 1024 * 1024;
 
     private readonly List<Task> _started = new();
     private readonly bool _parallel;
-    private readonly bool _noCollection;
+    private readonly NoCollectionRegion _noCollection;
 
     /// <param name="paths">The resources of the batch, to size the collector's allowance.</param>
     /// <param name="parallel">False loads every table on the calling thread, when it is started.</param>
@@ -35,7 +32,7 @@ internal sealed class TableLoadBatch : IDisposable
             }
         }
 
-        _noCollection = TryStartNoCollection(Math.Clamp(text * BytesPerTextByte, MinRegionBytes, MaxRegionBytes));
+        _noCollection = NoCollectionRegion.Begin(text * BytesPerTextByte);
     }
 
     /// <summary>Starts one table on a worker; the engine in use flows along with it.</summary>
@@ -72,34 +69,6 @@ internal sealed class TableLoadBatch : IDisposable
             // Faults of tables past the first faulty one: the caller has reported that one.
         }
 
-        if (_noCollection && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
-        {
-            try
-            {
-                GC.EndNoGCRegion();
-            }
-            catch (InvalidOperationException)
-            {
-                // The load outgrew the region and a collection ran after all.
-            }
-        }
-    }
-
-    private static bool TryStartNoCollection(long bytes)
-    {
-        try
-        {
-            return GC.TryStartNoGCRegion(bytes, disallowFullBlockingGC: true);
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            // More than the collector can set aside at once: load with collections as usual.
-            return false;
-        }
-        catch (InvalidOperationException)
-        {
-            // Another load on another engine holds the region.
-            return false;
-        }
+        _noCollection.Dispose();
     }
 }

@@ -72,8 +72,10 @@ public sealed class MessageKinds
         {
             if (!type.IsAbstract && !type.IsInterface && typeof(IMessageKinds).IsAssignableFrom(type))
             {
-                var register = type.GetInterfaceMap(typeof(IMessageKinds)).TargetMethods[0];
-                register.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [kinds], null);
+                // The implementation by name rather than by interface map, which ahead-of-time builds cannot give for static members.
+                var register = type.GetMethod(nameof(IMessageKinds.Register), BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static, [typeof(MessageKinds)])
+                    ?? type.GetMethod(typeof(IMessageKinds).FullName + "." + nameof(IMessageKinds.Register), BindingFlags.NonPublic | BindingFlags.Static, [typeof(MessageKinds)]);
+                register?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [kinds], null);
             }
         }
 

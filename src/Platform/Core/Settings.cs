@@ -15,6 +15,8 @@ public sealed class Settings
 
     private readonly Dictionary<string, string> _values = new(StringComparer.OrdinalIgnoreCase);
     private readonly Func<string, string?> _environment;
+    private HashSet<string>? _laterNames;
+    private Task<IReadOnlyDictionary<string, string>>? _later;
 
     public Settings(IDictionary<string, string>? values = null, Func<string, string?>? environment = null)
     {
@@ -65,11 +67,28 @@ public sealed class Settings
         return settings;
     }
 
-    public void Set(string name, string value) => _values[name] = value;
+    public void Set(string name, string value)
+    {
+        Settle(name);
+        _values[name] = value;
+    }
+
+    /// <summary>
+    /// Values that a worker is still working out: reading or setting one of the names waits for them, every
+    /// other name is served at once. The values are taken in on the thread that reads, so the worker never
+    /// touches the settings; a faulted worker leaves the names as they were (it reports its own fault).
+    /// </summary>
+    public void SetLater(IEnumerable<string> names, Task<IReadOnlyDictionary<string, string>> values)
+    {
+        Settle();
+        _laterNames = new HashSet<string>(names, StringComparer.OrdinalIgnoreCase);
+        _later = values;
+    }
 
     /// <summary>The value from the environment first, then the file, else null.</summary>
     public string? Get(string name)
     {
+        Settle(name);
         var env = _environment(EnvironmentPrefix + name.Replace('.', '_').ToUpperInvariant());
         if (!string.IsNullOrEmpty(env))
         {
@@ -118,5 +137,35 @@ public sealed class Settings
 
         Log.Warning("setting '" + name + "' is not a flag; using " + (fallback ? "true" : "false"));
         return fallback;
+    }
+
+    private void Settle(string name)
+    {
+        if (_laterNames is not null && _laterNames.Contains(name))
+        {
+            Settle();
+        }
+    }
+
+    private void Settle()
+    {
+        if (_later is not { } later)
+        {
+            return;
+        }
+
+        _later = null;
+        _laterNames = null;
+        try
+        {
+            foreach (var (k, v) in later.GetAwaiter().GetResult())
+            {
+                _values[k] = v;
+            }
+        }
+        catch (Exception)
+        {
+            // The worker's owner reports why it failed; the names keep what they had.
+        }
     }
 }

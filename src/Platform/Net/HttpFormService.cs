@@ -25,7 +25,8 @@ public sealed class HttpFormService : IDisposable
     // A reply is held whole and decoded to text, so the limit stays well inside what one array can take.
     private const int MaxReplyBytesCeiling = 1024 * 1024 * 1024;
 
-    private readonly HttpClient _client;
+    // Made on a worker: the HTTP stack's first use costs milliseconds that the frame thread need not wait for.
+    private readonly Lazy<HttpClient> _client;
     private readonly CancellationTokenSource _shutdown = new();
     private int _disposed;
     private int _inFlight;
@@ -35,13 +36,8 @@ public sealed class HttpFormService : IDisposable
         ConnectTimeout = Limit(settings, ConnectTimeoutSetting, DefaultConnectTimeoutSeconds);
         ReadTimeout = Limit(settings, ReadTimeoutSetting, DefaultReadTimeoutSeconds);
         MaxReplyBytes = ByteLimit(settings, MaxReplyBytesSetting, DefaultMaxReplyBytes);
-        var handler = new SocketsHttpHandler
-        {
-            ConnectTimeout = ConnectTimeout,
-            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
-            AutomaticDecompression = DecompressionMethods.All,
-        };
-        _client = new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
+        _client = new Lazy<HttpClient>(NewClient, LazyThreadSafetyMode.ExecutionAndPublication);
+        ThreadPool.QueueUserWorkItem(static c => _ = c.Value, _client, preferLocal: false);
     }
 
     public TimeSpan ConnectTimeout { get; }
@@ -118,8 +114,19 @@ public sealed class HttpFormService : IDisposable
         }
 
         _shutdown.Cancel();
-        _client.Dispose();
+        _client.Value.Dispose();
         _shutdown.Dispose();
+    }
+
+    private HttpClient NewClient()
+    {
+        var handler = new SocketsHttpHandler
+        {
+            ConnectTimeout = ConnectTimeout,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            AutomaticDecompression = DecompressionMethods.All,
+        };
+        return new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     private async Task RunAsync(HttpFormTransfer transfer, Uri uri, byte[] form)
@@ -142,7 +149,7 @@ public sealed class HttpFormService : IDisposable
             {
                 // Opening a connection has its own limit in the handler; until the request is out, this one caps both.
                 clock.Limit.CancelAfter(ConnectTimeout + ReadTimeout);
-                using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, clock.Token);
+                using var response = await _client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, clock.Token);
                 clock.Replied();
                 var text = await ReadTextAsync(response.Content, clock);
                 var status = (int)response.StatusCode;

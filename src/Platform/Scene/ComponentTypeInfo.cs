@@ -3,20 +3,53 @@ using System.Reflection;
 
 namespace Platform.Scene;
 
-/// <summary>Per component type facts found once by reflection: overridden steps, copyable fields.</summary>
+/// <summary>
+/// Per component type facts found once: the overridden steps (from the build-time table where it lists the
+/// type, else by reflection) and, on the first copy, the fields a copy must fix up.
+/// </summary>
 internal sealed class ComponentTypeInfo
 {
     private static readonly ConcurrentDictionary<Type, ComponentTypeInfo> Cache = new();
+    private static readonly ConcurrentDictionary<Type, HookKinds> KnownHooks = new();
+
+    private readonly Type _type;
+    private FieldInfo[]? _copyFixUpFields;
 
     private ComponentTypeInfo(Type type)
     {
-        Hooks = HookKinds.None;
-        if (Overrides(type, "OnFrame")) Hooks |= HookKinds.Frame;
-        if (Overrides(type, "OnLateFrame")) Hooks |= HookKinds.LateFrame;
-        if (Overrides(type, "OnEndOfFrame")) Hooks |= HookKinds.EndOfFrame;
-        if (Overrides(type, "OnFixedStep")) Hooks |= HookKinds.FixedStep;
-        if (Overrides(type, "OnPause")) Hooks |= HookKinds.Pause;
+        _type = type;
+        Hooks = KnownHooks.TryGetValue(type, out var known) ? known : ReflectHooks(type);
+    }
 
+    public HookKinds Hooks { get; }
+
+    /// <summary>Fields that a copy must not share with its source: object references, arrays and lists.</summary>
+    public FieldInfo[] CopyFixUpFields => _copyFixUpFields ??= FindCopyFixUpFields(_type);
+
+    public static ComponentTypeInfo Of(Type type) => Cache.GetOrAdd(type, static t => new ComponentTypeInfo(t));
+
+    /// <summary>Takes the steps a build-time table gives for the type; a negative value leaves them to reflection.</summary>
+    public static void Know(Type type, int hooks)
+    {
+        if (hooks >= 0)
+        {
+            KnownHooks.TryAdd(type, (HookKinds)hooks);
+        }
+    }
+
+    internal static HookKinds ReflectHooks(Type type)
+    {
+        var hooks = HookKinds.None;
+        if (Overrides(type, "OnFrame")) hooks |= HookKinds.Frame;
+        if (Overrides(type, "OnLateFrame")) hooks |= HookKinds.LateFrame;
+        if (Overrides(type, "OnEndOfFrame")) hooks |= HookKinds.EndOfFrame;
+        if (Overrides(type, "OnFixedStep")) hooks |= HookKinds.FixedStep;
+        if (Overrides(type, "OnPause")) hooks |= HookKinds.Pause;
+        return hooks;
+    }
+
+    private static FieldInfo[] FindCopyFixUpFields(Type type)
+    {
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
@@ -29,15 +62,8 @@ internal sealed class ComponentTypeInfo
             }
         }
 
-        CopyFixUpFields = fields.ToArray();
+        return fields.ToArray();
     }
-
-    public HookKinds Hooks { get; }
-
-    /// <summary>Fields that a copy must not share with its source: object references, arrays and lists.</summary>
-    public FieldInfo[] CopyFixUpFields { get; }
-
-    public static ComponentTypeInfo Of(Type type) => Cache.GetOrAdd(type, static t => new ComponentTypeInfo(t));
 
     private static bool Overrides(Type type, string name)
     {

@@ -38,6 +38,7 @@ public sealed class ComponentTypeRegistry
                 {
                     _generated[types[i]] = (table, i);
                     SceneMember.Know(types[i], table, i);
+                    ComponentTypeInfo.Know(types[i], table.Hooks(i));
                 }
             }
 

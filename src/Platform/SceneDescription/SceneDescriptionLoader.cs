@@ -21,6 +21,9 @@ namespace Platform.SceneDescription;
 public sealed class SceneDescriptionLoader
 {
     private static readonly string[] FileKeys = { "parent", "objects", "templates" };
+    // Bytes a load allocates per byte of description text (values, objects, components): about 20 measured.
+    private const long AllocatedPerFileByte = 40;
+
     private static readonly string[] ObjectKeys = { "name", "active", "tag", "layer", "position", "rotation", "scale", "components", "children" };
 
     private readonly Engine _engine;
@@ -51,22 +54,58 @@ public sealed class SceneDescriptionLoader
         }
 
         var prefix = Path.GetFileName(Path.TrimEndingDirectorySeparator(full));
-        var sources = new List<SceneSource>();
-        foreach (var file in Directory.EnumerateFiles(full, "*.json", SearchOption.AllDirectories))
+        var files = new List<(string Name, FileInfo File)>();
+        long bytes = 0;
+        foreach (var file in new DirectoryInfo(full).EnumerateFiles("*.json", SearchOption.AllDirectories))
         {
-            var name = prefix + "/" + Path.GetRelativePath(full, file).Replace('\\', '/');
+            files.Add((prefix + "/" + Path.GetRelativePath(full, file.FullName).Replace('\\', '/'), file));
+            bytes += file.Length;
+        }
+
+        files.Sort(static (a, b) => string.CompareOrdinal(a.Name, b.Name));
+
+        // Everything the load makes lives on with the scene.
+        using var region = NoCollectionRegion.Begin(bytes * AllocatedPerFileByte);
+        var sources = new SceneSource[files.Count];
+        var faults = new Exception?[files.Count];
+        Parallel.For(0, files.Count, i =>
+        {
             try
             {
-                sources.Add(new SceneSource(name, File.ReadAllText(file)));
+                sources[i] = Read(files[i].Name, files[i].File.FullName);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                throw new SceneDescriptionException(name, 1, "the file cannot be read: " + ex.Message, ex);
+                faults[i] = ex;
+            }
+        });
+
+        // The first file that cannot be read, in name order, is the one reported.
+        for (var i = 0; i < faults.Length; i++)
+        {
+            if (faults[i] is { } fault)
+            {
+                throw new SceneDescriptionException(files[i].Name, 1, "the file cannot be read: " + fault.Message, fault);
             }
         }
 
-        sources.Sort(static (a, b) => string.CompareOrdinal(a.Name, b.Name));
         return Load(sources);
+    }
+
+    // UTF-8 files are parsed as read; anything else is decoded as a text file would be.
+    private static SceneSource Read(string name, string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var span = bytes.AsSpan();
+        var otherMark = span.StartsWith(stackalloc byte[] { 0xFF, 0xFE }) || span.StartsWith(stackalloc byte[] { 0xFE, 0xFF })
+            || span.StartsWith(stackalloc byte[] { 0x00, 0x00, 0xFE, 0xFF });
+        if (!otherMark && System.Text.Unicode.Utf8.IsValid(span))
+        {
+            return new SceneSource(name, string.Empty) { Utf8 = bytes };
+        }
+
+        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return new SceneSource(name, reader.ReadToEnd());
     }
 
     /// <summary>Builds the sources in the given order; returns the objects placed at the top of each file.</summary>
@@ -105,10 +144,13 @@ public sealed class SceneDescriptionLoader
 
         public void Run(IEnumerable<SceneSource> sources)
         {
-            var files = new List<(string Name, SceneValue Root)>();
-            foreach (var s in sources)
+            var list = sources as IReadOnlyList<SceneSource> ?? sources.ToList();
+            var parsed = ParseAll(list);
+            var files = new List<(string Name, SceneValue Root)>(list.Count);
+            for (var i = 0; i < list.Count; i++)
             {
-                var root = SceneJsonReader.Parse(s.Name, s.Text);
+                var s = list[i];
+                var root = parsed[i].Root ?? throw Rethrown(parsed[i].Fault!);
                 if (root.Kind != SceneValueKind.Map)
                 {
                     throw new SceneDescriptionException(s.Name, root.Line, "a description file is an object with \"objects\" and/or \"templates\"");
@@ -126,6 +168,31 @@ public sealed class SceneDescriptionLoader
             PlaceObjects(files);
             SetValues();
             GoLive();
+        }
+
+        // Files parse on all cores; the caller goes through them in order, so the first fault in order is the one thrown.
+        private static (SceneValue? Root, Exception? Fault)[] ParseAll(IReadOnlyList<SceneSource> sources)
+        {
+            var parsed = new (SceneValue? Root, Exception? Fault)[sources.Count];
+            Parallel.For(0, sources.Count, i =>
+            {
+                var s = sources[i];
+                try
+                {
+                    parsed[i] = (s.Utf8 is { } bytes ? SceneJsonReader.Parse(s.Name, bytes) : SceneJsonReader.Parse(s.Name, s.Text), null);
+                }
+                catch (Exception ex)
+                {
+                    parsed[i] = (null, ex);
+                }
+            });
+            return parsed;
+        }
+
+        private static Exception Rethrown(Exception fault)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
+            return fault;
         }
 
         /// <summary>Takes back what was put into the scene; nothing of it was live yet.</summary>

@@ -16,9 +16,11 @@ internal static class SceneJsonReader
         MaxDepth = 256,
     };
 
-    public static SceneValue Parse(string fileName, string text)
+    public static SceneValue Parse(string fileName, string text) => Parse(fileName, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Parses UTF-8 bytes; a byte order mark at the start is skipped.</summary>
+    public static SceneValue Parse(string fileName, byte[] bytes)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
         var start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
         var data = bytes.AsMemory(start);
         var lines = new LineIndex(data.Span);

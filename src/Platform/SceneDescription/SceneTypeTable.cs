@@ -15,6 +15,12 @@ public abstract class SceneTypeTable
     public abstract Component? Create(int index);
 
     public abstract SceneMember[]? Members(int index);
+
+    /// <summary>
+    /// Which per-frame steps type i overrides, as bits (frame 1, late frame 2, end of frame 4, fixed step 8,
+    /// pause 16); -1 when the table does not say.
+    /// </summary>
+    public virtual int Hooks(int index) => -1;
 }
 
 /// <summary>Names the assembly's <see cref="SceneTypeTable"/>.</summary>

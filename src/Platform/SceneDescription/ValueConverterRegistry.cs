@@ -171,6 +171,8 @@ public sealed class ValueConverterRegistry
         return array;
     }
 
+    // Component list members are List<T> or an interface of it, of element types the client's assemblies use.
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("AOT", "IL3050", Justification = "The list types are those of the component members, built with their assemblies.")]
     private static object? ConvertList(SceneValue v, Type type, SceneValueContext context)
     {
         if (v.IsNull)

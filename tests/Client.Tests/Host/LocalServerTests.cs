@@ -18,7 +18,7 @@ public sealed class LocalServerTests
         using var http = new HttpClient();
         using var reply = await http.PostAsync(new Uri(url), new FormUrlEncodedContent([]));
         Assert.True(local.Started.IsCompletedSuccessfully);
-        Assert.Equal(url, local.Server.UrlOf(global::DevServer.ServerLayer.Main).ToString());
+        Assert.Equal(url, local.Server!.UrlOf(global::DevServer.ServerLayer.Main).ToString());
         Assert.True((int)reply.StatusCode is >= 200 and < 500);
     }
 }

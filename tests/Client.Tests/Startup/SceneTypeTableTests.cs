@@ -24,6 +24,7 @@ public sealed class SceneTypeTableTests
                 Assert.Equal(Describe(SceneMember.Reflect(types[i]).Values), Describe(members));
             }
 
+            Assert.True((int)Platform.Scene.ComponentTypeInfo.ReflectHooks(types[i]) == table.Hooks(i), "steps of " + types[i].Name);
             if (table.Create(i) is { } made)
             {
                 Assert.IsType(types[i], made);

@@ -143,6 +143,35 @@ public sealed class SceneDescriptionLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Files_read_side_by_side_report_the_first_fault_in_name_order_and_keep_other_encodings()
+    {
+        var folder = Directory.CreateTempSubdirectory("scene-test-").FullName;
+        try
+        {
+            var scene = Path.Combine(folder, "Scene");
+            Directory.CreateDirectory(scene);
+            File.WriteAllText(Path.Combine(scene, "Root.json"), RootFile, new System.Text.UnicodeEncoding(bigEndian: false, byteOrderMark: true));
+            for (var i = 0; i < 40; i++)
+            {
+                File.WriteAllText(Path.Combine(scene, $"W{i:00}.json"), i is 17 or 31 ? "{\n  \"objects\": [ { \"name\": } ]\n}" : "{ \"objects\": [] }");
+            }
+
+            var ex = Assert.Throws<SceneDescriptionException>(() => _engine.LoadSceneDescription(scene));
+            Assert.Equal(("Scene/W17.json", 2), (ex.FileName, ex.Line));
+            Assert.Null(_engine.Scene.Find("UI Root"));
+
+            File.WriteAllText(Path.Combine(scene, "W17.json"), "{ \"objects\": [] }");
+            File.WriteAllText(Path.Combine(scene, "W31.json"), "{ \"objects\": [] }");
+            _engine.LoadSceneDescription(scene);
+            Assert.NotNull(_engine.Scene.Find("UI Root/Panel"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Registered_converters_take_over_their_type()
     {
         _engine.SceneValues.Register(v =>
