@@ -26,9 +26,10 @@ internal static class MemberLookup
     {
         for (var t = type; t is not null; t = t.BaseType)
         {
-            foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+            // By name first: reading every method of a type is far dearer than reading the few of one name.
+            foreach (var member in t.GetMember(name, MemberTypes.Method, Flags | BindingFlags.DeclaredOnly))
             {
-                if (m.Name == name && !m.IsGenericMethodDefinition && accept(m))
+                if (member is MethodInfo { IsGenericMethodDefinition: false } m && accept(m))
                 {
                     return m;
                 }

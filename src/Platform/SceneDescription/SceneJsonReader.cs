@@ -23,7 +23,7 @@ internal static class SceneJsonReader
     {
         var start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
         var data = bytes.AsMemory(start);
-        var lines = new LineIndex(data.Span);
+        var file = new FileState(fileName, data);
         var reader = new Utf8JsonReader(data.Span, Options);
         try
         {
@@ -32,24 +32,24 @@ internal static class SceneJsonReader
                 throw new SceneDescriptionException(fileName, 1, "the file is empty");
             }
 
-            var value = ReadValue(ref reader, fileName, lines);
+            var value = ReadValue(ref reader, file, 0);
             if (reader.Read())
             {
-                throw new SceneDescriptionException(fileName, lines.LineOf(reader.TokenStartIndex), "text after the end of the description");
+                throw new SceneDescriptionException(fileName, file.LineOf(reader.TokenStartIndex), "text after the end of the description");
             }
 
             return value;
         }
         catch (JsonException ex)
         {
-            var line = ex.LineNumber is long n ? (int)n + 1 : lines.LineOf(reader.TokenStartIndex);
+            var line = ex.LineNumber is long n ? (int)n + 1 : file.LineOf(reader.TokenStartIndex);
             throw new SceneDescriptionException(fileName, line, "malformed JSON: " + WithoutPosition(ex.Message), ex);
         }
     }
 
-    private static SceneValue ReadValue(ref Utf8JsonReader reader, string fileName, LineIndex lines)
+    private static SceneValue ReadValue(ref Utf8JsonReader reader, FileState file, int depth)
     {
-        var line = lines.LineOf(reader.TokenStartIndex);
+        var line = file.LineOf(reader.TokenStartIndex);
         switch (reader.TokenType)
         {
             case JsonTokenType.Null:
@@ -59,44 +59,49 @@ internal static class SceneJsonReader
             case JsonTokenType.False:
                 return SceneValue.FromBool(false, line);
             case JsonTokenType.Number:
-                return SceneValue.FromNumber(Encoding.UTF8.GetString(reader.ValueSpan), line);
+                return SceneValue.FromNumber(file.Text(ref reader), line);
             case JsonTokenType.String:
-                return SceneValue.FromString(reader.GetString()!, line);
+                return SceneValue.FromString(file.Text(ref reader), line);
             case JsonTokenType.StartArray:
                 {
-                    var items = new List<SceneValue>();
+                    var items = file.Items(depth);
                     while (Next(ref reader) != JsonTokenType.EndArray)
                     {
-                        items.Add(ReadValue(ref reader, fileName, lines));
+                        items.Add(ReadValue(ref reader, file, depth + 1));
                     }
 
-                    return SceneValue.FromArray(items, line);
+                    var array = items.ToArray();
+                    items.Clear();
+                    return SceneValue.FromArray(array, line);
                 }
 
             case JsonTokenType.StartObject:
                 {
-                    var properties = new List<KeyValuePair<string, SceneValue>>();
+                    var properties = file.Properties(depth);
                     while (Next(ref reader) != JsonTokenType.EndObject)
                     {
-                        var keyLine = lines.LineOf(reader.TokenStartIndex);
-                        var key = reader.GetString()!;
+                        var keyLine = file.LineOf(reader.TokenStartIndex);
+                        var key = file.Text(ref reader);
                         foreach (var p in properties)
                         {
                             if (p.Key == key)
                             {
-                                throw new SceneDescriptionException(fileName, keyLine, "the key \"" + key + "\" is given twice");
+                                properties.Clear();
+                                throw new SceneDescriptionException(file.Name, keyLine, "the key \"" + key + "\" is given twice");
                             }
                         }
 
                         Next(ref reader);
-                        properties.Add(new(key, ReadValue(ref reader, fileName, lines)));
+                        properties.Add(new(key, ReadValue(ref reader, file, depth + 1)));
                     }
 
-                    return SceneValue.FromObject(properties, line);
+                    var array = properties.ToArray();
+                    properties.Clear();
+                    return SceneValue.FromObject(array, line);
                 }
 
             default:
-                throw new SceneDescriptionException(fileName, line, "unexpected " + reader.TokenType);
+                throw new SceneDescriptionException(file.Name, line, "unexpected " + reader.TokenType);
         }
     }
 
@@ -118,27 +123,78 @@ internal static class SceneJsonReader
         return cut < 0 ? message : message[..cut].TrimEnd();
     }
 
-    /// <summary>Byte offsets of the line starts of one buffer.</summary>
-    private readonly struct LineIndex
+    /// <summary>
+    /// One parse: the line count so far (tokens come in file order, so lines are counted once, forwards), the
+    /// lists values are gathered in before they become arrays of their exact size, and one copy of every short
+    /// text (keys, type names, numbers come again and again).
+    /// </summary>
+    private sealed class FileState
     {
-        private readonly List<long> _starts;
+        private const int ShortText = 64;
 
-        public LineIndex(ReadOnlySpan<byte> data)
+        private readonly ReadOnlyMemory<byte> _data;
+        private readonly List<List<SceneValue>> _items = new();
+        private readonly List<List<KeyValuePair<string, SceneValue>>> _properties = new();
+        private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _textsBySpan;
+        private int _counted;
+        private int _line = 1;
+
+        public FileState(string name, ReadOnlyMemory<byte> data)
         {
-            _starts = new List<long> { 0 };
-            for (var i = 0; i < data.Length; i++)
-            {
-                if (data[i] == (byte)'\n')
-                {
-                    _starts.Add(i + 1);
-                }
-            }
+            Name = name;
+            _data = data;
+            _textsBySpan = _texts.GetAlternateLookup<ReadOnlySpan<char>>();
         }
+
+        public string Name { get; }
 
         public int LineOf(long offset)
         {
-            var i = _starts.BinarySearch(offset);
-            return i >= 0 ? i + 1 : ~i;
+            var end = (int)Math.Min(offset, _data.Length);
+            if (end < _counted)
+            {
+                return 1 + _data.Span[..end].Count((byte)'\n');
+            }
+
+            _line += _data.Span[_counted..end].Count((byte)'\n');
+            _counted = end;
+            return _line;
+        }
+
+        /// <summary>The text of a string or the literal of a number.</summary>
+        public string Text(ref Utf8JsonReader reader)
+        {
+            if (reader.ValueIsEscaped || reader.HasValueSequence || reader.ValueSpan.Length > ShortText)
+            {
+                return reader.TokenType == JsonTokenType.Number ? Encoding.UTF8.GetString(reader.ValueSpan) : reader.GetString()!;
+            }
+
+            Span<char> chars = stackalloc char[ShortText];
+            var length = Encoding.UTF8.GetChars(reader.ValueSpan, chars);
+            var span = chars[..length];
+            if (_textsBySpan.TryGetValue(span, out var known))
+            {
+                return known;
+            }
+
+            var text = new string(span);
+            _texts.Add(text, text);
+            return text;
+        }
+
+        public List<SceneValue> Items(int depth) => Scratch(_items, depth);
+
+        public List<KeyValuePair<string, SceneValue>> Properties(int depth) => Scratch(_properties, depth);
+
+        private static List<T> Scratch<T>(List<List<T>> lists, int depth)
+        {
+            while (lists.Count <= depth)
+            {
+                lists.Add(new List<T>());
+            }
+
+            return lists[depth];
         }
     }
 }

@@ -75,9 +75,9 @@ public static class NamedCall
         MethodInfo? parameterless = null;
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
-            foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+            foreach (var member in t.GetMember(name, MemberTypes.Method, Flags | BindingFlags.DeclaredOnly))
             {
-                if (m.Name != name || m.IsGenericMethodDefinition)
+                if (member is not MethodInfo { IsGenericMethodDefinition: false } m)
                 {
                     continue;
                 }
