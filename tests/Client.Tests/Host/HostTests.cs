@@ -131,10 +131,12 @@ public sealed class HostTests
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
 
+    // GAME_TEST_HOST names another host program to drive, such as a published start-up build; by default the
+    // tests start the host built beside them.
     private static ProcessStartInfo HostStart(params string[] args)
     {
-        var hostDll = Path.Combine(AppContext.BaseDirectory, "Host.dll");
-        var psi = new ProcessStartInfo("dotnet")
+        var other = Environment.GetEnvironmentVariable("GAME_TEST_HOST");
+        var psi = new ProcessStartInfo(string.IsNullOrEmpty(other) ? "dotnet" : Path.GetFullPath(other))
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -142,7 +144,11 @@ public sealed class HostTests
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        psi.ArgumentList.Add(hostDll);
+        if (string.IsNullOrEmpty(other))
+        {
+            psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Host.dll"));
+        }
+
         psi.ArgumentList.Add("--fast");
         psi.ArgumentList.Add("--data");
         psi.ArgumentList.Add(Directory.CreateTempSubdirectory("host-data-").FullName);
