@@ -20,10 +20,10 @@ namespace Platform.SceneDescription;
 /// </summary>
 public sealed class SceneDescriptionLoader
 {
-    private static readonly string[] FileKeys = { "parent", "objects", "templates" };
-    // Bytes a load allocates per byte of description text (values, objects, components): about 20 measured.
+    // Bytes a load allocates per byte of description text (values, objects, components): under 20 measured.
     private const long AllocatedPerFileByte = 40;
 
+    private static readonly string[] FileKeys = { "parent", "objects", "templates" };
     private static readonly string[] ObjectKeys = { "name", "active", "tag", "layer", "position", "rotation", "scale", "components", "children" };
 
     private readonly Engine _engine;
