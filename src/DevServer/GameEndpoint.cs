@@ -26,7 +26,6 @@ internal sealed class GameEndpoint(
     internal const string UnreadableText = "The server could not read the request.";
     internal const string FailedText = "The server failed to answer the request.";
 
-
     public async Task HandleAsync(HttpContext context, ServerLayer layer)
     {
         var reply = await ReplyToAsync(context.Request, layer, context.RequestAborted);

@@ -10,7 +10,7 @@ namespace Client;
 /// the four party positions with their change buttons and the sixteen preset decks. A changed party reaches the
 /// server as one save when the decks switch, deck mode ends, an improvement window opens or the inn closes.
 /// </summary>
-public partial class INNWindowManager : HeroListWindow
+public partial class INNWindowManager : HeroPanelListWindow
 {
     /// <summary>The first price of more inn places; the server charges its own.</summary>
     public const int ExpandPrice = 1000;
@@ -22,32 +22,14 @@ public partial class INNWindowManager : HeroListWindow
     private static readonly Color NotInPartyOutline = Color.FromBytes(168, 100, 168, 80);
     private static readonly Color OwnPositionOutline = Color.FromBytes(240, 110, 170, 80);
 
-    public Panel? m_UIScrollViewPanel;
-    public ScrollView? m_UIScrollView;
     public ReusableGrid? m_Grid;
-    public SceneObject? m_SlotTemplate;
 
-    /// <summary>Cell pools the inn never fills; the focus removal still walks them.</summary>
-    public List<InnCharListSlot> m_SlotList = new();
+    /// <summary>A second cell pool the inn never fills (nor <see cref="HeroPanelListWindow.m_SlotList"/>); the focus removal still walks them.</summary>
     public List<InnCharListSlot> m_SlotList2 = new();
-    public CharCardInfoSlot? m_CharCardInfoSlot;
 
     /// <summary>The four party positions.</summary>
     public LobbyCharSlot?[] m_CurCharSlot = new LobbyCharSlot?[CharacterManager.PartySlotCount];
 
-    /// <summary>The selected hero; -1 when none.</summary>
-    public int m_CurSelectedCharUniqueIndex = -1;
-
-    /// <summary>Count-down to the one scroll reset after the first build; idle at 1e9.</summary>
-    public float m_UpdateInvenLefeTime
-    {
-        get => _scrollReset.LeftTime;
-        set => _scrollReset.LeftTime = value;
-    }
-
-    /// <summary>The party or the deck may differ from the server's copy.</summary>
-    public bool m_isChangeData;
-    public CharInvenData? m_pCharInfoCharInvenData;
     public Toggle?[] m_DeckBtnToggle = new Toggle?[PresetDecks.Count];
     public bool m_isShowDeckMode;
     public SceneObject? m_NormalRoot;
@@ -60,10 +42,13 @@ public partial class INNWindowManager : HeroListWindow
     /// <summary>The deck panel is shown.</summary>
     public bool isShowDeck;
     public bool isFirstOpen = true;
-    public bool m_FirstScroll = true;
 
     private readonly List<CharInvenData> _listed = new();
-    private readonly UIScrollRefresh _scrollReset = new(updatePosition: false);
+
+    public INNWindowManager()
+        : base(scrollResetMovesPosition: false)
+    {
+    }
 
     protected override int MainPanelID => 9800;
 
@@ -123,25 +108,11 @@ public partial class INNWindowManager : HeroListWindow
             }
         }
 
-        if (m_FirstScroll)
-        {
-            m_FirstScroll = false;
-            m_UpdateInvenLefeTime = 0.1f;
-        }
+        ResetScrollAfterFirstBuild();
     }
 
     /// <summary>Puts the party into the four positions and recounts the battle rating.</summary>
     public void UpdateCharSlot() => PartyCells.Update(m_CurCharSlot);
-
-    /// <summary>Shows the hero in the info panel and remembers it.</summary>
-    public void UpdateCharInfo(CharInvenData? _pCharInvenData)
-    {
-        m_pCharInfoCharInvenData = _pCharInvenData;
-        m_CharCardInfoSlot?.SetData(_pCharInvenData);
-    }
-
-    /// <summary>Redraws the info panel for the remembered hero.</summary>
-    public void UpdateCharInfo() => m_CharCardInfoSlot?.SetData(m_pCharInfoCharInvenData);
 
     /// <summary>
     /// Selects a hero: every change button shows, labelled "in party" when the hero is in the party, "place" when
@@ -335,9 +306,7 @@ public partial class INNWindowManager : HeroListWindow
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(9805);
-        m_UIScrollView = Find<ScrollView>(9805);
-        (_scrollReset.ScrollPanel, _scrollReset.ScrollView) = (m_UIScrollViewPanel, m_UIScrollView);
+        FindScrollView(9805);
         m_Grid = Find<ReusableGrid>(9806);
         m_SlotTemplate = Find<SceneObject>(9899);
         if (m_SlotTemplate is not null)
@@ -372,8 +341,6 @@ public partial class INNWindowManager : HeroListWindow
         m_LastShowDeck = PresetDecks.FirstDeck;
         BindButtons();
     }
-
-    protected override void OnFrame() => _scrollReset.Step(Engine.Time.DeltaTime);
 
     /// <summary>A cell copy does not carry the template's number, so that the number names the template alone.</summary>
     internal static void UnNumber(SceneObject copy)

@@ -8,33 +8,18 @@ namespace Client;
 /// The storehouse: the heroes moved out of the inn, with the inn's class filter and two sorts, in cells of its
 /// own pool, and its own hero info panel. Closing rebuilds the inn's roster so that heroes taken back show there.
 /// </summary>
-public class StoreHouseWindow : HeroListWindow
+public class StoreHouseWindow : HeroPanelListWindow
 {
-    public Panel? m_UIScrollViewPanel;
-    public ScrollView? m_UIScrollView;
     public Grid? m_Grid;
-    public SceneObject? m_SlotTemplate;
-
-    /// <summary>The cell pool; a cell is in use while its <see cref="InnCharListSlot.m_isUse"/> is set.</summary>
-    public List<InnCharListSlot> m_SlotList = new();
-    public CharCardInfoSlot? m_CharCardInfoSlot;
-    public int m_CurSelectedCharUniqueIndex = -1;
-    /// <summary>Count-down to the one scroll reset after the first build; idle at 1e9.</summary>
-    public float m_UpdateInvenLefeTime
-    {
-        get => _scrollReset.LeftTime;
-        set => _scrollReset.LeftTime = value;
-    }
-
-    public bool m_isChangeData;
-
-    public CharInvenData? m_pCharInfoCharInvenData;
-    public bool m_FirstScroll = true;
 
     private static readonly Vector3 CellScale = new(0.9f, 0.9f, 0f);
 
     private readonly List<CharInvenData> _listed = new();
-    private readonly UIScrollRefresh _scrollReset = new(updatePosition: true);
+
+    public StoreHouseWindow()
+        : base(scrollResetMovesPosition: true)
+    {
+    }
 
     protected override int MainPanelID => 11300;
 
@@ -93,21 +78,8 @@ public class StoreHouseWindow : HeroListWindow
         }
 
         m_Grid?.Reposition();
-        if (m_FirstScroll)
-        {
-            m_FirstScroll = false;
-            m_UpdateInvenLefeTime = 0.1f;
-        }
+        ResetScrollAfterFirstBuild();
     }
-
-    /// <summary>Shows the hero in the storehouse's panel and remembers it.</summary>
-    public void UpdateCharInfo(CharInvenData? _pCharInvenData)
-    {
-        m_pCharInfoCharInvenData = _pCharInvenData;
-        m_CharCardInfoSlot?.SetData(_pCharInvenData);
-    }
-
-    public void UpdateCharInfo() => m_CharCardInfoSlot?.SetData(m_pCharInfoCharInvenData);
 
     /// <summary>Hides the focus frame of every pooled cell in use.</summary>
     public void UnFocusAllSlot()
@@ -164,9 +136,7 @@ public class StoreHouseWindow : HeroListWindow
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(11305);
-        m_UIScrollView = Find<ScrollView>(11305);
-        (_scrollReset.ScrollPanel, _scrollReset.ScrollView) = (m_UIScrollViewPanel, m_UIScrollView);
+        FindScrollView(11305);
         m_Grid = Find<Grid>(11306);
         m_SlotTemplate = Find<SceneObject>(11399);
         m_SlotTemplate?.SetActive(false);
@@ -189,7 +159,4 @@ public class StoreHouseWindow : HeroListWindow
             UI_IDManager.SetButtonEvent(id, this, handler);
         }
     }
-
-    protected override void OnFrame() => _scrollReset.Step(Engine.Time.DeltaTime);
-
 }

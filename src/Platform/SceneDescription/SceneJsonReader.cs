@@ -86,7 +86,6 @@ internal static class SceneJsonReader
                         {
                             if (p.Key == key)
                             {
-                                properties.Clear();
                                 throw new SceneDescriptionException(file.Name, keyLine, "the key \"" + key + "\" is given twice");
                             }
                         }
