@@ -5,6 +5,7 @@ namespace Client.Heroes;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -116,7 +117,7 @@ public class CharEnchantWindow : HeroUpgradeWindow
     /// <summary>The feed leaves the roster, the hero gets its experience, the card opens and the window reopens on it.</summary>
     public string RES_EnchantChar(string _Result, string _text)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), TopExp: rows.Long(i, 4), rows.Int(i, 5), TopGrade: rows.Int(i, 6), rows.Int(i, 7)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), TopExp: rows.Long(i, 4), rows.Int(i, 5), TopGrade: rows.Int(i, 6), rows.Int(i, 7)), out var row))
         {
             return _Result;
         }
@@ -146,7 +147,7 @@ public class CharEnchantWindow : HeroUpgradeWindow
     /// <summary>The stone counts, gold and experience; the card opens on the hero; this window stays as it is.</summary>
     public string RES_EnchantCharBlackFeather(string _Result, string _text)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), Stones: rows[i, 5]), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), Stones: rows[i, 5]), out var row))
         {
             return _Result;
         }

@@ -24,7 +24,7 @@ public class CharListWindow : GameWindow
     public SceneObject? m_SlotTemplate;
 
     /// <summary>A pool of cells for <see cref="GetEmptySlot"/>; the album itself uses the recycling grid.</summary>
-    public List<InnCharListSlot> m_SlotList = new();
+    public UIRowPool<InnCharListSlot>? m_SlotList;
 
     /// <summary>The album cell pressed last; the hero-from-pieces reply redraws it.</summary>
     public InnCharListSlot? m_LastClickCard;
@@ -107,43 +107,8 @@ public class CharListWindow : GameWindow
     /// <summary>Ascending by sort point.</summary>
     public int ListSort(CharInvenData p1, CharInvenData p2) => p1.m_SortPoint.CompareTo(p2.m_SortPoint);
 
-    /// <summary>The first free pooled cell, else a new copy of the template; shown and marked in use.</summary>
-    public InnCharListSlot? GetEmptySlot()
-    {
-        foreach (var slot in m_SlotList)
-        {
-            if (!slot.m_isUse)
-            {
-                slot.m_isUse = true;
-                slot.SceneObject.SetActive(true);
-                return slot;
-            }
-        }
-
-        if (m_SlotTemplate is null || m_Grid is null)
-        {
-            return null;
-        }
-
-        var copy = m_SlotTemplate.Copy(m_Grid.SceneObject);
-        if (copy.GetComponent<Panel>() is { } panel)
-        {
-            // The cell draws with the list's own panel.
-            panel.Enabled = false;
-        }
-
-        var cell = copy.GetComponent<InnCharListSlot>();
-        if (cell is null)
-        {
-            copy.Destroy();
-            return null;
-        }
-
-        cell.m_isUse = true;
-        copy.SetActive(true);
-        m_SlotList.Add(cell);
-        return cell;
-    }
+    /// <summary>The first free pooled cell, else a new copy of the template; shown.</summary>
+    public InnCharListSlot? GetEmptySlot() => m_SlotList?.Take();
 
     protected override void OnInitGUI()
     {
@@ -151,8 +116,8 @@ public class CharListWindow : GameWindow
         m_UIScrollView = Find<ScrollView>(9104);
         m_UIScrollViewPanel = Find<Panel>(9104);
         m_Grid = Find<ReusableGrid>(9105);
-        m_SlotTemplate = Find<SceneObject>(9199);
-        m_SlotTemplate?.SetActive(false);
+        m_SlotList = UIRowPool<InnCharListSlot>.FromTemplate(9199, m_Grid?.SceneObject, dropPanel: true);
+        m_SlotTemplate = m_SlotList.Template;
 
         _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
         _scrollRefresh.ScrollView = m_UIScrollView;

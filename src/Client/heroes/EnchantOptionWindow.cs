@@ -8,6 +8,7 @@ namespace Client.Heroes;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -127,7 +128,7 @@ public class EnchantOptionWindow : HeroUpgradeWindow
 
     private string Apply(string _Result, string _text, bool spentHero)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Indexes: OptionList(rows[i, 2]), Values: OptionList(rows[i, 3]), Total: rows.Long(i, 4)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Indexes: OptionList(rows[i, 2]), Values: OptionList(rows[i, 3]), Total: rows.Long(i, 4)), out var row))
         {
             return _Result;
         }

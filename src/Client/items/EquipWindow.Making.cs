@@ -36,7 +36,7 @@ public partial class EquipWindow
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Owned: r[i, 2], Pavrodel: r.Int(i, 3)));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Owned: r[i, 2], Pavrodel: r.Int(i, 3)));
         var made = pCurMakingItemMIX;
         foreach (var (gold, owned, pavrodel) in rows)
         {

@@ -316,7 +316,7 @@ public class ShopWindow : GameWindow
             return null;
         }
 
-        return ItemReply.ReadAll(payload, read);
+        return ReplyReader.ReadAll(payload, read);
     }
 
     private static void SetTotals(long? gold = null, long? jewels = null)
@@ -357,13 +357,10 @@ public class ShopWindow : GameWindow
         else if (rewardRefused)
         {
             FloatingNotice.PostText(200);
-        }
-        else if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
+            return result;
         }
 
-        return result;
+        return ReplyReader.NoticeOnZero(result);
     }
 
     private IEnumerator Purchase(IEnumerator? request)

@@ -52,12 +52,7 @@ public partial class DeckWindowManager
     /// </summary>
     public string RES_resetelitedungeon(string _Result, string _Payload)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
@@ -95,13 +90,5 @@ public partial class DeckWindowManager
         Main.m_MessageBoxManager?.Add_Message(GameMessageType.EliteDungeonReset, FixedTexts.EliteResetQuestion);
     }
 
-    private static string PartyReply(string result)
-    {
-        if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        return result;
-    }
+    private static string PartyReply(string result) => ReplyReader.NoticeOnZero(result);
 }

@@ -54,14 +54,7 @@ public class StoreHouseWindow : HeroPanelListWindow
     public override void UpdateCharList()
     {
         Main.m_LobbyWindowManager?.UpdateHeroCntLabel();
-        foreach (var cell in m_SlotList)
-        {
-            if (cell.m_isUse)
-            {
-                cell.m_isUse = false;
-                cell.SceneObject.SetActive(false);
-            }
-        }
+        m_SlotPool?.HideAll();
 
         // The storehouse has no element filter and no skill sort: that sort leaves the roster order.
         var sort = m_CurSortType == INNWindowManagerSortingType.Multiple ? (INNWindowManagerSortingType)(-1) : m_CurSortType;
@@ -99,52 +92,18 @@ public class StoreHouseWindow : HeroPanelListWindow
     }
 
     /// <summary>The first free pooled cell, or a new copy of the template under the grid.</summary>
-    public InnCharListSlot? GetEmptySlot()
-    {
-        foreach (var cell in m_SlotList)
-        {
-            if (!cell.m_isUse)
-            {
-                cell.m_isUse = true;
-                cell.SceneObject.SetActive(true);
-                return cell;
-            }
-        }
-
-        if (m_SlotTemplate is null || m_Grid is null)
-        {
-            return null;
-        }
-
-        var copy = m_SlotTemplate.Copy(m_Grid.SceneObject);
-        INNWindowManager.UnNumber(copy);
-
-        // A panel of its own would clip the cell apart from the list's panel.
-        if (copy.GetComponent<Panel>() is { } panel)
-        {
-            panel.Enabled = false;
-        }
-
-        var slot = copy.GetComponent<InnCharListSlot>();
-        if (slot is null)
-        {
-            return null;
-        }
-
-        slot.m_isUse = true;
-        copy.SetActive(true);
-        copy.LocalScale = CellScale;
-        slot.SetOpenType(InnCharListSlotOpenType.StoreHouse);
-        m_SlotList.Add(slot);
-        return slot;
-    }
+    public InnCharListSlot? GetEmptySlot() => m_SlotPool?.Take();
 
     protected override void OnInitGUI()
     {
         FindScrollView(11305);
         m_Grid = Find<Grid>(11306);
-        m_SlotTemplate = Find<SceneObject>(11399);
-        m_SlotTemplate?.SetActive(false);
+        m_SlotPool = UIRowPool<InnCharListSlot>.FromTemplate(11399, m_Grid?.SceneObject, dropPanel: true, prepare: static cell =>
+        {
+            cell.SceneObject.LocalScale = CellScale;
+            cell.SetOpenType(InnCharListSlotOpenType.StoreHouse);
+        });
+        m_SlotTemplate = m_SlotPool.Template;
         m_CharCardInfoSlot = Find<CharCardInfoSlot>(11309);
         (int Id, string Handler)[] buttons =
         [

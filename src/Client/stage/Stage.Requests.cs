@@ -44,7 +44,7 @@ public partial class Stage
         switch (_Result)
         {
             case "1":
-                foreach (var row in ItemReply.ReadAll(_text, ReadStartRow))
+                foreach (var row in ReplyReader.ReadAll(_text, ReadStartRow))
                 {
                     ApplyStartRow(row);
                 }
