@@ -117,7 +117,7 @@ public class EnchantOptionWindow : HeroUpgradeWindow
         var list = Array.Empty<int>();
         if (text.Length > 0 && !GameTableManager.DotSplit2(ref list, text))
         {
-            throw new FormatException("an option list that does not read");
+            throw new ReplyFormatException("an option list that does not read");
         }
 
         return list;

@@ -91,7 +91,7 @@ public class SkillLevelUpWindow : GameWindow
             var type = rows.Int(i, 1);
             return (uint)type < SkillTypeCount
                 ? (Type: type, Level: rows.Int(i, 2), Gold: rows.Long(i, 3))
-                : throw new FormatException("Reply row " + i + " column 1 names no princess skill.");
+                : throw new ReplyFormatException("Reply row " + i + " column 1 names no princess skill.");
         });
 
         if (Main.m_UserData is { } user)

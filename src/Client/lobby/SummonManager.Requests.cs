@@ -197,7 +197,7 @@ public partial class SummonManager
     {
         var text = rows[row, column];
         return ServerStateList.ReadInts(text, "Summon stone state") is null
-            ? throw new FormatException("row " + row + " column " + column + ": the summon stone counts do not read")
+            ? throw new ReplyFormatException("row " + row + " column " + column + ": the summon stone counts do not read")
             : text;
     }
 

@@ -96,7 +96,7 @@ public partial class PHPServerLayer
 
                 list[i] = int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
                     ? value
-                    : throw new FormatException("Deck list entry " + i + " is not a whole number.");
+                    : throw new ReplyFormatException("Deck list entry " + i + " is not a whole number.");
             }
         }
 

@@ -64,5 +64,5 @@ public static class ReplyReader
     public static int[] IntList(ReplyRows rows, int row, int column) =>
         CellParsers.TryIntList(rows[row, column].AsSpan(), out var values) && values.Length > 0
             ? values
-            : throw new FormatException("Reply row " + row + " column " + column + " is not a list of whole numbers.");
+            : throw new ReplyFormatException("Reply row " + row + " column " + column + " is not a list of whole numbers.");
 }

@@ -112,7 +112,7 @@ public partial class Stage
         var drops = Array.Empty<int>();
         if (!CellParsers.TryIntList(r[i, 3].AsSpan(), out drops))
         {
-            throw new FormatException("Reply row " + i + " column 3 is not a list of integers.");
+            throw new ReplyFormatException("Reply row " + i + " column 3 is not a list of integers.");
         }
 
         return (r.Int(i, 1), r.Int(i, 2), drops, r.Int(i, 4), r.Int(i, 5), r.Long(i, 6), r.Int(i, 7));
