@@ -53,7 +53,7 @@ public class CharEnchantWindow : HeroUpgradeWindow
         }
 
         if (m_TargetCharInvenData is { } target
-            && (_pCharInvenData.m_CurGrade > target.m_CurGrade || (_pCharInvenData.m_CurGrade == target.m_CurGrade && _pCharInvenData.m_CurExp > target.m_CurExp)))
+            && (_pCharInvenData.m_CurGrade > target.m_CurGrade || _pCharInvenData.m_CurExp > target.m_CurExp))
         {
             FloatingNotice.PostText(136);
         }

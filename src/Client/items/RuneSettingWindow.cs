@@ -284,7 +284,7 @@ public class RuneSettingWindow : GameWindow
 
         if (innPanel)
         {
-            Main.m_INNWindowManager?.UpdateCharInfo(hero);
+            Main.m_INNWindowManager?.UpdateCharInfo();
         }
 
         OpenWindow(hero);

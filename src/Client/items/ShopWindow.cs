@@ -251,7 +251,7 @@ public class ShopWindow : GameWindow
 
     public string RES_getadpopreward(string _Result, string _text) => AdReward(_Result, _text, rewardRefused: false);
 
-    public string RES_GetVideoAdReward(string _Result, string _text) => AdReward(_Result, _text, rewardRefused: _Result is "4" or "5");
+    public string RES_getunityadsreward(string _Result, string _text) => AdReward(_Result, _text, rewardRefused: _Result is "4" or "5");
 
     public void UnSelectAllSlot()
     {

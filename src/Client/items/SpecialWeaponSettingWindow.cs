@@ -161,7 +161,7 @@ public class SpecialWeaponSettingWindow : GameWindow
                 FloatingNotice.PostText(256, SpecialWeaponSlot.WeaponName(weapon));
             }
 
-            Main.m_INNWindowManager?.UpdateCharInfo(hero);
+            Main.m_INNWindowManager?.UpdateCharInfo();
             OpenWindow(hero);
         }
 
@@ -197,7 +197,7 @@ public class SpecialWeaponSettingWindow : GameWindow
 
             if (m_TargetCharInvenData is { } hero)
             {
-                Main.m_INNWindowManager?.UpdateCharInfo(hero);
+                Main.m_INNWindowManager?.UpdateCharInfo();
                 OpenWindow(hero);
             }
         }

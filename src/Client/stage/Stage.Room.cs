@@ -116,14 +116,20 @@ public partial class Stage
         }
         else
         {
-            if (m_StageType == StageType.Normal && battle is not null)
+            if (m_StageType == StageType.Normal)
             {
-                // A start that fails or times out leaves this zeroed record, never the last battle's rewards.
-                battle.ResetGroupInfo();
+                battle?.ResetGroupInfo();
+            }
+
+            var opening = OpeningRequest();
+            if (opening is not null && battle is not null)
+            {
+                // A start sent here that fails or times out leaves this zeroed record, never the last battle's
+                // rewards. A kind whose start went out before the battle keeps the record its reply stored.
                 battle.SetServerStageStartInfo(new ServerStageStartInfo { m_StageIndex = GetCurStageTable().m_Floor });
             }
 
-            if (OpeningRequest() is { } opening && StartRoutine(opening) is { } sending)
+            if (opening is not null && StartRoutine(opening) is { } sending)
             {
                 yield return sending;
             }

@@ -136,6 +136,26 @@ public sealed class UpgradeWindowTests : IDisposable
         Assert.Equal(["The hero cannot be enchanted any further.", "The hero cannot be enchanted any further."], _s.Notices);
     }
 
+    [Theory]
+    [InlineData(4, 100, true)]
+    [InlineData(2, 5_000, true)]
+    [InlineData(3, 1_001, true)]
+    [InlineData(3, 1_000, false)]
+    [InlineData(2, 1_000, false)]
+    public void Level_up_warns_for_a_feed_of_higher_grade_or_else_more_experience(int grade, int exp, bool warns)
+    {
+        var target = _s.Hero(1, 1, 1, grade: 3);
+        target.m_CurExp = 1_000;
+        var window = Main.m_CharEnchantWindow!;
+        window.OpenWindow(target);
+        var feed = _s.Hero(1, 2, 1, grade: grade);
+        feed.m_CurExp = exp;
+
+        window.AddResourceChar(feed);
+
+        Assert.Equal(warns, _s.Notices.Contains(ErrorList.GetErrorText(136)));
+    }
+
     [Fact]
     public void Level_up_feed_is_valued_by_its_grade_band_and_the_price_is_the_uncapped_gain()
     {
@@ -272,8 +292,8 @@ public sealed class UpgradeWindowTests : IDisposable
 
         Assert.Equal("0", level.RES_EnchantChar("0", "u`1`750`4000`750`0`3`0&"));
         Assert.Equal("2", level.RES_EnchantChar("2", "u`1`750`4000`750`0`3`0&"));
-        Assert.Throws<FormatException>(() => level.RES_EnchantChar("1", "u`1`750`x`750`0`3`0&"));
-        Assert.Throws<FormatException>(() => Main.m_EnchantOptionWindow!.RES_EnchantOptionChar("1", "u`1`2,x`5`50&"));
+        Assert.ThrowsAny<FormatException>(() => level.RES_EnchantChar("1", "u`1`750`x`750`0`3`0&"));
+        Assert.ThrowsAny<FormatException>(() => Main.m_EnchantOptionWindow!.RES_EnchantOptionChar("1", "u`1`2,x`5`50&"));
 
         Assert.Equal((0, 900L, 3), (target.m_CurExp, _s.User.m_GoldController.GetValue(), target.m_CurGrade));
         Assert.Same(feed, _s.Roster.FindInvenChar(2));
