@@ -51,7 +51,7 @@ public sealed class OwnRequestTests : IClassFixture<DevServerFixture>, IDisposab
         Assert.Equal(("4,5", "hello", 34), (friend.m_ArtifactState, friend.m_FriendMessage, friend.m_iRubyDungeonGetRubyCnt));
         Assert.Equal("member-b", Assert.Single(Main.m_Clan_Member_Window!.m_MemberList).m_UserID);
         Assert.Empty(Main.m_Clan_ClanMaster_Window!.m_WantJoinUserList);
-        Assert.True(_scene.Client.Logged("RES_OtherUserInfo of 'otheruserinfo' failed"));
+        Assert.True(_scene.Client.Logged("RES_OtherUserInfo of 'otheruserinfo' on the main layer failed"));
     }
 
     [Theory]
