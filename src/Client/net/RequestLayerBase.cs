@@ -188,7 +188,10 @@ public abstract class RequestLayerBase : Component
                 SentPacket();
             }
 
-            while (!transfer.IsDone)
+            // The reply is read on a later frame than the post even when the transfer is done at once (a quick
+            // loopback on a loaded machine), so it lands at the same frame and the layer is busy for that frame
+            // on every run.
+            do
             {
                 if (policy.TimeLimit > 0f)
                 {
@@ -202,6 +205,7 @@ public abstract class RequestLayerBase : Component
 
                 yield return null;
             }
+            while (!transfer.IsDone);
         }
         finally
         {

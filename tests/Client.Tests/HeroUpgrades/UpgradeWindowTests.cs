@@ -333,9 +333,6 @@ public sealed class UpgradeWindowTests : IDisposable
     {
         var window = Main.m_EnchantOptionWindow!;
         window.OpenWindow(_s.Hero(1, 1, 1000, 10));
-        var expected = string.Concat(_s.Tables.m_BUF!.Where(r => r is { m_isUse: not 0, m_ArmyType: 0 })
-            .Select(r => string.Format(System.Globalization.CultureInfo.InvariantCulture, r!.m_OptionDisplayText[1], r.m_RangeMin, r.m_RangeMax) + "\n"));
-        Assert.StartsWith("Attack +1\n", expected, StringComparison.Ordinal);
-        Assert.Equal(expected, window.m_EnchantOptionLabel!.Text);
+        Assert.Equal("Attack +1\nCritical +3\nMana +5\nMove Speed +2\n", window.m_EnchantOptionLabel!.Text);
     }
 }
