@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Battle;
@@ -17,7 +18,9 @@ public class PauseWindow : GameWindow
     // The elite boss stage of an area takes ten entries a day.
     private const int EliteDailyEntries = 10;
 
+    [Widget(5901)]
     public Button? m_ContinueBtn;
+    [Widget(5902)]
     public Button? m_RetryBtn;
 
     protected override int MainPanelID => 5900;
@@ -42,6 +45,7 @@ public class PauseWindow : GameWindow
     }
 
     /// <summary>Also puts the game back to the speed chosen in the battle window.</summary>
+    [Button(5907)]
     public override void CloseWindow()
     {
         m_isVisible = false;
@@ -49,6 +53,7 @@ public class PauseWindow : GameWindow
         HideMainPanel();
     }
 
+    [Button(5901)]
     public void ClickContinue()
     {
         Engine.Time.TimeScale = Main.m_StageWindowManager?.m_CurBoostTimeScale ?? 1f;
@@ -56,6 +61,7 @@ public class PauseWindow : GameWindow
     }
 
     /// <summary>Starts the same stage again when it may be entered; an elite stage entered ten times today keeps the window open.</summary>
+    [Button(5902)]
     public void ClickRetry()
     {
         if (Main.m_Stage is not { } stage)
@@ -81,6 +87,7 @@ public class PauseWindow : GameWindow
     }
 
     /// <summary>Leaves the battle for the lobby; nothing is sent.</summary>
+    [Button(5904)]
     public void ClickGoLobby()
     {
         Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
@@ -88,6 +95,7 @@ public class PauseWindow : GameWindow
     }
 
     /// <summary>Leaves the battle and reopens the window of the mode that started it.</summary>
+    [Button(5903)]
     public void ClickGoBack()
     {
         // Read before the lobby's next pass sets the kind back to Normal.
@@ -128,13 +136,6 @@ public class PauseWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_ContinueBtn = Find<Button>(5901);
-        m_RetryBtn = Find<Button>(5902);
-        UI_IDManager.SetButtonEvent(5901, this, nameof(ClickContinue));
-        UI_IDManager.SetButtonEvent(5902, this, nameof(ClickRetry));
-        UI_IDManager.SetButtonEvent(5903, this, nameof(ClickGoBack));
-        UI_IDManager.SetButtonEvent(5904, this, nameof(ClickGoLobby));
-        UI_IDManager.SetButtonEvent(5907, this, nameof(CloseWindow));
     }
 
     private static bool IsBattleResultShowing() =>

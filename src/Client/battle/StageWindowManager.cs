@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
@@ -30,73 +31,120 @@ public partial class StageWindowManager : GameWindow
     /// <summary>The skill-mana bars and texts; entries 0 to 4 are bound, entry 0 shows the player's own pool.</summary>
     public Slider?[] m_MPBar = new Slider?[8];
     public Label?[] m_MPLabel = new Label?[8];
+    [Widget(8522)]
     public Label? m_RaidDamageLabel;
+    [Widget(8525)]
     public Label? m_AzitDamageLabel;
     public PrincessSkillSlot?[] m_IngameAllyPrincessSkillSlots = new PrincessSkillSlot?[AllySlotCount];
     public PrincessSkillSlot?[] m_IngameEnemyPrincessSkillSlots = new PrincessSkillSlot?[EnemySlotCount];
+    [Widget(8590)]
     public SceneObject? m_PVPVsRoot;
+    [Widget(8591)]
     public SceneObject? m_RaidRoot;
+    [Widget(8592)]
     public SceneObject? m_NormalRoot;
+    [Widget(8593)]
     public SceneObject? m_AzitRoot;
+    [Widget(8594)]
     public SceneObject? m_TestTowerRoot;
+    [Widget(8595)]
     public Label? m_TT_EnchantStoneLabel;
+    [Widget(8596)]
     public Label? m_TT_GoldLabel;
+    [Widget(8597)]
     public Label? m_TT_RuneStoneLabel;
+    [Widget(8599)]
     public Label? m_TT_CurFloorLabel;
+    [Widget(4900)]
     public Panel? m_StageIntroPanel;
+    [Widget(4901)]
     public Label? m_StageIntroTextLabel;
+    [Widget(8542)]
     public Label? m_CurStageNameLabel;
+    [Widget(8543)]
     public Label? m_CurBonusLabel;
+    [Widget(8530)]
     public SceneObject? m_AllyMultiSkillPos;
 
     /// <summary>The parent of the battle background.</summary>
+    [Widget(8531)]
     public SceneObject? m_StageBGRoot;
+    [Widget(8503)]
     public Label? m_NorTotalDamageLabel;
+    [Widget(8532)]
     public Label? m_WaveLabel;
+    [Widget(8534)]
     public Label? m_PlaySpeedLabel;
+    [Widget(8549)]
     public Label? m_AutoStateLabel;
+    [Widget(8535)]
     public ItemSlot? m_ResultObtainItemSlots;
+    [Widget(8536)]
     public Sprite? m_GoldBg;
+    [Widget(8537)]
     public SummonStoneSlot? m_SummonStoneSlot;
     public Label?[] m_BuffInfoLabels = new Label?[2];
+    [Widget(8544)]
     public Sprite? m_WarningTexture;
     public UI_MyPanelManager?[] m_BossWarningPanels = new UI_MyPanelManager?[2];
+    [Widget(8547)]
     public SceneObject? m_WarningRoot;
+    [Widget(8550)]
     public SceneObject? m_PrincessSkillroot;
+    [Widget(8552)]
     public SceneObject? m_IntroBattleTipRoot;
+    [Widget(8553)]
     public Label? m_IntroBattleTipLabel;
+    [Widget(8554)]
     public SceneObject? m_PrincessMPRecoveryEffectRoot;
 
     /// <summary>The auto toggles of the four heroes of the player's own party (their states are kept in the file "AutoToggle").</summary>
     public Toggle?[] m_SkillAutoToggle = new Toggle?[4];
+    [Widget(8570)]
     public SceneObject? m_AutoToggleRoot;
+    [Widget(8598)]
     public Slider? m_MPRecovery;
     public float m_MPRecoveryValue;
+    [Widget(8504)]
     public SceneObject? m_ElitDungeonEffectRoot;
+    [Widget(8505)]
     public SceneObject? m_TimeAttackRoot;
+    [Widget(8506)]
     public Label? m_TimeAttackLabel;
+    [Widget(8507)]
     public SceneObject? m_DropItemShowRoot;
+    [Widget(8510)]
     public SceneObject? m_BossHPRoot;
+    [Widget(8511)]
     public Slider? m_BossHPGauge;
+    [Widget(8512)]
     public Label? m_BossNameLabel;
+    [Widget(8513)]
     public Label? m_BossHPLabel;
 
     /// <summary>The two damage meter texts, written by the battle registry.</summary>
+    [Widget(8514)]
     public Label? m_DPSLabel;
+    [Widget(8515)]
     public Label? m_NDPSLabel;
+    [Widget(8516)]
     public Label? m_CurDPSLabel;
+    [Widget(8517)]
     public Label? m_ElementAdvantageLabel;
 
     /// <summary>The princess skills' auto toggle; it drives the group-0 princess of both sides.</summary>
+    [Widget(8518)]
     public Toggle? m_PavrodelAutoCheck;
 
     /// <summary>The heal buttons: 0 heals one hero, 1 heals all.</summary>
     public StagePotionBtn?[] m_StagePotionBtn = new StagePotionBtn?[2];
 
     /// <summary>Gold left after this battle's potions.</summary>
+    [Widget(16372)]
     public Label? m_CurGoldLabel;
 
     /// <summary>Gold spent on potions in this battle.</summary>
+    [Widget(16373)]
     public Label? m_PotionUseGoldLabel;
 
     /// <summary>The last boss HP shown, never below 0.</summary>
@@ -252,59 +300,12 @@ public partial class StageWindowManager : GameWindow
             m_MPLabel[k] = Find<Label>(8610 + k);
         }
 
-        m_RaidDamageLabel = Find<Label>(8522);
-        m_AzitDamageLabel = Find<Label>(8525);
         FindRange(m_IngameAllyPrincessSkillSlots, 8660);
         FindRange(m_IngameEnemyPrincessSkillSlots, 8574);
-        m_PVPVsRoot = Find<SceneObject>(8590);
-        m_RaidRoot = Find<SceneObject>(8591);
-        m_NormalRoot = Find<SceneObject>(8592);
-        m_AzitRoot = Find<SceneObject>(8593);
-        m_TestTowerRoot = Find<SceneObject>(8594);
-        m_TT_EnchantStoneLabel = Find<Label>(8595);
-        m_TT_GoldLabel = Find<Label>(8596);
-        m_TT_RuneStoneLabel = Find<Label>(8597);
-        m_TT_CurFloorLabel = Find<Label>(8599);
-        m_StageIntroPanel = Find<Panel>(4900);
-        m_StageIntroTextLabel = Find<Label>(4901);
-        m_CurStageNameLabel = Find<Label>(8542);
-        m_CurBonusLabel = Find<Label>(8543);
-        m_AllyMultiSkillPos = Find<SceneObject>(8530);
-        m_StageBGRoot = Find<SceneObject>(8531);
-        m_NorTotalDamageLabel = Find<Label>(8503);
-        m_WaveLabel = Find<Label>(8532);
-        m_PlaySpeedLabel = Find<Label>(8534);
-        m_AutoStateLabel = Find<Label>(8549);
-        m_ResultObtainItemSlots = Find<ItemSlot>(8535);
-        m_GoldBg = Find<Sprite>(8536);
-        m_SummonStoneSlot = Find<SummonStoneSlot>(8537);
         FindRange(m_BuffInfoLabels, 8538);
-        m_WarningTexture = Find<Sprite>(8544);
         FindRange(m_BossWarningPanels, 8545);
-        m_WarningRoot = Find<SceneObject>(8547);
-        m_PrincessSkillroot = Find<SceneObject>(8550);
-        m_IntroBattleTipRoot = Find<SceneObject>(8552);
-        m_IntroBattleTipLabel = Find<Label>(8553);
-        m_PrincessMPRecoveryEffectRoot = Find<SceneObject>(8554);
         FindRange(m_SkillAutoToggle, 8560);
-        m_AutoToggleRoot = Find<SceneObject>(8570);
-        m_MPRecovery = Find<Slider>(8598);
-        m_ElitDungeonEffectRoot = Find<SceneObject>(8504);
-        m_TimeAttackRoot = Find<SceneObject>(8505);
-        m_TimeAttackLabel = Find<Label>(8506);
-        m_DropItemShowRoot = Find<SceneObject>(8507);
-        m_BossHPRoot = Find<SceneObject>(8510);
-        m_BossHPGauge = Find<Slider>(8511);
-        m_BossNameLabel = Find<Label>(8512);
-        m_BossHPLabel = Find<Label>(8513);
-        m_DPSLabel = Find<Label>(8514);
-        m_NDPSLabel = Find<Label>(8515);
-        m_CurDPSLabel = Find<Label>(8516);
-        m_ElementAdvantageLabel = Find<Label>(8517);
-        m_PavrodelAutoCheck = Find<Toggle>(8518);
         FindRange(m_StagePotionBtn, 16370);
-        m_CurGoldLabel = Find<Label>(16372);
-        m_PotionUseGoldLabel = Find<Label>(16373);
         BindControls();
     }
 

@@ -1,4 +1,5 @@
 using Platform.Logging;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Core;
@@ -6,6 +7,7 @@ namespace Client.Core;
 using Client.Ui;
 
 /// <summary>The help window: one button per feature, each replaying that feature's tutorial talk without telling the server.</summary>
+[Button(1603, nameof(CloseWindow))]
 public class TipWindow : GameWindow
 {
     // Button number and handler of every topic button, in the window's order.
@@ -39,7 +41,9 @@ public class TipWindow : GameWindow
         (1635, nameof(OpenPotalTipWindow)),
     ];
 
+    [Widget(1601)]
     public Label? m_TitleLabel;
+    [Widget(1602)]
     public Label? m_TipLabel;
 
     protected override int MainPanelID => 1600;
@@ -105,9 +109,6 @@ public class TipWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_TitleLabel = Find<Label>(1601);
-        m_TipLabel = Find<Label>(1602);
-        UI_IDManager.SetButtonEvent(1603, this, nameof(CloseWindow));
         foreach (var (id, handler) in TopicButtons)
         {
             UI_IDManager.SetButtonEvent(id, this, handler);

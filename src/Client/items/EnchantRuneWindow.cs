@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Collections;
 
 namespace Client.Items;
@@ -9,6 +10,7 @@ using Client.Net;
 /// <summary>The rune enchant pop-up, opened from a rune row of the rune setting window.</summary>
 public class EnchantRuneWindow : EnchantItemWindow
 {
+    [Widget(13201)]
     public RuneSlot? m_RuneSlot;
     public RuneTable? m_EnchantRuneTable;
 
@@ -93,7 +95,6 @@ public class EnchantRuneWindow : EnchantItemWindow
     protected override void OnInitGUI()
     {
         base.OnInitGUI();
-        m_RuneSlot = Find<RuneSlot>(13201);
     }
 
     private static int[] IntList(string text)

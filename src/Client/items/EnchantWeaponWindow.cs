@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 
@@ -9,6 +10,7 @@ using Client.Net;
 /// <summary>The special weapon enchant pop-up, opened from a weapon row of the special weapon window.</summary>
 public class EnchantWeaponWindow : EnchantItemWindow
 {
+    [Widget(12901)]
     public SpecialWeaponSlot? m_SpecialWeaponSlot;
 
     protected override int MainPanelID => 12900;
@@ -86,6 +88,5 @@ public class EnchantWeaponWindow : EnchantItemWindow
     protected override void OnInitGUI()
     {
         base.OnInitGUI();
-        m_SpecialWeaponSlot = Find<SpecialWeaponSlot>(12901);
     }
 }

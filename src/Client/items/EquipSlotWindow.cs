@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.SceneDescription;
 
 namespace Client.Items;
 
@@ -12,6 +13,7 @@ public class EquipSlotWindow : GameWindow
     public const int PartCount = 4;
 
     public EquipSlot?[] m_EquipSlots = new EquipSlot?[PartCount];
+    [Widget(6775)]
     public InGUICharSortingController? m_InGUICharSortingController;
     public ArmyType m_ArmyType;
     public int m_CurSelectedSlotIndex;
@@ -70,6 +72,5 @@ public class EquipSlotWindow : GameWindow
             m_EquipSlots[part] = Find<EquipSlot>(6771 + part);
         }
 
-        m_InGUICharSortingController = Find<InGUICharSortingController>(6775);
     }
 }

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -24,6 +25,7 @@ public partial class EquipWindow : GameWindow
 
     public ArmyType m_CurArmyType = ArmyType.Princess;
     public MaterialMixTable? pCurMakingItemMIX;
+    [Widget(6716)]
     public Label? m_TipLabel;
 
     protected override int MainPanelID => 6700;
@@ -68,6 +70,7 @@ public partial class EquipWindow : GameWindow
     public void ClickSort5() => SelectTab(5);
 
     /// <summary>Also closes the costume making, equipment making and equipment slot windows.</summary>
+    [Button(6704)]
     public override void CloseWindow()
     {
         Main.m_DressMakingWindow?.CloseWindow();
@@ -78,14 +81,12 @@ public partial class EquipWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        UI_IDManager.SetButtonEvent(6704, this, nameof(CloseWindow));
         string[] tabs = [nameof(ClickSort0), nameof(ClickSort1), nameof(ClickSort2), nameof(ClickSort3), nameof(ClickSort4), nameof(ClickSort5)];
         for (var i = 0; i < tabs.Length; i++)
         {
             UI_IDManager.SetButtonEvent(6710 + i, this, tabs[i]);
         }
 
-        m_TipLabel = Find<Label>(6716);
         OptionalWidgets.SetText(m_TipLabel, Tips[0]);
     }
 

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Ui;
@@ -13,6 +14,7 @@ using Client.Ui;
 /// </summary>
 public abstract class ExtractItemWindow : SellItemWindow
 {
+    [Widget(10, FromBase = true)]
     public Label? m_ExtractCntLabel;
     public long m_iNeedGold;
 
@@ -72,6 +74,5 @@ public abstract class ExtractItemWindow : SellItemWindow
     protected override void OnInitGUI()
     {
         base.OnInitGUI();
-        m_ExtractCntLabel = Find<Label>(MainPanelID + 10);
     }
 }

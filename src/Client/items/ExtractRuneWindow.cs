@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Collections;
 
 namespace Client.Items;
@@ -9,6 +10,7 @@ using Client.Ui;
 /// <summary>Breaking owned runes into rune pieces for gold, over the rune making window.</summary>
 public class ExtractRuneWindow : ExtractItemWindow
 {
+    [Widget(10801)]
     public RuneExplainSlot? m_RuneExplainSlot;
 
     /// <summary>The rune to extract.</summary>
@@ -71,6 +73,5 @@ public class ExtractRuneWindow : ExtractItemWindow
     protected override void OnInitGUI()
     {
         base.OnInitGUI();
-        m_RuneExplainSlot = Find<RuneExplainSlot>(10801);
     }
 }

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Ui;
@@ -14,7 +15,9 @@ public class ExtractWeaponWindow : ExtractItemWindow
     public const long GoldPerWeapon = 10_000;
     public const int MostStonesPerWeapon = 100;
 
+    [Widget(13101)]
     public WeaponExplainSlot? m_SpecialWeaponSlot;
+    [Widget(13111)]
     public Label? m_EnchantBonusCntLabel;
 
     /// <summary>The weapon to extract.</summary>
@@ -82,7 +85,5 @@ public class ExtractWeaponWindow : ExtractItemWindow
     protected override void OnInitGUI()
     {
         base.OnInitGUI();
-        m_SpecialWeaponSlot = Find<WeaponExplainSlot>(13101);
-        m_EnchantBonusCntLabel = Find<Label>(13111);
     }
 }

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -6,6 +7,7 @@ using Client.Data;
 using Client.Ui;
 
 /// <summary>The crafting room: the recipes of one group, each with the share of its materials held.</summary>
+[Button(2702, nameof(CloseWindow))]
 public class MakingWindow : GameWindow
 {
     public const int TemplateID = 2799;
@@ -77,9 +79,11 @@ public class MakingWindow : GameWindow
         }
     }
 
+    [Button(2715)]
     public void ClickClosePopUpWindow() => m_MakingPopUpWindow?.CloseWindow();
 
     /// <summary>The room has no making routine of its own: the start by name logs that it found none and sends nothing.</summary>
+    [Button(2714)]
     public void ClickMakingBtn() => StartRoutine(nameof(EquipWindow.REQ_MakingItem));
 
     /// <summary>
@@ -129,15 +133,12 @@ public class MakingWindow : GameWindow
         m_MakingPopUpWindow ??= SceneObject.GetComponentInChildren<MakingPopUpWindow>(includeInactive: true);
         m_MakingPopUpWindow?.InitGUI();
         m_List = ItemListView<MakingItemSlot>.Find(2706, 2707, TemplateID, nameof(MakingItemSlot.ClickBtn));
-        UI_IDManager.SetButtonEvent(2702, this, nameof(CloseWindow));
         string[] tabs = [nameof(ClickSort0), nameof(ClickSort1), nameof(ClickSort2), nameof(ClickSort3)];
         for (var i = 0; i < tabs.Length; i++)
         {
             UI_IDManager.SetButtonEvent(2750 + i, this, tabs[i]);
         }
 
-        UI_IDManager.SetButtonEvent(2714, this, nameof(ClickMakingBtn));
-        UI_IDManager.SetButtonEvent(2715, this, nameof(ClickClosePopUpWindow));
         UI_IDManager.SetButtonEvent(2732, this, ResultPopUpCloseHandler);
     }
 

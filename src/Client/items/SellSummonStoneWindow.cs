@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Collections;
 using Platform.Ui;
 
@@ -9,6 +10,7 @@ using Client.Ui;
 /// <summary>The sale pop-up of summon stones.</summary>
 public class SellSummonStoneWindow : SellItemWindow
 {
+    [Widget(1701)]
     public Sprite? m_SummonStoneImage;
     public SummonStoneTable? m_pSUT;
 
@@ -71,6 +73,5 @@ public class SellSummonStoneWindow : SellItemWindow
     protected override void OnInitGUI()
     {
         base.OnInitGUI();
-        m_SummonStoneImage = Find<Sprite>(1701);
     }
 }

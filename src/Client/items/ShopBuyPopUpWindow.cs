@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Globalization;
 using Platform.Ui;
 
@@ -12,7 +13,9 @@ public class ShopBuyPopUpWindow : GameWindow
 {
     private const int UnitClassNames = 20061;
 
+    [Widget(5011)]
     public BuyGoldSlot? m_CurSelectItemSlot;
+    [Widget(5012)]
     public Label? m_ExplainLabel;
 
     protected override int MainPanelID => 5010;
@@ -30,8 +33,6 @@ public class ShopBuyPopUpWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_CurSelectItemSlot = Find<BuyGoldSlot>(5011);
-        m_ExplainLabel = Find<Label>(5012);
     }
 
     // A weapon row names its weapon by table position in its product code; a missing weapon or rune keeps the text.

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Collections;
 using Platform.Scene;
 using Platform.Ui;
@@ -19,7 +20,9 @@ public class SpecialWeaponSettingWindow : GameWindow
     /// <summary>The in-figure weapon sprite of each weapon category: category c at c - 1 (set on the scene).</summary>
     public string[] WeaponSprites = [];
 
+    [Widget(11205)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(11205)]
     public ScrollView? m_UIScrollView;
     public ReusableGrid? m_Grid;
 
@@ -27,8 +30,10 @@ public class SpecialWeaponSettingWindow : GameWindow
     public List<SpecialWeaponTable> m_SortingSource = new();
 
     /// <summary>The row of the hero's current weapon.</summary>
+    [Widget(11231)]
     public WeaponExplainSlot? m_CurSettingSpecialWeaponSlot;
 
+    [Widget(11230)]
     public BeforeChar? m_TargetCharSlot;
 
     /// <summary>The hero whose weapon is set.</summary>
@@ -218,6 +223,7 @@ public class SpecialWeaponSettingWindow : GameWindow
     public void ShowChar(bool _isShow) => m_TargetCharSlot?.SceneObject.SetActive(_isShow);
 
     /// <summary>Also closes the weapon enchant pop-up.</summary>
+    [Button(11202)]
     public override void CloseWindow()
     {
         Main.m_EnchantWeaponWindow?.CloseWindow();
@@ -226,17 +232,12 @@ public class SpecialWeaponSettingWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(11205);
-        m_UIScrollView = Find<ScrollView>(11205);
         m_Grid = _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, Find<ReusableGrid>(11206), Find<SceneObject>(11299));
-        m_TargetCharSlot = Find<BeforeChar>(11230);
-        m_CurSettingSpecialWeaponSlot = Find<WeaponExplainSlot>(11231);
         if (m_CurSettingSpecialWeaponSlot is not null)
         {
             m_CurSettingSpecialWeaponSlot.m_WeaponExplainSlotType = WeaponExplainSlotType.Setting;
         }
 
-        UI_IDManager.SetButtonEvent(11202, this, nameof(CloseWindow));
     }
 
     protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);

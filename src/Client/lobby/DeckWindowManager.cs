@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Lobby;
@@ -19,8 +20,11 @@ public partial class DeckWindowManager : HeroListWindow
 {
     private const float Idle = 1e9f;
 
+    [Widget(14505)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(14505)]
     public ScrollView? m_UIScrollView;
+    [Widget(14506)]
     public ReusableGrid? m_Grid;
 
     /// <summary>The four party positions.</summary>
@@ -37,6 +41,7 @@ public partial class DeckWindowManager : HeroListWindow
 
     /// <summary>The party position that takes the next hero pressed in the list; -1 when all four are filled.</summary>
     public int m_iEmptySlotIndex = -1;
+    [Widget(14503)]
     public Label? m_TitleLabel;
 
     /// <summary>The stage row the party window was opened for.</summary>
@@ -44,31 +49,47 @@ public partial class DeckWindowManager : HeroListWindow
 
     /// <summary>The battle kind the window was opened for.</summary>
     public StageType m_StageType;
+    [Widget(14504)]
     public Label? m_NeedTicketCntLabel;
+    [Widget(14526)]
     public UIPanelSortOrderController? m_UIPanelSortOrderController;
+    [Widget(14528)]
     public SceneObject? m_ElitDungeonEffectRoot;
+    [Widget(14530)]
     public Label? m_EliteEnterResetPriceLabel;
+    [Widget(14529)]
     public SceneObject? m_EliteEnterResetBtnObj;
+    [Widget(14525)]
     public SceneObject? m_EnterBtnObj;
+    [Widget(14531)]
     public Label? m_EnterBtnLabel;
+    [Widget(14532)]
     public Label? m_EliteEnterResetBtnLabel;
 
     /// <summary>The world map row of the stage.</summary>
     public WorldMapTable? m_pWMT;
+    [Widget(14533)]
     public InnCharListSlot? m_pInnCharListSlot;
+    [Widget(14560)]
     public InGUICharSortingController? m_InGUICharSortingController;
     public PetTable? m_CurShowPet;
     public NewPVPCharSlot? m_pNewPVPCharSlot;
     public LogBridgeCharSlot? m_pLogBridgeCharSlot;
     public RaidBossTable? m_pRaidBossTable;
     public bool m_isShowDeckMode;
+    [Widget(14576)]
     public SceneObject? m_NormalRoot;
+    [Widget(14577)]
     public SceneObject? m_DeckRoot;
+    [Widget(14578)]
     public SceneObject? m_NeedTicketObj;
     public int m_LastShowDeck;
     public Toggle?[] m_DeckBtnToggle = new Toggle?[PresetDecks.Count];
+    [Widget(14579)]
     public Label? m_BattleRatingLabel;
+    [Widget(14534)]
     public Label? m_ElementMultipleLabel;
+    [Widget(14596)]
     public SceneObject? m_SotangBtnObj;
 
     /// <summary>Display-only units of the party heroes, for the sweep result.</summary>
@@ -76,7 +97,8 @@ public partial class DeckWindowManager : HeroListWindow
     public Label?[] m_StatLabel = new Label?[3];
     public bool m_FirstScroll = true;
 
-    private SceneObject? _mapHolder;
+    [Widget(14526)]
+    internal SceneObject? _mapHolder;
 
     protected override int MainPanelID => 14500;
 
@@ -178,9 +200,6 @@ public partial class DeckWindowManager : HeroListWindow
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(14505);
-        m_UIScrollView = Find<ScrollView>(14505);
-        m_Grid = Find<ReusableGrid>(14506);
         if (Find<SceneObject>(14599) is { } template)
         {
             template.SetActive(false);
@@ -206,35 +225,17 @@ public partial class DeckWindowManager : HeroListWindow
             }
         }
 
-        m_TitleLabel = Find<Label>(14503);
-        m_NeedTicketCntLabel = Find<Label>(14504);
-        m_UIPanelSortOrderController = Find<UIPanelSortOrderController>(14526);
-        _mapHolder = Find<SceneObject>(14526);
-        m_ElitDungeonEffectRoot = Find<SceneObject>(14528);
-        m_EliteEnterResetBtnObj = Find<SceneObject>(14529);
-        m_EliteEnterResetPriceLabel = Find<Label>(14530);
-        m_EnterBtnObj = Find<SceneObject>(14525);
-        m_EnterBtnLabel = Find<Label>(14531);
-        m_EliteEnterResetBtnLabel = Find<Label>(14532);
-        m_pInnCharListSlot = Find<InnCharListSlot>(14533);
-        m_ElementMultipleLabel = Find<Label>(14534);
         for (var i = 0; i < m_StatLabel.Length; i++)
         {
             m_StatLabel[i] = Find<Label>(14550 + i);
         }
 
-        m_InGUICharSortingController = Find<InGUICharSortingController>(14560);
-        m_NormalRoot = Find<SceneObject>(14576);
-        m_DeckRoot = Find<SceneObject>(14577);
-        m_NeedTicketObj = Find<SceneObject>(14578);
-        m_BattleRatingLabel = Find<Label>(14579);
         for (var i = 0; i < m_DeckBtnToggle.Length; i++)
         {
             m_DeckBtnToggle[i] = Find<Toggle>(14580 + i);
             UI_IDManager.SetButtonEvent(14580 + i, this, "ClickDeck" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
-        m_SotangBtnObj = Find<SceneObject>(14596);
         BindButtons();
         for (var i = 0; i < m_Herons.Length; i++)
         {

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Collections;
 using Platform.Rendering;
 using Platform.Scene;
@@ -28,6 +29,7 @@ public partial class INNWindowManager : HeroPanelListWindow
     private static readonly Color NotInPartyOutline = Color.FromBytes(168, 100, 168, 80);
     private static readonly Color OwnPositionOutline = Color.FromBytes(240, 110, 170, 80);
 
+    [Widget(9806)]
     public ReusableGrid? m_Grid;
 
     /// <summary>A second cell pool the inn never fills (nor <see cref="HeroPanelListWindow.m_SlotList"/>); the focus removal still walks them.</summary>
@@ -38,10 +40,13 @@ public partial class INNWindowManager : HeroPanelListWindow
 
     public Toggle?[] m_DeckBtnToggle = new Toggle?[PresetDecks.Count];
     public bool m_isShowDeckMode;
+    [Widget(9857)]
     public SceneObject? m_NormalRoot;
+    [Widget(9858)]
     public SceneObject? m_DeckRoot;
 
     /// <summary>The party's battle rating.</summary>
+    [Widget(9894)]
     public Label? m_BattleRatingLabel;
     public int m_LastShowDeck = PresetDecks.FirstDeck;
 
@@ -313,7 +318,6 @@ public partial class INNWindowManager : HeroPanelListWindow
     protected override void OnInitGUI()
     {
         FindScrollView(9805);
-        m_Grid = Find<ReusableGrid>(9806);
         m_SlotTemplate = Find<SceneObject>(9899);
         if (m_SlotTemplate is not null)
         {
@@ -341,9 +345,6 @@ public partial class INNWindowManager : HeroPanelListWindow
             UI_IDManager.SetButtonEvent(9870 + i, this, "ClickDeck" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
-        m_NormalRoot = Find<SceneObject>(9857);
-        m_DeckRoot = Find<SceneObject>(9858);
-        m_BattleRatingLabel = Find<Label>(9894);
         m_LastShowDeck = PresetDecks.FirstDeck;
         BindButtons();
     }

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Logging;
@@ -17,6 +18,7 @@ public partial class LobbyWindowManager
     // "05:00" to "00:00", so the once-a-second redraw makes no text.
     private static readonly string[] CountdownTexts = BuildCountdownTexts();
 
+    [Widget(6196)]
     public Label? m_TimeTicketLeftTimeLabel;
 
     /// <summary>The local time of the last raid ticket countdown step.</summary>

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Globalization;
 using System.Numerics;
 using Platform.Logging;
@@ -30,32 +31,48 @@ public partial class LobbyWindowManager : GameWindow
 
     public float m_isBirdsFlyDelay;
     public SceneObject?[] m_Brids = new SceneObject?[3];
+    [Widget(6151)]
     public InnCharListSlot? m_ExpCharSlot;
+    [Widget(6142)]
     public Label? m_CurHeroCntLabel;
+    [Widget(6152)]
     public Label? m_UserNickNameLabel;
+    [Widget(6153)]
     public Label? m_ClanNameLabel;
+    [Widget(6154)]
     public Slider? m_UserExpGauge;
 
     /// <summary>The party's battle rating.</summary>
+    [Widget(6156)]
     public Label? m_BattleRatingLabel;
 
     /// <summary>The party positions 0 to 3.</summary>
     public LobbyCharSlot?[] m_CurCharSlot = new LobbyCharSlot?[CharacterManager.PartySlotCount];
+    [Widget(6155)]
     public LobbyPrincessCostumInfo? m_LobbyPrincessCostumInfo;
+    [Widget(6193)]
     public LobbyPetCostumInfo? m_LobbyPetCostumInfo;
 
     /// <summary>The currency panel.</summary>
+    [Widget(6180)]
     public SceneObject? m_GoldPanel;
 
     /// <summary>The ruby gift box gauge, 0 to 1, and its text.</summary>
+    [Widget(6158)]
     public Slider? m_BoxGauge;
 
     /// <summary>The event-code button, shown until the social-page reward has been taken.</summary>
+    [Widget(6159)]
     public SceneObject? m_FaceBookRubyEventBtn;
+    [Widget(6160)]
     public Label? m_GiftGaugeValueLabel;
+    [Widget(6161)]
     public Toggle? m_GiftGaugeOnOffToggle;
+    [Widget(6197)]
     public SceneObject? m_EventTimeRoot;
+    [Widget(6185)]
     public SceneObject? m_GameServicesAchBtn;
+    [Widget(6186)]
     public SceneObject? m_GameServicesRankingBtn;
     public bool m_isLobbyGameServicesSubBtnShow;
 
@@ -363,16 +380,6 @@ public partial class LobbyWindowManager : GameWindow
             m_Brids[i] = Find<SceneObject>(6130 + i);
         }
 
-        m_ExpCharSlot = Find<InnCharListSlot>(6151);
-        m_CurHeroCntLabel = Find<Label>(6142);
-        m_UserNickNameLabel = Find<Label>(6152);
-        m_ClanNameLabel = Find<Label>(6153);
-        m_UserExpGauge = Find<Slider>(6154);
-        m_BattleRatingLabel = Find<Label>(6156);
-        m_BoxGauge = Find<Slider>(6158);
-        m_FaceBookRubyEventBtn = Find<SceneObject>(6159);
-        m_GiftGaugeValueLabel = Find<Label>(6160);
-        m_GiftGaugeOnOffToggle = Find<Toggle>(6161);
         OptionalWidgets.SetText(m_CurHeroCntLabel, "0/0");
         OptionalWidgets.SetText(m_UserNickNameLabel, string.Empty);
         OptionalWidgets.SetText(m_ClanNameLabel, string.Empty);
@@ -387,14 +394,7 @@ public partial class LobbyWindowManager : GameWindow
             }
         }
 
-        m_LobbyPrincessCostumInfo = Find<LobbyPrincessCostumInfo>(6155);
-        m_GoldPanel = Find<SceneObject>(6180);
-        m_LobbyPetCostumInfo = Find<LobbyPetCostumInfo>(6193);
-        m_GameServicesAchBtn = Find<SceneObject>(6185);
-        m_GameServicesRankingBtn = Find<SceneObject>(6186);
         ShowLobbyLeftTimePanel(false);
-        m_TimeTicketLeftTimeLabel = Find<Label>(6196);
-        m_EventTimeRoot = Find<SceneObject>(6197);
     }
 
     /// <summary>The countdown runs whether the window is open or not; the birds only while it is.</summary>

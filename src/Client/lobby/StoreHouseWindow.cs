@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Numerics;
 using Platform.Scene;
 using Platform.Ui;
@@ -15,6 +16,7 @@ using Client.Ui;
 /// </summary>
 public class StoreHouseWindow : HeroPanelListWindow
 {
+    [Widget(11306)]
     public Grid? m_Grid;
 
     private static readonly Vector3 CellScale = new(0.9f, 0.9f, 0f);
@@ -142,7 +144,6 @@ public class StoreHouseWindow : HeroPanelListWindow
     protected override void OnInitGUI()
     {
         FindScrollView(11305);
-        m_Grid = Find<Grid>(11306);
         m_SlotTemplate = Find<SceneObject>(11399);
         m_SlotTemplate?.SetActive(false);
         m_CharCardInfoSlot = Find<CharCardInfoSlot>(11309);

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using System.Text;
@@ -28,6 +29,7 @@ public class AutoWindow : GameWindow
 
     protected override int MainPanelID => 4500;
 
+    [Button(4523)]
     public void ClickOpenBtn() => OpenWindow();
 
     public void OpenWindow() => ShowWindow();
@@ -77,6 +79,7 @@ public class AutoWindow : GameWindow
     public string GetCurAutoRepeatSlotStateString() => ToggleDigits(m_StageAutoRepeatSlot);
 
     /// <summary>Saves the settings when they differ from the last saved copy.</summary>
+    [Button(4510)]
     public void ClickSaveBtn()
     {
         if (GetCurStateString() != m_SaveSettingStr)
@@ -86,6 +89,7 @@ public class AutoWindow : GameWindow
     }
 
     /// <summary>Drops unsaved changes (when a saved copy exists) and hides the window.</summary>
+    [Button(4511)]
     public override void CloseWindow()
     {
         if (m_SaveSettingStr is not null && GetCurStateString() != m_SaveSettingStr)
@@ -186,9 +190,6 @@ public class AutoWindow : GameWindow
             }
         }
 
-        UI_IDManager.SetButtonEvent(4510, this, nameof(ClickSaveBtn));
-        UI_IDManager.SetButtonEvent(4511, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(4523, this, nameof(ClickOpenBtn));
     }
 
     private static string ToggleDigits(StageAutoSlot?[] slots)

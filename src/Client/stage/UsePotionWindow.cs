@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Collections;
 using Platform.Scene;
 
@@ -13,6 +14,7 @@ using Client.Ui;
 /// The potion use pop-up ("usepotion") and the strip of the five potion buff timers. The client keeps each buff's
 /// running time itself, from the login's start values, adding the wall-clock time that passes once a second.
 /// </summary>
+[Button(10209, nameof(CloseWindow))]
 public class UsePotionWindow : GameWindow
 {
     public const int AttackPotion = 122;
@@ -22,8 +24,10 @@ public class UsePotionWindow : GameWindow
     private static readonly int[] PotionIndexes = [105, 106, 107, AttackPotion, CriticalPotion];
 
     public bool m_isVisibleBuffWindow;
+    [Widget(10230)]
     public SceneObject? m_BuffWindowPanel;
     public List<PotionBuffState> m_BuffList = NewBuffList();
+    [Widget(10210)]
     public MaterialInvenSlot? m_MaterialInvenSlot;
     public MaterialItemTable? m_pMIT;
 
@@ -72,6 +76,7 @@ public class UsePotionWindow : GameWindow
     }
 
     /// <summary>The use button: the server checks the count and restarts the buff.</summary>
+    [Button(10208)]
     public void ClicBtn() => StartRoutine(nameof(REQ_UsePotion));
 
     /// <summary>Uses the chosen potion: posts "usepotion" and ends once its reply is handled.</summary>
@@ -148,15 +153,11 @@ public class UsePotionWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_BuffWindowPanel = Find<SceneObject>(10230);
-        m_MaterialInvenSlot = Find<MaterialInvenSlot>(10210);
         for (var i = 0; i < m_StageBuffSlot.Length; i++)
         {
             m_StageBuffSlot[i] = Find<StageBuffSlot>(10220 + i);
         }
 
-        UI_IDManager.SetButtonEvent(10208, this, nameof(ClicBtn));
-        UI_IDManager.SetButtonEvent(10209, this, nameof(CloseWindow));
     }
 
     // Game time paces the tick (a campaign pause stops it); the buffs age by the wall-clock time between ticks.

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Scene;
@@ -31,16 +32,21 @@ public class WorldMapWindow : GameWindow
     public SceneObject?[] m_DiffBtnsLockObj = new SceneObject?[Difficulties];
 
     /// <summary>The difficulty tab bar; the stage list hides it while it is open.</summary>
+    [Widget(9299)]
     public SceneObject? m_DiffRoot;
 
     /// <summary>Buttons to the other content, hidden in the elite copy.</summary>
+    [Widget(9298)]
     public SceneObject? m_OtherDungeonBtnRoot;
 
     /// <summary>Shown in the elite copy.</summary>
+    [Widget(9297)]
     public SceneObject? m_EliteEffectObj;
     public SceneObject?[] m_NormalMapBG = new SceneObject?[Difficulties];
     public SceneObject?[] m_EliteMapBG = new SceneObject?[Difficulties];
+    [Widget(9295)]
     public Label? m_EliteClearRewardBtnLabel;
+    [Widget(9296)]
     public SceneObject? m_EliteClearRewardBtnObj;
 
     /// <summary>The difficulty of the tab last chosen, sent with the elite clear reward request.</summary>
@@ -130,6 +136,7 @@ public class WorldMapWindow : GameWindow
     }
 
     /// <summary>Closes the map; the lobby's state machine then returns to the lobby.</summary>
+    [Button(9203)]
     public void ClickCloseBtn()
     {
         CloseWindow();
@@ -144,8 +151,10 @@ public class WorldMapWindow : GameWindow
     }
 
     /// <summary>The content hub with no tab chosen.</summary>
+    [Button(9210)]
     public void ClickArenaBtn() => Main.m_ArenaWindow?.OpenWindow(ArenaWindowOpenType.None);
 
+    [Button(9296)]
     public void ClickGetEliteClearBtn() => StartRoutine(nameof(REQ_eliteclearreward));
 
     /// <summary>"eliteclearreward" for the difficulty last chosen; waits while the main layer is busy.</summary>
@@ -200,14 +209,6 @@ public class WorldMapWindow : GameWindow
             UI_IDManager.SetButtonEvent(1580 + d, this, tabs[d]);
         }
 
-        m_DiffRoot = Find<SceneObject>(9299);
-        m_OtherDungeonBtnRoot = Find<SceneObject>(9298);
-        m_EliteEffectObj = Find<SceneObject>(9297);
-        m_EliteClearRewardBtnLabel = Find<Label>(9295);
-        m_EliteClearRewardBtnObj = Find<SceneObject>(9296);
-        UI_IDManager.SetButtonEvent(9203, this, nameof(ClickCloseBtn));
-        UI_IDManager.SetButtonEvent(9210, this, nameof(ClickArenaBtn));
-        UI_IDManager.SetButtonEvent(9296, this, nameof(ClickGetEliteClearBtn));
     }
 
     private void SelectDifficulty(int d)

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using System.Numerics;
 using Platform.Logging;
 using Platform.Scene;
@@ -32,6 +33,7 @@ public class TalkWindowManager : GameWindow
 
     public TalkWindowRightFace?[] m_TalkWindowRightFace = new TalkWindowRightFace?[2];
     public TalkWindowRightFace? m_pCurTalkWindowRightFace;
+    [Widget(TalkBoxFrameID)]
     public SceneObject? m_TalkBoxFrameObj;
     public List<string> m_CurTalkList = new();
     public int m_CurCTT_SubIndex;
@@ -136,6 +138,7 @@ public class TalkWindowManager : GameWindow
         m_TalkWindowState.m_CurTalkPassActionString == NormalPiece ? m_TalkWindowState.m_CurTalkPassActionRequireCnt : 1;
 
     /// <summary>The touch area's handler: a tap on the talk.</summary>
+    [Button(TouchAreaID)]
     public void ClickScreen()
     {
         if (m_isVisible)
@@ -218,8 +221,6 @@ public class TalkWindowManager : GameWindow
     {
         m_TalkWindowRightFace[0] = Find<TalkWindowRightFace>(FaceSide0ID);
         m_TalkWindowRightFace[1] = Find<TalkWindowRightFace>(FaceSide1ID);
-        m_TalkBoxFrameObj = Find<SceneObject>(TalkBoxFrameID);
-        UI_IDManager.SetButtonEvent(TouchAreaID, this, nameof(ClickScreen));
     }
 
     protected override void OnFrame()
