@@ -168,7 +168,7 @@ public sealed partial class SceneTypeTableGenerator
         if (valueType is IArrayTypeSymbol { Rank: 1, ElementType.IsReferenceType: true } array)
         {
             var element = Name(array.ElementType);
-            sb.Append("            if (").Append(target).Append('.').Append(Escape(member.Name)).AppendLine(" is { } a) { for (var k = 0; k < a.Length; k++) { a[k] = w.Find<" + element + ">(" + id + " + k); } }");
+            sb.Append("            { if (").Append(target).Append('.').Append(Escape(member.Name)).AppendLine(" is { } a) { for (var k = 0; k < a.Length; k++) { a[k] = w.Find<" + element + ">(" + id + " + k); } } }");
         }
         else if (valueType is { IsReferenceType: true, TypeKind: not TypeKind.Array })
         {

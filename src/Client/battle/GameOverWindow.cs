@@ -1,5 +1,5 @@
-using Platform.SceneDescription;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Battle;
@@ -33,9 +33,5 @@ public class GameOverWindow : GameWindow
     {
         Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
         CloseWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
     }
 }

@@ -13,6 +13,11 @@ using Client.Ui;
 /// other kind the battle runs on behind it and only the ways out are usable. Its go-back is also the lobby button
 /// of the mode result windows.
 /// </summary>
+[Button(5901, nameof(ClickContinue))]
+[Button(5902, nameof(ClickRetry))]
+[Button(5903, nameof(ClickGoBack))]
+[Button(5904, nameof(ClickGoLobby))]
+[Button(5907, nameof(CloseWindow))]
 public class PauseWindow : GameWindow
 {
     // The elite boss stage of an area takes ten entries a day.
@@ -45,7 +50,6 @@ public class PauseWindow : GameWindow
     }
 
     /// <summary>Also puts the game back to the speed chosen in the battle window.</summary>
-    [Button(5907)]
     public override void CloseWindow()
     {
         m_isVisible = false;
@@ -53,7 +57,6 @@ public class PauseWindow : GameWindow
         HideMainPanel();
     }
 
-    [Button(5901)]
     public void ClickContinue()
     {
         Engine.Time.TimeScale = Main.m_StageWindowManager?.m_CurBoostTimeScale ?? 1f;
@@ -61,7 +64,6 @@ public class PauseWindow : GameWindow
     }
 
     /// <summary>Starts the same stage again when it may be entered; an elite stage entered ten times today keeps the window open.</summary>
-    [Button(5902)]
     public void ClickRetry()
     {
         if (Main.m_Stage is not { } stage)
@@ -87,7 +89,6 @@ public class PauseWindow : GameWindow
     }
 
     /// <summary>Leaves the battle for the lobby; nothing is sent.</summary>
-    [Button(5904)]
     public void ClickGoLobby()
     {
         Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
@@ -95,7 +96,6 @@ public class PauseWindow : GameWindow
     }
 
     /// <summary>Leaves the battle and reopens the window of the mode that started it.</summary>
-    [Button(5903)]
     public void ClickGoBack()
     {
         // Read before the lobby's next pass sets the kind back to Normal.
@@ -133,10 +133,6 @@ public class PauseWindow : GameWindow
         StageType.WorldBoss => ArenaWindowOpenType.WorldBoss,
         _ => null,
     };
-
-    protected override void OnInitGUI()
-    {
-    }
 
     private static bool IsBattleResultShowing() =>
         Main.m_StageResultWindow?.m_isVisible == true

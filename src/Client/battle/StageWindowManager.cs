@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Battle;
@@ -15,27 +15,38 @@ using Client.Ui;
 /// and princess skill buttons of both sides; names, mana bars and a layout per battle kind; the battle background;
 /// the running displays. While it is open a battle is running.
 /// </summary>
+[Button(8552, nameof(ClickIntroTip))]
 public partial class StageWindowManager : GameWindow
 {
     public const int AllySlotCount = 16;
     public const int EnemySlotCount = 4;
     public const int GroupLabelCount = 8;
 
+    [Widget(8620)]
     public IngameSkillSlot?[] m_IngameAllySkillSlots = new IngameSkillSlot?[AllySlotCount];
+    [Widget(8555)]
     public IngameSkillSlot?[] m_IngameEnemySkillSlots = new IngameSkillSlot?[EnemySlotCount];
+    [Widget(8640)]
     public InGameCharStat?[] m_InGameAllyCharStatSlots = new InGameCharStat?[AllySlotCount];
+    [Widget(8581)]
     public InGameCharStat?[] m_InGameEnemyCharStatSlots = new InGameCharStat?[EnemySlotCount];
+    [Widget(8680)]
     public Label?[] m_NameLabel = new Label?[GroupLabelCount];
+    [Widget(8690)]
     public Label?[] m_BattleRatingLabel = new Label?[GroupLabelCount];
 
     /// <summary>The skill-mana bars and texts; entries 0 to 4 are bound, entry 0 shows the player's own pool.</summary>
+    [Widget(8600)]
     public Slider?[] m_MPBar = new Slider?[8];
+    [Widget(8610)]
     public Label?[] m_MPLabel = new Label?[8];
     [Widget(8522)]
     public Label? m_RaidDamageLabel;
     [Widget(8525)]
     public Label? m_AzitDamageLabel;
+    [Widget(8660)]
     public PrincessSkillSlot?[] m_IngameAllyPrincessSkillSlots = new PrincessSkillSlot?[AllySlotCount];
+    [Widget(8574)]
     public PrincessSkillSlot?[] m_IngameEnemyPrincessSkillSlots = new PrincessSkillSlot?[EnemySlotCount];
     [Widget(8590)]
     public SceneObject? m_PVPVsRoot;
@@ -83,9 +94,11 @@ public partial class StageWindowManager : GameWindow
     public Sprite? m_GoldBg;
     [Widget(8537)]
     public SummonStoneSlot? m_SummonStoneSlot;
+    [Widget(8538)]
     public Label?[] m_BuffInfoLabels = new Label?[2];
     [Widget(8544)]
     public Sprite? m_WarningTexture;
+    [Widget(8545)]
     public UI_MyPanelManager?[] m_BossWarningPanels = new UI_MyPanelManager?[2];
     [Widget(8547)]
     public SceneObject? m_WarningRoot;
@@ -99,6 +112,7 @@ public partial class StageWindowManager : GameWindow
     public SceneObject? m_PrincessMPRecoveryEffectRoot;
 
     /// <summary>The auto toggles of the four heroes of the player's own party (their states are kept in the file "AutoToggle").</summary>
+    [Widget(8560)]
     public Toggle?[] m_SkillAutoToggle = new Toggle?[4];
     [Widget(8570)]
     public SceneObject? m_AutoToggleRoot;
@@ -137,6 +151,7 @@ public partial class StageWindowManager : GameWindow
     public Toggle? m_PavrodelAutoCheck;
 
     /// <summary>The heal buttons: 0 heals one hero, 1 heals all.</summary>
+    [Widget(16370)]
     public StagePotionBtn?[] m_StagePotionBtn = new StagePotionBtn?[2];
 
     /// <summary>Gold left after this battle's potions.</summary>
@@ -236,6 +251,7 @@ public partial class StageWindowManager : GameWindow
     public void InitEnemyPrincessSkill(MaterialMixTable? _pDressItem) => InitPrincessSkills(_pDressItem, false, 0, m_IngameEnemyPrincessSkillSlots, 0);
 
     /// <summary>Flips 1x and 2x; the speed lasts for the running client, across battles.</summary>
+    [Button(8541)]
     public void ClickGameSpeed()
     {
         m_PlaySpeedBoostOn = !m_PlaySpeedBoostOn;
@@ -250,6 +266,7 @@ public partial class StageWindowManager : GameWindow
     }
 
     /// <summary>Flips the automatic skills of the player's own party.</summary>
+    [Button(8548)]
     public void ClickAuto()
     {
         if (Main.m_BattleManager is not { } battle)
@@ -261,11 +278,14 @@ public partial class StageWindowManager : GameWindow
         OptionalWidgets.SetText(m_AutoStateLabel, battle.m_AutoSkill[0] ? "Auto\nON" : "Auto\nOFF");
     }
 
+    [Button(8540)]
     public void ClickPauseBtn() => Main.m_PauseWindow?.OpenWindow();
 
+    [Button(8559)]
     public void ClickStageChatBtn() => Main.m_ChatWindow?.OpenWindow();
 
     /// <summary>The test tower's give-up: the battle ends without a revival.</summary>
+    [Button(8580)]
     public void ClickRevivalBtn() => Main.m_TestTowerRevivalWindow?.ClickNormalRevival();
 
     public void ResetBossSkill() => m_MPRecoveryValue = 0f;
@@ -288,24 +308,6 @@ public partial class StageWindowManager : GameWindow
 
     protected override void OnInitGUI()
     {
-        FindRange(m_IngameAllySkillSlots, 8620);
-        FindRange(m_IngameEnemySkillSlots, 8555);
-        FindRange(m_InGameAllyCharStatSlots, 8640);
-        FindRange(m_InGameEnemyCharStatSlots, 8581);
-        FindRange(m_NameLabel, 8680);
-        FindRange(m_BattleRatingLabel, 8690);
-        for (var k = 0; k < 5; k++)
-        {
-            m_MPBar[k] = Find<Slider>(8600 + k);
-            m_MPLabel[k] = Find<Label>(8610 + k);
-        }
-
-        FindRange(m_IngameAllyPrincessSkillSlots, 8660);
-        FindRange(m_IngameEnemyPrincessSkillSlots, 8574);
-        FindRange(m_BuffInfoLabels, 8538);
-        FindRange(m_BossWarningPanels, 8545);
-        FindRange(m_SkillAutoToggle, 8560);
-        FindRange(m_StagePotionBtn, 16370);
         BindControls();
     }
 
@@ -334,15 +336,6 @@ public partial class StageWindowManager : GameWindow
 
     private static T? SlotAt<T>(T?[] slots, int index)
         where T : class => (uint)index < (uint)slots.Length ? slots[index] : null;
-
-    private static void FindRange<T>(T?[] into, int firstId)
-        where T : class
-    {
-        for (var i = 0; i < into.Length; i++)
-        {
-            into[i] = Find<T>(firstId + i);
-        }
-    }
 
     private static void StepAll(IngameSkillSlot?[] slots)
     {
@@ -377,12 +370,6 @@ public partial class StageWindowManager : GameWindow
             }
         }
 
-        UI_IDManager.SetButtonEvent(8540, this, nameof(ClickPauseBtn));
-        UI_IDManager.SetButtonEvent(8580, this, nameof(ClickRevivalBtn));
-        UI_IDManager.SetButtonEvent(8541, this, nameof(ClickGameSpeed));
-        UI_IDManager.SetButtonEvent(8548, this, nameof(ClickAuto));
-        UI_IDManager.SetButtonEvent(8552, this, nameof(ClickIntroTip));
-        UI_IDManager.SetButtonEvent(8559, this, nameof(ClickStageChatBtn));
         BindSlotButtons(m_IngameAllySkillSlots, 8620);
         BindSlotButtons(m_IngameEnemySkillSlots, 8555);
         BindSlotButtons(m_IngameAllyPrincessSkillSlots, 8660);

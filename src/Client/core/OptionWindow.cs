@@ -1,9 +1,9 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using System.Text;
 using Platform.Devices;
 using Platform.Logging;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Core;
@@ -30,6 +30,7 @@ public partial class OptionWindow : GameWindow
 
     private static readonly CompositeFormat SecurityCodeText = CompositeFormat.Parse(FixedTexts.UdidCode);
 
+    [Widget(FirstOptionLineID)]
     public OptionLine?[] m_OptionLines = new OptionLine?[OptionCount];
     [Widget(RecommendCodeLabelID)]
     public Label? m_RecommndCodeLabel;
@@ -201,23 +202,17 @@ public partial class OptionWindow : GameWindow
         }
     }
 
+    // Button 5302 names a handler ("googleloginout") that nothing provides; it stays without one.
     protected override void OnInitGUI()
     {
-
-        // Button 5302 names a handler ("googleloginout") that nothing provides; it stays without one.
         for (var i = 0; i < m_OptionLines.Length; i++)
         {
-            var option = Find<OptionLine>(FirstOptionLineID + i);
-            m_OptionLines[i] = option;
-            if (option is null)
+            if (m_OptionLines[i] is { } option)
             {
-                continue;
+                option.m_OptionTypeIndex = (OptionTypeIndex)i;
+                option.SetIntValue(DefaultOn((OptionTypeIndex)i) ? 1 : 0);
             }
-
-            option.m_OptionTypeIndex = (OptionTypeIndex)i;
-            option.SetIntValue(DefaultOn((OptionTypeIndex)i) ? 1 : 0);
         }
-
     }
 
     protected override void OnFirstStart() => StartRoutine(StartUp());

@@ -1,8 +1,8 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Logging;
 using Platform.Routines;
+using Platform.SceneDescription;
 
 namespace Client.Core;
 
@@ -118,10 +118,6 @@ public class SelectLanguage : GameWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
     }
 
     private static int CurrentIndex => Main.m_UserData?.m_SelectedLanguageIndex ?? -1;

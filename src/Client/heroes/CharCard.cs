@@ -22,8 +22,4 @@ public class CharCard : GameWindow
         m_InnCharListSlot?.SetData(DisplayRecord.Of(_CharIndex, row));
         ShowWindow();
     }
-
-    protected override void OnInitGUI()
-    {
-    }
 }

@@ -1,8 +1,8 @@
-using Platform.SceneDescription;
 using System.Collections;
 using Platform.Logging;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -258,10 +258,6 @@ public class CharCardWindow : GameWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
     }
 
     protected override void OnFrame()

@@ -27,7 +27,7 @@ public class CharListWindow : GameWindow
     public ScrollView? m_UIScrollView;
     [Widget(9105)]
     public ReusableGrid? m_Grid;
-    [Widget(9199)]
+    [RowTemplate(9199)]
     public SceneObject? m_SlotTemplate;
 
     /// <summary>A pool of cells for <see cref="GetEmptySlot"/>; the album itself uses the recycling grid.</summary>
@@ -155,8 +155,6 @@ public class CharListWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_SlotTemplate?.SetActive(false);
-
         _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
         _scrollRefresh.ScrollView = m_UIScrollView;
     }

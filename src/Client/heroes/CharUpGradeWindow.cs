@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -116,9 +116,5 @@ public class CharUpGradeWindow : HeroUpgradeWindow
         AfterHeroReply(row.Unique, openCard: true, refillPanel: true);
         CloseWindow();
         return _Result;
-    }
-
-    protected override void OnBindWidgets(int id)
-    {
     }
 }

@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Collections;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -147,9 +147,5 @@ public class EnchantCharWindow : HeroUpgradeWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnBindWidgets(int id)
-    {
     }
 }

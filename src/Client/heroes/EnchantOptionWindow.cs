@@ -1,7 +1,7 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Text;
 using Platform.Logging;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -151,9 +151,5 @@ public class EnchantOptionWindow : HeroUpgradeWindow
 
         CloseWindow();
         return _Result;
-    }
-
-    protected override void OnBindWidgets(int id)
-    {
     }
 }

@@ -1,9 +1,9 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -36,8 +36,11 @@ public abstract class HeroUpgradeWindow : GameWindow
     public Grid? m_Grid;
     [Widget(TemplateID, FromBase = true)]
     public SceneObject? m_SlotTemplate;
+    [RowTemplate(TemplateID, Parent = GridID, FromBase = true)]
     public UIRowPool<InnCharListSlot>? m_SlotList;
+    [Widget(BeforeID, FromBase = true)]
     public BeforeChar? m_BeforeCharSlot;
+    [Widget(AfterID, FromBase = true)]
     public BeforeChar? m_AfterCharSlot;
     [Widget(PriceID, FromBase = true)]
     public Label? m_EnchantPriceLabel;
@@ -359,32 +362,23 @@ public abstract class HeroUpgradeWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        var id = MainPanelID;
-        m_SlotList = UIRowPool<InnCharListSlot>.FromTemplate(id + TemplateID, m_Grid?.SceneObject, dropPanel: true);
         m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView);
-        if (HasTarget)
+        if (!HasTarget)
         {
-            m_BeforeCharSlot = Find<BeforeChar>(id + BeforeID);
-            m_AfterCharSlot = Find<BeforeChar>(id + AfterID);
+            m_BeforeCharSlot = m_AfterCharSlot = null;
         }
 
+        // How many resource cells there are is the window's own count, so they are found here.
         m_ResourceCharsSlot = new InnCharListSlot?[ResourceSlotCount];
         for (var k = 0; k < ResourceSlotCount; k++)
         {
-            if (Find<InnCharListSlot>(id + FirstResourceID + k) is { } cell)
+            if (Find<InnCharListSlot>(MainPanelID + FirstResourceID + k) is { } cell)
             {
                 cell.m_CharSlotIndex = k;
                 cell.SetOpenType(ResourceType);
                 m_ResourceCharsSlot[k] = cell;
             }
         }
-
-        OnBindWidgets(id);
-    }
-
-    /// <summary>The window's own widgets beyond the shared ones.</summary>
-    protected virtual void OnBindWidgets(int id)
-    {
     }
 
     protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);

@@ -1,8 +1,8 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;

@@ -16,6 +16,7 @@ public class PetListWindow : GameWindow
     public ScrollView? m_UIScrollView;
     [Widget(2606)]
     public Grid? m_Grid;
+    [RowTemplate(2699, Parent = 2606)]
     public UIRowPool<PetListSlot>? m_SlotList;
     /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
     public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
@@ -44,7 +45,6 @@ public class PetListWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_SlotList = UIRowPool<PetListSlot>.FromTemplate(2699, m_Grid?.SceneObject, dropPanel: true);
         _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
         _scrollRefresh.ScrollView = m_UIScrollView;
     }

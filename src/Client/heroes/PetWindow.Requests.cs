@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Collections;
 using Platform.Logging;
+using Platform.SceneDescription;
 
 namespace Client.Heroes;
 

@@ -1,7 +1,7 @@
-using Platform.SceneDescription;
 using System.Globalization;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -29,6 +29,7 @@ public partial class PetWindow : GameWindow
     public ReusableGrid? m_Grid;
 
     /// <summary>Rows made from the hidden template; the rune list uses the reusable grid instead.</summary>
+    [RowTemplate(11999, Parent = 11906)]
     public UIRowPool<RuneExplainSlot>? m_SlotList;
 
     public List<RuneTable> m_SortingSource = new();
@@ -51,6 +52,7 @@ public partial class PetWindow : GameWindow
     public Label? m_BuyNeedRubyLabel;
     [Widget(11921)]
     public Label? m_PetNameLabel;
+    [Widget(11925)]
     public Label?[] m_StatLabel = new Label?[StatLineCount];
 
     /// <summary>The figure holder: draws the pet's rig inside the window panel.</summary>
@@ -200,16 +202,8 @@ public partial class PetWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_SlotList = UIRowPool<RuneExplainSlot>.FromTemplate(11999, Find<SceneObject>(11906), dropPanel: true);
         _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
         _scrollRefresh.ScrollView = m_UIScrollView;
-
-        for (var k = 0; k < StatLineCount; k++)
-        {
-            m_StatLabel[k] = Find<Label>(11925 + k);
-        }
-
-
     }
 
     protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);

@@ -1,5 +1,5 @@
-using Platform.SceneDescription;
 using System.Collections;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -164,10 +164,6 @@ public class SellCharWindow : HeroUpgradeWindow
         RedrawInn(refillPanel: false);
         OpenWindow();
         return _Result;
-    }
-
-    protected override void OnBindWidgets(int id)
-    {
     }
 
     private bool Queue(CharInvenData hero)

@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 using static Client.Ui.OptionalWidgets;
 
@@ -90,10 +90,6 @@ public class CommonRewardWindow : GameWindow
         }
 
         ShowWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
     }
 
     private static void Active(Component? cell, bool active) => cell?.SceneObject.SetActive(active);

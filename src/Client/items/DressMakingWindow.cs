@@ -1,7 +1,7 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 using static Client.Ui.OptionalWidgets;
 
@@ -29,7 +29,9 @@ public class DressMakingWindow : GameWindow
     public InGUICharSortingController? m_InGUICharSortingController;
     [Widget(6741)]
     public Label? m_DressNameLabel;
+    [Widget(6742)]
     public PrincessSkillIconInDressRoom?[] m_DressSkillSlot = new PrincessSkillIconInDressRoom?[4];
+    [Widget(6750)]
     public ItemSlot?[] m_ResourcesSlot = new ItemSlot?[8];
     [Widget(6759)]
     public Button? m_MakingBtn;
@@ -229,19 +231,5 @@ public class DressMakingWindow : GameWindow
         Main.m_LobbyWindowManager?.UpdatePrincessDress();
         FloatingNotice.PostText(180);
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var j = 0; j < m_DressSkillSlot.Length; j++)
-        {
-            m_DressSkillSlot[j] = Find<PrincessSkillIconInDressRoom>(6742 + j);
-        }
-
-        for (var i = 0; i < m_ResourcesSlot.Length; i++)
-        {
-            m_ResourcesSlot[i] = Find<ItemSlot>(6750 + i);
-        }
-
     }
 }

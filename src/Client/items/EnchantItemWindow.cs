@@ -1,9 +1,9 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Logging;
 using Platform.Routines;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -163,10 +163,6 @@ public abstract class EnchantItemWindow : GameWindow
     protected static void Refused(string what) => Log.Warning(what + " enchant pop-up not opened: there is nothing to enchant.");
 
     protected abstract void DrawItem();
-
-    protected override void OnInitGUI()
-    {
-    }
 
     protected override void OnFrame()
     {

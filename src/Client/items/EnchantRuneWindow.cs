@@ -1,5 +1,5 @@
-using Platform.SceneDescription;
 using System.Collections;
+using Platform.SceneDescription;
 
 namespace Client.Items;
 
@@ -91,11 +91,6 @@ public class EnchantRuneWindow : EnchantItemWindow
     }
 
     protected override void DrawItem() => m_RuneSlot?.SetData(m_EnchantRuneTable);
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-    }
 
     private static int[] IntList(string text)
     {

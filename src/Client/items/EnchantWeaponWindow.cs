@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 
 namespace Client.Items;
 
@@ -84,9 +84,4 @@ public class EnchantWeaponWindow : EnchantItemWindow
     }
 
     protected override void DrawItem() => m_SpecialWeaponSlot?.SetData(Weapon);
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-    }
 }

@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 using static Client.Ui.OptionalWidgets;
 
@@ -24,6 +24,7 @@ public class EquipAlbumInfoWindow : GameWindow
     public Label? m_EquipEffectLabel;
     [Widget(9925)]
     public SceneObject? m_PrincessSkillRoot;
+    [Widget(9926)]
     public PrincessSkillIconInDressRoom?[] m_PrincessSkillIconInDressRoom = new PrincessSkillIconInDressRoom?[4];
     [Widget(9930)]
     public SceneObject? m_PrincessSkillMPRoot;
@@ -58,15 +59,6 @@ public class EquipAlbumInfoWindow : GameWindow
         }
 
         ShowWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var j = 0; j < m_PrincessSkillIconInDressRoom.Length; j++)
-        {
-            m_PrincessSkillIconInDressRoom[j] = Find<PrincessSkillIconInDressRoom>(9926 + j);
-        }
-
     }
 
     // A recipe without buffs has no bonus to show: its MP and HP labels stay empty.

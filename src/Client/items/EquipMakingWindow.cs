@@ -18,9 +18,11 @@ public class EquipMakingWindow : GameWindow
     public EquipSlot? m_EquipSlot;
     [Widget(6722)]
     public Label? m_ItemNameLabel;
+    [Widget(6723)]
     public Label?[] m_ItemEffectsLabels = new Label?[5];
     [Widget(6728)]
     public Label? m_ItemExplainLabel;
+    [Widget(6731)]
     public ItemSlot?[] m_ResourcesSlot = new ItemSlot?[3];
     [Widget(6734)]
     public Button? m_MakingBtn;
@@ -141,19 +143,5 @@ public class EquipMakingWindow : GameWindow
         {
             EquipMaking.TryStart(this, first);
         }
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < m_ItemEffectsLabels.Length; i++)
-        {
-            m_ItemEffectsLabels[i] = Find<Label>(6723 + i);
-        }
-
-        for (var i = 0; i < m_ResourcesSlot.Length; i++)
-        {
-            m_ResourcesSlot[i] = Find<ItemSlot>(6731 + i);
-        }
-
     }
 }

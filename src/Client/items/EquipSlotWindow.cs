@@ -12,6 +12,7 @@ public class EquipSlotWindow : GameWindow
 {
     public const int PartCount = 4;
 
+    [Widget(6771)]
     public EquipSlot?[] m_EquipSlots = new EquipSlot?[PartCount];
     [Widget(6775)]
     public InGUICharSortingController? m_InGUICharSortingController;
@@ -63,14 +64,5 @@ public class EquipSlotWindow : GameWindow
     {
         LobbyFigure.Release(m_InGUICharSortingController);
         base.CloseWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var part = 0; part < PartCount; part++)
-        {
-            m_EquipSlots[part] = Find<EquipSlot>(6771 + part);
-        }
-
     }
 }

@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -69,10 +69,5 @@ public abstract class ExtractItemWindow : SellItemWindow
         }
 
         return result != "1" ? null : ItemReply.ReadAll(text, static (r, i) => (r.Int(i, 1), r.Int(i, 2), r.Long(i, 3), r.Long(i, 4), r.Long(i, 5)));
-    }
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
     }
 }

@@ -1,5 +1,5 @@
-using Platform.SceneDescription;
 using System.Collections;
+using Platform.SceneDescription;
 
 namespace Client.Items;
 
@@ -69,9 +69,4 @@ public class ExtractRuneWindow : ExtractItemWindow
     protected override long Cost(int count) => count * Grade * Grade * 1000;
 
     protected override string Yield(int count) => Num(count * Grade * Grade * Grade * Grade);
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-    }
 }

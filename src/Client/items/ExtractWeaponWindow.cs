@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -81,9 +81,4 @@ public class ExtractWeaponWindow : ExtractItemWindow
 
     protected override string Yield(int count) =>
         Num(count) + "~" + Num((long)count * MostStonesPerWeapon);
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-    }
 }

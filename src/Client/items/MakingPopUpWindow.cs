@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 using static Client.Ui.OptionalWidgets;
 
@@ -16,6 +16,7 @@ public class MakingPopUpWindow : GameWindow
 {
     [Widget(2711)]
     public MakingItemSlot? m_MakingItemSlot;
+    [Widget(2720)]
     public ItemSlot?[] m_ResourcesSlot = new ItemSlot?[8];
     [Widget(2712)]
     public Label? m_MakingCntLabel;
@@ -33,6 +34,7 @@ public class MakingPopUpWindow : GameWindow
     public SceneObject? m_PCTExplainObj;
     [Widget(2740)]
     public Label? m_PCTExp_ExplainLabel;
+    [Widget(2741)]
     public PrincessSkillIconInDressRoom?[] m_PrincessSkillIconInDressRoom = new PrincessSkillIconInDressRoom?[4];
 
     protected override int MainPanelID => 2710;
@@ -94,16 +96,6 @@ public class MakingPopUpWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        for (var i = 0; i < m_ResourcesSlot.Length; i++)
-        {
-            m_ResourcesSlot[i] = Find<ItemSlot>(2720 + i);
-        }
-
-        for (var j = 0; j < m_PrincessSkillIconInDressRoom.Length; j++)
-        {
-            m_PrincessSkillIconInDressRoom[j] = Find<PrincessSkillIconInDressRoom>(2741 + j);
-        }
-
         if (m_MakingCntSlider is not null)
         {
             m_MakingCntSlider.Changed += _ => ChangeMakingItemCntSlider();

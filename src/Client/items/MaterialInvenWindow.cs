@@ -1,5 +1,5 @@
-using Platform.SceneDescription;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;

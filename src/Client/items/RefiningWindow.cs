@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;

@@ -1,7 +1,7 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -27,7 +27,7 @@ public class RuneMakeWindow : GameWindow
     public ScrollView? m_UIScrollView;
     [Widget(10706)]
     public ReusableGrid? m_Grid;
-    [Widget(10799)]
+    [RowTemplate(10799)]
     public SceneObject? m_SlotTemplate;
     public List<RuneTable> m_SortingSource = new();
     [Widget(10711)]
@@ -252,13 +252,9 @@ public class RuneMakeWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        if (m_SlotTemplate is not null)
+        if (m_SlotTemplate is not null && m_Grid is not null)
         {
-            m_SlotTemplate.SetActive(false);
-            if (m_Grid is not null)
-            {
-                m_Grid.CellTemplate = m_SlotTemplate;
-            }
+            m_Grid.CellTemplate = m_SlotTemplate;
         }
 
         _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;

@@ -17,7 +17,9 @@ public class RuneResultWindow : GameWindow
     public ScrollView? m_UIScrollView;
     [Widget(18206)]
     public Grid? m_Grid;
+    [RowTemplate(18299)]
     public SceneObject? m_SlotTemplate;
+    [RowTemplate(18299, Parent = 18206)]
     public UIRowPool<RuneSlot2>? m_SlotList;
 
     /// <summary>The runes gained, higher grades first.</summary>
@@ -79,8 +81,6 @@ public class RuneResultWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_SlotList = UIRowPool<RuneSlot2>.FromTemplate(18299, m_Grid?.SceneObject, dropPanel: true);
-        m_SlotTemplate = m_SlotList.Template;
         _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
         _scrollRefresh.ScrollView = m_UIScrollView;
     }

@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Collections;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -21,6 +21,7 @@ public class RuneSettingWindow : GameWindow
     public Panel? m_UIScrollViewPanel;
     [Widget(10605)]
     public ScrollView? m_UIScrollView;
+    [Widget(10606)]
     public ReusableGrid? m_Grid;
     [Widget(10699)]
     public SceneObject? m_SlotTemplate;
@@ -29,6 +30,7 @@ public class RuneSettingWindow : GameWindow
     public List<RuneTable> m_SortingSource = new();
 
     /// <summary>The hero's slots 0 to 4.</summary>
+    [Widget(FirstSlotID)]
     public RuneExplainSlot?[] m_CurSettingRuneSlot = new RuneExplainSlot?[SlotCount];
 
     [Widget(10630)]
@@ -244,17 +246,15 @@ public class RuneSettingWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_Grid = _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, Find<ReusableGrid>(10606), m_SlotTemplate);
+        _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, m_Grid, m_SlotTemplate);
         for (var i = 0; i < m_CurSettingRuneSlot.Length; i++)
         {
-            if (Find<RuneExplainSlot>(FirstSlotID + i) is { } slot)
+            if (m_CurSettingRuneSlot[i] is { } slot)
             {
                 slot.m_RuneExplainSlotType = RuneExplainSlotType.Setting;
                 slot.m_iSlotIndex = i;
-                m_CurSettingRuneSlot[i] = slot;
             }
         }
-
     }
 
     protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);

@@ -1,5 +1,5 @@
-using Platform.SceneDescription;
 using System.Collections;
+using Platform.SceneDescription;
 
 namespace Client.Items;
 
@@ -76,10 +76,5 @@ public class SellMaterialWindow : SellItemWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
     }
 }

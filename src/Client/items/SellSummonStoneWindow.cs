@@ -1,5 +1,5 @@
-using Platform.SceneDescription;
 using System.Collections;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -68,10 +68,5 @@ public class SellSummonStoneWindow : SellItemWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
     }
 }

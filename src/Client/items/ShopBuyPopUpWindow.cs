@@ -1,5 +1,5 @@
-using Platform.SceneDescription;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -29,10 +29,6 @@ public class ShopBuyPopUpWindow : GameWindow
         }
 
         ShowWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
     }
 
     // A weapon row names its weapon by table position in its product code; a missing weapon or rune keeps the text.

@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Collections;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -24,6 +24,7 @@ public class SpecialWeaponSettingWindow : GameWindow
     public Panel? m_UIScrollViewPanel;
     [Widget(11205)]
     public ScrollView? m_UIScrollView;
+    [Widget(11206)]
     public ReusableGrid? m_Grid;
 
     /// <summary>The weapons of the last fill, in list order.</summary>
@@ -42,6 +43,8 @@ public class SpecialWeaponSettingWindow : GameWindow
     public SpecialWeaponTable? m_LastRemoveSpecialWeaponTable;
 
     private readonly UIScrollRefresh _scroll = new();
+    [Widget(11299)]
+    internal SceneObject? _slotTemplate;
 
     protected override int MainPanelID => 11200;
 
@@ -232,12 +235,11 @@ public class SpecialWeaponSettingWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_Grid = _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, Find<ReusableGrid>(11206), Find<SceneObject>(11299));
+        _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, m_Grid, _slotTemplate);
         if (m_CurSettingSpecialWeaponSlot is not null)
         {
             m_CurSettingSpecialWeaponSlot.m_WeaponExplainSlotType = WeaponExplainSlotType.Setting;
         }
-
     }
 
     protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);

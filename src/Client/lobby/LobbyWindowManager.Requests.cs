@@ -1,7 +1,7 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Logging;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Lobby;

@@ -1,8 +1,8 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Routines;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Lobby;
@@ -43,7 +43,8 @@ public class SpecialSummonWindow : GameWindow
     public bool m_SummonStart;
     public float m_fSummonTime = 1f;
 
-    private readonly Toggle?[] _autoSellToggles = new Toggle?[3];
+    [Widget(1805)]
+    internal readonly Toggle?[] _autoSellToggles = new Toggle?[3];
 
     protected override int MainPanelID => 1800;
 
@@ -70,14 +71,19 @@ public class SpecialSummonWindow : GameWindow
     [Button(1820)]
     public void ClickElementTypeNone() => ChooseElement(-1);
 
+    [Button(1821)]
     public void ClickElementType0() => ChooseElement(0);
 
+    [Button(1822)]
     public void ClickElementType1() => ChooseElement(1);
 
+    [Button(1823)]
     public void ClickElementType2() => ChooseElement(2);
 
+    [Button(1824)]
     public void ClickElementType3() => ChooseElement(3);
 
+    [Button(1825)]
     public void ClickElementType4() => ChooseElement(4);
 
     // Each toggle sets its grade when switched on and -1 when switched off, so auto-sell can be ended.
@@ -139,17 +145,7 @@ public class SpecialSummonWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        for (var i = 0; i < _autoSellToggles.Length; i++)
-        {
-            _autoSellToggles[i] = Find<Toggle>(1805 + i);
-        }
-
         m_SummonEffectRoot?.SetActive(false);
-        string[] elements = [nameof(ClickElementType0), nameof(ClickElementType1), nameof(ClickElementType2), nameof(ClickElementType3), nameof(ClickElementType4)];
-        for (var i = 0; i < elements.Length; i++)
-        {
-            UI_IDManager.SetButtonEvent(1821 + i, this, elements[i]);
-        }
     }
 
     /// <summary>The auto-repeat: once a second while armed and the toggle is on, the summon button is pressed again.</summary>

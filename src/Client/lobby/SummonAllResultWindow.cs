@@ -17,6 +17,7 @@ public class SummonAllResultWindow : GameWindow
     public ScrollView? m_UIScrollView;
     [Widget(12506)]
     public Grid? m_Grid;
+    [RowTemplate(12599, Parent = 12506)]
     public UIRowPool<InnCharListSlot>? m_SlotList;
 
     /// <summary>The heroes of the last instant summon of all, filled by its reply.</summary>
@@ -54,7 +55,6 @@ public class SummonAllResultWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_SlotList = UIRowPool<InnCharListSlot>.FromTemplate(12599, m_Grid?.SceneObject, dropPanel: true);
         m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView);
     }
 

@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Tweens;
 using Platform.Ui;
 
@@ -19,6 +19,7 @@ public class SummonWindowManager : GameWindow
 {
     public const int StoneCellCount = 5;
 
+    [Widget(9611)]
     public SummonStoneSlot?[] m_SummonStoneSlot = new SummonStoneSlot?[StoneCellCount];
     [Widget(9602)]
     public SceneObject? m_SummonStoneFocusObj;
@@ -174,15 +175,6 @@ public class SummonWindowManager : GameWindow
 
     /// <summary>Collects a due hero.</summary>
     public void ClickEndSummon() => Main.m_SummonManager?.Summon();
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < m_SummonStoneSlot.Length; i++)
-        {
-            m_SummonStoneSlot[i] = Find<SummonStoneSlot>(9611 + i);
-        }
-
-    }
 
     /// <summary>The auto-repeat: once a second while armed and the toggle is on, the instant button is pressed again.</summary>
     protected override void OnFrame()

@@ -1,5 +1,5 @@
-using Platform.SceneDescription;
 using System.Collections;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Net;
@@ -77,9 +77,5 @@ public class ChangeNickName : GameWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
     }
 }

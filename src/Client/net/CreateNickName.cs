@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Collections;
 using Platform.Routines;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Net;
@@ -95,9 +95,5 @@ public class CreateNickName : GameWindow
 
         yield return AfterComplete;
         yield return null;
-    }
-
-    protected override void OnInitGUI()
-    {
     }
 }

@@ -139,23 +139,19 @@ public class LoginWindow : GameWindow
     [Button(FirstServerButtonID)]
     public void ClickLogin1() => ClickServer(1);
 
+    [Button(FirstServerButtonID + 1)]
     public void ClickLogin2() => ClickServer(2);
 
+    [Button(FirstServerButtonID + 2)]
     public void ClickLogin3() => ClickServer(3);
 
+    [Button(FirstServerButtonID + 3)]
     public void ClickLogin4() => ClickServer(4);
 
+    [Button(FirstServerButtonID + 4)]
     public void ClickLogin5() => ClickServer(5);
 
     protected override void OnCreate() => GameServices.Configure(savedGames: true);
-
-    protected override void OnInitGUI()
-    {
-        UI_IDManager.SetButtonEvent(FirstServerButtonID + 1, this, nameof(ClickLogin2));
-        UI_IDManager.SetButtonEvent(FirstServerButtonID + 2, this, nameof(ClickLogin3));
-        UI_IDManager.SetButtonEvent(FirstServerButtonID + 3, this, nameof(ClickLogin4));
-        UI_IDManager.SetButtonEvent(FirstServerButtonID + 4, this, nameof(ClickLogin5));
-    }
 
     private static string ServerAddress(PHPServerLayer layer, int server) => server switch
     {

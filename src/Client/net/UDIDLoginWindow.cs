@@ -80,10 +80,6 @@ public class UDIDLoginWindow : GameWindow
         ShowDeviceUDID();
     }
 
-    protected override void OnInitGUI()
-    {
-    }
-
     private void ShowDeviceUDID()
     {
         if (m_CurDeviceUDIDLabel is null)

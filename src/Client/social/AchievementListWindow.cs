@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Social;
@@ -81,10 +81,6 @@ public class AchievementListWindow : GameWindow
     {
         UpdateNoticeOnly();
         base.CloseWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
     }
 
     private void UpdateLobbyNoticeCnt()

@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Stage;
@@ -16,6 +16,7 @@ public class StageListWindow : GameWindow
 {
     public const int SlotCount = 10;
 
+    [Widget(9310)]
     public StageListSlot?[] m_SlotList = new StageListSlot?[SlotCount];
     [Widget(9306)]
     public StageListSlot_Boss? m_BossSlot;
@@ -119,15 +120,6 @@ public class StageListWindow : GameWindow
         Main.m_WorldMapWindow?.SetResetFocus();
         base.CloseWindow();
         Main.m_WorldMapWindow?.m_DiffRoot?.SetActive(true);
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < SlotCount; i++)
-        {
-            m_SlotList[i] = Find<StageListSlot>(9310 + i);
-        }
-
     }
 
     private void OpenNeighbour(int step)

@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Tweens;
 using Platform.Ui;
 
@@ -31,11 +31,13 @@ public partial class StageResultWindow : GameWindow
     public SceneObject? m_SuccessRoot;
     [Widget(2002)]
     public SceneObject? m_FailRoot;
+    [Widget(2010)]
     public InGameCharStat?[] m_InGameCharStatSlots = new InGameCharStat?[UnitPanels];
     [Widget(2015)]
     public Label? m_StageName_VicLabel;
     [Widget(2098)]
     public Label? m_StageName_LoseLabel;
+    [Widget(2020)]
     public ItemSlot?[] m_ResultObtainItemSlots = new ItemSlot?[DropSlots];
     [Widget(2024)]
     public Label? m_ObtainedCoinLabel;
@@ -272,16 +274,6 @@ public partial class StageResultWindow : GameWindow
         {
             ClickRetryBtn();
         }
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < 4; i++)
-        {
-            m_InGameCharStatSlots[i] = Find<InGameCharStat>(2010 + i);
-            m_ResultObtainItemSlots[i] = Find<ItemSlot>(2020 + i);
-        }
-
     }
 
     private static StageAutoRepeatSlot?[] AutoSlots() => Main.m_AutoWindow?.m_StageAutoRepeatSlot ?? [];

@@ -1,5 +1,5 @@
-using Platform.SceneDescription;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Stage;
@@ -93,10 +93,6 @@ public class StoryQuestLobbyWindow : GameWindow
     public bool IsReached(StoryQuestTable _pSQT) => (Main.m_UserData?.m_UserInfo.m_iMaxClearNormalStageIndex ?? -1) >= _pSQT.m_NeedClearStageIndex;
 
     public bool IsRewarded(StoryQuestTable _pSQT) => m_ServerLastGetRewardSQTIndex >= _pSQT.m_Index;
-
-    protected override void OnInitGUI()
-    {
-    }
 
     private static IEnumerable<StoryQuestTable> Chapters() => (Main.m_GameTableManager?.m_SQT ?? []).OfType<StoryQuestTable>();
 }

@@ -1,7 +1,7 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Stage;
@@ -21,6 +21,7 @@ public class StoryQuestWindow : GameWindow
     public Label? m_TitleLabel;
     [Widget(7803)]
     public Label? m_SimpleStoryLabel;
+    [Widget(7810)]
     public Label?[] m_RewardCntLabels = new Label?[4];
     [Widget(7820)]
     public SceneObject? m_GetRewardBtnObj;
@@ -95,14 +96,5 @@ public class StoryQuestWindow : GameWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < m_RewardCntLabels.Length; i++)
-        {
-            m_RewardCntLabels[i] = Find<Label>(7810 + i);
-        }
-
     }
 }

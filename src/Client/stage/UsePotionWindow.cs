@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Collections;
 using Platform.Scene;
+using Platform.SceneDescription;
 
 namespace Client.Stage;
 
@@ -33,6 +33,7 @@ public class UsePotionWindow : GameWindow
 
     /// <summary>The local time of the last buff tick; the login reply sets it after the buff times.</summary>
     public DateTime m_LastCheckTime;
+    [Widget(10220)]
     public StageBuffSlot?[] m_StageBuffSlot = new StageBuffSlot?[5];
     public float m_fUpdateTime;
     public float m_fUpdateInterval = 1f;
@@ -149,15 +150,6 @@ public class UsePotionWindow : GameWindow
                 m_BuffList[k].m_BuffTime = time;
             }
         }
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < m_StageBuffSlot.Length; i++)
-        {
-            m_StageBuffSlot[i] = Find<StageBuffSlot>(10220 + i);
-        }
-
     }
 
     // Game time paces the tick (a campaign pause stops it); the buffs age by the wall-clock time between ticks.

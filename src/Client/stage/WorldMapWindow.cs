@@ -1,7 +1,7 @@
-using Platform.SceneDescription;
 using System.Collections;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Stage;
@@ -24,11 +24,16 @@ public class WorldMapWindow : GameWindow
     public const int Difficulties = 5;
     public const int StagesPerDifficulty = 140;
 
+    [Widget(9220)]
     public MapIcon?[] m_WorldMapIcons = new MapIcon?[IconCount];
     public MapIcon? m_CurSelectedMapIcon;
+    [Widget(1580)]
     public Button?[] m_DiffBtns = new Button?[Difficulties];
+    [Widget(1580)]
     public Toggle?[] m_DiffBtnsToggle = new Toggle?[Difficulties];
+    [Widget(1570)]
     public SceneObject?[] m_DiffBtnsRoot = new SceneObject?[Difficulties];
+    [Widget(1560)]
     public SceneObject?[] m_DiffBtnsLockObj = new SceneObject?[Difficulties];
 
     /// <summary>The difficulty tab bar; the stage list hides it while it is open.</summary>
@@ -42,7 +47,9 @@ public class WorldMapWindow : GameWindow
     /// <summary>Shown in the elite copy.</summary>
     [Widget(9297)]
     public SceneObject? m_EliteEffectObj;
+    [Widget(1520)]
     public SceneObject?[] m_NormalMapBG = new SceneObject?[Difficulties];
+    [Widget(1525)]
     public SceneObject?[] m_EliteMapBG = new SceneObject?[Difficulties];
     [Widget(9295)]
     public Label? m_EliteClearRewardBtnLabel;
@@ -110,14 +117,19 @@ public class WorldMapWindow : GameWindow
         }
     }
 
+    [Button(1580)]
     public void ClickEasy() => SelectDifficulty(0);
 
+    [Button(1581)]
     public void ClickNormal() => SelectDifficulty(1);
 
+    [Button(1582)]
     public void ClickHard() => SelectDifficulty(2);
 
+    [Button(1583)]
     public void ClickHell() => SelectDifficulty(3);
 
+    [Button(1584)]
     public void ClickHell2() => SelectDifficulty(4);
 
     /// <summary>An icon's click: the stage list of its area opens, locked or not (a locked area lists locked stages).</summary>
@@ -188,27 +200,6 @@ public class WorldMapWindow : GameWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < IconCount; i++)
-        {
-            m_WorldMapIcons[i] = Find<MapIcon>(9220 + i);
-        }
-
-        string[] tabs = [nameof(ClickEasy), nameof(ClickNormal), nameof(ClickHard), nameof(ClickHell), nameof(ClickHell2)];
-        for (var d = 0; d < Difficulties; d++)
-        {
-            m_DiffBtns[d] = Find<Button>(1580 + d);
-            m_DiffBtnsToggle[d] = Find<Toggle>(1580 + d);
-            m_DiffBtnsRoot[d] = Find<SceneObject>(1570 + d);
-            m_DiffBtnsLockObj[d] = Find<SceneObject>(1560 + d);
-            m_NormalMapBG[d] = Find<SceneObject>(1520 + d);
-            m_EliteMapBG[d] = Find<SceneObject>(1525 + d);
-            UI_IDManager.SetButtonEvent(1580 + d, this, tabs[d]);
-        }
-
     }
 
     private void SelectDifficulty(int d)

@@ -1,6 +1,6 @@
-using Platform.SceneDescription;
 using System.Collections;
 using Platform.Logging;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Ui;
@@ -177,10 +177,6 @@ public class MessageBoxManager : GameWindow
         }
 
         Engine.Devices.Browser.Open(address);
-    }
-
-    protected override void OnInitGUI()
-    {
     }
 
     protected override void OnFrame()

@@ -1,7 +1,7 @@
-using Platform.SceneDescription;
 using System.Numerics;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.SceneDescription;
 
 namespace Client.Ui;
 
@@ -31,6 +31,7 @@ public class TalkWindowManager : GameWindow
     public const string CreateNicknameState = "CREATENICKNAME";
     public const string LobbyState = "LOBBY";
 
+    [Widget(FaceSide0ID)]
     public TalkWindowRightFace?[] m_TalkWindowRightFace = new TalkWindowRightFace?[2];
     public TalkWindowRightFace? m_pCurTalkWindowRightFace;
     [Widget(TalkBoxFrameID)]
@@ -215,12 +216,6 @@ public class TalkWindowManager : GameWindow
         }
 
         Place(picture);
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_TalkWindowRightFace[0] = Find<TalkWindowRightFace>(FaceSide0ID);
-        m_TalkWindowRightFace[1] = Find<TalkWindowRightFace>(FaceSide1ID);
     }
 
     protected override void OnFrame()
