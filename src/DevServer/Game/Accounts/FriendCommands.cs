@@ -1,5 +1,7 @@
 namespace DevServer.Game.Accounts;
 
+using DevServer.Game.Party;
+
 /// <summary>"otheruserinfo": other players' records for the friend and clan lists.</summary>
 internal static class FriendCommands
 {

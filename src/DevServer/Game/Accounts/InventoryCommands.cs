@@ -1,5 +1,8 @@
 namespace DevServer.Game.Accounts;
 
+using DevServer.Game.Heroes;
+using DevServer.Game.Items;
+
 /// <summary>The hero inventory and the material counts.</summary>
 internal static class InventoryCommands
 {

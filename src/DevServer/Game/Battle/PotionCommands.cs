@@ -2,6 +2,9 @@ using System.Globalization;
 
 namespace DevServer.Game.Battle;
 
+using DevServer.Game.Heroes;
+using DevServer.Game.Items;
+
 /// <summary>
 /// The heal potions of a battle, paid at its end, and the five timed buff potions. Prices come from the server's
 /// own rule for the account's level, counts from its own records.

@@ -1,5 +1,8 @@
 namespace DevServer.Game.Campaign;
 
+using DevServer.Game.Heroes;
+using DevServer.Game.Summoning;
+
 /// <summary>
 /// What a won campaign battle gives beyond gold, experience and materials: one summon stone of the stage's grade,
 /// and for an elite boss a card piece of its area's hero, with that hero itself on the area's first elite boss clear.

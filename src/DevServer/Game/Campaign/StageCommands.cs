@@ -1,5 +1,8 @@
 namespace DevServer.Game.Campaign;
 
+using DevServer.Game.Items;
+using DevServer.Game.Party;
+
 /// <summary>The start and end of a campaign stage and the ranking built from the stages cleared.</summary>
 internal sealed class StageCommands(SampleTables tables, CampaignTables campaign)
 {

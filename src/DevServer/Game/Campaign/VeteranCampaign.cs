@@ -1,5 +1,9 @@
 namespace DevServer.Game.Campaign;
 
+using DevServer.Game.Accounts;
+using DevServer.Game.Heroes;
+using DevServer.Game.Party;
+
 /// <summary>
 /// The veteran's campaign: stages cleared to 24, every tutorial seen, the first two story chapters waiting, and
 /// and the deck of each area played holding its strongest hero with the party, as a player who got that far would.

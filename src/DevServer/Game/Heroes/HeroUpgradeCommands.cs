@@ -1,5 +1,9 @@
 namespace DevServer.Game.Heroes;
 
+using DevServer.Game.Items;
+using DevServer.Game.Party;
+using DevServer.Game.Summoning;
+
 /// <summary>
 /// The hero improvement and sale commands. The server checks every hero named against its own records (owned,
 /// not locked or stored, not in the party, not the target, matching the window's rule) and prices and values

@@ -1,5 +1,7 @@
 namespace DevServer.Game.Heroes;
 
+using DevServer.Game.Summoning;
+
 /// <summary>
 /// The hero share of the veteran account: the party stays plain (grade 3, no experience); a grown default-grade-7
 /// hero (+3, grade 10, level 1000, an option, runes) and a half-grown one join; black feathers; card pieces

@@ -1,5 +1,7 @@
 namespace DevServer.Game.Items;
 
+using DevServer.Game.Heroes;
+
 /// <summary>
 /// Setting runes and special weapons into heroes, taking them out and unlocking rune slots. Every check and price
 /// comes from the server's own records and tables; what the client claims (a rune grade, a slot it thinks is free)

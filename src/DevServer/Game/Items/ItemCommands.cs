@@ -1,5 +1,7 @@
 namespace DevServer.Game.Items;
 
+using DevServer.Game.Summoning;
+
 /// <summary>
 /// Selling materials and summon stones and refining kryptonite. Counts and prices come from the server's own
 /// records and tables; a count outside 1 to the owned count, an unknown item or too little gold answers "0"

@@ -1,5 +1,7 @@
 namespace DevServer.Game.Items;
 
+using DevServer.Game.Heroes;
+
 /// <summary>
 /// Rune making, rune and weapon enchanting, rune and weapon extraction. Prices, odds and yields come from the
 /// server's own tables and records, never from amounts the client sends; what cannot be verified (an unknown

@@ -2,6 +2,10 @@ using System.Globalization;
 
 namespace DevServer.Game.Party;
 
+using DevServer.Game.Campaign;
+using DevServer.Game.Heroes;
+using DevServer.Game.Pets;
+
 /// <summary>The party, the saved decks and pets, and the elite dungeon reset.</summary>
 internal sealed class DeckCommands(SampleTables tables)
 {

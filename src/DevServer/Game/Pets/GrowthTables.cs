@@ -1,6 +1,6 @@
 namespace DevServer.Game.Pets;
 
-/// <summary>What the server reads of the pet, rune and princess skill tables to price and check their upgrades.</summary>
+/// <summary>What the server reads of the pet, rune and princess skill tables to price and check their upgrades, and the pets a deck may hold.</summary>
 internal sealed class GrowthTables
 {
     private readonly Dictionary<(int Kind, int Level), PetRow> _pets;
@@ -15,6 +15,8 @@ internal sealed class GrowthTables
             .Select(r => new PetRow(pets.Int(r, kind), pets.Int(r, level), pets.Int(r, ruby), pets.Int(r, chance)))
             .GroupBy(p => (p.Kind, p.Level))
             .ToDictionary(g => g.Key, g => g.First());
+        var petIndex = pets.Column("Index");
+        PetIndexes = pets.Rows.Select(r => pets.Int(r, petIndex)).ToHashSet();
 
         var runes = TableText.Load(directory, "RNT");
         int index = runes.Column("Index"), grade = runes.Column("RuneGrade");
@@ -31,6 +33,9 @@ internal sealed class GrowthTables
             .GroupBy(r => (skills.Int(r, type), skills.Int(r, skillLevel)))
             .ToDictionary(g => g.Key, g => (long)skills.Double(g.First(), price));
     }
+
+    /// <summary>The pet indexes of the pet table.</summary>
+    public IReadOnlySet<int> PetIndexes { get; }
 
     /// <summary>The rune rows in table order.</summary>
     public IReadOnlyList<RuneRow> Runes { get; }

@@ -1,5 +1,7 @@
 namespace DevServer.Game.Pets;
 
+using DevServer.Game.Items;
+
 /// <summary>
 /// Buying and enchanting pets and feeding them runes, priced and checked from the server's own tables and the
 /// account's records; what the client sends as a price is not trusted. A refusal answers "0" and changes nothing.

@@ -1,5 +1,7 @@
 namespace DevServer.Game.Pets;
 
+using DevServer.Game.Items;
+
 /// <summary>The veteran's pets, pet experience, runes and princess skills; the hero share gives the currencies.</summary>
 internal static class VeteranGrowth
 {

@@ -1,5 +1,8 @@
 namespace DevServer.Game.Shop;
 
+using DevServer.Game.Items;
+using DevServer.Game.Summoning;
+
 /// <summary>The six buys of the shop. A refused buy (unknown product, goods of another command, too little
 /// currency) answers "0" and changes nothing.</summary>
 internal sealed class ShopCommands(SampleTables tables)

@@ -1,5 +1,7 @@
 namespace DevServer.Game.Summoning;
 
+using DevServer.Game.Heroes;
+
 /// <summary>
 /// The five summon commands. Prices, counts and times come from the server's own records, tables and clock; a
 /// request it cannot verify (no stone, no place, too little currency, a summon not due) answers "0" and changes nothing.

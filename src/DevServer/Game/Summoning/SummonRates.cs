@@ -1,5 +1,7 @@
 namespace DevServer.Game.Summoning;
 
+using DevServer.Game.Heroes;
+
 /// <summary>
 /// The server's own odds of a summon: per stone index the weight of each hero grade (3 to 7), the heroes of a
 /// grade drawn evenly among the table's heroes of that default grade (of the element asked, if any). The special
