@@ -7,6 +7,8 @@ using Platform;
 
 namespace Host;
 
+using Client.Core;
+
 /// <summary>
 /// The dev server started inside the host on a free loopback port with fresh key texts. Everything of it runs
 /// on a worker while the client loads and runs its first frames: the client's settings take the address and

@@ -1,4 +1,5 @@
 using Client;
+using Client.Core;
 using Host;
 using Platform;
 using Platform.Logging;

@@ -6,6 +6,10 @@ using Platform;
 
 namespace Benchmarks.Battle;
 
+using Client.Battle;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>
 /// One frame of a running battle on the shipped scene: half the units heroes of the four classes, half monsters,
 /// all fighting with shots, damage numbers and pick-ups in flight, seeded, at 30 frames a second with the fixed step

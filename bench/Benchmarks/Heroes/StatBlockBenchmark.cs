@@ -4,6 +4,10 @@ using Platform;
 
 namespace Benchmarks.Heroes;
 
+using Client.Battle;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>
 /// Filling the stat block of one hero inside a battle with every kind of bonus present: equipment buffs,
 /// four enchant options, five runes, a special weapon, its own passive, the group's pet and a group of four

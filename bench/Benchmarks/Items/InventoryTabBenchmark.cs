@@ -4,6 +4,9 @@ using Platform;
 
 namespace Benchmarks.Items;
 
+using Client.Data;
+using Client.Items;
+
 /// <summary>
 /// Filling the material tab of the inventory with 500 owned items of a scaled material table (1000 rows), on
 /// the shipped scene after start-up; the rows of the list exist from a first fill, as they do after the first opening.

@@ -6,6 +6,9 @@ using Platform.Ui;
 
 namespace Benchmarks.Lobby;
 
+using Client.Core;
+using Client.Data;
+
 /// <summary>
 /// A sort or filter press in a hero list window with 250 heroes of every playable kind (grades 1 to 7, spread
 /// experience) and empty decks: the list is built, sorted and handed to the grid, and the cells in view are bound

@@ -3,6 +3,8 @@ using Platform.Ui;
 
 namespace Benchmarks.Lobby;
 
+using Client.Core;
+
 /// <summary>The inn's roster: the same list builder as the party window's, handed to the inn's grid.</summary>
 public class InnListRebuildBenchmark : HeroListBenchmark
 {

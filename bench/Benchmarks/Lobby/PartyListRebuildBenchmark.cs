@@ -3,6 +3,9 @@ using Platform.Ui;
 
 namespace Benchmarks.Lobby;
 
+using Client.Core;
+using Client.Stage;
+
 /// <summary>The party window's hero list (a raid's party window). The bar is 2 ms a press.</summary>
 public class PartyListRebuildBenchmark : HeroListBenchmark
 {

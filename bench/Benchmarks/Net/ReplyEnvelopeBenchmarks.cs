@@ -5,6 +5,8 @@ using Client;
 
 namespace Benchmarks.Net;
 
+using Client.Net;
+
 /// <summary>Decrypting and framing a 118-column reply into its columns, against the same work with the runtime's own parts.</summary>
 [MemoryDiagnoser]
 public class ReplyEnvelopeBenchmarks

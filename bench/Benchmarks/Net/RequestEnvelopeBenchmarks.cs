@@ -5,6 +5,8 @@ using Client;
 
 namespace Benchmarks.Net;
 
+using Client.Net;
+
 /// <summary>Building, encrypting and encoding a typical 12-key request, against the same work with the runtime's own parts.</summary>
 [MemoryDiagnoser]
 public class RequestEnvelopeBenchmarks

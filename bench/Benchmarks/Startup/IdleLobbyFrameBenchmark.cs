@@ -4,6 +4,9 @@ using Platform;
 
 namespace Benchmarks.Startup;
 
+using Client.Core;
+using Client.Data;
+
 /// <summary>
 /// One frame of the idle lobby: the shipped scene started up, every window initialised, the tables of a
 /// logged-in player loaded and the lobby entered with a party and a pet, so that every timer of the lobby runs

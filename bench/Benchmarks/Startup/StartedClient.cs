@@ -3,6 +3,8 @@ using Platform;
 
 namespace Benchmarks.Startup;
 
+using Client.Core;
+
 /// <summary>The shipped client started up on a fresh data folder with the language chosen and a player's tables loaded.</summary>
 internal static class StartedClient
 {

@@ -3,6 +3,8 @@ using Sylvan.Data.Csv;
 
 namespace Benchmarks.Tables;
 
+using Client.Data;
+
 /// <summary>The current record of a Sylvan CSV reader, seen as a table line by the client's row readers.</summary>
 internal sealed class SylvanTableLine : ITableLine
 {

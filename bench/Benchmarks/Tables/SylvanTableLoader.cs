@@ -5,6 +5,8 @@ using Sylvan.Data.Csv;
 
 namespace Benchmarks.Tables;
 
+using Client.Data;
+
 /// <summary>
 /// The reference: the after-login tables read with Sylvan's CSV reader ('|' delimiter, header line) into
 /// the same row objects by the same row readers and the same empty-slot rule as the client's loader.

@@ -4,6 +4,8 @@ using Platform;
 
 namespace Benchmarks.Tables;
 
+using Client.Data;
+
 /// <summary>
 /// Loading every after-login table from a data set of about 100 000 rows: the client's loader against
 /// Sylvan's CSV reader building the same rows, and the client's load on all cores (the wall time a player

@@ -3,7 +3,11 @@ using Platform.Audio;
 using Platform.Scene;
 using Platform.Tweens;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
+using Client.Data;
+using Client.Stage;
 
 /// <summary>
 /// One projectile: it flies to (or appears at) its arrival point and delivers its volleys there, on the engine's fixed

@@ -1,7 +1,9 @@
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
 
 /// <summary>
 /// The projectiles of a battle, pooled by resource name: every object ever made stays in <see cref="m_ArrowList"/>

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>The phase of a projectile: free, in flight, or at its arrival point delivering volleys.</summary>
 public enum ArrowState

@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Text;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
 
 /// <summary>
 /// The equipment and princess-skill buffs of one battle group: buff values indexed by

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
 
 /// <summary>
 /// One attack in flight: who strikes whom, with which skill row, how hard and how likely a critical hit is. Records

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>Whether an attack is one of the three plain attacks or the skill.</summary>
 public enum AttackType

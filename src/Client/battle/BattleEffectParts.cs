@@ -2,7 +2,7 @@ using Platform.Audio;
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>Readies the parts of a battle effect once: its particles draw above every figure and its sounds play at 0.6.</summary>
 internal static class BattleEffectParts

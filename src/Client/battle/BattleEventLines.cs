@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>
 /// A battle event record as text: one line per event with the frame number, so two runs of one battle compare

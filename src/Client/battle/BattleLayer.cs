@@ -1,7 +1,7 @@
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>Puts battle display objects on the "BattleGround" layer; where the layer is not named (a bare engine) they stay.</summary>
 internal static class BattleLayer

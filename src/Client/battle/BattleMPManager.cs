@@ -1,7 +1,10 @@
 using System.Globalization;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
+using Client.Stage;
 
 /// <summary>
 /// The skill mana pools, one per group index (ally group g at g, enemy group g at g + 4), that every hero of a

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
 
 // The equipment and princess-skill buffs of the groups, as the units read them.
 public partial class BattleManager

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
 
 // The owners and heroes of both sides, group by group.
 public partial class BattleManager

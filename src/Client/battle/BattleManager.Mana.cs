@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
 
 // What skills cost and how much mana a group starts with.
 public partial class BattleManager

@@ -1,4 +1,8 @@
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
+using Client.Data;
+using Client.Stage;
 
 // The damage meters and the princess skills' effects on the groups.
 public partial class BattleManager

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
 
 // The unit pool and the operations on a whole side; each side operation is one walk over the pool in list order.
 public partial class BattleManager

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Battle;
+
+using Client.Items;
 
 // Kill rewards, the boss's drops and the damage totals against a shared boss.
 public partial class BattleManager

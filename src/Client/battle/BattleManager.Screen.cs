@@ -1,7 +1,9 @@
 using System.Globalization;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
 
 // What the field shows, for the host's screen: one line per unit in use, in pool order.
 public partial class BattleManager : IScreenLineSource

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
 
 // Target search, area hits and the ally front line. Every search walks the pool in list order, so among equals the
 // earlier unit wins; a unit not in use counts as dead.

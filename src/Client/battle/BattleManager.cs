@@ -1,7 +1,10 @@
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
+using Client.Stage;
 
 /// <summary>
 /// The one battle registry: the unit pool, the heroes and owners of both sides in groups, the start and result

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>
 /// The battle background: once a frame the camera follows the ally front line (while it is not negative) and each

@@ -4,7 +4,9 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
 
 /// <summary>Owns the battle camera and its holder, and shakes the holder on heavy hits.</summary>
 public class BattleMapManager : Component

@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>Puts its object (not the children) on the battle layer each time it is enabled.</summary>
 public class ChangeLayerEx : Component

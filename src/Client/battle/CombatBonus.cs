@@ -1,4 +1,7 @@
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
+using Client.Data;
 
 /// <summary>
 /// The bonus sources a hit reads from the tables: a unit's runes, special weapon, passive and its group's pet and

@@ -4,7 +4,9 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
 
 /// <summary>
 /// One floating number over a unit: coloured by who hit whom, larger for a critical hit, stacked in the unit's lanes,

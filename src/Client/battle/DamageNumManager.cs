@@ -1,7 +1,7 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>
 /// The floating damage numbers of a battle: a pool of at most eleven, made on demand from the number template and

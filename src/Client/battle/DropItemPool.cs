@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>
 /// A pool of pick-ups under a root of its own, flying to a bag icon of its own: every pick-up ever made stays in the

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>What a pick-up shows: a coin, a material icon, or a farm coin or ruby.</summary>
 public enum DropItemType

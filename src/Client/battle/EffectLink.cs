@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>Four effect objects of the scene, kept for the scene's own use; the game reads none of them.</summary>
 public class EffectLink : Component

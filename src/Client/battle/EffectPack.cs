@@ -1,7 +1,9 @@
 using Platform.Audio;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
 
 /// <summary>
 /// A set of prepared effects, one per direct child, played by name: playing switches the child off and on, which

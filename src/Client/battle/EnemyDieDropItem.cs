@@ -3,7 +3,7 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>
 /// One pick-up: it pops up, falls, bounces on its ground line, lies five seconds and then flies to its bag icon.

@@ -1,7 +1,11 @@
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>The game-over panel of a battle: gold obtained, retry and lobby. No flow of the game opens it.</summary>
 public class GameOverWindow : GameWindow

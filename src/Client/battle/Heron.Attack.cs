@@ -1,6 +1,10 @@
 using Platform.Tweens;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
+using Client.Data;
+using Client.Stage;
 
 // The attack cycle: choosing an attack, building its record, the passives of a skill's start, the animation events
 // and the skill caption.

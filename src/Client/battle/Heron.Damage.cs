@@ -1,6 +1,10 @@
 using Platform.Tweens;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
+using Client.Data;
+using Client.Stage;
 
 // Hits and heals, the HP change, revival and death.
 public partial class Heron

@@ -4,7 +4,12 @@ using System.Numerics;
 using Platform.Rendering;
 using Platform.Routines;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
 
 // The unit's model, its materials, depth sorting, hit flash, HP bar and damage-number slots.
 public partial class Heron

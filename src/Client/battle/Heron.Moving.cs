@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Platform.Rendering;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
+using Client.Stage;
 
 // Placement, walking, returning to the resting place and the per-frame state machine.
 public partial class Heron

@@ -4,7 +4,10 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
+using Client.Stage;
 
 /// <summary>
 /// One unit on the battlefield: a hero, monster, boss, princess, pet or summoned unit of either side. The battle

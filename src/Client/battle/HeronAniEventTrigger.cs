@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>Sits on a unit's model animator and relays its animation events to the unit.</summary>
 public class HeronAniEventTrigger : Component

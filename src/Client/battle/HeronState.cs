@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>The state of a battle unit.</summary>
 public enum HeronState

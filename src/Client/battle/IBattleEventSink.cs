@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>
 /// Where a battle's events go when somebody records them (tests, replays, the host). The battle calls it only

@@ -5,7 +5,12 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>
 /// The small panel of one hero. In the battle window it follows the unit's HP and the damage it dealt; in a

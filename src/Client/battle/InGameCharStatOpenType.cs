@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>Where a unit panel stands: the battle window or a result window.</summary>
 public enum InGameCharStatOpenType

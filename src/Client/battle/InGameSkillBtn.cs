@@ -2,7 +2,10 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// A second kind of battle button that restores after use: waiting (disabled) while restore time remains, then the

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>The states of a second-kind battle button.</summary>
 public enum InGameSkillBtnState

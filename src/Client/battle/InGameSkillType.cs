@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>What a second-kind battle button does.</summary>
 public enum InGameSkillType

@@ -2,7 +2,11 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>
 /// The skill button of one hero in the battle window: a tap queues the hero's skill when the battle runs, the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>An inert projectile part: it keeps its fields and does nothing; no battle code uses it.</summary>
 public class Missile : Component

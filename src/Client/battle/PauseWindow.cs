@@ -1,6 +1,11 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
+using Client.Modes.Dungeons;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>
 /// The in-battle pause window. In a campaign battle it stops the game and offers continue and retry; in every

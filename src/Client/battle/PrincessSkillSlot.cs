@@ -3,7 +3,11 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>
 /// The button of one princess skill: a tap starts the effect for the skill's time, then the button waits until

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>The states of a princess skill button.</summary>
 public enum PrincessSkillSlotState

@@ -2,7 +2,11 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>One running potion buff in the buff strip: the potion's image and the time left of its 30 minutes.</summary>
 public class StageBuffSlot : Component

@@ -2,7 +2,11 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>
 /// A heal-potion button of the battle window: ONE heals the most wounded hero of the player's own party, ALL up

@@ -5,7 +5,12 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
 
 // The running displays: intro title, wave banner, boss warning and HP, timer, damage totals, low-HP pulse, tips, buff texts.
 public partial class StageWindowManager

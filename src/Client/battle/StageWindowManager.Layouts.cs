@@ -5,7 +5,12 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Core;
+using Client.Items;
+using Client.Stage;
+using Client.Ui;
 
 // The layout of each battle kind, the campaign and test-tower information, the group names and the background.
 public partial class StageWindowManager

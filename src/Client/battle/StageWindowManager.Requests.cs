@@ -1,7 +1,11 @@
 using System.Collections;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Items;
+using Client.Net;
+using Client.Ui;
 
 // The gold of the heal potions bought in a battle, reported at its end.
 public partial class StageWindowManager

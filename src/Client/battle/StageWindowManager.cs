@@ -2,7 +2,12 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Battle;
+
+using Client.Data;
+using Client.Items;
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>
 /// The one in-battle window: speed, auto, pause, chat and the heal buttons; the heroes' skill buttons, unit panels

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Battle;
 
 /// <summary>A current and a maximum HP; no battle code uses it.</summary>
 public class TotalHPManager

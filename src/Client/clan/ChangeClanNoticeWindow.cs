@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Clan;
+
+using Client.Ui;
 
 /// <summary>Changing the clan notice.</summary>
 public class ChangeClanNoticeWindow : GameWindow

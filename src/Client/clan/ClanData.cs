@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Clan;
 
 /// <summary>One clan as the server describes it; the player's own clan is <c>UserData.m_MyClanData</c>.</summary>
 public class ClanData

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Clan;
+
+using Client.Ui;
 
 internal sealed class ClanMessageKinds : IMessageKinds
 {

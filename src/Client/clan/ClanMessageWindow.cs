@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Clan;
+
+using Client.Ui;
 
 /// <summary>Mailing the clan's members.</summary>
 public class ClanMessageWindow : GameWindow

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Clan;
+
+using Client.Net;
 
 /// <summary>Requests about the player's clan: they name the clan, and a master's action also carries the clan's security code.</summary>
 internal static class ClanRequest

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Clan;
+
+using Client.Ui;
 
 /// <summary>The clan hub.</summary>
 public class ClanWindow : GameWindow

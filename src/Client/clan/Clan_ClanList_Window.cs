@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Clan;
+
+using Client.Ui;
 
 /// <summary>The list of clans.</summary>
 public class Clan_ClanList_Window : GameWindow

@@ -1,4 +1,8 @@
-namespace Client;
+namespace Client.Clan;
+
+using Client.Net;
+using Client.Social;
+using Client.Ui;
 
 /// <summary>The clan master's window: the players who asked to join.</summary>
 public class Clan_ClanMaster_Window : GameWindow

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Clan;
+
+using Client.Ui;
 
 /// <summary>Creating a clan.</summary>
 public class Clan_CreateClan_Window : GameWindow

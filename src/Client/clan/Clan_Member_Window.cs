@@ -1,6 +1,10 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Clan;
+
+using Client.Net;
+using Client.Social;
+using Client.Ui;
 
 /// <summary>The members of the player's clan.</summary>
 public class Clan_Member_Window : GameWindow

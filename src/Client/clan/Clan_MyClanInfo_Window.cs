@@ -1,6 +1,9 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Clan;
+
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The player's own clan.</summary>
 public class Clan_MyClanInfo_Window : GameWindow

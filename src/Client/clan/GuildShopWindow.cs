@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Clan;
+
+using Client.Ui;
 
 /// <summary>The guild shop.</summary>
 public class GuildShopWindow : GameWindow

@@ -1,5 +1,7 @@
 namespace Client;
 
+using Client.Clan;
+
 // The registry entries of the clans; start-up copies each temp_ (set on the scene) into its m_.
 public partial class Main
 {

@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>The registry's analytics client: the device's analytics service as a component below "Main".</summary>
 public class AnalyticsClient : Component

@@ -1,6 +1,9 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Core;
+
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>
 /// The device's back key: the one fixed priority list of what it closes. Exactly one entry acts per press; with

@@ -2,7 +2,9 @@ using Platform;
 using Platform.Logging;
 using Platform.SceneDescription;
 
-namespace Client;
+namespace Client.Core;
+
+using Client.Battle;
 
 /// <summary>Builds an engine with the client's component types and its scene; shared by the host, the tests and the benchmarks.</summary>
 public static class ClientBoot

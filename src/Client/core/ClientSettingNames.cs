@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Core;
 
 /// <summary>Names of the deployment settings the client reads (settings file or GAME_ environment variables).</summary>
 public static class ClientSettingNames

@@ -1,6 +1,6 @@
 using Platform.Rendering;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>An 8-bit red, green, blue, alpha colour, as the tables and the level colours give it.</summary>
 public readonly record struct Color32(byte r, byte g, byte b, byte a)

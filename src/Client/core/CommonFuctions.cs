@@ -3,7 +3,10 @@ using Platform.Logging;
 using Platform.Rendering;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Core;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>Helpers the windows share: short number texts, server times, bad-word tests, server names, colours and rune names.</summary>
 public static class CommonFuctions

@@ -1,6 +1,8 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Core;
+
+using Client.Data;
 
 /// <summary>
 /// The numbered message texts the client shows, read once from a table resource in the chosen language.

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Core;
 
 /// <summary>One message text: its number and its text in the language of load time.</summary>
 public sealed class ErrorListStruct

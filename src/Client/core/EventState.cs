@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Core;
 
 /// <summary>The input the state machine waits on: written by a button handler, read by the machine's next pass.</summary>
 public class EventState

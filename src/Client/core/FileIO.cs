@@ -3,7 +3,7 @@ using Platform;
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>
 /// One-line text files kept on the device ("Option", "AutoToggle", "Language", "UDID") in the platform's

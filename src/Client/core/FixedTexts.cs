@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>
 /// The texts the client shows as they stand instead of by message number, named by what they say. A new fixed

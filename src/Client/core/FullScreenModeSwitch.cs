@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>The registry's full-screen mode switch: the device's system bars hidden or shown.</summary>
 public class FullScreenModeSwitch : Component

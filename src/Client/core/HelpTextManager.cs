@@ -1,7 +1,7 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>The fields of a help-text display; nothing in the client drives it.</summary>
 public class HelpTextManager : Component

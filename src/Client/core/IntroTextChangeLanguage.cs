@@ -1,7 +1,7 @@
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>A picture that carries text: it shows the sprite of the chosen language; without a language it stays as set.</summary>
 public class IntroTextChangeLanguage : Component

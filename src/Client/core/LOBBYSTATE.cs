@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Core;
 
 /// <summary>The states of the start-up and lobby state machine.</summary>
 public enum LOBBYSTATE

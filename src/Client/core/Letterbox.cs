@@ -1,6 +1,6 @@
 using Platform.Rendering;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>The bands above and below the picture on screens narrower than 3:2.</summary>
 public static class Letterbox

@@ -3,7 +3,10 @@ using System.Globalization;
 using Platform.Logging;
 using Platform.Routines;
 
-namespace Client;
+namespace Client.Core;
+
+using Client.Net;
+using Client.Ui;
 
 // From the first frame to the end of the login: language, game-services sign-in, texts, the login request, the
 // tables, the server's state and the first data requests, each awaited before the next.

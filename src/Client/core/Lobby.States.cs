@@ -1,7 +1,11 @@
 using System.Collections;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Core;
+
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
 
 // The entry work of the states after the login: the intro talk, nickname creation and the tutorial battle, the
 // lobby and a battle.

@@ -3,7 +3,7 @@ using Platform.Logging;
 using Platform.Routines;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>
 /// The client's top-level state machine: from the first frame through language choice, sign-in and login to the

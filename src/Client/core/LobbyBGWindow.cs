@@ -3,7 +3,9 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Core;
+
+using Client.Ui;
 
 /// <summary>
 /// The title backdrop behind the language choice, the sign-in and the server choice: a title picture made from

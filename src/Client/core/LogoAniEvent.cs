@@ -1,7 +1,7 @@
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>Receives the end of the logo animation, which hands over to the main scene.</summary>
 public class LogoAniEvent : Component

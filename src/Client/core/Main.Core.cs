@@ -1,5 +1,8 @@
 namespace Client;
 
+using Client.Core;
+using Client.Ui;
+
 // The registry entries of the talk, sound, language, options and tip windows; start-up copies each temp_ (set on the scene) into its m_.
 public partial class Main
 {

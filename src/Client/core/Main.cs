@@ -6,6 +6,11 @@ using Platform.Scene;
 
 namespace Client;
 
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+using Client.Ui;
+
 /// <summary>
 /// The registry: one static reference per manager and window of the client, filled once at start-up. The
 /// component also starts the client, keeps the server clock running every frame and answers the back key.
@@ -18,7 +23,7 @@ public partial class Main : Component
     public static UserData? m_UserData;
     public static FileIO? m_FileIO;
     public static CharTalkManager? m_CharTalkManager;
-    public static Lobby? m_Lobby;
+    public static Core.Lobby? m_Lobby;
     public static AnalyticsClient? m_Analytics;
     public static FullScreenModeSwitch? m_FullScreenMode;
 
@@ -40,7 +45,7 @@ public partial class Main : Component
     public GameTableManager? temp_GameTableManager;
     public UserData? temp_UserData;
     public FileIO? temp_FileIO;
-    public Lobby? temp_Lobby;
+    public Core.Lobby? temp_Lobby;
     public AnalyticsClient? temp_Analytics;
     public FullScreenModeSwitch? temp_FullScreenMode;
 

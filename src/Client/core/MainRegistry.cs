@@ -2,7 +2,7 @@ using System.Reflection;
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>
 /// The registry entries of <see cref="Main"/>: every static component field <c>m_&lt;Name&gt;</c>, with its scene-set

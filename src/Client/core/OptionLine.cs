@@ -3,7 +3,7 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>One on/off option row (also a stand-alone on/off toggle of other windows); <see cref="m_isEnable"/> is the option's state.</summary>
 public class OptionLine : Component

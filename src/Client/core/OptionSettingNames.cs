@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Core;
 
 /// <summary>Settings with the addresses the option window opens in the device's browser.</summary>
 public static class OptionSettingNames

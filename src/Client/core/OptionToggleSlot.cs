@@ -1,7 +1,7 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>An on/off pair of toggles.</summary>
 public class OptionToggleSlot : Component

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Core;
 
 /// <summary>The twelve on/off options; the value is the option's line and its entry in the file "Option".</summary>
 public enum OptionTypeIndex

@@ -3,7 +3,11 @@ using System.Globalization;
 using System.Text;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Core;
+
+using Client.Data;
+using Client.Net;
+using Client.Ui;
 
 // The tutorial-seen flags: filled by the login reply, set when a window first shows its tutorial talk, uploaded.
 public partial class OptionWindow

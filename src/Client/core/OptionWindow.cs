@@ -5,7 +5,10 @@ using Platform.Devices;
 using Platform.Logging;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Core;
+
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>
 /// The options window, and the keeper of the twelve on/off options that the whole client reads (kept on the

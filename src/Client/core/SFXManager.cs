@@ -3,7 +3,7 @@ using Platform.Audio;
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>
 /// Music and sound effects by name. The sound table says which clips are music (played looping on one music

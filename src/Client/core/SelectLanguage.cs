@@ -3,7 +3,10 @@ using System.Globalization;
 using Platform.Logging;
 using Platform.Routines;
 
-namespace Client;
+namespace Client.Core;
+
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The language window: Korean, English or Japanese, chosen on the first start before sign-in and changeable

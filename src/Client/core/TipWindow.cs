@@ -1,7 +1,9 @@
 using Platform.Logging;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Core;
+
+using Client.Ui;
 
 /// <summary>The help window: one button per feature, each replaying that feature's tutorial talk without telling the server.</summary>
 public class TipWindow : GameWindow

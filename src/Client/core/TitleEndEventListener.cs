@@ -1,7 +1,7 @@
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Core;
 
 /// <summary>Receives the end of the title picture's animation.</summary>
 public class TitleEndEventListener : Component

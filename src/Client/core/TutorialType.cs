@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Core;
 
 /// <summary>The tutorial topics; the value is the topic's seen flag, and its talk is the intro talk of stage row 10002 + value.</summary>
 public enum TutorialType

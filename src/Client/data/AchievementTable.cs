@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>An achievement with its goal and reward; the player's progress is written in place.</summary>
 public class AchievementTable

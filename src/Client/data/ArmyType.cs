@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>The unit classes; stored in the tables and sent to the server as their numbers.</summary>
 public enum ArmyType

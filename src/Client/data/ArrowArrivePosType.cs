@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>Where a skill's projectile lands.</summary>
 public enum ArrowArrivePosType

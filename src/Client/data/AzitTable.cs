@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A territory of the clan territory war; its owner is written in place by the war windows.</summary>
 public class AzitTable

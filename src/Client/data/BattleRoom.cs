@@ -1,6 +1,8 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Data;
+
+using Client.Stage;
 
 /// <summary>
 /// What the stat model reads of the battle room at the moment of a fill: the battle kind, the current

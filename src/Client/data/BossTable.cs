@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A boss of an older mode (declared, never loaded); its texts are three cells wide, one picked at load.</summary>
 public class BossTable

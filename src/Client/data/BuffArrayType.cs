@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>Effect codes of the equipment buffs and of a hero's enchant options; the server and the buff table use the numbers.</summary>
 public enum BuffArrayType

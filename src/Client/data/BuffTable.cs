@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A buff kind of equipment and enchant options, with its option value range and texts.</summary>
 public class BuffTable

@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Client;
+namespace Client.Data;
+
+using Client.Core;
 
 /// <summary>
 /// The in-cell formats shared by the loaders and the reply handlers: comma lists, colours, buff records

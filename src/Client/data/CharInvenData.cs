@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// One hero instance: an owned hero of the roster, a monster, another player's hero, an album entry or a

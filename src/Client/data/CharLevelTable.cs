@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>One level: the experience it takes and the per-level figures other tables scale with.</summary>
 public class CharLevelTable

@@ -1,6 +1,8 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Data;
+
+using Client.Stage;
 
 /// <summary>The fill of a block: identity, level, base values by class, monster and boss scaling, duel HP.</summary>
 public partial class CharStateValue

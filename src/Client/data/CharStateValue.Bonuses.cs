@@ -1,4 +1,7 @@
-namespace Client;
+namespace Client.Data;
+
+using Client.Battle;
+using Client.Stage;
 
 /// <summary>
 /// The bonuses: skill, equipment buffs of the group, enchant options, runes, special weapon, own passive,

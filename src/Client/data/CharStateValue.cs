@@ -1,6 +1,6 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// The stats of one unit: the base values that follow from its record, class and level, and the current

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A hero or monster: class, grades, skills, figures and names; the album and card state are written in place.</summary>
 public class CharTable

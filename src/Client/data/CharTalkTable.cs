@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A lobby talk of the heroes in the language of load time; the lobby talk manager counts its uses.</summary>
 public class CharTalkTable

@@ -1,7 +1,10 @@
 using System.Text;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Data;
+
+using Client.Lobby;
+using Client.Stage;
 
 /// <summary>The 120 saved decks: which deck a battle kind uses, loading one into the party, and the deck texts.</summary>
 public partial class CharacterManager

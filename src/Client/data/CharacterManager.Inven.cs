@@ -1,7 +1,10 @@
 using System.Collections;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Data;
+
+using Client.Net;
+using Client.Ui;
 
 // The hero inventory of the login: one request, and the roster built from its records.
 public partial class CharacterManager

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>The level rules: a hero's level follows from its experience, its grade caps it at grade x 100.</summary>
 public partial class CharacterManager

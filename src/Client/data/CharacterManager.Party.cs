@@ -4,7 +4,9 @@ using Platform.Logging;
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Data;
+
+using Client.Core;
 
 /// <summary>The party of four: placing heroes, the questions windows ask about it, and its texts.</summary>
 public partial class CharacterManager

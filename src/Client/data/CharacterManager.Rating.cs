@@ -1,6 +1,8 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Data;
+
+using Client.Core;
 
 /// <summary>Party level, a hero's attack and battle point, the party's battle rating and battle experience.</summary>
 public partial class CharacterManager

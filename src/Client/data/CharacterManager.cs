@@ -2,7 +2,7 @@ using System.Globalization;
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// The owned heroes, the party of four that every battle uses and the 120 saved decks of four heroes and a

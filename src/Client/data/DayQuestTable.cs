@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A daily quest; today's progress is written in place by the quest window.</summary>
 public class DayQuestTable

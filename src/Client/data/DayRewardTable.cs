@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>One slot of the daily login rewards.</summary>
 public class DayRewardTable

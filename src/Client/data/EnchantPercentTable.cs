@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>The odds and cost of the next enchant of a rune or a special weapon at one grade and level.</summary>
 public abstract class EnchantPercentTable

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A farm plant: growth figure, seed item, step images and name.</summary>
 public class FarmTable

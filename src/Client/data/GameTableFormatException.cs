@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A game table resource that breaks the format: missing, too short, or a cell that does not parse.</summary>
 public sealed class GameTableFormatException : Exception

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Client;
+namespace Client.Data;
 
 /// <summary>One loader per table: each reads the named resource and returns a new array of rows.</summary>
 public partial class GameTableManager

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// Row lookups. Scans walk a table in order, pass over empty slots and return the first match (null when

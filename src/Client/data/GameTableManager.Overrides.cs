@@ -1,6 +1,6 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// Per-player values of the login reply written into loaded rows: item k of a list belongs to array

@@ -1,6 +1,8 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Data;
+
+using Client.Core;
 
 /// <summary>
 /// The in-cell formats, also used by reply handlers on server text. A malformed text is logged and leaves

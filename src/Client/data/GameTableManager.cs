@@ -1,7 +1,9 @@
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Data;
+
+using Client.Ui;
 
 /// <summary>
 /// The game data tables: one row array per three-letter table code, filled from the text resources

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A guild boss with its medal rewards and hit points.</summary>
 public class GuildBossTable

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>Goods of the guild shop.</summary>
 public class GuildShopTable

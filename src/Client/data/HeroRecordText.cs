@@ -1,7 +1,9 @@
 using System.Globalization;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Data;
+
+using Client.Net;
 
 /// <summary>
 /// One hero record of the inventory reply: 13 fields (field 0 is not read, fields after 12 are ignored), every

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// One data line of a game table as the row readers see it: its cells by position, with the table and

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A reward for reaching an account level; its state is kept by the level reward window.</summary>
 public class LevelBonusTable

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// The level rules' answers over the level table: the last row reached by an experience total and the row of a

@@ -2,7 +2,7 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Data;
 
 /// <summary>The loading screen's tip: one tip row drawn at random, shown in its second language slot.</summary>
 public class LoadTipString : Component

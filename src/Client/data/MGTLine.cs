@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>One wave of a monster group: the hero-table indexes of its monsters.</summary>
 public class MGTLine

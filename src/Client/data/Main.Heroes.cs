@@ -1,5 +1,7 @@
 namespace Client;
 
+using Client.Data;
+
 /// <summary>The registry entry of the hero roster.</summary>
 public partial class Main
 {

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A material item; the owned count is written in place from the login data and the replies.</summary>
 public class MaterialItemTable

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Data;
+
+using Client.Core;
 
 /// <summary>
 /// A crafting recipe of equipment or a costume with the buffs the item gives; which sides own the item is

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>One buff an item gives: a buff-table index and its value.</summary>
 public sealed class MaterialMixTable_BuffInfo

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A monster group: up to six waves of monsters that a stage spawns.</summary>
 public class MonsterGroupTable

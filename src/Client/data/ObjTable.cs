@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A map object of the battle backgrounds (declared, never loaded).</summary>
 public class ObjTable

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>Applies a server state list of owned counts to the rows of one table, entry i to row i.</summary>
 internal static class OwnedCounts

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// Reads the party summary text in which other players' parties arrive: groups ended by '|', each of 4 to 21

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>Effect codes of hero passives; the passive table stores the numbers.</summary>
 public enum PassiveArrayType

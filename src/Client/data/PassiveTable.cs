@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A passive with its two effects; reached by array position in battle.</summary>
 public class PassiveTable

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>One pet level: its experience and the mana it adds per second.</summary>
 public class PetLevelTable

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>Effect codes of pets; the pet table stores the numbers.</summary>
 public enum PetPassiveArrayType

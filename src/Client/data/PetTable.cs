@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A pet at one level with its three effects; the unlock state is written in place by the pet window.</summary>
 public class PetTable

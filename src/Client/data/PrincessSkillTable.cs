@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A princess skill at one level, with its price and effect.</summary>
 public class PrincessSkillTable

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A raid boss: level, map, unit and name; its gold reward comes from the level table.</summary>
 public class RaidBossTable

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>Effect codes of runes and special weapons; both tables store the numbers.</summary>
 public enum RuneBuffArrayType

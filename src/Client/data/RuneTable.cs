@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A rune at one grade and enchant level; reached by array position in battle. Counts are written in place.</summary>
 public class RuneTable

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>How a skill picks its target.</summary>
 public enum SearchTargetType

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// Reads the comma lists in which the server keeps per-row state: entry i belongs to row (or slot) i, and an

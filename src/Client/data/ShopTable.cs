@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>Goods of the shop with their price and product codes.</summary>
 public class ShopTable

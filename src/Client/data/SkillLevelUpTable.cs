@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>The price of raising a skill from one level.</summary>
 public class SkillLevelUpTable

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Data;
+
+using Client.Core;
 
 /// <summary>A skill with its projectile and damage data; reached by array position in battle.</summary>
 public class SkillTable

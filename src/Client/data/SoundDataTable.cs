@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A sound clip the client plays, looked up by its clip name.</summary>
 public class SoundDataTable

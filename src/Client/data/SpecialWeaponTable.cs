@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A special weapon at one enchant level; reached by array position in battle.</summary>
 public class SpecialWeaponTable

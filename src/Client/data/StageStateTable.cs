@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// A stage: its drops, monsters, map and talks. Campaign stages take what they leave open from their area.

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>How one bonus changes one current stat; every percentage is taken of the base value.</summary>
 internal enum StatRule

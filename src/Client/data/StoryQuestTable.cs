@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A story quest, opened by clearing a campaign stage.</summary>
 public class StoryQuestTable

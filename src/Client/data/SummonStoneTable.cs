@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A summon stone and how long a summon with it takes; the owned count is written in place.</summary>
 public class SummonStoneTable

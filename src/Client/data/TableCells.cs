@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Data;
+
+using Client.Core;
 
 /// <summary>Typed reads of the cells of a table line; a cell that does not parse is a fault naming table, line and column.</summary>
 internal static class TableCells

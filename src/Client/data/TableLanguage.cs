@@ -1,6 +1,6 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Data;
 
 /// <summary>The language index that texts picked at load time are read in.</summary>
 internal static class TableLanguage

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// A data line inside the text of a table: the cell bounds are found once per line by one scan for '|';

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// One load of many tables: independent tables parse on worker threads while the caller takes their rows in

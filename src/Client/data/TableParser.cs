@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// The table text format: lines end with CR LF (or ';', which the format treats the same), cells are

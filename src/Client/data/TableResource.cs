@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Text;
 using Platform;
 
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// Fetches a table's text resource into pooled buffers and parses it; only the rows stay allocated.

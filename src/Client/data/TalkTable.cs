@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A speaker of the story talk: face image and name.</summary>
 public class TalkTable

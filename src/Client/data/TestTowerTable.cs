@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A floor of the test tower with its rewards and battle.</summary>
 public class TestTowerTable

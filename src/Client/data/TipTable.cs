@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A loading tip in the four language slots.</summary>
 public class TipTable

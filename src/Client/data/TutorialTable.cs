@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A tutorial script of one stage (declared, never loaded).</summary>
 public class TutorialTable

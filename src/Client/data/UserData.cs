@@ -1,7 +1,12 @@
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Data;
+
+using Client.Clan;
+using Client.Lobby;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The client's copy of the player's own state: the eleven currency counters, the account record, the own clan

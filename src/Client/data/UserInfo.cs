@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>
 /// An account record: the player's own (<see cref="UserData.m_UserInfo"/>), or one row of the private territory

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>Item bonus values of the player; kept as received, nothing reads them yet.</summary>
 public class UserItemBonusState

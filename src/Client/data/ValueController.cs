@@ -2,7 +2,9 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Data;
+
+using Client.Ui;
 
 /// <summary>
 /// One 64-bit currency counter bound to a label. The label rolls toward a new total within one second of game

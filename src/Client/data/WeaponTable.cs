@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A weapon of an older item scheme (declared, never loaded).</summary>
 public class WeaponTable

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A world boss with its jewel reward, hit points and battle unit.</summary>
 public class WorldBossTable

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Data;
 
 /// <summary>A campaign area: its name, level range, defaults for its stages; today's elite counts are written in place.</summary>
 public class WorldMapTable

@@ -1,9 +1,12 @@
 using System.Globalization;
 using Platform.Ui;
 
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
 
 /// <summary>
 /// The compact stat panel of one hero that the hero improvement windows embed. It draws its own copy of the hero,

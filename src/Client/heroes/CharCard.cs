@@ -1,4 +1,7 @@
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>A small pop-up with one hero-card cell for a hero kind (a card piece that dropped).</summary>
 public class CharCard : GameWindow

@@ -1,6 +1,9 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Ui;
 
 // The action buttons of the panel: checks the client can make, the question where the action costs something,
 // then one request or the improvement window for the hero shown.

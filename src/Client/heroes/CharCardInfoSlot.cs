@@ -2,9 +2,13 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
+using Client.Items;
 
 /// <summary>
 /// The info panel of one hero: the card window's, the inn's side panel and the storehouse's. Its widgets are set

@@ -4,7 +4,14 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+using Client.Net;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>
 /// The hero card: the illustration, the opening effects and the info panel of one hero, with the master-hero

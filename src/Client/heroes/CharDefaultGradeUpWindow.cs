@@ -1,6 +1,9 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Data;
+using Client.Lobby;
 
 /// <summary>
 /// The default-grade upgrade: with one default-grade-7 hero of the target's family and 100,000 gold the target

@@ -1,6 +1,11 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>
 /// The level-up of a hero: up to five feed heroes give three times the first level's next-level experience of

@@ -1,7 +1,9 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Data;
 
 /// <summary>A simpler album cell: face and stars of a hero kind. Nothing creates or fills one.</summary>
 public class CharListSlot : Component

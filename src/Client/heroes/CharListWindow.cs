@@ -1,7 +1,12 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>
 /// The album: one card cell for every released hero kind, by default grade, family and element, with the count

@@ -2,7 +2,12 @@ using System.Collections;
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>
 /// The grade upgrade of a hero: one hero of the same grade at that grade's top level and the gold of that level's

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Data;
 
 /// <summary>A hero record that stands for a hero kind no owned hero is behind (album, card-piece pop-up): unique index -1.</summary>
 internal static class DisplayRecord

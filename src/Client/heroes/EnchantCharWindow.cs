@@ -2,7 +2,12 @@ using System.Collections;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>
 /// The enchant level of a hero: a try with one hero of level 1000 or more and gold, or with jewels alone; the

@@ -3,7 +3,12 @@ using System.Text;
 using Platform.Logging;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>
 /// The option enchant of a grade-10 hero: the server rolls new options for one grade-10 hero and gold, or for

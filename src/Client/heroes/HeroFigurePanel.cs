@@ -3,7 +3,10 @@ using Platform.Logging;
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// A panel that draws one hero with its figure: a copy of the hero row's model template below the figure holder

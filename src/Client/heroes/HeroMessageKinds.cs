@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Ui;
 
 internal sealed class HeroMessageKinds : IMessageKinds
 {

@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Text;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
 
 /// <summary>The texts and picture names that the hero panels (info panel and stat panel) draw alike.</summary>
 internal static class HeroPanelText

@@ -5,7 +5,14 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
+using Client.Items;
+using Client.Lobby;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The shape of the hero improvement and selling windows: a candidate grid built from the roster, the heroes

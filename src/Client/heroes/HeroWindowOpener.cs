@@ -1,6 +1,9 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// Opens a hero window of another subsystem for one hero through its "OpenWindow(hero)" call. The call is found

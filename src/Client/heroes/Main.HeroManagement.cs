@@ -1,5 +1,7 @@
 namespace Client;
 
+using Client.Heroes;
+
 // The registry entries of the hero management; start-up copies each temp_ (set on the scene) into its m_.
 public partial class Main
 {

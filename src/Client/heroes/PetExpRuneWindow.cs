@@ -4,7 +4,13 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
+using Client.Items;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The pop-up that feeds runes of one kind to the pets for gold: a slider picks how many of the owned runes,

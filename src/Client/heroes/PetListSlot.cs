@@ -1,7 +1,10 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Data;
+using Client.Items;
 
 /// <summary>One row of the plain pet list: it keeps its pet row and draws nothing.</summary>
 public class PetListSlot : Component

@@ -1,7 +1,9 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Ui;
 
 /// <summary>A plain list of every pet row. Nothing in the game opens it.</summary>
 public class PetListWindow : GameWindow

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Data;
 
 // The pets' shared level: every pet has the level that the shared experience reaches in the pet level table.
 public partial class PetWindow

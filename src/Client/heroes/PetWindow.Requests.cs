@@ -1,7 +1,12 @@
 using System.Collections;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.Ui;
 
 // Ownership of the pets: the login list, buying a kind and enchanting it. The server decides every outcome;
 // the client checks only that the jewels suffice before asking.

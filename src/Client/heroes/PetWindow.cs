@@ -3,7 +3,12 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Data;
+using Client.Items;
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>
 /// The pets: one kind at a time with its figure, enchant level and stat lines, its buy or enchant button, the

@@ -3,7 +3,10 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>A princess skill of a dress in the dress screens: its icon and its effect with time and value filled in.</summary>
 public class PrincessSkillIconInDressRoom : Component

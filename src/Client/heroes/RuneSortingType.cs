@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Heroes;
 
 /// <summary>The order of a rune list by grade.</summary>
 public enum RuneSortingType

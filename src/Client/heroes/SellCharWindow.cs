@@ -1,7 +1,11 @@
 using System.Collections;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Data;
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>
 /// Selling one to five heroes for gold and, for default grades 7 and 8, jewels. It has no target; the summon

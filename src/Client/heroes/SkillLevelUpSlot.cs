@@ -1,7 +1,10 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
 
 /// <summary>
 /// One skill level-up button of a hero panel: its step (1 or 10 levels, set on the scene), the gold price of the

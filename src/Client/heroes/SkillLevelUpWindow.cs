@@ -1,6 +1,11 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The princess's four skills at their current levels; each press raises one skill a level for gold.</summary>
 public class SkillLevelUpWindow : GameWindow

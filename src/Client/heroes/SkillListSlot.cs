@@ -3,7 +3,11 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Heroes;
+
+using Client.Core;
+using Client.Data;
+using Client.Ui;
 
 /// <summary>One princess skill in the princess skill window: level and name, explanation, and the next level's price.</summary>
 public class SkillListSlot : Component

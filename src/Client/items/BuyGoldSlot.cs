@@ -2,7 +2,9 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
 
 /// <summary>One goods row of the shop: icon, name, currency icon and price.</summary>
 public class BuyGoldSlot : Component

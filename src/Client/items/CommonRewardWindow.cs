@@ -1,9 +1,12 @@
 using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The one pop-up that announces a single reward: plain, special weapon, rune, or equipment and costume.</summary>
 public class CommonRewardWindow : GameWindow

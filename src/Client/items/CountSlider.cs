@@ -1,6 +1,6 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
 
 /// <summary>
 /// The count picker of the sale and refining pop-ups: as many steps as the upper limit, the count is the whole

@@ -2,9 +2,16 @@ using System.Collections;
 using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+using Client.Lobby;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The princess's costumes level by level: making the next level and wearing any level owned.</summary>
 public class DressMakingWindow : GameWindow

@@ -5,7 +5,12 @@ using Platform.Routines;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The shape both enchant pop-ups share: the item with its effect now and at the next level, the odds and the

@@ -1,6 +1,10 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Lobby;
+using Client.Net;
 
 /// <summary>The rune enchant pop-up, opened from a rune row of the rune setting window.</summary>
 public class EnchantRuneWindow : EnchantItemWindow

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Globalization;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Net;
 
 /// <summary>The special weapon enchant pop-up, opened from a weapon row of the special weapon window.</summary>
 public class EnchantWeaponWindow : EnchantItemWindow

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Items;
 
 /// <summary>Who shows an equipment or costume cell.</summary>
 public enum EqipSlotOpenType

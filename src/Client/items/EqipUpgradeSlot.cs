@@ -1,7 +1,10 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>An equipment level with its name and up to five buff lines.</summary>
 public class EqipUpgradeSlot : Component

@@ -1,9 +1,13 @@
 using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Heroes;
+using Client.Ui;
 
 /// <summary>The album's info pop-up of one owned recipe: its effect, or a costume's skills with its MP or HP bonus.</summary>
 public class EquipAlbumInfoWindow : GameWindow

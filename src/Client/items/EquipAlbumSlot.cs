@@ -1,7 +1,9 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
 
 /// <summary>A row of the equipment album: the recipe when owned, the not-owned group otherwise.</summary>
 public class EquipAlbumSlot : Component

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The equipment album: every recipe ordered by line and level, with how many are owned.</summary>
 public class EquipListWindow : GameWindow

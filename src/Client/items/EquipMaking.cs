@@ -1,6 +1,10 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The gold check every making button makes before it starts the equipment window's making request.</summary>
 internal static class EquipMaking

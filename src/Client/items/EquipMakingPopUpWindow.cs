@@ -1,7 +1,10 @@
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>Confirms making the next level of a line: the level owned beside the level to make and its gold.</summary>
 public class EquipMakingPopUpWindow : GameWindow

@@ -1,8 +1,12 @@
 using Platform.Scene;
 using Platform.Ui;
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Ui;
 
 /// <summary>One equipment line of a class and part, level by level, with the resources of the level the button makes.</summary>
 public class EquipMakingWindow : GameWindow

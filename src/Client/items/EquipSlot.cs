@@ -1,9 +1,11 @@
 using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
 
 /// <summary>The cell of one equipment level or costume: star, grade frame, icon and name.</summary>
 public class EquipSlot : Component

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Items;
 
 /// <summary>The named equipment parts.</summary>
 public enum EquipSlotType

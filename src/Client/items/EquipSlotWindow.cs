@@ -1,6 +1,10 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>The four part cells of one unit class, with the class's party hero as a figure.</summary>
 public class EquipSlotWindow : GameWindow

@@ -1,6 +1,11 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Heroes;
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>The recipe texts the equipment and costume windows share: the name and the buff lines.</summary>
 internal static class EquipTexts

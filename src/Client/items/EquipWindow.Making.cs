@@ -1,6 +1,10 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The making request that every equipment and costume making sends, and its reply.</summary>
 public partial class EquipWindow

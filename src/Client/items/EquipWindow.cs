@@ -1,6 +1,10 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The equipment window: one tab per unit class, the princess's costumes first.</summary>
 public partial class EquipWindow : GameWindow

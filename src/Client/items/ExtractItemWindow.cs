@@ -2,7 +2,10 @@ using System.Collections;
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The shape both extraction pop-ups share with the sale pop-ups (item, count slider, count and gold cost at the

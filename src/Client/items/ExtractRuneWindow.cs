@@ -1,6 +1,10 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>Breaking owned runes into rune pieces for gold, over the rune making window.</summary>
 public class ExtractRuneWindow : ExtractItemWindow

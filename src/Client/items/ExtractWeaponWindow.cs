@@ -2,7 +2,11 @@ using System.Collections;
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>Breaking owned special weapons into enchant stones for gold, over the special weapon window.</summary>
 public class ExtractWeaponWindow : ExtractItemWindow

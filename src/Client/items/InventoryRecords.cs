@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
 
 /// <summary>
 /// The records of one inventory tab with their sort points: material table rows of the tab's item types, or

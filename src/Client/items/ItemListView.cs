@@ -1,7 +1,9 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Ui;
 
 /// <summary>
 /// The scrolled list of an item window: the scroll view and its clip panel, the grid, the reused rows made from the

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Items;
+
+using Client.Ui;
 
 internal sealed class ItemMessageKinds : IMessageKinds
 {

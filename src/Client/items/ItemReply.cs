@@ -1,4 +1,8 @@
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// Reading an item reply whole before any of it is applied, so that a row that does not parse (which ends the

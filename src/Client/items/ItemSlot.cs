@@ -1,10 +1,14 @@
 using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 using Color = Platform.Rendering.Color;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>The icon cell of one material item: grade box, icon, name and a count shown as its place asks.</summary>
 public class ItemSlot : Component

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Items;
 
 /// <summary>Where an item cell stands, which decides how it shows its count.</summary>
 public enum ItemSlotOpenType

@@ -1,6 +1,8 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
 
 /// <summary>The sell and refine buttons: enabled or not, with their labels white or grey to match.</summary>
 internal static class ItemWidgets

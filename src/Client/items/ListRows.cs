@@ -1,7 +1,9 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Ui;
 
 /// <summary>What the item lists add to their row pools: the template's button bound to its row, and copies without a number.</summary>
 internal static class ListRows

@@ -1,5 +1,7 @@
 namespace Client;
 
+using Client.Items;
+
 // The registry entries of the items, crafting and shop; start-up copies each temp_ (set on the scene) into its m_.
 public partial class Main
 {

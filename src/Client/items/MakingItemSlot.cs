@@ -1,9 +1,11 @@
 using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
 
 /// <summary>A recipe of the crafting room with the share of its materials held in full.</summary>
 public class MakingItemSlot : Component

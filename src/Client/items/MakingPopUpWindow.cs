@@ -1,9 +1,14 @@
 using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+using Client.Ui;
 
 /// <summary>The crafting room's pop-up: one recipe's materials, how many could be made and the count to make.</summary>
 public class MakingPopUpWindow : GameWindow

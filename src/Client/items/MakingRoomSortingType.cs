@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Items;
 
 /// <summary>The recipe groups of the crafting room.</summary>
 public enum MakingRoomSortingType

@@ -1,6 +1,9 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The crafting room: the recipes of one group, each with the share of its materials held.</summary>
 public class MakingWindow : GameWindow

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Items;
 
 /// <summary>Who shows a material cell; it decides what the cell draws and what a click on it does.</summary>
 public enum MaterialInvenSlotOpenType

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// The material inventory: one tab at a time of materials, items, special weapons, runes, hero pieces or seeds,

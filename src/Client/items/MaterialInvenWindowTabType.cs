@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Items;
 
 /// <summary>The tabs of the material inventory.</summary>
 public enum MaterialInvenWindowTabType

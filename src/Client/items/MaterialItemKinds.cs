@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Items;
 
 /// <summary>The item types of the material table that the item windows tell apart.</summary>
 public static class MaterialItemKinds

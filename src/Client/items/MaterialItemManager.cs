@@ -1,6 +1,8 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
 
 /// <summary>
 /// The material inventory as a whole: its level and capacity, the last recounted total of owned items and

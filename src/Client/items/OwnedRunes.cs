@@ -1,4 +1,7 @@
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Heroes;
 
 /// <summary>The owned-rune list of the rune windows: every listed rune the player holds, by grade.</summary>
 public static class OwnedRunes

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Items;
+
+using Client.Heroes;
 
 /// <summary>The four princess skill icons of a costume, as the costume, crafting and album windows show them.</summary>
 internal static class PrincessSkillIcons

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
 
 /// <summary>What a recipe's needed materials allow: the cells, the making count and the gauge every making window shows.</summary>
 internal static class RecipeResources

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
 
 /// <summary>
 /// A refine result text: one whole number per material table row in table order, entry i the pieces of row i

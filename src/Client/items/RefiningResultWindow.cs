@@ -1,7 +1,10 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The list of what a refining gained: the rubies first, then the items in table order.</summary>
 public class RefiningResultWindow : GameWindow

@@ -2,7 +2,11 @@ using System.Collections;
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The refining pop-up of one kryptonite item: the count is limited by the pieces owned and by the gold the

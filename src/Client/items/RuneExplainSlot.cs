@@ -3,7 +3,11 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// One row of a rune list: an owned rune (to set, extract or feed) or one of a hero's five slots (to remove,

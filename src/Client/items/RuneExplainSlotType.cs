@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Items;
 
 /// <summary>What a rune list row is for: its main button and what it shows.</summary>
 public enum RuneExplainSlotType

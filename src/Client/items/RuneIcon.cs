@@ -2,7 +2,10 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>A rune icon: grade frame, picture, a count and the enchant level; the two icon kinds differ in the count they show.</summary>
 public abstract class RuneIcon : Component

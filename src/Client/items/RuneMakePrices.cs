@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Items;
 
 /// <summary>What one rune costs to make: pieces and gold the normal way, jewels the premium way.</summary>
 public static class RuneMakePrices

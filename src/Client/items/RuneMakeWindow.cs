@@ -3,7 +3,13 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// Making runes from pieces and gold, or from jewels, one at a time or in batches; it also lists the owned

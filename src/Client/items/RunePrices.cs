@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Items;
 
 /// <summary>The jewel prices tied to a hero's rune slot position and to a rune's grade.</summary>
 public static class RunePrices

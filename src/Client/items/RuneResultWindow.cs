@@ -1,7 +1,10 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The runes a making batch gained, with their gains, over the rune making window.</summary>
 public class RuneResultWindow : GameWindow

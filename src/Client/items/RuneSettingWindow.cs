@@ -2,7 +2,13 @@ using System.Collections;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>Setting, removing and unlocking the rune slots of one hero, beside the list of owned runes.</summary>
 public class RuneSettingWindow : GameWindow

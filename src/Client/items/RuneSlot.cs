@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
 
 /// <summary>The icon of one rune with its owned count.</summary>
 public class RuneSlot : RuneIcon

@@ -1,6 +1,10 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>The icon of one rune with its name and its gain of the last making batch.</summary>
 public class RuneSlot2 : RuneIcon

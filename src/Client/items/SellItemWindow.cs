@@ -3,7 +3,10 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The shape both sale pop-ups share: an item, a count slider from 1 to the owned count, the count and its price,

@@ -1,6 +1,9 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The sale pop-up of one material item.</summary>
 public class SellMaterialWindow : SellItemWindow

@@ -1,7 +1,10 @@
 using System.Collections;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The sale pop-up of summon stones.</summary>
 public class SellSummonStoneWindow : SellItemWindow

@@ -1,7 +1,11 @@
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The shop's buy confirmation: the chosen row and, for a special weapon, what the weapon does. Its panel is shown and hidden directly.</summary>
 public class ShopBuyPopUpWindow : GameWindow

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Items;
 
 /// <summary>The shop's tabs.</summary>
 public enum ShopCategory

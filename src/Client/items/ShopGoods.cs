@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Items;
+
+using Client.Data;
 
 /// <summary>The kinds of goods of the shop by price type and get type, each with the wrapper routine that buys it.</summary>
 public static class ShopGoods

@@ -2,7 +2,12 @@ using System.Collections;
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The shop for the in-game currencies: goods rows of the current tab that campaign progress has unlocked, a

@@ -2,7 +2,13 @@ using System.Collections;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>Setting the special weapon of one hero; it also holds the owned counts of the weapons.</summary>
 public class SpecialWeaponSettingWindow : GameWindow

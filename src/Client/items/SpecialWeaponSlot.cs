@@ -1,7 +1,11 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Ui;
 
 /// <summary>A special weapon icon: its picture, its name and class, and its enchant level.</summary>
 public class SpecialWeaponSlot : Component

@@ -2,7 +2,11 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Items;
+
+using Client.Core;
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// One row of the special weapon window: an owned weapon to equip, or the hero's current weapon to remove.

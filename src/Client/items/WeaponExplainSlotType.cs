@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Items;
 
 /// <summary>What a special weapon row is for: its main button and what it shows.</summary>
 public enum WeaponExplainSlotType

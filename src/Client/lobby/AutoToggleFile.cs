@@ -1,6 +1,8 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Core;
 
 /// <summary>The local file "AutoToggle": the battle window's four hero auto toggles, saved whenever a party-editing window closes.</summary>
 internal static class AutoToggleFile

@@ -1,6 +1,9 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Core;
+using Client.Data;
 
 /// <summary>
 /// The lobby talk: every few seconds the party heroes and the princess speak one short exchange of the hero

@@ -1,6 +1,11 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Core;
+using Client.Modes.Dungeons;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>The enter button: the entry rule of the battle kind, and the hand-over to the mode's start.</summary>
 public partial class DeckWindowManager

@@ -1,4 +1,9 @@
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+using Client.Ui;
 
 /// <summary>The party window's hero list, placing heroes, presets and the pet arrows.</summary>
 public partial class DeckWindowManager

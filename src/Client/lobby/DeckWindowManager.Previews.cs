@@ -4,7 +4,12 @@ using Platform.Logging;
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>What waits in the battle: enemy cells, map, pet, the droppable card, element labels and the buttons.</summary>
 public partial class DeckWindowManager

@@ -2,7 +2,11 @@ using System.Collections;
 using System.Globalization;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Core;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The party window's requests: storing the party and decks, reporting the party, and the elite dungeon reset.</summary>
 public partial class DeckWindowManager

@@ -1,7 +1,14 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Battle;
+using Client.Core;
+using Client.Data;
+using Client.Modes.Competitive;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>
 /// The party window before every battle: the battle kind's saved deck as the party, the roster to place heroes

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
 
 /// <summary>
 /// The hero lists of the inn, the storehouse and the party window: the roster walked in its order, kept by the

@@ -1,4 +1,7 @@
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// A window with a filtered, sorted hero list (party window, inn, storehouse): the sort and filter state, the

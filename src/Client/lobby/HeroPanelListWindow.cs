@@ -1,7 +1,11 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
+using Client.Heroes;
+using Client.Ui;
 
 /// <summary>
 /// A hero list with its own hero info panel and a scrolled list whose scroll resets once after the first build

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Heroes;
 
 /// <summary>The hero panels a hero reply redraws: the inn's always, the card window's where the reply asks for it.</summary>
 internal static class HeroReplyPanels

@@ -1,7 +1,12 @@
 using System.Collections;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
+using Client.Heroes;
+using Client.Net;
+using Client.Ui;
 
 // The inn's eight hero and expansion requests and their replies. The replies write the server's values into the
 // hero record, the table rows and the counters; a row that does not parse is skipped and the others apply.

@@ -3,7 +3,13 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The inn: every owned hero outside the storehouse with its filters and sorts, the selected hero's info panel,

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Lobby;
 
 /// <summary>The element filter of the hero lists; 1 to 5 keep the elements 0 to 4.</summary>
 public enum INNWindowManagerElementFilterType

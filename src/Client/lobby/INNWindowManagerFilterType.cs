@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Lobby;
 
 /// <summary>The class filter of the hero lists; 1 to 4 keep the classes 0 to 3.</summary>
 public enum INNWindowManagerFilterType

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Lobby;
 
 /// <summary>The sorts of the hero lists.</summary>
 public enum INNWindowManagerSortingType

@@ -2,7 +2,10 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// The hero card of every hero list: draws one hero (or the empty or unseen card) with the marks of its list,

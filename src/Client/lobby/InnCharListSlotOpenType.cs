@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Lobby;
 
 /// <summary>Which list a hero card cell (or a party position cell) serves; decides what a press does.</summary>
 public enum InnCharListSlotOpenType

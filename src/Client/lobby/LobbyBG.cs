@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Lobby;
 
 /// <summary>
 /// The lobby backdrop of seven layers that follow the battle camera at their own speeds: the camera goes to

@@ -1,7 +1,11 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
+using Client.Items;
+using Client.Ui;
 
 /// <summary>
 /// One party position of the lobby, the inn or the party window: the hero's card with its figure, its rune row

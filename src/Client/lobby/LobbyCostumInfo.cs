@@ -1,7 +1,9 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Ui;
 
 /// <summary>A lobby figure panel beside the party: a name, a figure and a talk bubble.</summary>
 public abstract class LobbyCostumInfo : Component

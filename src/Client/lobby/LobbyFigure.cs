@@ -2,7 +2,10 @@ using Platform.Logging;
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// Builds the figure of a hero, costume or pet inside a window panel: the figure template of that model name,

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Ui;
 
 internal sealed class LobbyMessageKinds : IMessageKinds
 {

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
 
 /// <summary>The selected pet.</summary>
 public class LobbyPetCostumInfo : LobbyCostumInfo

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
 
 /// <summary>The princess in the costume she wears.</summary>
 public class LobbyPrincessCostumInfo : LobbyCostumInfo

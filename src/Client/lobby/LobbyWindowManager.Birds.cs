@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Tweens;
 
-namespace Client;
+namespace Client.Lobby;
 
 // Now and then the three birds cross the sky as one flock, each a little apart.
 public partial class LobbyWindowManager

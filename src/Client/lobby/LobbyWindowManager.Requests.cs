@@ -3,7 +3,10 @@ using System.Globalization;
 using Platform.Logging;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Net;
+using Client.Ui;
 
 // The lobby's own requests and the raid ticket countdown.
 public partial class LobbyWindowManager

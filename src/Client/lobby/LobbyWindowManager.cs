@@ -5,7 +5,11 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
+using Client.Social;
+using Client.Ui;
 
 /// <summary>
 /// The lobby hub between battles: the account panel, the hero count, the party over the town backdrop, the

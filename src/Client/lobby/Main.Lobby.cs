@@ -1,5 +1,7 @@
 namespace Client;
 
+using Client.Lobby;
+
 // The registry entries of the lobby, inn, party and summoning; start-up copies each temp_ (set on the scene) into its m_.
 public partial class Main
 {

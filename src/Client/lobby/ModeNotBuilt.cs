@@ -1,6 +1,8 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Net;
 
 /// <summary>The start of a mode whose battle is not built yet: one log line, nothing sent.</summary>
 internal static class ModeNotBuilt

@@ -1,4 +1,7 @@
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The four party position cells a window shows: filled from the party in slot order, then the battle rating is recounted.</summary>
 internal static class PartyCells

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Lobby;
 
 /// <summary>The sixteen preset decks, numbers 20 to 35 of the saved decks.</summary>
 internal static class PresetDecks

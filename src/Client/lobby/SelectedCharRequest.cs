@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Net;
 
 /// <summary>
 /// The "changeselectedchar" request of the inn and the party window: the party, the deck lists, the current deck

@@ -2,7 +2,10 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Core;
+using Client.Ui;
 
 /// <summary>
 /// Colours the lobby's sky, clouds and town by the device's hour: a sky colour and a night strength for the

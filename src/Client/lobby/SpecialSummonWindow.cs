@@ -4,7 +4,10 @@ using Platform.Routines;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The special summon: one hero for jewels, of a chosen element or none, through the instant summon with grade 5.

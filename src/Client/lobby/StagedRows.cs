@@ -1,6 +1,8 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Net;
 
 /// <summary>
 /// Reads the rows of a reply before anything is written. <see cref="Read{T}"/> refuses the whole reply on a row

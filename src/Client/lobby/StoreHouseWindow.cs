@@ -2,7 +2,12 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+using Client.Ui;
 
 /// <summary>
 /// The storehouse: the heroes moved out of the inn, with the inn's class filter and two sorts, in cells of its

@@ -1,6 +1,10 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
+using Client.Items;
+using Client.Ui;
 
 /// <summary>The heroes one instant summon of all brought, highest grade first; its cells are kept for reuse.</summary>
 public class SummonAllResultWindow : GameWindow

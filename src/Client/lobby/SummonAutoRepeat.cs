@@ -1,6 +1,6 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
 
 /// <summary>The once-a-second repeat of the two summon buttons while they are armed and their toggle is on.</summary>
 internal static class SummonAutoRepeat

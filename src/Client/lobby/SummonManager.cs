@@ -5,7 +5,10 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// The timed summon (the stone that is summoning, since when, how long it still takes) with its waiting display in

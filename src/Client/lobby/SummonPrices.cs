@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
 
 /// <summary>
 /// The gold prices of the summons and the split of a waiting time, shared by the manager and both summon windows.

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Lobby;
 
 /// <summary>The state of the timed summon.</summary>
 public enum SummonState

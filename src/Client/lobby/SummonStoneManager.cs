@@ -1,6 +1,8 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
 
 /// <summary>The owned counts of the summon stones, kept in the summon stone table rows.</summary>
 public class SummonStoneManager : Component

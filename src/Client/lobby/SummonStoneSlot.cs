@@ -1,9 +1,11 @@
 using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Data;
 
 /// <summary>One summon-stone cell: grade box, picture, count and, where the cell has them, name and explanation.</summary>
 public class SummonStoneSlot : Component

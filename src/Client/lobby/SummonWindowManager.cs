@@ -3,7 +3,11 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Core;
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// The summon window: five stone cells to choose a grade, and the buttons of the timed summon, the instant summon

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
+
+using Client.Core;
+using Client.Ui;
 
 /// <summary>
 /// The summon waiting window beside the summon window: the stone of the running timed summon, its time left and

@@ -1,7 +1,7 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Lobby;
 
 /// <summary>
 /// The talk bubble schedule of the lobby's figures: a line waits its start delay, shows for two seconds and

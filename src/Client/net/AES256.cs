@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Net;
 
 /// <summary>
 /// The request envelope: the JSON text of the map, AES-CBC with PKCS7 padding from a zero IV under the raw

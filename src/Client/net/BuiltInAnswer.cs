@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>
 /// What a layer shows for one of the four answers every layer gives itself: a floating notice ("error")

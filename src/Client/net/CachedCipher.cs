@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Net;
 
 /// <summary>
 /// The AES-CBC key schedule of one key text, kept so that a request costs no key expansion and no native

@@ -1,7 +1,9 @@
 using System.Collections;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Net;
+
+using Client.Ui;
 
 /// <summary>The nickname change for 300 jewels; the server takes the jewels and answers the new total.</summary>
 public class ChangeNickName : GameWindow

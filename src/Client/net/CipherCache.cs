@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>
 /// The few key schedules in use (one per layer's key text), per thread because the transforms carry

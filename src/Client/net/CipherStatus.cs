@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>Why an envelope could not be opened or sealed; the texts name the fault, never the data or the key.</summary>
 internal enum CipherStatus

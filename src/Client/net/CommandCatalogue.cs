@@ -1,4 +1,12 @@
-namespace Client;
+namespace Client.Net;
+
+using Client.Battle;
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+using Client.Items;
+using Client.Lobby;
+using Client.Stage;
 
 /// <summary>
 /// Every command word each layer's dispatcher accepts, with the owner and handler of its reply, in three lists:

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>
 /// One command of one layer: the wire word (compared exactly), the class of the owner reached through the

@@ -2,7 +2,9 @@ using System.Collections;
 using Platform.Routines;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Net;
+
+using Client.Ui;
 
 /// <summary>
 /// The nickname of a new account, with the optional code of the player who invited it. The window stays open

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>The list an other-player record belongs to; travels as its number in "otheruserinfo".</summary>
 public enum FriendType

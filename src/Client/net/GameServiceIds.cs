@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>The game's own achievement and leaderboard registrations with the game-services provider.</summary>
 public static class GameServiceIds

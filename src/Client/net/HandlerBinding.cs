@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Client;
+namespace Client.Net;
 
 /// <summary>The registry field and reply handler of one catalogue entry, or why they are missing.</summary>
 internal sealed class HandlerBinding

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>How a column of the login reply is read.</summary>
 public enum LoginColumnForm

@@ -1,7 +1,10 @@
 using System.Globalization;
-using F = Client.LoginColumnForm;
+using F = Client.Net.LoginColumnForm;
 
-namespace Client;
+namespace Client.Net;
+
+using Client.Core;
+using Client.Data;
 
 /// <summary>
 /// One row of the login reply, read whole before anything is written: every one of the 118 columns is parsed

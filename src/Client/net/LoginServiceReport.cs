@@ -1,6 +1,8 @@
 using Platform.Devices;
 
-namespace Client;
+namespace Client.Net;
+
+using Client.Data;
 
 /// <summary>The player's standing reported to the game-services client at every login, without waiting for the outcome.</summary>
 internal static class LoginServiceReport

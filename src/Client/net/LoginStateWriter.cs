@@ -1,7 +1,9 @@
 using Platform;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Net;
+
+using Client.Data;
 
 /// <summary>
 /// Writes one read login row into the player data, the deck lists and the managers and windows that own the

@@ -1,7 +1,10 @@
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Net;
+
+using Client.Core;
+using Client.Ui;
 
 /// <summary>
 /// The login window: its sign-in page offers the game-services account, a guest account keyed by the device id

@@ -1,5 +1,7 @@
 namespace Client;
 
+using Client.Net;
+
 // The registry entries of the three request layers; start-up copies each temp_ (set on the scene) into its m_.
 public partial class Main
 {

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>The server's state at login: maintenance flag, lowest accepted bundle version, a message per language.</summary>
 public class MaintenanceStruct

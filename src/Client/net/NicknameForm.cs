@@ -1,6 +1,9 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Net;
+
+using Client.Core;
+using Client.Ui;
 
 /// <summary>What the two nickname windows share: the checks before a name is sent and the refusals of the reply.</summary>
 internal static class NicknameForm

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Net;
+
+using Client.Core;
 
 /// <summary>The request layer of the five-win server battle, the server chat and the two boards.</summary>
 public class PHPServer5WinBattle : RequestLayerBase

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Net;
+
+using Client.Core;
 
 /// <summary>The request layer of the clan server battle: one address, its own reply key text.</summary>
 public class PHPServerBattle : RequestLayerBase

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Net;
 
 // The login and the nickname creation, which the main layer sends itself.
 public partial class PHPServerLayer

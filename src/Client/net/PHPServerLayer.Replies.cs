@@ -1,6 +1,9 @@
 using System.Globalization;
 
-namespace Client;
+namespace Client.Net;
+
+using Client.Social;
+using Client.Ui;
 
 // The replies the main layer handles itself.
 public partial class PHPServerLayer

@@ -2,7 +2,9 @@ using System.Collections;
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Net;
+
+using Client.Modes.Dungeons;
 
 // The main layer's own requests: other players' records, the shop's purchases, the campaign stage's end,
 // the score list, the owned materials and the coupon exchange.

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Net;
+
+using Client.Core;
 
 /// <summary>
 /// The main request layer: five server addresses (the login window picks one into <c>url</c>), the key text

@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Text;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Net;
 
 /// <summary>
 /// Opens, frames and dispatches a layer's reply body: the four built-in answers become a

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>
 /// The decision on one reply: what happened, the text <c>ParseDownloadData</c> returns ("0" unless a handler

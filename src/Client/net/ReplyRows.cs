@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Net;
+
+using Client.Data;
 
 /// <summary>
 /// A reply payload as rows ended by "&amp;" and columns separated by the backquote. The text after the

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>What became of one reply body.</summary>
 public enum ReplyStatus

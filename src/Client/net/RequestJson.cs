@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Text;
 
-namespace Client;
+namespace Client.Net;
 
 /// <summary>
 /// The compact JSON text of a request map, written straight as bytes: every unit outside 32..126 is

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>The three server endpoints; each has its own command list and its own reply key text.</summary>
 public enum RequestLayer

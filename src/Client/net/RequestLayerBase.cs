@@ -5,7 +5,10 @@ using Platform.Net;
 using Platform.Routines;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Net;
+
+using Client.Core;
+using Client.Ui;
 
 /// <summary>
 /// What the three request layers share: the address and key text (from the deployment settings), the one

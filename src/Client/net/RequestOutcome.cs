@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>Where one request's road ended.</summary>
 public enum RequestStatus

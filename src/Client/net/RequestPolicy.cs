@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Net;
 
 /// <summary>
 /// How the road treats one request: what a busy layer does to it, whether the loading panel shows, the game-time

@@ -1,7 +1,7 @@
 using System.Collections;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Net;
 
 /// <summary>
 /// The one way every window, manager and the login send a request: build its map with <see cref="Create"/>, run

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Client;
+namespace Client.Net;
 
 /// <summary>
 /// One decrypted reply: command word, "?", result code, "&amp;", payload. Only the head before the first

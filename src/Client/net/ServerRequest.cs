@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 
-namespace Client;
+namespace Client.Net;
 
 /// <summary>
 /// The string map of one request, in insertion order (the order of the JSON members). Keys are unique;

@@ -1,7 +1,10 @@
 using Platform.Logging;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Net;
+
+using Client.Core;
+using Client.Ui;
 
 /// <summary>
 /// The typed-id sign-in: the player types an account id (remembered in the file "UDID") and goes on to the

@@ -2,7 +2,10 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Social;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// The achievements: the counters kept in the achievement table rows, the login texts that fill them, and the

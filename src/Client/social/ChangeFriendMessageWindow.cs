@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>Changing the friend message.</summary>
 public class ChangeFriendMessageWindow : GameWindow

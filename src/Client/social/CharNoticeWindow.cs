@@ -1,6 +1,10 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Social;
+
+using Client.Data;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The comment board of one hero, rune or special weapon.</summary>
 public class CharNoticeWindow : GameWindow

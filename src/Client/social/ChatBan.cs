@@ -1,6 +1,8 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Social;
+
+using Client.Net;
 
 /// <summary>The one "banchat" request of the chats; its reply always goes to the chat window.</summary>
 internal static class ChatBan

@@ -1,6 +1,8 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>The chat window holding the normal, clan and server chats.</summary>
 public class ChatWindow : GameWindow

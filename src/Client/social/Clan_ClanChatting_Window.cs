@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>The clan chat.</summary>
 public class Clan_ClanChatting_Window : GameWindow

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>The collection window.</summary>
 public class CollectionWindow : GameWindow

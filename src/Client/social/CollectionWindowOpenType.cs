@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Social;
 
 /// <summary>The tabs of the collection window; None keeps the tab shown last.</summary>
 public enum CollectionWindowOpenType

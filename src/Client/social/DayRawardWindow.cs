@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>The daily login rewards.</summary>
 public class DayRawardWindow : GameWindow

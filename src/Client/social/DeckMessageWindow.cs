@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>Writing a deck note.</summary>
 public class DeckMessageWindow : GameWindow

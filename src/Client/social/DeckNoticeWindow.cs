@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>The deck sharing board.</summary>
 public class DeckNoticeWindow : GameWindow

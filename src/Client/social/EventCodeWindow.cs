@@ -1,4 +1,7 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Core;
+using Client.Ui;
 
 /// <summary>Entering event codes.</summary>
 public class EventCodeWindow : GameWindow

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Social;
 
 /// <summary>Another player as "otheruserinfo" describes them: a friend, a friend request, a clan member or applicant.</summary>
 public class FriendData

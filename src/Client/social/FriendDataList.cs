@@ -1,6 +1,6 @@
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Social;
 
 /// <summary>The lists of other players (friends, friend requests, clan members, applicants): one record per user id.</summary>
 internal static class FriendDataList

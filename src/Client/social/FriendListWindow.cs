@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>The friend list.</summary>
 public class FriendListWindow : GameWindow

@@ -1,7 +1,9 @@
 using System.Collections;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Social;
+
+using Client.Net;
 
 /// <summary>The player's friends.</summary>
 public class FriendManager : Component

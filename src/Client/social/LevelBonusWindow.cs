@@ -1,4 +1,7 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The level rewards.</summary>
 public class LevelBonusWindow : GameWindow

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Social;
 
 public class MailBoxData
 {

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>One mail message.</summary>
 public class MailMessageWindow : GameWindow

@@ -1,5 +1,7 @@
 namespace Client;
 
+using Client.Social;
+
 // The registry entries of the social features; start-up copies each temp_ (set on the scene) into its m_.
 public partial class Main
 {

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>The normal chat.</summary>
 public class NormalChatting_Window : GameWindow

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>The friend requests received.</summary>
 public class OtherFriendListWindow : GameWindow

@@ -1,6 +1,8 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Social;
+
+using Client.Net;
 
 /// <summary>The friend requests the player has received.</summary>
 public class OtherFriendManager : Component

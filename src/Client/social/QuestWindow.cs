@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>The daily quests.</summary>
 public class QuestWindow : GameWindow

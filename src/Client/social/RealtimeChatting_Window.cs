@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>The chat ticker.</summary>
 public class RealtimeChatting_Window : GameWindow

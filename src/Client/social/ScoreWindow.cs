@@ -1,6 +1,9 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Social;
+
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The score ranking.</summary>
 public class ScoreWindow : GameWindow

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>Searching for friends.</summary>
 public class SearchFriendListWindow : GameWindow

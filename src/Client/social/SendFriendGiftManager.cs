@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Social;
 
 /// <summary>Gifts sent to friends.</summary>
 public class SendFriendGiftManager : Component

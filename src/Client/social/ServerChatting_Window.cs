@@ -1,6 +1,8 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 /// <summary>The server chat.</summary>
 public class ServerChatting_Window : GameWindow

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Social;
+
+using Client.Ui;
 
 internal sealed class SocialMessageKinds : IMessageKinds
 {

@@ -4,7 +4,7 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>
 /// One auto-skill row of the auto window: a toggle each for normal stages, raids and PvP, and a use-timing

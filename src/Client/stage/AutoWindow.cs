@@ -3,7 +3,11 @@ using System.Globalization;
 using System.Text;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Items;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The automatic-play settings: three auto-battle toggles, four auto-repeat toggles and the auto-skill rows of

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>Level rules of the campaign's two copies.</summary>
 public static class CampaignLevels

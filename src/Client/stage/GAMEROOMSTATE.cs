@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>The state of the battle room.</summary>
 public enum GAMEROOMSTATE

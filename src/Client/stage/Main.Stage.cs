@@ -1,9 +1,12 @@
 namespace Client;
 
+using Client.Stage;
+
 // The registry entries of the stage flow and campaign; start-up copies each temp_ (set on the scene) into its m_.
+// The room is named with its namespace: in Client, "Stage" alone is the namespace Client.Stage.
 public partial class Main
 {
-    public static Stage? m_Stage;
+    public static Stage.Stage? m_Stage;
     public static StageResultWindow? m_StageResultWindow;
     public static StageListWindow? m_StageListWindow;
     public static WorldMapWindow? m_WorldMapWindow;
@@ -12,7 +15,7 @@ public partial class Main
     public static StoryQuestWindow? m_StoryQuestWindow;
     public static UsePotionWindow? m_UsePotionWindow;
 
-    public Stage? temp_Stage;
+    public Stage.Stage? temp_Stage;
     public StageResultWindow? temp_StageResultWindow;
     public StageListWindow? temp_StageListWindow;
     public WorldMapWindow? temp_WorldMapWindow;

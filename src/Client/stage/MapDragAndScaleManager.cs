@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>
 /// Drags the world map with one finger and zooms it with two, after all other frame work. Touches are screen

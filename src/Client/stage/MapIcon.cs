@@ -2,7 +2,10 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Core;
+using Client.Data;
 
 /// <summary>One area icon of the world map: its level and name, the enterable mark and the lock cover.</summary>
 public class MapIcon : Component

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>The timed buff of one potion.</summary>
 public class PotionBuffState

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>A princess auto-skill row of the auto window.</summary>
 public class PrincessAutoSkillSlot : AutoSkillSlot

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>
 /// The record of one battle: what the start reply promised and, in the client's copy, what the battle

@@ -1,7 +1,14 @@
 using System.Collections;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Core;
+using Client.Data;
+using Client.Items;
+using Client.Modes.Dungeons;
+using Client.Net;
+using Client.Ui;
 
 // The room's requests: the campaign start and its reply, the start and end routine of each battle kind, the
 // once-a-second damage reports of the shared-boss kinds and the time limit.

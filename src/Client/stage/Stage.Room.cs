@@ -1,7 +1,12 @@
 using System.Collections;
 using Platform.Routines;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Battle;
+using Client.Core;
+using Client.Data;
+using Client.Ui;
 
 // The room routine: one pass a frame at the frame's end; the first pass in a state does its entry work, later
 // passes its per-frame work. A step that waits suspends the routine until the wait is over.

@@ -2,7 +2,10 @@ using System.Collections;
 using Platform.Logging;
 using Platform.Routines;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Battle;
+using Client.Data;
 
 // The six spawn routines: the ally groups and the duel opponents in READY, and each PLAYING pass the enemy
 // wave routine of the battle kind. Each is started by its name, so that a clear stops it.

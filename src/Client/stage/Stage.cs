@@ -3,7 +3,11 @@ using System.Globalization;
 using Platform.Routines;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Core;
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// The battle room that every battle of every mode runs through: the current stage row, the battle kind and

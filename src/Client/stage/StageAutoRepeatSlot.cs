@@ -1,6 +1,6 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>One auto-repeat toggle of the auto window, with the progress bar the result windows fill.</summary>
 public class StageAutoRepeatSlot : StageAutoSlot

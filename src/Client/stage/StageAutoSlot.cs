@@ -1,7 +1,7 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>One auto-battle toggle of the auto window (widgets set on the scene); a click saves the settings at once.</summary>
 public class StageAutoSlot : Component

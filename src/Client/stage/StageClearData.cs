@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>A finished stage as the game-over window shows it.</summary>
 public class StageClearData

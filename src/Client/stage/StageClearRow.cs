@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Stage;
+
+using Client.Net;
 
 /// <summary>One row of the "stageclear" reply, read whole before any of it is applied.</summary>
 internal readonly record struct StageClearRow(

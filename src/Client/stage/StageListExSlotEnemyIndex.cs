@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>One enemy of a stage's enemy preview: a hero-table index.</summary>
 public class StageListExSlotEnemyIndex

@@ -1,9 +1,13 @@
 using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Data;
+using Client.Items;
+using Client.Ui;
 
 /// <summary>One stage row of the stage list: drop, lock and marks, name, summon stone, ticket cost, frame and bonus.</summary>
 public class StageListSlot : Component

@@ -1,7 +1,10 @@
 using System.Globalization;
-using static Client.OptionalWidgets;
+using static Client.Ui.OptionalWidgets;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Core;
+using Client.Data;
 
 /// <summary>The elite boss slot of an area: filled only once the area's tenth stage is reachable, so always enterable.</summary>
 public class StageListSlot_Boss : StageListSlot

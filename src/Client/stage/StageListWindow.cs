@@ -2,7 +2,10 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// The ten stages of one world map area, and in the elite copy the area's elite boss. A row opens the party

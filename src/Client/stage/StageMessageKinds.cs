@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Stage;
+
+using Client.Ui;
 
 internal sealed class StageMessageKinds : IMessageKinds
 {

@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>A stage store on the scene that nothing uses: its operations do nothing and it has no steps.</summary>
 public class StageNetworkLayer : Component

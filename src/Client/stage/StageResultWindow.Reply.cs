@@ -1,4 +1,9 @@
-namespace Client;
+namespace Client.Stage;
+
+using Client.Data;
+using Client.Heroes;
+using Client.Items;
+using Client.Ui;
 
 // The reply of the campaign's end request and the area deck it fills.
 public partial class StageResultWindow

@@ -3,7 +3,14 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Battle;
+using Client.Core;
+using Client.Data;
+using Client.Items;
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>
 /// The result of a campaign battle (normal stages, the elite copy and elite bosses): victory or defeat, gold,

@@ -2,7 +2,10 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>A stage cell that nothing in the game fills; kept with its least behaviour.</summary>
 public class StageSlot : Component

@@ -1,7 +1,7 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>An enemy icon with its count; no behaviour of its own.</summary>
 public class StageSlotEnemyIcon : Component

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Stage;
 
 /// <summary>The kind of battle the battle room runs.</summary>
 public enum StageType

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>
 /// The lobby's story panel: the first chapter still unreached or unrewarded, and a badge counting the chapters

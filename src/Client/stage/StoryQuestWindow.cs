@@ -3,7 +3,12 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Data;
+using Client.Items;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>One story chapter: its title, short story and four rewards, and the claim of a reached chapter's reward.</summary>
 public class StoryQuestWindow : GameWindow

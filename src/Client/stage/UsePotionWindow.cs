@@ -1,7 +1,13 @@
 using System.Collections;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Battle;
+using Client.Data;
+using Client.Items;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The potion use pop-up ("usepotion") and the strip of the five potion buff timers. The client keeps each buff's

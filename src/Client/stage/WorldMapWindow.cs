@@ -3,7 +3,14 @@ using System.Globalization;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Stage;
+
+using Client.Core;
+using Client.Data;
+using Client.Items;
+using Client.Modes.Dungeons;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The campaign map: one icon per area, five difficulty tabs that unlock with the stages cleared, and in the

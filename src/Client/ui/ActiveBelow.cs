@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// Components on the objects at and below a root that are switched on up to that root. A component enabling

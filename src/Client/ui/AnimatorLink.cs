@@ -1,7 +1,7 @@
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Holds a reference to an animator for the scene; it does nothing itself.</summary>
 public class AnimatorLink : Component

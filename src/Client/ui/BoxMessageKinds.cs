@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Ui;
 
 // The box's own kinds: leaving the game, the update and the community page.
 internal sealed class BoxMessageKinds : IMessageKinds

@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>A row of star images: shows as many as a hero's grade.</summary>
 public class CharStarController : Component

@@ -3,7 +3,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// Lets a held pointer dragged across objects act on each object it enters: the object entered gets "OnHover"

@@ -1,7 +1,7 @@
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Puts every renderer of an effect at one sorting order when created.</summary>
 public class EffectSortOrderController : Component

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Ui;
+
+using Client.Core;
 
 /// <summary>Plain notices that rise over the screen (the message box's floating kind).</summary>
 internal static class FloatingNotice

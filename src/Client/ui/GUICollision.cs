@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Grows the box collider of its object by a factor, once at start and again whenever asked.</summary>
 public class GUICollision : Component

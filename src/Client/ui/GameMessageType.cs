@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// The kinds of message box: a plain notice, the quit and update boxes, and the questions that each confirm one

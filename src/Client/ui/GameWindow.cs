@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// The shape every window shares: the main panel at the window's base widget number, found once by

@@ -3,7 +3,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// Makes a hero's sprite rig draw inside the window panel that holds it: every part draws just above the panel,

@@ -1,4 +1,9 @@
-namespace Client;
+namespace Client.Ui;
+
+using Client.Data;
+using Client.Items;
+using Client.Lobby;
+using Client.Social;
 
 /// <summary>
 /// The record behind one cell of a reusable list: the cell's position and the one record (or pair) it shows.

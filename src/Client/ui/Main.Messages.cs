@@ -1,5 +1,7 @@
 namespace Client;
 
+using Client.Ui;
+
 // The registry entries of the message box and the floating texts.
 public partial class Main
 {

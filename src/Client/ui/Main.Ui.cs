@@ -1,5 +1,7 @@
 namespace Client;
 
+using Client.Core;
+
 // The registry entries of the UI layer.
 public partial class Main
 {

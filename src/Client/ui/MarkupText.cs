@@ -1,6 +1,6 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Texts that players write (nicknames, clan names, chat) shown in labels that read colour markup.</summary>
 public static class MarkupText

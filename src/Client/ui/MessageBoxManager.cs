@@ -2,7 +2,14 @@ using System.Collections;
 using Platform.Logging;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
+
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+using Client.Items;
+using Client.Modes.Competitive;
+using Client.Social;
 
 /// <summary>
 /// The one modal message box. Plain notices become floating texts at once; every other message waits in a

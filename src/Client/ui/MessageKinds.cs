@@ -2,7 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// A feature folder's message kinds: a class that implements this registers, beside the folder's own code, what

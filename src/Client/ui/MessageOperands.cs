@@ -1,4 +1,9 @@
-namespace Client;
+namespace Client.Ui;
+
+using Client.Data;
+using Client.Heroes;
+using Client.Modes.Competitive;
+using Client.Social;
 
 /// <summary>
 /// What a question acts on, taken from the message box's operand fields when it is posted, so that two queued

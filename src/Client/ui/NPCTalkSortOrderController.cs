@@ -1,7 +1,7 @@
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Raises the sprite parts below it by a fixed order when created.</summary>
 public class NPCTalkSortOrderController : Component

@@ -1,6 +1,6 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Writes to widgets that a cell or window may lack; a missing widget is skipped.</summary>
 internal static class OptionalWidgets

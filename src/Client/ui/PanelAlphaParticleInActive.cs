@@ -2,7 +2,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Hides the particles of its object while the holding panel is not fully shown (fading in or out).</summary>
 public class PanelAlphaParticleInActive : Component

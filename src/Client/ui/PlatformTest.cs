@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Removes its object on the platforms it is marked for.</summary>
 public class PlatformTest : Component

@@ -1,7 +1,7 @@
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Gives the active renderers below it one material render queue each time it is enabled.</summary>
 public class RenderQueueController : Component

@@ -1,7 +1,7 @@
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Gives every renderer below it one render queue and sorting order 0 each time it is enabled.</summary>
 public class RenderQueueController2 : Component

@@ -2,7 +2,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// Draws the renderers below it just in front of or just behind the panel that holds them, by giving their

@@ -3,7 +3,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Loads a packaged backdrop texture while enabled and lets it go when disabled, so it can be freed.</summary>
 public class ResourceBGTextureLoad : Component

@@ -3,7 +3,7 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// One pooled floating text: it takes a vertical slot, rises 100 units in a second, rests until 3 s, then rises

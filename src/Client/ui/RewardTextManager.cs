@@ -1,7 +1,9 @@
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
+
+using Client.Core;
 
 /// <summary>
 /// Floating texts that rise over the screen and fade: currency, experience and item gains and every plain notice.

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Shows a short effect where the primary pointer comes down, from a pool that grows as needed.</summary>
 public class ScreenTouchEffectManager : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Scrolls the main texture of its object's material sideways at a steady speed.</summary>
 public class ScrollingUVs : Component

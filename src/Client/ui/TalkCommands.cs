@@ -1,7 +1,7 @@
 using System.Globalization;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// The commands of a talk line ("key=value"). A line is tested for every key as a plain substring, in a fixed

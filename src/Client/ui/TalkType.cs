@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>The kind of a talk; it decides what happens when the talk's last speech has been passed.</summary>
 public enum TalkType

@@ -2,7 +2,10 @@ using System.Numerics;
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
+
+using Client.Data;
+using Client.Stage;
 
 /// <summary>
 /// The story and tutorial talk window: a speech box and two face panels, one speech per tap. A talk is a list of

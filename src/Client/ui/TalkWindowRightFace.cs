@@ -1,7 +1,7 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>One face panel of the talk window: the speaker's name, picture and speech on one side.</summary>
 public class TalkWindowRightFace : Component

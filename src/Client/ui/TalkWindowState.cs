@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>The speaker, side, animation and pass action of the speech being shown; the talk's commands write it.</summary>
 public class TalkWindowState

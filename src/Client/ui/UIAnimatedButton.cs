@@ -2,7 +2,7 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Remembers whether the pointer is over its button.</summary>
 public class UIAnimatedButton : Component

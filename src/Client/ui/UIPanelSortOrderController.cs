@@ -1,7 +1,7 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Shifts the panels below it by a fixed sorting order each time <see cref="Sort"/> is called.</summary>
 public class UIPanelSortOrderController : Component

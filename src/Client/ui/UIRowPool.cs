@@ -1,7 +1,7 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// The reusable rows of a window list: copies of the window's hidden row template (its number base + 99) under

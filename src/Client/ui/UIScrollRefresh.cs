@@ -1,6 +1,6 @@
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// The one-time refresh of a list's scroll view shortly after the list was filled: the clip panel redraws and

@@ -1,7 +1,7 @@
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// Plays the sprites of one atlas whose names share a prefix, in text order, and can hold the first frame for a

@@ -1,7 +1,7 @@
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>A toggle hook that only reports that it was called.</summary>
 public class UIToggleSpriteGray : Component

@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Lets the toggle on its object be switched off even inside a group.</summary>
 public class UIToggledSelf : Component

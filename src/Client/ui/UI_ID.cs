@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>Gives one widget its number; windows find their widgets by it (see <see cref="UI_IDManager"/>).</summary>
 public class UI_ID : Component, IWidgetIdentity

@@ -3,7 +3,7 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// The widget number registry: every <see cref="UI_ID"/> under the UI root, collected once at start-up, so windows

@@ -6,7 +6,7 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>
 /// Shows and hides one window panel. <see cref="BringIn"/> places the panel at the start pose of its kind and

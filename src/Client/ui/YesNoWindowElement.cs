@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>One queued message: its kind, its text and the operands its action uses.</summary>
 public class YesNoWindowElement

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>How a panel animator shows its panel.</summary>
 public enum enum_Actions

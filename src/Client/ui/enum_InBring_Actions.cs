@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Ui;
 
 /// <summary>The extra bounce of a panel animator.</summary>
 public enum enum_InBring_Actions

@@ -1,7 +1,11 @@
 using System.Collections;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Wars;
+
+using Client.Data;
+using Client.Lobby;
+using Client.Modes.Dungeons;
 
 /// <summary>An area of the clan territory war.</summary>
 public class AzitInfoWindow : WarInfoWindow

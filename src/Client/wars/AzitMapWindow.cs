@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Wars;
+
+using Client.Ui;
 
 /// <summary>The map of the clan territory war.</summary>
 public class AzitMapWindow : GameWindow

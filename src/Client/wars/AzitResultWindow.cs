@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Wars;
+
+using Client.Ui;
 
 /// <summary>The result of a territory war battle.</summary>
 public class AzitResultWindow : GameWindow

@@ -1,5 +1,7 @@
 namespace Client;
 
+using Client.Wars;
+
 // The registry entries of the territory and server wars; start-up copies each temp_ (set on the scene) into its m_.
 public partial class Main
 {

@@ -1,6 +1,10 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Wars;
+
+using Client.Data;
+using Client.Lobby;
+using Client.Modes.Dungeons;
 
 /// <summary>An area of the private territory war.</summary>
 public class PrivateAzitInfoWindow : WarInfoWindow

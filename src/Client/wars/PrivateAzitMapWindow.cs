@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Wars;
+
+using Client.Ui;
 
 /// <summary>The map of the private territory war.</summary>
 public class PrivateAzitMapWindow : GameWindow

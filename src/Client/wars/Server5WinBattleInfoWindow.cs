@@ -1,6 +1,11 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Wars;
+
+using Client.Lobby;
+using Client.Modes.Dungeons;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>An area of the five-win server battle.</summary>
 public class Server5WinBattleInfoWindow : WarInfoWindow

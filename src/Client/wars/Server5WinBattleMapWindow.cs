@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Wars;
+
+using Client.Ui;
 
 /// <summary>The map of the five-win server battle.</summary>
 public class Server5WinBattleMapWindow : GameWindow

@@ -1,6 +1,12 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Wars;
+
+using Client.Clan;
+using Client.Data;
+using Client.Lobby;
+using Client.Modes.Dungeons;
+using Client.Net;
 
 /// <summary>An area of the clan server battle.</summary>
 public class ServerBattleInfoWindow : WarInfoWindow

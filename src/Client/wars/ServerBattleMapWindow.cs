@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Wars;
+
+using Client.Ui;
 
 /// <summary>The map of the clan server battle.</summary>
 public class ServerBattleMapWindow : GameWindow

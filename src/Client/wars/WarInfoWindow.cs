@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Wars;
+
+using Client.Ui;
 
 /// <summary>The info window of one area of a territory or server war, opened over the war's map.</summary>
 public abstract class WarInfoWindow : GameWindow

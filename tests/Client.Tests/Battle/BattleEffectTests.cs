@@ -3,6 +3,9 @@ using Platform.Rendering;
 
 namespace Client.Tests.Battle;
 
+using Client.Battle;
+using Client.Core;
+
 [Collection("Client")]
 public sealed class BattleEffectTests : IDisposable
 {

@@ -4,6 +4,11 @@ using Platform.Scene;
 
 namespace Client.Tests.Battle;
 
+using Client.Battle;
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>
 /// The client's own scene (unit template, models, maps, camera holder) with the shipped tables loaded and no lobby:
 /// units are added through the registry and frames run as in a battle, the front line's rule after each frame.

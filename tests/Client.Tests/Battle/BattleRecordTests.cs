@@ -1,5 +1,7 @@
 namespace Client.Tests.Battle;
 
+using Client.Stage;
+
 /// <summary>The battle record's drop text and its summon-stone drop.</summary>
 public sealed class BattleRecordTests
 {

@@ -3,6 +3,10 @@ using Platform.Logging;
 
 namespace Client.Tests.Battle;
 
+using Client.Battle;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>The battle registry: the unit pool, the side operations, the groups, the records and the small queries.</summary>
 [Collection("Client")]
 public sealed class BattleRegistryTests : IDisposable

@@ -2,6 +2,8 @@ using Platform.Rendering;
 
 namespace Client.Tests.Battle;
 
+using Client.Data;
+
 /// <summary>Every model, effect and map the sample tables name exists in the scene's templates with the parts the battle uses.</summary>
 [Collection("Client")]
 public sealed class BattleResourceTests : IDisposable

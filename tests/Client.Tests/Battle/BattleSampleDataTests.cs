@@ -2,6 +2,10 @@ using Client.Tests.Data;
 
 namespace Client.Tests.Battle;
 
+using Client.Battle;
+using Client.Core;
+using Client.Data;
+
 /// <summary>The shipped game data has every row and text the battles reach by number.</summary>
 [Collection("Client")]
 public sealed class BattleSampleDataTests : IDisposable

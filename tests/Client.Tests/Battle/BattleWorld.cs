@@ -3,6 +3,10 @@ using Platform.Scene;
 
 namespace Client.Tests.Battle;
 
+using Client.Battle;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>
 /// The hero world (shipped tables, roster, player data, battle room) with the battle registry on the scene: a unit
 /// template and a stage root of its own.

@@ -1,5 +1,8 @@
 namespace Client.Tests.Battle;
 
+using Client.Battle;
+using Client.Data;
+
 /// <summary>What the units read of their group's equipment and princess-skill buffs, and the attack-speed factor.</summary>
 [Collection("Client")]
 public sealed class EquipmentBuffTests : IDisposable

@@ -3,6 +3,9 @@ using Client.Tests.Support;
 
 namespace Client.Tests.Battle;
 
+using Client.Battle;
+using Client.Stage;
+
 /// <summary>
 /// One battle frame runs the room's step, the meters, the mana, the battle window (its skill buttons, then its
 /// labels), then every unit's late step, then the room routine at the frame's end. The frame steps run in the

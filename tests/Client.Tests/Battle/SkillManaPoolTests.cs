@@ -2,6 +2,10 @@ using Platform.Ui;
 
 namespace Client.Tests.Battle;
 
+using Client.Battle;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>The mana pools of the groups: sizing, the clamp, regeneration and the player's bar.</summary>
 [Collection("Client")]
 public sealed class SkillManaPoolTests : IDisposable

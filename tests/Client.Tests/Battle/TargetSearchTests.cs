@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Client.Tests.Battle;
 
+using Client.Battle;
+using Client.Data;
+
 [Collection("Client")]
 public sealed class TargetSearchTests : IDisposable
 {

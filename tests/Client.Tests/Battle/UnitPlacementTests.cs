@@ -3,6 +3,10 @@ using Platform.Rendering;
 
 namespace Client.Tests.Battle;
 
+using Client.Battle;
+using Client.Data;
+using Client.Stage;
+
 [Collection("Client")]
 public sealed class UnitPlacementTests
 {

@@ -2,6 +2,8 @@ using Platform.Rendering;
 
 namespace Client.Tests.Battle;
 
+using Client.Battle;
+
 [Collection("Client")]
 public sealed class UnitRuleTests
 {

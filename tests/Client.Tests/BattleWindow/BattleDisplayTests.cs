@@ -2,6 +2,11 @@ using Platform.Ui;
 
 namespace Client.Tests.BattleWindow;
 
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
+
 /// <summary>The battle window's running displays, layouts, group names and background.</summary>
 [Collection("Client")]
 public sealed class BattleDisplayTests : IDisposable

@@ -3,6 +3,12 @@ using Platform.Ui;
 
 namespace Client.Tests.BattleWindow;
 
+using Client.Battle;
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
+
 /// <summary>
 /// The client's windows on the shipped tables and texts, without the lobby: the battle window opened for a battle
 /// of a chosen kind, whose room state the test sets, and units placed in the registry's pool by hand.

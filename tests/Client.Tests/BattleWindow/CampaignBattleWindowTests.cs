@@ -3,6 +3,8 @@ using Client.Tests.StageFlow;
 
 namespace Client.Tests.BattleWindow;
 
+using Client.Stage;
+
 /// <summary>The battle window on the room's campaign stage against the dev server: speed, pause, retry and the heal charge.</summary>
 [Collection("Client")]
 public sealed class CampaignBattleWindowTests(DevServerFixture server) : IClassFixture<DevServerFixture>

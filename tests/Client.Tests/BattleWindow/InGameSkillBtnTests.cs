@@ -2,6 +2,9 @@ using Platform.Ui;
 
 namespace Client.Tests.BattleWindow;
 
+using Client.Battle;
+using Client.Data;
+
 /// <summary>The second kind of battle button, which no window carries: its restore cycle and the unit call's gold test.</summary>
 [Collection("Client")]
 public sealed class InGameSkillBtnTests : IDisposable

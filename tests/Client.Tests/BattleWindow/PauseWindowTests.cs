@@ -1,5 +1,10 @@
 namespace Client.Tests.BattleWindow;
 
+using Client.Battle;
+using Client.Core;
+using Client.Modes.Dungeons;
+using Client.Stage;
+
 /// <summary>The pause window: who may open it, the time it stops and restores, retry, and the ways out by battle kind.</summary>
 [Collection("Client")]
 public sealed class PauseWindowTests : IDisposable

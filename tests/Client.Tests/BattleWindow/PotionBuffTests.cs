@@ -1,5 +1,7 @@
 namespace Client.Tests.BattleWindow;
 
+using Client.Stage;
+
 /// <summary>The potion buff strip: the one-second tick on wall-clock time, the slots filled in list order.</summary>
 [Collection("Client")]
 public sealed class PotionBuffTests : IDisposable

@@ -1,5 +1,10 @@
 namespace Client.Tests.BattleWindow;
 
+using Client.Battle;
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>The heal-potion buttons: prices by level, the spending counted against the gold, who is healed.</summary>
 [Collection("Client")]
 public sealed class PotionButtonTests : IDisposable

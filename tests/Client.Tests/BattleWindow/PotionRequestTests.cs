@@ -4,6 +4,10 @@ using DevServer;
 
 namespace Client.Tests.BattleWindow;
 
+using Client.Data;
+using Client.Net;
+using Client.Stage;
+
 /// <summary>The two potion requests on real HTTP, and their replies, good and bad.</summary>
 [Collection("Client")]
 public sealed class PotionRequestTests : IClassFixture<DevServerFixture>, IDisposable

@@ -1,5 +1,9 @@
 namespace Client.Tests.BattleWindow;
 
+using Client.Battle;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>The princess skill buttons: the effect and cool-down clocks, the time label and the auto rule.</summary>
 [Collection("Client")]
 public sealed class PrincessSkillTests : IDisposable

@@ -1,5 +1,9 @@
 namespace Client.Tests.BattleWindow;
 
+using Client.Battle;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>The heroes' skill buttons: the tap and its conditions, paying, the free-skill passive, auto fire and death.</summary>
 [Collection("Client")]
 public sealed class SkillButtonTests : IDisposable

@@ -1,5 +1,10 @@
 namespace Client.Tests.BattleWindow;
 
+using Client.Battle;
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>The unit panels: the battle's HP and damage, the option percent, and the result mode's experience.</summary>
 [Collection("Client")]
 public sealed class UnitPanelTests : IDisposable

@@ -2,6 +2,8 @@ using Client.Tests.DevServer;
 
 namespace Client.Tests.Campaign;
 
+using Client.Stage;
+
 /// <summary>The auto-battle settings: the stored text and the controls, saving on change and reverting on close.</summary>
 [Collection("Client")]
 public sealed class AutoWindowTests : IClassFixture<DevServerFixture>, IDisposable

@@ -6,6 +6,9 @@ using DevServer.Game;
 
 namespace Client.Tests.Campaign;
 
+using Client.Data;
+using Client.Stage;
+
 /// <summary>
 /// The shipped client with the shipped tables, logged in to the sample game as a veteran (campaign cleared to 24,
 /// every tutorial seen, the first two story chapters waiting), with the campaign windows set up.

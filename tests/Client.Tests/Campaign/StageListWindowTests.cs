@@ -2,6 +2,9 @@ using Client.Tests.DevServer;
 
 namespace Client.Tests.Campaign;
 
+using Client.Core;
+using Client.Stage;
+
 /// <summary>The stage list: rows locked, cleared and new from the highest clear, the elite boss slot, entry.</summary>
 [Collection("Client")]
 public sealed class StageListWindowTests : IClassFixture<DevServerFixture>, IDisposable

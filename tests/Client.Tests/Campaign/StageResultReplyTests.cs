@@ -2,6 +2,10 @@ using Client.Tests.DevServer;
 
 namespace Client.Tests.Campaign;
 
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>The campaign end reply and the result it shows: columns applied, the shown reward, faults survived.</summary>
 [Collection("Client")]
 public sealed class StageResultReplyTests : IClassFixture<DevServerFixture>, IDisposable

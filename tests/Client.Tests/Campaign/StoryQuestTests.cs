@@ -4,6 +4,9 @@ using DevServer.Game;
 
 namespace Client.Tests.Campaign;
 
+using Client.Core;
+using Client.Stage;
+
 /// <summary>Story chapters: reached by the normal campaign alone, offered strictly in order, rewarded once.</summary>
 [Collection("Client")]
 public sealed class StoryQuestTests : IClassFixture<DevServerFixture>, IDisposable

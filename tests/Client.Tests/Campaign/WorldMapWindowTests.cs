@@ -4,6 +4,9 @@ using Platform.Rendering;
 
 namespace Client.Tests.Campaign;
 
+using Client.Core;
+using Client.Stage;
+
 /// <summary>The world map: tabs and locks from the highest clear, area icons, the elite level, drag and pinch.</summary>
 [Collection("Client")]
 public sealed class WorldMapWindowTests : IClassFixture<DevServerFixture>, IDisposable

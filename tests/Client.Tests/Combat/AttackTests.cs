@@ -2,6 +2,11 @@ using Platform.Ui;
 
 namespace Client.Tests.Combat;
 
+using Client.Battle;
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+
 [Collection("Client")]
 public sealed class AttackTests : IDisposable
 {

@@ -6,6 +6,11 @@ using Platform.Ui;
 
 namespace Client.Tests.Combat;
 
+using Client.Battle;
+using Client.Data;
+using Client.Modes.Competitive;
+using Client.Stage;
+
 /// <summary>
 /// The battle world with the combat's pools in the registry (projectiles with the shipped projectile templates,
 /// damage numbers, pick-ups), a seeded random source and a record of every hit. No battle room runs and no window.

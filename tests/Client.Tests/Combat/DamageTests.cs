@@ -1,5 +1,9 @@
 namespace Client.Tests.Combat;
 
+using Client.Battle;
+using Client.Data;
+using Client.Stage;
+
 [Collection("Client")]
 public sealed class DamageTests : IDisposable
 {

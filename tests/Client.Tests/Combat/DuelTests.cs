@@ -1,5 +1,8 @@
 namespace Client.Tests.Combat;
 
+using Client.Battle;
+using Client.Data;
+
 /// <summary>
 /// Four heroes, one of each class, against a group of monsters, with nothing but the battle's own parts: the same
 /// seed gives the same battle to the byte, another seed another battle.

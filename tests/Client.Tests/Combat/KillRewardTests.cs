@@ -1,5 +1,10 @@
 namespace Client.Tests.Combat;
 
+using Client.Battle;
+using Client.Data;
+using Client.Social;
+using Client.Stage;
+
 [Collection("Client")]
 public sealed class KillRewardTests : IDisposable
 {

@@ -3,6 +3,9 @@ using Platform.Rendering;
 
 namespace Client.Tests.Combat;
 
+using Client.Battle;
+using Client.Data;
+
 [Collection("Client")]
 public sealed class NumberAndPickUpTests : IDisposable
 {

@@ -3,6 +3,10 @@ using Platform.Time;
 
 namespace Client.Tests.Combat;
 
+using Client.Battle;
+using Client.Data;
+using Client.Stage;
+
 [Collection("Client")]
 public sealed class ProjectileTests : IDisposable
 {

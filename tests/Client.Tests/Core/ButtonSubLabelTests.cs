@@ -3,6 +3,9 @@ using Platform.Ui;
 
 namespace Client.Tests.Core;
 
+using Client.Core;
+using Client.Ui;
+
 public sealed class ButtonSubLabelTests
 {
     [Fact]

@@ -2,6 +2,9 @@ using Client.Tests.Data;
 
 namespace Client.Tests.Core;
 
+using Client.Core;
+using Client.Data;
+
 [Collection("Client")]
 public sealed class CommonFuctionsTests
 {

@@ -2,6 +2,8 @@ using Client.Tests.Data;
 
 namespace Client.Tests.Core;
 
+using Client.Core;
+
 [Collection("Client")]
 public sealed class ErrorListTests : IDisposable
 {

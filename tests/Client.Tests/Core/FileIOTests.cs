@@ -3,6 +3,8 @@ using Platform.Logging;
 
 namespace Client.Tests.Core;
 
+using Client.Core;
+
 [Collection("Client")]
 public sealed class FileIOTests : IDisposable
 {

@@ -1,5 +1,8 @@
 namespace Client.Tests.Data;
 
+using Client.Core;
+using Client.Data;
+
 /// <summary>Fields the loaders compute, on small tables written for each case.</summary>
 [Collection("Client")]
 public sealed class CatalogueTests : IDisposable

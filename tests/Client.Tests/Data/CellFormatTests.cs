@@ -1,5 +1,8 @@
 namespace Client.Tests.Data;
 
+using Client.Core;
+using Client.Data;
+
 [Collection("Client")]
 public sealed class CellFormatTests : IDisposable
 {

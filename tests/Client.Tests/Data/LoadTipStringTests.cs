@@ -2,6 +2,8 @@ using Platform.Ui;
 
 namespace Client.Tests.Data;
 
+using Client.Data;
+
 [Collection("Client")]
 public sealed class LoadTipStringTests
 {

@@ -2,6 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Client.Tests.Data;
 
+using Client.Core;
+using Client.Data;
+
 /// <summary>The shipped game data: it loads, its tables agree with each other, and it has every message text the client uses.</summary>
 [Collection("Client")]
 public sealed partial class SampleDataTests : IDisposable

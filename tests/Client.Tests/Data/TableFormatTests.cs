@@ -1,5 +1,7 @@
 namespace Client.Tests.Data;
 
+using Client.Data;
+
 [Collection("Client")]
 public sealed class TableFormatTests
 {

@@ -3,6 +3,10 @@ using Platform.Logging;
 
 namespace Client.Tests.Data;
 
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+
 /// <summary>
 /// An engine whose resources are either the shipped ones or a temporary folder of table texts written by
 /// the test, with the registry entries the tables read (player data, lobby talk list).

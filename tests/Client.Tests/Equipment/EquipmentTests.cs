@@ -3,6 +3,10 @@ using Platform.Ui;
 
 namespace Client.Tests.Equipment;
 
+using Client.Core;
+using Client.Data;
+using Client.Items;
+
 /// <summary>Ownership, the making window and its reply, the costume window and the crafting room on the shipped tables.</summary>
 [Collection("Client")]
 public sealed class EquipmentTests : IDisposable

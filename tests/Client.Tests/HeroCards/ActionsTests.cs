@@ -1,5 +1,8 @@
 namespace Client.Tests.HeroCards;
 
+using Client.Heroes;
+using Client.Ui;
+
 [Collection("Client")]
 public sealed class ActionsTests : IDisposable
 {

@@ -1,5 +1,10 @@
 namespace Client.Tests.HeroCards;
 
+using Client.Data;
+using Client.Heroes;
+using Client.Lobby;
+using Client.Ui;
+
 [Collection("Client")]
 public sealed class AlbumTests : IDisposable
 {

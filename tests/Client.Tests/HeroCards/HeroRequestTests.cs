@@ -7,6 +7,9 @@ using Platform.Scene;
 
 namespace Client.Tests.HeroCards;
 
+using Client.Data;
+using Client.Heroes;
+
 /// <summary>The panel's requests against the sample game's veteran account: the keys the server records and what the replies change.</summary>
 [Collection("Client")]
 public sealed class HeroRequestTests : IAsyncLifetime

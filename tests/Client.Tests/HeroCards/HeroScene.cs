@@ -7,6 +7,11 @@ using Platform.Scene;
 
 namespace Client.Tests.HeroCards;
 
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+using Client.Ui;
+
 /// <summary>
 /// The shipped client on the manual clock with every registry entry taken from the scene, the shipped game
 /// tables and message texts loaded, English chosen and the widgets set up. With a sample game session the main

@@ -1,5 +1,8 @@
 namespace Client.Tests.HeroCards;
 
+using Client.Data;
+using Client.Heroes;
+
 [Collection("Client")]
 public sealed class InfoPanelTests : IDisposable
 {

@@ -1,5 +1,7 @@
 namespace Client.Tests.HeroCards;
 
+using Client.Lobby;
+
 [Collection("Client")]
 public sealed class InnReplyTests : IDisposable
 {

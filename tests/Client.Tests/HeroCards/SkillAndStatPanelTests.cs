@@ -3,6 +3,10 @@ using Platform.Ui;
 
 namespace Client.Tests.HeroCards;
 
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+
 [Collection("Client")]
 public sealed class SkillAndStatPanelTests : IDisposable
 {

@@ -7,6 +7,10 @@ using DevServer.Game.Heroes;
 
 namespace Client.Tests.HeroUpgrades;
 
+using Client.Core;
+using Client.Data;
+using Client.Ui;
+
 /// <summary>
 /// Each window's road against the sample game's veteran account: the keys the server records, what the reply
 /// changes, and a repeated press while the request is out sends nothing more.

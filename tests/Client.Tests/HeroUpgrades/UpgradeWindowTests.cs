@@ -2,6 +2,10 @@ using Client.Tests.HeroCards;
 
 namespace Client.Tests.HeroUpgrades;
 
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+
 /// <summary>The six improvement windows on the shipped tables: who is a candidate, what the price labels and buttons say, and the replies.</summary>
 [Collection("Client")]
 public sealed class UpgradeWindowTests : IDisposable

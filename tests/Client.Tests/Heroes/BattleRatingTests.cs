@@ -1,5 +1,8 @@
 namespace Client.Tests.Heroes;
 
+using Client.Data;
+using Client.Lobby;
+
 /// <summary>The party's battle rating: its sum, where it is shown, and how a change is announced.</summary>
 [Collection("Client")]
 public sealed class BattleRatingTests : IDisposable

@@ -2,6 +2,9 @@ using System.Globalization;
 
 namespace Client.Tests.Heroes;
 
+using Client.Data;
+using Client.Stage;
+
 /// <summary>The deck of each battle kind, loading a deck into the party, and the deck texts the requests carry.</summary>
 [Collection("Client")]
 public sealed class DeckTests : IDisposable

@@ -7,6 +7,11 @@ using Platform.Ui;
 
 namespace Client.Tests.Heroes;
 
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+using Client.Ui;
+
 /// <summary>
 /// The shipped client with the pet, princess skill and rune windows set up, the message texts loaded in English,
 /// small tables of pets, pet levels, runes and princess skills, and the main layer posting to a dev server whose

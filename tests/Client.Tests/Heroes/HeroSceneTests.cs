@@ -2,6 +2,8 @@ using Client.Tests.Support;
 
 namespace Client.Tests.Heroes;
 
+using Client.Data;
+
 [Collection("Client")]
 public sealed class HeroSceneTests
 {

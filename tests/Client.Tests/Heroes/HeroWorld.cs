@@ -4,6 +4,12 @@ using Platform.Ui;
 
 namespace Client.Tests.Heroes;
 
+using Client.Battle;
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
+
 /// <summary>
 /// The shipped game data and message texts with a roster, battle services, a battle room and a floating
 /// text pool whose texts can be read back. Everything lives in the registry, as in the client.

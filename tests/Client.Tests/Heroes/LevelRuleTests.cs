@@ -1,5 +1,7 @@
 namespace Client.Tests.Heroes;
 
+using Client.Data;
+
 /// <summary>Level from experience, the grade cap, the experience bar and the level rows of base attack and HP.</summary>
 [Collection("Client")]
 public sealed class LevelRuleTests : IDisposable

@@ -1,5 +1,9 @@
 namespace Client.Tests.Heroes;
 
+using Client.Core;
+using Client.Data;
+using Client.Heroes;
+
 [Collection("Client")]
 public sealed class PetExpRuneWindowTests : GrowthTestBase
 {

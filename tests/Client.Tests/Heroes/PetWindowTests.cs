@@ -1,5 +1,10 @@
 namespace Client.Tests.Heroes;
 
+using Client.Core;
+using Client.Heroes;
+using Client.Items;
+using Client.Ui;
+
 [Collection("Client")]
 public sealed class PetWindowTests : GrowthTestBase
 {

@@ -1,5 +1,8 @@
 namespace Client.Tests.Heroes;
 
+using Client.Data;
+using Client.Items;
+
 /// <summary>The roster's add, remove and update rules, the album state, and the party's placement, move, swap and refusal.</summary>
 [Collection("Client")]
 public sealed class RosterAndPartyTests : IDisposable

@@ -1,5 +1,8 @@
 namespace Client.Tests.Heroes;
 
+using Client.Core;
+using Client.Heroes;
+
 [Collection("Client")]
 public sealed class SkillLevelUpWindowTests : GrowthTestBase
 {

@@ -1,5 +1,10 @@
 namespace Client.Tests.Heroes;
 
+using Client.Data;
+using Client.Lobby;
+using Client.Modes.Dungeons;
+using Client.Stage;
+
 /// <summary>
 /// Base stats worked by hand from the shipped tables: the level row gives 2.5 x level, the hero row the class,
 /// and monsters, bosses, the tutorial, elite stages and duels scale them.

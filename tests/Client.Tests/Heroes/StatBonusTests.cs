@@ -1,5 +1,9 @@
 namespace Client.Tests.Heroes;
 
+using Client.Battle;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>
 /// The bonuses of a stat block: every percentage of the base with the single-precision 0.01, and each
 /// source (equipment, options, runes, weapon, passives, pet, group) reaching only the units it should.

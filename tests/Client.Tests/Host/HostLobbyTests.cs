@@ -2,6 +2,8 @@ using System.Text.RegularExpressions;
 
 namespace Client.Tests.Host;
 
+using Client.Lobby;
+
 /// <summary>A newcomer's first lobby as the host shows it, with the dev server's clock following game time.</summary>
 public sealed partial class HostLobbyTests
 {

@@ -2,6 +2,8 @@ using Platform;
 
 namespace Client.Tests.Host;
 
+using Client.Core;
+
 /// <summary>The in-process dev server starts in the background; its address is usable at once.</summary>
 public sealed class LocalServerTests
 {

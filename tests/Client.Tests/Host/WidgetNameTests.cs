@@ -5,6 +5,8 @@ using Platform.Ui;
 
 namespace Client.Tests.Host;
 
+using Client.Ui;
+
 /// <summary>How the host names and finds list rows and buttons that carry no number of their own.</summary>
 public sealed class WidgetNameTests : IDisposable
 {
@@ -61,7 +63,7 @@ public sealed class WidgetNameTests : IDisposable
 
     private static SceneObject Numbered(SceneObject obj, int id)
     {
-        obj.AddComponent<Client.UI_ID>().m_ID = id;
+        obj.AddComponent<UI_ID>().m_ID = id;
         return obj;
     }
 

@@ -2,6 +2,8 @@ using Client.Tests.HeroCards;
 
 namespace Client.Tests.Inn;
 
+using Client.Lobby;
+
 /// <summary>The inn's replies written directly, the grade-8 jewel check and the storehouse list on the shipped scene.</summary>
 [Collection("Client")]
 public sealed class InnReplyAndStoreHouseTests : IDisposable

@@ -6,6 +6,10 @@ using DevServer.Game;
 
 namespace Client.Tests.Inn;
 
+using Client.Data;
+using Client.Lobby;
+using Client.Ui;
+
 /// <summary>The inn and the storehouse against the sample game's veteran account: what the server records and what the replies show.</summary>
 [Collection("Client")]
 public sealed class InnRequestTests : IAsyncLifetime

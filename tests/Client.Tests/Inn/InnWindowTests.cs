@@ -2,6 +2,9 @@ using Client.Tests.HeroCards;
 
 namespace Client.Tests.Inn;
 
+using Client.Lobby;
+using Client.Ui;
+
 /// <summary>The inn's roster, selection, change buttons and expansion on the shipped scene and tables.</summary>
 [Collection("Client")]
 public sealed class InnWindowTests : IDisposable

@@ -6,6 +6,10 @@ using Platform.Scene;
 
 namespace Client.Tests.ItemState;
 
+using Client.Data;
+using Client.Items;
+using Client.Ui;
+
 /// <summary>
 /// A fresh dev server account signed in with its roster loaded and jewels to spend; the rune and weapon
 /// windows are opened on its first hero and answered through the message box.

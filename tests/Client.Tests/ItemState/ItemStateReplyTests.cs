@@ -2,6 +2,10 @@ using Client.Tests.Items;
 
 namespace Client.Tests.ItemState;
 
+using Client.Data;
+using Client.Items;
+using Client.Net;
+
 [Collection("Client")]
 public sealed class ItemStateReplyTests : IDisposable
 {

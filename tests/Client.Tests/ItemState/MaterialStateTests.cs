@@ -2,6 +2,9 @@ using Client.Tests.Items;
 
 namespace Client.Tests.ItemState;
 
+using Client.Data;
+using Client.Items;
+
 [Collection("Client")]
 public sealed class MaterialStateTests : IDisposable
 {

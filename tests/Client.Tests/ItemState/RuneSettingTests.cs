@@ -1,5 +1,9 @@
 namespace Client.Tests.ItemState;
 
+using Client.Core;
+using Client.Data;
+using Client.Items;
+
 [Collection("Client")]
 public sealed class RuneSettingTests : IDisposable
 {

@@ -1,5 +1,9 @@
 namespace Client.Tests.ItemState;
 
+using Client.Data;
+using Client.Items;
+using Client.Ui;
+
 [Collection("Client")]
 public sealed class SpecialWeaponSettingTests : IDisposable
 {

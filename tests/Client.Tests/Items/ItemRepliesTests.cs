@@ -1,5 +1,7 @@
 namespace Client.Tests.Items;
 
+using Client.Net;
+
 public sealed class ItemRepliesTests
 {
     [Theory]

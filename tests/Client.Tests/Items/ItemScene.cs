@@ -4,6 +4,11 @@ using Platform.Scene;
 
 namespace Client.Tests.Items;
 
+using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.Ui;
+
 /// <summary>
 /// The shipped client without its start-up, its registry and widgets set up, the shipped tables and English
 /// texts loaded, every owned count 0 and no server: the item windows are driven by touches and their replies

@@ -2,6 +2,9 @@ using Platform.Ui;
 
 namespace Client.Tests.Items;
 
+using Client.Items;
+using Client.Ui;
+
 [Collection("Client")]
 public sealed class MaterialInvenWindowTests : IDisposable
 {

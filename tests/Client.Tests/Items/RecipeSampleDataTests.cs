@@ -2,6 +2,9 @@ using Client.Tests.Data;
 
 namespace Client.Tests.Items;
 
+using Client.Data;
+using Client.Items;
+
 /// <summary>The shipped recipes: every equipment and costume line can be made level by level, and each
 /// material it needs has a campaign stage that drops it first, for the cell's drop-stage shortcut.</summary>
 [Collection("Client")]

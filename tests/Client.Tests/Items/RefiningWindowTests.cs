@@ -1,5 +1,10 @@
 namespace Client.Tests.Items;
 
+using Client.Core;
+using Client.Data;
+using Client.Items;
+using Client.Net;
+
 [Collection("Client")]
 public sealed class RefiningWindowTests : IDisposable
 {

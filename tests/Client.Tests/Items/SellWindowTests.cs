@@ -2,6 +2,10 @@ using Platform.Rendering;
 
 namespace Client.Tests.Items;
 
+using Client.Data;
+using Client.Items;
+using Client.Net;
+
 [Collection("Client")]
 public sealed class SellWindowTests : IDisposable
 {

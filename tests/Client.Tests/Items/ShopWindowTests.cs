@@ -1,5 +1,9 @@
 namespace Client.Tests.Items;
 
+using Client.Core;
+using Client.Items;
+using Client.Net;
+
 [Collection("Client")]
 public sealed partial class ShopWindowTests : IDisposable
 {

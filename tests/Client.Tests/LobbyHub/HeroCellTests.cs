@@ -3,6 +3,9 @@ using Platform.Ui;
 
 namespace Client.Tests.LobbyHub;
 
+using Client.Data;
+using Client.Lobby;
+
 /// <summary>The hero card cell and the party-position cell on small layouts of their own, over the shipped tables.</summary>
 [Collection("Client")]
 public sealed class HeroCellTests : IDisposable

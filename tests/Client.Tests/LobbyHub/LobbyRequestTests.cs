@@ -4,6 +4,8 @@ using DevServer;
 
 namespace Client.Tests.LobbyHub;
 
+using Client.Lobby;
+
 /// <summary>The lobby's gift box switch, server clock and timed raid tickets against the dev server.</summary>
 [Collection("Client")]
 public sealed class LobbyRequestTests : IClassFixture<DevServerFixture>, IDisposable

@@ -4,6 +4,10 @@ using Platform.Ui;
 
 namespace Client.Tests.LobbyHub;
 
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+
 /// <summary>
 /// The shipped client booted up to its registry, with the shipped tables and texts loaded, English chosen and a
 /// party of heroes in the roster; the lobby is not opened until a test opens it.

@@ -4,6 +4,10 @@ using Platform.Ui;
 
 namespace Client.Tests.LobbyHub;
 
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+
 /// <summary>The lobby talk, the sky by the hour, the backdrop's parallax and the birds.</summary>
 [Collection("Client")]
 public sealed class LobbySceneryTests : IDisposable

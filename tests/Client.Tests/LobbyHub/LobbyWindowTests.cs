@@ -1,7 +1,9 @@
-using Client.Tests.Support;
 using Platform.Ui;
 
 namespace Client.Tests.LobbyHub;
+
+using Client.Lobby;
+using Client.Ui;
 
 [Collection("Client")]
 public sealed class LobbyWindowTests : IDisposable

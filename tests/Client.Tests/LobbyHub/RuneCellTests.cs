@@ -2,6 +2,10 @@ using Platform.Ui;
 
 namespace Client.Tests.LobbyHub;
 
+using Client.Core;
+using Client.Items;
+using Client.Ui;
+
 /// <summary>The rune state list and the rune list rows with their questions, over the shipped rune table.</summary>
 [Collection("Client")]
 public sealed class RuneCellTests : IDisposable

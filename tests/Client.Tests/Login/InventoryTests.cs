@@ -3,6 +3,8 @@ using DevServer;
 
 namespace Client.Tests.Login;
 
+using Client.Data;
+
 /// <summary>The hero inventory of the login and the two texts heroes travel in.</summary>
 [Collection("Client")]
 public sealed class InventoryTests : IClassFixture<DevServerFixture>, IDisposable

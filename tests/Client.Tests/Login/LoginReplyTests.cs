@@ -6,6 +6,10 @@ using Platform.Scene;
 
 namespace Client.Tests.Login;
 
+using Client.Core;
+using Client.Net;
+using Client.Ui;
+
 /// <summary>The login request and its reply of 118 columns, against the dev server and with rows of the test's own.</summary>
 [Collection("Client")]
 public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposable

@@ -2,6 +2,8 @@ using System.Globalization;
 
 namespace Client.Tests.Login;
 
+using Client.Net;
+
 /// <summary>A well-formed login reply row of 118 columns with chosen cells changed.</summary>
 internal static class LoginRow
 {

@@ -9,6 +9,11 @@ using Platform;
 
 namespace Client.Tests.Login;
 
+using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.Ui;
+
 /// <summary>
 /// The shipped client pointed at a dev server that plays the sample game (fresh handlers for every scene, so
 /// a test's own answer does not outlive it), before any login: no user id, login key -1, English texts.

@@ -4,6 +4,10 @@ using Platform.Ui;
 
 namespace Client.Tests.Login;
 
+using Client.Core;
+using Client.Net;
+using Client.Ui;
+
 /// <summary>The login window's three sign-in ways and server buttons, and the typed-id window, touched by widget number.</summary>
 [Collection("Client")]
 public sealed class LoginWindowTests : IClassFixture<DevServerFixture>, IDisposable

@@ -4,6 +4,10 @@ using DevServer;
 
 namespace Client.Tests.Login;
 
+using Client.Core;
+using Client.Net;
+using Client.Ui;
+
 /// <summary>Nickname creation and change against the dev server's sample game, after a real login.</summary>
 [Collection("Client")]
 public sealed class NicknameTests : IClassFixture<DevServerFixture>, IDisposable

@@ -1,5 +1,9 @@
 namespace Client.Tests.Messages;
 
+using Client.Data;
+using Client.Items;
+using Client.Ui;
+
 [Collection("Client")]
 public sealed class MessageBoxTests : IDisposable
 {

@@ -6,6 +6,10 @@ using Platform.Ui;
 
 namespace Client.Tests.Messages;
 
+using Client.Core;
+using Client.Data;
+using Client.Ui;
+
 /// <summary>
 /// A fresh engine with the shipped message box, floating text and player data scene files (and a label for each
 /// lobby counter), the registry entries they use, and the shipped message texts in English.

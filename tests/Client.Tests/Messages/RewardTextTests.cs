@@ -1,5 +1,7 @@
 namespace Client.Tests.Messages;
 
+using Client.Data;
+
 [Collection("Client")]
 public sealed class RewardTextTests : IDisposable
 {

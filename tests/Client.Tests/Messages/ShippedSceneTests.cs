@@ -2,6 +2,9 @@ using Client.Tests.Support;
 
 namespace Client.Tests.Messages;
 
+using Client.Data;
+using Client.Ui;
+
 [Collection("Client")]
 public sealed class ShippedSceneTests
 {

@@ -3,6 +3,12 @@ using Platform.Ui;
 
 namespace Client.Tests.Neighbours;
 
+using Client.Data;
+using Client.Heroes;
+using Client.Items;
+using Client.Lobby;
+using Client.Social;
+
 /// <summary>The neighbour operations the battle, the stage flow and hero management call, each against its line's example.</summary>
 [Collection("Client")]
 public sealed class BattleNeighbourOperationTests

@@ -4,6 +4,19 @@ using Platform.Ui;
 
 namespace Client.Tests.Neighbours;
 
+using Client.Battle;
+using Client.Clan;
+using Client.Data;
+using Client.Heroes;
+using Client.Items;
+using Client.Lobby;
+using Client.Modes.Competitive;
+using Client.Modes.Dungeons;
+using Client.Social;
+using Client.Stage;
+using Client.Ui;
+using Client.Wars;
+
 /// <summary>Every neighbour operation built from its interface line, checked against that line's example.</summary>
 [Collection("Client")]
 public sealed class NeighbourOperationTests

@@ -4,6 +4,10 @@ using Platform.Scene;
 
 namespace Client.Tests.Neighbours;
 
+using Client.Core;
+using Client.Data;
+using Client.Ui;
+
 /// <summary>
 /// A fresh engine with a UI root, an empty widget registry, empty game tables and player data in the registry.
 /// Components are made on plain objects; widgets under the UI root carry numbers. Every registry entry is

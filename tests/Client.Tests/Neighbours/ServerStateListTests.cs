@@ -1,5 +1,11 @@
 namespace Client.Tests.Neighbours;
 
+using Client.Battle;
+using Client.Data;
+using Client.Heroes;
+using Client.Items;
+using Client.Stage;
+
 /// <summary>Server state lists that do not fit their rows: a bad entry changes nothing, a short list changes what it covers.</summary>
 [Collection("Client")]
 public sealed class ServerStateListTests

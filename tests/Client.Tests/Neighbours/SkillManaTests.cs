@@ -1,5 +1,8 @@
 namespace Client.Tests.Neighbours;
 
+using Client.Battle;
+using Client.Data;
+
 /// <summary>The mana a skill costs: class factor, hit-back, multi-target, the floor of 10, heal halving, even rounding.</summary>
 public sealed class SkillManaTests
 {

@@ -5,6 +5,8 @@ using Xunit.Abstractions;
 
 namespace Client.Tests.Net;
 
+using Client.Net;
+
 public sealed partial class CommandCatalogueTests(ITestOutputHelper output)
 {
     [Theory]

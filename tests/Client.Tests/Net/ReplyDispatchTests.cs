@@ -1,5 +1,7 @@
 namespace Client.Tests.Net;
 
+using Client.Net;
+
 public sealed class ReplyDispatchTests : IDisposable
 {
     private readonly RecordingOwner _azit = new("AzitInfoWindow");

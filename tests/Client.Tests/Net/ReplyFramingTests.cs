@@ -1,5 +1,7 @@
 namespace Client.Tests.Net;
 
+using Client.Net;
+
 public sealed class ReplyFramingTests
 {
     public static TheoryData<string, string?, string?, string?> Cases => new()

@@ -1,5 +1,7 @@
 namespace Client.Tests.Net;
 
+using Client.Net;
+
 public sealed class ServerRequestTests
 {
     [Fact]

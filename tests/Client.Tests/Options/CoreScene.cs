@@ -8,6 +8,10 @@ using Platform.SceneDescription;
 
 namespace Client.Tests.Options;
 
+using Client.Core;
+using Client.Data;
+using Client.Ui;
+
 /// <summary>
 /// The shipped client on the manual clock with every registry entry taken from the scene as start-up takes it,
 /// the widgets set up, the player's language English, and small game tables the test fills. With a dev server

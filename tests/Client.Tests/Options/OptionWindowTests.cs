@@ -4,6 +4,9 @@ using Platform.Ui;
 
 namespace Client.Tests.Options;
 
+using Client.Core;
+using Client.Ui;
+
 /// <summary>The options window: the twelve options and their file, the auto toggles' file, the labels and the browser buttons.</summary>
 [Collection("Client")]
 public sealed class OptionWindowTests

@@ -1,5 +1,8 @@
 namespace Client.Tests.Options;
 
+using Client.Core;
+using Client.Ui;
+
 /// <summary>The language window on the first start and from the options, the file "Language", and the unsent request's reply.</summary>
 [Collection("Client")]
 public sealed class SelectLanguageTests

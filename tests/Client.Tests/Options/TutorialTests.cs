@@ -3,6 +3,10 @@ using DevServer;
 
 namespace Client.Tests.Options;
 
+using Client.Core;
+using Client.Data;
+using Client.Ui;
+
 /// <summary>The tutorial-seen flags: the login text, the talk once per topic, the upload, and the tip window's replays.</summary>
 [Collection("Client")]
 public sealed class TutorialTests : IClassFixture<DevServerFixture>, IDisposable

@@ -1,5 +1,8 @@
 namespace Client.Tests.Party;
 
+using Client.Data;
+using Client.Lobby;
+
 /// <summary>The hero list of the inn, the storehouse and the party window: filters, the three sorts, stored heroes.</summary>
 public sealed class HeroListBuilderTests
 {

@@ -2,6 +2,11 @@ using Client.Tests.DevServer;
 
 namespace Client.Tests.Party;
 
+using Client.Modes.Competitive;
+using Client.Social;
+using Client.Stage;
+using Client.Ui;
+
 /// <summary>The enter button's rule for each battle kind: refusal, price, question and hand-over.</summary>
 [Collection("Client")]
 public sealed class PartyEntryTests : IClassFixture<DevServerFixture>, IDisposable

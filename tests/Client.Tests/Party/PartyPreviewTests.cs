@@ -2,6 +2,11 @@ using Client.Tests.DevServer;
 
 namespace Client.Tests.Party;
 
+using Client.Data;
+using Client.Modes.Competitive;
+using Client.Social;
+using Client.Stage;
+
 /// <summary>What the party window shows of the coming battle: enemies, their level, the map, the pet and the labels.</summary>
 [Collection("Client")]
 public sealed class PartyPreviewTests : IClassFixture<DevServerFixture>, IDisposable

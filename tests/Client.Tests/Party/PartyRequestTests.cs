@@ -3,6 +3,11 @@ using DevServer;
 
 namespace Client.Tests.Party;
 
+using Client.Data;
+using Client.Net;
+using Client.Stage;
+using Client.Ui;
+
 /// <summary>The elite dungeon reset and the party replies.</summary>
 [Collection("Client")]
 public sealed class PartyRequestTests : IClassFixture<DevServerFixture>, IDisposable

@@ -4,6 +4,9 @@ using DevServer.Game;
 
 namespace Client.Tests.Party;
 
+using Client.Core;
+using Client.Stage;
+
 /// <summary>
 /// The party window on the road a player takes: logged in through the lobby, the window opened as the stage list
 /// opens it for the first campaign stage (the world map and stage list come with the campaign), then pressed.

@@ -6,6 +6,12 @@ using Platform.Scene;
 
 namespace Client.Tests.Party;
 
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+using Client.Stage;
+using Client.Ui;
+
 /// <summary>
 /// The shipped client with the shipped tables, logged in to the sample game with its four heroes in the roster,
 /// the party window's widgets set up and the saved decks empty. Opens the party window as a mode window would.

@@ -3,6 +3,11 @@ using DevServer;
 
 namespace Client.Tests.Party;
 
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+using Client.Stage;
+
 /// <summary>The party window: the battle kind's deck, placing heroes, presets, pets, and what closing stores.</summary>
 [Collection("Client")]
 public sealed class PartyWindowTests : IClassFixture<DevServerFixture>, IDisposable

@@ -2,6 +2,8 @@ using Client.Tests.Support;
 
 namespace Client.Tests.Party;
 
+using Client.Data;
+
 /// <summary>Every battle map and pet figure the shipped tables name is a template of the shipped scene.</summary>
 [Collection("Client")]
 public sealed class PreviewAssetTests

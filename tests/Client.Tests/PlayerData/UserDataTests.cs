@@ -3,6 +3,13 @@ using Platform.Scene;
 
 namespace Client.Tests.PlayerData;
 
+using Client.Battle;
+using Client.Data;
+using Client.Heroes;
+using Client.Items;
+using Client.Lobby;
+using Client.Social;
+
 [Collection("Client")]
 public sealed class UserDataTests : IDisposable
 {

@@ -2,6 +2,8 @@ using Client.Tests.Messages;
 
 namespace Client.Tests.PlayerData;
 
+using Client.Data;
+
 [Collection("Client")]
 public sealed class ValueControllerTests : IDisposable
 {

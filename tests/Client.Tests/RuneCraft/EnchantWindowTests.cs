@@ -3,6 +3,11 @@ using Platform.Ui;
 
 namespace Client.Tests.RuneCraft;
 
+using Client.Core;
+using Client.Data;
+using Client.Items;
+using Client.Ui;
+
 /// <summary>Rune and weapon enchanting: the odds and costs drawn, the button's tests, the gauge and the replies.</summary>
 [Collection("Client")]
 public sealed class EnchantWindowTests : IDisposable

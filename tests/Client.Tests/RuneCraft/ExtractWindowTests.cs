@@ -2,6 +2,10 @@ using Client.Tests.Summon;
 
 namespace Client.Tests.RuneCraft;
 
+using Client.Core;
+using Client.Data;
+using Client.Items;
+
 /// <summary>Rune and weapon extraction: the count, cost and yield preview, the gold test and the replies.</summary>
 [Collection("Client")]
 public sealed class ExtractWindowTests : IDisposable

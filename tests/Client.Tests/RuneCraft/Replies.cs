@@ -1,5 +1,7 @@
 namespace Client.Tests.RuneCraft;
 
+using Client.Net;
+
 internal static class Replies
 {
     /// <summary>Hands a reply to the main layer's dispatcher, as a reply from the server would be.</summary>

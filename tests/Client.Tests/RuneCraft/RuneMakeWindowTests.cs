@@ -2,6 +2,11 @@ using Client.Tests.Summon;
 
 namespace Client.Tests.RuneCraft;
 
+using Client.Data;
+using Client.Items;
+using Client.Lobby;
+using Client.Ui;
+
 /// <summary>Rune making against the dev server: checks before sending, the four requests and both reply kinds.</summary>
 [Collection("Client")]
 public sealed class RuneMakeWindowTests : IDisposable

@@ -3,6 +3,8 @@ using Platform.Audio;
 
 namespace Client.Tests.Sound;
 
+using Client.Core;
+
 /// <summary>Music and effects by name under the two sound options, on the shipped scene's clips and sound table.</summary>
 [Collection("Client")]
 public sealed class SFXManagerTests : IDisposable

@@ -3,6 +3,8 @@ using Client.Tests.DevServer;
 
 namespace Client.Tests.StageFlow;
 
+using Client.Stage;
+
 /// <summary>A campaign stage from the lobby's shortcut to its end request, against the dev server.</summary>
 [Collection("Client")]
 public sealed class CampaignStageTests(DevServerFixture server) : IClassFixture<DevServerFixture>

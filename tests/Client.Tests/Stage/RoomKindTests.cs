@@ -3,6 +3,10 @@ using DevServer;
 
 namespace Client.Tests.StageFlow;
 
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+
 /// <summary>How the room runs each battle kind: what it spawns, what it sends and where it ends.</summary>
 [Collection("Client")]
 public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevServerFixture>

@@ -2,6 +2,8 @@ using Client.Tests.DevServer;
 
 namespace Client.Tests.StageFlow;
 
+using Client.Stage;
+
 /// <summary>The room's watchdog and its ways out of the tutorial battle.</summary>
 [Collection("Client")]
 public sealed class RoomMendTests(DevServerFixture server) : IClassFixture<DevServerFixture>

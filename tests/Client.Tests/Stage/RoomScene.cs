@@ -7,6 +7,11 @@ using Platform;
 
 namespace Client.Tests.StageFlow;
 
+using Client.Battle;
+using Client.Core;
+using Client.Stage;
+using Client.Ui;
+
 /// <summary>
 /// The whole shipped client pointed at a dev server that plays the sample game with named new accounts, signed in
 /// as a guest on server 1 and standing in the lobby.

@@ -1,5 +1,8 @@
 namespace Client.Tests.StageFlow;
 
+using Client.Data;
+using Client.Stage;
+
 /// <summary>The room's table rules: wave widths by battle kind and area titles by difficulty.</summary>
 public sealed class StageRuleTests
 {

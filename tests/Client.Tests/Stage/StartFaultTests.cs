@@ -2,6 +2,9 @@ using Client.Tests.DevServer;
 
 namespace Client.Tests.StageFlow;
 
+using Client.Core;
+using Client.Stage;
+
 /// <summary>What the campaign start request survives: the battle goes on with a zeroed record and the layer free.</summary>
 [Collection("Client")]
 public sealed class StartFaultTests(DevServerFixture server) : IClassFixture<DevServerFixture>

@@ -2,6 +2,9 @@ using Client.Tests.Support;
 
 namespace Client.Tests.Startup;
 
+using Client.Core;
+using Client.Ui;
+
 /// <summary>The back key's priority list on the login screens: one entry acts per press, the quit question when nothing is open.</summary>
 [Collection("Client")]
 public sealed class BackKeyTests : IDisposable

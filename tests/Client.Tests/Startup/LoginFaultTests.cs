@@ -4,6 +4,9 @@ using DevServer.Game;
 
 namespace Client.Tests.Startup;
 
+using Client.Core;
+using Client.Ui;
+
 /// <summary>A login that goes wrong in any way brings the sign-in page back and leaves the player as before; the next try works.</summary>
 [Collection("Client")]
 public sealed class LoginFaultTests

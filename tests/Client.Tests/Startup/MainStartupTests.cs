@@ -8,6 +8,11 @@ using Platform.Scene;
 
 namespace Client.Tests.Startup;
 
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
+
 /// <summary>The registry's start-up step on the shipped scene, the server clock of its frame step and the pause notification.</summary>
 [Collection("Client")]
 public sealed class MainStartupTests

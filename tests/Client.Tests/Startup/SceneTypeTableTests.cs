@@ -3,6 +3,8 @@ using Platform.SceneDescription;
 
 namespace Client.Tests.Startup;
 
+using Client.Core;
+
 /// <summary>The component table written at build time must say what the reflection scan would.</summary>
 public sealed class SceneTypeTableTests
 {

@@ -2,6 +2,9 @@ using DevServer.Game;
 
 namespace Client.Tests.Startup;
 
+using Client.Core;
+using Client.Ui;
+
 /// <summary>Maintenance and the version limit only queue their boxes; the start-up goes on to the lobby behind them.</summary>
 [Collection("Client")]
 public sealed class ServerStateTests

@@ -2,6 +2,9 @@ using DevServer.Game;
 
 namespace Client.Tests.Startup;
 
+using Client.Core;
+using Client.Stage;
+
 /// <summary>The whole start as a newcomer goes through it: language, sign-in, server, login, the first requests, then lobby or intro.</summary>
 [Collection("Client")]
 public sealed class StartupFlowTests

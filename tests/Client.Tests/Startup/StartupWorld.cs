@@ -7,6 +7,8 @@ using Platform.Net;
 
 namespace Client.Tests.Startup;
 
+using Client.Core;
+
 /// <summary>
 /// The whole client from its first frame against the sample game on the dev server: server button 1 may point
 /// elsewhere (a fault), buttons 2 to 5 always reach the dev server. Drives the screens as a newcomer does.

@@ -1,5 +1,8 @@
 namespace Client.Tests.Summon;
 
+using Client.Core;
+using Client.Lobby;
+
 /// <summary>The special summon against the dev server: one request at a time, the auto-repeat, the auto-sell and the gauge.</summary>
 [Collection("Client")]
 public sealed class SpecialSummonTests : IDisposable

@@ -2,6 +2,9 @@ using DevServer;
 
 namespace Client.Tests.Summon;
 
+using Client.Core;
+using Client.Lobby;
+
 /// <summary>The timed and instant summons against the dev server, on standing clocks that the tests move.</summary>
 [Collection("Client")]
 public sealed class SummonFlowTests : IDisposable

@@ -7,6 +7,12 @@ using Platform.Net;
 
 namespace Client.Tests.Summon;
 
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+using Client.Net;
+using Client.Ui;
+
 /// <summary>
 /// The shipped client (registry and windows, no start-up state machine) with the shipped tables and English texts,
 /// pointed at a dev server of its own whose clock stands still until <see cref="Wait"/> moves both clocks, and

@@ -1,5 +1,9 @@
 namespace Client.Tests.Summon;
 
+using Client.Core;
+using Client.Data;
+using Client.Lobby;
+
 /// <summary>The summon window's cells and prices, the waiting window's labels and the summon-all results, without a login.</summary>
 [Collection("Client")]
 public sealed class SummonWindowTests : IDisposable

@@ -6,6 +6,9 @@ using Platform.Ui;
 
 namespace Client.Tests.Support;
 
+using Client.Core;
+using Client.Ui;
+
 /// <summary>
 /// The whole client booted on the manual clock with a fresh data folder: step frames (each waiting for posts in
 /// flight), touch widgets by id, type into inputs, press back, read labels and log lines.

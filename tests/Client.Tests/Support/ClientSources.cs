@@ -5,6 +5,15 @@ internal static class ClientSources
 {
     public static IEnumerable<(string Path, string Text)> Files()
     {
+        foreach (var file in Directory.EnumerateFiles(Root(), "*.cs", SearchOption.AllDirectories))
+        {
+            yield return (file, File.ReadAllText(file));
+        }
+    }
+
+    /// <summary>The folder src/Client of the checkout the tests were built from.</summary>
+    public static string Root()
+    {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "GameClient.sln")))
         {
@@ -12,9 +21,6 @@ internal static class ClientSources
         }
 
         Assert.NotNull(dir);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(dir.FullName, "src", "Client"), "*.cs", SearchOption.AllDirectories))
-        {
-            yield return (file, File.ReadAllText(file));
-        }
+        return Path.Combine(dir.FullName, "src", "Client");
     }
 }

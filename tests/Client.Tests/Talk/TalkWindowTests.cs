@@ -5,6 +5,10 @@ using Platform.SceneDescription;
 
 namespace Client.Tests.Talk;
 
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
+
 /// <summary>The talk window in the shipped scene: speeches one per tap, sides, faces, animations, pass actions and end actions.</summary>
 [Collection("Client")]
 public sealed class TalkWindowTests : IDisposable

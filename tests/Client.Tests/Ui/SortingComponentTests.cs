@@ -5,6 +5,8 @@ using Platform.Ui;
 
 namespace Client.Tests.Ui;
 
+using Client.Ui;
+
 [Collection("Client")]
 public sealed class SortingComponentTests : IDisposable
 {

@@ -3,6 +3,8 @@ using Platform.Ui;
 
 namespace Client.Tests.Ui;
 
+using Client.Ui;
+
 [Collection("Client")]
 public sealed class UI_IDManagerTests : IDisposable
 {

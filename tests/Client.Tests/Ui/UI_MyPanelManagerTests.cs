@@ -4,6 +4,8 @@ using Platform.Ui;
 
 namespace Client.Tests.Ui;
 
+using Client.Ui;
+
 [Collection("Client")]
 public sealed class UI_MyPanelManagerTests : IDisposable
 {

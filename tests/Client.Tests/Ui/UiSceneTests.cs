@@ -5,6 +5,9 @@ using Platform.Ui;
 
 namespace Client.Tests.Ui;
 
+using Client.Core;
+using Client.Ui;
+
 /// <summary>The shipped scene: every window's main panel by its number, shown and hidden as the host sees it.</summary>
 [Collection("Client")]
 public sealed class UiSceneTests : IDisposable

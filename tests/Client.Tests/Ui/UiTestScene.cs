@@ -4,6 +4,8 @@ using Platform.Scene;
 
 namespace Client.Tests.Ui;
 
+using Client.Ui;
+
 /// <summary>A fresh engine with a UI root and empty UI registries; widgets are made in code.</summary>
 internal sealed class UiTestScene : IDisposable
 {

@@ -6,6 +6,8 @@ using Platform.Ui;
 
 namespace Client.Tests.Ui;
 
+using Client.Ui;
+
 [Collection("Client")]
 public sealed class WidgetHelperTests : IDisposable
 {

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Ui;
 
 /// <summary>The result of an average-DPS contest.</summary>
 public class AvgDPSBattleResultWindow : GameWindow

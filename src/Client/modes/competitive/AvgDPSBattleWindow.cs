@@ -1,6 +1,10 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Modes.Dungeons;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The average-DPS contest.</summary>
 public class AvgDPSBattleWindow : GameWindow

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Ui;
 
 /// <summary>The card game.</summary>
 public class CardGameWindow : GameWindow

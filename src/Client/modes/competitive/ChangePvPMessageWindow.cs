@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Ui;
 
 /// <summary>Changing the PvP message.</summary>
 public class ChangePvPMessageWindow : GameWindow

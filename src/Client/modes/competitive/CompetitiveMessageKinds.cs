@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Ui;
 
 internal sealed class CompetitiveMessageKinds : IMessageKinds
 {

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Modes.Dungeons;
 
 /// <summary>The standing of a DPS contest.</summary>
 public class DPSBattleBossData : StandingRecord

@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Modes.Competitive;
 
 /// <summary>One plot of the farm.</summary>
 public class FarmSlot : Component

@@ -1,7 +1,12 @@
 using System.Collections;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The farm: sixteen plots where seeds grow into gold.</summary>
 public class FarmWindow : GameWindow

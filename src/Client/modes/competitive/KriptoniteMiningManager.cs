@@ -1,6 +1,6 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Modes.Competitive;
 
 /// <summary>The kriptonite mine, shown in the lobby.</summary>
 public class KriptoniteMiningManager : Component

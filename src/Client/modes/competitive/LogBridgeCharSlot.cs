@@ -1,6 +1,8 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Social;
 
 /// <summary>The cell of one log bridge enemy.</summary>
 public class LogBridgeCharSlot : Component

@@ -2,7 +2,12 @@ using System.Collections;
 using Platform.Logging;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Data;
+using Client.Modes.Dungeons;
+using Client.Social;
+using Client.Stage;
 
 /// <summary>The log bridge battles.</summary>
 public class LogBridgeManager : Component

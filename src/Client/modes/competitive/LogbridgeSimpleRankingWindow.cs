@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Ui;
 
 /// <summary>The log bridge ranking.</summary>
 public class LogbridgeSimpleRankingWindow : GameWindow

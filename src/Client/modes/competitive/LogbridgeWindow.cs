@@ -1,6 +1,9 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The log bridge window.</summary>
 public class LogbridgeWindow : GameWindow

@@ -1,5 +1,7 @@
 namespace Client;
 
+using Client.Modes.Competitive;
+
 // The registry entries of the competitive and side modes; start-up copies each temp_ (set on the scene) into its m_.
 public partial class Main
 {

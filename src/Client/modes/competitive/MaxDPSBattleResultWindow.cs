@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Ui;
 
 /// <summary>The result of a max-DPS contest.</summary>
 public class MaxDPSBattleResultWindow : GameWindow

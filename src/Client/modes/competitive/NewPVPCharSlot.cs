@@ -1,6 +1,8 @@
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Social;
 
 /// <summary>The cell of one PvP seat: the player who holds it and the seat's index.</summary>
 public class NewPVPCharSlot : Component

@@ -1,7 +1,9 @@
 using System.Collections;
 using Platform.Scene;
 
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Modes.Dungeons;
 
 /// <summary>The PvP battles.</summary>
 public class PVPManager : Component

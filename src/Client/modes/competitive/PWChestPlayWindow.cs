@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Ui;
 
 /// <summary>The guessing window of the password chest.</summary>
 public class PWChestPlayWindow : GameWindow

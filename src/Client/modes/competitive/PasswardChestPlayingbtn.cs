@@ -3,7 +3,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Modes.Competitive;
 
 /// <summary>One digit dial of the password chest: the digit and whether it is already known to be right.</summary>
 public class PasswardChestPlayingbtn : Component

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Ui;
 
 /// <summary>The password chest window.</summary>
 public class PasswordChestWindowManager : GameWindow

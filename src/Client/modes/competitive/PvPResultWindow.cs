@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Ui;
 
 /// <summary>The result of a PvP battle.</summary>
 public class PvPResultWindow : GameWindow

@@ -1,6 +1,10 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Lobby;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The PvP seats.</summary>
 public class PvPWindow : GameWindow

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Ui;
 
 /// <summary>Making tickets from gold.</summary>
 public class TicketMakerWindow : GameWindow

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Platform.Ui;
 
-namespace Client;
+namespace Client.Modes.Competitive;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The ticket mine and its window.</summary>
 public class TicketMiningManager : GameWindow

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Ui;
 
 /// <summary>The content hub of the dungeon and boss modes.</summary>
 public class ArenaWindow : GameWindow

@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
 
 /// <summary>The tabs of the content hub.</summary>
 public enum ArenaWindowOpenType

@@ -1,6 +1,9 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Net;
+using Client.Stage;
 
 /// <summary>
 /// Runs a battle's start or end request: the map is built once the layer is free, so it carries the battle's figures of

@@ -1,6 +1,10 @@
 using Platform;
 
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Battle;
+using Client.Net;
+using Client.Stage;
 
 /// <summary>
 /// The keys the battle start, end and report requests share, read from the account, the party and the battle's

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Net;
 
 /// <summary>The start request of a ranked mode's battle: the stage start counter and the version check.</summary>
 internal static class BattleStartRequest

@@ -1,7 +1,9 @@
 using System.Collections;
 using Platform;
 
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Net;
 
 /// <summary>
 /// The once-a-second damage report of a shared-boss battle: it takes the damage dealt since the last report

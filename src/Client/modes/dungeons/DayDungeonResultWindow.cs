@@ -1,4 +1,7 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Battle;
+using Client.Ui;
 
 /// <summary>The result of a day dungeon battle.</summary>
 public class DayDungeonResultWindow : GameWindow

@@ -1,7 +1,11 @@
 using System.Collections;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Net;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>The day dungeon window.</summary>
 public class DayDungeonWindow : GameWindow

@@ -1,6 +1,11 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Data;
+using Client.Lobby;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The raid window.</summary>
 public class DefenseTownWindow : GameWindow

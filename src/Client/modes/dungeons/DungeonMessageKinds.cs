@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Ui;
 
 internal sealed class DungeonMessageKinds : IMessageKinds
 {

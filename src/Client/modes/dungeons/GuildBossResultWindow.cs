@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Ui;
 
 /// <summary>The result of a guild boss battle.</summary>
 public class GuildBossResultWindow : GameWindow

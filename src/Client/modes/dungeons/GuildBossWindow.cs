@@ -1,6 +1,10 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Lobby;
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The guild boss window.</summary>
 public class GuildBossWindow : GameWindow

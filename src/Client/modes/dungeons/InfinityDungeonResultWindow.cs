@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Ui;
 
 /// <summary>The result of an infinity dungeon run.</summary>
 public class InfinityDungeonResultWindow : GameWindow

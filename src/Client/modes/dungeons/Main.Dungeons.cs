@@ -1,5 +1,7 @@
 namespace Client;
 
+using Client.Modes.Dungeons;
+
 // The registry entries of the dungeon and boss modes; start-up copies each temp_ (set on the scene) into its m_.
 public partial class Main
 {

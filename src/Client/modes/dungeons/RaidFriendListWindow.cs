@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Ui;
 
 /// <summary>The friends that can join a raid.</summary>
 public class RaidFriendListWindow : GameWindow

@@ -1,6 +1,9 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Lobby;
+using Client.Ui;
 
 /// <summary>The ruby dungeon window.</summary>
 public class RubyDungeonWindow : GameWindow

@@ -1,4 +1,8 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Battle;
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The result of a sweep.</summary>
 public class SotangResultWindow : GameWindow

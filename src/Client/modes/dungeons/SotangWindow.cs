@@ -1,4 +1,7 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Data;
+using Client.Ui;
 
 /// <summary>The sweep window.</summary>
 public class SotangWindow : GameWindow

@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Ui;
 
 /// <summary>The result of a test tower run.</summary>
 public class TestTowerResultWindow : GameWindow

@@ -1,4 +1,7 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>The revival offer of a lost test tower floor.</summary>
 public class TestTowerRevivalWindow : GameWindow

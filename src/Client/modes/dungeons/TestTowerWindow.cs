@@ -1,7 +1,12 @@
 using System.Collections;
 using Platform.Logging;
 
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Data;
+using Client.Net;
+using Client.Stage;
+using Client.Ui;
 
 /// <summary>The test tower window.</summary>
 public class TestTowerWindow : GameWindow

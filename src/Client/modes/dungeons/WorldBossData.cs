@@ -1,4 +1,4 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
 
 /// <summary>The standing of the world boss.</summary>
 public class WorldBossData : StandingRecord

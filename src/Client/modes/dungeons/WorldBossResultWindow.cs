@@ -1,4 +1,6 @@
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Ui;
 
 /// <summary>The result of a world boss battle.</summary>
 public class WorldBossResultWindow : GameWindow

@@ -1,6 +1,9 @@
 using System.Collections;
 
-namespace Client;
+namespace Client.Modes.Dungeons;
+
+using Client.Net;
+using Client.Ui;
 
 /// <summary>The world boss window.</summary>
 public class WorldBossWindow : GameWindow

@@ -3,6 +3,9 @@ using DevServer;
 
 namespace Client.Tests.Net.Layers;
 
+using Client.Net;
+using Client.Ui;
+
 /// <summary>What each layer's dispatch shows and calls for the replies the dev server frames.</summary>
 [Collection("Client")]
 public sealed class LayerReplyTests : IClassFixture<DevServerFixture>, IDisposable

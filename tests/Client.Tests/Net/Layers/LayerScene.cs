@@ -8,6 +8,11 @@ using Platform.Scene;
 
 namespace Client.Tests.Net.Layers;
 
+using Client.Core;
+using Client.Data;
+using Client.Net;
+using Client.Ui;
+
 /// <summary>
 /// The shipped client on the manual clock with its three layers pointed at the dev server (and the dev
 /// server's key texts), every registry entry taken from the scene as start-up takes it, and the widgets set up.

@@ -4,6 +4,9 @@ using DevServer;
 
 namespace Client.Tests.Net.Layers;
 
+using Client.Data;
+using Client.Net;
+
 /// <summary>The main layer's own requests and replies against the dev server.</summary>
 [Collection("Client")]
 public sealed class OwnRequestTests : IClassFixture<DevServerFixture>, IDisposable

@@ -3,6 +3,8 @@ using DevServer;
 
 namespace Client.Tests.Net.Layers;
 
+using Client.Net;
+
 /// <summary>The request road on real HTTP: order on one layer, the busy flag, the loading panel and the variants.</summary>
 [Collection("Client")]
 public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposable

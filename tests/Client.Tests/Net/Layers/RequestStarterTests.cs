@@ -3,6 +3,10 @@ using DevServer;
 
 namespace Client.Tests.Net.Layers;
 
+using Client.Core;
+using Client.Data;
+using Client.Social;
+
 /// <summary>The windows and managers that start the main layer's shared requests.</summary>
 [Collection("Client")]
 public sealed class RequestStarterTests : IClassFixture<DevServerFixture>, IDisposable

@@ -2,6 +2,8 @@ using Client.Tests.DevServer;
 
 namespace Client.Tests.Net.Layers;
 
+using Client.Net;
+
 /// <summary>
 /// Server faults on real sockets: whatever goes wrong, no handler runs, nothing is shown, the layer ends idle,
 /// nothing secret reaches the log, and the next request goes through.
