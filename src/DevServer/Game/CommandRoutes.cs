@@ -4,6 +4,7 @@ namespace DevServer.Game;
 internal sealed class CommandRoutes(CommandTable table)
 {
     private readonly List<Route> _routes = [];
+    private GameModule? _module;
 
     public IReadOnlyList<Route> All => _routes;
 
@@ -21,15 +22,12 @@ internal sealed class CommandRoutes(CommandTable table)
         var routes = new CommandRoutes(table);
         foreach (var module in SampleGame.Modules)
         {
-            routes.Module = module;
+            routes._module = module;
             module.Register(routes, tables, options);
         }
 
         return routes.All;
     }
-
-    /// <summary>The module whose commands are being registered.</summary>
-    public GameModule? Module { get; set; }
 
     /// <summary>A request whose user id and login key do not match a logged-in account gets "keyerror".</summary>
     public void Signed(string word, SignedCommand body, ServerLayer layer = ServerLayer.Main) =>
@@ -58,6 +56,6 @@ internal sealed class CommandRoutes(CommandTable table)
     private void Add(ServerLayer layer, string word, CommandHandler handler, bool standIn = false)
     {
         table.Register(layer, word, handler);
-        _routes.Add(new Route(layer, word, Module?.Name ?? "", standIn));
+        _routes.Add(new Route(layer, word, _module ?? throw new InvalidOperationException("Commands are registered by a module."), standIn));
     }
 }
