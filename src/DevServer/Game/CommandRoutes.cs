@@ -1,13 +1,8 @@
 namespace DevServer.Game;
 
-/// <summary>Where the modules register their commands; it keeps which module answers which word.</summary>
-internal sealed class CommandRoutes(CommandTable table)
+/// <summary>Where one module registers its commands; the routes keep which module answers which word.</summary>
+internal sealed class CommandRoutes(CommandTable table, GameModule module, List<Route> routes)
 {
-    private readonly List<Route> _routes = [];
-    private GameModule? _module;
-
-    public IReadOnlyList<Route> All => _routes;
-
     /// <summary>Registers every module's commands in <paramref name="table"/> and tells which module answers which word.</summary>
     /// <exception cref="ArgumentException">The nickname setting would break the reply columns.</exception>
     public static IReadOnlyList<Route> Register(CommandTable table, GameOptions options)
@@ -19,14 +14,13 @@ internal sealed class CommandRoutes(CommandTable table)
         }
 
         var tables = SampleTables.Load(options.TableDirectory ?? SampleTables.DefaultDirectory);
-        var routes = new CommandRoutes(table);
+        var routes = new List<Route>();
         foreach (var module in SampleGame.Modules)
         {
-            routes._module = module;
-            module.Register(routes, tables, options);
+            module.Register(new CommandRoutes(table, module, routes), tables, options);
         }
 
-        return routes.All;
+        return routes;
     }
 
     /// <summary>A request whose user id and login key do not match a logged-in account gets "keyerror".</summary>
@@ -56,6 +50,6 @@ internal sealed class CommandRoutes(CommandTable table)
     private void Add(ServerLayer layer, string word, CommandHandler handler, bool standIn = false)
     {
         table.Register(layer, word, handler);
-        _routes.Add(new Route(layer, word, _module ?? throw new InvalidOperationException("Commands are registered by a module."), standIn));
+        routes.Add(new Route(layer, word, module, standIn));
     }
 }

@@ -1,9 +1,8 @@
 using System.Globalization;
-
-namespace Client.Tests.DevServer.Accounts;
-
 using Client.Tests.DevServer.Game;
 using Client.Tests.StageFlow;
+
+namespace Client.Tests.DevServer.Accounts;
 
 public sealed class InventoryTests(SampleGameFixture fixture) : IClassFixture<SampleGameFixture>
 {

@@ -1,8 +1,7 @@
 using System.Globalization;
+using Client.Tests.DevServer.Game;
 
 namespace Client.Tests.DevServer.Accounts;
-
-using Client.Tests.DevServer.Game;
 
 /// <summary>The dev server's gift box switch and timed raid tickets, counted on its own clock.</summary>
 public sealed class LobbyCommandTests(SampleGameFixture fixture) : IClassFixture<SampleGameFixture>

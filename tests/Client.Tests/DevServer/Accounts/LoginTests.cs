@@ -1,9 +1,8 @@
 using System.Globalization;
+using Client.Tests.DevServer.Game;
 using DevServer.Game;
 
 namespace Client.Tests.DevServer.Accounts;
-
-using Client.Tests.DevServer.Game;
 
 public sealed class LoginTests(SampleGameFixture fixture) : IClassFixture<SampleGameFixture>
 {

@@ -1,6 +1,5 @@
-namespace Client.Tests.DevServer.Accounts;
-
 using Client.Tests.DevServer.Game;
+namespace Client.Tests.DevServer.Accounts;
 
 public sealed class NicknameTests(SampleGameFixture fixture) : IClassFixture<SampleGameFixture>
 {

@@ -1,6 +1,5 @@
-namespace Client.Tests.DevServer.Battle;
-
 using Client.Tests.DevServer.Game;
+namespace Client.Tests.DevServer.Battle;
 
 /// <summary>The dev server's heal-potion charge and buff potions, priced and counted from its own records.</summary>
 public sealed class PotionCommandTests(SampleGameFixture fixture) : IClassFixture<SampleGameFixture>

@@ -1,3 +1,4 @@
+using Client.Tests.DevServer.Game;
 using DevServer;
 using DevServer.Game;
 using DevServer.Game.Campaign;
@@ -5,8 +6,6 @@ using DevServer.Game.Heroes;
 using DevServer.Game.Summoning;
 
 namespace Client.Tests.DevServer.Campaign;
-
-using Client.Tests.DevServer.Game;
 
 /// <summary>The dev server's campaign side commands, decided from its own records and tables.</summary>
 public sealed class CampaignServerTests

@@ -1,10 +1,9 @@
 using System.Globalization;
+using Client.Tests.DevServer.Game;
+using Client.Tests.StageFlow;
 using DevServer;
 
 namespace Client.Tests.DevServer.Campaign;
-
-using Client.Tests.DevServer.Game;
-using Client.Tests.StageFlow;
 
 /// <summary>The dev server's campaign start and end: it pays from its own rows and only against a start it handed out.</summary>
 public sealed class StageServerTests(SampleGameFixture fixture) : IClassFixture<SampleGameFixture>

@@ -1,9 +1,8 @@
+using Client.Tests.DevServer.Game;
 using DevServer.Game;
 using DevServer.Game.Heroes;
 
 namespace Client.Tests.DevServer.Heroes;
-
-using Client.Tests.DevServer.Game;
 
 /// <summary>The hero commands of the sample game on a veteran account: priced and checked from the server's own records.</summary>
 public sealed class HeroCommandTests : IAsyncLifetime

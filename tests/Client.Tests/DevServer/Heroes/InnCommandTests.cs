@@ -1,9 +1,8 @@
+using Client.Tests.DevServer.Game;
 using DevServer.Game;
 using DevServer.Game.Heroes;
 
 namespace Client.Tests.DevServer.Heroes;
-
-using Client.Tests.DevServer.Game;
 
 /// <summary>The inn's dev server rules: places for jewels, and the passive resets' paying kind checked against the server's own rule.</summary>
 public sealed class InnCommandTests : IAsyncLifetime

@@ -1,11 +1,10 @@
+using Client.Tests.DevServer.Game;
+using Client.Tests.Host;
 using DevServer.Game;
 using DevServer.Game.Heroes;
 using DevServer.Game.Summoning;
 
 namespace Client.Tests.DevServer.Heroes;
-
-using Client.Tests.DevServer.Game;
-using Client.Tests.Host;
 
 /// <summary>The dev server's improvement commands check the heroes named against its own records and price from its own tables.</summary>
 public sealed class UpgradeCommandTests : IAsyncLifetime

@@ -1,6 +1,5 @@
-namespace Client.Tests.DevServer.Items;
-
 using Client.Tests.DevServer.Game;
+namespace Client.Tests.DevServer.Items;
 
 public sealed class EquipmentServerTests(SampleGameFixture fixture) : IClassFixture<SampleGameFixture>
 {

@@ -1,8 +1,7 @@
+using Client.Tests.DevServer.Game;
 using DevServer.Game;
 
 namespace Client.Tests.DevServer.Items;
-
-using Client.Tests.DevServer.Game;
 
 public sealed class HeroItemCommandTests : IAsyncLifetime
 {

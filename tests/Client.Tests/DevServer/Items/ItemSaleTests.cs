@@ -1,8 +1,7 @@
 using System.Globalization;
+using Client.Tests.DevServer.Game;
 
 namespace Client.Tests.DevServer.Items;
-
-using Client.Tests.DevServer.Game;
 
 public sealed class ItemSaleTests(SampleGameFixture fixture) : IClassFixture<SampleGameFixture>
 {

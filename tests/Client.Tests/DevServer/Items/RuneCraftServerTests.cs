@@ -1,8 +1,7 @@
 using System.Globalization;
+using Client.Tests.DevServer.Game;
 
 namespace Client.Tests.DevServer.Items;
-
-using Client.Tests.DevServer.Game;
 
 /// <summary>The dev server's rune crafts: prices and yields from its own tables and records, unverifiable requests refused.</summary>
 public sealed class RuneCraftServerTests(SampleGameFixture fixture) : IClassFixture<SampleGameFixture>

@@ -1,8 +1,7 @@
+using Client.Tests.DevServer.Game;
 using DevServer.Game;
 
 namespace Client.Tests.DevServer.Party;
-
-using Client.Tests.DevServer.Game;
 
 /// <summary>The party and deck commands of the sample game and the login columns they feed.</summary>
 public sealed class DeckCommandTests(SampleGameFixture fixture) : IClassFixture<SampleGameFixture>

@@ -1,8 +1,7 @@
+using Client.Tests.DevServer.Game;
 using DevServer.Game;
 
 namespace Client.Tests.DevServer.Pets;
-
-using Client.Tests.DevServer.Game;
 
 /// <summary>Pets, pet feeding and princess skills on the sample game, priced from the server's own tables.</summary>
 public sealed class GrowthCommandsTests : IAsyncLifetime

@@ -1,9 +1,8 @@
+using Client.Tests.DevServer.Game;
 using DevServer.Game;
 using DevServer.Game.Heroes;
 
 namespace Client.Tests.DevServer.Summoning;
-
-using Client.Tests.DevServer.Game;
 
 /// <summary>The dev server's summon commands: prices, counts and times from its own records and clock.</summary>
 public sealed class SummonCommandTests : IAsyncLifetime
