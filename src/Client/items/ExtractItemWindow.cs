@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -13,6 +14,7 @@ using Client.Ui;
 /// </summary>
 public abstract class ExtractItemWindow : SellItemWindow
 {
+    [Widget(10, FromBase = true)]
     public Label? m_ExtractCntLabel;
     public long m_iNeedGold;
 
@@ -62,11 +64,5 @@ public abstract class ExtractItemWindow : SellItemWindow
     protected static List<(int Index, int Count, long Gold, long Gained, long Total)>? ReadReply(string result, string text)
     {
         return !ReplyReader.Succeeded(result) ? null : ReplyReader.ReadAll(text, static (r, i) => (r.Int(i, 1), r.Int(i, 2), r.Long(i, 3), r.Long(i, 4), r.Long(i, 5)));
-    }
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-        m_ExtractCntLabel = Find<Label>(MainPanelID + 10);
     }
 }

@@ -56,11 +56,11 @@ public sealed class UIRowPool<T>
     public List<T> Rows { get; } = new();
 
     /// <summary>The pool of the template with that number (found and hidden now), rows made under <paramref name="parent"/>.</summary>
-    public static UIRowPool<T> FromTemplate(int templateID, SceneObject? parent = null, bool dropPanel = false, Action<T>? prepare = null)
+    public static UIRowPool<T> FromTemplate(int templateID, SceneObject? parent = null, bool dropPanel = false)
     {
         var template = UI_IDManager.FindInID<SceneObject>(templateID);
         template?.SetActive(false);
-        return new UIRowPool<T>(template, parent, dropPanel, prepare);
+        return new UIRowPool<T>(template, parent, dropPanel);
     }
 
     /// <summary>Binds the template's button to <paramref name="method"/> of the row's own component; copies keep the binding.</summary>
