@@ -12,7 +12,8 @@ using Client.Ui;
 /// <summary>
 /// Everything the room, the battle window, the units, the party window and the pause window do differently for
 /// one battle kind. Each mode registers its kinds beside its own code (<see cref="IBattleKinds"/>); the parts
-/// marked required must be written in every row, null where the kind has none, so nothing is left out by accident.
+/// marked required must be written in every row (the end request null where the kind sends none), so that none is
+/// left out by accident.
 /// </summary>
 public sealed record BattleKind
 {
@@ -46,7 +47,7 @@ public sealed record BattleKind
     public required Action<DeckWindowManager> Enter { get; init; }
 
     /// <summary>What the room does to open the battle in READY; the routine it gives is waited for. Null: the mode sent its start before the stage opened.</summary>
-    public required Func<Stage, IEnumerator?>? Opening { get; init; }
+    public Func<Stage, IEnumerator?>? Opening { get; init; }
 
     /// <summary>The end request at SHOWLEVELUP, waited for; the mode routine owns its layer and policy. Null only where the kind sends none.</summary>
     public required Func<IEnumerator?>? End { get; init; }

@@ -18,7 +18,6 @@ internal sealed class WarKinds : IBattleKinds
             HubTab = ArenaWindowOpenType.Azit,
             Deck = (int)DeckIndexType.Azit,
             Enter = _ => EnterTerritory(),
-            Opening = null,
             End = () => Main.m_AzitInfoWindow?.REQ_endazit(),
             DamageReport = () => Main.m_AzitInfoWindow?.REQ_reportreducehp(),
             SharedBoss = (battle, boss) => battle.m_AzitBattleBoss = boss,

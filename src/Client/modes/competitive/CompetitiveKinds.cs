@@ -54,7 +54,6 @@ internal sealed class CompetitiveKinds : IBattleKinds
             HubTab = ArenaWindowOpenType.MaxDPSBattle,
             Deck = (int)DeckIndexType.MaxDPSBattle,
             Enter = _ => EntryRules.AskJewels(GameMessageType.EnterMaxDPSBattle, EntryRules.AttacksOf(Main.m_MaxDPSBattleWindow?.m_MaxDPSBattleBossData) * 100, 326, 327),
-            Opening = null,
             End = () => Main.m_MaxDPSBattleWindow?.REQ_EndMaxDPSBattle(),
             DamageDisplay = DamageDisplay.MaxDPS,
             TimeLimit = Stage.TimeAttackSeconds,
