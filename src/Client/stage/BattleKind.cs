@@ -46,6 +46,12 @@ public sealed record BattleKind
     /// <summary>The party window's enter: the kind's checks and the hand-over to the mode's start (the party is not empty).</summary>
     public required Action<DeckWindowManager> Enter { get; init; }
 
+    /// <summary>What the party window shows of the enemy.</summary>
+    public EnemyPreview EnemyPreview { get; init; }
+
+    /// <summary>The one monster the party window shows for every monster of the stage's group; null shows the group.</summary>
+    public Func<int?>? PreviewBoss { get; init; }
+
     /// <summary>What the room does to open the battle in READY; the routine it gives is waited for. Null: the mode sent its start before the stage opened.</summary>
     public Func<Stage, IEnumerator?>? Opening { get; init; }
 
@@ -168,6 +174,19 @@ public enum BattleField
 
     /// <summary>A wider field, short knock-backs near its end and faster monster skills.</summary>
     Endless,
+}
+
+/// <summary>What the party window shows of the enemy before a battle.</summary>
+public enum EnemyPreview
+{
+    MonsterGroup,
+    RaidBoss,
+
+    /// <summary>The attacked seat's party.</summary>
+    Opponent,
+
+    /// <summary>Nothing until the opponent's heroes arrive.</summary>
+    None,
 }
 
 /// <summary>How the battle window shows the damage dealt.</summary>

@@ -16,6 +16,7 @@ internal sealed class CompetitiveKinds : IBattleKinds
             Title = _ => FixedTexts.PvPTitle,
             Layout = w => w.SetStageTypePvPUI(),
             HubTab = ArenaWindowOpenType.PVP,
+            EnemyPreview = EnemyPreview.Opponent,
             Deck = (int)DeckIndexType.PvP,
             Enter = party =>
             {
@@ -39,6 +40,9 @@ internal sealed class CompetitiveKinds : IBattleKinds
             Title = _ => FixedTexts.LogBridgeTitle,
             Layout = w => w.SetStageTypeLogBridgeUI(),
             HubTab = ArenaWindowOpenType.LogBridge,
+
+            // The log bridge binds its enemy's heroes when they arrive.
+            EnemyPreview = EnemyPreview.None,
             Deck = (int)DeckIndexType.Logbridge,
             Enter = _ => Main.m_LogBridgeManager?.OpenLogBridgeStage(),
             Opening = _ => Main.m_LogBridgeManager?.REQ_startlogbridge(),
