@@ -13,7 +13,7 @@ using Client.Ui;
 /// Components are made on plain objects; widgets under the UI root carry numbers. Every registry entry is
 /// cleared again afterwards.
 /// </summary>
-internal sealed class NeighbourScene : IDisposable
+public sealed class NeighbourScene : IDisposable
 {
     public NeighbourScene()
     {
