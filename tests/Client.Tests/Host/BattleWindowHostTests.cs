@@ -4,11 +4,7 @@ namespace Client.Tests.Host;
 /// <summary>The battle window's controls on the campaign road, run by the host against its own dev server.</summary>
 public sealed class BattleWindowHostTests
 {
-    private const string Script = """
-        touch 8102
-        touch 8104
-        touch 1042
-        touch 1021
+    private const string Script = HostScript.SignIn + """
         touch 6183
         touch 1301
         wait 3

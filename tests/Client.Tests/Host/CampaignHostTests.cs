@@ -4,12 +4,7 @@ namespace Client.Tests.Host;
 /// <summary>The README's campaign road, run by the host against its own dev server.</summary>
 public sealed class CampaignHostTests
 {
-    public const string CampaignScript = """
-        # language English, OK; guest; server 1
-        touch 8102
-        touch 8104
-        touch 1042
-        touch 1021
+    public const string CampaignScript = HostScript.SignIn + """
         # the lobby's next-stage shortcut, then Yes
         touch 6183
         touch 1301
@@ -24,11 +19,7 @@ public sealed class CampaignHostTests
         quit
         """;
 
-    public const string TutorialScript = """
-        touch 8102
-        touch 8104
-        touch 1042
-        touch 1021
+    public const string TutorialScript = HostScript.SignIn + """
         wait 2
         # the intro talk's three speeches, then a nickname
         touch 4704

@@ -4,12 +4,7 @@ namespace Client.Tests.Host;
 /// <summary>The campaign road from the lobby's map to the result window and back, run by the host as a veteran.</summary>
 public sealed class CampaignRoadHostTests
 {
-    public const string Road = """
-        # language English, OK; guest; server 1
-        touch 8102
-        touch 8104
-        touch 1042
-        touch 1021
+    public const string Road = HostScript.SignIn + """
         # the map, area 2, its stage 25, the party window's enter
         touch 6109
         touch 9222

@@ -7,8 +7,7 @@ public sealed class HostItemStateTests
     [Fact]
     public void The_inn_panel_opens_the_rune_and_weapon_windows_where_a_rune_and_a_weapon_are_set()
     {
-        var script = string.Join('\n',
-            "touch 8102", "touch 8104", "touch 1042", "touch 1021",
+        var script = HostScript.SignIn + string.Join('\n',
             "touch 6103", "touch 9864", "screen", "touch 10606:0", "screen", "touch 1301", "screen", "back",
             "touch 9865", "screen", "touch 11206:0", "screen", "touch 1301", "screen", "requests", "quit", string.Empty);
 

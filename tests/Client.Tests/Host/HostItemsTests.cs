@@ -8,8 +8,7 @@ public sealed class HostItemsTests
     [Fact]
     public void A_script_buys_tickets_and_gold_sells_the_first_material_and_refines_the_kryptonite()
     {
-        var script = string.Join('\n',
-            "touch 8102", "touch 8104", "touch 1042", "touch 1021",
+        var script = HostScript.SignIn + string.Join('\n',
             "touch 6115", "touch 5007:0", "touch 5008", "touch 5013", "screen",
             "touch 5005", "touch 5007:0", "touch 5008", "touch 5013", "screen",
             "back", "back", "screen",

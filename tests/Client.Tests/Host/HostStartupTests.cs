@@ -11,7 +11,7 @@ public sealed class HostStartupTests
         var settings = Path.Combine(Directory.CreateTempSubdirectory("host-settings-").FullName, "settings.json");
         File.WriteAllText(settings, "{ \"DevServer.Nickname\": \"Veteran\" }");
 
-        var (code, output) = HostTests.RunHost("touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\nstate\nscreen\nquit\n", "--settings", settings);
+        var (code, output) = HostTests.RunHost(HostScript.SignIn + "state\nscreen\nquit\n", "--settings", settings);
 
         Assert.Equal(0, code);
         Assert.Contains("lobby-state LOBBY", output, StringComparison.Ordinal);

@@ -8,7 +8,7 @@ public sealed class HostSummonTests
     public void The_host_summons_at_once_then_waits_out_a_timed_summon_and_collects_it_from_the_lobby()
     {
         var (code, output) = HostTests.RunHost(
-            "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\ntouch 6101\nscreen\ntouch 9608\nscreen\nback\ntouch 9604\nwait 61\nscreen\n"
+            HostScript.SignIn + "touch 6101\nscreen\ntouch 9608\nscreen\nback\ntouch 9604\nwait 61\nscreen\n"
             + "touch 6111\nback\ntouch 9601\nscreen\nrequests\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Summoner"),

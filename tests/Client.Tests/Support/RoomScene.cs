@@ -27,8 +27,7 @@ internal sealed class RoomScene : IDisposable
         server.Requests.Clear();
         Client = new ClientScene(settings => LayerScene.PointAt(settings, server));
 
-        // Language English, then OK; the sign-in page's guest; server 1.
-        foreach (var id in (int[])[8102, 8104, 1042, 1021])
+        foreach (var id in HostScript.SignInWidgets)
         {
             Client.Until(() => Client.IsVisible(id), 30, "widget " + id);
             Client.Touch(id);
