@@ -61,7 +61,7 @@ internal sealed class BattleWindowScene : IDisposable
     public CharTable HeroRow { get; }
 
     /// <summary>The floating notices shown so far, oldest first.</summary>
-    public IReadOnlyList<string> Notices => Main.m_RewardTextManager!.m_RewardTextList.Select(t => t.m_MessageLabel?.Text ?? string.Empty).ToList();
+    public IReadOnlyList<string> Notices => Client.Notices;
 
     /// <summary>Opens the battle window for a battle of that kind on that floor; the room stands in the state given.</summary>
     public void Open(StageType kind = StageType.Normal, int floor = 5, GAMEROOMSTATE state = GAMEROOMSTATE.PLAYING)
@@ -90,12 +90,5 @@ internal sealed class BattleWindowScene : IDisposable
 
     public Label LabelOf(int id) => UI_IDManager.FindInID<Label>(id)!;
 
-    // The registry is static: later tests must not reach this scene's objects.
-    public void Dispose()
-    {
-        Client.Dispose();
-        MainRegistry.Clear();
-        UI_IDManager.Reset();
-        ErrorList.Clear();
-    }
+    public void Dispose() => Client.Dispose();
 }

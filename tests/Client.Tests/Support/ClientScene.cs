@@ -114,12 +114,29 @@ public sealed class ClientScene : IDisposable
 
     public bool Logged(string fragment) => Log.Contains(fragment);
 
+    /// <summary>The texts of every floating notice shown so far (faded ones too: each keeps its last text).</summary>
+    public IReadOnlyList<string> Notices =>
+        [.. Main.m_RewardTextManager!.m_RewardTextList.Select(t => t.m_MessageLabel?.Text ?? string.Empty)];
+
+    /// <summary>The boxes waiting or shown.</summary>
+    public IReadOnlyList<YesNoWindowElement> Boxes
+    {
+        get
+        {
+            var box = Main.m_MessageBoxManager!;
+            var shown = box.isShow && box.m_CurWindowInfo is { } current ? new[] { current } : [];
+            return [.. shown, .. box.m_YesNoWindows];
+        }
+    }
+
     public void Dispose()
     {
         Engine.Dispose();
 
-        // The registry is static: a later test must not find this scene's managers in it.
+        // The registries are static: a later test must not find this scene's managers, widgets or texts in them.
         MainRegistry.Clear();
+        UI_IDManager.Reset();
+        ErrorList.Clear();
         if (OwnsDataDir)
         {
             try

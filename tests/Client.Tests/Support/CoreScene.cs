@@ -82,9 +82,6 @@ internal sealed class CoreScene : IDisposable
     public void Dispose()
     {
         Client.Dispose();
-        MainRegistry.Clear();
-        UI_IDManager.Reset();
-        ErrorList.Clear();
         try
         {
             Directory.Delete(DataDir, recursive: true);

@@ -47,8 +47,7 @@ internal sealed class GrowthScene : IDisposable
     public SkillLevelUpWindow Princess => Main.m_SkillLevelUpWindow!;
 
     /// <summary>Every floating notice shown so far, oldest first.</summary>
-    public IReadOnlyList<string> Notices =>
-        [.. Main.m_RewardTextManager!.m_RewardTextList.Select(t => t.m_MessageLabel?.Text ?? string.Empty)];
+    public IReadOnlyList<string> Notices => Client.Notices;
 
     /// <summary>The maps of the requests of that command the dev server received.</summary>
     public IReadOnlyList<IReadOnlyDictionary<string, string?>> Sent(string command) =>

@@ -59,18 +59,10 @@ internal sealed class HeroScene : IDisposable
     public UserData User => Main.m_UserData!;
 
     /// <summary>The floating notices shown so far.</summary>
-    public IReadOnlyList<string> Notices => [.. Main.m_RewardTextManager!.m_RewardTextList.Select(t => t.m_MessageLabel?.Text ?? string.Empty)];
+    public IReadOnlyList<string> Notices => Client.Notices;
 
     /// <summary>The boxes waiting or shown.</summary>
-    public IReadOnlyList<YesNoWindowElement> Boxes
-    {
-        get
-        {
-            var box = Main.m_MessageBoxManager!;
-            var shown = box.isShow && box.m_CurWindowInfo is { } current ? new[] { current } : [];
-            return [.. shown, .. box.m_YesNoWindows];
-        }
-    }
+    public IReadOnlyList<YesNoWindowElement> Boxes => Client.Boxes;
 
     public int ExpOf(int level) => Tables.Find_LVT_Table(level)!.m_iMinExp;
 
@@ -99,11 +91,5 @@ internal sealed class HeroScene : IDisposable
         Client.Frames();
     }
 
-    public void Dispose()
-    {
-        Client.Dispose();
-        MainRegistry.Clear();
-        UI_IDManager.Reset();
-        ErrorList.Clear();
-    }
+    public void Dispose() => Client.Dispose();
 }

@@ -65,11 +65,5 @@ internal sealed class ItemScene : IDisposable
         where T : Component =>
         [.. UI_IDManager.FindInID<SceneObject>(gridID)!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<T>()!)];
 
-    public void Dispose()
-    {
-        Client.Dispose();
-        MainRegistry.Clear();
-        UI_IDManager.Reset();
-        ErrorList.Clear();
-    }
+    public void Dispose() => Client.Dispose();
 }

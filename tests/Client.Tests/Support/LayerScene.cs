@@ -60,19 +60,10 @@ internal sealed class LayerScene : IDisposable
     public bool LoadingShown => UI_IDManager.FindInID<SceneObject>(RequestLayerBase.LoadingPanelID)!.ActiveSelf;
 
     /// <summary>The texts of every floating notice shown in this scene (faded ones too: each keeps its last text).</summary>
-    public IReadOnlyList<string> Notices =>
-        [.. Main.m_RewardTextManager!.m_RewardTextList.Select(t => t.m_MessageLabel?.Text ?? string.Empty)];
+    public IReadOnlyList<string> Notices => Client.Notices;
 
     /// <summary>The boxes waiting or shown.</summary>
-    public IReadOnlyList<YesNoWindowElement> Boxes
-    {
-        get
-        {
-            var box = Main.m_MessageBoxManager!;
-            var shown = box.isShow && box.m_CurWindowInfo is { } current ? new[] { current } : [];
-            return [.. shown, .. box.m_YesNoWindows];
-        }
-    }
+    public IReadOnlyList<YesNoWindowElement> Boxes => Client.Boxes;
 
     /// <summary>Three material rows whose owned counts the "getmitstate" handler sets: a probe that a handler ran.</summary>
     public MaterialItemTable[] Materials(params int[] counts)
@@ -92,10 +83,5 @@ internal sealed class LayerScene : IDisposable
     /// <summary>Steps frames without waiting for posts in flight: game time runs while a reply is held back.</summary>
     public void FramesNoWait(int n) => Engine.StepFrames(n);
 
-    public void Dispose()
-    {
-        Client.Dispose();
-        MainRegistry.Clear();
-        UI_IDManager.Reset();
-    }
+    public void Dispose() => Client.Dispose();
 }

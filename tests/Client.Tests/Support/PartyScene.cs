@@ -15,40 +15,22 @@ using Client.Ui;
 /// The shipped client with the shipped tables, logged in to the sample game with its four heroes in the roster,
 /// the party window's widgets set up and the saved decks empty. Opens the party window as a mode window would.
 /// </summary>
-public sealed class PartyScene : IDisposable
+public sealed class PartyScene : SignedInScene
 {
-    private readonly LoginScene _login;
-
     public PartyScene(DevServerFixture server)
+        : base(server, new SignInOptions { Tables = true, Roster = true })
     {
-        _login = new LoginScene(server);
-        Assert.True(Tables.LoadStartupTables());
-        Assert.True(Tables.LoadGameTable());
-        Assert.Equal("1", _login.LogIn());
-        Run(Heroes.REQ_GetCharInven());
-        Server.Requests.Clear();
-
         // A returning player: the party window's tutorial talk was seen before.
         Main.m_OptionWindow!.m_ShowedTutorial[(int)TutorialType.DECKSETTING] = true;
         Heroes.m_ShowBRText = true;
     }
 
-    public DevServerFixture Server => _login.Server;
-
-    public Support.ClientScene Client => _login.Client;
-
-    public GameTableManager Tables => Main.m_GameTableManager!;
-
     public CharacterManager Heroes => Main.m_CharacterManager!;
 
     public DeckWindowManager Window => Main.m_DeckWindowManager!;
 
-    public UserData Data => Main.m_UserData!;
-
     /// <summary>The floating notices shown, without the battle rating changes that every party change shows.</summary>
-    public IReadOnlyList<string> Notices => [.. _login.Notices.Where(n => !n.StartsWith("Battle rating", StringComparison.Ordinal))];
-
-    public IReadOnlyList<YesNoWindowElement> Boxes => _login.Boxes;
+    public new IReadOnlyList<string> Notices => [.. base.Notices.Where(n => !n.StartsWith("Battle rating", StringComparison.Ordinal))];
 
     /// <summary>The first campaign stage of an area.</summary>
     public StageStateTable StageOfArea(int area) => Tables.Find_SST_Table(area * 10)!;
@@ -58,11 +40,6 @@ public sealed class PartyScene : IDisposable
         Window.OpenWindow(stage ?? StageOfArea(sub), "title", kind, sub);
         Client.Frames(3);
     }
-
-    public void Run(IEnumerator routine) => _login.Run(routine);
-
-    public IReadOnlyList<IReadOnlyDictionary<string, string?>> Sent(string command) =>
-        [.. Server.Requests.Of(ServerLayer.Main, command).Select(r => r.Map)];
 
     /// <summary>Saved deck n holds these unique indexes (and the pet).</summary>
     public void SetDeck(int deck, int[] heroes, int pet = -1)
@@ -84,6 +61,4 @@ public sealed class PartyScene : IDisposable
         [.. Window.m_Grid!.Cells.Where(c => c.ActiveSelf)
             .OrderBy(c => Window.m_Grid.IndexOf(c))
             .Select(c => c.GetComponent<InnCharListSlot>()!)];
-
-    public void Dispose() => _login.Dispose();
 }

@@ -87,8 +87,7 @@ internal sealed class RoomScene : IDisposable
     }
 
     /// <summary>The texts of every floating notice shown so far (faded ones too: each keeps its last text).</summary>
-    public IReadOnlyList<string> Notices =>
-        [.. Main.m_RewardTextManager!.m_RewardTextList.Select(t => t.m_MessageLabel?.Text ?? string.Empty)];
+    public IReadOnlyList<string> Notices => Client.Notices;
 
     /// <summary>Steps frames without waiting for posts in flight until the condition holds: game time runs while a reply is held back.</summary>
     public void UntilNoWait(Func<bool> condition, double maxRealSeconds = 10)
@@ -142,10 +141,5 @@ internal sealed class RoomScene : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Client.Dispose();
-        MainRegistry.Clear();
-        UI_IDManager.Reset();
-    }
+    public void Dispose() => Client.Dispose();
 }

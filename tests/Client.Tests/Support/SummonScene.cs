@@ -82,10 +82,8 @@ internal sealed class SummonScene : IDisposable
     public void LogIn(string? signInId = null)
     {
         SignInId = signInId ?? SampleGameFixture.NewSignInId();
-        Main.m_LoginWindow!.m_GoogleID = SignInId;
-        Main.m_LoginWindow.m_GoogleUserNickName = LoginWindow.DeviceLoginName;
         var outcome = new RequestOutcome();
-        var login = Main.m_UserData!.StartRoutine(MainLayer.REQ_Login(outcome));
+        var login = Main.m_UserData!.StartRoutine(SignedInScene.LoginRequest(SignInId, outcome));
         Client.Until(() => login is null || login.IsDone, 20, "the login ends");
         Assert.Equal("1", outcome.Result);
         Data.InitServerData();
@@ -132,9 +130,6 @@ internal sealed class SummonScene : IDisposable
     public void Dispose()
     {
         Client.Dispose();
-        MainRegistry.Clear();
-        UI_IDManager.Reset();
-        ErrorList.Clear();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }
