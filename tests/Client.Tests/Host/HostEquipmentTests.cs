@@ -2,7 +2,6 @@
 namespace Client.Tests.Host;
 
 /// <summary>Costumes, the first helmet and the crafting room as a player scripts them on the host.</summary>
-[Collection("Client")]
 public sealed class HostEquipmentTests
 {
     [Fact]

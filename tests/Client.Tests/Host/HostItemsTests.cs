@@ -2,7 +2,6 @@
 namespace Client.Tests.Host;
 
 /// <summary>The shop and the inventory as a player scripts them on the host against the dev server.</summary>
-[Collection("Client")]
 public sealed class HostItemsTests
 {
     [Fact]

@@ -2,7 +2,6 @@
 namespace Client.Tests.Host;
 
 /// <summary>Rune making and extraction as a player scripts them on the host against the dev server.</summary>
-[Collection("Client")]
 public sealed class HostRuneCraftTests
 {
     [Fact]

@@ -2,7 +2,6 @@
 namespace Client.Tests.Host;
 
 /// <summary>The host as a newcomer scripts it: language, guest, server 1, and the lobby of an existing account.</summary>
-[Collection("Client")]
 public sealed class HostStartupTests
 {
     [Fact]
