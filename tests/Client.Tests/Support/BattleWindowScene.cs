@@ -23,9 +23,8 @@ internal sealed class BattleWindowScene : IDisposable
     {
         Client = new ClientScene(windowsOnly: _ =>
         {
-            Assert.True(Main.m_GameTableManager!.LoadStartupTables());
-            Assert.True(Main.m_GameTableManager.LoadGameTable());
-            Assert.True(ErrorList.Load_ErrorListFile("GameTable/ErrorList"));
+            Shipped.Tables(Main.m_GameTableManager!);
+            Shipped.Texts();
             Main.m_UserData!.m_UserInfo.m_ID = "player-1";
         });
         User.m_GoldController.SetValue(gold);

@@ -21,7 +21,7 @@ internal sealed class GrowthScene : IDisposable
     {
         Server = server;
         Core = new CoreScene(server);
-        Assert.True(ErrorList.Load_ErrorListFile("GameTable/ErrorList"));
+        Shipped.Texts();
         Tables.m_PET = [.. PetRows(0, 10, level => level - 1), .. PetRows(3, 2, _ => 0), .. PetRows(5, 10, level => level == 4 ? 3 : 0)];
         Tables.m_PLT = [Level(1, 100, 0, 0.5f), Level(2, 200, 100, 0.75f), Level(3, 300, 300, 1f)];
         Tables.m_RNT = [Rune(0, 1, 3), Rune(1, 2, 7), Rune(2, 3, 0), Rune(3, 4, 2), Rune(4, 1, 5, isUse: 0), Rune(5, 2, 1)];

@@ -33,9 +33,8 @@ internal sealed class HeroScene : IDisposable
             windowsOnly: _ =>
             {
                 Main.m_UserData!.m_SelectedLanguageIndex = 1;
-                Assert.True(Tables.LoadStartupTables());
-                Assert.True(Tables.LoadGameTable());
-                Assert.True(ErrorList.Load_ErrorListFile("GameTable/ErrorList"));
+                Shipped.Tables(Tables);
+                Shipped.Texts();
                 if (session is not null)
                 {
                     Main.m_UserData.m_UserInfo.m_ID = session.UserId;

@@ -4,7 +4,6 @@ using Platform.Ui;
 namespace Client.Tests.Support;
 
 using Client.Battle;
-using Client.Core;
 using Client.Data;
 using Client.Stage;
 using Client.Ui;
@@ -19,9 +18,8 @@ internal sealed class HeroWorld : IDisposable
 
     public HeroWorld()
     {
-        Assert.True(Tables.LoadStartupTables());
-        Assert.True(Tables.LoadGameTable());
-        Assert.True(ErrorList.Load_ErrorListFile("GameTable/ErrorList"));
+        Shipped.Tables(Tables);
+        Shipped.Texts();
         Main.m_UserData!.iSelectedPetIndex = -1;
         Main.m_CharacterManager = Heroes;
         Main.m_BattleManager = Battle;

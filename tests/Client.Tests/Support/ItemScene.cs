@@ -24,10 +24,9 @@ internal sealed class ItemScene : IDisposable
         var main = Client.Engine.Scene.Find("Main")!;
         MainRegistry.Fill(main.GetComponent<Main>()!);
         Data.m_SelectedLanguageIndex = 1;
-        Assert.True(Tables.LoadStartupTables());
-        Assert.True(Tables.LoadGameTable(), string.Join("\n", Client.Log.Messages));
+        Shipped.Tables(Tables, Client.Log);
         Data.m_UserInfo.m_ID = "player-1";
-        ErrorList.Load_ErrorListFile("GameTable/ErrorList");
+        Shipped.Texts();
         UI_IDManager.Init();
         Engine.BroadcastByName(main, "InitGUI");
         Client.Frames();

@@ -1,7 +1,5 @@
 using Client.Tests.DevServer;
-using DevServer;
 using Platform;
-using Platform.Net;
 using Platform.Routines;
 using Platform.Scene;
 
@@ -20,7 +18,7 @@ internal sealed class LayerScene : IDisposable
 {
     public LayerScene(DevServerFixture server)
     {
-        Client = new ClientScene(settings => PointAt(settings, server), windowsOnly: _ =>
+        Client = new ClientScene(settings => ServerSettings.PointAt(settings, server), windowsOnly: _ =>
         {
             Main.m_GameTableManager = Tables;
             Main.m_UserData!.m_UserInfo.m_ID = "player-1";
@@ -29,23 +27,6 @@ internal sealed class LayerScene : IDisposable
     }
 
     public ClientScene Client { get; }
-
-    /// <summary>Every layer's address and key text set to the dev server's, with short transfer limits.</summary>
-    public static void PointAt(Platform.Settings settings, DevServerFixture server)
-    {
-        foreach (var name in ClientSettingNames.MainServers)
-        {
-            settings.Set(name, server.UrlOf(ServerLayer.Main).ToString());
-        }
-
-        settings.Set(ClientSettingNames.BattleServer, server.UrlOf(ServerLayer.ClanBattle).ToString());
-        settings.Set(ClientSettingNames.FiveWinServer, server.UrlOf(ServerLayer.FiveWin).ToString());
-        settings.Set(ClientSettingNames.MainKey, server.MainKey);
-        settings.Set(ClientSettingNames.BattleKey, server.ClanBattleKey);
-        settings.Set(ClientSettingNames.FiveWinKey, server.FiveWinKey);
-        settings.Set(HttpFormService.ConnectTimeoutSetting, "5");
-        settings.Set(HttpFormService.ReadTimeoutSetting, "10");
-    }
 
     public Engine Engine => Client.Engine;
 

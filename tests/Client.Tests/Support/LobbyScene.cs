@@ -18,9 +18,8 @@ internal sealed class LobbyScene : IDisposable
         Client = new ClientScene();
         Client.Frames(2);
         Data.m_SelectedLanguageIndex = 1;
-        Assert.True(Tables.LoadStartupTables());
-        Assert.True(Tables.LoadGameTable());
-        ErrorList.Load_ErrorListFile("GameTable/ErrorList");
+        Shipped.Tables(Tables);
+        Shipped.Texts();
     }
 
     public ClientScene Client { get; }

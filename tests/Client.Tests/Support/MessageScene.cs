@@ -58,7 +58,7 @@ internal sealed class MessageScene : IDisposable
         Main.m_UserData = Data;
         Main.m_GameTableManager = Tables;
         ErrorList.Clear();
-        Assert.True(ErrorList.Load_ErrorListFile("GameTable/ErrorList"));
+        Shipped.Texts();
         Box.InitGUI();
         Texts.InitGUI();
         Frames();

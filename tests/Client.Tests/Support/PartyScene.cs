@@ -1,7 +1,4 @@
-using System.Collections;
 using Client.Tests.DevServer;
-using DevServer;
-using Platform.Scene;
 
 namespace Client.Tests.Support;
 

@@ -25,7 +25,7 @@ internal sealed class RoomScene : IDisposable
         Server = server;
         SampleGame.Register(server.Server, new GameOptions { ExistingNickname = nickname });
         server.Requests.Clear();
-        Client = new ClientScene(settings => LayerScene.PointAt(settings, server));
+        Client = new ClientScene(settings => ServerSettings.PointAt(settings, server));
 
         foreach (var id in HostScript.SignInWidgets)
         {

@@ -51,12 +51,11 @@ public class SignedInScene : IDisposable
         Main.m_UserData!.m_UserInfo.m_ID = null;
         Main.m_UserData.iLoginKey = -1;
         Main.m_UserData.m_SelectedLanguageIndex = 1;
-        ErrorList.Load_ErrorListFile("GameTable/ErrorList");
+        Shipped.Texts();
         SignInId = SampleGameFixture.NewSignInId();
         if (options.Tables)
         {
-            Assert.True(Tables.LoadStartupTables());
-            Assert.True(Tables.LoadGameTable());
+            Shipped.Tables(Tables);
         }
 
         if (options.LoginLater)

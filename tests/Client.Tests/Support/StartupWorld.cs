@@ -2,7 +2,6 @@ using System.Text.Json;
 using Client.Tests.DevServer;
 using DevServer;
 using DevServer.Game;
-using Platform.Net;
 
 namespace Client.Tests.Support;
 
@@ -58,24 +57,14 @@ internal sealed class StartupWorld : IAsyncDisposable
         SampleGame.Register(server, options);
         adjust?.Invoke(server);
         await server.StartAsync();
-        var main = server.UrlOf(ServerLayer.Main).ToString();
         var client = new ClientScene(settings =>
         {
-            foreach (var name in ClientSettingNames.MainServers)
-            {
-                settings.Set(name, main);
-            }
-
+            ServerSettings.PointAt(settings, server, mainKey);
             if (firstServer is not null)
             {
                 settings.Set(ClientSettingNames.MainServers[0], firstServer);
             }
 
-            settings.Set(ClientSettingNames.BattleServer, server.UrlOf(ServerLayer.ClanBattle).ToString());
-            settings.Set(ClientSettingNames.FiveWinServer, server.UrlOf(ServerLayer.FiveWin).ToString());
-            settings.Set(ClientSettingNames.MainKey, mainKey);
-            settings.Set(HttpFormService.ConnectTimeoutSetting, "5");
-            settings.Set(HttpFormService.ReadTimeoutSetting, "10");
         });
         return new StartupWorld(server, client);
     }

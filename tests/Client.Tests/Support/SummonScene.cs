@@ -2,7 +2,6 @@ using Client.Tests.DevServer;
 using Client.Tests.DevServer.Game;
 using DevServer;
 using DevServer.Game;
-using Platform.Net;
 
 namespace Client.Tests.Support;
 
@@ -29,24 +28,11 @@ internal sealed class SummonScene : IDisposable
         SampleGame.Register(Server, options ?? new GameOptions { ExistingNickname = "Summoner", SummonSeed = 11 });
         Server.StartAsync().GetAwaiter().GetResult();
         ErrorList.Clear();
-        Client = new ClientScene(settings =>
-        {
-            foreach (var name in ClientSettingNames.MainServers)
-            {
-                settings.Set(name, Server.UrlOf(ServerLayer.Main).ToString());
-            }
-
-            settings.Set(ClientSettingNames.BattleServer, Server.UrlOf(ServerLayer.ClanBattle).ToString());
-            settings.Set(ClientSettingNames.FiveWinServer, Server.UrlOf(ServerLayer.FiveWin).ToString());
-            settings.Set(ClientSettingNames.MainKey, _mainKey);
-            settings.Set(ClientSettingNames.BattleKey, _battleKey);
-            settings.Set(ClientSettingNames.FiveWinKey, _fiveWinKey);
-            settings.Set(HttpFormService.ConnectTimeoutSetting, "5");
-            settings.Set(HttpFormService.ReadTimeoutSetting, "10");
-        }, windowsOnly: _ => Main.m_UserData!.m_SelectedLanguageIndex = 1);
-        Assert.True(Tables.LoadStartupTables());
-        Assert.True(Tables.LoadGameTable());
-        ErrorList.Load_ErrorListFile("GameTable/ErrorList");
+        Client = new ClientScene(
+            settings => ServerSettings.PointAt(settings, Server, _mainKey, _battleKey, _fiveWinKey),
+            windowsOnly: _ => Main.m_UserData!.m_SelectedLanguageIndex = 1);
+        Shipped.Tables(Tables);
+        Shipped.Texts();
         Client.Frames();
     }
 
