@@ -17,19 +17,14 @@ internal sealed class ItemScene : IDisposable
 {
     public ItemScene()
     {
-        UI_IDManager.Reset();
-        MainRegistry.Clear();
         ErrorList.Clear();
-        Client = new ClientScene(startUp: false);
-        var main = Client.Engine.Scene.Find("Main")!;
-        MainRegistry.Fill(main.GetComponent<Main>()!);
-        Data.m_SelectedLanguageIndex = 1;
-        Shipped.Tables(Tables, Client.Log);
-        Data.m_UserInfo.m_ID = "player-1";
-        Shipped.Texts();
-        UI_IDManager.Init();
-        Engine.BroadcastByName(main, "InitGUI");
-        Client.Frames();
+        Client = new ClientScene(windowsOnly: client =>
+        {
+            Data.m_SelectedLanguageIndex = 1;
+            Shipped.Tables(Tables, client.Log);
+            Data.m_UserInfo.m_ID = "player-1";
+            Shipped.Texts();
+        });
     }
 
     public ClientScene Client { get; }
