@@ -1,6 +1,5 @@
 using Client;
 using Platform;
-using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
@@ -13,7 +12,7 @@ using Client.Ui;
 /// The whole client booted on the manual clock with a fresh data folder: step frames (each waiting for posts in
 /// flight), touch widgets by id, type into inputs, press back, read labels and log lines.
 /// </summary>
-public sealed class ClientScene : IDisposable
+public sealed class ClientScene : EngineScene
 {
     private readonly string _dataDir;
 
@@ -52,11 +51,7 @@ public sealed class ClientScene : IDisposable
         }
     }
 
-    public Engine Engine { get; }
-
     public Settings Settings { get; }
-
-    public CapturingLogSink Log { get; } = new();
 
     public string DataDir => _dataDir;
 
@@ -112,8 +107,6 @@ public sealed class ClientScene : IDisposable
 
     public string Label(int id) => Widget(id).GetComponent<Label>()?.PlainText ?? throw new Xunit.Sdk.XunitException("widget " + id + " has no label");
 
-    public bool Logged(string fragment) => Log.Contains(fragment);
-
     /// <summary>The texts of every floating notice shown so far (faded ones too: each keeps its last text).</summary>
     public IReadOnlyList<string> Notices =>
         [.. Main.m_RewardTextManager!.m_RewardTextList.Select(t => t.m_MessageLabel?.Text ?? string.Empty)];
@@ -129,15 +122,10 @@ public sealed class ClientScene : IDisposable
         }
     }
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
-        Engine.Dispose();
-
-        // The registries are static: a later test must not find this scene's managers, widgets or texts in them.
-        MainRegistry.Clear();
-        UI_IDManager.Reset();
-        ErrorList.Clear();
-        if (OwnsDataDir)
+        base.Dispose(disposing);
+        if (disposing && OwnsDataDir)
         {
             try
             {

@@ -14,7 +14,7 @@ using Client.Ui;
 /// A fresh engine with the shipped message box, floating text and player data scene files (and a label for each
 /// lobby counter), the registry entries they use, and the shipped message texts in English.
 /// </summary>
-internal sealed class MessageScene : IDisposable
+internal sealed class MessageScene : EngineScene
 {
     private static readonly string[] SceneFiles =
     [
@@ -64,10 +64,6 @@ internal sealed class MessageScene : IDisposable
         Frames();
     }
 
-    public Engine Engine { get; }
-
-    public CapturingLogSink Log { get; } = new();
-
     public MessageBoxManager Box { get; }
 
     public RewardTextManager Texts { get; }
@@ -96,17 +92,6 @@ internal sealed class MessageScene : IDisposable
         Texts.m_RewardTextList.Where(t => t.m_Enable).Select(t => t.m_MessageLabel!.PlainText).ToList();
 
     public bool Warned(string fragment) => Log.Lines.Any(l => l.Level >= LogLevel.Warning && l.Message.Contains(fragment, StringComparison.Ordinal));
-
-    public void Dispose()
-    {
-        Main.m_MessageBoxManager = null;
-        Main.m_RewardTextManager = null;
-        Main.m_UserData = null;
-        Main.m_GameTableManager = null;
-        ErrorList.Clear();
-        Engine.Dispose();
-        UI_IDManager.Reset();
-    }
 
     private T Component<T>()
         where T : Component => Engine.Scene.FindAll<T>().Single();

@@ -1,5 +1,4 @@
 using Platform;
-using Platform.Logging;
 using Platform.Scene;
 
 namespace Client.Tests.Support;
@@ -13,7 +12,7 @@ using Client.Ui;
 /// Components are made on plain objects; widgets under the UI root carry numbers. Every registry entry is
 /// cleared again afterwards.
 /// </summary>
-public sealed class NeighbourScene : IDisposable
+public sealed class NeighbourScene : EngineScene
 {
     public NeighbourScene()
     {
@@ -27,10 +26,6 @@ public sealed class NeighbourScene : IDisposable
         Main.m_UserData = Add<UserData>();
         Main.m_UserData.m_SelectedLanguageIndex = 1;
     }
-
-    public Engine Engine { get; }
-
-    public CapturingLogSink Log { get; } = new();
 
     public SceneObject Root { get; }
 
@@ -60,12 +55,4 @@ public sealed class NeighbourScene : IDisposable
     }
 
     public void Text(int index, string text) => ErrorList.m_ErrorList.Add(new ErrorListStruct { m_Index = index, m_Text = text });
-
-    public void Dispose()
-    {
-        Engine.Dispose();
-        MainRegistry.Clear();
-        UI_IDManager.Reset();
-        ErrorList.Clear();
-    }
 }

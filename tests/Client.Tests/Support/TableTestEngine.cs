@@ -11,7 +11,7 @@ using Client.Lobby;
 /// An engine whose resources are either the shipped ones or a temporary folder of table texts written by
 /// the test, with the registry entries the tables read (player data, lobby talk list).
 /// </summary>
-internal sealed class TableTestEngine : IDisposable
+internal sealed class TableTestEngine : EngineScene
 {
     private readonly string? _tempRoot;
 
@@ -33,10 +33,6 @@ internal sealed class TableTestEngine : IDisposable
         ErrorList.Clear();
     }
 
-    public Engine Engine { get; }
-
-    public CapturingLogSink Log { get; } = new();
-
     public GameTableManager Tables { get; } = new();
 
     public string ResourceRoot => _tempRoot ?? Engine.Resources.Root;
@@ -53,14 +49,10 @@ internal sealed class TableTestEngine : IDisposable
 
     public int Errors => Log.Lines.Count(l => l.Level == LogLevel.Error);
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
-        Main.m_UserData = null;
-        Main.m_CharTalkManager = null;
-        Main.m_GameTableManager = null;
-        ErrorList.Clear();
-        Engine.Dispose();
-        if (_tempRoot is not null)
+        base.Dispose(disposing);
+        if (disposing && _tempRoot is not null)
         {
             Directory.Delete(_tempRoot, recursive: true);
         }

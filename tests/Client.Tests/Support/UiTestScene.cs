@@ -1,5 +1,4 @@
 using Platform;
-using Platform.Logging;
 using Platform.Scene;
 
 namespace Client.Tests.Support;
@@ -7,7 +6,7 @@ namespace Client.Tests.Support;
 using Client.Ui;
 
 /// <summary>A fresh engine with a UI root and empty UI registries; widgets are made in code.</summary>
-internal sealed class UiTestScene : IDisposable
+internal sealed class UiTestScene : EngineScene
 {
     public UiTestScene(bool withRoot = true, string? resourceRoot = null)
     {
@@ -17,10 +16,6 @@ internal sealed class UiTestScene : IDisposable
         Engine.ComponentTypes.AddAssembly(typeof(UI_ID).Assembly);
         Root = withRoot ? Engine.Ui.CreateRoot() : null;
     }
-
-    public Engine Engine { get; }
-
-    public CapturingLogSink Log { get; } = new();
 
     public SceneObject? Root { get; }
 
@@ -42,11 +37,4 @@ internal sealed class UiTestScene : IDisposable
     public void Frames(int n = 1) => Engine.StepFrames(n);
 
     public void Seconds(double seconds) => Engine.StepSeconds(seconds);
-
-    public void Dispose()
-    {
-        Engine.Dispose();
-        UI_IDManager.Reset();
-        DetectOnHoverMousePressed.Reset();
-    }
 }
