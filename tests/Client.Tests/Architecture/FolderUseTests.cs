@@ -18,14 +18,14 @@ public sealed class FolderUseTests
         ["data"] = ["battle", "clan", "core", "lobby", "net", "stage", "ui"],
         ["heroes"] = ["core", "data", "items", "lobby", "net", "stage", "ui"],
         ["items"] = ["core", "data", "heroes", "lobby", "net", "stage", "ui"],
-        ["lobby"] = ["battle", "core", "data", "heroes", "items", "modes/competitive", "modes/dungeons", "net", "social", "stage", "ui"],
-        ["modes/competitive"] = ["battle", "core", "data", "lobby", "modes/dungeons", "net", "social", "stage", "ui"],
-        ["modes/dungeons"] = ["battle", "data", "lobby", "net", "stage", "ui"],
-        ["net"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "social", "stage", "ui"],
+        ["lobby"] = ["battle", "core", "data", "heroes", "items", "modes/competitive", "net", "social", "stage", "ui"],
+        ["modes/competitive"] = ["battle", "core", "data", "modes/dungeons", "net", "social", "stage", "ui"],
+        ["modes/dungeons"] = ["battle", "core", "data", "net", "stage", "ui"],
+        ["net"] = ["battle", "core", "data", "heroes", "items", "lobby", "social", "stage", "ui"],
         ["social"] = ["core", "data", "net", "ui"],
         ["stage"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "net", "ui"],
         ["ui"] = ["core", "data", "heroes", "items", "lobby", "modes/competitive", "social", "stage"],
-        ["wars"] = ["clan", "data", "lobby", "modes/dungeons", "net", "ui"],
+        ["wars"] = ["clan", "core", "data", "modes/dungeons", "net", "stage", "ui"],
     };
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Tests.DevServer.Game;
 using DevServer;
 using DevServer.Game;
+using DevServer.Game.Heroes;
 
 namespace Client.Tests.Heroes.Upgrades;
 
