@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Client.Tests.Support;
+namespace Client.Tests.Net.Login;
 
 using Client.Net;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Scene;
 
-namespace Client.Tests.Support;
+namespace Client.Tests.Battle;
 
 using Client.Battle;
 using Client.Core;
