@@ -20,12 +20,12 @@ public sealed class FolderUseTests
         ["items"] = ["core", "data", "heroes", "lobby", "net", "stage", "ui"],
         ["lobby"] = ["battle", "core", "data", "heroes", "items", "modes/competitive", "modes/dungeons", "net", "social", "stage", "ui"],
         ["modes/competitive"] = ["battle", "core", "data", "lobby", "modes/dungeons", "net", "social", "stage", "ui"],
-        ["modes/dungeons"] = ["battle", "data", "lobby", "net", "stage", "ui"],
+        ["modes/dungeons"] = ["battle", "core", "data", "lobby", "net", "stage", "ui"],
         ["net"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "social", "stage", "ui"],
         ["social"] = ["core", "data", "net", "ui"],
         ["stage"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "net", "ui"],
         ["ui"] = ["core", "data", "heroes", "items", "lobby", "modes/competitive", "social", "stage"],
-        ["wars"] = ["clan", "data", "lobby", "modes/dungeons", "net", "ui"],
+        ["wars"] = ["clan", "core", "data", "lobby", "modes/dungeons", "net", "ui"],
     };
 
     [Fact]

@@ -7,7 +7,7 @@ using Client.Net;
 using Client.Ui;
 
 /// <summary>The average-DPS contest.</summary>
-public class AvgDPSBattleWindow : GameWindow
+public class AvgDPSBattleWindow : HubModeWindow
 {
     public DPSBattleBossData m_AvgDPSBattleBossData = new();
 

@@ -7,7 +7,7 @@ using Client.Net;
 using Client.Ui;
 
 /// <summary>The max-DPS contest.</summary>
-public class MaxDPSBattleWindow : GameWindow
+public class MaxDPSBattleWindow : HubModeWindow
 {
     public DPSBattleBossData m_MaxDPSBattleBossData = new();
 

@@ -2,18 +2,22 @@ using System.Collections;
 
 namespace Client.Modes.Competitive;
 
+using Client.Core;
 using Client.Lobby;
+using Client.Modes.Dungeons;
 using Client.Net;
 using Client.Ui;
 
 /// <summary>The PvP seats.</summary>
-public class PvPWindow : GameWindow
+public class PvPWindow : HubModeWindow
 {
     /// <summary>Seconds since the last PvP attack, as the server gave them at <see cref="m_LastCheckTime"/> (local time).</summary>
     public double m_LastPvPElapsedTime;
     public DateTime m_LastCheckTime;
 
     protected override int MainPanelID => 3800;
+
+    protected override TutorialType? Tutorial => TutorialType.PVP;
 
     /// <summary>Ends the attack cool-down for jewels: posts "resetpvpattacktime" and ends once its reply is handled.</summary>
     public IEnumerator REQ_resetpvpattacktime() => RequestRoad.Run(RequestRoad.Create("resetpvpattacktime"), RequestPolicy.Waiting);
