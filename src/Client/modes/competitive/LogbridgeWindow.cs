@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Time;
 
 namespace Client.Modes.Competitive;
 
@@ -12,6 +13,9 @@ public class LogbridgeWindow : HubModeWindow
 {
     /// <summary>The local time the login reply delivered the log bridge counters at.</summary>
     public DateTime m_LastCheckTime;
+
+    /// <summary>The monotonic clock's reading taken with <see cref="m_LastCheckTime"/>; elapsed time is counted from it, so a device clock set back or forward changes nothing.</summary>
+    public ClockReading m_LastCheckReading;
 
     protected override int MainPanelID => 7100;
 

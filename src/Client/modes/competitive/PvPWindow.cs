@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Time;
 
 namespace Client.Modes.Competitive;
 
@@ -11,9 +12,12 @@ using Client.Ui;
 /// <summary>The PvP seats.</summary>
 public class PvPWindow : HubModeWindow
 {
-    /// <summary>Seconds since the last PvP attack, as the server gave them at <see cref="m_LastCheckTime"/> (local time).</summary>
+    /// <summary>Seconds since the last PvP attack, as the server gave them at <see cref="m_LastCheckReading"/>.</summary>
     public double m_LastPvPElapsedTime;
     public DateTime m_LastCheckTime;
+
+    /// <summary>The monotonic clock's reading taken with <see cref="m_LastCheckTime"/>; elapsed time is counted from it, so a device clock set back or forward changes nothing.</summary>
+    public ClockReading m_LastCheckReading;
 
     protected override int MainPanelID => 3800;
 
@@ -35,7 +39,7 @@ public class PvPWindow : HubModeWindow
     /// <summary>The party window's enter: within 1800 s of the last attack the player is told to wait.</summary>
     public void ClickEnterBattle(NewPVPCharSlot? _Seat)
     {
-        var elapsed = m_LastPvPElapsedTime + (Engine.Clock.LocalNow - m_LastCheckTime).TotalSeconds;
+        var elapsed = m_LastPvPElapsedTime + m_LastCheckReading.SecondsSince(Engine.Clock);
         if (elapsed < 1800)
         {
             FloatingNotice.PostText(188);
