@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Battle;
@@ -12,12 +13,19 @@ using Client.Ui;
 /// other kind the battle runs on behind it and only the ways out are usable. Its go-back is also the lobby button
 /// of the mode result windows.
 /// </summary>
+[Button(5901, nameof(ClickContinue))]
+[Button(5902, nameof(ClickRetry))]
+[Button(5903, nameof(ClickGoBack))]
+[Button(5904, nameof(ClickGoLobby))]
+[Button(5907, nameof(CloseWindow))]
 public class PauseWindow : GameWindow
 {
     // The elite boss stage of an area takes ten entries a day.
     private const int EliteDailyEntries = 10;
 
+    [Widget(5901)]
     public Button? m_ContinueBtn;
+    [Widget(5902)]
     public Button? m_RetryBtn;
 
     protected override int MainPanelID => 5900;
@@ -125,17 +133,6 @@ public class PauseWindow : GameWindow
         StageType.WorldBoss => ArenaWindowOpenType.WorldBoss,
         _ => null,
     };
-
-    protected override void OnInitGUI()
-    {
-        m_ContinueBtn = Find<Button>(5901);
-        m_RetryBtn = Find<Button>(5902);
-        UI_IDManager.SetButtonEvent(5901, this, nameof(ClickContinue));
-        UI_IDManager.SetButtonEvent(5902, this, nameof(ClickRetry));
-        UI_IDManager.SetButtonEvent(5903, this, nameof(ClickGoBack));
-        UI_IDManager.SetButtonEvent(5904, this, nameof(ClickGoLobby));
-        UI_IDManager.SetButtonEvent(5907, this, nameof(CloseWindow));
-    }
 
     private static bool IsBattleResultShowing() =>
         Main.m_StageResultWindow?.m_isVisible == true

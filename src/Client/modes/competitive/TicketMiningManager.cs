@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Time;
 using Platform.Ui;
 
@@ -21,6 +22,7 @@ public class TicketMiningManager : GameWindow
     public ClockReading m_LastCheckReading;
 
     /// <summary>The reward of each mine level.</summary>
+    [Widget(6930)]
     public Label?[] m_RewardCntLabels = new Label?[4];
 
     protected override int MainPanelID => 6900;
@@ -42,14 +44,6 @@ public class TicketMiningManager : GameWindow
             {
                 label.Text = string.Format(CultureInfo.InvariantCulture, "{0}", count);
             }
-        }
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < m_RewardCntLabels.Length; i++)
-        {
-            m_RewardCntLabels[i] = Find<Label>(6930 + i);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Modes.Dungeons;
@@ -9,6 +10,7 @@ using Client.Ui;
 /// window; opening it on no tab leaves the mode windows as they are. The hub itself tests no lock: a locked tab
 /// cannot be touched, yet the way back from a battle opens its tab regardless.
 /// </summary>
+[Button(CloseBtnID, nameof(CloseWindow))]
 public class ArenaWindow : GameWindow
 {
     public const int TabCount = 15;
@@ -25,16 +27,11 @@ public class ArenaWindow : GameWindow
         static () => Main.m_MaxDPSBattleWindow, static () => Main.m_AvgDPSBattleWindow, static () => Main.m_WorldBossWindow,
     ];
 
-    private static readonly string[] TabHandlers =
-    [
-        nameof(ClickDayDungeonBtn), nameof(ClickRaidBtn), nameof(ClickLogbridge), nameof(ClickPvPBtn), nameof(ClickInfinityDungeonBtn),
-        nameof(ClickTestTowerBtn), nameof(ClickPrivateAzitBtn), nameof(ClickAzitBtn), nameof(ClickGuildBossBtn), nameof(ClickRubyDungeonBtn),
-        nameof(ClickServerBattleBtn), nameof(Click5WinServerBattleBtn), nameof(ClickMaxDPSBattleBtn), nameof(ClickAvgDPSBattleBtn),
-        nameof(ClickWorldBossBtn),
-    ];
-
+    [Widget(FirstTabID)]
     public Toggle?[] m_TabToggles = new Toggle?[TabCount];
+    [Widget(FirstTabID)]
     public Button?[] m_TabBtns = new Button?[TabCount];
+    [Widget(FirstTabID)]
     public Arena_Lock?[] m_ArenaLock = new Arena_Lock?[TabCount];
 
     protected override int MainPanelID => 15300;
@@ -72,46 +69,48 @@ public class ArenaWindow : GameWindow
         }
     }
 
+    [Button(FirstTabID + 0)]
     public void ClickDayDungeonBtn() => OpenWindow(ArenaWindowOpenType.DayDungeon);
 
+    [Button(FirstTabID + 1)]
     public void ClickRaidBtn() => OpenWindow(ArenaWindowOpenType.Raid);
 
+    [Button(FirstTabID + 2)]
     public void ClickLogbridge() => OpenWindow(ArenaWindowOpenType.LogBridge);
 
+    [Button(FirstTabID + 3)]
     public void ClickPvPBtn() => OpenWindow(ArenaWindowOpenType.PVP);
 
+    [Button(FirstTabID + 4)]
     public void ClickInfinityDungeonBtn() => OpenWindow(ArenaWindowOpenType.InfinityDungeon);
 
+    [Button(FirstTabID + 5)]
     public void ClickTestTowerBtn() => OpenWindow(ArenaWindowOpenType.TestTower);
 
+    [Button(FirstTabID + 6)]
     public void ClickPrivateAzitBtn() => OpenWindow(ArenaWindowOpenType.PrivateAzit);
 
+    [Button(FirstTabID + 7)]
     public void ClickAzitBtn() => OpenWindow(ArenaWindowOpenType.Azit);
 
+    [Button(FirstTabID + 8)]
     public void ClickGuildBossBtn() => OpenWindow(ArenaWindowOpenType.GuildBoss);
 
+    [Button(FirstTabID + 9)]
     public void ClickRubyDungeonBtn() => OpenWindow(ArenaWindowOpenType.RubyDungeon);
 
+    [Button(FirstTabID + 10)]
     public void ClickServerBattleBtn() => OpenWindow(ArenaWindowOpenType.ServerBattle);
 
+    [Button(FirstTabID + 11)]
     public void Click5WinServerBattleBtn() => OpenWindow(ArenaWindowOpenType.Server5WinBattle);
 
+    [Button(FirstTabID + 12)]
     public void ClickMaxDPSBattleBtn() => OpenWindow(ArenaWindowOpenType.MaxDPSBattle);
 
+    [Button(FirstTabID + 13)]
     public void ClickAvgDPSBattleBtn() => OpenWindow(ArenaWindowOpenType.AvgDPSBattle);
 
+    [Button(FirstTabID + 14)]
     public void ClickWorldBossBtn() => OpenWindow(ArenaWindowOpenType.WorldBoss);
-
-    protected override void OnInitGUI()
-    {
-        UI_IDManager.SetButtonEvent(CloseBtnID, this, nameof(CloseWindow));
-        for (var k = 0; k < TabCount; k++)
-        {
-            var id = FirstTabID + k;
-            m_TabToggles[k] = Find<Toggle>(id);
-            m_TabBtns[k] = Find<Button>(id);
-            m_ArenaLock[k] = Find<Arena_Lock>(id);
-            UI_IDManager.SetButtonEvent(id, this, TabHandlers[k]);
-        }
-    }
 }

@@ -75,7 +75,7 @@ public sealed partial class ModesShareTests
 
     private static int[] LockLevels()
     {
-        var scene = File.ReadAllText(Path.Combine(ClientSources.Root(), "Resources", "Scene", "ui", "ArenaWindow.widgets.json"));
+        var scene = File.ReadAllText(Path.Combine(ClientSources.Root(), "Resources", "Scene", "ui", "ArenaWindow.json"));
         var levels = LockLevel().Matches(scene).Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToArray();
         Assert.Equal(15, levels.Length);
         return levels;
