@@ -29,6 +29,24 @@ public sealed class HubTests : IDisposable
         Assert.True(_s.Client.IsVisible(15300));
     }
 
+    [Fact]
+    public void Every_tab_but_the_territory_war_gives_the_gold_panel_back()
+    {
+        var gold = Main.m_LobbyWindowManager!.m_GoldPanel!;
+        var shown = new List<int>();
+        for (var k = 0; k < ArenaWindow.TabCount; k++)
+        {
+            gold.SetActive(false);
+            _s.Hub.OpenWindow((ArenaWindowOpenType)k);
+            if (gold.ActiveSelf)
+            {
+                shown.Add(k);
+            }
+        }
+
+        Assert.Equal(Enumerable.Range(0, ArenaWindow.TabCount).Where(k => k != 7), shown);
+    }
+
     [Theory]
     [InlineData(ArenaWindowOpenType.None)]
     [InlineData((ArenaWindowOpenType)15)]
