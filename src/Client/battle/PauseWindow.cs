@@ -40,7 +40,7 @@ public class PauseWindow : GameWindow
         }
 
         ShowWindow();
-        var campaign = stage is null || stage.m_StageType == StageType.Normal;
+        var campaign = stage is null || stage.Kind.Campaign;
         OptionalWidgets.SetEnabled(m_ContinueBtn, campaign);
         OptionalWidgets.SetEnabled(m_RetryBtn, campaign);
         if (campaign)
@@ -99,40 +99,14 @@ public class PauseWindow : GameWindow
     public void ClickGoBack()
     {
         // Read before the lobby's next pass sets the kind back to Normal.
-        var kind = Main.m_Stage?.m_StageType ?? StageType.Normal;
+        var kind = Main.m_Stage?.Kind ?? BattleKinds.All.Of(StageType.Normal);
         Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
         CloseWindow();
-        if (kind == StageType.Normal)
-        {
-            Main.m_WorldMapWindow?.OpenWindow();
-            Main.m_StageListWindow?.OpenWindow(null);
-        }
-        else if (HubTab(kind) is { } tab)
-        {
-            Main.m_ArenaWindow?.OpenWindow(tab);
-        }
+        kind.GoBack();
     }
 
     /// <summary>The content hub's tab of a battle kind; the practice battle goes to the territory war's tab.</summary>
-    public static ArenaWindowOpenType? HubTab(StageType kind) => kind switch
-    {
-        StageType.Raid => ArenaWindowOpenType.Raid,
-        StageType.PVP => ArenaWindowOpenType.PVP,
-        StageType.Azit or StageType.TestAzit => ArenaWindowOpenType.Azit,
-        StageType.LogBridge => ArenaWindowOpenType.LogBridge,
-        StageType.InfinityDungeon => ArenaWindowOpenType.InfinityDungeon,
-        StageType.DayDungeon => ArenaWindowOpenType.DayDungeon,
-        StageType.ServerBattle => ArenaWindowOpenType.ServerBattle,
-        StageType.PrivateAzit => ArenaWindowOpenType.PrivateAzit,
-        StageType.Server5WinBattle => ArenaWindowOpenType.Server5WinBattle,
-        StageType.TestTower => ArenaWindowOpenType.TestTower,
-        StageType.GuildBoss => ArenaWindowOpenType.GuildBoss,
-        StageType.RubyDungeon => ArenaWindowOpenType.RubyDungeon,
-        StageType.MaxDPSBattle => ArenaWindowOpenType.MaxDPSBattle,
-        StageType.AvgDPSBattle => ArenaWindowOpenType.AvgDPSBattle,
-        StageType.WorldBoss => ArenaWindowOpenType.WorldBoss,
-        _ => null,
-    };
+    public static ArenaWindowOpenType? HubTab(StageType kind) => BattleKinds.All.Find(kind)?.HubTab;
 
     private static bool IsBattleResultShowing() =>
         Main.m_StageResultWindow?.m_isVisible == true

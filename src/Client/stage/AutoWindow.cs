@@ -41,13 +41,7 @@ public class AutoWindow : GameWindow
     /// <summary>Shows only the auto-battle toggle of the battle kind's family; other kinds leave them as they are.</summary>
     public void SetUI(StageType _StageType)
     {
-        var shown = _StageType switch
-        {
-            StageType.Normal => 0,
-            StageType.Raid => 1,
-            StageType.PVP or StageType.LogBridge => 2,
-            _ => -1,
-        };
+        var shown = BattleKinds.All.Find(_StageType)?.AutoSettings ?? -1;
         if (shown < 0)
         {
             return;

@@ -1,7 +1,6 @@
 namespace Client.Wars;
 
 using Client.Core;
-using Client.Lobby;
 using Client.Modes.Dungeons;
 using Client.Ui;
 

@@ -4,6 +4,7 @@ namespace Client.Modes.Competitive;
 
 using Client.Modes.Dungeons;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The max-DPS contest.</summary>

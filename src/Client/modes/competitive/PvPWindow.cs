@@ -4,9 +4,9 @@ using Platform.Time;
 namespace Client.Modes.Competitive;
 
 using Client.Core;
-using Client.Lobby;
 using Client.Modes.Dungeons;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The PvP seats.</summary>

@@ -4,8 +4,8 @@ namespace Client.Modes.Dungeons;
 
 using Client.Core;
 using Client.Data;
-using Client.Lobby;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The raid window.</summary>

@@ -4,6 +4,7 @@ namespace Client.Modes.Dungeons;
 
 using Client.Core;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The infinity dungeon window.</summary>

@@ -1,4 +1,4 @@
-namespace Client.Lobby;
+namespace Client.Stage;
 
 /// <summary>
 /// The saved deck numbers of the battle kinds. Decks 20 to 35 are the presets (so the world boss shares

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Client.Lobby;
+namespace Client.Stage;
 
 using Client.Net;
 

@@ -1,9 +1,8 @@
 using System.Collections;
 
-namespace Client.Modes.Dungeons;
+namespace Client.Stage;
 
 using Client.Net;
-using Client.Stage;
 
 /// <summary>
 /// Runs a battle's start or end request: the map is built once the layer is free, so it carries the battle's figures of

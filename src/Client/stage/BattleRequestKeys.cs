@@ -1,10 +1,9 @@
 using Platform;
 
-namespace Client.Modes.Dungeons;
+namespace Client.Stage;
 
 using Client.Battle;
 using Client.Net;
-using Client.Stage;
 
 /// <summary>
 /// The keys the battle start, end and report requests share, read from the account, the party and the battle's

@@ -1,4 +1,4 @@
-namespace Client.Modes.Dungeons;
+namespace Client.Stage;
 
 using Client.Net;
 

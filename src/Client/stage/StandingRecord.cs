@@ -1,4 +1,4 @@
-namespace Client.Modes.Dungeons;
+namespace Client.Stage;
 
 /// <summary>The player's own standing in a ranked mode, as the server reports it; the mode window owns one for the whole run.</summary>
 public abstract class StandingRecord

@@ -1,7 +1,7 @@
 using System.Collections;
 using Platform;
 
-namespace Client.Modes.Dungeons;
+namespace Client.Stage;
 
 using Client.Net;
 
