@@ -9,7 +9,7 @@ namespace Client.Tests.DevServer.Modes;
 /// <summary>
 /// A battle mode of the tests' own on a sample game server: "startfixture" opens a counted battle (damage at
 /// most 5000, floors at most 3, a win taking 10 s, a 60 s limit) and "endfixture" takes its end against the
-/// claim, answering the count, rank 1 and the points.
+/// claim, answering the user id, the count, rank 1 and the points.
 /// </summary>
 internal sealed class FixtureMode : GameModule
 {
@@ -53,7 +53,7 @@ internal sealed class FixtureMode : GameModule
         var claim = new ModeClaim(r.Flag("isWin"), Number(r, "AttackPoint"), (int)Number(r, "Floor"), Number(r, "PlayTime"));
         return ModeBattles.Overclaim(start, claim, r.Now) is { } why
             ? CommandReply.Refused(why)
-            : CommandReply.Ok(ReplyText.Row(ReplyText.Num(r.Account.StageStartCount), "1", r.Text("AttackPoint")));
+            : CommandReply.Ok(ReplyText.Row(r.Account.UserId, ReplyText.Num(r.Account.StageStartCount), "1", r.Text("AttackPoint")));
     }
 
     private static double Number(GameRequest r, string key) =>

@@ -29,7 +29,7 @@ public sealed class ModeBattleServerTests : IAsyncLifetime
 
         _game.Clock.Advance(TimeSpan.FromSeconds(30));
         var end = await session.RowOfAsync("endfixture", EndKeys(next, win: true, damage: "4000", playTime: "30"));
-        Assert.Equal(("1", "4000"), (end[1], end[2]));
+        Assert.Equal((Text(next), "1", "4000"), (end[1], end[2], end[3]));
 
         var again = await session.SendAsync("endfixture", EndKeys(next, win: true, damage: "4000", playTime: "30"));
         Assert.Equal("0", again.Result);
