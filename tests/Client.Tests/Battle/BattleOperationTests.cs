@@ -8,6 +8,7 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
+using Client.Modes.Dungeons;
 using Client.Stage;
 using Client.Ui;
 
@@ -128,6 +129,15 @@ public sealed class BattleOperationTests : OperationExampleTests<BattleOperation
             stage.m_CurSST = new StageStateTable { m_Floor = 152, m_MapSubIndex = 2 };
             window.ShowStageIntro();
             Assert.Equal("[Normal] Forest-3", label.Text);
+        },
+        ["PauseWindow.ClickGoBack for every kind"] = _ =>
+        {
+            ArenaWindowOpenType?[] tabs = [null, ArenaWindowOpenType.Raid, ArenaWindowOpenType.PVP, ArenaWindowOpenType.Azit, ArenaWindowOpenType.LogBridge,
+                ArenaWindowOpenType.InfinityDungeon, ArenaWindowOpenType.DayDungeon, ArenaWindowOpenType.Azit, ArenaWindowOpenType.ServerBattle,
+                ArenaWindowOpenType.PrivateAzit, ArenaWindowOpenType.Server5WinBattle, ArenaWindowOpenType.TestTower, ArenaWindowOpenType.GuildBoss,
+                ArenaWindowOpenType.RubyDungeon, ArenaWindowOpenType.MaxDPSBattle, ArenaWindowOpenType.AvgDPSBattle, ArenaWindowOpenType.WorldBoss];
+            Assert.Equal(tabs, Enum.GetValues<StageType>().Select(PauseWindow.HubTab));
+            Assert.Null(PauseWindow.HubTab((StageType)17));
         },
     };
 

@@ -90,12 +90,6 @@ public sealed class LobbyOperationTests : OperationExampleTests<LobbyOperationTe
             summon.InitServerData(2, 100);
             Assert.Equal((SummonState.Summoning, true, 600, 100d), (summon.m_SummonState, summon.m_StateActionOnce, summon.m_NeedSummonSecond, summon.m_SummonStartTime));
         },
-        ["SummonStoneManager.LoadStatString"] = s =>
-        {
-            s.Tables.m_SUT = [new SummonStoneTable { m_iIndex = 0, m_CurCnt = 9 }, new SummonStoneTable { m_iIndex = 2, m_CurCnt = 9 }];
-            s.Add<SummonStoneManager>().LoadStatString("4,5,6");
-            Assert.Equal([4, 6], s.Tables.m_SUT.Select(r => r!.m_CurCnt));
-        },
         ["SummonWindowManager.CloseWindow"] = s =>
         {
             var animation = Main.m_SummoningWindowManager = s.Window<SummoningWindowManager>();

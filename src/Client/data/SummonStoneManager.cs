@@ -1,8 +1,6 @@
 using Platform.Scene;
 
-namespace Client.Lobby;
-
-using Client.Data;
+namespace Client.Data;
 
 /// <summary>The owned counts of the summon stones, kept in the summon stone table rows.</summary>
 public class SummonStoneManager : Component
