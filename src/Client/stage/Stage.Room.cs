@@ -35,7 +35,34 @@ public partial class Stage
 
         while (true)
         {
-            yield return RoomPass();
+            if (m_RoomState == GAMEROOMSTATE.PLAYING && m_StateLoop)
+            {
+                // The pass of every played frame runs inside this one routine, so a frame makes no routine of its own.
+                if (!Watchdog() && Main.m_BattleManager is { } battle)
+                {
+                    if (Defeated(battle))
+                    {
+                        yield return EndSlowMotion(defeat: true);
+                    }
+
+                    battle.UpdateFrontLine(Engine.Time.DeltaTime);
+                    if (EnemySpawner() is { } spawner && SpawnerHasWork(spawner))
+                    {
+                        yield return RunSpawner(spawner);
+                    }
+
+                    if (Cleared(battle))
+                    {
+                        yield return EndSlowMotion(defeat: false);
+                        Engine.Time.TimeScale = 1f;
+                    }
+                }
+            }
+            else
+            {
+                yield return RoomPass();
+            }
+
             yield return WaitFrameEnd.Instance;
         }
     }
@@ -60,8 +87,6 @@ public partial class Stage
             case GAMEROOMSTATE.PLAYING when entry:
                 PlayingEntry();
                 break;
-            case GAMEROOMSTATE.PLAYING:
-                return PlayingPass();
             case GAMEROOMSTATE.GAMEOVER when entry:
                 GameOverEntry();
                 break;
@@ -249,52 +274,41 @@ public partial class Stage
         m_StagePauseTime = 0f;
     }
 
-    private IEnumerator PlayingPass()
+    // The party is gone: the battle is lost (the tutorial ends its own way).
+    private bool Defeated(BattleManager battle)
     {
-        if (Watchdog())
-        {
-            // The battle starts over; the rest of this pass would meet the fresh room.
-            yield break;
-        }
-
-        var battle = Main.m_BattleManager;
-        if (battle is null)
-        {
-            yield break;
-        }
-
         var client = battle.m_ClientStageStartInfo;
-        if (m_SpawnedAlly && !battle.isAliveGroup(true) && m_bCheckClearOnce && client.m_isClear != 1)
+        if (!m_SpawnedAlly || battle.isAliveGroup(true) || !m_bCheckClearOnce || client.m_isClear == 1)
+        {
+            return false;
+        }
+
+        m_bCheckClearOnce = false;
+        if (IsDuel)
+        {
+            client.m_isClear = 0;
+        }
+
+        SetState(GetCurStageTable().m_Floor == TutorialFloor ? GAMEROOMSTATE.INTROBATTLEEND : GAMEROOMSTATE.GAMEOVER);
+        return true;
+    }
+
+    // The last enemy line has come and none of it is left.
+    private bool Cleared(BattleManager battle)
+    {
+        if (!m_SpawnedEnemyEnd || battle.isAliveGroup(false) || !m_bCheckClearOnce || m_StageType == StageType.InfinityDungeon)
+        {
+            return false;
+        }
+
+        if (m_StageType is StageType.Raid || IsDuel)
         {
             m_bCheckClearOnce = false;
-            if (IsDuel)
-            {
-                client.m_isClear = 0;
-            }
-
-            SetState(GetCurStageTable().m_Floor == TutorialFloor ? GAMEROOMSTATE.INTROBATTLEEND : GAMEROOMSTATE.GAMEOVER);
-            yield return EndSlowMotion(defeat: true);
+            battle.m_ClientStageStartInfo.m_isClear = 1;
         }
 
-        battle.UpdateFrontLine(Engine.Time.DeltaTime);
-
-        if (EnemySpawner() is { } spawner)
-        {
-            yield return RunSpawner(spawner);
-        }
-
-        if (m_SpawnedEnemyEnd && !battle.isAliveGroup(false) && m_bCheckClearOnce && m_StageType != StageType.InfinityDungeon)
-        {
-            if (m_StageType is StageType.Raid || IsDuel)
-            {
-                m_bCheckClearOnce = false;
-                client.m_isClear = 1;
-            }
-
-            SetState(GAMEROOMSTATE.STAGECLEAR);
-            yield return EndSlowMotion(defeat: false);
-            Engine.Time.TimeScale = 1f;
-        }
+        SetState(GAMEROOMSTATE.STAGECLEAR);
+        return true;
     }
 
     /// <summary>The slow motion at a battle's end; the test tower only pauses briefly.</summary>
