@@ -16,7 +16,8 @@ internal sealed class FieldIndex : IFieldSearch
     private const int TypeLanes = 8;
     private const int OtherType = TypeLanes - 1;
 
-    private static readonly IComparer<Heron> PoolOrder = Comparer<Heron>.Create(static (a, b) => a.PoolIndex.CompareTo(b.PoolIndex));
+    // A comparison kept once: sorting through a comparer object would wrap it in a new delegate on every sort.
+    private static readonly Comparison<Heron> PoolOrder = static (a, b) => a.PoolIndex.CompareTo(b.PoolIndex);
 
     // The lanes of a fighter (not a princess or a pet).
     private static readonly int[] FighterTypes = [0, 1, 2, 3, 6, OtherType];

@@ -472,8 +472,8 @@ public partial class Stage
 
     private bool IsDuel => m_StageType is StageType.PVP or StageType.LogBridge;
 
-    private static IEnumerator Nothing()
-    {
-        yield break;
-    }
+    // A pass with nothing to wait for; one ended enumerator serves them all, so such a pass makes nothing.
+    private static IEnumerator Nothing() => NothingToWaitFor;
+
+    private static readonly IEnumerator NothingToWaitFor = Array.Empty<object>().GetEnumerator();
 }
