@@ -23,7 +23,8 @@ using Client.Stage;
 [Config(typeof(PerUnitConfig))]
 public class BattleFrameBenchmark
 {
-    private const int WarmUpFrames = 3000;
+    private const int WarmUpFrames = 9000;
+    private const int SettleFrames = 300;
     private const int MeasuredFrames = 1800;
     private const int WaveFrames = 60;
     private const double OutOfReach = 1e15;
@@ -84,8 +85,10 @@ public class BattleFrameBenchmark
         _room.SetState(GAMEROOMSTATE.PLAYING);
         Run(WarmUpFrames);
 
-        // A stretch of steady frames (fighting, dying, kill rewards, no new wave), then one with the waves coming.
+        // A stretch of steady frames (fighting, dying, kill rewards, no new wave; the last wave's units settled first),
+        // then one with the waves coming.
         _noWaves = true;
+        Run(SettleFrames);
         var steady = Allocated(MeasuredFrames);
         _noWaves = false;
         var all = Allocated(MeasuredFrames);
