@@ -209,7 +209,7 @@ public class Arrow : Component
     public void ProcessSuckBlood()
     {
         var r = m_pAttackData;
-        if (CurStageType is StageType.PVP or StageType.LogBridge || r?.m_MasterHeron is not { } master
+        if (Main.m_Stage?.Kind.Field == BattleField.Duel || r?.m_MasterHeron is not { } master
             || master.m_CharStateValue.m_CurSuckPercent <= 0f)
         {
             return;
@@ -246,7 +246,6 @@ public class Arrow : Component
 
     protected override void OnFixedStep() => Step(Engine.Time.FixedDeltaTime);
 
-    private static StageType CurStageType => Main.m_Stage?.m_StageType ?? StageType.Normal;
 
     private static float HalfBarHeight(Heron unit) => (unit.m_pCharInvenData?.pCHT?.m_HPBarHeight ?? 0) * 0.5f;
 

@@ -152,7 +152,7 @@ public partial class Heron : Component, IPositionWatcher
     /// <summary>A fighter is any unit that is neither a princess nor a pet.</summary>
     internal bool IsFighter => m_ArmyType is not (ArmyType.Princess or ArmyType.Pet);
 
-    private static StageType CurStageType => Main.m_Stage?.m_StageType ?? StageType.Normal;
+    private static BattleField CurField => Main.m_Stage?.Kind.Field ?? BattleField.Line;
 
     /// <summary>Resets a pooled unit for a new life; the stun timer is left as it is.</summary>
     public void Enable()
@@ -211,7 +211,7 @@ public partial class Heron : Component, IPositionWatcher
         InitCharSprite();
         SetBasePos();
         Array.Clear(m_fDamageSpaceCoolTime);
-        var idleFirst = _isAlly || CurStageType is StageType.PVP or StageType.LogBridge;
+        var idleFirst = _isAlly || CurField == BattleField.Duel;
         SetState(idleFirst ? HeronState.Idle : HeronState.Battle);
         SceneObject.LocalEulerAngles = _isAlly ? Vector3.Zero : new Vector3(0f, -180f, 0f);
     }
@@ -301,39 +301,11 @@ public partial class Heron : Component, IPositionWatcher
             return;
         }
 
-        Action? report = null;
-        switch (room.m_StageType)
+        if (room.Kind.SharedBoss is { } keep)
         {
-            case StageType.Azit or StageType.TestAzit:
-                battle.m_AzitBattleBoss = this;
-                report = room.ReportAzitDamage;
-                break;
-            case StageType.GuildBoss:
-                battle.m_GuildBossBattleBoss = this;
-                report = room.ReportGuildBossDamage;
-                break;
-            case StageType.ServerBattle:
-                battle.m_ServerBattleBoss = this;
-                report = room.ReportServerBattleDamage;
-                break;
-            case StageType.Server5WinBattle:
-                battle.m_Server5WinBattleBoss = this;
-                report = room.ReportServer5WinBattleDamage;
-                break;
-            case StageType.PrivateAzit:
-                battle.m_PrivateAzitBattleBoss = this;
-                report = room.ReportPrivateAzitDamage;
-                break;
-            case StageType.WorldBoss:
-                battle.m_WorldBoss = this;
-                report = room.ReportWorldBossDamage;
-                break;
-        }
-
-        if (report is not null)
-        {
+            keep(battle, this);
             room.m_ChatUpdateLeftTime = 0f;
-            report();
+            room.ReportDamage();
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.SceneDescription;
 
 namespace Client.Heroes;
 
@@ -84,6 +85,7 @@ public class CharEnchantWindow : HeroUpgradeWindow
     }
 
     /// <summary>Takes grade 5 or lower feed without experience from the end of the list, never the first candidate.</summary>
+    [Button(AutoCollectID, FromBase = true)]
     public void ClickAutoCollectResource()
     {
         for (var i = m_SortingSource.Count - 1; i >= 1; i--)
@@ -162,8 +164,6 @@ public class CharEnchantWindow : HeroUpgradeWindow
         AfterHeroReply(row.Unique, openCard: true, refillPanel: true, lobbyParty: false);
         return _Result;
     }
-
-    protected override void OnBindWidgets(int id) => UI_IDManager.SetButtonEvent(id + AutoCollectID, this, nameof(ClickAutoCollectResource));
 
     // A grade-1 hero is valued at level 5, the others at the first level of their grade band.
     private static float FeedValue(CharInvenData hero)

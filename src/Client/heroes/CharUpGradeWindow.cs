@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -20,7 +21,9 @@ public class CharUpGradeWindow : HeroUpgradeWindow
     // Jewels by the target's grade 1 to 9.
     private static readonly int[] JewelPrices = [50, 100, 200, 600, 1200, 2400, 5000, 9000, 18000];
 
+    [Widget(JewelButtonID, FromBase = true)]
     public Button? m_RubyEnchantButton;
+    [Widget(JewelPriceID, FromBase = true)]
     public Label? m_RubyEnchantRubyCntLabel;
     public long m_iUpgradePrice;
 
@@ -79,6 +82,7 @@ public class CharUpGradeWindow : HeroUpgradeWindow
     }
 
     /// <summary>Asks before spending jewels.</summary>
+    [Button(JewelButtonID, FromBase = true)]
     public void ClickRubyEnchantBtn() => Main.m_MessageBoxManager?.Add_Message(GameMessageType.RubyUpGradeChar, ErrorList.GetErrorText(380));
 
     /// <summary>The jewel-paid variant, confirmed in the message box: starts its request (the jewels are not tested again).</summary>
@@ -112,12 +116,5 @@ public class CharUpGradeWindow : HeroUpgradeWindow
         AfterHeroReply(row.Unique, openCard: true, refillPanel: true);
         CloseWindow();
         return _Result;
-    }
-
-    protected override void OnBindWidgets(int id)
-    {
-        m_RubyEnchantRubyCntLabel = Find<Label>(id + JewelPriceID);
-        m_RubyEnchantButton = Find<Button>(id + JewelButtonID);
-        UI_IDManager.SetButtonEvent(id + JewelButtonID, this, nameof(ClickRubyEnchantBtn));
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using Platform.Logging;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -21,7 +22,9 @@ public class EnchantOptionWindow : HeroUpgradeWindow
     public const long JewelPrice = 18000;
     private const int OptionListID = 36, JewelButtonID = 37;
 
+    [Widget(JewelButtonID, FromBase = true)]
     public Button? m_RubyEnchantButton;
+    [Widget(OptionListID, FromBase = true)]
     public Label? m_EnchantOptionLabel;
 
     protected override int MainPanelID => 5200;
@@ -68,6 +71,7 @@ public class EnchantOptionWindow : HeroUpgradeWindow
 
     public void ClickEnchantBtn() => StartRoutine(nameof(REQ_EnchantOptionChar));
 
+    [Button(JewelButtonID, FromBase = true)]
     public void ClickRubyEnchantBtn()
     {
         if (HasJewels(JewelPrice))
@@ -147,12 +151,5 @@ public class EnchantOptionWindow : HeroUpgradeWindow
 
         CloseWindow();
         return _Result;
-    }
-
-    protected override void OnBindWidgets(int id)
-    {
-        m_EnchantOptionLabel = Find<Label>(id + OptionListID);
-        m_RubyEnchantButton = Find<Button>(id + JewelButtonID);
-        UI_IDManager.SetButtonEvent(id + JewelButtonID, this, nameof(ClickRubyEnchantBtn));
     }
 }

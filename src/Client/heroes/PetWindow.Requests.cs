@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Logging;
+using Platform.SceneDescription;
 
 namespace Client.Heroes;
 
@@ -84,6 +85,7 @@ public partial class PetWindow
     }
 
     /// <summary>Buys the kind on show at its level-1 price, without a question.</summary>
+    [Button(11918)]
     public void ClickBuyPet()
     {
         if (m_CurShowPet is not { m_isUnlock: not 1 } row)
@@ -100,6 +102,7 @@ public partial class PetWindow
     }
 
     /// <summary>Raises the kind on show by one level for jewels, without a question; nothing at the table's top.</summary>
+    [Button(11922)]
     public void ClickEnchantPet()
     {
         var owned = GetMaxLevelPet_Category(m_CurShowPetCategoryIndex);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -16,6 +17,7 @@ public class SellCharWindow : HeroUpgradeWindow
     public const int MaxSellCount = MaxResourceCount;
     private const int AutoCollectID = 35, JewelValueID = 36;
 
+    [Widget(JewelValueID, FromBase = true)]
     public Label? m_EnchantRubyPriceLabel;
 
     /// <summary>Gold and jewel value of the sale.</summary>
@@ -88,6 +90,7 @@ public class SellCharWindow : HeroUpgradeWindow
         (-Math.Sign(p1.m_CurExp.CompareTo(p2.m_CurExp))) + (100 * Math.Sign(p1.m_CurGrade.CompareTo(p2.m_CurGrade)));
 
     /// <summary>Takes grade 5 or lower heroes without experience from the end of the list, never the first candidate.</summary>
+    [Button(AutoCollectID, FromBase = true)]
     public void ClickAutoCollectResource()
     {
         for (var i = m_SortingSource.Count - 1; i >= 1 && m_ResourceCharList.Count < MaxSellCount; i--)
@@ -161,12 +164,6 @@ public class SellCharWindow : HeroUpgradeWindow
         RedrawInn(refillPanel: false);
         OpenWindow();
         return _Result;
-    }
-
-    protected override void OnBindWidgets(int id)
-    {
-        m_EnchantRubyPriceLabel = Find<Label>(id + JewelValueID);
-        UI_IDManager.SetButtonEvent(id + AutoCollectID, this, nameof(ClickAutoCollectResource));
     }
 
     private bool Queue(CharInvenData hero)

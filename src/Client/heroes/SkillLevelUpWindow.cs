@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.SceneDescription;
 
 namespace Client.Heroes;
 
@@ -13,6 +14,7 @@ public class SkillLevelUpWindow : GameWindow
     public const int SkillTypeCount = 4;
 
     /// <summary>Slot i shows skill type i.</summary>
+    [Widget(6791)]
     public SkillListSlot?[] m_SlotList = new SkillListSlot?[SkillTypeCount];
 
     protected override int MainPanelID => 6790;
@@ -114,10 +116,9 @@ public class SkillLevelUpWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        for (var i = 0; i < SkillTypeCount; i++)
+        foreach (var slot in m_SlotList)
         {
-            m_SlotList[i] = Find<SkillListSlot>(6791 + i);
-            m_SlotList[i]?.BindUpgradeButton();
+            slot?.BindUpgradeButton();
         }
     }
 }

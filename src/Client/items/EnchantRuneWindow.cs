@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.SceneDescription;
 
 namespace Client.Items;
 
@@ -9,6 +10,7 @@ using Client.Net;
 /// <summary>The rune enchant pop-up, opened from a rune row of the rune setting window.</summary>
 public class EnchantRuneWindow : EnchantItemWindow
 {
+    [Widget(13201)]
     public RuneSlot? m_RuneSlot;
     public RuneTable? m_EnchantRuneTable;
 
@@ -89,12 +91,6 @@ public class EnchantRuneWindow : EnchantItemWindow
     }
 
     protected override void DrawItem() => m_RuneSlot?.SetData(m_EnchantRuneTable);
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-        m_RuneSlot = Find<RuneSlot>(13201);
-    }
 
     private static int[] IntList(string text)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -13,6 +14,7 @@ using Client.Ui;
 /// </summary>
 public abstract class ExtractItemWindow : SellItemWindow
 {
+    [Widget(10, FromBase = true)]
     public Label? m_ExtractCntLabel;
     public long m_iNeedGold;
 
@@ -67,11 +69,5 @@ public abstract class ExtractItemWindow : SellItemWindow
         }
 
         return result != "1" ? null : ItemReply.ReadAll(text, static (r, i) => (r.Int(i, 1), r.Int(i, 2), r.Long(i, 3), r.Long(i, 4), r.Long(i, 5)));
-    }
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-        m_ExtractCntLabel = Find<Label>(MainPanelID + 10);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.SceneDescription;
 
 namespace Client.Items;
 
@@ -11,6 +12,7 @@ public class SellMaterialWindow : SellItemWindow
     public const int DefaultSellBasePrice = 10;
     private const int SoldMaterialsAchievement = 20;
 
+    [Widget(3601)]
     public MaterialInvenSlot? m_MaterialInvenSlot;
 
     /// <summary>Base price of a material; the login sets it and the inventory cells read it for their prices.</summary>
@@ -74,11 +76,5 @@ public class SellMaterialWindow : SellItemWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-        m_MaterialInvenSlot = Find<MaterialInvenSlot>(3601);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -9,6 +10,7 @@ using Client.Ui;
 /// <summary>The sale pop-up of summon stones.</summary>
 public class SellSummonStoneWindow : SellItemWindow
 {
+    [Widget(1701)]
     public Sprite? m_SummonStoneImage;
     public SummonStoneTable? m_pSUT;
 
@@ -66,11 +68,5 @@ public class SellSummonStoneWindow : SellItemWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-        m_SummonStoneImage = Find<Sprite>(1701);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Platform.Logging;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Lobby;
@@ -17,6 +18,7 @@ public partial class LobbyWindowManager
     // "05:00" to "00:00", so the once-a-second redraw makes no text.
     private static readonly string[] CountdownTexts = BuildCountdownTexts();
 
+    [Widget(6196)]
     public Label? m_TimeTicketLeftTimeLabel;
 
     /// <summary>The local time of the last raid ticket countdown step.</summary>

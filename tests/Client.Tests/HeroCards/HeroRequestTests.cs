@@ -2,6 +2,7 @@ using System.Collections;
 using Client.Tests.DevServer.Game;
 using DevServer;
 using DevServer.Game;
+using DevServer.Game.Heroes;
 using Platform.Scene;
 
 namespace Client.Tests.HeroCards;

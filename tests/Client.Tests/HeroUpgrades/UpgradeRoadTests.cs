@@ -3,6 +3,7 @@ using Client.Tests.DevServer.Game;
 using Client.Tests.HeroCards;
 using DevServer;
 using DevServer.Game;
+using DevServer.Game.Heroes;
 
 namespace Client.Tests.HeroUpgrades;
 

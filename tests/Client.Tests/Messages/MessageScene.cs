@@ -20,9 +20,7 @@ internal sealed class MessageScene : IDisposable
     [
         "ui/UIRoot.json",
         "ui/MessageBoxManager.json",
-        "ui/MessageBoxManager.widgets.json",
         "ui/RewardTextManager.json",
-        "ui/RewardTextManager.widgets.json",
         "main/messages.json",
     ];
 

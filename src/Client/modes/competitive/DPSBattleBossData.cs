@@ -1,6 +1,6 @@
 namespace Client.Modes.Competitive;
 
-using Client.Modes.Dungeons;
+using Client.Stage;
 
 /// <summary>The standing of a DPS contest.</summary>
 public class DPSBattleBossData : StandingRecord

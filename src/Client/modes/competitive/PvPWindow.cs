@@ -2,8 +2,8 @@ using System.Collections;
 
 namespace Client.Modes.Competitive;
 
-using Client.Lobby;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The PvP seats.</summary>

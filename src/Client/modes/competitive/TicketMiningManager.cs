@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Modes.Competitive;
@@ -17,6 +18,7 @@ public class TicketMiningManager : GameWindow
     public DateTime m_LastCheckTime;
 
     /// <summary>The reward of each mine level.</summary>
+    [Widget(6930)]
     public Label?[] m_RewardCntLabels = new Label?[4];
 
     protected override int MainPanelID => 6900;
@@ -38,14 +40,6 @@ public class TicketMiningManager : GameWindow
             {
                 label.Text = string.Format(CultureInfo.InvariantCulture, "{0}", count);
             }
-        }
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < m_RewardCntLabels.Length; i++)
-        {
-            m_RewardCntLabels[i] = Find<Label>(6930 + i);
         }
     }
 }

@@ -3,8 +3,8 @@ using System.Collections;
 namespace Client.Modes.Dungeons;
 
 using Client.Data;
-using Client.Lobby;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The raid window.</summary>

@@ -2,8 +2,8 @@ using System.Collections;
 
 namespace Client.Modes.Dungeons;
 
-using Client.Lobby;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The guild boss window.</summary>

@@ -3,6 +3,7 @@ using System.Collections;
 namespace Client.Modes.Dungeons;
 
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The infinity dungeon window.</summary>

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Client.Modes.Dungeons;
 
-using Client.Lobby;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The ruby dungeon window.</summary>
