@@ -13,9 +13,10 @@ using Client.Stage;
 /// <summary>
 /// One frame of a campaign battle as it is played, on the shipped scene: the battle window open (mana charging,
 /// the party's skills on auto), the room's playing pass (front line falling back and followed, the wave spawner's
-/// check, the time limit), half the units heroes of the four classes with a princess and a pet, half monsters
-/// that die with their kill rewards and come back as new waves every two seconds at the front (every tenth one
-/// outlives the battle, so that it never ends). Seeded, at 30
+/// check, the time limit), half the units heroes of the four classes with a princess and a pet, half monsters.
+/// Hits do not kill (HP is out of reach), so that every size keeps fighting; instead every two seconds one monster
+/// in twenty falls to a deadly blow, with its kill rewards, and the fallen of the last time come back at the front
+/// as a new wave: deaths and spawns per unit are the same at every size. Seeded, at 30
 /// frames a second. The pools grow to the battle's peaks while warming up; Setup then prints the bytes a frame
 /// allocates, over the frames without a new wave (which must be none) and over all of them.
 /// </summary>
@@ -40,6 +41,7 @@ public class BattleFrameBenchmark
     private Stage _room = null!;
     private int _frame;
     private bool _noWaves;
+    private int _nextToFall;
 
     [Params(40, 200, 1000)]
     public int Units { get; set; }
@@ -74,8 +76,7 @@ public class BattleFrameBenchmark
         Add(tables.m_CHT!.First(r => r?.m_ArmyType == (int)ArmyType.Pet)!.m_Index, ally: true);
         for (var i = 0; i < Units - (Units / 2); i++)
         {
-            // Every tenth monster outlives the battle, so that the side is never empty and the battle never ends.
-            _monsters.Add(Fit(Add(128, ally: false), i % 10 == 0 ? OutOfReach : 1500, 40));
+            _monsters.Add(Fit(Add(128, ally: false), OutOfReach, 40));
         }
 
         // The room plays from here on: its routine runs its pass at every frame's end.
@@ -125,13 +126,7 @@ public class BattleFrameBenchmark
         {
             if (++_frame % WaveFrames == 0 && !_noWaves)
             {
-                for (var m = 0; m < _monsters.Count; m++)
-                {
-                    if (_monsters[m].isDie())
-                    {
-                        _monsters[m] = Fit(Add(128, ally: false), 1500, 40);
-                    }
-                }
+                Wave();
             }
 
             if (_frame % WaveFrames == 0)
@@ -145,6 +140,24 @@ public class BattleFrameBenchmark
             }
 
             _engine.StepFrames(1);
+        }
+    }
+
+    // The fallen of the last wave come back at the front, then the next twentieth of the monsters falls.
+    private void Wave()
+    {
+        for (var m = 0; m < _monsters.Count; m++)
+        {
+            if (_monsters[m].isDie())
+            {
+                _monsters[m] = Fit(Add(128, ally: false), OutOfReach, 40);
+            }
+        }
+
+        for (var k = 0; k < Math.Max(1, _monsters.Count / 20); k++)
+        {
+            _nextToFall = (_nextToFall + 7) % _monsters.Count;
+            _monsters[_nextToFall].AddHP(-2 * OutOfReach);
         }
     }
 
