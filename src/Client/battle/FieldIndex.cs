@@ -26,6 +26,7 @@ internal sealed class FieldIndex : IFieldSearch
 
     private readonly List<Heron> _pool;
     private readonly Lane[] _lanes = new Lane[2 * TypeLanes];
+    private readonly List<Heron> _scratch = new();
     private int _known;
 
     public FieldIndex(List<Heron> pool)
@@ -169,57 +170,32 @@ internal sealed class FieldIndex : IFieldSearch
 
     public void AreaUnits(Heron master, SkillTable skill, Vector3 position, List<Heron> into)
     {
-        Sync();
         var range = (float)skill.m_MultiTargetRange;
-        for (var side = 0; side < 2; side++)
+        FightersNear(master, skill.m_MultiTargetType, position.X, range, into);
+        var kept = 0;
+        for (var i = 0; i < into.Count; i++)
         {
-            if (!BattleManager.PassesSideRule(side == 0, master, skill.m_MultiTargetType))
+            if (BattleManager.GroundDistance(into[i].SceneObject.LocalPosition, position) <= range)
             {
-                continue;
-            }
-
-            foreach (var type in FighterTypes)
-            {
-                var lane = _lanes[LaneOf(side == 0, type)];
-                lane.Window(position.X, range, out var lo, out var hi);
-                for (var j = lo; j < hi; j++)
-                {
-                    var unit = lane.Units[j];
-                    if (BattleManager.GroundDistance(unit.SceneObject.LocalPosition, position) <= range)
-                    {
-                        into.Add(unit);
-                    }
-                }
+                into[kept++] = into[i];
             }
         }
 
+        into.RemoveRange(kept, into.Count - kept);
         into.Sort(PoolOrder);
     }
 
     public int MultiTargetCount(Heron master, SkillTable skill, Vector3 centre, float centreReach, float masterReach)
     {
-        Sync();
+        FightersNear(master, skill.m_MultiTargetType, centre.X, centreReach, _scratch);
         var masterPos = master.SceneObject.LocalPosition;
         var count = 0;
-        for (var side = 0; side < 2; side++)
+        foreach (var unit in _scratch)
         {
-            if (!BattleManager.PassesSideRule(side == 0, master, skill.m_MultiTargetType))
+            var pos = unit.SceneObject.LocalPosition;
+            if (Vector3.Distance(pos, masterPos) <= masterReach && BattleManager.GroundDistance(pos, centre) <= centreReach)
             {
-                continue;
-            }
-
-            foreach (var type in FighterTypes)
-            {
-                var lane = _lanes[LaneOf(side == 0, type)];
-                lane.Window(centre.X, centreReach, out var lo, out var hi);
-                for (var j = lo; j < hi; j++)
-                {
-                    var pos = lane.Units[j].SceneObject.LocalPosition;
-                    if (Vector3.Distance(pos, masterPos) <= masterReach && BattleManager.GroundDistance(pos, centre) <= centreReach)
-                    {
-                        count++;
-                    }
-                }
+                count++;
             }
         }
 
@@ -248,6 +224,30 @@ internal sealed class FieldIndex : IFieldSearch
         }
 
         return stop;
+    }
+
+    // The living fighters of the sides the skill's rule names whose x lies within the reach of the centre's x.
+    private void FightersNear(Heron master, int sideRule, float centreX, float reach, List<Heron> into)
+    {
+        Sync();
+        into.Clear();
+        for (var side = 0; side < 2; side++)
+        {
+            if (!BattleManager.PassesSideRule(side == 0, master, sideRule))
+            {
+                continue;
+            }
+
+            foreach (var type in FighterTypes)
+            {
+                var lane = _lanes[LaneOf(side == 0, type)];
+                lane.Window(centreX, reach, out var lo, out var hi);
+                for (var j = lo; j < hi; j++)
+                {
+                    into.Add(lane.Units[j]);
+                }
+            }
+        }
     }
 
     private static float Extreme(Lane lane, bool ally, float stop) =>
