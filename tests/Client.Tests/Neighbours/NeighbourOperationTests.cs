@@ -6,6 +6,7 @@ namespace Client.Tests.Neighbours;
 
 using Client.Battle;
 using Client.Clan;
+using Client.Core;
 using Client.Data;
 using Client.Heroes;
 using Client.Items;
@@ -661,6 +662,109 @@ public sealed class NeighbourOperationTests
             friends.AddFriend(new FriendData { m_UserID = "x", m_PvPPoint = 2 });
             Assert.Equal(2, Assert.Single(friends.m_FriendList).m_PvPPoint);
         },
+        ["Main back key in a battle"] = s =>
+        {
+            var stage = Main.m_Stage = s.Add<Stage>();
+            var battleWindow = Main.m_StageWindowManager = s.Add<StageWindowManager>();
+            battleWindow.m_isVisible = true;
+            var pause = Main.m_PauseWindow = s.Window<PauseWindow>();
+            var dayResult = Main.m_DayDungeonResultWindow = s.Window<DayDungeonResultWindow>();
+            var revival = Main.m_TestTowerRevivalWindow = s.Window<TestTowerRevivalWindow>();
+            var towerResult = Main.m_TestTowerResultWindow = s.Window<TestTowerResultWindow>();
+
+            // A day dungeon result on the screen takes the key; without it the key opens and closes the pause window.
+            stage.m_StageType = StageType.DayDungeon;
+            dayResult.m_isVisible = true;
+            BackKey.Press();
+            Assert.False(pause.m_isVisible);
+            dayResult.m_isVisible = false;
+            BackKey.Press();
+            Assert.True(pause.m_isVisible);
+            BackKey.Press();
+            Assert.False(pause.m_isVisible);
+
+            // In the tower the key offers the revival instead, never the pause window, and closes an open offer.
+            stage.m_StageType = StageType.TestTower;
+            towerResult.m_isVisible = true;
+            BackKey.Press();
+            Assert.False(revival.m_isVisible || pause.m_isVisible);
+            towerResult.m_isVisible = false;
+            BackKey.Press();
+            Assert.True(revival.m_isVisible);
+            Assert.False(pause.m_isVisible);
+            BackKey.Press();
+            Assert.False(revival.m_isVisible || pause.m_isVisible);
+        },
+        ["CommonFuctions.isContainBadMentID"] = _ =>
+        {
+            CommonFuctions.m_BadmentList2.Add("GameMaster");
+            try
+            {
+                Assert.True(CommonFuctions.isContainBadMentID("theGameMaster1"));
+                Assert.False(CommonFuctions.isContainBadMentID("gamemaster"));
+                Assert.False(CommonFuctions.isContainBadMent("theGameMaster1"));
+            }
+            finally
+            {
+                CommonFuctions.m_BadmentList2.Remove("GameMaster");
+            }
+        },
+        ["CharacterManager.GetChar4Infos"] = s =>
+        {
+            var heroes = s.Add<CharacterManager>();
+            heroes.m_MYChars =
+            [
+                null,
+                new CharInvenData { m_UniqueIndex = 5, m_CharIndex = 2, m_CurExp = 300, m_CurGrade = 3, m_BuffIndex = [1, 2, 3, 4], m_BuffValue = [5, 6, 7, 8], m_RuneIndexes = [9, -1, -2, -2, -2], m_SkillLevel = 4, m_SpecialWeaponIndex = 6 },
+                null,
+                new CharInvenData { m_UniqueIndex = 8, m_CharIndex = 7 },
+            ];
+            Assert.Equal("5,2,300,3,1,2,3,4,5,6,7,8,9,-1,-2,-2,-2,4,6|8,7,0,0,-1,-1,-1,-1,0,0,0,0,-2,-2,-2,-2,-2,0,-1|", heroes.GetChar4Infos());
+        },
+        ["PauseWindow.ClickGoBack for every kind"] = _ =>
+        {
+            ArenaWindowOpenType?[] tabs = [null, ArenaWindowOpenType.Raid, ArenaWindowOpenType.PVP, ArenaWindowOpenType.Azit, ArenaWindowOpenType.LogBridge,
+                ArenaWindowOpenType.InfinityDungeon, ArenaWindowOpenType.DayDungeon, ArenaWindowOpenType.Azit, ArenaWindowOpenType.ServerBattle,
+                ArenaWindowOpenType.PrivateAzit, ArenaWindowOpenType.Server5WinBattle, ArenaWindowOpenType.TestTower, ArenaWindowOpenType.GuildBoss,
+                ArenaWindowOpenType.RubyDungeon, ArenaWindowOpenType.MaxDPSBattle, ArenaWindowOpenType.AvgDPSBattle, ArenaWindowOpenType.WorldBoss];
+            Assert.Equal(tabs, Enum.GetValues<StageType>().Select(PauseWindow.HubTab));
+            Assert.Null(PauseWindow.HubTab((StageType)17));
+        },
+        ["War map windows OpenWindow and CloseWindow"] = s =>
+        {
+            var lobby = Main.m_LobbyWindowManager = s.Add<LobbyWindowManager>();
+            lobby.m_GoldPanel = s.Engine.Scene.CreateObject("gold", s.Root, active: false);
+            HubModeWindow[] maps = [s.Window<PrivateAzitMapWindow>(), s.Window<ServerBattleMapWindow>(), s.Window<Server5WinBattleMapWindow>(), s.Window<AzitMapWindow>()];
+            Array.Fill(s.Window<Client.Core.OptionWindow>().m_ShowedTutorial, true);
+            foreach (var map in maps)
+            {
+                map.OpenWindow();
+                Assert.True(map.m_isVisible);
+                map.CloseWindow();
+                Assert.False(map.m_isVisible);
+            }
+
+            // Only the clan territory map gives the gold panel back as it closes.
+            Assert.True(lobby.m_GoldPanel.ActiveSelf);
+            lobby.m_GoldPanel.SetActive(false);
+            maps[0].CloseWindow();
+            Assert.False(lobby.m_GoldPanel.ActiveSelf);
+        },
+        ["War stage openings close the PvP window"] = s =>
+        {
+            var pvp = Main.m_PvPWindow = s.Window<PvPWindow>();
+            var stage = Main.m_Stage = s.Add<Stage>();
+            pvp.m_isVisible = true;
+            var row = new StageStateTable { m_Floor = 3 };
+            WarProbe.Open(StageType.PrivateAzit, row);
+            Assert.False(pvp.m_isVisible);
+            Assert.Equal((StageType.PrivateAzit, row), (stage.m_StageType, stage.m_CurSST));
+        },
+        ["AzitResultInfo"] = _ =>
+        {
+            var info = new AzitResultInfo();
+            Assert.Equal((0d, 0d, 0, 0, 0d), (info.iLeftHP, info.iMaxHP, info.iAttackAzitIndex, info.iIsMyConqure, info.iAttackPoint));
+        },
         ["LevelBonusWindow.GetLevelBonusStateString"] = s =>
         {
             s.Tables.m_LVB = [new LevelBonusTable(), new LevelBonusTable { m_AlreadyGet = true }, new LevelBonusTable()];
@@ -686,6 +790,13 @@ public sealed class NeighbourOperationTests
         m_ArrayIndex = rank,
         m_BuffInfo = [new MaterialMixTable_BuffInfo { m_BuffIndex = buff.Buff, m_EffectValue = buff.Value }],
     };
+
+    private sealed class WarProbe : WarInfoWindow
+    {
+        protected override int MainPanelID => 0;
+
+        public static void Open(StageType kind, StageStateTable row) => OpenWarStage(kind, row);
+    }
 
     private static PetTable Pet(int category, int level) => new() { m_Category = category, m_Level = level };
 
