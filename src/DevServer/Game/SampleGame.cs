@@ -6,6 +6,7 @@ using DevServer.Game.Campaign;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
 using DevServer.Game.Later;
+using DevServer.Game.Modes;
 using DevServer.Game.Party;
 using DevServer.Game.Pets;
 using DevServer.Game.Shop;
@@ -30,6 +31,7 @@ public static class SampleGame
         new ItemsModule(),
         new PetsModule(),
         new ShopModule(),
+        new ModesModule(),
         new DungeonsStandIn(),
         new CompetitiveStandIn(),
         new ClansStandIn(),

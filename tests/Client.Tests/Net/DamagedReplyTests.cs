@@ -1,4 +1,4 @@
-using Client.Tests.HeroCards;
+using Client.Tests.Support;
 
 namespace Client.Tests.Net;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.SceneDescription;
+using Platform.Time;
 using Platform.Ui;
 
 namespace Client.Modes.Competitive;
@@ -13,9 +14,12 @@ public class TicketMiningManager : GameWindow
     public int m_DefaultMiningTimeMin;
     public int m_TicketMiningLevel;
 
-    /// <summary>Seconds mined, as the server gave them at <see cref="m_LastCheckTime"/> (local time); local elapsed time is added from there.</summary>
+    /// <summary>Seconds mined, as the server gave them at <see cref="m_LastCheckReading"/>; the device's elapsed time is added from there.</summary>
     public double m_MiningTime;
     public DateTime m_LastCheckTime;
+
+    /// <summary>The monotonic clock's reading taken with <see cref="m_LastCheckTime"/>; elapsed time is counted from it, so a device clock set back or forward changes nothing.</summary>
+    public ClockReading m_LastCheckReading;
 
     /// <summary>The reward of each mine level.</summary>
     [Widget(6930)]

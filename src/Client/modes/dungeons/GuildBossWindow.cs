@@ -7,7 +7,7 @@ using Client.Stage;
 using Client.Ui;
 
 /// <summary>The guild boss window.</summary>
-public class GuildBossWindow : GameWindow
+public class GuildBossWindow : HubModeWindow
 {
     protected override int MainPanelID => 11800;
 

@@ -6,7 +6,7 @@ using Client.Stage;
 using Client.Ui;
 
 /// <summary>The ruby dungeon window.</summary>
-public class RubyDungeonWindow : GameWindow
+public class RubyDungeonWindow : HubModeWindow
 {
     protected override int MainPanelID => 15400;
 
