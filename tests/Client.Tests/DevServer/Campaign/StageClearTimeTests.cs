@@ -1,5 +1,4 @@
 using Client.Tests.DevServer.Game;
-using Client.Tests.StageFlow;
 
 namespace Client.Tests.DevServer.Campaign;
 
