@@ -6,7 +6,13 @@ namespace DevServer;
 /// </summary>
 public readonly record struct CommandReply(string? Command, string Result, string Payload)
 {
+    /// <summary>Why the server refused what it could not verify; logged with the word, never sent.</summary>
+    public string? Note { get; init; }
+
     public static CommandReply Ok(string payload = "") => new(null, "1", payload);
+
+    /// <summary>"0" for what the server could not verify, with the reason for its log (fixed words, never request values).</summary>
+    public static CommandReply Refused(string why) => new(null, "0", "") { Note = why };
 
     public static CommandReply Of(string result, string payload = "") => new(null, result, payload);
 

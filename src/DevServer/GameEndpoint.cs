@@ -100,6 +100,11 @@ internal sealed class GameEndpoint(
                 reply = handler(map, state);
             }
 
+            if (reply.Note is { } note)
+            {
+                logger.LogWarning("\"{Command}\" on the {Layer} layer {Outcome}: {Note}.", command, layer, reply.Result == "0" ? "refused" : "answered", note);
+            }
+
             return reply.Frame(command);
         }
         catch (Exception e)

@@ -49,7 +49,10 @@ internal sealed class LocalServer : IAsyncDisposable
             ExistingNickname = settings.Get(ClientSettingNames.DevServerNickname),
             ClanMember = settings.GetBool(ClientSettingNames.DevServerClanMember, false),
             Veteran = settings.GetBool(ClientSettingNames.DevServerVeteran, false),
-            SummonSeed = int.TryParse(settings.Get(ClientSettingNames.DevServerSummonSeed), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var seed) ? seed : null,
+            SummonSeed = WholeSetting(settings, ClientSettingNames.DevServerSummonSeed),
+
+            // The modes draw from the summon seed when one is set, else from the engine's random seed.
+            DrawSeed = WholeSetting(settings, ClientSettingNames.DevServerSummonSeed) ?? WholeSetting(settings, Platform.GameRandom.SeedSetting),
         };
 
         // Binding the socket and making the keys load the network and key code; none of that needs the frame thread.
@@ -179,4 +182,7 @@ internal sealed class LocalServer : IAsyncDisposable
     }
 
     private sealed record Prepared(DevGameServer Server, Socket Socket, DevServerOptions Options);
+
+    private static int? WholeSetting(Settings settings, string name) =>
+        int.TryParse(settings.Get(name), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : null;
 }

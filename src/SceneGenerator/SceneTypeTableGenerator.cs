@@ -13,7 +13,7 @@ namespace SceneGenerator;
 /// A type or member that generated code cannot reach is left to the loader's reflection.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
-public sealed class SceneTypeTableGenerator : IIncrementalGenerator
+public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
 {
     private const string ComponentName = "Platform.Scene.Component";
     private const string TableBaseName = "Platform.SceneDescription.SceneTypeTable";
@@ -37,25 +37,33 @@ public sealed class SceneTypeTableGenerator : IIncrementalGenerator
                 output.AddSource("SceneTypeTable.g.cs", text);
             }
         });
+        InitializeWidgets(context);
     }
 
     private static string Build(Compilation compilation, System.Threading.CancellationToken token)
     {
-        var component = compilation.GetTypeByMetadataName(ComponentName);
+        var types = ComponentTypes(compilation, token, out var component);
+        return types is null ? string.Empty : Write(types, compilation.Assembly, component!);
+    }
+
+    // The component types in table order; null when the assembly has none or cannot have a table.
+    private static List<INamedTypeSymbol>? ComponentTypes(Compilation compilation, System.Threading.CancellationToken token, out INamedTypeSymbol? component)
+    {
+        component = compilation.GetTypeByMetadataName(ComponentName);
         if (component is null || compilation.GetTypeByMetadataName(TableBaseName) is null)
         {
-            return string.Empty;
+            return null;
         }
 
         var types = new List<INamedTypeSymbol>();
         Collect(compilation.Assembly.GlobalNamespace, component, types, token);
         if (types.Count == 0)
         {
-            return string.Empty;
+            return null;
         }
 
         types.Sort(static (a, b) => string.CompareOrdinal(a.ToDisplayString(TypeFormat), b.ToDisplayString(TypeFormat)));
-        return Write(types, compilation.Assembly, component);
+        return types;
     }
 
     private static void Collect(INamespaceOrTypeSymbol container, INamedTypeSymbol component, List<INamedTypeSymbol> found, System.Threading.CancellationToken token)
@@ -127,7 +135,7 @@ public sealed class SceneTypeTableGenerator : IIncrementalGenerator
         sb.AppendLine("namespace SceneTypeTableGenerated");
         sb.AppendLine("{");
         sb.AppendLine("    [global::System.CodeDom.Compiler.GeneratedCode(\"SceneGenerator\", \"1.0\")]");
-        sb.AppendLine("    internal sealed class SceneTypes : global::Platform.SceneDescription.SceneTypeTable");
+        sb.AppendLine("    internal sealed partial class SceneTypes : global::Platform.SceneDescription.SceneTypeTable");
         sb.AppendLine("    {");
         sb.AppendLine("        public override global::System.Type[] Types() => new global::System.Type[]");
         sb.AppendLine("        {");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Battle;
@@ -10,7 +11,9 @@ using Client.Ui;
 /// <summary>The game-over panel of a battle: gold obtained, retry and lobby. No flow of the game opens it.</summary>
 public class GameOverWindow : GameWindow
 {
+    [Widget(2103)]
     public Label? m_GoldLabel;
+    [Widget(2104)]
     public Label? m_BossCallPriceLabel;
 
     protected override int MainPanelID => 2100;
@@ -22,19 +25,13 @@ public class GameOverWindow : GameWindow
     }
 
     /// <summary>Only closes the panel.</summary>
+    [Button(2101)]
     public void ClickRetryThisStage() => CloseWindow();
 
+    [Button(2102)]
     public void ClickGoLobby()
     {
         Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
         CloseWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_GoldLabel = Find<Label>(2103);
-        m_BossCallPriceLabel = Find<Label>(2104);
-        UI_IDManager.SetButtonEvent(2101, this, nameof(ClickRetryThisStage));
-        UI_IDManager.SetButtonEvent(2102, this, nameof(ClickGoLobby));
     }
 }

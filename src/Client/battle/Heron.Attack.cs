@@ -110,7 +110,7 @@ public partial class Heron
         int i;
         if (random.Percent() <= SkillChance && !m_isUseSkillBtn && m_MonstarSkillCoolTime < 0f)
         {
-            m_MonstarSkillCoolTime = CurStageType == StageType.InfinityDungeon ? InfinityMonsterSkillCoolSeconds : MonsterSkillCoolSeconds;
+            m_MonstarSkillCoolTime = CurField == BattleField.Endless ? InfinityMonsterSkillCoolSeconds : MonsterSkillCoolSeconds;
             i = SkillSlot;
         }
         else

@@ -203,7 +203,7 @@ public partial class Heron
 
         sink?.Hit(attacker, this, d, critical, false);
         AddHP(-d);
-        if (CurStageType != StageType.Raid || critical)
+        if (CurField != BattleField.Raid || critical)
         {
             StartFlash();
         }
@@ -318,8 +318,8 @@ public partial class Heron
         m_HitMoveing = true;
         var force = skill?.m_HitBackForce ?? 0;
         var k = force + (knockBackPercent * force / 100f);
-        var kind = CurStageType;
-        var duel = kind is StageType.LogBridge or StageType.PVP;
+        var field = CurField;
+        var duel = field == BattleField.Duel;
         var x = SceneObject.LocalPosition.X;
         Tween slide;
         var tweens = Engine.Tweens;
@@ -341,7 +341,7 @@ public partial class Heron
                 k *= 4f;
             }
 
-            if (x <= InfinityKnockBackLimitX && kind == StageType.InfinityDungeon)
+            if (x <= InfinityKnockBackLimitX && field == BattleField.Endless)
             {
                 k = 1f;
             }

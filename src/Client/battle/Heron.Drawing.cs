@@ -60,7 +60,7 @@ public partial class Heron
             model.LocalScale = Vector3.One;
         }
 
-        var raidBoss = m_CharStateValue.m_isEndLineBoss && CurStageType == StageType.Raid;
+        var raidBoss = m_CharStateValue.m_isEndLineBoss && CurField == BattleField.Raid;
         SceneObject.LocalScale = raidBoss ? new Vector3(1.5f, 1.5f, 1f) : Vector3.One;
     }
 

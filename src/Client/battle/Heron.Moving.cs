@@ -36,15 +36,15 @@ public partial class Heron
     public void SetBasePos()
     {
         var battle = Main.m_BattleManager;
-        var kind = CurStageType;
-        var y = NextRowY(battle, kind);
+        var field = CurField;
+        var y = NextRowY(battle, field);
         if (m_ArmyType != ArmyType.Pavrodel && (uint)m_ArmyType < (uint)AllyBaseX.Length)
         {
             m_BasePos = new Vector3((m_isAlly ? AllyBaseX : EnemyBaseX)[(int)m_ArmyType], 0f, 0f);
         }
 
         var front = battle?.m_fCurAllyFrontLine ?? 0f;
-        SceneObject.LocalPosition = new Vector3(front + SpawnOffset(kind), y, 0f);
+        SceneObject.LocalPosition = new Vector3(front + SpawnOffset(field), y, 0f);
         if (m_isAlly)
         {
             m_SkillTextPanel?.SceneObject.LocalEulerAngles = Vector3.Zero;
@@ -98,7 +98,7 @@ public partial class Heron
         }
 
         var x = p.X + (direction * battle.GetArtifactAttackSpeedBuff(this) * Engine.Time.DeltaTime * m_CharStateValue.m_CurMoveSpeed);
-        x = Math.Min(Math.Max(x, MinFieldX), CurStageType == StageType.InfinityDungeon ? MaxInfinityFieldX : MaxFieldX);
+        x = Math.Min(Math.Max(x, MinFieldX), CurField == BattleField.Endless ? MaxInfinityFieldX : MaxFieldX);
         SceneObject.LocalPosition = new Vector3(x, p.Y, p.Z);
     }
 
@@ -235,14 +235,14 @@ public partial class Heron
     }
 
     // Raids keep a counter per side and army type (wrapping after the side's groups), other kinds one per side (wrapping after 4).
-    private float NextRowY(BattleManager? battle, StageType kind)
+    private float NextRowY(BattleManager? battle, BattleField field)
     {
         float y;
         if (battle is null)
         {
             y = 0f;
         }
-        else if (kind == StageType.Raid)
+        else if (field == BattleField.Raid)
         {
             var i = (int)m_ArmyType + (m_isAlly ? 0 : EnemyCounterOffset);
             var wrap = (m_isAlly ? battle.m_AllyGroupCnt : battle.m_EnemyGroupCnt) + 1;
@@ -262,14 +262,14 @@ public partial class Heron
     }
 
     // Where the unit enters relative to the front line; duels bring both sides in from further away.
-    private float SpawnOffset(StageType kind)
+    private float SpawnOffset(BattleField field)
     {
-        var duel = kind is StageType.PVP or StageType.LogBridge;
+        var duel = field == BattleField.Duel;
         if (m_isAlly)
         {
-            return duel ? -SpawnDistance : m_ArmyType == ArmyType.Pavrodel ? 0f : kind == StageType.Raid ? -RaidAllySpawnDistance : -SpawnDistance;
+            return duel ? -SpawnDistance : m_ArmyType == ArmyType.Pavrodel ? 0f : field == BattleField.Raid ? -RaidAllySpawnDistance : -SpawnDistance;
         }
 
-        return duel ? DuelEnemySpawnDistance : m_ArmyType == ArmyType.Pavrodel ? 0f : kind == StageType.Raid ? FarEnemySpawnDistance : SpawnDistance;
+        return duel ? DuelEnemySpawnDistance : m_ArmyType == ArmyType.Pavrodel ? 0f : field == BattleField.Raid ? FarEnemySpawnDistance : SpawnDistance;
     }
 }

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Battle;
@@ -12,12 +13,19 @@ using Client.Ui;
 /// other kind the battle runs on behind it and only the ways out are usable. Its go-back is also the lobby button
 /// of the mode result windows.
 /// </summary>
+[Button(5901, nameof(ClickContinue))]
+[Button(5902, nameof(ClickRetry))]
+[Button(5903, nameof(ClickGoBack))]
+[Button(5904, nameof(ClickGoLobby))]
+[Button(5907, nameof(CloseWindow))]
 public class PauseWindow : GameWindow
 {
     // The elite boss stage of an area takes ten entries a day.
     private const int EliteDailyEntries = 10;
 
+    [Widget(5901)]
     public Button? m_ContinueBtn;
+    [Widget(5902)]
     public Button? m_RetryBtn;
 
     protected override int MainPanelID => 5900;
@@ -32,9 +40,16 @@ public class PauseWindow : GameWindow
         }
 
         ShowWindow();
-        var campaign = stage is null || stage.m_StageType == StageType.Normal;
-        OptionalWidgets.SetEnabled(m_ContinueBtn, campaign);
-        OptionalWidgets.SetEnabled(m_RetryBtn, campaign);
+        var campaign = stage is null || stage.Kind.Campaign;
+        foreach (var button in (ReadOnlySpan<Button?>)[m_ContinueBtn, m_RetryBtn])
+        {
+            if (button is not null)
+            {
+                button.IsEnabled = campaign;
+                CommonFuctions.ActiveSubBtnState(button);
+            }
+        }
+
         if (campaign)
         {
             Engine.Time.TimeScale = 0f;
@@ -91,51 +106,14 @@ public class PauseWindow : GameWindow
     public void ClickGoBack()
     {
         // Read before the lobby's next pass sets the kind back to Normal.
-        var kind = Main.m_Stage?.m_StageType ?? StageType.Normal;
+        var kind = Main.m_Stage?.Kind ?? BattleKinds.All.Of(StageType.Normal);
         Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
         CloseWindow();
-        if (kind == StageType.Normal)
-        {
-            Main.m_WorldMapWindow?.OpenWindow();
-            Main.m_StageListWindow?.OpenWindow(null);
-        }
-        else if (HubTab(kind) is { } tab)
-        {
-            Main.m_ArenaWindow?.OpenWindow(tab);
-        }
+        kind.GoBack();
     }
 
     /// <summary>The content hub's tab of a battle kind; the practice battle goes to the territory war's tab.</summary>
-    public static ArenaWindowOpenType? HubTab(StageType kind) => kind switch
-    {
-        StageType.Raid => ArenaWindowOpenType.Raid,
-        StageType.PVP => ArenaWindowOpenType.PVP,
-        StageType.Azit or StageType.TestAzit => ArenaWindowOpenType.Azit,
-        StageType.LogBridge => ArenaWindowOpenType.LogBridge,
-        StageType.InfinityDungeon => ArenaWindowOpenType.InfinityDungeon,
-        StageType.DayDungeon => ArenaWindowOpenType.DayDungeon,
-        StageType.ServerBattle => ArenaWindowOpenType.ServerBattle,
-        StageType.PrivateAzit => ArenaWindowOpenType.PrivateAzit,
-        StageType.Server5WinBattle => ArenaWindowOpenType.Server5WinBattle,
-        StageType.TestTower => ArenaWindowOpenType.TestTower,
-        StageType.GuildBoss => ArenaWindowOpenType.GuildBoss,
-        StageType.RubyDungeon => ArenaWindowOpenType.RubyDungeon,
-        StageType.MaxDPSBattle => ArenaWindowOpenType.MaxDPSBattle,
-        StageType.AvgDPSBattle => ArenaWindowOpenType.AvgDPSBattle,
-        StageType.WorldBoss => ArenaWindowOpenType.WorldBoss,
-        _ => null,
-    };
-
-    protected override void OnInitGUI()
-    {
-        m_ContinueBtn = Find<Button>(5901);
-        m_RetryBtn = Find<Button>(5902);
-        UI_IDManager.SetButtonEvent(5901, this, nameof(ClickContinue));
-        UI_IDManager.SetButtonEvent(5902, this, nameof(ClickRetry));
-        UI_IDManager.SetButtonEvent(5903, this, nameof(ClickGoBack));
-        UI_IDManager.SetButtonEvent(5904, this, nameof(ClickGoLobby));
-        UI_IDManager.SetButtonEvent(5907, this, nameof(CloseWindow));
-    }
+    public static ArenaWindowOpenType? HubTab(StageType kind) => BattleKinds.All.Find(kind)?.HubTab;
 
     private static bool IsBattleResultShowing() =>
         Main.m_StageResultWindow?.m_isVisible == true

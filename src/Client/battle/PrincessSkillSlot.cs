@@ -153,7 +153,7 @@ public class PrincessSkillSlot : Component
     private void Auto(float dt)
     {
         if (Main.m_StageWindowManager?.m_PavrodelAutoCheck?.Value != true || m_Group != 0 || m_CurState != PrincessSkillSlotState.Enable
-            || Main.m_Stage?.m_StageType is StageType.PVP or StageType.LogBridge)
+            || Main.m_Stage?.Kind.Field == BattleField.Duel)
         {
             return;
         }

@@ -8,7 +8,6 @@ using Platform.Ui;
 namespace Client.Battle;
 
 using Client.Core;
-using Client.Data;
 using Client.Stage;
 using Client.Ui;
 
@@ -44,7 +43,7 @@ public partial class StageWindowManager
 
         panel.Alpha = 1f;
         panel.SceneObject.SetActive(true);
-        var seconds = Main.m_Stage?.m_StageType == StageType.TestTower ? 0.1f : 2f;
+        var seconds = Main.m_Stage?.Kind.FastPace == true ? 0.1f : 2f;
         Engine.Tweens.Value(SceneObject, 1f, 0f, seconds, a => panel.Alpha = a)
             .SetEase(Ease.InSine)
             .OnComplete(() => panel.SceneObject.SetActive(false));
@@ -124,9 +123,7 @@ public partial class StageWindowManager
     }
 
     /// <summary>The timer shows in the timed battle kinds only.</summary>
-    public void ShowTimeAttack() =>
-        m_TimeAttackRoot?.SetActive(Main.m_Stage?.m_StageType is StageType.Normal or StageType.InfinityDungeon or StageType.GuildBoss
-            or StageType.MaxDPSBattle or StageType.AvgDPSBattle or StageType.WorldBoss);
+    public void ShowTimeAttack() => m_TimeAttackRoot?.SetActive(Main.m_Stage?.Kind.ShowsTimer == true);
 
     /// <summary>The seconds left: one decimal below 10, whole from 10 on.</summary>
     public void UpdateTimeAttack(float _Time) => m_TimeAttackLabel?.SetNumber(_Time, _Time < 10f ? "{0:F1}" : "{0:N0}");
@@ -135,18 +132,18 @@ public partial class StageWindowManager
     public void UpdateRaidDamageLabel(double _Damage)
     {
         var battle = Main.m_BattleManager;
-        switch (Main.m_Stage?.m_StageType)
+        switch (Main.m_Stage?.Kind.DamageDisplay)
         {
-            case StageType.Raid or StageType.InfinityDungeon or StageType.WorldBoss:
+            case DamageDisplay.RaidTotal:
                 OptionalWidgets.SetText(m_RaidDamageLabel, CommonFuctions.DoubleToString(_Damage));
                 break;
-            case StageType.Azit or StageType.TestAzit or StageType.ServerBattle or StageType.PrivateAzit or StageType.Server5WinBattle or StageType.GuildBoss:
+            case DamageDisplay.TerritoryTotal:
                 OptionalWidgets.SetText(m_AzitDamageLabel, CommonFuctions.DoubleToString(_Damage));
                 break;
-            case StageType.MaxDPSBattle:
+            case DamageDisplay.MaxDPS:
                 OptionalWidgets.SetText(m_RaidDamageLabel, string.Format(CultureInfo.InvariantCulture, "MaxDPS {0}", battle?.m_fMaxDPS ?? 0d));
                 break;
-            case StageType.AvgDPSBattle:
+            case DamageDisplay.AvgDPS:
                 OptionalWidgets.SetText(m_RaidDamageLabel, "AvgDPS " + CommonFuctions.DoubleToString(AverageDPS(battle)));
                 break;
         }
@@ -213,42 +210,7 @@ public partial class StageWindowManager
         battle is null || battle.m_iAvgCnt == 0 ? 0d : battle.m_fAvgDPS / battle.m_iAvgCnt;
 
     /// <summary>The title of the running battle kind; null leaves the label as it is.</summary>
-    private static string? StageTitle()
-    {
-        var stage = Main.m_Stage;
-        if (stage is null)
-        {
-            return null;
-        }
-
-        return stage.m_StageType switch
-        {
-            StageType.Normal => string.Format(CultureInfo.InvariantCulture, "{0}", stage.GetNormalStageName(stage.GetCurStageTable())),
-            StageType.Raid => FixedTexts.RaidTitle,
-            StageType.PVP => FixedTexts.PvPTitle,
-            StageType.Azit or StageType.TestAzit => FixedTexts.GuildBattleTitle,
-            StageType.LogBridge => FixedTexts.LogBridgeTitle,
-            StageType.InfinityDungeon => FixedTexts.InfinityDungeonTitle,
-            StageType.DayDungeon => FixedTexts.DayDungeonTitle,
-            StageType.ServerBattle => FixedTexts.ServerBattleTitle,
-            StageType.PrivateAzit => FixedTexts.SoloConquerTitle,
-            StageType.Server5WinBattle => FixedTexts.BingoConquerTitle,
-            StageType.TestTower => FixedTexts.TestTowerTitle,
-            StageType.GuildBoss => GuildBossName(),
-            StageType.RubyDungeon => FixedTexts.RubyDungeonTitle,
-            StageType.MaxDPSBattle => FixedTexts.MaxDPSBattleTitle,
-            StageType.AvgDPSBattle => FixedTexts.AvgDPSBattleTitle,
-            StageType.WorldBoss => FixedTexts.WorldBossTitle,
-            _ => null,
-        };
-    }
-
-    private static string? GuildBossName()
-    {
-        var clan = Main.m_UserData?.m_MyClanData;
-        var row = clan is null ? null : Main.m_GameTableManager?.Find_GBT_Table(clan.m_iGuildBossAttackIndex);
-        return row?.m_Name[TableLanguage.Current];
-    }
+    private static string? StageTitle() => Main.m_Stage is { } stage ? stage.Kind.Title(stage) : null;
 
     // Once a second while the battle runs: one pulse of the overlay while an own-party hero is below 20 % HP.
     private void UpdateLowHPWarning()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Battle;
@@ -14,89 +15,151 @@ using Client.Ui;
 /// and princess skill buttons of both sides; names, mana bars and a layout per battle kind; the battle background;
 /// the running displays. While it is open a battle is running.
 /// </summary>
+[Button(8552, nameof(ClickIntroTip))]
 public partial class StageWindowManager : GameWindow
 {
     public const int AllySlotCount = 16;
     public const int EnemySlotCount = 4;
     public const int GroupLabelCount = 8;
 
+    [Widget(8620)]
     public IngameSkillSlot?[] m_IngameAllySkillSlots = new IngameSkillSlot?[AllySlotCount];
+    [Widget(8555)]
     public IngameSkillSlot?[] m_IngameEnemySkillSlots = new IngameSkillSlot?[EnemySlotCount];
+    [Widget(8640)]
     public InGameCharStat?[] m_InGameAllyCharStatSlots = new InGameCharStat?[AllySlotCount];
+    [Widget(8581)]
     public InGameCharStat?[] m_InGameEnemyCharStatSlots = new InGameCharStat?[EnemySlotCount];
+    [Widget(8680)]
     public Label?[] m_NameLabel = new Label?[GroupLabelCount];
+    [Widget(8690)]
     public Label?[] m_BattleRatingLabel = new Label?[GroupLabelCount];
 
     /// <summary>The skill-mana bars and texts; entries 0 to 4 are bound, entry 0 shows the player's own pool.</summary>
+    [Widget(8600)]
     public Slider?[] m_MPBar = new Slider?[8];
+    [Widget(8610)]
     public Label?[] m_MPLabel = new Label?[8];
+    [Widget(8522)]
     public Label? m_RaidDamageLabel;
+    [Widget(8525)]
     public Label? m_AzitDamageLabel;
+    [Widget(8660)]
     public PrincessSkillSlot?[] m_IngameAllyPrincessSkillSlots = new PrincessSkillSlot?[AllySlotCount];
+    [Widget(8574)]
     public PrincessSkillSlot?[] m_IngameEnemyPrincessSkillSlots = new PrincessSkillSlot?[EnemySlotCount];
+    [Widget(8590)]
     public SceneObject? m_PVPVsRoot;
+    [Widget(8591)]
     public SceneObject? m_RaidRoot;
+    [Widget(8592)]
     public SceneObject? m_NormalRoot;
+    [Widget(8593)]
     public SceneObject? m_AzitRoot;
+    [Widget(8594)]
     public SceneObject? m_TestTowerRoot;
+    [Widget(8595)]
     public Label? m_TT_EnchantStoneLabel;
+    [Widget(8596)]
     public Label? m_TT_GoldLabel;
+    [Widget(8597)]
     public Label? m_TT_RuneStoneLabel;
+    [Widget(8599)]
     public Label? m_TT_CurFloorLabel;
+    [Widget(4900)]
     public Panel? m_StageIntroPanel;
+    [Widget(4901)]
     public Label? m_StageIntroTextLabel;
+    [Widget(8542)]
     public Label? m_CurStageNameLabel;
+    [Widget(8543)]
     public Label? m_CurBonusLabel;
+    [Widget(8530)]
     public SceneObject? m_AllyMultiSkillPos;
 
     /// <summary>The parent of the battle background.</summary>
+    [Widget(8531)]
     public SceneObject? m_StageBGRoot;
+    [Widget(8503)]
     public Label? m_NorTotalDamageLabel;
+    [Widget(8532)]
     public Label? m_WaveLabel;
+    [Widget(8534)]
     public Label? m_PlaySpeedLabel;
+    [Widget(8549)]
     public Label? m_AutoStateLabel;
+    [Widget(8535)]
     public ItemSlot? m_ResultObtainItemSlots;
+    [Widget(8536)]
     public Sprite? m_GoldBg;
+    [Widget(8537)]
     public SummonStoneSlot? m_SummonStoneSlot;
+    [Widget(8538)]
     public Label?[] m_BuffInfoLabels = new Label?[2];
+    [Widget(8544)]
     public Sprite? m_WarningTexture;
+    [Widget(8545)]
     public UI_MyPanelManager?[] m_BossWarningPanels = new UI_MyPanelManager?[2];
+    [Widget(8547)]
     public SceneObject? m_WarningRoot;
+    [Widget(8550)]
     public SceneObject? m_PrincessSkillroot;
+    [Widget(8552)]
     public SceneObject? m_IntroBattleTipRoot;
+    [Widget(8553)]
     public Label? m_IntroBattleTipLabel;
+    [Widget(8554)]
     public SceneObject? m_PrincessMPRecoveryEffectRoot;
 
     /// <summary>The auto toggles of the four heroes of the player's own party (their states are kept in the file "AutoToggle").</summary>
+    [Widget(8560)]
     public Toggle?[] m_SkillAutoToggle = new Toggle?[4];
+    [Widget(8570)]
     public SceneObject? m_AutoToggleRoot;
+    [Widget(8598)]
     public Slider? m_MPRecovery;
     public float m_MPRecoveryValue;
+    [Widget(8504)]
     public SceneObject? m_ElitDungeonEffectRoot;
+    [Widget(8505)]
     public SceneObject? m_TimeAttackRoot;
+    [Widget(8506)]
     public Label? m_TimeAttackLabel;
+    [Widget(8507)]
     public SceneObject? m_DropItemShowRoot;
+    [Widget(8510)]
     public SceneObject? m_BossHPRoot;
+    [Widget(8511)]
     public Slider? m_BossHPGauge;
+    [Widget(8512)]
     public Label? m_BossNameLabel;
+    [Widget(8513)]
     public Label? m_BossHPLabel;
 
     /// <summary>The two damage meter texts, written by the battle registry.</summary>
+    [Widget(8514)]
     public Label? m_DPSLabel;
+    [Widget(8515)]
     public Label? m_NDPSLabel;
+    [Widget(8516)]
     public Label? m_CurDPSLabel;
+    [Widget(8517)]
     public Label? m_ElementAdvantageLabel;
 
     /// <summary>The princess skills' auto toggle; it drives the group-0 princess of both sides.</summary>
+    [Widget(8518)]
     public Toggle? m_PavrodelAutoCheck;
 
     /// <summary>The heal buttons: 0 heals one hero, 1 heals all.</summary>
+    [Widget(16370)]
     public StagePotionBtn?[] m_StagePotionBtn = new StagePotionBtn?[2];
 
     /// <summary>Gold left after this battle's potions.</summary>
+    [Widget(16372)]
     public Label? m_CurGoldLabel;
 
     /// <summary>Gold spent on potions in this battle.</summary>
+    [Widget(16373)]
     public Label? m_PotionUseGoldLabel;
 
     /// <summary>The last boss HP shown, never below 0.</summary>
@@ -188,6 +251,7 @@ public partial class StageWindowManager : GameWindow
     public void InitEnemyPrincessSkill(MaterialMixTable? _pDressItem) => InitPrincessSkills(_pDressItem, false, 0, m_IngameEnemyPrincessSkillSlots, 0);
 
     /// <summary>Flips 1x and 2x; the speed lasts for the running client, across battles.</summary>
+    [Button(8541)]
     public void ClickGameSpeed()
     {
         m_PlaySpeedBoostOn = !m_PlaySpeedBoostOn;
@@ -202,6 +266,7 @@ public partial class StageWindowManager : GameWindow
     }
 
     /// <summary>Flips the automatic skills of the player's own party.</summary>
+    [Button(8548)]
     public void ClickAuto()
     {
         if (Main.m_BattleManager is not { } battle)
@@ -213,11 +278,14 @@ public partial class StageWindowManager : GameWindow
         OptionalWidgets.SetText(m_AutoStateLabel, battle.m_AutoSkill[0] ? "Auto\nON" : "Auto\nOFF");
     }
 
+    [Button(8540)]
     public void ClickPauseBtn() => Main.m_PauseWindow?.OpenWindow();
 
+    [Button(8559)]
     public void ClickStageChatBtn() => Main.m_ChatWindow?.OpenWindow();
 
     /// <summary>The test tower's give-up: the battle ends without a revival.</summary>
+    [Button(8580)]
     public void ClickRevivalBtn() => Main.m_TestTowerRevivalWindow?.ClickNormalRevival();
 
     public void ResetBossSkill() => m_MPRecoveryValue = 0f;
@@ -240,71 +308,6 @@ public partial class StageWindowManager : GameWindow
 
     protected override void OnInitGUI()
     {
-        FindRange(m_IngameAllySkillSlots, 8620);
-        FindRange(m_IngameEnemySkillSlots, 8555);
-        FindRange(m_InGameAllyCharStatSlots, 8640);
-        FindRange(m_InGameEnemyCharStatSlots, 8581);
-        FindRange(m_NameLabel, 8680);
-        FindRange(m_BattleRatingLabel, 8690);
-        for (var k = 0; k < 5; k++)
-        {
-            m_MPBar[k] = Find<Slider>(8600 + k);
-            m_MPLabel[k] = Find<Label>(8610 + k);
-        }
-
-        m_RaidDamageLabel = Find<Label>(8522);
-        m_AzitDamageLabel = Find<Label>(8525);
-        FindRange(m_IngameAllyPrincessSkillSlots, 8660);
-        FindRange(m_IngameEnemyPrincessSkillSlots, 8574);
-        m_PVPVsRoot = Find<SceneObject>(8590);
-        m_RaidRoot = Find<SceneObject>(8591);
-        m_NormalRoot = Find<SceneObject>(8592);
-        m_AzitRoot = Find<SceneObject>(8593);
-        m_TestTowerRoot = Find<SceneObject>(8594);
-        m_TT_EnchantStoneLabel = Find<Label>(8595);
-        m_TT_GoldLabel = Find<Label>(8596);
-        m_TT_RuneStoneLabel = Find<Label>(8597);
-        m_TT_CurFloorLabel = Find<Label>(8599);
-        m_StageIntroPanel = Find<Panel>(4900);
-        m_StageIntroTextLabel = Find<Label>(4901);
-        m_CurStageNameLabel = Find<Label>(8542);
-        m_CurBonusLabel = Find<Label>(8543);
-        m_AllyMultiSkillPos = Find<SceneObject>(8530);
-        m_StageBGRoot = Find<SceneObject>(8531);
-        m_NorTotalDamageLabel = Find<Label>(8503);
-        m_WaveLabel = Find<Label>(8532);
-        m_PlaySpeedLabel = Find<Label>(8534);
-        m_AutoStateLabel = Find<Label>(8549);
-        m_ResultObtainItemSlots = Find<ItemSlot>(8535);
-        m_GoldBg = Find<Sprite>(8536);
-        m_SummonStoneSlot = Find<SummonStoneSlot>(8537);
-        FindRange(m_BuffInfoLabels, 8538);
-        m_WarningTexture = Find<Sprite>(8544);
-        FindRange(m_BossWarningPanels, 8545);
-        m_WarningRoot = Find<SceneObject>(8547);
-        m_PrincessSkillroot = Find<SceneObject>(8550);
-        m_IntroBattleTipRoot = Find<SceneObject>(8552);
-        m_IntroBattleTipLabel = Find<Label>(8553);
-        m_PrincessMPRecoveryEffectRoot = Find<SceneObject>(8554);
-        FindRange(m_SkillAutoToggle, 8560);
-        m_AutoToggleRoot = Find<SceneObject>(8570);
-        m_MPRecovery = Find<Slider>(8598);
-        m_ElitDungeonEffectRoot = Find<SceneObject>(8504);
-        m_TimeAttackRoot = Find<SceneObject>(8505);
-        m_TimeAttackLabel = Find<Label>(8506);
-        m_DropItemShowRoot = Find<SceneObject>(8507);
-        m_BossHPRoot = Find<SceneObject>(8510);
-        m_BossHPGauge = Find<Slider>(8511);
-        m_BossNameLabel = Find<Label>(8512);
-        m_BossHPLabel = Find<Label>(8513);
-        m_DPSLabel = Find<Label>(8514);
-        m_NDPSLabel = Find<Label>(8515);
-        m_CurDPSLabel = Find<Label>(8516);
-        m_ElementAdvantageLabel = Find<Label>(8517);
-        m_PavrodelAutoCheck = Find<Toggle>(8518);
-        FindRange(m_StagePotionBtn, 16370);
-        m_CurGoldLabel = Find<Label>(16372);
-        m_PotionUseGoldLabel = Find<Label>(16373);
         BindControls();
     }
 
@@ -333,15 +336,6 @@ public partial class StageWindowManager : GameWindow
 
     private static T? SlotAt<T>(T?[] slots, int index)
         where T : class => (uint)index < (uint)slots.Length ? slots[index] : null;
-
-    private static void FindRange<T>(T?[] into, int firstId)
-        where T : class
-    {
-        for (var i = 0; i < into.Length; i++)
-        {
-            into[i] = Find<T>(firstId + i);
-        }
-    }
 
     private static void StepAll(IngameSkillSlot?[] slots)
     {
@@ -376,12 +370,6 @@ public partial class StageWindowManager : GameWindow
             }
         }
 
-        UI_IDManager.SetButtonEvent(8540, this, nameof(ClickPauseBtn));
-        UI_IDManager.SetButtonEvent(8580, this, nameof(ClickRevivalBtn));
-        UI_IDManager.SetButtonEvent(8541, this, nameof(ClickGameSpeed));
-        UI_IDManager.SetButtonEvent(8548, this, nameof(ClickAuto));
-        UI_IDManager.SetButtonEvent(8552, this, nameof(ClickIntroTip));
-        UI_IDManager.SetButtonEvent(8559, this, nameof(ClickStageChatBtn));
         BindSlotButtons(m_IngameAllySkillSlots, 8620);
         BindSlotButtons(m_IngameEnemySkillSlots, 8555);
         BindSlotButtons(m_IngameAllyPrincessSkillSlots, 8660);

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using Platform.Devices;
 using Platform.Logging;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Core;
@@ -29,8 +30,11 @@ public partial class OptionWindow : GameWindow
 
     private static readonly CompositeFormat SecurityCodeText = CompositeFormat.Parse(FixedTexts.UdidCode);
 
+    [Widget(FirstOptionLineID)]
     public OptionLine?[] m_OptionLines = new OptionLine?[OptionCount];
+    [Widget(RecommendCodeLabelID)]
     public Label? m_RecommndCodeLabel;
+    [Widget(SecurityCodeLabelID)]
     public Label? m_UDIDCodeLabel;
 
     // The account code is a credential: it stays masked until the player taps it.
@@ -57,6 +61,7 @@ public partial class OptionWindow : GameWindow
     }
 
     /// <summary>Closes the window, saves the options and applies the music option.</summary>
+    [Button(5301)]
     public override void CloseWindow()
     {
         base.CloseWindow();
@@ -72,16 +77,20 @@ public partial class OptionWindow : GameWindow
     }
 
     /// <summary>The security-code label's handler: shows the code, or hides it again.</summary>
+    [Button(SecurityCodeLabelID)]
     public void ClickSecurityCode()
     {
         _securityCodeShown = !_securityCodeShown;
         ShowSecurityCode();
     }
 
+    [Button(5322)]
     public void ChangeLanguage() => Main.m_SelectLanguage?.OpenWindow();
 
+    [Button(5324)]
     public void ClickQA() => OpenPage(OptionSettingNames.CommunityPage);
 
+    [Button(5325)]
     public void ClickReview() => OpenPage(OptionSettingNames.StorePage);
 
     public void ClickPellandorGames() => OpenPage(OptionSettingNames.MakerStorePage);
@@ -193,30 +202,17 @@ public partial class OptionWindow : GameWindow
         }
     }
 
+    // Button 5302 names a handler ("googleloginout") that nothing provides; it stays without one.
     protected override void OnInitGUI()
     {
-        UI_IDManager.SetButtonEvent(5301, this, nameof(CloseWindow));
-
-        // Button 5302 names a handler ("googleloginout") that nothing provides; it stays without one.
         for (var i = 0; i < m_OptionLines.Length; i++)
         {
-            var option = Find<OptionLine>(FirstOptionLineID + i);
-            m_OptionLines[i] = option;
-            if (option is null)
+            if (m_OptionLines[i] is { } option)
             {
-                continue;
+                option.m_OptionTypeIndex = (OptionTypeIndex)i;
+                option.SetIntValue(DefaultOn((OptionTypeIndex)i) ? 1 : 0);
             }
-
-            option.m_OptionTypeIndex = (OptionTypeIndex)i;
-            option.SetIntValue(DefaultOn((OptionTypeIndex)i) ? 1 : 0);
         }
-
-        UI_IDManager.SetButtonEvent(5322, this, nameof(ChangeLanguage));
-        UI_IDManager.SetButtonEvent(5324, this, nameof(ClickQA));
-        UI_IDManager.SetButtonEvent(5325, this, nameof(ClickReview));
-        UI_IDManager.SetButtonEvent(SecurityCodeLabelID, this, nameof(ClickSecurityCode));
-        m_RecommndCodeLabel = Find<Label>(RecommendCodeLabelID);
-        m_UDIDCodeLabel = Find<Label>(SecurityCodeLabelID);
     }
 
     protected override void OnFirstStart() => StartRoutine(StartUp());

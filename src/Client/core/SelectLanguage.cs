@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Platform.Logging;
 using Platform.Routines;
+using Platform.SceneDescription;
 
 namespace Client.Core;
 
@@ -52,13 +53,17 @@ public class SelectLanguage : GameWindow
         ShowWindow();
     }
 
+    [Button(8101)]
     public void ClickKor() => Choose(0);
 
+    [Button(8102)]
     public void ClickEng() => Choose(1);
 
+    [Button(8103)]
     public void ClickJap() => Choose(2);
 
     /// <summary>Confirms the chosen language (nothing happens until one is chosen); from the options a change asks to restart.</summary>
+    [Button(8104)]
     public void ClickOK()
     {
         var index = CurrentIndex;
@@ -113,14 +118,6 @@ public class SelectLanguage : GameWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        UI_IDManager.SetButtonEvent(8101, this, nameof(ClickKor));
-        UI_IDManager.SetButtonEvent(8102, this, nameof(ClickEng));
-        UI_IDManager.SetButtonEvent(8103, this, nameof(ClickJap));
-        UI_IDManager.SetButtonEvent(8104, this, nameof(ClickOK));
     }
 
     private static int CurrentIndex => Main.m_UserData?.m_SelectedLanguageIndex ?? -1;

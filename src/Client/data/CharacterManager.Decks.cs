@@ -3,34 +3,14 @@ using Platform.Logging;
 
 namespace Client.Data;
 
-using Client.Lobby;
 using Client.Stage;
 
 /// <summary>The 120 saved decks: which deck a battle kind uses, loading one into the party, and the deck texts.</summary>
 public partial class CharacterManager
 {
-    /// <summary>The deck number of a battle kind; normal stages add the world map index, the day dungeon the day.</summary>
-    public static int DeckIndexOf(StageType _StageType, int _SubIndex) => _StageType switch
-    {
-        StageType.Normal => (int)DeckIndexType.Normal + _SubIndex,
-        StageType.Raid => (int)DeckIndexType.Raid,
-        StageType.PVP => (int)DeckIndexType.PvP,
-        StageType.Azit or StageType.TestAzit => (int)DeckIndexType.Azit,
-        StageType.LogBridge => (int)DeckIndexType.Logbridge,
-        StageType.InfinityDungeon => (int)DeckIndexType.Infinity,
-        StageType.DayDungeon => (int)DeckIndexType.Day0 + _SubIndex,
-        StageType.PrivateAzit => (int)DeckIndexType.PrivateBattle,
-
-        // The five-win battle keeps its party in the deck named after the bingo board.
-        StageType.Server5WinBattle => (int)DeckIndexType.Bingo,
-        StageType.TestTower => (int)DeckIndexType.TestTower,
-        StageType.GuildBoss => (int)DeckIndexType.GuildBoss,
-        StageType.RubyDungeon => (int)DeckIndexType.RubyDungeon,
-        StageType.MaxDPSBattle => (int)DeckIndexType.MaxDPSBattle,
-        StageType.AvgDPSBattle => (int)DeckIndexType.AvgDPSBattle,
-        StageType.WorldBoss => (int)DeckIndexType.WorldBoss,
-        _ => (int)DeckIndexType.ServerBattle,
-    };
+    /// <summary>The deck number of a battle kind; normal stages add the world map index, the day dungeon the day. A kind past the last takes deck 0.</summary>
+    public static int DeckIndexOf(StageType _StageType, int _SubIndex) =>
+        BattleKinds.All.Find(_StageType)?.DeckIndex(_SubIndex) ?? (int)DeckIndexType.ServerBattle;
 
     /// <summary>Chooses the deck of a battle kind, makes it the current deck and loads it into the party.</summary>
     public void LoadDeckStageTypeAndSubType(StageType _StageType, int _SubIndex)

@@ -4,7 +4,6 @@ using Platform.Scene;
 namespace Client.Data;
 
 using Client.Clan;
-using Client.Lobby;
 using Client.Net;
 using Client.Ui;
 

@@ -13,6 +13,9 @@ public class UserInfo
     public bool m_Admin;
     public string m_SecurityCode = string.Empty;
     public long m_Exp;
+
+    /// <summary>The account experience where a 32-bit count is read (hub locks, PvP card, raid rows): beyond the range it stays at the nearest end instead of wrapping.</summary>
+    public int ExpAsInt32() => (int)Math.Clamp(m_Exp, int.MinValue, int.MaxValue);
     public int m_CurExpCharTableIndex;
     public int m_CurExpCharCurGrade;
     public int m_MaxBattleRating;

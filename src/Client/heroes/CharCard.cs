@@ -1,12 +1,16 @@
+using Platform.SceneDescription;
+
 namespace Client.Heroes;
 
 using Client.Lobby;
 using Client.Ui;
 
 /// <summary>A small pop-up with one hero-card cell for a hero kind (a card piece that dropped).</summary>
+[Button(14603, nameof(CloseWindow))]
 public class CharCard : GameWindow
 {
     /// <summary>The one shared hero-card cell.</summary>
+    [Widget(14601)]
     public InnCharListSlot? m_InnCharListSlot;
 
     protected override int MainPanelID => 14600;
@@ -17,11 +21,5 @@ public class CharCard : GameWindow
         var row = Main.m_GameTableManager?.Find_CHT_Table(_CharIndex);
         m_InnCharListSlot?.SetData(DisplayRecord.Of(_CharIndex, row));
         ShowWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_InnCharListSlot = Find<InnCharListSlot>(14601);
-        UI_IDManager.SetButtonEvent(14603, this, nameof(CloseWindow));
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Platform.Logging;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -23,12 +24,15 @@ public class CharCardWindow : GameWindow
     public const int PiecesPerHero = 80;
     public const int LastNormalStage = 699;
 
+    [Widget(9401)]
     public CharCardInfoSlot? m_CharCardInfoSlot;
 
     /// <summary>The hero on show (owned by the roster or the caller).</summary>
     public CharInvenData? m_pCurCharInvenData;
 
+    [Widget(9405)]
     public SceneObject? m_BitEffectRoot;
+    [Widget(9408)]
     public SceneObject? m_Bit7GradeEffectRoot;
 
     /// <summary>The card was opened over the stage result window and hands back to it when it closes.</summary>
@@ -37,7 +41,9 @@ public class CharCardWindow : GameWindow
     /// <summary>Seconds until a card opened over the result closes itself.</summary>
     public float fCloseTime = ResultCloseSeconds;
 
+    [Widget(9406)]
     public SceneObject? m_MasterCharBtn;
+    [Widget(9409)]
     public TextureImage? m_IllustTexture;
 
     protected override int MainPanelID => 9400;
@@ -78,6 +84,7 @@ public class CharCardWindow : GameWindow
     }
 
     /// <summary>Also releases the figure; a card opened over the stage result reopens that window.</summary>
+    [Button(9402)]
     public override void CloseWindow()
     {
         m_CharCardInfoSlot?.CloseWindow();
@@ -93,6 +100,7 @@ public class CharCardWindow : GameWindow
     public void UpdateWindow() => m_CharCardInfoSlot?.UpdateWindow();
 
     /// <summary>Closes the card and opens the level-up window for the hero.</summary>
+    [Button(9403)]
     public void ClickEnchantBtn()
     {
         var hero = m_pCurCharInvenData;
@@ -103,6 +111,7 @@ public class CharCardWindow : GameWindow
         }
     }
 
+    [Button(9406)]
     public void ClickMasterChar() => StartRoutine(nameof(REQ_setmasterchar));
 
     /// <summary>The last stage of the first area that drops the hero's pieces, or null.</summary>
@@ -129,6 +138,7 @@ public class CharCardWindow : GameWindow
     /// Takes the player to the elite copy of the stage that drops the hero's pieces: the party window when the
     /// stage is reached, else a notice naming it.
     /// </summary>
+    [Button(9407)]
     public void ClickGoMap()
     {
         if (FindCharPieceFirstStage() is not { } stage)
@@ -197,7 +207,7 @@ public class CharCardWindow : GameWindow
             return _Result;
         }
 
-        foreach (var index in StagedRows.Read(_text, static (rows, i) => rows.Int(i, 1)))
+        foreach (var index in ReplyReader.ReadAll(_text, static (rows, i) => rows.Int(i, 1)))
         {
             if (Main.m_UserData is { } user)
             {
@@ -216,17 +226,12 @@ public class CharCardWindow : GameWindow
     /// </summary>
     public string RES_getcardchar(string _Result, string _text)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var made = StagedRows.Read(_text, static (rows, i) =>
+        var made = ReplyReader.ReadAll(_text, static (rows, i) =>
             (Hero: new CharInvenData { m_CharIndex = rows.Int(i, 1), m_UniqueIndex = rows.Int(i, 2), m_CurGrade = rows.Int(i, 3) }, Jewels: rows.Long(i, 4)));
         foreach (var (hero, jewels) in made)
         {
@@ -248,19 +253,6 @@ public class CharCardWindow : GameWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_CharCardInfoSlot = Find<CharCardInfoSlot>(9401);
-        m_BitEffectRoot = Find<SceneObject>(9405);
-        m_MasterCharBtn = Find<SceneObject>(9406);
-        m_Bit7GradeEffectRoot = Find<SceneObject>(9408);
-        m_IllustTexture = Find<TextureImage>(9409);
-        UI_IDManager.SetButtonEvent(9402, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(9403, this, nameof(ClickEnchantBtn));
-        UI_IDManager.SetButtonEvent(9406, this, nameof(ClickMasterChar));
-        UI_IDManager.SetButtonEvent(9407, this, nameof(ClickGoMap));
     }
 
     protected override void OnFrame()

@@ -1,10 +1,12 @@
 using System.Collections;
+using Platform.SceneDescription;
 
 namespace Client.Heroes;
 
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -52,7 +54,7 @@ public class CharEnchantWindow : HeroUpgradeWindow
         }
 
         if (m_TargetCharInvenData is { } target
-            && (_pCharInvenData.m_CurGrade > target.m_CurGrade || (_pCharInvenData.m_CurGrade == target.m_CurGrade && _pCharInvenData.m_CurExp > target.m_CurExp)))
+            && (_pCharInvenData.m_CurGrade > target.m_CurGrade || _pCharInvenData.m_CurExp > target.m_CurExp))
         {
             FloatingNotice.PostText(136);
         }
@@ -84,6 +86,7 @@ public class CharEnchantWindow : HeroUpgradeWindow
     }
 
     /// <summary>Takes grade 5 or lower feed without experience from the end of the list, never the first candidate.</summary>
+    [Button(AutoCollectID, FromBase = true)]
     public void ClickAutoCollectResource()
     {
         for (var i = m_SortingSource.Count - 1; i >= 1; i--)
@@ -116,7 +119,7 @@ public class CharEnchantWindow : HeroUpgradeWindow
     /// <summary>The feed leaves the roster, the hero gets its experience, the card opens and the window reopens on it.</summary>
     public string RES_EnchantChar(string _Result, string _text)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), TopExp: rows.Long(i, 4), rows.Int(i, 5), TopGrade: rows.Int(i, 6), rows.Int(i, 7)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), TopExp: rows.Long(i, 4), rows.Int(i, 5), TopGrade: rows.Int(i, 6), rows.Int(i, 7)), out var row))
         {
             return _Result;
         }
@@ -146,7 +149,7 @@ public class CharEnchantWindow : HeroUpgradeWindow
     /// <summary>The stone counts, gold and experience; the card opens on the hero; this window stays as it is.</summary>
     public string RES_EnchantCharBlackFeather(string _Result, string _text)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), Stones: rows[i, 5]), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), Stones: rows[i, 5]), out var row))
         {
             return _Result;
         }
@@ -162,8 +165,6 @@ public class CharEnchantWindow : HeroUpgradeWindow
         AfterHeroReply(row.Unique, openCard: true, refillPanel: true, lobbyParty: false);
         return _Result;
     }
-
-    protected override void OnBindWidgets(int id) => UI_IDManager.SetButtonEvent(id + AutoCollectID, this, nameof(ClickAutoCollectResource));
 
     // A grade-1 hero is valued at level 5, the others at the first level of their grade band.
     private static float FeedValue(CharInvenData hero)

@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -12,19 +13,25 @@ using Client.Ui;
 /// The album: one card cell for every released hero kind, by default grade, family and element, with the count
 /// of kinds collected. The cells are recycled by the grid as the list scrolls.
 /// </summary>
+[Button(9103, nameof(CloseWindow))]
 public class CharListWindow : GameWindow
 {
     public const long GradeWeight = 10_000_000_000;
     public const long FamilyWeight = 1_000_000;
 
+    [Widget(9102)]
     public Label? m_CurHeroCntLabel;
+    [Widget(9104)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(9104)]
     public ScrollView? m_UIScrollView;
+    [Widget(9105)]
     public ReusableGrid? m_Grid;
-    public SceneObject? m_SlotTemplate;
-
     /// <summary>A pool of cells for <see cref="GetEmptySlot"/>; the album itself uses the recycling grid.</summary>
-    public List<InnCharListSlot> m_SlotList = new();
+    [RowTemplate(9199, Parent = 9105)]
+    public UIRowPool<InnCharListSlot>? m_SlotList;
+
+    public SceneObject? m_SlotTemplate => m_SlotList?.Template;
 
     /// <summary>The album cell pressed last; the hero-from-pieces reply redraws it.</summary>
     public InnCharListSlot? m_LastClickCard;
@@ -50,6 +57,7 @@ public class CharListWindow : GameWindow
     public void UpdateWindow() => UpdateList();
 
     /// <summary>Opens the equipment album; the hero album stays open.</summary>
+    [Button(9110)]
     public void ClickOpenEqipListWindow()
     {
         if (Main.m_EquipListWindow is not { } window || !NamedCall.Call(window, nameof(OpenWindow)))
@@ -107,57 +115,13 @@ public class CharListWindow : GameWindow
     /// <summary>Ascending by sort point.</summary>
     public int ListSort(CharInvenData p1, CharInvenData p2) => p1.m_SortPoint.CompareTo(p2.m_SortPoint);
 
-    /// <summary>The first free pooled cell, else a new copy of the template; shown and marked in use.</summary>
-    public InnCharListSlot? GetEmptySlot()
-    {
-        foreach (var slot in m_SlotList)
-        {
-            if (!slot.m_isUse)
-            {
-                slot.m_isUse = true;
-                slot.SceneObject.SetActive(true);
-                return slot;
-            }
-        }
-
-        if (m_SlotTemplate is null || m_Grid is null)
-        {
-            return null;
-        }
-
-        var copy = m_SlotTemplate.Copy(m_Grid.SceneObject);
-        if (copy.GetComponent<Panel>() is { } panel)
-        {
-            // The cell draws with the list's own panel.
-            panel.Enabled = false;
-        }
-
-        var cell = copy.GetComponent<InnCharListSlot>();
-        if (cell is null)
-        {
-            copy.Destroy();
-            return null;
-        }
-
-        cell.m_isUse = true;
-        copy.SetActive(true);
-        m_SlotList.Add(cell);
-        return cell;
-    }
+    /// <summary>The first free pooled cell, else a new copy of the template; shown.</summary>
+    public InnCharListSlot? GetEmptySlot() => m_SlotList?.Take();
 
     protected override void OnInitGUI()
     {
-        m_CurHeroCntLabel = Find<Label>(9102);
-        m_UIScrollView = Find<ScrollView>(9104);
-        m_UIScrollViewPanel = Find<Panel>(9104);
-        m_Grid = Find<ReusableGrid>(9105);
-        m_SlotTemplate = Find<SceneObject>(9199);
-        m_SlotTemplate?.SetActive(false);
-
         _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
         _scrollRefresh.ScrollView = m_UIScrollView;
-        UI_IDManager.SetButtonEvent(9103, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(9110, this, nameof(ClickOpenEqipListWindow));
     }
 
     protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -7,6 +8,7 @@ namespace Client.Heroes;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -20,7 +22,9 @@ public class CharUpGradeWindow : HeroUpgradeWindow
     // Jewels by the target's grade 1 to 9.
     private static readonly int[] JewelPrices = [50, 100, 200, 600, 1200, 2400, 5000, 9000, 18000];
 
+    [Widget(JewelButtonID, FromBase = true)]
     public Button? m_RubyEnchantButton;
+    [Widget(JewelPriceID, FromBase = true)]
     public Label? m_RubyEnchantRubyCntLabel;
     public long m_iUpgradePrice;
 
@@ -79,6 +83,7 @@ public class CharUpGradeWindow : HeroUpgradeWindow
     }
 
     /// <summary>Asks before spending jewels.</summary>
+    [Button(JewelButtonID, FromBase = true)]
     public void ClickRubyEnchantBtn() => Main.m_MessageBoxManager?.Add_Message(GameMessageType.RubyUpGradeChar, ErrorList.GetErrorText(380));
 
     /// <summary>The jewel-paid variant, confirmed in the message box: starts its request (the jewels are not tested again).</summary>
@@ -97,7 +102,7 @@ public class CharUpGradeWindow : HeroUpgradeWindow
 
     private string Apply(string _Result, string _text, bool spentHero)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Grade: rows.Int(i, 2), Total: rows.Long(i, 3)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Grade: rows.Int(i, 2), Total: rows.Long(i, 3)), out var row))
         {
             return _Result;
         }
@@ -112,12 +117,5 @@ public class CharUpGradeWindow : HeroUpgradeWindow
         AfterHeroReply(row.Unique, openCard: true, refillPanel: true);
         CloseWindow();
         return _Result;
-    }
-
-    protected override void OnBindWidgets(int id)
-    {
-        m_RubyEnchantRubyCntLabel = Find<Label>(id + JewelPriceID);
-        m_RubyEnchantButton = Find<Button>(id + JewelButtonID);
-        UI_IDManager.SetButtonEvent(id + JewelButtonID, this, nameof(ClickRubyEnchantBtn));
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -7,6 +8,7 @@ namespace Client.Heroes;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -22,8 +24,11 @@ public class EnchantCharWindow : HeroUpgradeWindow
     // The chance shown is 100 / (T + 1) by the current enchant level.
     private static readonly int[] ChanceTable = [0, 0, 0, 1, 2, 3, 4, 5, 6, 7, 100, 100, 100, 100];
 
+    [Widget(JewelButtonID, FromBase = true)]
     public Button? m_RubyEnchantButton;
+    [Widget(SuccessEffectID, FromBase = true)]
     public SceneObject? m_SuccessEffectObj;
+    [Widget(ChanceID, FromBase = true)]
     public Label? m_EnchantPercentLabel;
 
     protected override int MainPanelID => 14700;
@@ -75,6 +80,7 @@ public class EnchantCharWindow : HeroUpgradeWindow
         }
     }
 
+    [Button(JewelButtonID, FromBase = true)]
     public void ClickRubyEnchantBtn()
     {
         if (EnchantLevel >= TopEnchantLevel)
@@ -108,7 +114,7 @@ public class EnchantCharWindow : HeroUpgradeWindow
 
     private string Apply(string _Result, string _text, bool spentHero)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Won: rows.Int(i, 2), Level: rows.Int(i, 3), Total: rows.Long(i, 4)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Won: rows.Int(i, 2), Level: rows.Int(i, 3), Total: rows.Long(i, 4)), out var row))
         {
             return _Result;
         }
@@ -142,13 +148,5 @@ public class EnchantCharWindow : HeroUpgradeWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnBindWidgets(int id)
-    {
-        m_RubyEnchantButton = Find<Button>(id + JewelButtonID);
-        m_SuccessEffectObj = Find<SceneObject>(id + SuccessEffectID);
-        m_EnchantPercentLabel = Find<Label>(id + ChanceID);
-        UI_IDManager.SetButtonEvent(id + JewelButtonID, this, nameof(ClickRubyEnchantBtn));
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using Platform.Logging;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -8,6 +9,7 @@ namespace Client.Heroes;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -21,7 +23,9 @@ public class EnchantOptionWindow : HeroUpgradeWindow
     public const long JewelPrice = 18000;
     private const int OptionListID = 36, JewelButtonID = 37;
 
+    [Widget(JewelButtonID, FromBase = true)]
     public Button? m_RubyEnchantButton;
+    [Widget(OptionListID, FromBase = true)]
     public Label? m_EnchantOptionLabel;
 
     protected override int MainPanelID => 5200;
@@ -68,6 +72,7 @@ public class EnchantOptionWindow : HeroUpgradeWindow
 
     public void ClickEnchantBtn() => StartRoutine(nameof(REQ_EnchantOptionChar));
 
+    [Button(JewelButtonID, FromBase = true)]
     public void ClickRubyEnchantBtn()
     {
         if (HasJewels(JewelPrice))
@@ -116,7 +121,7 @@ public class EnchantOptionWindow : HeroUpgradeWindow
         var list = Array.Empty<int>();
         if (text.Length > 0 && !GameTableManager.DotSplit2(ref list, text))
         {
-            throw new FormatException("an option list that does not read");
+            throw new ReplyFormatException("an option list that does not read");
         }
 
         return list;
@@ -127,7 +132,7 @@ public class EnchantOptionWindow : HeroUpgradeWindow
 
     private string Apply(string _Result, string _text, bool spentHero)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Indexes: OptionList(rows[i, 2]), Values: OptionList(rows[i, 3]), Total: rows.Long(i, 4)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Indexes: OptionList(rows[i, 2]), Values: OptionList(rows[i, 3]), Total: rows.Long(i, 4)), out var row))
         {
             return _Result;
         }
@@ -147,12 +152,5 @@ public class EnchantOptionWindow : HeroUpgradeWindow
 
         CloseWindow();
         return _Result;
-    }
-
-    protected override void OnBindWidgets(int id)
-    {
-        m_EnchantOptionLabel = Find<Label>(id + OptionListID);
-        m_RubyEnchantButton = Find<Button>(id + JewelButtonID);
-        UI_IDManager.SetButtonEvent(id + JewelButtonID, this, nameof(ClickRubyEnchantBtn));
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -19,6 +20,7 @@ using Client.Ui;
 /// chosen to be used up, the stat panels of the target and the one-shot request with its reply steps. Each
 /// window adds its candidate rule, its price, its buttons and its reply columns.
 /// </summary>
+[Button(ActionID, "ClickEnchantBtn", FromBase = true)]
 public abstract class HeroUpgradeWindow : GameWindow
 {
     public const int MaxResourceCount = 5;
@@ -26,14 +28,23 @@ public abstract class HeroUpgradeWindow : GameWindow
     private const int PriceID = 33, ActionID = 34, FirstResourceID = 40, TemplateID = 99, CloseID = 2;
     private static readonly Vector3 CellScale = new(0.9f, 0.9f, 0f);
 
+    [Widget(ScrollID, FromBase = true)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(ScrollID, FromBase = true)]
     public ScrollView? m_UIScrollView;
+    [Widget(GridID, FromBase = true)]
     public Grid? m_Grid;
+    [Widget(TemplateID, FromBase = true)]
     public SceneObject? m_SlotTemplate;
+    [RowTemplate(TemplateID, Parent = GridID, FromBase = true)]
     public UIRowPool<InnCharListSlot>? m_SlotList;
+    [Widget(BeforeID, FromBase = true)]
     public BeforeChar? m_BeforeCharSlot;
+    [Widget(AfterID, FromBase = true)]
     public BeforeChar? m_AfterCharSlot;
+    [Widget(PriceID, FromBase = true)]
     public Label? m_EnchantPriceLabel;
+    [Widget(ActionID, FromBase = true)]
     public Button? m_EnchantButton;
     public InnCharListSlot?[] m_ResourceCharsSlot = [];
 
@@ -134,8 +145,8 @@ public abstract class HeroUpgradeWindow : GameWindow
     /// <summary>A free candidate cell, shown; a new copy of the template when every cell is in use.</summary>
     public InnCharListSlot? GetEmptySlot()
     {
-        var cell = ListRows.Take(m_SlotList);
-        if (cell is not null && cell.SceneObject != m_SlotList!.Template)
+        var cell = m_SlotList?.Take();
+        if (cell is not null)
         {
             cell.SceneObject.LocalScale = CellScale;
             cell.SetOpenType(CandidateType);
@@ -159,11 +170,14 @@ public abstract class HeroUpgradeWindow : GameWindow
     public virtual int ListGradeSort(CharInvenData p1, CharInvenData p2) =>
         (-Math.Sign(p1.m_CurExp.CompareTo(p2.m_CurExp))) + (-100 * Math.Sign(p1.m_CurGrade.CompareTo(p2.m_CurGrade)));
 
+    [Button(SortLevelID, FromBase = true)]
     public void ClickSortLevel() => SortBy(INNWindowManagerSortingType.Level);
 
+    [Button(SortGradeID, FromBase = true)]
     public void ClickSortGrade() => SortBy(INNWindowManagerSortingType.Grade);
 
     /// <summary>Also closes the stat panels; the chosen list stays until the next opening.</summary>
+    [Button(CloseID, FromBase = true)]
     public override void CloseWindow()
     {
         m_BeforeCharSlot?.CloseWindow();
@@ -274,35 +288,6 @@ public abstract class HeroUpgradeWindow : GameWindow
     protected static void CountAchievement(int type, int n) => Main.m_AchievementListWindow?.AddAchievementCnt(type, n);
 
     /// <summary>
-    /// The shared start of a reply: "1" reads its first row (every column parsed before anything is written), "0"
-    /// posts the empty notice, other codes do nothing.
-    /// </summary>
-    protected static bool TryReadRow<T>(string _Result, string? _text, Func<ReplyRows, int, T> read, out T row)
-    {
-        row = default!;
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-            return false;
-        }
-
-        if (_Result != "1")
-        {
-            return false;
-        }
-
-        var rows = StagedRows.Read(_text, read);
-        if (rows.Length == 0)
-        {
-            Log.Warning("a hero reply without a row changes nothing");
-            return false;
-        }
-
-        row = rows[0];
-        return true;
-    }
-
-    /// <summary>
     /// The shared end of a hero reply: the card opens on the hero (when <paramref name="openCard"/>), the inn's list,
     /// party and panel are redrawn when the inn shows, and the lobby party too.
     /// </summary>
@@ -348,42 +333,23 @@ public abstract class HeroUpgradeWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        var id = MainPanelID;
-        m_UIScrollViewPanel = Find<Panel>(id + ScrollID);
-        m_UIScrollView = Find<ScrollView>(id + ScrollID);
-        m_Grid = Find<Grid>(id + GridID);
-        m_SlotTemplate = Find<SceneObject>(id + TemplateID);
-        m_SlotList = UIRowPool<InnCharListSlot>.FromTemplate(id + TemplateID, m_Grid?.SceneObject, dropPanel: true);
         m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView);
-        if (HasTarget)
+        if (!HasTarget)
         {
-            m_BeforeCharSlot = Find<BeforeChar>(id + BeforeID);
-            m_AfterCharSlot = Find<BeforeChar>(id + AfterID);
+            m_BeforeCharSlot = m_AfterCharSlot = null;
         }
 
-        m_EnchantPriceLabel = Find<Label>(id + PriceID);
-        m_EnchantButton = Find<Button>(id + ActionID);
+        // How many resource cells there are is the window's own count, so they are found here.
         m_ResourceCharsSlot = new InnCharListSlot?[ResourceSlotCount];
         for (var k = 0; k < ResourceSlotCount; k++)
         {
-            if (Find<InnCharListSlot>(id + FirstResourceID + k) is { } cell)
+            if (Find<InnCharListSlot>(MainPanelID + FirstResourceID + k) is { } cell)
             {
                 cell.m_CharSlotIndex = k;
                 cell.SetOpenType(ResourceType);
                 m_ResourceCharsSlot[k] = cell;
             }
         }
-
-        UI_IDManager.SetButtonEvent(id + CloseID, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(id + SortLevelID, this, nameof(ClickSortLevel));
-        UI_IDManager.SetButtonEvent(id + SortGradeID, this, nameof(ClickSortGrade));
-        UI_IDManager.SetButtonEvent(id + ActionID, this, "ClickEnchantBtn");
-        OnBindWidgets(id);
-    }
-
-    /// <summary>The window's own widgets beyond the shared ones.</summary>
-    protected virtual void OnBindWidgets(int id)
-    {
     }
 
     protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);

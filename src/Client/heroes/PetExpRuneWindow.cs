@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -16,17 +17,25 @@ using Client.Ui;
 /// The pop-up that feeds runes of one kind to the pets for gold: a slider picks how many of the owned runes,
 /// the window shows the gold price and the experience they are worth. The server spends and returns the totals.
 /// </summary>
+[Button(12109, nameof(CloseWindow))]
 public class PetExpRuneWindow : GameWindow
 {
+    [Widget(12101)]
     public RuneExplainSlot? m_RuneExplainSlot;
 
     /// <summary>Found for the scene's explanation text; nothing writes it.</summary>
+    [Widget(12102)]
     public Label? m_ItemExplainLabel;
 
+    [Widget(12104)]
     public Label? m_UseItemCntLabel;
+    [Widget(12105)]
     public Slider? m_CntSlider;
+    [Widget(12107)]
     public Label? m_PriceLabel;
+    [Widget(12110)]
     public Label? m_ExtractCntLabel;
+    [Widget(12108)]
     public Button? m_Btn;
     public int m_CurSellCnt;
     public int m_ServerSellBasePrice = 10;
@@ -130,6 +139,7 @@ public class PetExpRuneWindow : GameWindow
     }
 
     /// <summary>The feed button: the gold must suffice before anything is sent.</summary>
+    [Button(12108)]
     public void ClickBtn()
     {
         if (Main.m_UserData?.m_GoldController.isEnoughValue(m_iNeedGold) != true)
@@ -156,12 +166,7 @@ public class PetExpRuneWindow : GameWindow
             return _Result;
         }
 
-        var rows = new ReplyRows(_text);
-        var fed = new (int Rune, int Count, long Gold, float Exp)[rows.Count];
-        for (var i = 0; i < rows.Count; i++)
-        {
-            fed[i] = (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3), rows.Float(i, 4));
-        }
+        var fed = ReplyReader.ReadAll(_text, (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3), rows.Float(i, 4)));
 
         foreach (var (runeIndex, count, gold, exp) in fed)
         {
@@ -186,16 +191,7 @@ public class PetExpRuneWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_RuneExplainSlot = Find<RuneExplainSlot>(12101);
-        m_ItemExplainLabel = Find<Label>(12102);
-        m_UseItemCntLabel = Find<Label>(12104);
-        m_CntSlider = Find<Slider>(12105);
-        m_PriceLabel = Find<Label>(12107);
-        m_ExtractCntLabel = Find<Label>(12110);
-        m_Btn = Find<Button>(12108);
         m_CntSlider?.ChangeBindings.Add(new ClickBinding(this, nameof(ChangeItemCntSlider)));
-        UI_IDManager.SetButtonEvent(12108, this, nameof(ClickBtn));
-        UI_IDManager.SetButtonEvent(12109, this, nameof(CloseWindow));
     }
 
     private ServerRequest? BuildAddPetExp()

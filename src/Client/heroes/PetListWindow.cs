@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -6,11 +7,16 @@ namespace Client.Heroes;
 using Client.Ui;
 
 /// <summary>A plain list of every pet row. Nothing in the game opens it.</summary>
+[Button(2604, nameof(CloseWindow))]
 public class PetListWindow : GameWindow
 {
+    [Widget(2605)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(2605)]
     public ScrollView? m_UIScrollView;
+    [Widget(2606)]
     public Grid? m_Grid;
+    [RowTemplate(2699, Parent = 2606)]
     public UIRowPool<PetListSlot>? m_SlotList;
     /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
     public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
@@ -39,13 +45,8 @@ public class PetListWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(2605);
-        m_UIScrollView = Find<ScrollView>(2605);
-        m_Grid = Find<Grid>(2606);
-        m_SlotList = UIRowPool<PetListSlot>.FromTemplate(2699, m_Grid?.SceneObject, dropPanel: true);
         _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
         _scrollRefresh.ScrollView = m_UIScrollView;
-        UI_IDManager.SetButtonEvent(2604, this, nameof(CloseWindow));
     }
 
     protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);

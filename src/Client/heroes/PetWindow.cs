@@ -1,6 +1,7 @@
 using System.Globalization;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
@@ -20,11 +21,15 @@ public partial class PetWindow : GameWindow
     public const int MaxPetLevel = 10;
     public const int StatLineCount = 3;
 
+    [Widget(11905)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(11905)]
     public ScrollView? m_UIScrollView;
+    [Widget(11906)]
     public ReusableGrid? m_Grid;
 
     /// <summary>Rows made from the hidden template; the rune list uses the reusable grid instead.</summary>
+    [RowTemplate(11999, Parent = 11906)]
     public UIRowPool<RuneExplainSlot>? m_SlotList;
 
     public List<RuneTable> m_SortingSource = new();
@@ -33,25 +38,40 @@ public partial class PetWindow : GameWindow
     public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
     public RuneSortingType m_CurSortType = RuneSortingType.HighLevel;
 
+    [Widget(11910)]
     public Label? m_PetLevelLabel;
+    [Widget(11911)]
     public Slider? m_PetExpGauge;
+    [Widget(11912)]
     public Label? m_PetExpLabel;
+    [Widget(11913)]
     public Label? m_PetAddSecMPLabel;
+    [Widget(11920)]
     public Label? m_BuyNeedLevelLabel;
+    [Widget(11919)]
     public Label? m_BuyNeedRubyLabel;
+    [Widget(11921)]
     public Label? m_PetNameLabel;
+    [Widget(11925)]
     public Label?[] m_StatLabel = new Label?[StatLineCount];
 
     /// <summary>The figure holder: draws the pet's rig inside the window panel.</summary>
+    [Widget(11917)]
     public InGUICharSortingController? m_PetFigure;
 
     public int m_CurShowPetCategoryIndex;
+    [Widget(11918)]
     public SceneObject? m_BuyBtnObj;
     public PetTable? m_CurShowPet;
+    [Widget(11922)]
     public SceneObject? m_EnchantBtnObj;
+    [Widget(11923)]
     public Label? m_EnchantNeedRubyLabel;
+    [Widget(11924)]
     public Label? m_EnchantLevelLabel;
+    [Widget(11930)]
     public SceneObject? m_SuccessEffectObj;
+    [Widget(11928)]
     public Label? m_EnchantBtnLabel;
 
     /// <summary>The first opening is still to come: it jumps to the selected pet's kind.</summary>
@@ -85,12 +105,16 @@ public partial class PetWindow : GameWindow
         ShowWindow();
     }
 
+    [Button(11915)]
     public void ClickLeftBtn() => ShowKind(m_CurShowPetCategoryIndex - 1);
 
+    [Button(11916)]
     public void ClickRightBtn() => ShowKind(m_CurShowPetCategoryIndex + 1);
 
+    [Button(11907)]
     public void ClickSortHighLevel() => SortRunes(RuneSortingType.HighLevel);
 
+    [Button(11908)]
     public void ClickSortLowLevel() => SortRunes(RuneSortingType.LowLevel);
 
     /// <summary>The shared pet level panel: level, experience bar and text, mana per second.</summary>
@@ -169,6 +193,7 @@ public partial class PetWindow : GameWindow
         }
     }
 
+    [Button(11904)]
     public override void CloseWindow()
     {
         base.CloseWindow();
@@ -177,40 +202,8 @@ public partial class PetWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(11905);
-        m_UIScrollView = Find<ScrollView>(11905);
-        m_Grid = Find<ReusableGrid>(11906);
-        m_SlotList = UIRowPool<RuneExplainSlot>.FromTemplate(11999, Find<SceneObject>(11906), dropPanel: true);
         _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
         _scrollRefresh.ScrollView = m_UIScrollView;
-
-        m_PetLevelLabel = Find<Label>(11910);
-        m_PetExpGauge = Find<Slider>(11911);
-        m_PetExpLabel = Find<Label>(11912);
-        m_PetAddSecMPLabel = Find<Label>(11913);
-        m_PetFigure = Find<InGUICharSortingController>(11917);
-        m_BuyNeedRubyLabel = Find<Label>(11919);
-        m_BuyNeedLevelLabel = Find<Label>(11920);
-        m_PetNameLabel = Find<Label>(11921);
-        m_EnchantNeedRubyLabel = Find<Label>(11923);
-        m_EnchantLevelLabel = Find<Label>(11924);
-        for (var k = 0; k < StatLineCount; k++)
-        {
-            m_StatLabel[k] = Find<Label>(11925 + k);
-        }
-
-        m_EnchantBtnLabel = Find<Label>(11928);
-        m_SuccessEffectObj = Find<SceneObject>(11930);
-        m_BuyBtnObj = Find<SceneObject>(11918);
-        m_EnchantBtnObj = Find<SceneObject>(11922);
-
-        UI_IDManager.SetButtonEvent(11904, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(11907, this, nameof(ClickSortHighLevel));
-        UI_IDManager.SetButtonEvent(11908, this, nameof(ClickSortLowLevel));
-        UI_IDManager.SetButtonEvent(11915, this, nameof(ClickLeftBtn));
-        UI_IDManager.SetButtonEvent(11916, this, nameof(ClickRightBtn));
-        UI_IDManager.SetButtonEvent(11918, this, nameof(ClickBuyPet));
-        UI_IDManager.SetButtonEvent(11922, this, nameof(ClickEnchantPet));
     }
 
     protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);

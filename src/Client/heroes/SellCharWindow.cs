@@ -1,10 +1,12 @@
 using System.Collections;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Heroes;
 
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -16,6 +18,7 @@ public class SellCharWindow : HeroUpgradeWindow
     public const int MaxSellCount = MaxResourceCount;
     private const int AutoCollectID = 35, JewelValueID = 36;
 
+    [Widget(JewelValueID, FromBase = true)]
     public Label? m_EnchantRubyPriceLabel;
 
     /// <summary>Gold and jewel value of the sale.</summary>
@@ -88,6 +91,7 @@ public class SellCharWindow : HeroUpgradeWindow
         (-Math.Sign(p1.m_CurExp.CompareTo(p2.m_CurExp))) + (100 * Math.Sign(p1.m_CurGrade.CompareTo(p2.m_CurGrade)));
 
     /// <summary>Takes grade 5 or lower heroes without experience from the end of the list, never the first candidate.</summary>
+    [Button(AutoCollectID, FromBase = true)]
     public void ClickAutoCollectResource()
     {
         for (var i = m_SortingSource.Count - 1; i >= 1 && m_ResourceCharList.Count < MaxSellCount; i--)
@@ -134,7 +138,7 @@ public class SellCharWindow : HeroUpgradeWindow
     /// <summary>The sold heroes leave, the totals are set; a sale of the player's own shows what it brought and reopens.</summary>
     public string RES_SellChar(string _Result, string _text)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Gold: rows.Long(i, 1), GoldGain: rows.Long(i, 2), Jewels: rows.Long(i, 3), JewelGain: rows.Long(i, 4)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Gold: rows.Long(i, 1), GoldGain: rows.Long(i, 2), Jewels: rows.Long(i, 3), JewelGain: rows.Long(i, 4)), out var row))
         {
             return _Result;
         }
@@ -161,12 +165,6 @@ public class SellCharWindow : HeroUpgradeWindow
         RedrawInn(refillPanel: false);
         OpenWindow();
         return _Result;
-    }
-
-    protected override void OnBindWidgets(int id)
-    {
-        m_EnchantRubyPriceLabel = Find<Label>(id + JewelValueID);
-        UI_IDManager.SetButtonEvent(id + AutoCollectID, this, nameof(ClickAutoCollectResource));
     }
 
     private bool Queue(CharInvenData hero)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 using static Client.Ui.OptionalWidgets;
 
@@ -9,16 +10,26 @@ using Client.Data;
 using Client.Ui;
 
 /// <summary>The one pop-up that announces a single reward: plain, special weapon, rune, or equipment and costume.</summary>
+[Button(3720, nameof(CloseWindow))]
 public class CommonRewardWindow : GameWindow
 {
+    [Widget(3701)]
     public Sprite? m_ImageSprite;
+    [Widget(3703)]
     public Label? m_ItemName;
+    [Widget(3702)]
     public Label? m_ItemCntLabel;
+    [Widget(3704)]
     public Label? m_MessageLabel;
+    [Widget(3706)]
     public SceneObject? m_RewardRoot;
+    [Widget(3705)]
     public EquipSlot? m_EqiupSlot;
+    [Widget(3707)]
     public EquipSlot? m_DressSlot;
+    [Widget(3708)]
     public SpecialWeaponSlot? m_WeaponSlot;
+    [Widget(3709)]
     public RuneSlot2? m_RuneSlot;
 
     protected override int MainPanelID => 3700;
@@ -79,20 +90,6 @@ public class CommonRewardWindow : GameWindow
         }
 
         ShowWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_ImageSprite = Find<Sprite>(3701);
-        m_ItemCntLabel = Find<Label>(3702);
-        m_ItemName = Find<Label>(3703);
-        m_MessageLabel = Find<Label>(3704);
-        m_EqiupSlot = Find<EquipSlot>(3705);
-        m_RewardRoot = Find<SceneObject>(3706);
-        m_DressSlot = Find<EquipSlot>(3707);
-        m_WeaponSlot = Find<SpecialWeaponSlot>(3708);
-        m_RuneSlot = Find<RuneSlot2>(3709);
-        UI_IDManager.SetButtonEvent(3720, this, nameof(CloseWindow));
     }
 
     private static void Active(Component? cell, bool active) => cell?.SceneObject.SetActive(active);

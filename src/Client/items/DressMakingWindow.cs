@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 using static Client.Ui.OptionalWidgets;
 
@@ -24,24 +25,40 @@ public class DressMakingWindow : GameWindow
     private static readonly System.Numerics.Vector3 FigurePlace = new(-443, -209, 0);
 
     public ArmyType m_OpenArmyType = ArmyType.Princess;
+    [Widget(6760)]
     public InGUICharSortingController? m_InGUICharSortingController;
+    [Widget(6741)]
     public Label? m_DressNameLabel;
+    [Widget(6742)]
     public PrincessSkillIconInDressRoom?[] m_DressSkillSlot = new PrincessSkillIconInDressRoom?[4];
+    [Widget(6750)]
     public ItemSlot?[] m_ResourcesSlot = new ItemSlot?[8];
+    [Widget(6759)]
     public Button? m_MakingBtn;
     public MaterialMixTable? m_pTopItemMIX;
+    [Widget(6758)]
     public SceneObject? m_ResouceRoot;
+    [Widget(6765)]
     public SceneObject? m_SetDressRoot;
+    [Widget(6764)]
     public Label? m_SetDressExplain;
     public int m_DefaultArrayIndex;
     public int m_CurDisplayArrayIndex;
+    [Widget(6766)]
     public Label? m_SetDressBtnLabel;
+    [Widget(6763)]
     public Button? m_SetDressBtn;
+    [Widget(6768)]
     public Sprite? m_StarSprite;
+    [Widget(6747)]
     public SceneObject? m_AddMPLabelRoot;
+    [Widget(6746)]
     public Label? m_AddMPLabel;
+    [Widget(6769)]
     public Label? m_NeedPriceLabel;
+    [Widget(6777)]
     public SceneObject? m_HPLabelRoot;
+    [Widget(6778)]
     public Label? m_HPLabel;
 
     protected override int MainPanelID => 6740;
@@ -142,6 +159,7 @@ public class DressMakingWindow : GameWindow
         }
     }
 
+    [Button(6762)]
     public void ClickNextDress()
     {
         var max = Main.m_GameTableManager?.Find_MIX_MaxDressArrayIndex() ?? 0;
@@ -149,12 +167,14 @@ public class DressMakingWindow : GameWindow
         UpdateWindow();
     }
 
+    [Button(6761)]
     public void ClickPreDress()
     {
         m_CurDisplayArrayIndex = Math.Max(m_CurDisplayArrayIndex - 1, 0);
         UpdateWindow();
     }
 
+    [Button(6759)]
     public void ClickMakeDress()
     {
         if (m_pTopItemMIX is { } row)
@@ -163,6 +183,7 @@ public class DressMakingWindow : GameWindow
         }
     }
 
+    [Button(6763)]
     public void ClickSetDress()
     {
         if (m_pTopItemMIX is { } row)
@@ -187,17 +208,12 @@ public class DressMakingWindow : GameWindow
     /// <summary>Reply of the wear request: the worn costume, read whole before it is applied.</summary>
     public string RES_changeprincesscostum(string _Result, string _text)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => r.Int(i, 1));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => r.Int(i, 1));
         foreach (var worn in rows)
         {
             if (Main.m_CharacterManager is { } characters)
@@ -210,37 +226,5 @@ public class DressMakingWindow : GameWindow
         Main.m_LobbyWindowManager?.UpdatePrincessDress();
         FloatingNotice.PostText(180);
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_DressNameLabel = Find<Label>(6741);
-        for (var j = 0; j < m_DressSkillSlot.Length; j++)
-        {
-            m_DressSkillSlot[j] = Find<PrincessSkillIconInDressRoom>(6742 + j);
-        }
-
-        m_AddMPLabel = Find<Label>(6746);
-        m_AddMPLabelRoot = Find<SceneObject>(6747);
-        for (var i = 0; i < m_ResourcesSlot.Length; i++)
-        {
-            m_ResourcesSlot[i] = Find<ItemSlot>(6750 + i);
-        }
-
-        m_ResouceRoot = Find<SceneObject>(6758);
-        m_MakingBtn = Find<Button>(6759);
-        m_InGUICharSortingController = Find<InGUICharSortingController>(6760);
-        m_SetDressBtn = Find<Button>(6763);
-        m_SetDressExplain = Find<Label>(6764);
-        m_SetDressRoot = Find<SceneObject>(6765);
-        m_SetDressBtnLabel = Find<Label>(6766);
-        m_StarSprite = Find<Sprite>(6768);
-        m_NeedPriceLabel = Find<Label>(6769);
-        m_HPLabelRoot = Find<SceneObject>(6777);
-        m_HPLabel = Find<Label>(6778);
-        UI_IDManager.SetButtonEvent(6761, this, nameof(ClickPreDress));
-        UI_IDManager.SetButtonEvent(6762, this, nameof(ClickNextDress));
-        UI_IDManager.SetButtonEvent(6759, this, nameof(ClickMakeDress));
-        UI_IDManager.SetButtonEvent(6763, this, nameof(ClickSetDress));
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Platform.Logging;
 using Platform.Routines;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -25,17 +26,24 @@ public abstract class EnchantItemWindow : GameWindow
     protected const string SuccessMessage = "강화성공!!.";
     protected const string FailureMessage = "강화실패...";
 
+    [Widget(2, FromBase = true)]
     public Slider? m_EnchantGauge;
+    [Widget(10, FromBase = true)]
     public Label? m_ValueTypeTextLabel;
+    [Widget(11, FromBase = true)]
     public Label? m_Value0Label;
+    [Widget(12, FromBase = true)]
     public Label? m_Value1Label;
 
     /// <summary>Shows the jewel cost, whatever its name says.</summary>
+    [Widget(13, FromBase = true)]
     public Label? m_NeedGoldLabel;
+    [Widget(14, FromBase = true)]
     public Label? m_NeedEnchantStoneLabel;
     public long m_iNeedJewel;
     public long m_iNeedEnchantStone;
     public CharInvenData? m_pCharInvenData;
+    [Widget(16, FromBase = true)]
     public Label? m_EnchantPercentLabel;
 
     /// <summary>Engine seconds when the last enchant started; 0 before the first.</summary>
@@ -85,6 +93,7 @@ public abstract class EnchantItemWindow : GameWindow
     /// Tests the level, the stones and the jewels in that order, then starts the request. An item at its last
     /// level, or one whose next step has no odds, is refused like level 10, so no stale costs are sent.
     /// </summary>
+    [Button(15, FromBase = true)]
     public void ClickEnchantBtn()
     {
         if (ItemLevel is not { } level || level >= MaxEnchantLevel || NextValue is null || NextOdds is null)
@@ -116,12 +125,7 @@ public abstract class EnchantItemWindow : GameWindow
     /// <summary>The reply's rows, read whole before any is applied; "0" shows the empty notice.</summary>
     protected static List<T>? ReadReply<T>(string result, string text, Func<ReplyRows, int, T> read)
     {
-        if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        return result == "1" ? ItemReply.ReadAll(text, read) : null;
+        return ReplyReader.Succeeded(result) ? ReplyReader.ReadAll(text, read) : null;
     }
 
     /// <summary>
@@ -154,18 +158,6 @@ public abstract class EnchantItemWindow : GameWindow
     protected static void Refused(string what) => Log.Warning(what + " enchant pop-up not opened: there is nothing to enchant.");
 
     protected abstract void DrawItem();
-
-    protected override void OnInitGUI()
-    {
-        m_EnchantGauge = Find<Slider>(MainPanelID + 2);
-        m_ValueTypeTextLabel = Find<Label>(MainPanelID + 10);
-        m_Value0Label = Find<Label>(MainPanelID + 11);
-        m_Value1Label = Find<Label>(MainPanelID + 12);
-        m_NeedGoldLabel = Find<Label>(MainPanelID + 13);
-        m_NeedEnchantStoneLabel = Find<Label>(MainPanelID + 14);
-        m_EnchantPercentLabel = Find<Label>(MainPanelID + 16);
-        UI_IDManager.SetButtonEvent(MainPanelID + 15, this, nameof(ClickEnchantBtn));
-    }
 
     protected override void OnFrame()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.SceneDescription;
 
 namespace Client.Items;
 
@@ -9,6 +10,7 @@ using Client.Net;
 /// <summary>The rune enchant pop-up, opened from a rune row of the rune setting window.</summary>
 public class EnchantRuneWindow : EnchantItemWindow
 {
+    [Widget(13201)]
     public RuneSlot? m_RuneSlot;
     public RuneTable? m_EnchantRuneTable;
 
@@ -90,12 +92,6 @@ public class EnchantRuneWindow : EnchantItemWindow
 
     protected override void DrawItem() => m_RuneSlot?.SetData(m_EnchantRuneTable);
 
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-        m_RuneSlot = Find<RuneSlot>(13201);
-    }
-
     private static int[] IntList(string text)
     {
         if (text.Length == 0)
@@ -107,7 +103,7 @@ public class EnchantRuneWindow : EnchantItemWindow
         var values = new int[parts.Length];
         for (var i = 0; i < parts.Length; i++)
         {
-            values[i] = CellParsers.TryInt(parts[i], out var v) ? v : throw new FormatException("The rune slot list holds a piece that is not an integer.");
+            values[i] = CellParsers.TryInt(parts[i], out var v) ? v : throw new ReplyFormatException("The rune slot list holds a piece that is not an integer.");
         }
 
         return values;

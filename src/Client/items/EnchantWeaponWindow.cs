@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 
 namespace Client.Items;
 
@@ -9,6 +10,7 @@ using Client.Net;
 /// <summary>The special weapon enchant pop-up, opened from a weapon row of the special weapon window.</summary>
 public class EnchantWeaponWindow : EnchantItemWindow
 {
+    [Widget(12901)]
     public SpecialWeaponSlot? m_SpecialWeaponSlot;
 
     protected override int MainPanelID => 12900;
@@ -82,10 +84,4 @@ public class EnchantWeaponWindow : EnchantItemWindow
     }
 
     protected override void DrawItem() => m_SpecialWeaponSlot?.SetData(Weapon);
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-        m_SpecialWeaponSlot = Find<SpecialWeaponSlot>(12901);
-    }
 }

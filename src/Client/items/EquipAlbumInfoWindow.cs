@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 using static Client.Ui.OptionalWidgets;
 
@@ -10,17 +11,28 @@ using Client.Heroes;
 using Client.Ui;
 
 /// <summary>The album's info pop-up of one owned recipe: its effect, or a costume's skills with its MP or HP bonus.</summary>
+[Button(9931, nameof(CloseWindow))]
 public class EquipAlbumInfoWindow : GameWindow
 {
+    [Widget(9921)]
     public Label? m_EqipName;
+    [Widget(9922)]
     public EquipSlot? m_EquipSlot;
+    [Widget(9923)]
     public Label? m_ExpLabel;
+    [Widget(9924)]
     public Label? m_EquipEffectLabel;
+    [Widget(9925)]
     public SceneObject? m_PrincessSkillRoot;
+    [Widget(9926)]
     public PrincessSkillIconInDressRoom?[] m_PrincessSkillIconInDressRoom = new PrincessSkillIconInDressRoom?[4];
+    [Widget(9930)]
     public SceneObject? m_PrincessSkillMPRoot;
+    [Widget(9932)]
     public Label? m_PrincessSkillMPLabel;
+    [Widget(9933)]
     public SceneObject? m_PrincessSkillHPRoot;
+    [Widget(9934)]
     public Label? m_PrincessSkillHPLabel;
     public MaterialMixTable? m_pEqip;
 
@@ -49,29 +61,10 @@ public class EquipAlbumInfoWindow : GameWindow
         ShowWindow();
     }
 
-    protected override void OnInitGUI()
-    {
-        m_EqipName = Find<Label>(9921);
-        m_EquipSlot = Find<EquipSlot>(9922);
-        m_ExpLabel = Find<Label>(9923);
-        m_EquipEffectLabel = Find<Label>(9924);
-        m_PrincessSkillRoot = Find<SceneObject>(9925);
-        for (var j = 0; j < m_PrincessSkillIconInDressRoom.Length; j++)
-        {
-            m_PrincessSkillIconInDressRoom[j] = Find<PrincessSkillIconInDressRoom>(9926 + j);
-        }
-
-        m_PrincessSkillMPRoot = Find<SceneObject>(9930);
-        m_PrincessSkillMPLabel = Find<Label>(9932);
-        m_PrincessSkillHPRoot = Find<SceneObject>(9933);
-        m_PrincessSkillHPLabel = Find<Label>(9934);
-        UI_IDManager.SetButtonEvent(9931, this, nameof(CloseWindow));
-    }
-
     // A recipe without buffs has no bonus to show: its MP and HP labels stay empty.
     private void ShowCostume(MaterialMixTable row, float? first)
     {
-        PrincessSkillIcons.Fill(m_PrincessSkillIconInDressRoom, row.m_PrincessSkillList, showAll: true);
+        PrincessSkillIcons.Fill(m_PrincessSkillIconInDressRoom, row.m_PrincessSkillList);
         SetText(m_PrincessSkillMPLabel, first is { } mp ? HeroPanelText.Format("MP [22ff22]+{0}", mp) : string.Empty);
         var pavrodel = row.m_iResultType == 6;
         m_PrincessSkillMPRoot?.SetActive(!pavrodel);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -11,6 +12,7 @@ public class EquipListWindow : GameWindow
 {
     public const int TemplateID = 9999;
 
+    [Widget(9902)]
     public Label? m_CurEquipCntLabel;
 
     /// <summary>The scroll view (9904), grid (9905) and reused rows.</summary>
@@ -57,6 +59,7 @@ public class EquipListWindow : GameWindow
     }
 
     /// <summary>Also closes the album's info panel.</summary>
+    [Button(9903)]
     public override void CloseWindow()
     {
         Main.m_EquipAlbumInfoWindow?.CloseWindow();
@@ -65,8 +68,6 @@ public class EquipListWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_CurEquipCntLabel = Find<Label>(9902);
-        UI_IDManager.SetButtonEvent(9903, this, nameof(CloseWindow));
         m_List = ItemListView<EquipAlbumSlot>.Find(9904, 9905, TemplateID, nameof(EquipAlbumSlot.ClickBtn));
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -7,10 +8,14 @@ using Client.Data;
 using Client.Ui;
 
 /// <summary>Confirms making the next level of a line: the level owned beside the level to make and its gold.</summary>
+[Button(6806, nameof(CloseWindow))]
 public class EquipMakingPopUpWindow : GameWindow
 {
+    [Widget(6801)]
     public EqipUpgradeSlot? m_EquipSlot_Before;
+    [Widget(6802)]
     public EqipUpgradeSlot? m_EquipSlot_After;
+    [Widget(6803)]
     public Label? m_NeedGoldLabel;
 
     protected override int MainPanelID => 6800;
@@ -24,6 +29,7 @@ public class EquipMakingPopUpWindow : GameWindow
     }
 
     /// <summary>With enough gold sends the making and closes; else text 125 and the pop-up stays.</summary>
+    [Button(6805)]
     public void ClickOK()
     {
         if (m_EquipSlot_After?.m_pMIX is not { } after)
@@ -37,14 +43,5 @@ public class EquipMakingPopUpWindow : GameWindow
         }
 
         CloseWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_EquipSlot_Before = Find<EqipUpgradeSlot>(6801);
-        m_EquipSlot_After = Find<EqipUpgradeSlot>(6802);
-        m_NeedGoldLabel = Find<Label>(6803);
-        UI_IDManager.SetButtonEvent(6805, this, nameof(ClickOK));
-        UI_IDManager.SetButtonEvent(6806, this, nameof(CloseWindow));
     }
 }

@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 using static Client.Ui.OptionalWidgets;
 
@@ -13,14 +14,21 @@ public class EquipMakingWindow : GameWindow
 {
     public const int MaxLevel = 9;
 
+    [Widget(6721)]
     public EquipSlot? m_EquipSlot;
+    [Widget(6722)]
     public Label? m_ItemNameLabel;
+    [Widget(6723)]
     public Label?[] m_ItemEffectsLabels = new Label?[5];
+    [Widget(6728)]
     public Label? m_ItemExplainLabel;
+    [Widget(6731)]
     public ItemSlot?[] m_ResourcesSlot = new ItemSlot?[3];
+    [Widget(6734)]
     public Button? m_MakingBtn;
     public MaterialMixTable? m_pTopItemMIX;
     public MaterialMixTable? m_pBottomItemMIX;
+    [Widget(6730)]
     public SceneObject? m_ResouceRoot;
     public ArmyType m_SelectedArmyType;
     public int m_SelectedEquipSlotIndex;
@@ -103,12 +111,14 @@ public class EquipMakingWindow : GameWindow
         }
     }
 
+    [Button(6736)]
     public void ClickNextEquip()
     {
         m_CurDisplayArrayIndex = Math.Min(m_CurDisplayArrayIndex + 1, MaxLevel);
         UpdateWindow();
     }
 
+    [Button(6735)]
     public void ClickPreEquip()
     {
         m_CurDisplayArrayIndex = Math.Max(m_CurDisplayArrayIndex - 1, 0);
@@ -116,6 +126,7 @@ public class EquipMakingWindow : GameWindow
     }
 
     /// <summary>The first level of a line is made at once; every later one is confirmed in the pop-up.</summary>
+    [Button(6734)]
     public void ClickMakeBtn()
     {
         if (!m_isFirstEquip)
@@ -132,27 +143,5 @@ public class EquipMakingWindow : GameWindow
         {
             EquipMaking.TryStart(this, first);
         }
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_EquipSlot = Find<EquipSlot>(6721);
-        m_ItemNameLabel = Find<Label>(6722);
-        for (var i = 0; i < m_ItemEffectsLabels.Length; i++)
-        {
-            m_ItemEffectsLabels[i] = Find<Label>(6723 + i);
-        }
-
-        m_ItemExplainLabel = Find<Label>(6728);
-        m_ResouceRoot = Find<SceneObject>(6730);
-        for (var i = 0; i < m_ResourcesSlot.Length; i++)
-        {
-            m_ResourcesSlot[i] = Find<ItemSlot>(6731 + i);
-        }
-
-        m_MakingBtn = Find<Button>(6734);
-        UI_IDManager.SetButtonEvent(6734, this, nameof(ClickMakeBtn));
-        UI_IDManager.SetButtonEvent(6735, this, nameof(ClickPreEquip));
-        UI_IDManager.SetButtonEvent(6736, this, nameof(ClickNextEquip));
     }
 }

@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.SceneDescription;
 
 namespace Client.Items;
 
@@ -11,7 +12,9 @@ public class EquipSlotWindow : GameWindow
 {
     public const int PartCount = 4;
 
+    [Widget(6771)]
     public EquipSlot?[] m_EquipSlots = new EquipSlot?[PartCount];
+    [Widget(6775)]
     public InGUICharSortingController? m_InGUICharSortingController;
     public ArmyType m_ArmyType;
     public int m_CurSelectedSlotIndex;
@@ -61,15 +64,5 @@ public class EquipSlotWindow : GameWindow
     {
         LobbyFigure.Release(m_InGUICharSortingController);
         base.CloseWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var part = 0; part < PartCount; part++)
-        {
-            m_EquipSlots[part] = Find<EquipSlot>(6771 + part);
-        }
-
-        m_InGUICharSortingController = Find<InGUICharSortingController>(6775);
     }
 }

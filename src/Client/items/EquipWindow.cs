@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -24,6 +25,7 @@ public partial class EquipWindow : GameWindow
 
     public ArmyType m_CurArmyType = ArmyType.Princess;
     public MaterialMixTable? pCurMakingItemMIX;
+    [Widget(6716)]
     public Label? m_TipLabel;
 
     protected override int MainPanelID => 6700;
@@ -55,19 +57,26 @@ public partial class EquipWindow : GameWindow
         Main.m_SkillLevelUpWindow?.CloseWindow();
     }
 
+    [Button(6710)]
     public void ClickSort0() => SelectTab(0);
 
+    [Button(6711)]
     public void ClickSort1() => SelectTab(1);
 
+    [Button(6712)]
     public void ClickSort2() => SelectTab(2);
 
+    [Button(6713)]
     public void ClickSort3() => SelectTab(3);
 
+    [Button(6714)]
     public void ClickSort4() => SelectTab(4);
 
+    [Button(6715)]
     public void ClickSort5() => SelectTab(5);
 
     /// <summary>Also closes the costume making, equipment making and equipment slot windows.</summary>
+    [Button(6704)]
     public override void CloseWindow()
     {
         Main.m_DressMakingWindow?.CloseWindow();
@@ -78,14 +87,6 @@ public partial class EquipWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        UI_IDManager.SetButtonEvent(6704, this, nameof(CloseWindow));
-        string[] tabs = [nameof(ClickSort0), nameof(ClickSort1), nameof(ClickSort2), nameof(ClickSort3), nameof(ClickSort4), nameof(ClickSort5)];
-        for (var i = 0; i < tabs.Length; i++)
-        {
-            UI_IDManager.SetButtonEvent(6710 + i, this, tabs[i]);
-        }
-
-        m_TipLabel = Find<Label>(6716);
         OptionalWidgets.SetText(m_TipLabel, Tips[0]);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.SceneDescription;
 
 namespace Client.Items;
 
@@ -9,6 +10,7 @@ using Client.Ui;
 /// <summary>Breaking owned runes into rune pieces for gold, over the rune making window.</summary>
 public class ExtractRuneWindow : ExtractItemWindow
 {
+    [Widget(10801)]
     public RuneExplainSlot? m_RuneExplainSlot;
 
     /// <summary>The rune to extract.</summary>
@@ -67,10 +69,4 @@ public class ExtractRuneWindow : ExtractItemWindow
     protected override long Cost(int count) => count * Grade * Grade * 1000;
 
     protected override string Yield(int count) => Num(count * Grade * Grade * Grade * Grade);
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-        m_RuneExplainSlot = Find<RuneExplainSlot>(10801);
-    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -14,7 +15,9 @@ public class ExtractWeaponWindow : ExtractItemWindow
     public const long GoldPerWeapon = 10_000;
     public const int MostStonesPerWeapon = 100;
 
+    [Widget(13101)]
     public WeaponExplainSlot? m_SpecialWeaponSlot;
+    [Widget(13111)]
     public Label? m_EnchantBonusCntLabel;
 
     /// <summary>The weapon to extract.</summary>
@@ -78,11 +81,4 @@ public class ExtractWeaponWindow : ExtractItemWindow
 
     protected override string Yield(int count) =>
         Num(count) + "~" + Num((long)count * MostStonesPerWeapon);
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-        m_SpecialWeaponSlot = Find<WeaponExplainSlot>(13101);
-        m_EnchantBonusCntLabel = Find<Label>(13111);
-    }
 }

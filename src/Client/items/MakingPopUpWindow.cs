@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 using static Client.Ui.OptionalWidgets;
 
@@ -13,17 +14,27 @@ using Client.Ui;
 /// <summary>The crafting room's pop-up: one recipe's materials, how many could be made and the count to make.</summary>
 public class MakingPopUpWindow : GameWindow
 {
+    [Widget(2711)]
     public MakingItemSlot? m_MakingItemSlot;
+    [Widget(2720)]
     public ItemSlot?[] m_ResourcesSlot = new ItemSlot?[8];
+    [Widget(2712)]
     public Label? m_MakingCntLabel;
+    [Widget(2713)]
     public Slider? m_MakingCntSlider;
     public int m_MakingCnt;
+    [Widget(2716)]
     public Label? m_MakingItemExplainLabel;
+    [Widget(2714)]
     public Button? m_MakingBtn;
     public MaterialMixTable? m_pMIX;
+    [Widget(2730)]
     public SceneObject? m_NorExplainObj;
+    [Widget(2731)]
     public SceneObject? m_PCTExplainObj;
+    [Widget(2740)]
     public Label? m_PCTExp_ExplainLabel;
+    [Widget(2741)]
     public PrincessSkillIconInDressRoom?[] m_PrincessSkillIconInDressRoom = new PrincessSkillIconInDressRoom?[4];
 
     protected override int MainPanelID => 2710;
@@ -85,24 +96,6 @@ public class MakingPopUpWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_MakingItemSlot = Find<MakingItemSlot>(2711);
-        m_MakingCntLabel = Find<Label>(2712);
-        m_MakingCntSlider = Find<Slider>(2713);
-        m_MakingBtn = Find<Button>(2714);
-        m_MakingItemExplainLabel = Find<Label>(2716);
-        for (var i = 0; i < m_ResourcesSlot.Length; i++)
-        {
-            m_ResourcesSlot[i] = Find<ItemSlot>(2720 + i);
-        }
-
-        m_NorExplainObj = Find<SceneObject>(2730);
-        m_PCTExplainObj = Find<SceneObject>(2731);
-        m_PCTExp_ExplainLabel = Find<Label>(2740);
-        for (var j = 0; j < m_PrincessSkillIconInDressRoom.Length; j++)
-        {
-            m_PrincessSkillIconInDressRoom[j] = Find<PrincessSkillIconInDressRoom>(2741 + j);
-        }
-
         if (m_MakingCntSlider is not null)
         {
             m_MakingCntSlider.Changed += _ => ChangeMakingItemCntSlider();

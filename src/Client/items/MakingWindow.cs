@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -6,12 +7,12 @@ using Client.Data;
 using Client.Ui;
 
 /// <summary>The crafting room: the recipes of one group, each with the share of its materials held.</summary>
+[Button(2702, nameof(CloseWindow))]
+// The pop-up's result close button names a handler the room does not have: pressing it does nothing.
+[Button(2732, "ClickCloseResultPopUpWindow")]
 public class MakingWindow : GameWindow
 {
     public const int TemplateID = 2799;
-
-    // The pop-up's result close button names a handler the room does not have: pressing it does nothing.
-    private const string ResultPopUpCloseHandler = "ClickCloseResultPopUpWindow";
 
     /// <summary>The crafting room's pop-up, which the back key closes before the room.</summary>
     public MakingPopUpWindow? m_MakingPopUpWindow;
@@ -60,12 +61,16 @@ public class MakingWindow : GameWindow
         _ => resultType is not (2 or 4 or 5),
     };
 
+    [Button(2750)]
     public void ClickSort0() => Sort(MakingRoomSortingType.SummonStone);
 
+    [Button(2751)]
     public void ClickSort1() => Sort(MakingRoomSortingType.PrincessCustom);
 
+    [Button(2752)]
     public void ClickSort2() => Sort(MakingRoomSortingType.Artifact);
 
+    [Button(2753)]
     public void ClickSort3() => Sort(MakingRoomSortingType.ETC);
 
     public void ClickMakingItemSlot(MakingItemSlot? _Slot)
@@ -77,9 +82,11 @@ public class MakingWindow : GameWindow
         }
     }
 
+    [Button(2715)]
     public void ClickClosePopUpWindow() => m_MakingPopUpWindow?.CloseWindow();
 
     /// <summary>The room has no making routine of its own: the start by name logs that it found none and sends nothing.</summary>
+    [Button(2714)]
     public void ClickMakingBtn() => StartRoutine(nameof(EquipWindow.REQ_MakingItem));
 
     /// <summary>
@@ -129,16 +136,6 @@ public class MakingWindow : GameWindow
         m_MakingPopUpWindow ??= SceneObject.GetComponentInChildren<MakingPopUpWindow>(includeInactive: true);
         m_MakingPopUpWindow?.InitGUI();
         m_List = ItemListView<MakingItemSlot>.Find(2706, 2707, TemplateID, nameof(MakingItemSlot.ClickBtn));
-        UI_IDManager.SetButtonEvent(2702, this, nameof(CloseWindow));
-        string[] tabs = [nameof(ClickSort0), nameof(ClickSort1), nameof(ClickSort2), nameof(ClickSort3)];
-        for (var i = 0; i < tabs.Length; i++)
-        {
-            UI_IDManager.SetButtonEvent(2750 + i, this, tabs[i]);
-        }
-
-        UI_IDManager.SetButtonEvent(2714, this, nameof(ClickMakingBtn));
-        UI_IDManager.SetButtonEvent(2715, this, nameof(ClickClosePopUpWindow));
-        UI_IDManager.SetButtonEvent(2732, this, ResultPopUpCloseHandler);
     }
 
     protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -11,13 +12,16 @@ using Client.Ui;
 /// highest sort point first, under the capacity line. Opening asks the server for fresh counts and redraws at
 /// once from the counts held; the tab is kept between openings.
 /// </summary>
+[Button(3304, nameof(CloseWindow))]
 public class MaterialInvenWindow : GameWindow
 {
     public const int TemplateID = 3399;
 
     /// <summary>The scroll view (3305), grid (3306) and reused cells of the list.</summary>
     public ItemListView<MaterialInvenSlot>? m_List;
+    [Widget(3307)]
     public Slider? m_CapacityGauge;
+    [Widget(3308)]
     public Label? m_CurCapacityStateLabel;
     public MaterialInvenWindowTabType m_CurMaterialInvenWindowTabType;
 
@@ -37,24 +41,32 @@ public class MaterialInvenWindow : GameWindow
         ShowWindow();
     }
 
+    [Button(3310)]
     public void ClickTabMIT() => ShowTab(MaterialInvenWindowTabType.MIT);
 
+    [Button(3311)]
     public void ClickTabItem() => ShowTab(MaterialInvenWindowTabType.ITEM);
 
+    [Button(3312)]
     public void ClickTabWeapon() => ShowTab(MaterialInvenWindowTabType.WEAPON);
 
+    [Button(3313)]
     public void ClickTabRune() => ShowTab(MaterialInvenWindowTabType.RUNE);
 
+    [Button(3314)]
     public void ClickTabCharPiece() => ShowTab(MaterialInvenWindowTabType.CHARPIECE);
 
+    [Button(3315)]
     public void ClickTabSeed() => ShowTab(MaterialInvenWindowTabType.SEED);
 
     /// <summary>Refining opens from a kryptonite cell; the button itself does nothing.</summary>
+    [Button(3302)]
     public void ClickRefineBtn()
     {
     }
 
     /// <summary>The capacity cannot be raised from here.</summary>
+    [Button(3309)]
     public void IncreaseCapacityBtn()
     {
     }
@@ -117,17 +129,6 @@ public class MaterialInvenWindow : GameWindow
     protected override void OnInitGUI()
     {
         m_List = ItemListView<MaterialInvenSlot>.Find(3305, 3306, TemplateID, nameof(MaterialInvenSlot.ClickBtn));
-        m_CapacityGauge = Find<Slider>(3307);
-        m_CurCapacityStateLabel = Find<Label>(3308);
-        UI_IDManager.SetButtonEvent(3302, this, nameof(ClickRefineBtn));
-        UI_IDManager.SetButtonEvent(3304, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(3309, this, nameof(IncreaseCapacityBtn));
-        UI_IDManager.SetButtonEvent(3310, this, nameof(ClickTabMIT));
-        UI_IDManager.SetButtonEvent(3311, this, nameof(ClickTabItem));
-        UI_IDManager.SetButtonEvent(3312, this, nameof(ClickTabWeapon));
-        UI_IDManager.SetButtonEvent(3313, this, nameof(ClickTabRune));
-        UI_IDManager.SetButtonEvent(3314, this, nameof(ClickTabCharPiece));
-        UI_IDManager.SetButtonEvent(3315, this, nameof(ClickTabSeed));
     }
 
     protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);

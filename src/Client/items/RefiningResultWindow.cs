@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -7,6 +8,7 @@ using Client.Data;
 using Client.Ui;
 
 /// <summary>The list of what a refining gained: the rubies first, then the items in table order.</summary>
+[Button(8703, nameof(CloseWindow))]
 public class RefiningResultWindow : GameWindow
 {
     public const int TemplateID = 8799;
@@ -57,7 +59,6 @@ public class RefiningResultWindow : GameWindow
     protected override void OnInitGUI()
     {
         m_List = ItemListView<MaterialInvenSlot>.Find(8705, 8706, TemplateID);
-        UI_IDManager.SetButtonEvent(8703, this, nameof(CloseWindow));
     }
 
     protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);

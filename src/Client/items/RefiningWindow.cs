@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -12,14 +13,20 @@ using Client.Ui;
 /// The refining pop-up of one kryptonite item: the count is limited by the pieces owned and by the gold the
 /// refining costs; the server decides what the pieces turn into. The panel is shown and hidden directly.
 /// </summary>
+[Button(3509, nameof(CloseWindow))]
 public class RefiningWindow : GameWindow
 {
     public const int DefaultRefinePrice = 1000;
 
+    [Widget(3501)]
     public Label? m_KryptonItemCntLabel;
+    [Widget(3504)]
     public Label? m_UseKryptonItemCntLabel;
+    [Widget(3505)]
     public Slider? m_KryptonCntSlider;
+    [Widget(3507)]
     public Label? m_RefinePriceLabel;
+    [Widget(3508)]
     public Button? m_RefineBtn;
     public long m_CurRefineCnt;
 
@@ -27,7 +34,9 @@ public class RefiningWindow : GameWindow
     public int m_ServerRefinePrice = DefaultRefinePrice;
     public MaterialItemTable? m_pMIT;
     public bool m_EnableChangeSliderValue;
+    [Widget(3510)]
     public MaterialInvenSlot? m_MITSlot;
+    [Widget(3511)]
     public Label? m_ItemExplainLabel;
 
     protected override int MainPanelID => 3500;
@@ -86,6 +95,7 @@ public class RefiningWindow : GameWindow
         m_EnableChangeSliderValue = true;
     }
 
+    [Button(3508)]
     public void ClickRefineBtn()
     {
         Main.m_SellMaterialWindow?.CloseWindow();
@@ -109,17 +119,12 @@ public class RefiningWindow : GameWindow
     /// </summary>
     public string RES_Refining(string _Result, string _text)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) =>
+        var rows = ReplyReader.ReadAll(_text, static (r, i) =>
             (Used: r.Int(i, 1), Gains: RefineResult.Read(r[i, 2]), Text: r[i, 2], Rubies: r.Int(i, 3), Jewels: r.Long(i, 4), Gold: r.Long(i, 5)));
         foreach (var row in rows)
         {
@@ -155,16 +160,7 @@ public class RefiningWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_KryptonItemCntLabel = Find<Label>(3501);
-        m_UseKryptonItemCntLabel = Find<Label>(3504);
-        m_KryptonCntSlider = Find<Slider>(3505);
-        m_RefinePriceLabel = Find<Label>(3507);
-        m_RefineBtn = Find<Button>(3508);
-        m_MITSlot = Find<MaterialInvenSlot>(3510);
-        m_ItemExplainLabel = Find<Label>(3511);
         m_KryptonCntSlider?.ChangeBindings.Add(new ClickBinding(this, nameof(ChangeRefineItemCntSlider)));
-        UI_IDManager.SetButtonEvent(3508, this, nameof(ClickRefineBtn));
-        UI_IDManager.SetButtonEvent(3509, this, nameof(CloseWindow));
     }
 
     /// <summary>The pieces that can be refined now: owned, and no more than the gold pays for; 0 for a grade that has no price.</summary>

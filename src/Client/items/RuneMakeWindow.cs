@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -20,22 +21,35 @@ public class RuneMakeWindow : GameWindow
     public const int RunePieceIndex = 108;
     public const int MaxMakeCnt = 100;
 
+    [Widget(10705)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(10705)]
     public ScrollView? m_UIScrollView;
+    [Widget(10706)]
     public ReusableGrid? m_Grid;
+    [RowTemplate(10799)]
     public SceneObject? m_SlotTemplate;
     public List<RuneTable> m_SortingSource = new();
+    [Widget(10711)]
     public MaterialInvenSlot? m_RunePieceSlot;
+    [Widget(10713)]
     public Label? m_RuneMakePrice;
+    [Widget(10719)]
     public Label? m_RuneMakePriceRuby;
+    [Widget(10712)]
     public Button? m_RuneMakeButton;
     public RuneSortingType m_CurSortType = RuneSortingType.HighLevel;
+    [Widget(10714)]
     public EquipSlot? m_ResultRuneSlot;
+    [Widget(10715)]
     public SceneObject? m_ResultEffectObj;
+    [Widget(10717)]
     public Label? m_MakeCntLabel;
+    [Widget(10718)]
     public Slider? m_MakeCntSlider;
     public bool m_EnableChangeSliderValue;
     public int m_CurSellCnt = 1;
+    [Widget(10720)]
     public Label? m_RunePieceCntLabel;
 
     private readonly UIScrollRefresh _scrollRefresh = new();
@@ -79,6 +93,7 @@ public class RuneMakeWindow : GameWindow
     }
 
     /// <summary>Also closes the pop-ups standing over the window.</summary>
+    [Button(10702)]
     public override void CloseWindow()
     {
         Main.m_ExtractRuneWindow?.CloseWindow();
@@ -106,6 +121,7 @@ public class RuneMakeWindow : GameWindow
         OptionalWidgets.SetText(m_RunePieceCntLabel, FloatingNotice.Text(20411, m_CurSellCnt * RuneMakePrices.Pieces));
     }
 
+    [Button(10712)]
     public void ClickRuneMakeBtn()
     {
         if (m_CurSellCnt == 0 || Pieces is not { } pieces)
@@ -131,6 +147,7 @@ public class RuneMakeWindow : GameWindow
         }
     }
 
+    [Button(10716)]
     public void ClickPremiumRuneMakeBtn()
     {
         if (m_CurSellCnt == 0)
@@ -152,12 +169,14 @@ public class RuneMakeWindow : GameWindow
         }
     }
 
+    [Button(10707)]
     public void ClickSortHighLevel()
     {
         m_CurSortType = RuneSortingType.HighLevel;
         UpdateRuneList();
     }
 
+    [Button(10708)]
     public void ClickSortLowLevel()
     {
         m_CurSortType = RuneSortingType.LowLevel;
@@ -233,35 +252,13 @@ public class RuneMakeWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(10705);
-        m_UIScrollView = Find<ScrollView>(10705);
-        m_Grid = Find<ReusableGrid>(10706);
-        m_SlotTemplate = Find<SceneObject>(10799);
-        if (m_SlotTemplate is not null)
+        if (m_SlotTemplate is not null && m_Grid is not null)
         {
-            m_SlotTemplate.SetActive(false);
-            if (m_Grid is not null)
-            {
-                m_Grid.CellTemplate = m_SlotTemplate;
-            }
+            m_Grid.CellTemplate = m_SlotTemplate;
         }
 
-        m_RunePieceSlot = Find<MaterialInvenSlot>(10711);
-        m_RuneMakeButton = Find<Button>(10712);
-        m_RuneMakePrice = Find<Label>(10713);
-        m_ResultRuneSlot = Find<EquipSlot>(10714);
-        m_ResultEffectObj = Find<SceneObject>(10715);
-        m_MakeCntLabel = Find<Label>(10717);
-        m_MakeCntSlider = Find<Slider>(10718);
-        m_RuneMakePriceRuby = Find<Label>(10719);
-        m_RunePieceCntLabel = Find<Label>(10720);
         _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
         _scrollRefresh.ScrollView = m_UIScrollView;
-        UI_IDManager.SetButtonEvent(10702, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(10707, this, nameof(ClickSortHighLevel));
-        UI_IDManager.SetButtonEvent(10708, this, nameof(ClickSortLowLevel));
-        UI_IDManager.SetButtonEvent(10712, this, nameof(ClickRuneMakeBtn));
-        UI_IDManager.SetButtonEvent(10716, this, nameof(ClickPremiumRuneMakeBtn));
         m_MakeCntSlider?.ChangeBindings.Add(new ClickBinding(this, nameof(ChangeMakeCntSlider)));
     }
 
@@ -293,12 +290,7 @@ public class RuneMakeWindow : GameWindow
 
     private static string? Acted(string result)
     {
-        if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        return result == "1" ? null : result;
+        return ReplyReader.Succeeded(result) ? null : result;
     }
 
     private string Single(string result, string text, bool premium)
@@ -308,7 +300,7 @@ public class RuneMakeWindow : GameWindow
             return other;
         }
 
-        var rows = ItemReply.ReadAll(text, static (r, i) => (Rune: r.Int(i, 1), Total: r.Long(i, 2)));
+        var rows = ReplyReader.ReadAll(text, static (r, i) => (Rune: r.Int(i, 1), Total: r.Long(i, 2)));
         foreach (var (index, total) in rows)
         {
             Currency(premium)?.SetValue(total);
@@ -340,7 +332,7 @@ public class RuneMakeWindow : GameWindow
             return other;
         }
 
-        var rows = ItemReply.ReadAll(text, static (r, i) => (State: r[i, 1], Made: r.Int(i, 2), Total: r.Long(i, 3)));
+        var rows = ReplyReader.ReadAll(text, static (r, i) => (State: r[i, 1], Made: r.Int(i, 2), Total: r.Long(i, 3)));
         foreach (var (state, made, total) in rows)
         {
             Currency(premium)?.SetValue(total);

@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -7,12 +8,18 @@ using Client.Data;
 using Client.Ui;
 
 /// <summary>The runes a making batch gained, with their gains, over the rune making window.</summary>
+[Button(18203, nameof(CloseWindow))]
 public class RuneResultWindow : GameWindow
 {
+    [Widget(18205)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(18205)]
     public ScrollView? m_UIScrollView;
+    [Widget(18206)]
     public Grid? m_Grid;
+    [RowTemplate(18299)]
     public SceneObject? m_SlotTemplate;
+    [RowTemplate(18299, Parent = 18206)]
     public UIRowPool<RuneSlot2>? m_SlotList;
 
     /// <summary>The runes gained, higher grades first.</summary>
@@ -74,14 +81,8 @@ public class RuneResultWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(18205);
-        m_UIScrollView = Find<ScrollView>(18205);
-        m_Grid = Find<Grid>(18206);
-        m_SlotList = UIRowPool<RuneSlot2>.FromTemplate(18299, m_Grid?.SceneObject, dropPanel: true);
-        m_SlotTemplate = m_SlotList.Template;
         _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
         _scrollRefresh.ScrollView = m_UIScrollView;
-        UI_IDManager.SetButtonEvent(18203, this, nameof(CloseWindow));
     }
 
     protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -16,17 +17,23 @@ public class RuneSettingWindow : GameWindow
     public const int SlotCount = 5;
     private const int FirstSlotID = 10631;
 
+    [Widget(10605)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(10605)]
     public ScrollView? m_UIScrollView;
+    [Widget(10606)]
     public ReusableGrid? m_Grid;
+    [Widget(10699)]
     public SceneObject? m_SlotTemplate;
 
     /// <summary>The owned-rune list's rows in shown order.</summary>
     public List<RuneTable> m_SortingSource = new();
 
     /// <summary>The hero's slots 0 to 4.</summary>
+    [Widget(FirstSlotID)]
     public RuneExplainSlot?[] m_CurSettingRuneSlot = new RuneExplainSlot?[SlotCount];
 
+    [Widget(10630)]
     public BeforeChar? m_TargetCharSlot;
 
     /// <summary>The hero whose runes are shown.</summary>
@@ -104,8 +111,10 @@ public class RuneSettingWindow : GameWindow
         }
     }
 
+    [Button(10607)]
     public void ClickSortHighLevel() => Sort(RuneSortingType.HighLevel);
 
+    [Button(10608)]
     public void ClickSortLowLevel() => Sort(RuneSortingType.LowLevel);
 
     /// <summary>Sets a rune when the hero has a free slot (the server picks it); otherwise a notice says there is none.</summary>
@@ -159,12 +168,12 @@ public class RuneSettingWindow : GameWindow
     /// <summary>Reply of "settingrune": the hero's new slots; the rune leaves the owned count.</summary>
     public string RES_SettingRune(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var slots in ItemReply.ReadAll(_text, static (r, i) => ItemReply.SlotList(r, i, 2)))
+        foreach (var slots in ReplyReader.ReadAll(_text, static (r, i) => ReplyReader.IntList(r, i, 2)))
         {
             SetSlots(slots);
             if (m_LastSettingRuneTable is { } rune)
@@ -182,12 +191,12 @@ public class RuneSettingWindow : GameWindow
     /// <summary>Reply of "removerune": the hero's new slots, the removed rune back in the owned count, the jewel total.</summary>
     public string RES_RemoveRune(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Slots: ItemReply.SlotList(r, i, 2), Jewels: r.Long(i, 3), Rune: r.Int(i, 4)));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Slots: ReplyReader.IntList(r, i, 2), Jewels: r.Long(i, 3), Rune: r.Int(i, 4)));
         foreach (var row in rows)
         {
             SetSlots(row.Slots);
@@ -211,12 +220,12 @@ public class RuneSettingWindow : GameWindow
     /// <summary>Reply of "runeslotunlock": the jewel total and the hero's new slots; the inn's panel is left as it is.</summary>
     public string RES_RuneSlotUnLock(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var row in ItemReply.ReadAll(_text, static (r, i) => (Slots: ItemReply.SlotList(r, i, 2), Jewels: r.Long(i, 3))))
+        foreach (var row in ReplyReader.ReadAll(_text, static (r, i) => (Slots: ReplyReader.IntList(r, i, 2), Jewels: r.Long(i, 3))))
         {
             Main.m_UserData?.m_JewelController.SetValue(row.Jewels);
             SetSlots(row.Slots);
@@ -228,6 +237,7 @@ public class RuneSettingWindow : GameWindow
     }
 
     /// <summary>Also closes the rune enchant pop-up.</summary>
+    [Button(10602)]
     public override void CloseWindow()
     {
         Main.m_EnchantRuneWindow?.CloseWindow();
@@ -236,24 +246,15 @@ public class RuneSettingWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(10605);
-        m_UIScrollView = Find<ScrollView>(10605);
-        m_SlotTemplate = Find<SceneObject>(10699);
-        m_Grid = _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, Find<ReusableGrid>(10606), m_SlotTemplate);
-        m_TargetCharSlot = Find<BeforeChar>(10630);
+        _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, m_Grid, m_SlotTemplate);
         for (var i = 0; i < m_CurSettingRuneSlot.Length; i++)
         {
-            if (Find<RuneExplainSlot>(FirstSlotID + i) is { } slot)
+            if (m_CurSettingRuneSlot[i] is { } slot)
             {
                 slot.m_RuneExplainSlotType = RuneExplainSlotType.Setting;
                 slot.m_iSlotIndex = i;
-                m_CurSettingRuneSlot[i] = slot;
             }
         }
-
-        UI_IDManager.SetButtonEvent(10602, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(10607, this, nameof(ClickSortHighLevel));
-        UI_IDManager.SetButtonEvent(10608, this, nameof(ClickSortLowLevel));
     }
 
     protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);
@@ -284,7 +285,7 @@ public class RuneSettingWindow : GameWindow
 
         if (innPanel)
         {
-            Main.m_INNWindowManager?.UpdateCharInfo(hero);
+            Main.m_INNWindowManager?.UpdateCharInfo();
         }
 
         OpenWindow(hero);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -13,12 +14,18 @@ using Client.Ui;
 /// and a sell button that sends one request (dropped when the layer is busy). The widgets sit at fixed offsets
 /// from the pop-up's base number. The pop-up panel is shown and hidden directly.
 /// </summary>
+[Button(9, nameof(CloseWindow), FromBase = true)]
 public abstract class SellItemWindow : GameWindow
 {
+    [Widget(2, FromBase = true)]
     public Label? m_ItemExplainLabel;
+    [Widget(4, FromBase = true)]
     public Label? m_UseItemCntLabel;
+    [Widget(5, FromBase = true)]
     public Slider? m_CntSlider;
+    [Widget(7, FromBase = true)]
     public Label? m_PriceLabel;
+    [Widget(8, FromBase = true)]
     public Button? m_Btn;
     public int m_CurSellCnt;
     public int m_iOldMITIndex = -1;
@@ -114,14 +121,8 @@ public abstract class SellItemWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_ItemExplainLabel = Find<Label>(MainPanelID + 2);
-        m_UseItemCntLabel = Find<Label>(MainPanelID + 4);
-        m_CntSlider = Find<Slider>(MainPanelID + 5);
-        m_PriceLabel = Find<Label>(MainPanelID + 7);
-        m_Btn = Find<Button>(MainPanelID + 8);
         m_CntSlider?.ChangeBindings.Add(new ClickBinding(this, nameof(ChangeItemCntSlider)));
         UI_IDManager.SetButtonEvent(MainPanelID + 8, this, ButtonHandler);
-        UI_IDManager.SetButtonEvent(MainPanelID + 9, this, nameof(CloseWindow));
     }
 
     protected static void SetText(Label? label, string text) => OptionalWidgets.SetText(label, text);

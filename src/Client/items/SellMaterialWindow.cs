@@ -1,8 +1,10 @@
 using System.Collections;
+using Platform.SceneDescription;
 
 namespace Client.Items;
 
 using Client.Data;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>The sale pop-up of one material item.</summary>
@@ -11,6 +13,7 @@ public class SellMaterialWindow : SellItemWindow
     public const int DefaultSellBasePrice = 10;
     private const int SoldMaterialsAchievement = 20;
 
+    [Widget(3601)]
     public MaterialInvenSlot? m_MaterialInvenSlot;
 
     /// <summary>Base price of a material; the login sets it and the inventory cells read it for their prices.</summary>
@@ -48,17 +51,12 @@ public class SellMaterialWindow : SellItemWindow
     /// </summary>
     public string RES_SellMaterial(string _Result, string _text)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Count: r.Int(i, 1), Gold: r.Long(i, 3)));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Count: r.Int(i, 1), Gold: r.Long(i, 3)));
         Main.m_AchievementListWindow?.AddAchievementCnt(SoldMaterialsAchievement, SentSellCnt);
         foreach (var (count, gold) in rows)
         {
@@ -74,11 +72,5 @@ public class SellMaterialWindow : SellItemWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        base.OnInitGUI();
-        m_MaterialInvenSlot = Find<MaterialInvenSlot>(3601);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -12,7 +13,9 @@ public class ShopBuyPopUpWindow : GameWindow
 {
     private const int UnitClassNames = 20061;
 
+    [Widget(5011)]
     public BuyGoldSlot? m_CurSelectItemSlot;
+    [Widget(5012)]
     public Label? m_ExplainLabel;
 
     protected override int MainPanelID => 5010;
@@ -26,12 +29,6 @@ public class ShopBuyPopUpWindow : GameWindow
         }
 
         ShowWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_CurSelectItemSlot = Find<BuyGoldSlot>(5011);
-        m_ExplainLabel = Find<Label>(5012);
     }
 
     // A weapon row names its weapon by table position in its product code; a missing weapon or rune keeps the text.

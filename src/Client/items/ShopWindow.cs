@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -14,6 +15,7 @@ using Client.Ui;
 /// buy button with its checks, a confirmation pop-up, and one buy at a time. The replies set the currency
 /// totals and add the goods; none of them redraws the shop.
 /// </summary>
+[Button(5002, nameof(CloseWindow))]
 public class ShopWindow : GameWindow
 {
     public const int TemplateID = 5099;
@@ -53,10 +55,13 @@ public class ShopWindow : GameWindow
         Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.SHOP, false);
     }
 
+    [Button(5003)]
     public void ClickITemTab() => ShowTab(ShopCategory.Item);
 
+    [Button(5004)]
     public void ClickRubyTab() => ShowTab(ShopCategory.Ruby);
 
+    [Button(5005)]
     public void ClickGoldTab() => ShowTab(ShopCategory.Gold);
 
     public void ClickItemSlot(BuyGoldSlot _Slot)
@@ -66,11 +71,13 @@ public class ShopWindow : GameWindow
         _Slot.ShowFocus(true);
     }
 
+    [Button(5015)]
     public void ClickFreeMarket()
     {
     }
 
     /// <summary>Checks the selected row's limits and price, then asks for confirmation.</summary>
+    [Button(5008)]
     public void ClickBuyBtn()
     {
         if (m_CurSelectedItemSlot?.m_pSHT is not { } row || Main.m_UserData is not { } user)
@@ -100,6 +107,7 @@ public class ShopWindow : GameWindow
     }
 
     /// <summary>Starts the buy of the selected row unless one is under way; the pop-up closes in every case.</summary>
+    [Button(5013)]
     public void ClickConfirmBtn()
     {
         if (m_CurSelectedItemSlot?.m_pSHT is { } row && !m_SentBuyGoldPacket && ShopGoods.WrapperOf(row) is { } wrapper)
@@ -110,6 +118,7 @@ public class ShopWindow : GameWindow
         ConfirmWindowClose();
     }
 
+    [Button(5014)]
     public void ConfirmWindowClose() => m_ShopBuyPopUpWindow?.CloseWindow();
 
     public IEnumerator SendAndReceive_BuyGoldPacket(string purchaseCode) => Purchase(Main.m_PHPServerLayer?.REQ_BuyGold(purchaseCode));
@@ -251,7 +260,7 @@ public class ShopWindow : GameWindow
 
     public string RES_getadpopreward(string _Result, string _text) => AdReward(_Result, _text, rewardRefused: false);
 
-    public string RES_GetVideoAdReward(string _Result, string _text) => AdReward(_Result, _text, rewardRefused: _Result is "4" or "5");
+    public string RES_getunityadsreward(string _Result, string _text) => AdReward(_Result, _text, rewardRefused: _Result is "4" or "5");
 
     public void UnSelectAllSlot()
     {
@@ -294,14 +303,6 @@ public class ShopWindow : GameWindow
     {
         m_ShopBuyPopUpWindow ??= SceneObject.GetComponentInChildren<ShopBuyPopUpWindow>(includeInactive: true);
         m_List = ItemListView<BuyGoldSlot>.Find(5006, 5007, TemplateID, nameof(BuyGoldSlot.ClickBtn));
-        UI_IDManager.SetButtonEvent(5002, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(5003, this, nameof(ClickITemTab));
-        UI_IDManager.SetButtonEvent(5004, this, nameof(ClickRubyTab));
-        UI_IDManager.SetButtonEvent(5005, this, nameof(ClickGoldTab));
-        UI_IDManager.SetButtonEvent(5008, this, nameof(ClickBuyBtn));
-        UI_IDManager.SetButtonEvent(5013, this, nameof(ClickConfirmBtn));
-        UI_IDManager.SetButtonEvent(5014, this, nameof(ConfirmWindowClose));
-        UI_IDManager.SetButtonEvent(5015, this, nameof(ClickFreeMarket));
         m_ShopBuyPopUpWindow?.InitGUI();
     }
 
@@ -316,7 +317,7 @@ public class ShopWindow : GameWindow
             return null;
         }
 
-        return ItemReply.ReadAll(payload, read);
+        return ReplyReader.ReadAll(payload, read);
     }
 
     private static void SetTotals(long? gold = null, long? jewels = null)
@@ -357,13 +358,10 @@ public class ShopWindow : GameWindow
         else if (rewardRefused)
         {
             FloatingNotice.PostText(200);
-        }
-        else if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
+            return result;
         }
 
-        return result;
+        return ReplyReader.NoticeOnZero(result);
     }
 
     private IEnumerator Purchase(IEnumerator? request)

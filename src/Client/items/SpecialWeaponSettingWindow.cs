@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Items;
@@ -19,16 +20,21 @@ public class SpecialWeaponSettingWindow : GameWindow
     /// <summary>The in-figure weapon sprite of each weapon category: category c at c - 1 (set on the scene).</summary>
     public string[] WeaponSprites = [];
 
+    [Widget(11205)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(11205)]
     public ScrollView? m_UIScrollView;
+    [Widget(11206)]
     public ReusableGrid? m_Grid;
 
     /// <summary>The weapons of the last fill, in list order.</summary>
     public List<SpecialWeaponTable> m_SortingSource = new();
 
     /// <summary>The row of the hero's current weapon.</summary>
+    [Widget(11231)]
     public WeaponExplainSlot? m_CurSettingSpecialWeaponSlot;
 
+    [Widget(11230)]
     public BeforeChar? m_TargetCharSlot;
 
     /// <summary>The hero whose weapon is set.</summary>
@@ -37,6 +43,8 @@ public class SpecialWeaponSettingWindow : GameWindow
     public SpecialWeaponTable? m_LastRemoveSpecialWeaponTable;
 
     private readonly UIScrollRefresh _scroll = new();
+    [Widget(11299)]
+    internal SceneObject? _slotTemplate;
 
     protected override int MainPanelID => 11200;
 
@@ -142,12 +150,12 @@ public class SpecialWeaponSettingWindow : GameWindow
     /// <summary>Reply of "settingspecialweapon": the weapon the hero now carries leaves the owned count.</summary>
     public string RES_SettingSpecialWeapon(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var carried in ItemReply.ReadAll(_text, static (r, i) => r.Int(i, 2)))
+        foreach (var carried in ReplyReader.ReadAll(_text, static (r, i) => r.Int(i, 2)))
         {
             if (m_TargetCharInvenData is not { } hero)
             {
@@ -161,7 +169,7 @@ public class SpecialWeaponSettingWindow : GameWindow
                 FloatingNotice.PostText(256, SpecialWeaponSlot.WeaponName(weapon));
             }
 
-            Main.m_INNWindowManager?.UpdateCharInfo(hero);
+            Main.m_INNWindowManager?.UpdateCharInfo();
             OpenWindow(hero);
         }
 
@@ -171,12 +179,12 @@ public class SpecialWeaponSettingWindow : GameWindow
     /// <summary>Reply of "removespecialweapon": the hero carries none, the weapon is back in the owned count, the jewel total.</summary>
     public string RES_RemoveSpecialWeapon(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Hero: r.Int(i, 1), Jewels: r.Long(i, 2), Weapon: r.Int(i, 3)));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Hero: r.Int(i, 1), Jewels: r.Long(i, 2), Weapon: r.Int(i, 3)));
         foreach (var row in rows)
         {
             if (Main.m_CharacterManager?.FindInvenChar(row.Hero) is { } owner)
@@ -197,7 +205,7 @@ public class SpecialWeaponSettingWindow : GameWindow
 
             if (m_TargetCharInvenData is { } hero)
             {
-                Main.m_INNWindowManager?.UpdateCharInfo(hero);
+                Main.m_INNWindowManager?.UpdateCharInfo();
                 OpenWindow(hero);
             }
         }
@@ -218,6 +226,7 @@ public class SpecialWeaponSettingWindow : GameWindow
     public void ShowChar(bool _isShow) => m_TargetCharSlot?.SceneObject.SetActive(_isShow);
 
     /// <summary>Also closes the weapon enchant pop-up.</summary>
+    [Button(11202)]
     public override void CloseWindow()
     {
         Main.m_EnchantWeaponWindow?.CloseWindow();
@@ -226,17 +235,11 @@ public class SpecialWeaponSettingWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(11205);
-        m_UIScrollView = Find<ScrollView>(11205);
-        m_Grid = _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, Find<ReusableGrid>(11206), Find<SceneObject>(11299));
-        m_TargetCharSlot = Find<BeforeChar>(11230);
-        m_CurSettingSpecialWeaponSlot = Find<WeaponExplainSlot>(11231);
+        _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, m_Grid, _slotTemplate);
         if (m_CurSettingSpecialWeaponSlot is not null)
         {
             m_CurSettingSpecialWeaponSlot.m_WeaponExplainSlotType = WeaponExplainSlotType.Setting;
         }
-
-        UI_IDManager.SetButtonEvent(11202, this, nameof(CloseWindow));
     }
 
     protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);

@@ -1,3 +1,6 @@
+using Platform.SceneDescription;
+
+
 namespace Client.Lobby;
 
 using Client.Core;
@@ -115,36 +118,52 @@ public partial class DeckWindowManager
         UpdateElementMultipleLabel();
     }
 
+    [Button(14580)]
     public void ClickDeck1() => LoadPreset(1);
 
+    [Button(14581)]
     public void ClickDeck2() => LoadPreset(2);
 
+    [Button(14582)]
     public void ClickDeck3() => LoadPreset(3);
 
+    [Button(14583)]
     public void ClickDeck4() => LoadPreset(4);
 
+    [Button(14584)]
     public void ClickDeck5() => LoadPreset(5);
 
+    [Button(14585)]
     public void ClickDeck6() => LoadPreset(6);
 
+    [Button(14586)]
     public void ClickDeck7() => LoadPreset(7);
 
+    [Button(14587)]
     public void ClickDeck8() => LoadPreset(8);
 
+    [Button(14588)]
     public void ClickDeck9() => LoadPreset(9);
 
+    [Button(14589)]
     public void ClickDeck10() => LoadPreset(10);
 
+    [Button(14590)]
     public void ClickDeck11() => LoadPreset(11);
 
+    [Button(14591)]
     public void ClickDeck12() => LoadPreset(12);
 
+    [Button(14592)]
     public void ClickDeck13() => LoadPreset(13);
 
+    [Button(14593)]
     public void ClickDeck14() => LoadPreset(14);
 
+    [Button(14594)]
     public void ClickDeck15() => LoadPreset(15);
 
+    [Button(14595)]
     public void ClickDeck16() => LoadPreset(16);
 
     /// <summary>The previous pet category that has an unlocked pet; nothing at the first one.</summary>

@@ -25,23 +25,23 @@ public partial class DeckWindowManager
             cell?.SceneObject.SetActive(false);
         }
 
-        switch (m_StageType)
+        var kind = BattleKinds.All.Find(m_StageType);
+        switch (kind?.EnemyPreview ?? EnemyPreview.MonsterGroup)
         {
-            case StageType.Raid:
+            case EnemyPreview.RaidBoss:
                 if (m_pRaidBossTable is not null && m_pSST is not null)
                 {
                     ShowEnemy(0, m_pRaidBossTable.m_BossCHTIndex, m_pSST.m_iMonsterLevel);
                 }
 
                 break;
-            case StageType.PVP:
+            case EnemyPreview.Opponent:
                 UpdateEnemyPvP();
                 break;
-            case StageType.LogBridge:
-                // The log bridge binds its enemy's heroes when they arrive.
+            case EnemyPreview.None:
                 break;
             default:
-                ShowMonsterGroup();
+                ShowMonsterGroup(kind?.PreviewBoss?.Invoke());
                 break;
         }
 
@@ -272,7 +272,7 @@ public partial class DeckWindowManager
         return copy;
     }
 
-    private void ShowMonsterGroup()
+    private void ShowMonsterGroup(int? boss)
     {
         var group = m_pSST is null ? null : Main.m_GameTableManager?.Find_MGT_Table(m_pSST.m_iMGT_Index);
         if (group is null)
@@ -280,16 +280,13 @@ public partial class DeckWindowManager
             return;
         }
 
-        var boss = m_StageType == StageType.WorldBoss
-            ? Main.m_GameTableManager?.Find_WBT_Table(Main.m_WorldBossWindow?.m_WorldBossLevel ?? -1)
-            : null;
         Span<int> shown = stackalloc int[CharacterManager.PartySlotCount];
         var count = 0;
         foreach (var line in group.m_MonsterLines)
         {
             foreach (var index in line.m_MonsterIndexes)
             {
-                var monster = boss?.m_BossIndex ?? index;
+                var monster = boss ?? index;
                 if (count < shown.Length && !shown[..count].Contains(monster))
                 {
                     shown[count++] = monster;

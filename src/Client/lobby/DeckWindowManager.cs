@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Lobby;
@@ -15,18 +16,43 @@ using Client.Ui;
 /// from, the presets and the pet, what waits in the battle, and the enter button. A changed party is stored on
 /// the server when the window closes (the battle room closes it when the battle starts).
 /// </summary>
+[Button(14520, nameof(ClickSortAll))]
+[Button(14521, nameof(ClickSortKnight))]
+[Button(14522, nameof(ClickSortArcher))]
+[Button(14523, nameof(ClickSortMagician))]
+[Button(14524, nameof(ClickSortHealer))]
+[Button(14525, nameof(ClickEnterStage))]
+[Button(14529, nameof(ClickEliteResetBtn))]
+[Button(14561, nameof(ClickLeftBtn))]
+[Button(14562, nameof(ClickRightBtn))]
+[Button(14565, nameof(ClickSortElementAll))]
+[Button(14566, nameof(ClickSortElementWater))]
+[Button(14567, nameof(ClickSortElementFire))]
+[Button(14568, nameof(ClickSortElementWind))]
+[Button(14569, nameof(ClickSortElementLight))]
+[Button(14570, nameof(ClickSortElementDark))]
+[Button(14571, nameof(ClickSortLevel))]
+[Button(14572, nameof(ClickSortGrade))]
+[Button(14573, nameof(ClickSortUp))]
+[Button(14574, nameof(ClickSortDown))]
+[Button(14597, nameof(ClickSortMultiple))]
 public partial class DeckWindowManager : HeroListWindow
 {
     private const float Idle = 1e9f;
 
+    [Widget(14505)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(14505)]
     public ScrollView? m_UIScrollView;
+    [Widget(14506)]
     public ReusableGrid? m_Grid;
 
     /// <summary>The four party positions.</summary>
+    [Widget(14511)]
     public LobbyCharSlot?[] m_AllyCharSlot = new LobbyCharSlot?[CharacterManager.PartySlotCount];
 
     /// <summary>The four enemy cells.</summary>
+    [Widget(14515)]
     public LobbyCharSlot?[] m_EnemyCharSlot = new LobbyCharSlot?[CharacterManager.PartySlotCount];
 
     /// <summary>Count-down to the one list refresh after the first fill; <see cref="Idle"/> when none is due.</summary>
@@ -37,6 +63,7 @@ public partial class DeckWindowManager : HeroListWindow
 
     /// <summary>The party position that takes the next hero pressed in the list; -1 when all four are filled.</summary>
     public int m_iEmptySlotIndex = -1;
+    [Widget(14503)]
     public Label? m_TitleLabel;
 
     /// <summary>The stage row the party window was opened for.</summary>
@@ -44,39 +71,60 @@ public partial class DeckWindowManager : HeroListWindow
 
     /// <summary>The battle kind the window was opened for.</summary>
     public StageType m_StageType;
+    [Widget(14504)]
     public Label? m_NeedTicketCntLabel;
+    [Widget(14526)]
     public UIPanelSortOrderController? m_UIPanelSortOrderController;
+    [Widget(14528)]
     public SceneObject? m_ElitDungeonEffectRoot;
+    [Widget(14530)]
     public Label? m_EliteEnterResetPriceLabel;
+    [Widget(14529)]
     public SceneObject? m_EliteEnterResetBtnObj;
+    [Widget(14525)]
     public SceneObject? m_EnterBtnObj;
+    [Widget(14531)]
     public Label? m_EnterBtnLabel;
+    [Widget(14532)]
     public Label? m_EliteEnterResetBtnLabel;
 
     /// <summary>The world map row of the stage.</summary>
     public WorldMapTable? m_pWMT;
+    [Widget(14533)]
     public InnCharListSlot? m_pInnCharListSlot;
+    [Widget(14560)]
     public InGUICharSortingController? m_InGUICharSortingController;
     public PetTable? m_CurShowPet;
     public NewPVPCharSlot? m_pNewPVPCharSlot;
     public LogBridgeCharSlot? m_pLogBridgeCharSlot;
     public RaidBossTable? m_pRaidBossTable;
     public bool m_isShowDeckMode;
+    [Widget(14576)]
     public SceneObject? m_NormalRoot;
+    [Widget(14577)]
     public SceneObject? m_DeckRoot;
+    [Widget(14578)]
     public SceneObject? m_NeedTicketObj;
     public int m_LastShowDeck;
+    [Widget(14580)]
     public Toggle?[] m_DeckBtnToggle = new Toggle?[PresetDecks.Count];
+    [Widget(14579)]
     public Label? m_BattleRatingLabel;
+    [Widget(14534)]
     public Label? m_ElementMultipleLabel;
+    [Widget(14596)]
     public SceneObject? m_SotangBtnObj;
 
     /// <summary>Display-only units of the party heroes, for the sweep result.</summary>
     public Heron?[] m_Herons = new Heron?[CharacterManager.PartySlotCount];
+    [Widget(14550)]
     public Label?[] m_StatLabel = new Label?[3];
     public bool m_FirstScroll = true;
 
-    private SceneObject? _mapHolder;
+    [Widget(14526)]
+    internal SceneObject? _mapHolder;
+    [RowTemplate(14599)]
+    internal SceneObject? _slotTemplate;
 
     protected override int MainPanelID => 14500;
 
@@ -131,6 +179,7 @@ public partial class DeckWindowManager : HeroListWindow
     }
 
     /// <summary>Writes the auto toggles, stores a changed party, shows it in the lobby and hides the window.</summary>
+    [Button(14502)]
     public override void CloseWindow()
     {
         AutoToggleFile.Save();
@@ -152,6 +201,7 @@ public partial class DeckWindowManager : HeroListWindow
     }
 
     /// <summary>Flips deck setting mode.</summary>
+    [Button(14575)]
     public void ClickDeckSettingMode()
     {
         m_isShowDeckMode = !m_isShowDeckMode;
@@ -170,6 +220,7 @@ public partial class DeckWindowManager : HeroListWindow
     public void ShowNormalRoot() => m_NormalRoot?.SetActive(true);
 
     /// <summary>Stores a changed party first, then opens the sweep dialog for the stage.</summary>
+    [Button(14596)]
     public void ClickSotang()
     {
         isChangeCharExistChange();
@@ -178,20 +229,11 @@ public partial class DeckWindowManager : HeroListWindow
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(14505);
-        m_UIScrollView = Find<ScrollView>(14505);
-        m_Grid = Find<ReusableGrid>(14506);
-        if (Find<SceneObject>(14599) is { } template)
+        if (_slotTemplate is not null && m_Grid is not null)
         {
-            template.SetActive(false);
-            if (m_Grid is not null)
-            {
-                m_Grid.CellTemplate = template;
-            }
+            m_Grid.CellTemplate = _slotTemplate;
         }
 
-        m_AllyCharSlot = PartyCells.Find(14511);
-        m_EnemyCharSlot = PartyCells.Find(14515);
         for (var i = 0; i < CharacterManager.PartySlotCount; i++)
         {
             if (m_AllyCharSlot[i] is { } ally)
@@ -206,36 +248,6 @@ public partial class DeckWindowManager : HeroListWindow
             }
         }
 
-        m_TitleLabel = Find<Label>(14503);
-        m_NeedTicketCntLabel = Find<Label>(14504);
-        m_UIPanelSortOrderController = Find<UIPanelSortOrderController>(14526);
-        _mapHolder = Find<SceneObject>(14526);
-        m_ElitDungeonEffectRoot = Find<SceneObject>(14528);
-        m_EliteEnterResetBtnObj = Find<SceneObject>(14529);
-        m_EliteEnterResetPriceLabel = Find<Label>(14530);
-        m_EnterBtnObj = Find<SceneObject>(14525);
-        m_EnterBtnLabel = Find<Label>(14531);
-        m_EliteEnterResetBtnLabel = Find<Label>(14532);
-        m_pInnCharListSlot = Find<InnCharListSlot>(14533);
-        m_ElementMultipleLabel = Find<Label>(14534);
-        for (var i = 0; i < m_StatLabel.Length; i++)
-        {
-            m_StatLabel[i] = Find<Label>(14550 + i);
-        }
-
-        m_InGUICharSortingController = Find<InGUICharSortingController>(14560);
-        m_NormalRoot = Find<SceneObject>(14576);
-        m_DeckRoot = Find<SceneObject>(14577);
-        m_NeedTicketObj = Find<SceneObject>(14578);
-        m_BattleRatingLabel = Find<Label>(14579);
-        for (var i = 0; i < m_DeckBtnToggle.Length; i++)
-        {
-            m_DeckBtnToggle[i] = Find<Toggle>(14580 + i);
-            UI_IDManager.SetButtonEvent(14580 + i, this, "ClickDeck" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-
-        m_SotangBtnObj = Find<SceneObject>(14596);
-        BindButtons();
         for (var i = 0; i < m_Herons.Length; i++)
         {
             var unit = SceneObject.AddComponent<Heron>();
@@ -279,40 +291,6 @@ public partial class DeckWindowManager : HeroListWindow
         for (var i = 0; i < 4 && i < info.m_ItemDropCnt.Length; i++)
         {
             info.m_ItemDropCnt[i] = 0;
-        }
-    }
-
-    private void BindButtons()
-    {
-        (int Id, string Handler)[] buttons =
-        [
-            (14502, nameof(CloseWindow)),
-            (14520, nameof(ClickSortAll)),
-            (14521, nameof(ClickSortKnight)),
-            (14522, nameof(ClickSortArcher)),
-            (14523, nameof(ClickSortMagician)),
-            (14524, nameof(ClickSortHealer)),
-            (14525, nameof(ClickEnterStage)),
-            (14529, nameof(ClickEliteResetBtn)),
-            (14561, nameof(ClickLeftBtn)),
-            (14562, nameof(ClickRightBtn)),
-            (14565, nameof(ClickSortElementAll)),
-            (14566, nameof(ClickSortElementWater)),
-            (14567, nameof(ClickSortElementFire)),
-            (14568, nameof(ClickSortElementWind)),
-            (14569, nameof(ClickSortElementLight)),
-            (14570, nameof(ClickSortElementDark)),
-            (14571, nameof(ClickSortLevel)),
-            (14572, nameof(ClickSortGrade)),
-            (14573, nameof(ClickSortUp)),
-            (14574, nameof(ClickSortDown)),
-            (14575, nameof(ClickDeckSettingMode)),
-            (14596, nameof(ClickSotang)),
-            (14597, nameof(ClickSortMultiple)),
-        ];
-        foreach (var (id, handler) in buttons)
-        {
-            UI_IDManager.SetButtonEvent(id, this, handler);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Lobby;
@@ -13,13 +14,25 @@ using Client.Ui;
 /// </summary>
 public abstract class HeroPanelListWindow : HeroListWindow
 {
+    // Widget numbers from each window's base.
+    private const int ScrollID = 5;
+    private const int InfoPanelID = 9;
+    private const int TemplateID = 99;
+
+    [Widget(ScrollID, FromBase = true)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(ScrollID, FromBase = true)]
     public ScrollView? m_UIScrollView;
+    [RowTemplate(TemplateID, FromBase = true)]
     public SceneObject? m_SlotTemplate;
 
-    /// <summary>The cell pool; a cell is in use while its <see cref="InnCharListSlot.m_isUse"/> is set.</summary>
-    public List<InnCharListSlot> m_SlotList = new();
+    /// <summary>The cell pool of a list that makes its own cells (the storehouse); null for a grid that makes them.</summary>
+    public UIRowPool<InnCharListSlot>? m_SlotPool;
+    [Widget(InfoPanelID, FromBase = true)]
     public CharCardInfoSlot? m_CharCardInfoSlot;
+
+    /// <summary>Every pooled cell made so far; a cell is in use while it shows.</summary>
+    public IReadOnlyList<InnCharListSlot> m_SlotList => m_SlotPool?.Rows ?? [];
 
     /// <summary>The selected hero; -1 when none.</summary>
     public int m_CurSelectedCharUniqueIndex = -1;
@@ -50,13 +63,8 @@ public abstract class HeroPanelListWindow : HeroListWindow
     /// <summary>Redraws the info panel for the remembered hero.</summary>
     public void UpdateCharInfo() => m_CharCardInfoSlot?.SetData(m_pCharInfoCharInvenData);
 
-    /// <summary>Finds the scroll view (panel and view share the id) and hands it to the scroll reset.</summary>
-    protected void FindScrollView(int id)
-    {
-        m_UIScrollViewPanel = Find<Panel>(id);
-        m_UIScrollView = Find<ScrollView>(id);
-        (_scrollReset.ScrollPanel, _scrollReset.ScrollView) = (m_UIScrollViewPanel, m_UIScrollView);
-    }
+    /// <summary>Hands the scroll view (panel and view share the number) to the scroll reset.</summary>
+    protected override void OnInitGUI() => (_scrollReset.ScrollPanel, _scrollReset.ScrollView) = (m_UIScrollViewPanel, m_UIScrollView);
 
     /// <summary>After the first build of the list, the scroll resets once a moment later.</summary>
     protected void ResetScrollAfterFirstBuild()

@@ -1,6 +1,7 @@
 using System.Collections;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Lobby;
@@ -16,6 +17,22 @@ using Client.Ui;
 /// the four party positions with their change buttons and the sixteen preset decks. A changed party reaches the
 /// server as one save when the decks switch, deck mode ends, an improvement window opens or the inn closes.
 /// </summary>
+[Button(9807, nameof(ClickSortLevel))]
+[Button(9808, nameof(ClickSortGrade))]
+[Button(9893, nameof(ClickSortMultiple))]
+[Button(9827, nameof(ClickSortUp))]
+[Button(9828, nameof(ClickSortDown))]
+[Button(9820, nameof(ClickSortAll))]
+[Button(9821, nameof(ClickSortKnight))]
+[Button(9822, nameof(ClickSortArcher))]
+[Button(9823, nameof(ClickSortMagician))]
+[Button(9824, nameof(ClickSortHealer))]
+[Button(9850, nameof(ClickSortElementAll))]
+[Button(9851, nameof(ClickSortElementWater))]
+[Button(9852, nameof(ClickSortElementFire))]
+[Button(9853, nameof(ClickSortElementWind))]
+[Button(9854, nameof(ClickSortElementLight))]
+[Button(9855, nameof(ClickSortElementDark))]
 public partial class INNWindowManager : HeroPanelListWindow
 {
     /// <summary>The first price of more inn places; the server charges its own.</summary>
@@ -28,20 +45,26 @@ public partial class INNWindowManager : HeroPanelListWindow
     private static readonly Color NotInPartyOutline = Color.FromBytes(168, 100, 168, 80);
     private static readonly Color OwnPositionOutline = Color.FromBytes(240, 110, 170, 80);
 
+    [Widget(9806)]
     public ReusableGrid? m_Grid;
 
     /// <summary>A second cell pool the inn never fills (nor <see cref="HeroPanelListWindow.m_SlotList"/>); the focus removal still walks them.</summary>
     public List<InnCharListSlot> m_SlotList2 = new();
 
     /// <summary>The four party positions.</summary>
+    [Widget(9810)]
     public LobbyCharSlot?[] m_CurCharSlot = new LobbyCharSlot?[CharacterManager.PartySlotCount];
 
+    [Widget(9870)]
     public Toggle?[] m_DeckBtnToggle = new Toggle?[PresetDecks.Count];
     public bool m_isShowDeckMode;
+    [Widget(9857)]
     public SceneObject? m_NormalRoot;
+    [Widget(9858)]
     public SceneObject? m_DeckRoot;
 
     /// <summary>The party's battle rating.</summary>
+    [Widget(9894)]
     public Label? m_BattleRatingLabel;
     public int m_LastShowDeck = PresetDecks.FirstDeck;
 
@@ -77,6 +100,7 @@ public partial class INNWindowManager : HeroPanelListWindow
     }
 
     /// <summary>Writes the auto toggles, saves a changed party and shows it in the lobby.</summary>
+    [Button(9802)]
     public override void CloseWindow()
     {
         AutoToggleFile.Save();
@@ -106,13 +130,7 @@ public partial class INNWindowManager : HeroPanelListWindow
         }
 
         m_Grid?.Refresh();
-        if (m_Grid is not null)
-        {
-            foreach (var cell in m_Grid.Cells)
-            {
-                UnNumber(cell);
-            }
-        }
+        UIRowPool.UnNumber(m_Grid?.Cells ?? []);
 
         ResetScrollAfterFirstBuild();
     }
@@ -225,6 +243,7 @@ public partial class INNWindowManager : HeroPanelListWindow
     }
 
     /// <summary>Flips deck mode: on shows the decks, off saves.</summary>
+    [Button(9856)]
     public void ClickDeckSettingMode()
     {
         var wasOn = m_isShowDeckMode;
@@ -240,6 +259,7 @@ public partial class INNWindowManager : HeroPanelListWindow
         }
     }
 
+    [Button(9829)]
     public void ClickAddInvenSlot()
     {
         var user = Main.m_UserData;
@@ -264,44 +284,64 @@ public partial class INNWindowManager : HeroPanelListWindow
         }
     }
 
+    [Button(9826)]
     public void ClickSellHero() => Main.m_SellCharWindow?.OpenWindow();
 
+    [Button(9840)]
     public void ClickStoreHouse() => Main.m_StoreHouseWindow?.OpenWindow();
 
+    [Button(9841)]
     public void ClickShowRecomDeck() => Main.m_DeckNoticeWindow?.OpenWindow();
 
+    [Button(9842)]
     public void ClickDeckRecom() => Main.m_DeckMessageWindow?.OpenWindow();
 
+    [Button(9870)]
     public void ClickDeck1() => SelectPreset(1);
 
+    [Button(9871)]
     public void ClickDeck2() => SelectPreset(2);
 
+    [Button(9872)]
     public void ClickDeck3() => SelectPreset(3);
 
+    [Button(9873)]
     public void ClickDeck4() => SelectPreset(4);
 
+    [Button(9874)]
     public void ClickDeck5() => SelectPreset(5);
 
+    [Button(9875)]
     public void ClickDeck6() => SelectPreset(6);
 
+    [Button(9876)]
     public void ClickDeck7() => SelectPreset(7);
 
+    [Button(9877)]
     public void ClickDeck8() => SelectPreset(8);
 
+    [Button(9878)]
     public void ClickDeck9() => SelectPreset(9);
 
+    [Button(9879)]
     public void ClickDeck10() => SelectPreset(10);
 
+    [Button(9880)]
     public void ClickDeck11() => SelectPreset(11);
 
+    [Button(9881)]
     public void ClickDeck12() => SelectPreset(12);
 
+    [Button(9882)]
     public void ClickDeck13() => SelectPreset(13);
 
+    [Button(9883)]
     public void ClickDeck14() => SelectPreset(14);
 
+    [Button(9884)]
     public void ClickDeck15() => SelectPreset(15);
 
+    [Button(9885)]
     public void ClickDeck16() => SelectPreset(16);
 
     /// <summary>
@@ -312,20 +352,12 @@ public partial class INNWindowManager : HeroPanelListWindow
 
     protected override void OnInitGUI()
     {
-        FindScrollView(9805);
-        m_Grid = Find<ReusableGrid>(9806);
-        m_SlotTemplate = Find<SceneObject>(9899);
-        if (m_SlotTemplate is not null)
+        base.OnInitGUI();
+        if (m_SlotTemplate is not null && m_Grid is not null)
         {
-            m_SlotTemplate.SetActive(false);
-            if (m_Grid is not null)
-            {
-                m_Grid.CellTemplate = m_SlotTemplate;
-            }
+            m_Grid.CellTemplate = m_SlotTemplate;
         }
 
-        m_CharCardInfoSlot = Find<CharCardInfoSlot>(9809);
-        m_CurCharSlot = PartyCells.Find(9810);
         for (var i = 0; i < m_CurCharSlot.Length; i++)
         {
             if (m_CurCharSlot[i] is { } cell)
@@ -335,29 +367,10 @@ public partial class INNWindowManager : HeroPanelListWindow
             }
         }
 
-        for (var i = 0; i < m_DeckBtnToggle.Length; i++)
-        {
-            m_DeckBtnToggle[i] = Find<Toggle>(9870 + i);
-            UI_IDManager.SetButtonEvent(9870 + i, this, "ClickDeck" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-
-        m_NormalRoot = Find<SceneObject>(9857);
-        m_DeckRoot = Find<SceneObject>(9858);
-        m_BattleRatingLabel = Find<Label>(9894);
         m_LastShowDeck = PresetDecks.FirstDeck;
-        BindButtons();
     }
 
-    /// <summary>A cell copy does not carry the template's number, so that the number names the template alone.</summary>
-    internal static void UnNumber(SceneObject copy)
-    {
-        if (copy.GetComponent<UI_ID>() is { m_ID: >= 0 } id)
-        {
-            id.m_ID = -1;
-        }
-    }
-
-    private static void UnFocusInUse(List<InnCharListSlot> pool)
+    private static void UnFocusInUse(IEnumerable<InnCharListSlot> pool)
     {
         foreach (var cell in pool)
         {
@@ -381,37 +394,4 @@ public partial class INNWindowManager : HeroPanelListWindow
         }
     }
 
-    private void BindButtons()
-    {
-        (int Id, string Handler)[] buttons =
-        [
-            (9802, nameof(CloseWindow)),
-            (9807, nameof(ClickSortLevel)),
-            (9808, nameof(ClickSortGrade)),
-            (9893, nameof(ClickSortMultiple)),
-            (9827, nameof(ClickSortUp)),
-            (9828, nameof(ClickSortDown)),
-            (9820, nameof(ClickSortAll)),
-            (9821, nameof(ClickSortKnight)),
-            (9822, nameof(ClickSortArcher)),
-            (9823, nameof(ClickSortMagician)),
-            (9824, nameof(ClickSortHealer)),
-            (9826, nameof(ClickSellHero)),
-            (9829, nameof(ClickAddInvenSlot)),
-            (9840, nameof(ClickStoreHouse)),
-            (9841, nameof(ClickShowRecomDeck)),
-            (9842, nameof(ClickDeckRecom)),
-            (9850, nameof(ClickSortElementAll)),
-            (9851, nameof(ClickSortElementWater)),
-            (9852, nameof(ClickSortElementFire)),
-            (9853, nameof(ClickSortElementWind)),
-            (9854, nameof(ClickSortElementLight)),
-            (9855, nameof(ClickSortElementDark)),
-            (9856, nameof(ClickDeckSettingMode)),
-        ];
-        foreach (var (id, handler) in buttons)
-        {
-            UI_IDManager.SetButtonEvent(id, this, handler);
-        }
-    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Tweens;
 using Platform.Ui;
 
@@ -16,6 +17,13 @@ using Client.Ui;
 /// princess and the pet, the currencies, the ruby gift box, the raid ticket countdown and one button for nearly
 /// every feature. Everything it shows is read from the player data when it opens.
 /// </summary>
+// 6113, 6116, 6117, 6189 and 6190 name handlers the window does not have, so their presses do nothing.
+[Button(6113, "ClickDefenseTown")]
+[Button(6116, "ClickPvP")]
+[Button(6117, "ClickLogbridge")]
+[Button(6161, nameof(ClickRubyGiftBoxOnOffToggle))]
+[Button(6189, "ClickInfinityDungeonBtn")]
+[Button(6190, "ClickDayDungeonBtn")]
 public partial class LobbyWindowManager : GameWindow
 {
     public const int GiftBoxGaugeFull = 1000;
@@ -29,77 +37,53 @@ public partial class LobbyWindowManager : GameWindow
     private const float SubButtonSeconds = 0.25f;
 
     public float m_isBirdsFlyDelay;
+    [Widget(6130)]
     public SceneObject?[] m_Brids = new SceneObject?[3];
+    [Widget(6151)]
     public InnCharListSlot? m_ExpCharSlot;
+    [Widget(6142)]
     public Label? m_CurHeroCntLabel;
+    [Widget(6152)]
     public Label? m_UserNickNameLabel;
+    [Widget(6153)]
     public Label? m_ClanNameLabel;
+    [Widget(6154)]
     public Slider? m_UserExpGauge;
 
     /// <summary>The party's battle rating.</summary>
+    [Widget(6156)]
     public Label? m_BattleRatingLabel;
 
     /// <summary>The party positions 0 to 3.</summary>
+    [Widget(6170)]
     public LobbyCharSlot?[] m_CurCharSlot = new LobbyCharSlot?[CharacterManager.PartySlotCount];
+    [Widget(6155)]
     public LobbyPrincessCostumInfo? m_LobbyPrincessCostumInfo;
+    [Widget(6193)]
     public LobbyPetCostumInfo? m_LobbyPetCostumInfo;
 
     /// <summary>The currency panel.</summary>
+    [Widget(6180)]
     public SceneObject? m_GoldPanel;
 
     /// <summary>The ruby gift box gauge, 0 to 1, and its text.</summary>
+    [Widget(6158)]
     public Slider? m_BoxGauge;
 
     /// <summary>The event-code button, shown until the social-page reward has been taken.</summary>
+    [Widget(6159)]
     public SceneObject? m_FaceBookRubyEventBtn;
+    [Widget(6160)]
     public Label? m_GiftGaugeValueLabel;
+    [Widget(6161)]
     public Toggle? m_GiftGaugeOnOffToggle;
+    [Widget(6197)]
     public SceneObject? m_EventTimeRoot;
+    [Widget(6185)]
     public SceneObject? m_GameServicesAchBtn;
+    [Widget(6186)]
     public SceneObject? m_GameServicesRankingBtn;
     public bool m_isLobbyGameServicesSubBtnShow;
-
-    // Every button of the window by its number; 6113, 6116, 6117, 6189 and 6190 name handlers the window
-    // does not have, so their presses do nothing.
-    private static readonly (int Id, string Handler)[] ButtonHandlers =
-    [
-        (6101, nameof(ClickPortal)),
-        (6102, nameof(ClickLibrary)),
-        (6103, nameof(ClickINN)),
-        (6104, nameof(ClickMakingRoom)),
-        (6105, nameof(ClickOption)),
-        (6106, nameof(ClickFriend)),
-        (6107, nameof(ClickQuest)),
-        (6108, nameof(ClickMaterialInven)),
-        (6109, nameof(ClickDungeon)),
-        (6110, nameof(ClickRanking)),
-        (6111, nameof(ClickArrive)),
-        (6112, nameof(ClickEqip)),
-        (6113, "ClickDefenseTown"),
-        (6114, nameof(ClickMail)),
-        (6115, nameof(ClickShop)),
-        (6116, "ClickPvP"),
-        (6117, "ClickLogbridge"),
-        (6118, nameof(ClickPasswordChest)),
-        (6119, nameof(ClickClan)),
-        (6157, nameof(ClickBoxBtn)),
-        (6159, nameof(ClickEventBtn)),
-        (6161, nameof(ClickRubyGiftBoxOnOffToggle)),
-        (6181, nameof(ClickLobbyChatBtn)),
-        (6182, nameof(ClickFarmBtn)),
-        (6183, nameof(ClickDungeonShortcut)),
-        (6184, nameof(ClickGameServicesBtn)),
-        (6185, nameof(ClickGameServicesAchievementBtn)),
-        (6186, nameof(ClickGameServicesRankingBtn)),
-        (6187, nameof(ClickOption)),
-        (6188, nameof(ClickSpecialSummon)),
-        (6189, "ClickInfinityDungeonBtn"),
-        (6190, "ClickDayDungeonBtn"),
-        (6191, nameof(ClickMakeRuneBtn)),
-        (6192, nameof(ClickPetBtn)),
-        (6194, nameof(ClickQuest2)),
-        (6195, nameof(ClickEliteDungeon)),
-    ];
 
     protected override int MainPanelID => 6100;
 
@@ -222,50 +206,74 @@ public partial class LobbyWindowManager : GameWindow
         return null;
     }
 
+    [Button(6101)]
     public void ClickPortal() => Menu(() => Main.m_SummonManager?.OpenWindow());
 
+    [Button(6102)]
     public void ClickLibrary() => Menu(() => Main.m_CollectionWindow?.OpenWindow((int)CollectionWindowOpenType.None));
 
+    [Button(6103)]
     public void ClickINN() => Menu(() => Main.m_INNWindowManager?.OpenWindow());
 
+    [Button(6104)]
     public void ClickMakingRoom() => Menu(() => Main.m_MakingWindow?.OpenWindow());
 
+    [Button(6105)]
+    [Button(6187)]
     public void ClickOption() => Menu(() => Main.m_OptionWindow?.OpenWindow());
 
+    [Button(6106)]
     public void ClickFriend() => Menu(() => Main.m_FriendListWindow?.OpenWindow());
 
+    [Button(6107)]
     public void ClickQuest() => Menu(() => Main.m_CollectionWindow?.OpenWindow((int)CollectionWindowOpenType.Trophy));
 
+    [Button(6108)]
     public void ClickMaterialInven() => Menu(() => Main.m_MaterialInvenWindow?.OpenWindow());
 
+    [Button(6110)]
     public void ClickRanking() => Menu(() => Main.m_ScoreWindow?.OpenWindow());
 
+    [Button(6111)]
     public void ClickArrive() => Menu(() => Main.m_SummonManager?.ClickArriveBtn());
 
+    [Button(6112)]
     public void ClickEqip() => Menu(() => Main.m_EquipWindow?.OpenWindow());
 
+    [Button(6114)]
     public void ClickMail() => Menu(() => Main.m_MailBoxWindow?.OpenWindow());
 
+    [Button(6115)]
     public void ClickShop() => Menu(() => Main.m_ShopWindow?.OpenWindow());
 
+    [Button(6118)]
     public void ClickPasswordChest() => Menu(() => Main.m_PasswordChestWindowManager?.OpenWindow());
 
+    [Button(6119)]
     public void ClickClan() => Menu(() => Main.m_ClanWindow?.OpenWindow());
 
+    [Button(6194)]
     public void ClickQuest2() => Menu(() => Main.m_QuestWindow?.OpenWindow());
 
+    [Button(6157)]
     public void ClickBoxBtn() => FloatingNotice.PostText(165);
 
+    [Button(6159)]
     public void ClickEventBtn() => Main.m_EventCodeWindow?.OpenWindow();
 
+    [Button(6181)]
     public void ClickLobbyChatBtn() => Main.m_ChatWindow?.OpenWindow();
 
+    [Button(6182)]
     public void ClickFarmBtn() => Main.m_FarmWindow?.OpenWindow();
 
+    [Button(6188)]
     public void ClickSpecialSummon() => Main.m_SpecialSummonWindow?.OpenWindow();
 
+    [Button(6191)]
     public void ClickMakeRuneBtn() => Main.m_RuneMakeWindow?.OpenWindow();
 
+    [Button(6192)]
     public void ClickPetBtn() => Main.m_PetWindow?.OpenWindow();
 
     /// <summary>The plus buttons of the currency panel.</summary>
@@ -274,6 +282,7 @@ public partial class LobbyWindowManager : GameWindow
     public void AddGoldBtn() => Main.m_ShopWindow?.OpenWindow();
 
     /// <summary>The campaign map in normal difficulty: progress shown from the last cleared normal stage.</summary>
+    [Button(6109)]
     public void ClickDungeon()
     {
         PlayMenuSound();
@@ -288,6 +297,7 @@ public partial class LobbyWindowManager : GameWindow
     }
 
     /// <summary>The campaign map in elite difficulty, once every normal stage is cleared.</summary>
+    [Button(6195)]
     public void ClickEliteDungeon()
     {
         if (Main.m_UserData?.m_UserInfo is not { } user || user.m_iMaxClearNormalStageIndex < LastNormalStage)
@@ -303,6 +313,7 @@ public partial class LobbyWindowManager : GameWindow
     }
 
     /// <summary>Asks to enter the stage after the last one cleared in the difficulty chosen last.</summary>
+    [Button(6183)]
     public void ClickDungeonShortcut()
     {
         PlayMenuSound();
@@ -317,6 +328,7 @@ public partial class LobbyWindowManager : GameWindow
     }
 
     /// <summary>Slides the two game-services sub-buttons out or back in.</summary>
+    [Button(6184)]
     public void ClickGameServicesBtn()
     {
         m_isLobbyGameServicesSubBtnShow = !m_isLobbyGameServicesSubBtnShow;
@@ -347,37 +359,18 @@ public partial class LobbyWindowManager : GameWindow
     }
 
     /// <summary>The achievements screen when signed in; otherwise a sign-in whose outcome shows nothing.</summary>
+    [Button(6185)]
     public void ClickGameServicesAchievementBtn() => ShowGameServicesScreen(static s => s.ShowAchievements());
 
+    [Button(6186)]
     public void ClickGameServicesRankingBtn() => ShowGameServicesScreen(static s => s.ShowLeaderboards());
 
     protected override void OnInitGUI()
     {
-        foreach (var (id, handler) in ButtonHandlers)
-        {
-            UI_IDManager.SetButtonEvent(id, this, handler);
-        }
-
-        for (var i = 0; i < m_Brids.Length; i++)
-        {
-            m_Brids[i] = Find<SceneObject>(6130 + i);
-        }
-
-        m_ExpCharSlot = Find<InnCharListSlot>(6151);
-        m_CurHeroCntLabel = Find<Label>(6142);
-        m_UserNickNameLabel = Find<Label>(6152);
-        m_ClanNameLabel = Find<Label>(6153);
-        m_UserExpGauge = Find<Slider>(6154);
-        m_BattleRatingLabel = Find<Label>(6156);
-        m_BoxGauge = Find<Slider>(6158);
-        m_FaceBookRubyEventBtn = Find<SceneObject>(6159);
-        m_GiftGaugeValueLabel = Find<Label>(6160);
-        m_GiftGaugeOnOffToggle = Find<Toggle>(6161);
         OptionalWidgets.SetText(m_CurHeroCntLabel, "0/0");
         OptionalWidgets.SetText(m_UserNickNameLabel, string.Empty);
         OptionalWidgets.SetText(m_ClanNameLabel, string.Empty);
         OptionalWidgets.SetGauge(m_UserExpGauge, 0f);
-        m_CurCharSlot = PartyCells.Find(6170);
         for (var i = 0; i < m_CurCharSlot.Length; i++)
         {
             if (m_CurCharSlot[i] is { } cell)
@@ -387,14 +380,7 @@ public partial class LobbyWindowManager : GameWindow
             }
         }
 
-        m_LobbyPrincessCostumInfo = Find<LobbyPrincessCostumInfo>(6155);
-        m_GoldPanel = Find<SceneObject>(6180);
-        m_LobbyPetCostumInfo = Find<LobbyPetCostumInfo>(6193);
-        m_GameServicesAchBtn = Find<SceneObject>(6185);
-        m_GameServicesRankingBtn = Find<SceneObject>(6186);
         ShowLobbyLeftTimePanel(false);
-        m_TimeTicketLeftTimeLabel = Find<Label>(6196);
-        m_EventTimeRoot = Find<SceneObject>(6197);
     }
 
     /// <summary>The countdown runs whether the window is open or not; the birds only while it is.</summary>

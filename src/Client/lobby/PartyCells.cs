@@ -1,22 +1,10 @@
 namespace Client.Lobby;
 
 using Client.Data;
-using Client.Ui;
 
 /// <summary>The four party position cells a window shows: filled from the party in slot order, then the battle rating is recounted.</summary>
 internal static class PartyCells
 {
-    public static LobbyCharSlot?[] Find(int firstId)
-    {
-        var cells = new LobbyCharSlot?[CharacterManager.PartySlotCount];
-        for (var i = 0; i < cells.Length; i++)
-        {
-            cells[i] = UI_IDManager.FindInID<LobbyCharSlot>(firstId + i);
-        }
-
-        return cells;
-    }
-
     public static void UnFocus(LobbyCharSlot?[] cells)
     {
         foreach (var cell in cells)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Platform.Routines;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Lobby;
@@ -13,29 +14,37 @@ using Client.Ui;
 /// The special summon: one hero for jewels, of a chosen element or none, through the instant summon with grade 5.
 /// It can repeat itself every second and sell low heroes as they come; without an element it shows the 7-grade gauge.
 /// </summary>
+[Button(1801, nameof(CloseWindow))]
 public class SpecialSummonWindow : GameWindow
 {
     public const int SpecialSummonGrade = 5;
 
+    [Widget(1802)]
     public SceneObject? m_SummonEffectRoot;
 
     /// <summary>The auto-repeat toggle of the special summon.</summary>
+    [Widget(1804)]
     public Toggle? m_AutoSummonToggle;
     public bool m_AutoOn;
+    [Widget(1805)]
     public Toggle? m_AutoSellToggle;
 
     /// <summary>Heroes of this grade or lower are sold as they come; -1 sells none.</summary>
     public int m_AutoSellOn = -1;
+    [Widget(1810)]
     public Slider? m_7GradeFixGauge;
+    [Widget(1811)]
     public Label? m_SummonJewelPriceLabel;
     public int m_SelectedSummonElementType = -1;
+    [Widget(1810)]
     public SceneObject? m_7GradeFixGaugeRoot;
 
     /// <summary>A special summon request is under way: the summon button waits for it.</summary>
     public bool m_SummonStart;
     public float m_fSummonTime = 1f;
 
-    private readonly Toggle?[] _autoSellToggles = new Toggle?[3];
+    [Widget(1805)]
+    internal readonly Toggle?[] _autoSellToggles = new Toggle?[3];
 
     protected override int MainPanelID => 1800;
 
@@ -59,28 +68,39 @@ public class SpecialSummonWindow : GameWindow
 
     public void Update7GradeFixGauge() => OptionalWidgets.SetGauge(m_7GradeFixGauge, (Main.m_UserData?.m_7GradeFixGaugeValue ?? 0) / 100f);
 
+    [Button(1820)]
     public void ClickElementTypeNone() => ChooseElement(-1);
 
+    [Button(1821)]
     public void ClickElementType0() => ChooseElement(0);
 
+    [Button(1822)]
     public void ClickElementType1() => ChooseElement(1);
 
+    [Button(1823)]
     public void ClickElementType2() => ChooseElement(2);
 
+    [Button(1824)]
     public void ClickElementType3() => ChooseElement(3);
 
+    [Button(1825)]
     public void ClickElementType4() => ChooseElement(4);
 
     // Each toggle sets its grade when switched on and -1 when switched off, so auto-sell can be ended.
+    [Button(1805)]
     public void ClickAuto4SellToggle() => AutoSell(0, 4);
 
+    [Button(1806)]
     public void ClickAuto5SellToggle() => AutoSell(1, 5);
 
+    [Button(1807)]
     public void ClickAuto6SellToggle() => AutoSell(2, 6);
 
+    [Button(1804)]
     public void ClickAutoSummonToggle() => m_AutoOn = false;
 
     /// <summary>A free place and the element's jewels are needed; one request at a time.</summary>
+    [Button(1803)]
     public void ClickSummon()
     {
         if (m_SummonStart)
@@ -125,30 +145,7 @@ public class SpecialSummonWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_SummonEffectRoot = Find<SceneObject>(1802);
-        m_AutoSummonToggle = Find<Toggle>(1804);
-        m_AutoSellToggle = Find<Toggle>(1805);
-        m_7GradeFixGauge = Find<Slider>(1810);
-        m_7GradeFixGaugeRoot = Find<SceneObject>(1810);
-        m_SummonJewelPriceLabel = Find<Label>(1811);
-        for (var i = 0; i < _autoSellToggles.Length; i++)
-        {
-            _autoSellToggles[i] = Find<Toggle>(1805 + i);
-        }
-
         m_SummonEffectRoot?.SetActive(false);
-        UI_IDManager.SetButtonEvent(1801, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(1803, this, nameof(ClickSummon));
-        UI_IDManager.SetButtonEvent(1804, this, nameof(ClickAutoSummonToggle));
-        UI_IDManager.SetButtonEvent(1805, this, nameof(ClickAuto4SellToggle));
-        UI_IDManager.SetButtonEvent(1806, this, nameof(ClickAuto5SellToggle));
-        UI_IDManager.SetButtonEvent(1807, this, nameof(ClickAuto6SellToggle));
-        UI_IDManager.SetButtonEvent(1820, this, nameof(ClickElementTypeNone));
-        string[] elements = [nameof(ClickElementType0), nameof(ClickElementType1), nameof(ClickElementType2), nameof(ClickElementType3), nameof(ClickElementType4)];
-        for (var i = 0; i < elements.Length; i++)
-        {
-            UI_IDManager.SetButtonEvent(1821 + i, this, elements[i]);
-        }
     }
 
     /// <summary>The auto-repeat: once a second while armed and the toggle is on, the summon button is pressed again.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Lobby;
@@ -13,8 +14,18 @@ using Client.Ui;
 /// The storehouse: the heroes moved out of the inn, with the inn's class filter and two sorts, in cells of its
 /// own pool, and its own hero info panel. Closing rebuilds the inn's roster so that heroes taken back show there.
 /// </summary>
+[Button(11307, nameof(ClickSortLevel))]
+[Button(11308, nameof(ClickSortGrade))]
+[Button(11320, nameof(ClickSortAll))]
+[Button(11321, nameof(ClickSortKnight))]
+[Button(11322, nameof(ClickSortArcher))]
+[Button(11323, nameof(ClickSortMagician))]
+[Button(11324, nameof(ClickSortHealer))]
+[Button(11327, nameof(ClickSortUp))]
+[Button(11328, nameof(ClickSortDown))]
 public class StoreHouseWindow : HeroPanelListWindow
 {
+    [Widget(11306)]
     public Grid? m_Grid;
 
     private static readonly Vector3 CellScale = new(0.9f, 0.9f, 0f);
@@ -42,6 +53,7 @@ public class StoreHouseWindow : HeroPanelListWindow
     }
 
     /// <summary>Clears the panel's figure, saves the auto toggles and rebuilds the inn's roster.</summary>
+    [Button(11302)]
     public override void CloseWindow()
     {
         m_CharCardInfoSlot?.CloseWindow();
@@ -54,14 +66,7 @@ public class StoreHouseWindow : HeroPanelListWindow
     public override void UpdateCharList()
     {
         Main.m_LobbyWindowManager?.UpdateHeroCntLabel();
-        foreach (var cell in m_SlotList)
-        {
-            if (cell.m_isUse)
-            {
-                cell.m_isUse = false;
-                cell.SceneObject.SetActive(false);
-            }
-        }
+        m_SlotPool?.HideAll();
 
         // The storehouse has no element filter and no skill sort: that sort leaves the roster order.
         var sort = m_CurSortType == INNWindowManagerSortingType.Multiple ? (INNWindowManagerSortingType)(-1) : m_CurSortType;
@@ -99,69 +104,16 @@ public class StoreHouseWindow : HeroPanelListWindow
     }
 
     /// <summary>The first free pooled cell, or a new copy of the template under the grid.</summary>
-    public InnCharListSlot? GetEmptySlot()
-    {
-        foreach (var cell in m_SlotList)
-        {
-            if (!cell.m_isUse)
-            {
-                cell.m_isUse = true;
-                cell.SceneObject.SetActive(true);
-                return cell;
-            }
-        }
+    public InnCharListSlot? GetEmptySlot() => m_SlotPool?.Take();
 
-        if (m_SlotTemplate is null || m_Grid is null)
-        {
-            return null;
-        }
-
-        var copy = m_SlotTemplate.Copy(m_Grid.SceneObject);
-        INNWindowManager.UnNumber(copy);
-
-        // A panel of its own would clip the cell apart from the list's panel.
-        if (copy.GetComponent<Panel>() is { } panel)
-        {
-            panel.Enabled = false;
-        }
-
-        var slot = copy.GetComponent<InnCharListSlot>();
-        if (slot is null)
-        {
-            return null;
-        }
-
-        slot.m_isUse = true;
-        copy.SetActive(true);
-        copy.LocalScale = CellScale;
-        slot.SetOpenType(InnCharListSlotOpenType.StoreHouse);
-        m_SlotList.Add(slot);
-        return slot;
-    }
-
+    /// <summary>The pool's new cells are scaled and opened as storehouse cells.</summary>
     protected override void OnInitGUI()
     {
-        FindScrollView(11305);
-        m_Grid = Find<Grid>(11306);
-        m_SlotTemplate = Find<SceneObject>(11399);
-        m_SlotTemplate?.SetActive(false);
-        m_CharCardInfoSlot = Find<CharCardInfoSlot>(11309);
-        (int Id, string Handler)[] buttons =
-        [
-            (11302, nameof(CloseWindow)),
-            (11307, nameof(ClickSortLevel)),
-            (11308, nameof(ClickSortGrade)),
-            (11320, nameof(ClickSortAll)),
-            (11321, nameof(ClickSortKnight)),
-            (11322, nameof(ClickSortArcher)),
-            (11323, nameof(ClickSortMagician)),
-            (11324, nameof(ClickSortHealer)),
-            (11327, nameof(ClickSortUp)),
-            (11328, nameof(ClickSortDown)),
-        ];
-        foreach (var (id, handler) in buttons)
+        base.OnInitGUI();
+        m_SlotPool = new UIRowPool<InnCharListSlot>(m_SlotTemplate, m_Grid?.SceneObject, dropPanel: true, prepare: static cell =>
         {
-            UI_IDManager.SetButtonEvent(id, this, handler);
-        }
+            cell.SceneObject.LocalScale = CellScale;
+            cell.SetOpenType(InnCharListSlotOpenType.StoreHouse);
+        });
     }
 }

@@ -1,3 +1,4 @@
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Lobby;
@@ -7,11 +8,16 @@ using Client.Items;
 using Client.Ui;
 
 /// <summary>The heroes one instant summon of all brought, highest grade first; its cells are kept for reuse.</summary>
+[Button(12503, nameof(CloseWindow))]
 public class SummonAllResultWindow : GameWindow
 {
+    [Widget(12505)]
     public Panel? m_UIScrollViewPanel;
+    [Widget(12505)]
     public ScrollView? m_UIScrollView;
+    [Widget(12506)]
     public Grid? m_Grid;
+    [RowTemplate(12599, Parent = 12506)]
     public UIRowPool<InnCharListSlot>? m_SlotList;
 
     /// <summary>The heroes of the last instant summon of all, filled by its reply.</summary>
@@ -45,16 +51,11 @@ public class SummonAllResultWindow : GameWindow
     public void ClearList() => m_SlotList?.HideAll();
 
     /// <summary>A free cell, shown; a new copy of the template when all are in use.</summary>
-    public InnCharListSlot? GetEmptySlot() => ListRows.Take(m_SlotList);
+    public InnCharListSlot? GetEmptySlot() => m_SlotList?.Take();
 
     protected override void OnInitGUI()
     {
-        m_UIScrollViewPanel = Find<Panel>(12505);
-        m_UIScrollView = Find<ScrollView>(12505);
-        m_Grid = Find<Grid>(12506);
-        m_SlotList = UIRowPool<InnCharListSlot>.FromTemplate(12599, m_Grid?.SceneObject, dropPanel: true);
         m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView);
-        UI_IDManager.SetButtonEvent(12503, this, nameof(CloseWindow));
     }
 
     protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);

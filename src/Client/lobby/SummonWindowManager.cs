@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Tweens;
 using Platform.Ui;
 
@@ -18,23 +19,33 @@ public class SummonWindowManager : GameWindow
 {
     public const int StoneCellCount = 5;
 
+    [Widget(9611)]
     public SummonStoneSlot?[] m_SummonStoneSlot = new SummonStoneSlot?[StoneCellCount];
+    [Widget(9602)]
     public SceneObject? m_SummonStoneFocusObj;
+    [Widget(9604)]
     public Button? m_StartSummonBtn;
+    [Widget(9608)]
     public Button? m_InstantSummonBtn;
+    [Widget(9607)]
     public Label? m_NeedGoldCntLabel;
 
     /// <summary>The chosen stone; none until the first redraw, which chooses grade 0.</summary>
     public SummonStoneTable? m_pCurSUT;
     public int m_iNeedGoldCnt;
     public long m_iNeedGoldCntAll;
+    [Widget(9609)]
     public SummonStoneSlot? m_InstantSummonStoneSlot;
 
     /// <summary>The auto-repeat toggle of the instant summon.</summary>
+    [Widget(9610)]
     public Toggle? m_AutoSummonToggle;
     public bool m_AutoOn;
+    [Widget(9620)]
     public Button? m_InstantSummonBtn_All;
+    [Widget(9622)]
     public Label? m_NeedGoldCntLabel_All;
+    [Widget(9621)]
     public SummonStoneSlot? m_InstantSummonStoneSlot_All;
     public float m_fSummonTime = 1f;
 
@@ -51,6 +62,7 @@ public class SummonWindowManager : GameWindow
     }
 
     /// <summary>Also closes the waiting window.</summary>
+    [Button(9601)]
     public override void CloseWindow()
     {
         Main.m_SummoningWindowManager?.CloseWindow();
@@ -96,6 +108,7 @@ public class SummonWindowManager : GameWindow
     }
 
     /// <summary>Starts a timed summon: a free place and a stone of the grade are needed.</summary>
+    [Button(9604)]
     public void ClickStartSummon()
     {
         if (m_pCurSUT is not { } stone)
@@ -119,6 +132,7 @@ public class SummonWindowManager : GameWindow
     }
 
     /// <summary>One hero at once for gold; arms the auto-repeat.</summary>
+    [Button(9608)]
     public void ClickStartInstantSummon()
     {
         if (m_pCurSUT is not { } stone)
@@ -137,6 +151,7 @@ public class SummonWindowManager : GameWindow
     }
 
     /// <summary>As many heroes as there are free places and stones; the price tested is that of every free place.</summary>
+    [Button(9620)]
     public void ClickStartInstantSummonAll()
     {
         if (m_pCurSUT is not { } stone)
@@ -155,33 +170,11 @@ public class SummonWindowManager : GameWindow
         Main.m_SummonManager?.InstantSummonAll(stone.m_iIndex, Math.Min(free, stone.m_CurCnt));
     }
 
+    [Button(9610)]
     public void ClickAutoSummonToggle() => m_AutoOn = false;
 
     /// <summary>Collects a due hero.</summary>
     public void ClickEndSummon() => Main.m_SummonManager?.Summon();
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < m_SummonStoneSlot.Length; i++)
-        {
-            m_SummonStoneSlot[i] = Find<SummonStoneSlot>(9611 + i);
-        }
-
-        m_SummonStoneFocusObj = Find<SceneObject>(9602);
-        m_StartSummonBtn = Find<Button>(9604);
-        m_InstantSummonBtn = Find<Button>(9608);
-        m_NeedGoldCntLabel = Find<Label>(9607);
-        m_InstantSummonStoneSlot = Find<SummonStoneSlot>(9609);
-        m_AutoSummonToggle = Find<Toggle>(9610);
-        m_InstantSummonBtn_All = Find<Button>(9620);
-        m_NeedGoldCntLabel_All = Find<Label>(9622);
-        m_InstantSummonStoneSlot_All = Find<SummonStoneSlot>(9621);
-        UI_IDManager.SetButtonEvent(9601, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(9604, this, nameof(ClickStartSummon));
-        UI_IDManager.SetButtonEvent(9608, this, nameof(ClickStartInstantSummon));
-        UI_IDManager.SetButtonEvent(9610, this, nameof(ClickAutoSummonToggle));
-        UI_IDManager.SetButtonEvent(9620, this, nameof(ClickStartInstantSummonAll));
-    }
 
     /// <summary>The auto-repeat: once a second while armed and the toggle is on, the instant button is pressed again.</summary>
     protected override void OnFrame()

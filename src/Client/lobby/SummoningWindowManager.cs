@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Lobby;
@@ -10,14 +11,20 @@ using Client.Ui;
 /// The summon waiting window beside the summon window: the stone of the running timed summon, its time left and
 /// the skip button with its gold price. Which of its widgets show is the timed summon's state.
 /// </summary>
+[Button(9702, nameof(CloseWindow))]
 public class SummoningWindowManager : GameWindow
 {
     public const string TimeFormat = "{0:00}:{1:00}:{2:00}";
 
+    [Widget(9709)]
     public Label? m_SummonStoneNameLabel;
+    [Widget(9703)]
     public Sprite? m_SummonStoneSprite;
+    [Widget(9705)]
     public Label? m_LeftTimelabel;
+    [Widget(9707)]
     public Label? m_NeedGoldCntLabel;
+    [Widget(9706)]
     public Button? m_SkipSummonBtn;
 
     /// <summary>Countdown to the next redraw of the two labels.</summary>
@@ -48,20 +55,14 @@ public class SummoningWindowManager : GameWindow
     }
 
     /// <summary>Skips the rest of the wait for gold; the server checks the price.</summary>
+    [Button(9706)]
     public void ClickSkipSummon() => Main.m_SummonManager?.SkipSummon();
 
     protected override void OnInitGUI()
     {
-        m_SummonStoneNameLabel = Find<Label>(9709);
-        m_SummonStoneSprite = Find<Sprite>(9703);
-        m_LeftTimelabel = Find<Label>(9705);
-        m_NeedGoldCntLabel = Find<Label>(9707);
-        m_SkipSummonBtn = Find<Button>(9706);
         m_SummonStoneSprite?.SceneObject.SetActive(false);
         m_LeftTimelabel?.SceneObject.SetActive(false);
         m_SkipSummonBtn?.SceneObject.SetActive(false);
-        UI_IDManager.SetButtonEvent(9702, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(9706, this, nameof(ClickSkipSummon));
         if (m_SummonStoneSprite is not null)
         {
             SummonManager.Bob(m_SummonStoneSprite.SceneObject, 10f);

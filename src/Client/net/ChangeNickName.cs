@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Net;
@@ -6,10 +7,12 @@ namespace Client.Net;
 using Client.Ui;
 
 /// <summary>The nickname change for 300 jewels; the server takes the jewels and answers the new total.</summary>
+[Button(8253, nameof(CloseWindow))]
 public class ChangeNickName : GameWindow
 {
     public const int Price = 300;
 
+    [Widget(8251)]
     public InputField? m_NameInput;
 
     /// <summary>A change request is under way.</summary>
@@ -18,8 +21,10 @@ public class ChangeNickName : GameWindow
     protected override int MainPanelID => 8250;
 
     /// <summary>Shows the window; the input keeps its previous text.</summary>
+    [Button(8254)]
     public void OpenWindow() => ShowWindow();
 
+    [Button(8252)]
     public void ClickOK()
     {
         if (NicknameForm.NameToSend(m_isSendMessage, m_NameInput, Price) is not { } name)
@@ -72,13 +77,5 @@ public class ChangeNickName : GameWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_NameInput = Find<InputField>(8251);
-        UI_IDManager.SetButtonEvent(8252, this, nameof(ClickOK));
-        UI_IDManager.SetButtonEvent(8253, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(8254, this, nameof(OpenWindow));
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Routines;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Net;
@@ -15,7 +16,9 @@ public class CreateNickName : GameWindow
     private static readonly WaitSeconds CompletePoll = new(0.1f);
     private static readonly WaitSeconds AfterComplete = new(0.5f);
 
+    [Widget(8201)]
     public InputField? m_NameInput;
+    [Widget(8204)]
     public InputField? m_RecommandNameInput;
 
     /// <summary>The server accepted a nickname; never cleared.</summary>
@@ -28,6 +31,7 @@ public class CreateNickName : GameWindow
 
     public void OpenWindow() => ShowWindow();
 
+    [Button(8203)]
     public void ClickOK()
     {
         if (NicknameForm.NameToSend(m_isSendMessage, m_NameInput) is not { } name)
@@ -91,12 +95,5 @@ public class CreateNickName : GameWindow
 
         yield return AfterComplete;
         yield return null;
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_NameInput = Find<InputField>(8201);
-        m_RecommandNameInput = Find<InputField>(8204);
-        UI_IDManager.SetButtonEvent(8203, this, nameof(ClickOK));
     }
 }

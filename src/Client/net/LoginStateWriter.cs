@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Logging;
+using Platform.Time;
 
 namespace Client.Net;
 
@@ -16,10 +17,11 @@ internal static class LoginStateWriter
     public static void Apply(LoginReplyRow r, UserData data)
     {
         var now = Engine.Current.Time.LocalNow;
+        var reading = ClockReading.Of(Engine.Current.Clock);
         WriteAccount(r, data);
         WriteStateTexts(r, data);
         WriteProgress(r, data, now);
-        WriteSideModes(r, data, now);
+        WriteSideModes(r, data, now, reading);
         WriteIncomeAndDay(r, data, now);
         LoginServiceReport.Report(data, Engine.Current.Devices.GameServices);
         WriteServerStateAndLobby(r, data);
@@ -109,7 +111,8 @@ internal static class LoginStateWriter
     }
 
     // Columns 59 to 78.
-    private static void WriteSideModes(LoginReplyRow r, UserData data, DateTime now)
+    // The side modes' timers count on from the monotonic reading; the date-time is kept beside it.
+    private static void WriteSideModes(LoginReplyRow r, UserData data, DateTime now, ClockReading reading)
     {
         data.m_PasswordChestController.SetValue(r.Int(59));
         To(Main.m_PWChestPlayWindow, "password chest tries", w => w.init(r.Int(60), r.Int(61), r.Text(62)));
@@ -119,6 +122,7 @@ internal static class LoginStateWriter
             k.m_KriptoniteMiningLevel = r.Int(64);
             k.m_MiningTime = r.Seconds(65);
             k.m_LastCheckTime = now;
+            k.m_LastCheckReading = reading;
         });
         To(Main.m_AutoWindow, "auto-battle settings", a => a.LoadServerSetting(r.Text(66)));
         To(Main.m_PWChestPlayWindow, "password chest texts", w =>
@@ -133,6 +137,7 @@ internal static class LoginStateWriter
             t.m_TicketMiningLevel = r.Int(71);
             t.m_MiningTime = r.Seconds(72);
             t.m_LastCheckTime = now;
+            t.m_LastCheckReading = reading;
         });
         To(Main.m_AzitMapWindow, "territory war", w =>
         {
@@ -141,11 +146,16 @@ internal static class LoginStateWriter
             w.m_NextAzitBattleTime = r.Date(75);
             w.m_NextAzitBattleEndTime = r.Date(76);
         });
-        To(Main.m_LogbridgeWindow, "log bridge clock", w => w.m_LastCheckTime = now);
+        To(Main.m_LogbridgeWindow, "log bridge clock", w =>
+        {
+            w.m_LastCheckTime = now;
+            w.m_LastCheckReading = reading;
+        });
         To(Main.m_PvPWindow, "PvP cool-down", w =>
         {
             w.m_LastPvPElapsedTime = r.Seconds(77);
             w.m_LastCheckTime = now;
+            w.m_LastCheckReading = reading;
         });
         To(Main.m_LobbyBGWindow, "title backdrop", w => w.CloseWindow());
         To(Main.m_StoryQuestLobbyWindow, "last story quest", w => w.SetServerLastGetSQTIndex(r.Int(78)));

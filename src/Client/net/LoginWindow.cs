@@ -1,5 +1,6 @@
 using Platform.Logging;
 using Platform.Scene;
+using Platform.SceneDescription;
 
 namespace Client.Net;
 
@@ -32,8 +33,11 @@ public class LoginWindow : GameWindow
     /// <summary>Sent as "UserNickName"; nothing sets it.</summary>
     public string m_NickName = string.Empty;
 
+    [Widget(SignInPageID)]
     public SceneObject? m_LoginSelectRoot;
+    [Widget(ServerPageID)]
     public SceneObject? m_ServerSelectRoot;
+    [Widget(LogoutButtonID)]
     public SceneObject? m_LogoutBtn;
 
     protected override int MainPanelID => 1000;
@@ -69,6 +73,7 @@ public class LoginWindow : GameWindow
         ShowWindow();
     }
 
+    [Button(1041)]
     public void ClickGoogleLogin()
     {
         if (GameServices.IsSignedIn)
@@ -92,12 +97,14 @@ public class LoginWindow : GameWindow
         });
     }
 
+    [Button(1042)]
     public void ClickGuestLogin()
     {
         m_GoogleID = Engine.Devices.Identity.UniqueId;
         OpenWindow(true);
     }
 
+    [Button(1043)]
     public void ClickUDIDLogin()
     {
         if (Main.m_UDIDLoginWindow is { } window)
@@ -110,6 +117,7 @@ public class LoginWindow : GameWindow
         }
     }
 
+    [Button(LogoutButtonID)]
     public void ClickLogout()
     {
         if (GameServices.IsSignedIn)
@@ -119,6 +127,7 @@ public class LoginWindow : GameWindow
         }
     }
 
+    [Button(1045)]
     public void ClickGooglelogout()
     {
         if (GameServices.IsSignedIn)
@@ -127,34 +136,22 @@ public class LoginWindow : GameWindow
         }
     }
 
+    [Button(FirstServerButtonID)]
     public void ClickLogin1() => ClickServer(1);
 
+    [Button(FirstServerButtonID + 1)]
     public void ClickLogin2() => ClickServer(2);
 
+    [Button(FirstServerButtonID + 2)]
     public void ClickLogin3() => ClickServer(3);
 
+    [Button(FirstServerButtonID + 3)]
     public void ClickLogin4() => ClickServer(4);
 
+    [Button(FirstServerButtonID + 4)]
     public void ClickLogin5() => ClickServer(5);
 
     protected override void OnCreate() => GameServices.Configure(savedGames: true);
-
-    protected override void OnInitGUI()
-    {
-        UI_IDManager.SetButtonEvent(LogoutButtonID, this, nameof(ClickLogout));
-        UI_IDManager.SetButtonEvent(FirstServerButtonID, this, nameof(ClickLogin1));
-        UI_IDManager.SetButtonEvent(FirstServerButtonID + 1, this, nameof(ClickLogin2));
-        UI_IDManager.SetButtonEvent(FirstServerButtonID + 2, this, nameof(ClickLogin3));
-        UI_IDManager.SetButtonEvent(FirstServerButtonID + 3, this, nameof(ClickLogin4));
-        UI_IDManager.SetButtonEvent(FirstServerButtonID + 4, this, nameof(ClickLogin5));
-        UI_IDManager.SetButtonEvent(1041, this, nameof(ClickGoogleLogin));
-        UI_IDManager.SetButtonEvent(1042, this, nameof(ClickGuestLogin));
-        UI_IDManager.SetButtonEvent(1043, this, nameof(ClickUDIDLogin));
-        UI_IDManager.SetButtonEvent(1045, this, nameof(ClickGooglelogout));
-        m_ServerSelectRoot = Find<SceneObject>(ServerPageID);
-        m_LoginSelectRoot = Find<SceneObject>(SignInPageID);
-        m_LogoutBtn = Find<SceneObject>(LogoutButtonID);
-    }
 
     private static string ServerAddress(PHPServerLayer layer, int server) => server switch
     {

@@ -9,8 +9,9 @@ using Client.Ui;
 public partial class PHPServerLayer
 {
     /// <summary>
-    /// "otheruserinfo": each row becomes a record in the list its kind names; then the windows of the last row's
-    /// kind (the friend lists when there was no row) are refreshed. Only "1" does anything.
+    /// "otheruserinfo": every row is read before any is applied (a row that does not parse refuses the whole
+    /// reply); then each record goes to the list its kind names, and the windows of the last row's kind (the
+    /// friend lists when there was no row) are refreshed. Only "1" does anything.
     /// </summary>
     public string RES_OtherUserInfo(string _Result, string _text)
     {
@@ -20,12 +21,16 @@ public partial class PHPServerLayer
         }
 
         var rows = new ReplyRows(_text);
-        var lastKind = (int)FriendType.Friend;
-        for (var i = 0; i < rows.Count; i++)
+        var staged = new (FriendData Record, FriendType Kind)[rows.Count];
+        for (var i = 0; i < staged.Length; i++)
         {
-            var record = ReadFriendData(rows, i);
-            lastKind = rows.Int(i, 22);
-            switch ((FriendType)lastKind)
+            staged[i] = (ReadFriendData(rows, i), (FriendType)rows.Int(i, 22));
+        }
+
+        var lastKind = staged.Length > 0 ? staged[^1].Kind : FriendType.Friend;
+        foreach (var (record, kind) in staged)
+        {
+            switch (kind)
             {
                 case FriendType.Friend:
                     Main.m_FriendManager?.AddFriend(record);
@@ -42,7 +47,7 @@ public partial class PHPServerLayer
             }
         }
 
-        switch ((FriendType)lastKind)
+        switch (lastKind)
         {
             case FriendType.Friend:
                 Main.m_FriendListWindow?.UpdateWindow();
@@ -97,7 +102,7 @@ public partial class PHPServerLayer
 
             row.m_CurCnt = int.TryParse(counts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var count)
                 ? count
-                : throw new FormatException("Material count " + i + " is not a number.");
+                : throw new ReplyFormatException("Material count " + i + " is not a number.");
         }
 
         return _Result;
@@ -117,8 +122,8 @@ public partial class PHPServerLayer
         m_AzitBattleEnterCnt = rows.Int(i, 9),
         m_ClanJoinDay = rows[i, 10],
         m_iLastConnectTime = rows.Int(i, 11),
-        m_MaxBattleRating = rows.Int(i, 12),
-        m_CurBattleRating = rows.Int(i, 13),
+        m_MaxBattleRating = rows.Double(i, 12),
+        m_CurBattleRating = rows.Double(i, 13),
         m_CurSelectedChar = rows[i, 14],
         m_strChar4Infos = rows[i, 15],
         m_CurPrincessCostumIndex = rows.Int(i, 16),

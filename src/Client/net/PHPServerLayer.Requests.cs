@@ -4,7 +4,7 @@ using Platform.Scene;
 
 namespace Client.Net;
 
-using Client.Modes.Dungeons;
+using Client.Stage;
 
 // The main layer's own requests: other players' records, the shop's purchases, the campaign stage's end,
 // the score list, the owned materials and the coupon exchange.

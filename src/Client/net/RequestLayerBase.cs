@@ -24,6 +24,9 @@ public abstract class RequestLayerBase : Component
     /// <summary>Scaled game time after which a reply under the time-out policy is given up.</summary>
     public const float ReplyTimeLimit = 10f;
 
+    // Summed frame lengths are not exact (300 frames of 1/30 s are not quite 10 s); as the routine waits do, allow this much.
+    private const float LimitTolerance = 1e-4f;
+
     private static readonly WaitSeconds BusyPoll = new(0.1f);
 
     /// <summary>The layer's first (for the other two layers, only) address; empty when not set.</summary>
@@ -188,20 +191,26 @@ public abstract class RequestLayerBase : Component
                 SentPacket();
             }
 
-            while (!transfer.IsDone)
+            // The reply is read on a later frame than the post even when the transfer is done at once (a quick
+            // loopback on a loaded machine), so it lands at the same frame and the layer is busy for that frame
+            // on every run.
+            do
             {
                 if (policy.TimeLimit > 0f)
                 {
                     elapsed += Engine.Time.DeltaTime;
-                    if (elapsed > policy.TimeLimit)
+                    if (elapsed > policy.TimeLimit + LimitTolerance)
                     {
-                        timedOut = true;
                         break;
                     }
                 }
 
                 yield return null;
             }
+            while (!transfer.IsDone);
+
+            // A reply is taken only below the limit: one that lands as the limit is reached is given up too.
+            timedOut = policy.TimeLimit > 0f && elapsed >= policy.TimeLimit - LimitTolerance;
         }
         finally
         {

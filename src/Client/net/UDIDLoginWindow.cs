@@ -1,4 +1,5 @@
 using Platform.Logging;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Net;
@@ -11,12 +12,15 @@ using Client.Ui;
 /// server page. The window also shows the device's unique id, masked until the player taps it: that id is
 /// the key of the guest account, so it is not left on the screen for anyone looking on.
 /// </summary>
+[Button(8263, nameof(CloseWindow))]
 public class UDIDLoginWindow : GameWindow
 {
     public const string UDIDFileName = "UDID";
     public const string MaskedUDID = "********";
 
+    [Widget(8261)]
     public InputField? m_NameInput;
+    [Widget(8266)]
     public Label? m_CurDeviceUDIDLabel;
 
     /// <summary>Not used.</summary>
@@ -28,6 +32,7 @@ public class UDIDLoginWindow : GameWindow
     protected override int MainPanelID => 8260;
 
     /// <summary>Puts the remembered id (without its outer blanks) into the input and shows the device id masked.</summary>
+    [Button(8264)]
     public void OpenWindow()
     {
         if (FileIO.readStringFromFile(UDIDFileName) is { } saved && m_NameInput is not null)
@@ -41,6 +46,7 @@ public class UDIDLoginWindow : GameWindow
     }
 
     /// <summary>Remembers the id as typed, signs in with it trimmed and goes on to the server page.</summary>
+    [Button(8262)]
     public void ClickOK()
     {
         var typed = m_NameInput?.Text ?? string.Empty;
@@ -67,20 +73,11 @@ public class UDIDLoginWindow : GameWindow
     }
 
     /// <summary>A tap on the device id shows it in the clear, another masks it again.</summary>
+    [Button(8266)]
     public void ClickDeviceUDID()
     {
         m_isShowDeviceUDID = !m_isShowDeviceUDID;
         ShowDeviceUDID();
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_NameInput = Find<InputField>(8261);
-        m_CurDeviceUDIDLabel = Find<Label>(8266);
-        UI_IDManager.SetButtonEvent(8262, this, nameof(ClickOK));
-        UI_IDManager.SetButtonEvent(8263, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(8264, this, nameof(OpenWindow));
-        UI_IDManager.SetButtonEvent(8266, this, nameof(ClickDeviceUDID));
     }
 
     private void ShowDeviceUDID()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Social;
@@ -15,7 +16,9 @@ public class AchievementListWindow : GameWindow
 {
     /// <summary>Rewards that can be claimed over all achievements, at the last count.</summary>
     public int m_LobbyNoticeCnt;
+    [Widget(7404)]
     public Label? m_LobbyNoticeCntLabel;
+    [Widget(7405)]
     public SceneObject? m_LobbyNoticeCntLabelRoot;
 
     protected override int MainPanelID => 7400;
@@ -78,12 +81,6 @@ public class AchievementListWindow : GameWindow
     {
         UpdateNoticeOnly();
         base.CloseWindow();
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_LobbyNoticeCntLabel = Find<Label>(7404);
-        m_LobbyNoticeCntLabelRoot = Find<SceneObject>(7405);
     }
 
     private void UpdateLobbyNoticeCnt()

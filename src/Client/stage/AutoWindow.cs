@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Platform.Logging;
+using Platform.SceneDescription;
 
 namespace Client.Stage;
 
@@ -18,9 +19,13 @@ public class AutoWindow : GameWindow
 {
     private const int StoredParts = 10;
 
+    [Widget(4520)]
     public StageAutoSlot?[] m_StageAutoSlot = new StageAutoSlot?[3];
+    [Widget(4530)]
     public StageAutoRepeatSlot?[] m_StageAutoRepeatSlot = new StageAutoRepeatSlot?[4];
+    [Widget(4501)]
     public PrincessAutoSkillSlot?[] m_PrincessAutoSkillSlot = new PrincessAutoSkillSlot?[4];
+    [Widget(4505)]
     public CharAutoSkillSlot?[] m_CharAutoSkillSlot = new CharAutoSkillSlot?[4];
 
     /// <summary>The last settings text the server confirmed or the login delivered.</summary>
@@ -28,6 +33,7 @@ public class AutoWindow : GameWindow
 
     protected override int MainPanelID => 4500;
 
+    [Button(4523)]
     public void ClickOpenBtn() => OpenWindow();
 
     public void OpenWindow() => ShowWindow();
@@ -35,13 +41,7 @@ public class AutoWindow : GameWindow
     /// <summary>Shows only the auto-battle toggle of the battle kind's family; other kinds leave them as they are.</summary>
     public void SetUI(StageType _StageType)
     {
-        var shown = _StageType switch
-        {
-            StageType.Normal => 0,
-            StageType.Raid => 1,
-            StageType.PVP or StageType.LogBridge => 2,
-            _ => -1,
-        };
+        var shown = BattleKinds.All.Find(_StageType)?.AutoSettings ?? -1;
         if (shown < 0)
         {
             return;
@@ -77,6 +77,7 @@ public class AutoWindow : GameWindow
     public string GetCurAutoRepeatSlotStateString() => ToggleDigits(m_StageAutoRepeatSlot);
 
     /// <summary>Saves the settings when they differ from the last saved copy.</summary>
+    [Button(4510)]
     public void ClickSaveBtn()
     {
         if (GetCurStateString() != m_SaveSettingStr)
@@ -86,6 +87,7 @@ public class AutoWindow : GameWindow
     }
 
     /// <summary>Drops unsaved changes (when a saved copy exists) and hides the window.</summary>
+    [Button(4511)]
     public override void CloseWindow()
     {
         if (m_SaveSettingStr is not null && GetCurStateString() != m_SaveSettingStr)
@@ -142,7 +144,7 @@ public class AutoWindow : GameWindow
         switch (_Result)
         {
             case "1":
-                foreach (var saved in ItemReply.ReadAll(_text, static (r, i) => r[i, 1]))
+                foreach (var saved in ReplyReader.ReadAll(_text, static (r, i) => r[i, 1]))
                 {
                     m_SaveSettingStr = saved;
                     CloseWindow();
@@ -159,25 +161,17 @@ public class AutoWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        for (var k = 0; k < m_StageAutoSlot.Length; k++)
+        foreach (var slot in m_StageAutoSlot)
         {
-            m_StageAutoSlot[k] = Find<StageAutoSlot>(4520 + k);
-            if (m_StageAutoSlot[k]?.m_AutoToggle is { } toggle)
+            if (slot?.m_AutoToggle is { } toggle)
             {
                 toggle.AllowNone = true;
             }
         }
 
-        for (var k = 0; k < m_StageAutoRepeatSlot.Length; k++)
+        foreach (var slot in m_PrincessAutoSkillSlot)
         {
-            m_StageAutoRepeatSlot[k] = Find<StageAutoRepeatSlot>(4530 + k);
-        }
-
-        for (var k = 0; k < 4; k++)
-        {
-            m_PrincessAutoSkillSlot[k] = Find<PrincessAutoSkillSlot>(4501 + k);
-            m_CharAutoSkillSlot[k] = Find<CharAutoSkillSlot>(4505 + k);
-            foreach (var toggle in m_PrincessAutoSkillSlot[k]?.m_AutoToggle ?? [])
+            foreach (var toggle in slot?.m_AutoToggle ?? [])
             {
                 if (toggle is not null)
                 {
@@ -185,10 +179,6 @@ public class AutoWindow : GameWindow
                 }
             }
         }
-
-        UI_IDManager.SetButtonEvent(4510, this, nameof(ClickSaveBtn));
-        UI_IDManager.SetButtonEvent(4511, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(4523, this, nameof(ClickOpenBtn));
     }
 
     private static string ToggleDigits(StageAutoSlot?[] slots)

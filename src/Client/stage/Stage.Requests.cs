@@ -6,7 +6,6 @@ namespace Client.Stage;
 using Client.Core;
 using Client.Data;
 using Client.Items;
-using Client.Modes.Dungeons;
 using Client.Net;
 using Client.Ui;
 
@@ -44,7 +43,7 @@ public partial class Stage
         switch (_Result)
         {
             case "1":
-                foreach (var row in ItemReply.ReadAll(_text, ReadStartRow))
+                foreach (var row in ReplyReader.ReadAll(_text, ReadStartRow))
                 {
                     ApplyStartRow(row);
                 }
@@ -65,31 +64,26 @@ public partial class Stage
     /// <summary>The room's frame step, every frame whatever the room routine waits for.</summary>
     public void FrameStep()
     {
-        ReportAzitDamage();
-        ReportGuildBossDamage();
-        ReportServerBattleDamage();
-        ReportServer5WinBattleDamage();
-        ReportPrivateAzitDamage();
+        var kind = Kind;
+        if (!kind.ReportsAfterTimeLimit)
+        {
+            ReportDamage(kind);
+        }
+
         UpdateTimeAttack();
-        ReportWorldBossDamage();
+        if (kind.ReportsAfterTimeLimit)
+        {
+            ReportDamage(kind);
+        }
     }
 
-    public void ReportAzitDamage() => ReportDamage(StageType.Azit, () => Main.m_AzitInfoWindow?.REQ_reportreducehp());
-
-    public void ReportGuildBossDamage() => ReportDamage(StageType.GuildBoss, () => Main.m_GuildBossWindow?.REQ_reportreducehp());
-
-    public void ReportServerBattleDamage() => ReportDamage(StageType.ServerBattle, () => Main.m_ServerBattleInfoWindow?.REQ_reportreducehp());
-
-    public void ReportServer5WinBattleDamage() => ReportDamage(StageType.Server5WinBattle, () => Main.m_Server5WinBattleInfoWindow?.REQ_reportreducehp());
-
-    public void ReportPrivateAzitDamage() => ReportDamage(StageType.PrivateAzit, () => Main.m_PrivateAzitInfoWindow?.REQ_reportreducehp());
-
-    public void ReportWorldBossDamage() => ReportDamage(StageType.WorldBoss, () => Main.m_WorldBossWindow?.REQ_reportreducehp());
+    /// <summary>The shared boss's damage report of the running kind, once a second while the battle runs.</summary>
+    public void ReportDamage() => ReportDamage(Kind);
 
     /// <summary>The time limit of the timed kinds: at 0 the battle is lost.</summary>
     public void UpdateTimeAttack()
     {
-        if (m_RoomState != GAMEROOMSTATE.PLAYING || !HasTimeLimit())
+        if (m_RoomState != GAMEROOMSTATE.PLAYING || !(Kind.TimeLimit > 0f))
         {
             return;
         }
@@ -112,7 +106,7 @@ public partial class Stage
         var drops = Array.Empty<int>();
         if (!CellParsers.TryIntList(r[i, 3].AsSpan(), out drops))
         {
-            throw new FormatException("Reply row " + i + " column 3 is not a list of integers.");
+            throw new ReplyFormatException("Reply row " + i + " column 3 is not a list of integers.");
         }
 
         return (r.Int(i, 1), r.Int(i, 2), drops, r.Int(i, 4), r.Int(i, 5), r.Long(i, 6), r.Int(i, 7));
@@ -142,16 +136,9 @@ public partial class Stage
         }
     }
 
-    private bool HasTimeLimit() => m_StageType switch
+    private void ReportDamage(BattleKind kind)
     {
-        StageType.GuildBoss or StageType.MaxDPSBattle or StageType.AvgDPSBattle or StageType.WorldBoss or StageType.InfinityDungeon => true,
-        StageType.Normal => GetCurStageTable().m_Floor != TutorialFloor,
-        _ => false,
-    };
-
-    private void ReportDamage(StageType kind, Func<IEnumerator?> report)
-    {
-        if (m_StageType != kind || m_RoomState != GAMEROOMSTATE.PLAYING)
+        if (kind.DamageReport is not { } report || m_RoomState != GAMEROOMSTATE.PLAYING)
         {
             return;
         }
@@ -160,42 +147,22 @@ public partial class Stage
         if (m_ChatUpdateLeftTime < 0f)
         {
             m_ChatUpdateLeftTime = 1f;
-            StartRequest(report(), kind + " damage report");
+            StartRequest(report(), kind.Type + " damage report");
         }
     }
 
-    /// <summary>The opening request the room itself sends or starts in READY, or null for none.</summary>
-    private IEnumerator? OpeningRequest() => m_StageType switch
+    /// <summary>The campaign's opening: its groups reset, then "startstage" (the room zeroes the record first).</summary>
+    internal IEnumerator StartCampaignStage()
     {
-        StageType.Normal when GetCurStageTable().m_Floor != TutorialFloor => REQ_StartStage(),
-        StageType.PVP => Main.m_PVPManager?.REQ_StartPVP(),
-        StageType.LogBridge => Main.m_LogBridgeManager?.REQ_startlogbridge(),
-        StageType.DayDungeon => Main.m_DayDungeonWindow?.REQ_StartDayDungeon(),
-        _ => null,
-    };
+        Main.m_BattleManager?.ResetGroupInfo();
+        return REQ_StartStage();
+    }
 
-    /// <summary>The battle kind's end request, or null (the tutorial battle and the test territory send none).</summary>
-    private IEnumerator? EndRequest() => m_StageType switch
-    {
-        StageType.Normal when GetCurStageTable().m_Floor == TutorialFloor => null,
-        StageType.Normal => Main.m_PHPServerLayer?.REQ_StageClear(),
-        StageType.Raid => Main.m_DefenseTownWindow?.REQ_EndRaid(),
-        StageType.PVP => Main.m_PVPManager?.REQ_EndPVP(),
-        StageType.Azit => Main.m_AzitInfoWindow?.REQ_endazit(),
-        StageType.LogBridge => Main.m_LogBridgeManager?.REQ_endlogbridge(),
-        StageType.InfinityDungeon => Main.m_InfinityDungeonWindow?.REQ_EndInfinityDungeon(),
-        StageType.DayDungeon => Main.m_DayDungeonWindow?.REQ_DayDungeonClear(),
-        StageType.ServerBattle => Main.m_ServerBattleInfoWindow?.REQ_endazit(),
-        StageType.PrivateAzit => Main.m_PrivateAzitInfoWindow?.REQ_endazit(),
-        StageType.Server5WinBattle => Main.m_Server5WinBattleInfoWindow?.REQ_endazit(),
-        StageType.TestTower => Main.m_TestTowerWindow?.REQ_endtesttower(),
-        StageType.GuildBoss => Main.m_GuildBossWindow?.REQ_endguildboss(),
-        StageType.RubyDungeon => Main.m_RubyDungeonWindow?.REQ_RubyDungeonClear(),
-        StageType.MaxDPSBattle => Main.m_MaxDPSBattleWindow?.REQ_EndMaxDPSBattle(),
-        StageType.AvgDPSBattle => Main.m_AvgDPSBattleWindow?.REQ_EndAvgDPSBattle(),
-        StageType.WorldBoss => Main.m_WorldBossWindow?.REQ_EndWorldBoss(),
-        _ => null,
-    };
+    /// <summary>The opening request the room itself sends or starts in READY, or null for none.</summary>
+    private IEnumerator? OpeningRequest() => Kind.Opening?.Invoke(this);
+
+    /// <summary>The battle kind's end request, or null where the kind sends none.</summary>
+    private IEnumerator? EndRequest() => Kind.End?.Invoke();
 
     /// <summary>Starts a request routine of the room; a missing mode service is logged and sends nothing.</summary>
     private Platform.Routines.Routine? StartRequest(IEnumerator? request, string what)

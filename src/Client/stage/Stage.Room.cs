@@ -22,7 +22,6 @@ public partial class Stage
     private static readonly WaitSeconds QuarterSecond = new(0.25f);
     private static readonly WaitSeconds HalfSecond = new(0.5f);
     private static readonly WaitSeconds OneSecond = new(1f);
-    private static readonly WaitSeconds RaidReadySeconds = new(3.8f);
 
     /// <summary>The room routine: after READY's short delay, one pass a frame at the frame's end.</summary>
     public IEnumerator FSM()
@@ -35,7 +34,34 @@ public partial class Stage
 
         while (true)
         {
-            yield return RoomPass();
+            if (m_RoomState == GAMEROOMSTATE.PLAYING && m_StateLoop)
+            {
+                // The pass of every played frame runs inside this one routine, so a frame makes no routine of its own.
+                if (!Watchdog() && Main.m_BattleManager is { } battle)
+                {
+                    if (Defeated(battle))
+                    {
+                        yield return EndSlowMotion(defeat: true);
+                    }
+
+                    battle.UpdateFrontLine(Engine.Time.DeltaTime);
+                    if (EnemySpawner() is { } spawner && SpawnerHasWork(spawner))
+                    {
+                        yield return RunSpawner(spawner);
+                    }
+
+                    if (Cleared(battle))
+                    {
+                        yield return EndSlowMotion(defeat: false);
+                        Engine.Time.TimeScale = 1f;
+                    }
+                }
+            }
+            else
+            {
+                yield return RoomPass();
+            }
+
             yield return WaitFrameEnd.Instance;
         }
     }
@@ -60,8 +86,6 @@ public partial class Stage
             case GAMEROOMSTATE.PLAYING when entry:
                 PlayingEntry();
                 break;
-            case GAMEROOMSTATE.PLAYING:
-                return PlayingPass();
             case GAMEROOMSTATE.GAMEOVER when entry:
                 GameOverEntry();
                 break;
@@ -83,6 +107,7 @@ public partial class Stage
     {
         var battle = Main.m_BattleManager;
         var window = Main.m_StageWindowManager;
+        var kind = Kind;
         if (battle is not null)
         {
             battle.m_ClientStageStartInfo.m_UsePotionPrice = 0;
@@ -102,31 +127,30 @@ public partial class Stage
         Main.m_ArenaWindow?.CloseWindow();
         Main.m_AutoWindow?.SetUI(m_StageType);
         Engine.Time.TimeScale = window?.m_CurBoostTimeScale ?? 1f;
-        m_fLeftTimeAttack = m_StageType == StageType.InfinityDungeon ? InfinityTimeAttackSeconds : TimeAttackSeconds;
+        m_fLeftTimeAttack = kind.TimeLimit > 0f ? kind.TimeLimit : TimeAttackSeconds;
         window?.UpdateTimeAttack(m_fLeftTimeAttack);
         Main.m_BattleMapManager?.m_BattleCamera?.OrthographicSize = 1f;
         Main.m_UsePotionWindow?.CloseBuffWindow();
         window?.ShowTimeAttack();
-        Engine.Devices.Analytics.LogScreen("Stage_" + m_StageType);
+        Engine.Devices.Analytics.LogScreen(kind.ScreenName);
 
-        SetKindUI(window);
-        if (m_StageType == StageType.Normal && GetCurStageTable().m_Floor == TutorialFloor)
+        if (window is not null)
         {
-            battle?.ResetGroupInfo();
+            Main.m_BattleMapManager?.m_BattleCamera?.OrthographicSize = kind.CameraSize;
+            kind.Layout(window);
         }
-        else
-        {
-            if (m_StageType == StageType.Normal && battle is not null)
-            {
-                // A start that fails or times out leaves this zeroed record, never the last battle's rewards.
-                battle.ResetGroupInfo();
-                battle.SetServerStageStartInfo(new ServerStageStartInfo { m_StageIndex = GetCurStageTable().m_Floor });
-            }
 
-            if (OpeningRequest() is { } opening && StartRoutine(opening) is { } sending)
-            {
-                yield return sending;
-            }
+        var opening = OpeningRequest();
+        if (opening is not null && battle is not null)
+        {
+            // A start sent here that fails or times out leaves this zeroed record, never the last battle's
+            // rewards. A kind whose start went out before the battle keeps the record its reply stored.
+            battle.SetServerStageStartInfo(new ServerStageStartInfo { m_StageIndex = GetCurStageTable().m_Floor });
+        }
+
+        if (opening is not null && StartRoutine(opening) is { } sending)
+        {
+            yield return sending;
         }
 
         battle?.SetArtifactState(true, 0, Main.m_UserData?.m_EquipHaveStateServerData);
@@ -143,13 +167,9 @@ public partial class Stage
         window?.SettingStageBG();
         window?.OpenWindow();
         Main.m_LobbyWindowManager?.CloseWindow();
-        if (m_StageType == StageType.LogBridge)
+        if (kind.OpponentSpawner is { } opponents)
         {
-            yield return RunSpawner(nameof(SpawnLogbridgeEnemyGroup));
-        }
-        else if (m_StageType == StageType.PVP)
-        {
-            yield return RunSpawner(nameof(SpawnPVPEnemyGroup));
+            yield return RunSpawner(opponents);
         }
 
         yield return RunSpawner(nameof(SpawnAllyGroup));
@@ -157,13 +177,8 @@ public partial class Stage
 
     private IEnumerator ReadyWait()
     {
-        yield return m_StageType switch
-        {
-            StageType.Raid => RaidReadySeconds,
-            StageType.TestTower => TenthSecond,
-            _ => OneSecond,
-        };
-        if (m_StageType is StageType.PVP or StageType.LogBridge && m_PvPOnceActive)
+        yield return Kind.ReadyWait;
+        if (IsDuel && m_PvPOnceActive)
         {
             m_PvPOnceActive = false;
             yield return OneSecond;
@@ -172,50 +187,9 @@ public partial class Stage
         SetState(GAMEROOMSTATE.INTRO);
     }
 
-    private void SetKindUI(StageWindowManager? window)
-    {
-        if (window is null)
-        {
-            return;
-        }
-
-        switch (m_StageType)
-        {
-            case StageType.Normal:
-            case StageType.DayDungeon:
-                window.SetStageTypeNormalUI();
-                break;
-            case StageType.Raid:
-                Main.m_BattleMapManager?.m_BattleCamera?.OrthographicSize = 1.5f;
-                window.SetStageTypeRaidUI();
-                break;
-            case StageType.InfinityDungeon:
-            case StageType.MaxDPSBattle:
-            case StageType.AvgDPSBattle:
-            case StageType.WorldBoss:
-                window.SetStageTypeRaidUI();
-                break;
-            case StageType.PVP:
-                window.SetStageTypePvPUI();
-                break;
-            case StageType.LogBridge:
-                window.SetStageTypeLogBridgeUI();
-                break;
-            case StageType.TestTower:
-                window.SetStageTypeTestTowerUI();
-                break;
-            case StageType.RubyDungeon:
-                window.SetStageTypeRubyDungeonUI();
-                break;
-            default:
-                window.SetStageTypeAzitUI();
-                break;
-        }
-    }
-
     private void IntroEntry()
     {
-        if (m_StageType != StageType.Normal || m_isEliteNormalDungeon)
+        if (!Kind.Campaign || m_isEliteNormalDungeon)
         {
             SetState(GAMEROOMSTATE.PLAYING);
             return;
@@ -249,58 +223,47 @@ public partial class Stage
         m_StagePauseTime = 0f;
     }
 
-    private IEnumerator PlayingPass()
+    // The party is gone: the battle is lost (the tutorial ends its own way).
+    private bool Defeated(BattleManager battle)
     {
-        if (Watchdog())
-        {
-            // The battle starts over; the rest of this pass would meet the fresh room.
-            yield break;
-        }
-
-        var battle = Main.m_BattleManager;
-        if (battle is null)
-        {
-            yield break;
-        }
-
         var client = battle.m_ClientStageStartInfo;
-        if (m_SpawnedAlly && !battle.isAliveGroup(true) && m_bCheckClearOnce && client.m_isClear != 1)
+        if (!m_SpawnedAlly || battle.isAliveGroup(true) || !m_bCheckClearOnce || client.m_isClear == 1)
+        {
+            return false;
+        }
+
+        m_bCheckClearOnce = false;
+        if (IsDuel)
+        {
+            client.m_isClear = 0;
+        }
+
+        SetState(GetCurStageTable().m_Floor == TutorialFloor ? GAMEROOMSTATE.INTROBATTLEEND : GAMEROOMSTATE.GAMEOVER);
+        return true;
+    }
+
+    // The last enemy line has come and none of it is left.
+    private bool Cleared(BattleManager battle)
+    {
+        if (!m_SpawnedEnemyEnd || battle.isAliveGroup(false) || !m_bCheckClearOnce || Kind.NeverClears)
+        {
+            return false;
+        }
+
+        if (Kind.WinsWhenEnemiesFall)
         {
             m_bCheckClearOnce = false;
-            if (IsDuel)
-            {
-                client.m_isClear = 0;
-            }
-
-            SetState(GetCurStageTable().m_Floor == TutorialFloor ? GAMEROOMSTATE.INTROBATTLEEND : GAMEROOMSTATE.GAMEOVER);
-            yield return EndSlowMotion(defeat: true);
+            battle.m_ClientStageStartInfo.m_isClear = 1;
         }
 
-        battle.UpdateFrontLine(Engine.Time.DeltaTime);
-
-        if (EnemySpawner() is { } spawner)
-        {
-            yield return RunSpawner(spawner);
-        }
-
-        if (m_SpawnedEnemyEnd && !battle.isAliveGroup(false) && m_bCheckClearOnce && m_StageType != StageType.InfinityDungeon)
-        {
-            if (m_StageType is StageType.Raid || IsDuel)
-            {
-                m_bCheckClearOnce = false;
-                client.m_isClear = 1;
-            }
-
-            SetState(GAMEROOMSTATE.STAGECLEAR);
-            yield return EndSlowMotion(defeat: false);
-            Engine.Time.TimeScale = 1f;
-        }
+        SetState(GAMEROOMSTATE.STAGECLEAR);
+        return true;
     }
 
     /// <summary>The slow motion at a battle's end; the test tower only pauses briefly.</summary>
     private IEnumerator EndSlowMotion(bool defeat)
     {
-        if (m_StageType == StageType.TestTower)
+        if (Kind.FastPace)
         {
             if (!defeat)
             {
@@ -322,9 +285,9 @@ public partial class Stage
 
     private void GameOverEntry()
     {
-        if (m_StageType == StageType.TestTower)
+        if (Kind.RetryOnDefeat is { } retry)
         {
-            Main.m_TestTowerWindow?.OpenNextTestTowerStage();
+            retry();
             return;
         }
 
@@ -337,7 +300,8 @@ public partial class Stage
     {
         Main.m_BattleManager?.StageEnd();
         yield return OneSecond;
-        if (m_StageType == StageType.Normal && !m_isEliteNormalDungeon)
+        var kind = Kind;
+        if (kind.Campaign && !m_isEliteNormalDungeon)
         {
             if (TalkToShow(GetCurStageTable().StageEndTalk) is { } talk)
             {
@@ -353,19 +317,7 @@ public partial class Stage
                 SetState(GAMEROOMSTATE.SHOWLEVELUP);
             }
         }
-        else if (m_StageType == StageType.TestTower && Main.m_TestTowerWindow is { } tower)
-        {
-            tower.m_CurTestTowerFloor++;
-            if (tower.m_CurTestTowerFloor >= (Main.m_GameTableManager?.m_TST?.Length ?? 0))
-            {
-                SetState(GAMEROOMSTATE.SHOWLEVELUP);
-            }
-            else
-            {
-                tower.OpenNextTestTowerStage();
-            }
-        }
-        else
+        else if (kind.NextFloor is not { } next || !next())
         {
             SetState(GAMEROOMSTATE.SHOWLEVELUP);
         }
@@ -385,7 +337,7 @@ public partial class Stage
             window.StartRoutine(window.REQ_usejewelheal());
         }
 
-        if (m_StageType != StageType.TestAzit && StartRequest(EndRequest(), m_StageType + " end request") is { } ending)
+        if (Kind.End is not null && StartRequest(EndRequest(), m_StageType + " end request") is { } ending)
         {
             yield return ending;
         }
@@ -423,7 +375,7 @@ public partial class Stage
     private bool Watchdog()
     {
         m_StagePauseTime += Engine.Time.DeltaTime;
-        if (m_StageType is not (StageType.Normal or StageType.DayDungeon) || m_isEliteDungeon || m_StagePauseTime <= WatchdogSeconds)
+        if (!Kind.Watchdog || m_isEliteDungeon || m_StagePauseTime <= WatchdogSeconds)
         {
             return false;
         }
@@ -433,8 +385,7 @@ public partial class Stage
         return true;
     }
 
-    private bool ResultWindowVisible() =>
-        Main.m_StageResultWindow?.m_isVisible == true || Main.m_DayDungeonResultWindow?.m_isVisible == true;
+    private bool ResultWindowVisible() => Kind.ResultWindow?.Invoke()?.m_isVisible == true;
 
     /// <summary>A stage talk of the current language when it is to be shown: more than one line, and with the no-replay option only on a stage not cleared before.</summary>
     private List<string>? TalkToShow(List<string>?[] talks)
@@ -456,10 +407,10 @@ public partial class Stage
         Main.m_TalkWindowManager?.OpenWindow(type, talk);
     }
 
-    private bool IsDuel => m_StageType is StageType.PVP or StageType.LogBridge;
+    private bool IsDuel => Kind.Field == BattleField.Duel;
 
-    private static IEnumerator Nothing()
-    {
-        yield break;
-    }
+    // A pass with nothing to wait for; one ended enumerator serves them all, so such a pass makes nothing.
+    private static IEnumerator Nothing() => NothingToWaitFor;
+
+    private static readonly IEnumerator NothingToWaitFor = Array.Empty<object>().GetEnumerator();
 }

@@ -74,7 +74,7 @@ public partial class Stage
 
         var window = Main.m_StageWindowManager;
         var tutorial = GetCurStageTable().m_Floor == TutorialFloor;
-        var wait = m_StageType == StageType.TestTower ? TenthSecond : HalfSecond;
+        var wait = Kind.FastPace ? TenthSecond : HalfSecond;
         for (var g = 0; g < battle.m_AllyGroupCnt; g++)
         {
             for (var i = 0; i < BattleManager.GroupSize; i++)
@@ -128,12 +128,7 @@ public partial class Stage
     };
 
     /// <summary>The wave line the front line has reached: the width of a line by battle kind.</summary>
-    public static int WaveLine(StageType kind, float frontLine) => kind switch
-    {
-        StageType.Raid => (int)((frontLine / 1000f) - 1f),
-        StageType.DayDungeon or StageType.RubyDungeon => (int)((frontLine / 500f) - 1f),
-        _ => (int)(frontLine / 1900f),
-    };
+    public static int WaveLine(StageType kind, float frontLine) => BattleKinds.All.Of(kind).WaveLine(frontLine);
 
     private IEnumerator SpawnLines(bool towerRules)
     {
@@ -150,7 +145,7 @@ public partial class Stage
             tipShowOnce = false;
         }
 
-        var line = WaveLine(m_StageType, battle.m_fCurAllyFrontLine);
+        var line = Kind.WaveLine(battle.m_fCurAllyFrontLine);
         if (m_LastSpawnLine >= line)
         {
             yield break;
@@ -188,25 +183,14 @@ public partial class Stage
 
     private int Substitute(int monster, bool endLine, StageStateTable row)
     {
-        if (m_StageType == StageType.Raid && Main.m_DefenseTownWindow?.m_CurRaidBossTable is { } raid)
+        if (Kind.Substitute is { } substitute)
         {
-            monster = raid.m_BossCHTIndex;
-        }
-
-        if (m_StageType == StageType.Normal && endLine && row.m_SpecialBossIndex != -1 && HasFourthSkill(monster))
-        {
-            monster = row.m_SpecialBossIndex;
+            monster = substitute(monster, endLine, row);
         }
 
         if (row.m_Floor == TutorialFloor && endLine && HasFourthSkill(monster))
         {
             monster = TutorialBoss;
-        }
-
-        if (m_StageType == StageType.WorldBoss
-            && Main.m_GameTableManager?.Find_WBT_Table(Main.m_WorldBossWindow?.m_WorldBossLevel ?? 0) is { } worldBoss)
-        {
-            monster = worldBoss.m_BossIndex;
         }
 
         return monster;
@@ -293,7 +277,7 @@ public partial class Stage
         }
     }
 
-    private static bool HasFourthSkill(int monster) =>
+    internal static bool HasFourthSkill(int monster) =>
         Main.m_GameTableManager?.Find_CHT_Table(monster) is { } row && row.m_SkillIndexs.Length > 3 && row.m_SkillIndexs[3] != -1;
 
     private static CharInvenData NewRecord(CharTable row, int exp, int grade) =>
@@ -307,11 +291,22 @@ public partial class Stage
         }
     }
 
-    private string? EnemySpawner() => m_StageType switch
+    // Whether the wave routine would do anything on this pass; one that would end at once is not started at all.
+    private bool SpawnerHasWork(string spawner)
     {
-        StageType.PVP or StageType.LogBridge => null,
-        StageType.TestTower => nameof(SpawnTestTowerEnemy),
-        StageType.InfinityDungeon => nameof(SpawnInfinityEnemy),
-        _ => nameof(SpawnEnemy),
-    };
+        if (m_SpawnedEnemyEnd || Main.m_BattleManager is not { } battle || battle.m_fCurAllyFrontLine < 0f)
+        {
+            return false;
+        }
+
+        if (spawner == nameof(SpawnInfinityEnemy))
+        {
+            return !battle.isAliveGroup(false);
+        }
+
+        var tip = spawner == nameof(SpawnEnemy) && tipShowOnce && GetCurStageTable().m_Floor == TutorialFloor;
+        return tip || Kind.WaveLine(battle.m_fCurAllyFrontLine) > m_LastSpawnLine;
+    }
+
+    private string? EnemySpawner() => Kind.EnemySpawner;
 }

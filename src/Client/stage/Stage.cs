@@ -58,6 +58,9 @@ public partial class Stage : Component, IStateSource
     public float m_StagePauseTime;
     public float m_ChatUpdateLeftTime;
 
+    /// <summary>The kind of the current or next battle: its type's, or its floor's own (the tutorial).</summary>
+    public BattleKind Kind => BattleKinds.All.Of(m_StageType, m_CurSST?.m_Floor ?? 0);
+
     public void InitGUI() => m_InitGUI = true;
 
     public void ReportStates(List<KeyValuePair<string, string>> into)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Stage;
@@ -15,14 +16,19 @@ public class StageListWindow : GameWindow
 {
     public const int SlotCount = 10;
 
+    [Widget(9310)]
     public StageListSlot?[] m_SlotList = new StageListSlot?[SlotCount];
+    [Widget(9306)]
     public StageListSlot_Boss? m_BossSlot;
     public float m_UpdateInvenLefeTime = 1e9f;
 
     /// <summary>The area on show; kept after closing so the result windows reopen it.</summary>
     public WorldMapTable? m_pCurWMT;
+    [Widget(9304)]
     public Label? m_AreaNameLabel;
+    [Widget(9305)]
     public Label? m_DifficultyLabel;
+    [Widget(9307)]
     public SceneObject? m_ElitDungeonRoot;
 
     protected override int MainPanelID => 9300;
@@ -48,8 +54,10 @@ public class StageListWindow : GameWindow
         Main.m_WorldMapWindow?.m_DiffRoot?.SetActive(false);
     }
 
+    [Button(9308)]
     public void ClickLeftBtn() => OpenNeighbour(-1);
 
+    [Button(9309)]
     public void ClickRightBtn() => OpenNeighbour(1);
 
     /// <summary>Fills the area's rows in table order; the tenth row also fills the boss slot once it is reachable.</summary>
@@ -105,28 +113,13 @@ public class StageListWindow : GameWindow
     }
 
     /// <summary>Also hides the lobby's gold panel and shows the world map's difficulty tabs again.</summary>
+    [Button(9303)]
     public override void CloseWindow()
     {
         Main.m_LobbyWindowManager?.ShowGoldPanel(false);
         Main.m_WorldMapWindow?.SetResetFocus();
         base.CloseWindow();
         Main.m_WorldMapWindow?.m_DiffRoot?.SetActive(true);
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < SlotCount; i++)
-        {
-            m_SlotList[i] = Find<StageListSlot>(9310 + i);
-        }
-
-        m_AreaNameLabel = Find<Label>(9304);
-        m_DifficultyLabel = Find<Label>(9305);
-        m_BossSlot = Find<StageListSlot_Boss>(9306);
-        m_ElitDungeonRoot = Find<SceneObject>(9307);
-        UI_IDManager.SetButtonEvent(9303, this, nameof(CloseWindow));
-        UI_IDManager.SetButtonEvent(9308, this, nameof(ClickLeftBtn));
-        UI_IDManager.SetButtonEvent(9309, this, nameof(ClickRightBtn));
     }
 
     private void OpenNeighbour(int step)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Tweens;
 using Platform.Ui;
 
@@ -26,27 +27,44 @@ public partial class StageResultWindow : GameWindow
     /// <summary>More elite boss entries than this a day are refused.</summary>
     public const int EliteBossDailyEntries = 9;
 
+    [Widget(2001)]
     public SceneObject? m_SuccessRoot;
+    [Widget(2002)]
     public SceneObject? m_FailRoot;
+    [Widget(2010)]
     public InGameCharStat?[] m_InGameCharStatSlots = new InGameCharStat?[UnitPanels];
+    [Widget(2015)]
     public Label? m_StageName_VicLabel;
+    [Widget(2098)]
     public Label? m_StageName_LoseLabel;
+    [Widget(2020)]
     public ItemSlot?[] m_ResultObtainItemSlots = new ItemSlot?[DropSlots];
+    [Widget(2024)]
     public Label? m_ObtainedCoinLabel;
+    [Widget(2032)]
     public Button? m_NextBtn;
+    [Widget(2032)]
     public SceneObject? m_NextBtnObj;
+    [Widget(2033)]
     public SceneObject? m_NextBtnNewMark;
 
     /// <summary>The client record's <see cref="ServerStageStartInfo.m_isClear"/> when the window opened.</summary>
     public int m_isClear;
+    [Widget(2034)]
     public SummonStoneSlot? m_DropSummonStoneSlot;
+    [Widget(2035)]
     public Sprite? m_ObtainGoldBG;
+    [Widget(2080)]
     public SceneObject? m_CardGameRootObj;
+    [Widget(2082)]
     public SceneObject? m_ExitGameRootObj;
+    [Widget(2030)]
     public SceneObject? m_RetryBtnObj;
+    [Widget(2083)]
     public SceneObject? m_AutoCheckBoxRoot;
 
     /// <summary>Hidden in the elite copy.</summary>
+    [Widget(2084)]
     public SceneObject? m_RewardBox;
 
     private TweenHandle _autoProgress;
@@ -128,6 +146,7 @@ public partial class StageResultWindow : GameWindow
     public void ShowAutoCheckBox(bool _isVisible) => m_AutoCheckBoxRoot?.SetActive(_isVisible);
 
     /// <summary>Fights the same stage again; the elite boss only while today's entries allow it, others only when the stage may be entered.</summary>
+    [Button(2030)]
     public void ClickRetryBtn()
     {
         var stage = Main.m_Stage;
@@ -155,6 +174,7 @@ public partial class StageResultWindow : GameWindow
     }
 
     /// <summary>Enters the next stage, in the normal copy of the boss flag, when there is one and it may be entered.</summary>
+    [Button(2032)]
     public void ClickNextStageBtn()
     {
         var stage = Main.m_Stage;
@@ -169,6 +189,7 @@ public partial class StageResultWindow : GameWindow
     }
 
     /// <summary>Back to the world map and the last stage list.</summary>
+    [Button(2031)]
     public void ClickStageListBtn()
     {
         CloseWindow();
@@ -177,15 +198,18 @@ public partial class StageResultWindow : GameWindow
         Main.m_StageListWindow?.OpenWindow(null);
     }
 
+    [Button(2036)]
     public void ClickLobbyBtn()
     {
         CloseWindow();
         Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
     }
 
+    [Button(2082)]
     public void ExitGame() => ClickLobbyBtn();
 
     /// <summary>The party window for the stage just played.</summary>
+    [Button(2037)]
     public void ClickDeckSettingBtn()
     {
         Main.m_StageWindowManager?.CloseWindow();
@@ -197,6 +221,7 @@ public partial class StageResultWindow : GameWindow
         }
     }
 
+    [Button(2081)]
     public void StartCardGame() => Main.m_CardGameWindow?.OpenWindow();
 
     /// <summary>
@@ -249,38 +274,6 @@ public partial class StageResultWindow : GameWindow
         {
             ClickRetryBtn();
         }
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_SuccessRoot = Find<SceneObject>(2001);
-        m_FailRoot = Find<SceneObject>(2002);
-        for (var i = 0; i < 4; i++)
-        {
-            m_InGameCharStatSlots[i] = Find<InGameCharStat>(2010 + i);
-            m_ResultObtainItemSlots[i] = Find<ItemSlot>(2020 + i);
-        }
-
-        m_StageName_VicLabel = Find<Label>(2015);
-        m_StageName_LoseLabel = Find<Label>(2098);
-        m_ObtainedCoinLabel = Find<Label>(2024);
-        m_NextBtn = Find<Button>(2032);
-        m_NextBtnObj = Find<SceneObject>(2032);
-        m_NextBtnNewMark = Find<SceneObject>(2033);
-        m_DropSummonStoneSlot = Find<SummonStoneSlot>(2034);
-        m_ObtainGoldBG = Find<Sprite>(2035);
-        m_CardGameRootObj = Find<SceneObject>(2080);
-        m_ExitGameRootObj = Find<SceneObject>(2082);
-        m_RetryBtnObj = Find<SceneObject>(2030);
-        m_AutoCheckBoxRoot = Find<SceneObject>(2083);
-        m_RewardBox = Find<SceneObject>(2084);
-        UI_IDManager.SetButtonEvent(2030, this, nameof(ClickRetryBtn));
-        UI_IDManager.SetButtonEvent(2031, this, nameof(ClickStageListBtn));
-        UI_IDManager.SetButtonEvent(2032, this, nameof(ClickNextStageBtn));
-        UI_IDManager.SetButtonEvent(2036, this, nameof(ClickLobbyBtn));
-        UI_IDManager.SetButtonEvent(2037, this, nameof(ClickDeckSettingBtn));
-        UI_IDManager.SetButtonEvent(2081, this, nameof(StartCardGame));
-        UI_IDManager.SetButtonEvent(2082, this, nameof(ExitGame));
     }
 
     private static StageAutoRepeatSlot?[] AutoSlots() => Main.m_AutoWindow?.m_StageAutoRepeatSlot ?? [];

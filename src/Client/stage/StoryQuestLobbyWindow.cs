@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Stage;
@@ -12,11 +13,16 @@ using Client.Ui;
 /// </summary>
 public class StoryQuestLobbyWindow : GameWindow
 {
+    [Widget(7901)]
     public Label? m_TitleLabel;
+    [Widget(7904)]
     public Label? m_NeedClearStageLabel;
     public int m_LobbyNoticeCnt;
+    [Widget(7902)]
     public Platform.Scene.SceneObject? m_LobbyNoticeCntLabelRoot;
+    [Widget(7903)]
     public Label? m_LobbyNoticeCntLabel;
+    [Widget(7905)]
     public Sprite? m_BGGradeSprite;
 
     /// <summary>The last chapter whose reward was taken; -1 until the login says otherwise.</summary>
@@ -74,6 +80,7 @@ public class StoryQuestLobbyWindow : GameWindow
 
     public void SetServerLastGetSQTIndex(int _ServerLastGetRewardSQTIndex) => m_ServerLastGetRewardSQTIndex = _ServerLastGetRewardSQTIndex;
 
+    [Button(7906)]
     public void OpenStoryQuestWindow()
     {
         if (m_pCurSQT is not null)
@@ -86,16 +93,6 @@ public class StoryQuestLobbyWindow : GameWindow
     public bool IsReached(StoryQuestTable _pSQT) => (Main.m_UserData?.m_UserInfo.m_iMaxClearNormalStageIndex ?? -1) >= _pSQT.m_NeedClearStageIndex;
 
     public bool IsRewarded(StoryQuestTable _pSQT) => m_ServerLastGetRewardSQTIndex >= _pSQT.m_Index;
-
-    protected override void OnInitGUI()
-    {
-        m_TitleLabel = Find<Label>(7901);
-        m_LobbyNoticeCntLabelRoot = Find<Platform.Scene.SceneObject>(7902);
-        m_LobbyNoticeCntLabel = Find<Label>(7903);
-        m_NeedClearStageLabel = Find<Label>(7904);
-        m_BGGradeSprite = Find<Sprite>(7905);
-        UI_IDManager.SetButtonEvent(7906, this, nameof(OpenStoryQuestWindow));
-    }
 
     private static IEnumerable<StoryQuestTable> Chapters() => (Main.m_GameTableManager?.m_SQT ?? []).OfType<StoryQuestTable>();
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Stage;
@@ -11,13 +12,20 @@ using Client.Net;
 using Client.Ui;
 
 /// <summary>One story chapter: its title, short story and four rewards, and the claim of a reached chapter's reward.</summary>
+[Button(7821, nameof(CloseWindow))]
 public class StoryQuestWindow : GameWindow
 {
+    [Widget(7801)]
     public Sprite? m_BGGradeSprite;
+    [Widget(7802)]
     public Label? m_TitleLabel;
+    [Widget(7803)]
     public Label? m_SimpleStoryLabel;
+    [Widget(7810)]
     public Label?[] m_RewardCntLabels = new Label?[4];
+    [Widget(7820)]
     public SceneObject? m_GetRewardBtnObj;
+    [Widget(7821)]
     public SceneObject? m_CloseBtnObj;
     public StoryQuestTable? m_pCurSQT;
 
@@ -44,6 +52,7 @@ public class StoryQuestWindow : GameWindow
         ShowWindow();
     }
 
+    [Button(7820)]
     public void GetRewardBtn() => StartRoutine(nameof(REQ_getstoryquestreward));
 
     /// <summary>"getstoryquestreward" for the chapter shown; waits while the main layer is busy.</summary>
@@ -63,7 +72,7 @@ public class StoryQuestWindow : GameWindow
         switch (_Result)
         {
             case "1":
-                var rows = ItemReply.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Chests: r.Long(i, 2), Tickets: r.Long(i, 3), Jewels: r.Long(i, 4), Last: r.Int(i, 5)));
+                var rows = ReplyReader.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Chests: r.Long(i, 2), Tickets: r.Long(i, 3), Jewels: r.Long(i, 4), Last: r.Int(i, 5)));
                 foreach (var row in rows)
                 {
                     if (Main.m_UserData is { } data)
@@ -87,21 +96,5 @@ public class StoryQuestWindow : GameWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_BGGradeSprite = Find<Sprite>(7801);
-        m_TitleLabel = Find<Label>(7802);
-        m_SimpleStoryLabel = Find<Label>(7803);
-        for (var i = 0; i < m_RewardCntLabels.Length; i++)
-        {
-            m_RewardCntLabels[i] = Find<Label>(7810 + i);
-        }
-
-        m_GetRewardBtnObj = Find<SceneObject>(7820);
-        m_CloseBtnObj = Find<SceneObject>(7821);
-        UI_IDManager.SetButtonEvent(7820, this, nameof(GetRewardBtn));
-        UI_IDManager.SetButtonEvent(7821, this, nameof(CloseWindow));
     }
 }

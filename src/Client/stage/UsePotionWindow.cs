@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Scene;
+using Platform.SceneDescription;
 
 namespace Client.Stage;
 
@@ -13,6 +14,7 @@ using Client.Ui;
 /// The potion use pop-up ("usepotion") and the strip of the five potion buff timers. The client keeps each buff's
 /// running time itself, from the login's start values, adding the wall-clock time that passes once a second.
 /// </summary>
+[Button(10209, nameof(CloseWindow))]
 public class UsePotionWindow : GameWindow
 {
     public const int AttackPotion = 122;
@@ -22,13 +24,16 @@ public class UsePotionWindow : GameWindow
     private static readonly int[] PotionIndexes = [105, 106, 107, AttackPotion, CriticalPotion];
 
     public bool m_isVisibleBuffWindow;
+    [Widget(10230)]
     public SceneObject? m_BuffWindowPanel;
     public List<PotionBuffState> m_BuffList = NewBuffList();
+    [Widget(10210)]
     public MaterialInvenSlot? m_MaterialInvenSlot;
     public MaterialItemTable? m_pMIT;
 
     /// <summary>The local time of the last buff tick; the login reply sets it after the buff times.</summary>
     public DateTime m_LastCheckTime;
+    [Widget(10220)]
     public StageBuffSlot?[] m_StageBuffSlot = new StageBuffSlot?[5];
     public float m_fUpdateTime;
     public float m_fUpdateInterval = 1f;
@@ -72,6 +77,7 @@ public class UsePotionWindow : GameWindow
     }
 
     /// <summary>The use button: the server checks the count and restarts the buff.</summary>
+    [Button(10208)]
     public void ClicBtn() => StartRoutine(nameof(REQ_UsePotion));
 
     /// <summary>Uses the chosen potion: posts "usepotion" and ends once its reply is handled.</summary>
@@ -99,7 +105,7 @@ public class UsePotionWindow : GameWindow
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Count: r.Int(i, 1), Buff: r.Int(i, 2)));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Count: r.Int(i, 1), Buff: r.Int(i, 2)));
         foreach (var (count, buff) in rows)
         {
             if (m_pMIT is not null)
@@ -144,19 +150,6 @@ public class UsePotionWindow : GameWindow
                 m_BuffList[k].m_BuffTime = time;
             }
         }
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_BuffWindowPanel = Find<SceneObject>(10230);
-        m_MaterialInvenSlot = Find<MaterialInvenSlot>(10210);
-        for (var i = 0; i < m_StageBuffSlot.Length; i++)
-        {
-            m_StageBuffSlot[i] = Find<StageBuffSlot>(10220 + i);
-        }
-
-        UI_IDManager.SetButtonEvent(10208, this, nameof(ClicBtn));
-        UI_IDManager.SetButtonEvent(10209, this, nameof(CloseWindow));
     }
 
     // Game time paces the tick (a campaign pause stops it); the buffs age by the wall-clock time between ticks.

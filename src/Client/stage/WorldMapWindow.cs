@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Platform.Scene;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Stage;
@@ -23,24 +24,36 @@ public class WorldMapWindow : GameWindow
     public const int Difficulties = 5;
     public const int StagesPerDifficulty = 140;
 
+    [Widget(9220)]
     public MapIcon?[] m_WorldMapIcons = new MapIcon?[IconCount];
     public MapIcon? m_CurSelectedMapIcon;
+    [Widget(1580)]
     public Button?[] m_DiffBtns = new Button?[Difficulties];
+    [Widget(1580)]
     public Toggle?[] m_DiffBtnsToggle = new Toggle?[Difficulties];
+    [Widget(1570)]
     public SceneObject?[] m_DiffBtnsRoot = new SceneObject?[Difficulties];
+    [Widget(1560)]
     public SceneObject?[] m_DiffBtnsLockObj = new SceneObject?[Difficulties];
 
     /// <summary>The difficulty tab bar; the stage list hides it while it is open.</summary>
+    [Widget(9299)]
     public SceneObject? m_DiffRoot;
 
     /// <summary>Buttons to the other content, hidden in the elite copy.</summary>
+    [Widget(9298)]
     public SceneObject? m_OtherDungeonBtnRoot;
 
     /// <summary>Shown in the elite copy.</summary>
+    [Widget(9297)]
     public SceneObject? m_EliteEffectObj;
+    [Widget(1520)]
     public SceneObject?[] m_NormalMapBG = new SceneObject?[Difficulties];
+    [Widget(1525)]
     public SceneObject?[] m_EliteMapBG = new SceneObject?[Difficulties];
+    [Widget(9295)]
     public Label? m_EliteClearRewardBtnLabel;
+    [Widget(9296)]
     public SceneObject? m_EliteClearRewardBtnObj;
 
     /// <summary>The difficulty of the tab last chosen, sent with the elite clear reward request.</summary>
@@ -104,14 +117,19 @@ public class WorldMapWindow : GameWindow
         }
     }
 
+    [Button(1580)]
     public void ClickEasy() => SelectDifficulty(0);
 
+    [Button(1581)]
     public void ClickNormal() => SelectDifficulty(1);
 
+    [Button(1582)]
     public void ClickHard() => SelectDifficulty(2);
 
+    [Button(1583)]
     public void ClickHell() => SelectDifficulty(3);
 
+    [Button(1584)]
     public void ClickHell2() => SelectDifficulty(4);
 
     /// <summary>An icon's click: the stage list of its area opens, locked or not (a locked area lists locked stages).</summary>
@@ -130,6 +148,7 @@ public class WorldMapWindow : GameWindow
     }
 
     /// <summary>Closes the map; the lobby's state machine then returns to the lobby.</summary>
+    [Button(9203)]
     public void ClickCloseBtn()
     {
         CloseWindow();
@@ -144,8 +163,10 @@ public class WorldMapWindow : GameWindow
     }
 
     /// <summary>The content hub with no tab chosen.</summary>
+    [Button(9210)]
     public void ClickArenaBtn() => Main.m_ArenaWindow?.OpenWindow(ArenaWindowOpenType.None);
 
+    [Button(9296)]
     public void ClickGetEliteClearBtn() => StartRoutine(nameof(REQ_eliteclearreward));
 
     /// <summary>"eliteclearreward" for the difficulty last chosen; waits while the main layer is busy.</summary>
@@ -158,7 +179,7 @@ public class WorldMapWindow : GameWindow
         switch (_Result)
         {
             case "1":
-                foreach (var resets in ItemReply.ReadAll(_text, static (r, i) => r.Int(i, 1)))
+                foreach (var resets in ReplyReader.ReadAll(_text, static (r, i) => r.Int(i, 1)))
                 {
                     if (Main.m_UserData is { } data)
                     {
@@ -179,35 +200,6 @@ public class WorldMapWindow : GameWindow
         }
 
         return _Result;
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < IconCount; i++)
-        {
-            m_WorldMapIcons[i] = Find<MapIcon>(9220 + i);
-        }
-
-        string[] tabs = [nameof(ClickEasy), nameof(ClickNormal), nameof(ClickHard), nameof(ClickHell), nameof(ClickHell2)];
-        for (var d = 0; d < Difficulties; d++)
-        {
-            m_DiffBtns[d] = Find<Button>(1580 + d);
-            m_DiffBtnsToggle[d] = Find<Toggle>(1580 + d);
-            m_DiffBtnsRoot[d] = Find<SceneObject>(1570 + d);
-            m_DiffBtnsLockObj[d] = Find<SceneObject>(1560 + d);
-            m_NormalMapBG[d] = Find<SceneObject>(1520 + d);
-            m_EliteMapBG[d] = Find<SceneObject>(1525 + d);
-            UI_IDManager.SetButtonEvent(1580 + d, this, tabs[d]);
-        }
-
-        m_DiffRoot = Find<SceneObject>(9299);
-        m_OtherDungeonBtnRoot = Find<SceneObject>(9298);
-        m_EliteEffectObj = Find<SceneObject>(9297);
-        m_EliteClearRewardBtnLabel = Find<Label>(9295);
-        m_EliteClearRewardBtnObj = Find<SceneObject>(9296);
-        UI_IDManager.SetButtonEvent(9203, this, nameof(ClickCloseBtn));
-        UI_IDManager.SetButtonEvent(9210, this, nameof(ClickArenaBtn));
-        UI_IDManager.SetButtonEvent(9296, this, nameof(ClickGetEliteClearBtn));
     }
 
     private void SelectDifficulty(int d)

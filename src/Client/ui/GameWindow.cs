@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.SceneDescription;
 
 namespace Client.Ui;
 
@@ -6,7 +7,9 @@ namespace Client.Ui;
 /// The shape every window shares: the main panel at the window's base widget number, found once by
 /// <see cref="InitGUI"/>; the open flag <see cref="m_isVisible"/> that the back key reads; and the close.
 /// The main panel is a panel animator (brought in and dismissed) or, where the scene has none on it, a plain
-/// object that is switched on and off.
+/// object that is switched on and off. A window declares its widgets, row templates and buttons on its members
+/// (<see cref="WidgetAttribute"/>, <see cref="RowTemplateAttribute"/>, <see cref="ButtonAttribute"/>); they are
+/// bound from the build-time table before <see cref="OnInitGUI"/>, which keeps only what is more than a lookup.
 /// </summary>
 public abstract class GameWindow : Component
 {
@@ -29,6 +32,7 @@ public abstract class GameWindow : Component
         m_InitGUI = true;
         m_MainPanelObj = UI_IDManager.FindInID<SceneObject>(MainPanelID);
         m_MainPanel = m_MainPanelObj?.GetComponent<UI_MyPanelManager>();
+        SceneWidgets.Bind(this, MainPanelID, WidgetRegistry.Instance);
         OnInitGUI();
     }
 
@@ -39,7 +43,7 @@ public abstract class GameWindow : Component
         HideMainPanel();
     }
 
-    /// <summary>The window's own widgets, found after the main panel.</summary>
+    /// <summary>What the window sets up beyond its declared widgets, which are bound by then.</summary>
     protected virtual void OnInitGUI()
     {
     }
@@ -78,4 +82,15 @@ public abstract class GameWindow : Component
     /// <summary>The component of type <typeparamref name="T"/> on the widget with that number, or null.</summary>
     protected static T? Find<T>(int id)
         where T : class => UI_IDManager.FindInID<T>(id);
+
+    /// <summary>The widget number registry, as the declared widgets are bound through it.</summary>
+    private sealed class WidgetRegistry : IWidgetFinder
+    {
+        public static readonly WidgetRegistry Instance = new();
+
+        public T? Find<T>(int id)
+            where T : class => UI_IDManager.FindInID<T>(id);
+
+        public void BindButton(int id, object target, string handler) => UI_IDManager.SetButtonEvent(id, target, handler);
+    }
 }

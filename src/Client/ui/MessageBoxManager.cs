@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Logging;
+using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Ui;
@@ -30,9 +31,13 @@ public class MessageBoxManager : GameWindow
 
     public Queue<YesNoWindowElement> m_YesNoWindows = new();
     public YesNoWindowElement? m_CurWindowInfo;
+    [Widget(1304)]
     public Label? m_Exp;
+    [Widget(1301)]
     public Button? m_YesBtn;
+    [Widget(1302)]
     public Button? m_NoBtn;
+    [Widget(1303)]
     public Button? m_OKBtn;
     public bool isShow;
 
@@ -83,6 +88,8 @@ public class MessageBoxManager : GameWindow
     public void MsgAddExitGame() => Add_Message(GameMessageType.ExitGame, FixedTexts.EndTheGameKorean);
 
     /// <summary>Runs the shown message's action, then closes the box (also when the action fails).</summary>
+    [Button(1301)]
+    [Button(1303)]
     public void ClickYes()
     {
         if (!isShow || m_CurWindowInfo is not { } message)
@@ -101,6 +108,7 @@ public class MessageBoxManager : GameWindow
     }
 
     /// <summary>Closes the box without its action.</summary>
+    [Button(1302)]
     public void ClickNo() => ShowMessage(false);
 
     public override void CloseWindow() => ShowMessage(false);
@@ -169,17 +177,6 @@ public class MessageBoxManager : GameWindow
         }
 
         Engine.Devices.Browser.Open(address);
-    }
-
-    protected override void OnInitGUI()
-    {
-        UI_IDManager.SetButtonEvent(1301, this, nameof(ClickYes));
-        UI_IDManager.SetButtonEvent(1302, this, nameof(ClickNo));
-        UI_IDManager.SetButtonEvent(1303, this, nameof(ClickYes));
-        m_YesBtn = Find<Button>(1301);
-        m_NoBtn = Find<Button>(1302);
-        m_OKBtn = Find<Button>(1303);
-        m_Exp = Find<Label>(1304);
     }
 
     protected override void OnFrame()

@@ -1,8 +1,9 @@
 using System.Collections;
-using System.Reflection;
 using Platform.Logging;
 
 namespace Client.Ui;
+
+using Client.Core;
 
 /// <summary>
 /// A feature folder's message kinds: a class that implements this registers, beside the folder's own code, what
@@ -65,20 +66,5 @@ public sealed class MessageKinds
 
     private static Func<MessageOperands, long>? Fixed(long price) => price < 0 ? null : _ => price;
 
-    private static MessageKinds Collect()
-    {
-        var kinds = new MessageKinds();
-        foreach (var type in typeof(MessageKinds).Assembly.GetTypes())
-        {
-            if (!type.IsAbstract && !type.IsInterface && typeof(IMessageKinds).IsAssignableFrom(type))
-            {
-                // The implementation by name rather than by interface map, which ahead-of-time builds cannot give for static members.
-                var register = type.GetMethod(nameof(IMessageKinds.Register), BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static, [typeof(MessageKinds)])
-                    ?? type.GetMethod(typeof(IMessageKinds).FullName + "." + nameof(IMessageKinds.Register), BindingFlags.NonPublic | BindingFlags.Static, [typeof(MessageKinds)]);
-                register?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [kinds], null);
-            }
-        }
-
-        return kinds;
-    }
+    private static MessageKinds Collect() => StaticRegistrations.Run(typeof(IMessageKinds), new MessageKinds());
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.SceneDescription;
 
 namespace Client.Ui;
 
@@ -30,8 +31,10 @@ public class TalkWindowManager : GameWindow
     public const string CreateNicknameState = "CREATENICKNAME";
     public const string LobbyState = "LOBBY";
 
+    [Widget(FaceSide0ID)]
     public TalkWindowRightFace?[] m_TalkWindowRightFace = new TalkWindowRightFace?[2];
     public TalkWindowRightFace? m_pCurTalkWindowRightFace;
+    [Widget(TalkBoxFrameID)]
     public SceneObject? m_TalkBoxFrameObj;
     public List<string> m_CurTalkList = new();
     public int m_CurCTT_SubIndex;
@@ -136,6 +139,7 @@ public class TalkWindowManager : GameWindow
         m_TalkWindowState.m_CurTalkPassActionString == NormalPiece ? m_TalkWindowState.m_CurTalkPassActionRequireCnt : 1;
 
     /// <summary>The touch area's handler: a tap on the talk.</summary>
+    [Button(TouchAreaID)]
     public void ClickScreen()
     {
         if (m_isVisible)
@@ -212,14 +216,6 @@ public class TalkWindowManager : GameWindow
         }
 
         Place(picture);
-    }
-
-    protected override void OnInitGUI()
-    {
-        m_TalkWindowRightFace[0] = Find<TalkWindowRightFace>(FaceSide0ID);
-        m_TalkWindowRightFace[1] = Find<TalkWindowRightFace>(FaceSide1ID);
-        m_TalkBoxFrameObj = Find<SceneObject>(TalkBoxFrameID);
-        UI_IDManager.SetButtonEvent(TouchAreaID, this, nameof(ClickScreen));
     }
 
     protected override void OnFrame()

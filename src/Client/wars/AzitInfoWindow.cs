@@ -4,8 +4,7 @@ using Platform.Logging;
 namespace Client.Wars;
 
 using Client.Data;
-using Client.Lobby;
-using Client.Modes.Dungeons;
+using Client.Stage;
 
 /// <summary>An area of the clan territory war.</summary>
 public class AzitInfoWindow : WarInfoWindow

@@ -1,9 +1,11 @@
 namespace Client.Wars;
 
+using Client.Core;
+using Client.Modes.Dungeons;
 using Client.Ui;
 
 /// <summary>The map of the clan territory war.</summary>
-public class AzitMapWindow : GameWindow
+public class AzitMapWindow : HubModeWindow
 {
     /// <summary>The war's state and battle as the login reply gives them.</summary>
     public int m_AzitBattleState;
@@ -14,4 +16,13 @@ public class AzitMapWindow : GameWindow
     public int m_NextAzitBattleEndTime;
 
     protected override int MainPanelID => 9500;
+
+    protected override TutorialType? Tutorial => TutorialType.AZIT;
+
+    /// <summary>Hides the map and shows the lobby's gold panel again.</summary>
+    public override void CloseWindow()
+    {
+        Main.m_LobbyWindowManager?.ShowGoldPanel(true);
+        base.CloseWindow();
+    }
 }

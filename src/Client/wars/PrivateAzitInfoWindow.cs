@@ -3,8 +3,7 @@ using System.Collections;
 namespace Client.Wars;
 
 using Client.Data;
-using Client.Lobby;
-using Client.Modes.Dungeons;
+using Client.Stage;
 
 /// <summary>An area of the private territory war.</summary>
 public class PrivateAzitInfoWindow : WarInfoWindow

@@ -2,9 +2,8 @@ using System.Collections;
 
 namespace Client.Wars;
 
-using Client.Lobby;
-using Client.Modes.Dungeons;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>An area of the five-win server battle.</summary>

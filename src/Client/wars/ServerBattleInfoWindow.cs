@@ -4,9 +4,8 @@ namespace Client.Wars;
 
 using Client.Clan;
 using Client.Data;
-using Client.Lobby;
-using Client.Modes.Dungeons;
 using Client.Net;
+using Client.Stage;
 
 /// <summary>An area of the clan server battle.</summary>
 public class ServerBattleInfoWindow : WarInfoWindow

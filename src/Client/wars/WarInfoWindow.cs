@@ -1,5 +1,7 @@
 namespace Client.Wars;
 
+using Client.Data;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The info window of one area of a territory or server war, opened over the war's map.</summary>
@@ -13,5 +15,16 @@ public abstract class WarInfoWindow : GameWindow
     {
         base.CloseWindow();
         Main.m_WorldMapWindow?.SetResetFocus();
+    }
+
+    /// <summary>Every war battle opens the room this way: the PvP window closes first, then the room opens on the row.</summary>
+    protected static void OpenWarStage(StageType kind, StageStateTable row)
+    {
+        Main.m_PvPWindow?.CloseWindow();
+        if (Main.m_Stage is { } stage)
+        {
+            stage.m_StageType = kind;
+            stage.OpenStage(row);
+        }
     }
 }

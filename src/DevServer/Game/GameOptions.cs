@@ -21,6 +21,9 @@ public sealed record GameOptions
     /// <summary>The seed of the summons' draws; null draws from a fresh seed. Tests fix it to know the heroes.</summary>
     public int? SummonSeed { get; init; }
 
+    /// <summary>The seed of the modes' one random source; null draws from a fresh seed. The host fills it from its summon seed, else its random seed.</summary>
+    public int? DrawSeed { get; init; }
+
     /// <summary>The roll of enchant and option outcomes: a number from 0 below its bound; null rolls at random. Tests pick the outcome.</summary>
     public Func<int, int>? UpgradeRoll { get; init; }
 

@@ -21,6 +21,9 @@ public abstract class SceneTypeTable
     /// pause 16); -1 when the table does not say.
     /// </summary>
     public virtual int Hooks(int index) => -1;
+
+    /// <summary>What binds the widgets and buttons type i declares (see <see cref="SceneWidgets"/>); null when it declares none.</summary>
+    public virtual WidgetBinder? Widgets(int index) => null;
 }
 
 /// <summary>Names the assembly's <see cref="SceneTypeTable"/>.</summary>

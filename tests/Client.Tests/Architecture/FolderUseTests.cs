@@ -15,17 +15,17 @@ public sealed class FolderUseTests
         ["battle"] = ["core", "data", "items", "lobby", "modes/dungeons", "net", "stage", "ui"],
         ["clan"] = ["net", "social", "ui"],
         ["core"] = ["battle", "data", "lobby", "net", "stage", "ui"],
-        ["data"] = ["battle", "clan", "core", "lobby", "net", "stage", "ui"],
+        ["data"] = ["battle", "clan", "core", "net", "stage", "ui"],
         ["heroes"] = ["core", "data", "items", "lobby", "net", "stage", "ui"],
         ["items"] = ["core", "data", "heroes", "lobby", "net", "stage", "ui"],
-        ["lobby"] = ["battle", "core", "data", "heroes", "items", "modes/competitive", "modes/dungeons", "net", "social", "stage", "ui"],
-        ["modes/competitive"] = ["battle", "core", "data", "lobby", "modes/dungeons", "net", "social", "stage", "ui"],
-        ["modes/dungeons"] = ["battle", "data", "lobby", "net", "stage", "ui"],
-        ["net"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "social", "stage", "ui"],
+        ["lobby"] = ["battle", "core", "data", "heroes", "items", "modes/competitive", "net", "social", "stage", "ui"],
+        ["modes/competitive"] = ["battle", "core", "data", "modes/dungeons", "net", "social", "stage", "ui"],
+        ["modes/dungeons"] = ["battle", "core", "data", "net", "stage", "ui"],
+        ["net"] = ["battle", "core", "data", "heroes", "items", "lobby", "social", "stage", "ui"],
         ["social"] = ["core", "data", "net", "ui"],
         ["stage"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "net", "ui"],
         ["ui"] = ["core", "data", "heroes", "items", "lobby", "modes/competitive", "social", "stage"],
-        ["wars"] = ["clan", "data", "lobby", "modes/dungeons", "net", "ui"],
+        ["wars"] = ["clan", "core", "data", "modes/dungeons", "net", "stage", "ui"],
     };
 
     [Fact]
@@ -46,6 +46,7 @@ public sealed class FolderUseTests
     [InlineData("modes/dungeons", "using Client.Modes.Competitive;\nusing static Client.Ui.OptionalWidgets;\n", "modes/competitive,ui")]
     [InlineData("stage", "using F = Client.Net.LoginColumnForm;\nusing Client.Stage;\n", "net")]
     [InlineData("core", "// using Client.Lobby; in a comment\nusing Platform.Scene;\n", "")]
+    [InlineData("data", "var w = global::Client.Lobby.LobbyWindowManager.Instance; Client.Modes.Dungeons.RaidWindow? r;", "lobby,modes/dungeons")]
     public void A_file_names_the_folders_of_its_client_usings(string folder, string text, string expected)
     {
         Assert.Equal(expected, string.Join(",", FolderUses.Of(folder, text)));

@@ -44,7 +44,7 @@ internal static partial class FolderUses
     public static SortedSet<string> Of(string folder, string text)
     {
         var found = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (Match m in UsingLine().Matches(text))
+        foreach (var m in UsingLine().Matches(text).Concat(QualifiedName().Matches(text)))
         {
             var target = FolderOf(m.Groups[1].Value);
             if (target is not null && target != folder)
@@ -78,4 +78,8 @@ internal static partial class FolderUses
 
     [GeneratedRegex(@"^using (?:static )?(?:\w+ = )?(Client\.[\w.]+);", RegexOptions.Multiline)]
     private static partial Regex UsingLine();
+
+    // A type named with its namespace in code, e.g. Client.Lobby.LobbyWindowManager.
+    [GeneratedRegex(@"(?<![\w.])(?:global::)?(Client\.(?:Modes\.[A-Z]\w*|(?!Modes\b)[A-Z]\w*))\.[A-Z]")]
+    private static partial Regex QualifiedName();
 }

@@ -4,10 +4,11 @@ namespace Client.Modes.Competitive;
 
 using Client.Modes.Dungeons;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The average-DPS contest.</summary>
-public class AvgDPSBattleWindow : GameWindow
+public class AvgDPSBattleWindow : HubModeWindow
 {
     public DPSBattleBossData m_AvgDPSBattleBossData = new();
 

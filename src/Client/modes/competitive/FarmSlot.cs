@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.Time;
 
 namespace Client.Modes.Competitive;
 
@@ -10,7 +11,10 @@ public class FarmSlot : Component
     public int FarmUnLockStageIndex;
     public bool m_isLock = true;
 
-    /// <summary>Seconds grown so far, advanced by the wall-clock time since <see cref="m_LastCheckTime"/>.</summary>
+    /// <summary>Seconds grown so far, advanced by the device's elapsed time since <see cref="m_LastCheckReading"/>.</summary>
     public double m_PlatingTime;
     public DateTime m_LastCheckTime;
+
+    /// <summary>The monotonic clock's reading taken with <see cref="m_LastCheckTime"/>; elapsed time is counted from it, so a device clock set back or forward changes nothing.</summary>
+    public ClockReading m_LastCheckReading;
 }

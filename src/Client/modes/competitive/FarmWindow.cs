@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Logging;
+using Platform.SceneDescription;
 
 namespace Client.Modes.Competitive;
 
@@ -13,6 +14,7 @@ public class FarmWindow : GameWindow
 {
     public const int PlotCount = 16;
 
+    [Widget(2510)]
     public FarmSlot?[] m_FarmSlots = new FarmSlot?[PlotCount];
 
     protected override int MainPanelID => 2500;
@@ -48,12 +50,4 @@ public class FarmWindow : GameWindow
 
     public IEnumerator REQ_cancelplant(int _FarmArrayIndex) =>
         RequestRoad.Run(RequestRoad.Create("cancelplant").Add("FarmArrayIndex", _FarmArrayIndex), RequestPolicy.Waiting);
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < PlotCount; i++)
-        {
-            m_FarmSlots[i] = Find<FarmSlot>(2510 + i);
-        }
-    }
 }

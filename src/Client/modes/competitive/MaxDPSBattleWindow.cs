@@ -4,10 +4,11 @@ namespace Client.Modes.Competitive;
 
 using Client.Modes.Dungeons;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The max-DPS contest.</summary>
-public class MaxDPSBattleWindow : GameWindow
+public class MaxDPSBattleWindow : HubModeWindow
 {
     public DPSBattleBossData m_MaxDPSBattleBossData = new();
 

@@ -3,7 +3,7 @@ using Platform.Scene;
 
 namespace Client.Modes.Competitive;
 
-using Client.Modes.Dungeons;
+using Client.Stage;
 
 /// <summary>The PvP battles.</summary>
 public class PVPManager : Component

@@ -1,3 +1,5 @@
+using Platform.SceneDescription;
+
 namespace Client.Modes.Competitive;
 
 using Client.Ui;
@@ -16,6 +18,7 @@ public class PWChestPlayWindow : GameWindow
 
     /// <summary>The result row of every guess so far, oldest first.</summary>
     public List<string> m_PlayResultList = new();
+    [Widget(4304)]
     public PasswardChestPlayingbtn?[] m_PasswardChestPlayingbtns = new PasswardChestPlayingbtn?[4];
 
     protected override int MainPanelID => 4300;
@@ -42,14 +45,6 @@ public class PWChestPlayWindow : GameWindow
         for (var k = 0; k < m_PasswardChestPlayingbtns.Length; k++)
         {
             m_PasswardChestPlayingbtns[k]?.SetLastState(k, 0);
-        }
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var k = 0; k < m_PasswardChestPlayingbtns.Length; k++)
-        {
-            m_PasswardChestPlayingbtns[k] = Find<PasswardChestPlayingbtn>(4304 + k);
         }
     }
 }

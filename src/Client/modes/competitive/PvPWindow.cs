@@ -1,19 +1,27 @@
 using System.Collections;
+using Platform.Time;
 
 namespace Client.Modes.Competitive;
 
-using Client.Lobby;
+using Client.Core;
+using Client.Modes.Dungeons;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The PvP seats.</summary>
-public class PvPWindow : GameWindow
+public class PvPWindow : HubModeWindow
 {
-    /// <summary>Seconds since the last PvP attack, as the server gave them at <see cref="m_LastCheckTime"/> (local time).</summary>
+    /// <summary>Seconds since the last PvP attack, as the server gave them at <see cref="m_LastCheckReading"/>.</summary>
     public double m_LastPvPElapsedTime;
     public DateTime m_LastCheckTime;
 
+    /// <summary>The monotonic clock's reading taken with <see cref="m_LastCheckTime"/>; elapsed time is counted from it, so a device clock set back or forward changes nothing.</summary>
+    public ClockReading m_LastCheckReading;
+
     protected override int MainPanelID => 3800;
+
+    protected override TutorialType? Tutorial => TutorialType.PVP;
 
     /// <summary>Ends the attack cool-down for jewels: posts "resetpvpattacktime" and ends once its reply is handled.</summary>
     public IEnumerator REQ_resetpvpattacktime() => RequestRoad.Run(RequestRoad.Create("resetpvpattacktime"), RequestPolicy.Waiting);
@@ -31,7 +39,7 @@ public class PvPWindow : GameWindow
     /// <summary>The party window's enter: within 1800 s of the last attack the player is told to wait.</summary>
     public void ClickEnterBattle(NewPVPCharSlot? _Seat)
     {
-        var elapsed = m_LastPvPElapsedTime + (Engine.Clock.LocalNow - m_LastCheckTime).TotalSeconds;
+        var elapsed = m_LastPvPElapsedTime + m_LastCheckReading.SecondsSince(Engine.Clock);
         if (elapsed < 1800)
         {
             FloatingNotice.PostText(188);

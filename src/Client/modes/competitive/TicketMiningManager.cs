@@ -1,4 +1,6 @@
 using System.Globalization;
+using Platform.SceneDescription;
+using Platform.Time;
 using Platform.Ui;
 
 namespace Client.Modes.Competitive;
@@ -12,11 +14,15 @@ public class TicketMiningManager : GameWindow
     public int m_DefaultMiningTimeMin;
     public int m_TicketMiningLevel;
 
-    /// <summary>Seconds mined, as the server gave them at <see cref="m_LastCheckTime"/> (local time); local elapsed time is added from there.</summary>
+    /// <summary>Seconds mined, as the server gave them at <see cref="m_LastCheckReading"/>; the device's elapsed time is added from there.</summary>
     public double m_MiningTime;
     public DateTime m_LastCheckTime;
 
+    /// <summary>The monotonic clock's reading taken with <see cref="m_LastCheckTime"/>; elapsed time is counted from it, so a device clock set back or forward changes nothing.</summary>
+    public ClockReading m_LastCheckReading;
+
     /// <summary>The reward of each mine level.</summary>
+    [Widget(6930)]
     public Label?[] m_RewardCntLabels = new Label?[4];
 
     protected override int MainPanelID => 6900;
@@ -38,14 +44,6 @@ public class TicketMiningManager : GameWindow
             {
                 label.Text = string.Format(CultureInfo.InvariantCulture, "{0}", count);
             }
-        }
-    }
-
-    protected override void OnInitGUI()
-    {
-        for (var i = 0; i < m_RewardCntLabels.Length; i++)
-        {
-            m_RewardCntLabels[i] = Find<Label>(6930 + i);
         }
     }
 }

@@ -3,17 +3,20 @@ using Platform.Logging;
 
 namespace Client.Modes.Dungeons;
 
+using Client.Core;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;
 
 /// <summary>The day dungeon window.</summary>
-public class DayDungeonWindow : GameWindow
+public class DayDungeonWindow : HubModeWindow
 {
     /// <summary>The day dungeon's stages are floors 8000 + weekday.</summary>
     public const int FirstDayFloor = 8000;
 
     protected override int MainPanelID => 7000;
+
+    protected override TutorialType? Tutorial => TutorialType.DAYDUNGEON;
 
     /// <summary>Confirmed in the message box: opens today's day dungeon stage with today's monsters, map and level.</summary>
     public void EnterStage()

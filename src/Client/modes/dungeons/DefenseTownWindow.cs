@@ -2,18 +2,21 @@ using System.Collections;
 
 namespace Client.Modes.Dungeons;
 
+using Client.Core;
 using Client.Data;
-using Client.Lobby;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The raid window.</summary>
-public class DefenseTownWindow : GameWindow
+public class DefenseTownWindow : HubModeWindow
 {
     /// <summary>The raid boss of the current raid; its level is the level of every monster of a raid battle.</summary>
     public RaidBossTable? m_CurRaidBossTable;
 
     protected override int MainPanelID => 7600;
+
+    protected override TutorialType? Tutorial => TutorialType.RAID;
 
     /// <summary>Resets the raid for jewels: posts "resetraid" and ends once its reply is handled.</summary>
     public IEnumerator REQ_resetraid() => RequestRoad.Run(RequestRoad.Create("resetraid"), RequestPolicy.Waiting);

@@ -2,12 +2,12 @@ using System.Collections;
 
 namespace Client.Modes.Dungeons;
 
-using Client.Lobby;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The guild boss window.</summary>
-public class GuildBossWindow : GameWindow
+public class GuildBossWindow : HubModeWindow
 {
     protected override int MainPanelID => 11800;
 

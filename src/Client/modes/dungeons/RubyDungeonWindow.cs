@@ -2,11 +2,11 @@ using System.Collections;
 
 namespace Client.Modes.Dungeons;
 
-using Client.Lobby;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The ruby dungeon window.</summary>
-public class RubyDungeonWindow : GameWindow
+public class RubyDungeonWindow : HubModeWindow
 {
     protected override int MainPanelID => 15400;
 

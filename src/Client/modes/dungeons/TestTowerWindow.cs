@@ -3,13 +3,14 @@ using Platform.Logging;
 
 namespace Client.Modes.Dungeons;
 
+using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;
 
 /// <summary>The test tower window.</summary>
-public class TestTowerWindow : GameWindow
+public class TestTowerWindow : HubModeWindow
 {
     public TestTowerBossData m_TestTowerBossData = new();
 
@@ -23,6 +24,8 @@ public class TestTowerWindow : GameWindow
     public TestTowerTable? m_CurTST;
 
     protected override int MainPanelID => 13900;
+
+    protected override TutorialType? Tutorial => TutorialType.TESTTOWER;
 
     /// <summary>Starts a test tower run: posts "starttesttower" and ends once its reply is handled.</summary>
     public IEnumerator REQ_starttesttower() => RequestRoad.Run(BattleStartRequest.Create("starttesttower"), RequestPolicy.Waiting);

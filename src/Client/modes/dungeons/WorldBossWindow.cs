@@ -2,11 +2,13 @@ using System.Collections;
 
 namespace Client.Modes.Dungeons;
 
+using Client.Core;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>The world boss window.</summary>
-public class WorldBossWindow : GameWindow
+public class WorldBossWindow : HubModeWindow
 {
     public WorldBossData m_WorldBossData = new();
 
@@ -14,6 +16,8 @@ public class WorldBossWindow : GameWindow
     public int m_WorldBossLevel = 1;
 
     protected override int MainPanelID => 16250;
+
+    protected override TutorialType? Tutorial => TutorialType.WORLDBOSS;
 
     /// <summary>Starts a world boss battle: posts "startworldboss" and ends once its reply is handled.</summary>
     public IEnumerator REQ_StartWorldBoss() => RequestRoad.Run(BattleStartRequest.Create("startworldboss"), RequestPolicy.Waiting);

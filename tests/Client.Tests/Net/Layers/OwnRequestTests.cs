@@ -34,11 +34,11 @@ public sealed class OwnRequestTests : IClassFixture<DevServerFixture>, IDisposab
     public void Dispose() => _scene.Dispose();
 
     [Fact]
-    public void Other_players_go_to_the_list_of_their_row_kind_until_a_row_does_not_parse()
+    public void Other_players_go_to_the_list_of_their_row_kind_with_ratings_as_read()
     {
         Main.m_UserData!.m_UserInfo.m_MyClanIndex = 12;
         _server.Register(ServerLayer.Main, "otheruserinfo", (_, _) =>
-            CommandReply.Ok(Row("friend-a", "0", "12") + Row("member-b", "2", "3") + Row("applicant-c", "3", "lots")));
+            CommandReply.Ok(Row("friend-a", "0", "12") + Row("member-b", "2", "3")));
 
         _scene.Finish(_scene.Start(_scene.MainLayer.REQ_OtherUserInfo(string.Empty, FriendType.ClanMember)));
 
@@ -47,11 +47,24 @@ public sealed class OwnRequestTests : IClassFixture<DevServerFixture>, IDisposab
         Assert.Equal((string.Empty, "12", "2", "77"), (sent["OtherUserIDArray"], sent["ClanIndex"], sent["FriendType"], sent["LoginKey"]));
 
         var friend = Assert.Single(Main.m_FriendManager!.m_FriendList);
-        Assert.Equal(("friend-a", "name friend-a", 12, 9000000000L, 1.5, 2400.0, 0.25f), (friend.m_UserID, friend.m_UserName, friend.m_ClanLevel, friend.m_Exp, friend.m_AzitBattleAttackPoint, friend.m_MaxBattleRating, friend.m_fPetExp));
+        Assert.Equal(("friend-a", "name friend-a", 12, 9000000000L, 1.5, 0.25f), (friend.m_UserID, friend.m_UserName, friend.m_ClanLevel, friend.m_Exp, friend.m_AzitBattleAttackPoint, friend.m_fPetExp));
+        Assert.Equal((2400.75, 1812.5), (friend.m_MaxBattleRating, friend.m_CurBattleRating));
         Assert.Equal(("4,5", "hello", 34), (friend.m_ArtifactState, friend.m_FriendMessage, friend.m_iRubyDungeonGetRubyCnt));
         Assert.Equal("member-b", Assert.Single(Main.m_Clan_Member_Window!.m_MemberList).m_UserID);
+    }
+
+    [Fact]
+    public void A_row_that_does_not_parse_refuses_the_whole_reply_and_no_list_changes()
+    {
+        _server.Register(ServerLayer.Main, "otheruserinfo", (_, _) =>
+            CommandReply.Ok(Row("friend-a", "0", "12") + Row("member-b", "2", "3") + Row("applicant-c", "3", "lots")));
+
+        _scene.Finish(_scene.Start(_scene.MainLayer.REQ_OtherUserInfo(string.Empty, FriendType.ClanMember)));
+
+        Assert.Empty(Main.m_FriendManager!.m_FriendList);
+        Assert.Empty(Main.m_Clan_Member_Window!.m_MemberList);
         Assert.Empty(Main.m_Clan_ClanMaster_Window!.m_WantJoinUserList);
-        Assert.True(_scene.Client.Logged("RES_OtherUserInfo of 'otheruserinfo' failed"));
+        Assert.True(_scene.Client.Logged("RES_OtherUserInfo of 'otheruserinfo' on the main layer failed"));
     }
 
     [Theory]
@@ -129,7 +142,8 @@ public sealed class OwnRequestTests : IClassFixture<DevServerFixture>, IDisposab
         columns[2] = clanLevel;
         columns[4] = "9000000000";
         columns[7] = "1.5";
-        columns[12] = "2400";
+        columns[12] = "2400.75";
+        columns[13] = "1812.5";
         columns[19] = "0.25";
         columns[20] = "4,5";
         columns[21] = "hello";

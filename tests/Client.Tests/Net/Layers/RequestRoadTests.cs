@@ -1,5 +1,6 @@
 using Client.Tests.DevServer;
 using DevServer;
+using Platform.Time;
 
 namespace Client.Tests.Net.Layers;
 
@@ -94,6 +95,8 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
     [InlineData(296, 1f, true)]
     [InlineData(301, 1f, false)]
     [InlineData(400, 0f, true)]
+    [InlineData(148, 2f, true)]
+    [InlineData(150, 2f, false)]
     public async Task The_time_out_variant_handles_a_reply_within_10_s_of_game_time_only(int framesBeforeReply, float timeScale, bool handled)
     {
         await using var raw = new ScriptedHttpServer();
@@ -118,6 +121,33 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
         Assert.False(layer.isSending());
         Assert.False(_scene.LoadingShown);
         Assert.Equal(!handled, _scene.Client.Logged("Request 'stageclear' given up"));
+    }
+
+    [Fact]
+    public async Task A_reply_that_lands_as_the_sum_reaches_exactly_10_s_is_given_up_and_frees_the_layer()
+    {
+        await using var raw = new ScriptedHttpServer();
+        var rows = _scene.Materials(0, 0, 0);
+        var layer = _scene.MainLayer;
+        layer.url = raw.Url;
+        var reply = raw.Then(ScriptedAnswer.Held(TestKeys.Encrypt("getmitstate?1&x`6,6,6`&", _server.MainKey)));
+
+        // Quarter-second frames sum exactly: the start counts one, 39 more make 10.0 s.
+        ((ManualClock)_scene.Engine.Clock).FrameLength = 0.25;
+        _scene.FramesNoWait(1);
+        var routine = _scene.Start(layer.REQ_StageClear());
+        _scene.FramesNoWait(39);
+        Assert.True(layer.isSending());
+
+        reply.Release();
+        Assert.True(await layer.m_www!.Completion.WaitAsync(Wait).ContinueWith(t => t.IsCompletedSuccessfully));
+        _scene.FramesNoWait(1);
+
+        Assert.True(routine.IsDone);
+        Assert.Equal(0, rows[1].m_CurCnt);
+        Assert.False(layer.isSending());
+        Assert.False(_scene.LoadingShown);
+        Assert.True(_scene.Client.Logged("Request 'stageclear' given up"));
     }
 
     [Fact]

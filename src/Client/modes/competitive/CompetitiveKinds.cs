@@ -1,0 +1,77 @@
+namespace Client.Modes.Competitive;
+
+using Client.Core;
+using Client.Modes.Dungeons;
+using Client.Stage;
+using Client.Ui;
+
+/// <summary>The battle kinds of the ranked and side modes: the two duels and the two damage contests.</summary>
+internal sealed class CompetitiveKinds : IBattleKinds
+{
+    public static void Register(BattleKinds kinds)
+    {
+        var duel = new BattleKind
+        {
+            Type = StageType.PVP,
+            Title = _ => FixedTexts.PvPTitle,
+            Layout = w => w.SetStageTypePvPUI(),
+            HubTab = ArenaWindowOpenType.PVP,
+            EnemyPreview = EnemyPreview.Opponent,
+            Deck = (int)DeckIndexType.PvP,
+            Enter = party =>
+            {
+                if (Main.m_PvPWindow is { } pvp && !pvp.m_FindMyID())
+                {
+                    pvp.ClickEnterBattle(party.m_pNewPVPCharSlot);
+                }
+            },
+            Opening = _ => Main.m_PVPManager?.REQ_StartPVP(),
+            End = () => Main.m_PVPManager?.REQ_EndPVP(),
+            OpponentSpawner = nameof(Stage.SpawnPVPEnemyGroup),
+            EnemySpawner = null,
+            Field = BattleField.Duel,
+            WinsWhenEnemiesFall = true,
+            AutoSettings = 2,
+        };
+        kinds.Add(duel);
+        kinds.Add(duel with
+        {
+            Type = StageType.LogBridge,
+            Title = _ => FixedTexts.LogBridgeTitle,
+            Layout = w => w.SetStageTypeLogBridgeUI(),
+            HubTab = ArenaWindowOpenType.LogBridge,
+
+            // The log bridge binds its enemy's heroes when they arrive.
+            EnemyPreview = EnemyPreview.None,
+            Deck = (int)DeckIndexType.Logbridge,
+            Enter = _ => Main.m_LogBridgeManager?.OpenLogBridgeStage(),
+            Opening = _ => Main.m_LogBridgeManager?.REQ_startlogbridge(),
+            End = () => Main.m_LogBridgeManager?.REQ_endlogbridge(),
+            OpponentSpawner = nameof(Stage.SpawnLogbridgeEnemyGroup),
+        });
+
+        var maxDps = new BattleKind
+        {
+            Type = StageType.MaxDPSBattle,
+            Title = _ => FixedTexts.MaxDPSBattleTitle,
+            Layout = w => w.SetStageTypeRaidUI(),
+            HubTab = ArenaWindowOpenType.MaxDPSBattle,
+            Deck = (int)DeckIndexType.MaxDPSBattle,
+            Enter = _ => EntryRules.AskJewels(GameMessageType.EnterMaxDPSBattle, EntryRules.AttacksOf(Main.m_MaxDPSBattleWindow?.m_MaxDPSBattleBossData) * 100, 326, 327),
+            End = () => Main.m_MaxDPSBattleWindow?.REQ_EndMaxDPSBattle(),
+            DamageDisplay = DamageDisplay.MaxDPS,
+            TimeLimit = Stage.TimeAttackSeconds,
+        };
+        kinds.Add(maxDps);
+        kinds.Add(maxDps with
+        {
+            Type = StageType.AvgDPSBattle,
+            Title = _ => FixedTexts.AvgDPSBattleTitle,
+            HubTab = ArenaWindowOpenType.AvgDPSBattle,
+            Deck = (int)DeckIndexType.AvgDPSBattle,
+            Enter = _ => EntryRules.AskJewels(GameMessageType.EnterAvgDPSBattle, EntryRules.AttacksOf(Main.m_AvgDPSBattleWindow?.m_AvgDPSBattleBossData) * 100, 326, 328),
+            End = () => Main.m_AvgDPSBattleWindow?.REQ_EndAvgDPSBattle(),
+            DamageDisplay = DamageDisplay.AvgDPS,
+        });
+    }
+}

@@ -1,0 +1,172 @@
+namespace Client.Modes.Dungeons;
+
+using Client.Core;
+using Client.Data;
+using Client.Stage;
+using Client.Ui;
+
+/// <summary>The battle kinds of the dungeons and boss modes.</summary>
+internal sealed class DungeonKinds : IBattleKinds
+{
+    private const int RubyDungeonMedalPrice = 3;
+
+    public static void Register(BattleKinds kinds)
+    {
+        kinds.Add(new BattleKind
+        {
+            Type = StageType.Raid,
+            Title = _ => FixedTexts.RaidTitle,
+            Layout = w => w.SetStageTypeRaidUI(),
+            CameraSize = 1.5f,
+            HubTab = ArenaWindowOpenType.Raid,
+            EnemyPreview = EnemyPreview.RaidBoss,
+            Deck = (int)DeckIndexType.Raid,
+            Enter = _ => Main.m_DefenseTownWindow?.ClickEnterBattle(),
+            End = () => Main.m_DefenseTownWindow?.REQ_EndRaid(),
+            DamageDisplay = DamageDisplay.RaidTotal,
+            ReadyDelay = 3.8f,
+            WaveWidth = 1000f,
+            WaveOffset = 1f,
+            Substitute = (monster, _, _) => Main.m_DefenseTownWindow?.m_CurRaidBossTable?.m_BossCHTIndex ?? monster,
+            Field = BattleField.Raid,
+            WinsWhenEnemiesFall = true,
+            AutoSettings = 1,
+        });
+        kinds.Add(new BattleKind
+        {
+            Type = StageType.InfinityDungeon,
+            Title = _ => FixedTexts.InfinityDungeonTitle,
+            Layout = w => w.SetStageTypeRaidUI(),
+            HubTab = ArenaWindowOpenType.InfinityDungeon,
+            Deck = (int)DeckIndexType.Infinity,
+            Enter = _ => EntryRules.AskJewels(
+                GameMessageType.EnterInfinityDungeon, (EntryRules.AttacksOf(Main.m_InfinityDungeonWindow?.m_InfinityDungeonBossData) * 100) + 100, 181, 182),
+            End = () => Main.m_InfinityDungeonWindow?.REQ_EndInfinityDungeon(),
+            DamageDisplay = DamageDisplay.RaidTotal,
+            TimeLimit = Stage.InfinityTimeAttackSeconds,
+            EnemySpawner = nameof(Stage.SpawnInfinityEnemy),
+            NeverClears = true,
+            Field = BattleField.Endless,
+        });
+        kinds.Add(new BattleKind
+        {
+            Type = StageType.DayDungeon,
+            Title = _ => FixedTexts.DayDungeonTitle,
+            Layout = w => w.SetStageTypeNormalUI(),
+            HubTab = ArenaWindowOpenType.DayDungeon,
+            Deck = (int)DeckIndexType.Day0,
+            DeckAddsSubIndex = true,
+            Enter = _ => Main.m_MessageBoxManager?.Add_Message(GameMessageType.EnterDayDungeon, ErrorList.GetErrorText(179)),
+            Opening = _ => Main.m_DayDungeonWindow?.REQ_StartDayDungeon(),
+            End = () => Main.m_DayDungeonWindow?.REQ_DayDungeonClear(),
+            WaveWidth = 500f,
+            WaveOffset = 1f,
+            Watchdog = true,
+            ResultWindow = () => Main.m_DayDungeonResultWindow,
+        });
+        kinds.Add(new BattleKind
+        {
+            Type = StageType.TestTower,
+            Title = _ => FixedTexts.TestTowerTitle,
+            Layout = w => w.SetStageTypeTestTowerUI(),
+            HubTab = ArenaWindowOpenType.TestTower,
+            Deck = (int)DeckIndexType.TestTower,
+            Enter = _ => Main.m_TestTowerWindow?.ClickStartTestTower2(),
+            End = () => Main.m_TestTowerWindow?.REQ_endtesttower(),
+            ReadyDelay = 0.1f,
+            EnemySpawner = nameof(Stage.SpawnTestTowerEnemy),
+            FastPace = true,
+            RetryOnDefeat = () => Main.m_TestTowerWindow?.OpenNextTestTowerStage(),
+            NextFloor = OpenNextTowerFloor,
+        });
+        kinds.Add(new BattleKind
+        {
+            Type = StageType.GuildBoss,
+            Title = _ => GuildBossName(),
+            Layout = w => w.SetStageTypeAzitUI(),
+            HubTab = ArenaWindowOpenType.GuildBoss,
+            Deck = (int)DeckIndexType.GuildBoss,
+            Enter = _ => EnterGuildBoss(),
+            End = () => Main.m_GuildBossWindow?.REQ_endguildboss(),
+            DamageReport = () => Main.m_GuildBossWindow?.REQ_reportreducehp(),
+            SharedBoss = (battle, boss) => battle.m_GuildBossBattleBoss = boss,
+            DamageDisplay = DamageDisplay.TerritoryTotal,
+            TimeLimit = Stage.TimeAttackSeconds,
+        });
+        kinds.Add(new BattleKind
+        {
+            Type = StageType.RubyDungeon,
+            Title = _ => FixedTexts.RubyDungeonTitle,
+            Layout = w => w.SetStageTypeRubyDungeonUI(),
+            HubTab = ArenaWindowOpenType.RubyDungeon,
+            Deck = (int)DeckIndexType.RubyDungeon,
+            Enter = _ => EnterRubyDungeon(),
+            End = () => Main.m_RubyDungeonWindow?.REQ_RubyDungeonClear(),
+            WaveWidth = 500f,
+            WaveOffset = 1f,
+        });
+        kinds.Add(new BattleKind
+        {
+            Type = StageType.WorldBoss,
+            Title = _ => FixedTexts.WorldBossTitle,
+            Layout = w => w.SetStageTypeRaidUI(),
+            HubTab = ArenaWindowOpenType.WorldBoss,
+            PreviewBoss = () => Main.m_GameTableManager?.Find_WBT_Table(Main.m_WorldBossWindow?.m_WorldBossLevel ?? -1)?.m_BossIndex,
+            Deck = (int)DeckIndexType.WorldBoss,
+            Enter = _ => EntryRules.AskJewels(GameMessageType.EnterWorldBoss, EntryRules.AttacksOf(Main.m_WorldBossWindow?.m_WorldBossData) * 100, 326, 364),
+            End = () => Main.m_WorldBossWindow?.REQ_EndWorldBoss(),
+            DamageReport = () => Main.m_WorldBossWindow?.REQ_reportreducehp(),
+            ReportsAfterTimeLimit = true,
+            SharedBoss = (battle, boss) => battle.m_WorldBoss = boss,
+            DamageDisplay = DamageDisplay.RaidTotal,
+            TimeLimit = Stage.TimeAttackSeconds,
+            Substitute = (monster, _, _) => Main.m_GameTableManager?.Find_WBT_Table(Main.m_WorldBossWindow?.m_WorldBossLevel ?? 0)?.m_BossIndex ?? monster,
+        });
+    }
+
+    // A cleared floor: the next one opens, unless it was the last.
+    private static bool OpenNextTowerFloor()
+    {
+        if (Main.m_TestTowerWindow is not { } tower)
+        {
+            return false;
+        }
+
+        tower.m_CurTestTowerFloor++;
+        if (tower.m_CurTestTowerFloor >= (Main.m_GameTableManager?.m_TST?.Length ?? 0))
+        {
+            return false;
+        }
+
+        tower.OpenNextTestTowerStage();
+        return true;
+    }
+
+    private static void EnterGuildBoss()
+    {
+        var clan = EntryRules.Clan;
+        if (EntryRules.HasClanAndTerritoryGold(clan) && Main.m_GuildBossWindow is { } guild)
+        {
+            guild.StartRoutine(guild.REQ_startguildboss(clan));
+        }
+    }
+
+    private static void EnterRubyDungeon()
+    {
+        if (Main.m_UserData?.m_MedalController.isEnoughValue(RubyDungeonMedalPrice) != true)
+        {
+            FloatingNotice.Post(FixedTexts.NotEnoughMedals);
+        }
+        else if (Main.m_RubyDungeonWindow is { } ruby)
+        {
+            ruby.StartRoutine(ruby.REQ_StartRubyDungeon());
+        }
+    }
+
+    private static string? GuildBossName()
+    {
+        var clan = Main.m_UserData?.m_MyClanData;
+        var row = clan is null ? null : Main.m_GameTableManager?.Find_GBT_Table(clan.m_iGuildBossAttackIndex);
+        return row?.m_Name[TableLanguage.Current];
+    }
+}

@@ -1,0 +1,200 @@
+using System.Collections;
+using Platform.Routines;
+
+namespace Client.Stage;
+
+using Client.Battle;
+using Client.Data;
+using Client.Lobby;
+using Client.Modes.Dungeons;
+using Client.Ui;
+
+/// <summary>
+/// Everything the room, the battle window, the units, the party window and the pause window do differently for
+/// one battle kind. Each mode registers its kinds beside its own code (<see cref="IBattleKinds"/>); the parts
+/// marked required must be written in every row (the end request null where the kind sends none), so that none is
+/// left out by accident.
+/// </summary>
+public sealed record BattleKind
+{
+    private readonly WaitSeconds _readyWait = new(1f);
+    private readonly bool? _showsTimer;
+    private readonly string? _screenName;
+
+    public required StageType Type { get; init; }
+
+    /// <summary>The title of the battle window's intro panel; null leaves the label as it is.</summary>
+    public required Func<Stage, string?> Title { get; init; }
+
+    /// <summary>Sets the battle window up for this kind (which panels show).</summary>
+    public required Action<StageWindowManager> Layout { get; init; }
+
+    /// <summary>The battle camera's orthographic size once the window is set up.</summary>
+    public float CameraSize { get; init; } = 1f;
+
+    /// <summary>The content hub's tab that the pause window's go-back opens; null for none.</summary>
+    public required ArenaWindowOpenType? HubTab { get; init; }
+
+    /// <summary>Where go-back leads instead of the hub tab.</summary>
+    public Action? WayBack { get; init; }
+
+    /// <summary>The saved deck of the kind; with <see cref="DeckAddsSubIndex"/> the area or day is added.</summary>
+    public required int Deck { get; init; }
+
+    public bool DeckAddsSubIndex { get; init; }
+
+    /// <summary>The party window's enter: the kind's checks and the hand-over to the mode's start (the party is not empty).</summary>
+    public required Action<DeckWindowManager> Enter { get; init; }
+
+    /// <summary>What the party window shows of the enemy.</summary>
+    public EnemyPreview EnemyPreview { get; init; }
+
+    /// <summary>The one monster the party window shows for every monster of the stage's group; null shows the group.</summary>
+    public Func<int?>? PreviewBoss { get; init; }
+
+    /// <summary>What the room does to open the battle in READY; the routine it gives is waited for. Null: the mode sent its start before the stage opened.</summary>
+    public Func<Stage, IEnumerator?>? Opening { get; init; }
+
+    /// <summary>The end request at SHOWLEVELUP, waited for; the mode routine owns its layer and policy. Null only where the kind sends none.</summary>
+    public required Func<IEnumerator?>? End { get; init; }
+
+    /// <summary>The once-a-second damage report of a shared boss during PLAYING; null for none.</summary>
+    public Func<IEnumerator?>? DamageReport { get; init; }
+
+    /// <summary>The report runs after the time limit in the room's frame step, so the frame that runs out sends none.</summary>
+    public bool ReportsAfterTimeLimit { get; init; }
+
+    /// <summary>Where the registry keeps the kind's shared boss once the end-line boss is placed; null when there is none.</summary>
+    public Action<BattleManager, Heron>? SharedBoss { get; init; }
+
+    /// <summary>How the battle window shows the damage dealt.</summary>
+    public DamageDisplay DamageDisplay { get; init; }
+
+    /// <summary>The time limit in seconds; 0 for none.</summary>
+    public float TimeLimit { get; init; }
+
+    /// <summary>The timer shows; by default where there is a time limit.</summary>
+    public bool ShowsTimer
+    {
+        get => _showsTimer ?? TimeLimit > 0f;
+        init => _showsTimer = value;
+    }
+
+    /// <summary>The wait in READY once the fixed groups are spawned.</summary>
+    public float ReadyDelay
+    {
+        get => _readyWait.Seconds;
+        init => _readyWait = new WaitSeconds(value);
+    }
+
+    /// <summary>The routine that spawns the opponent's groups in READY, before the allies; null for none.</summary>
+    public string? OpponentSpawner { get; init; }
+
+    /// <summary>The wave routine of each PLAYING pass; null for none.</summary>
+    public string? EnemySpawner { get; init; } = nameof(Stage.SpawnEnemy);
+
+    /// <summary>The front line's width of one monster line, and the lines taken off the quotient.</summary>
+    public float WaveWidth { get; init; } = 1900f;
+
+    public float WaveOffset { get; init; }
+
+    /// <summary>The monster a wave puts in place of a line's monster (the index, the end-line flag, the row); null keeps the line.</summary>
+    public Func<int, bool, StageStateTable, int>? Substitute { get; init; }
+
+    /// <summary>How units stand, move and get hit.</summary>
+    public BattleField Field { get; init; }
+
+    /// <summary>Spawns, slow motion and the intro fade take a tenth of a second.</summary>
+    public bool FastPace { get; init; }
+
+    /// <summary>The room records the win itself when the last enemy falls (others by the end-line boss's death).</summary>
+    public bool WinsWhenEnemiesFall { get; init; }
+
+    /// <summary>The battle never reaches STAGECLEAR; it ends by the time limit or a defeat.</summary>
+    public bool NeverClears { get; init; }
+
+    /// <summary>A battle stuck in PLAYING or after its end request starts over (not in the elite boss stage).</summary>
+    public bool Watchdog { get; init; }
+
+    /// <summary>A campaign battle: stage talks, stage names, the pause window stops the game and offers retry.</summary>
+    public bool Campaign { get; init; }
+
+    /// <summary>A defeat fights the same floor again instead of ending the battle; null ends it.</summary>
+    public Action? RetryOnDefeat { get; init; }
+
+    /// <summary>A clear opens the next floor when there is one and says so; null ends the battle.</summary>
+    public Func<bool>? NextFloor { get; init; }
+
+    /// <summary>The window that shows the kind's result; while it shows, the watchdog waits.</summary>
+    public Func<GameWindow?>? ResultWindow { get; init; }
+
+    /// <summary>The auto-battle settings' toggle of the kind's family; -1 leaves them as they are.</summary>
+    public int AutoSettings { get; init; } = -1;
+
+    /// <summary>The analytics screen of the battle.</summary>
+    public string ScreenName
+    {
+        get => _screenName ?? "Stage_" + Type;
+        init => _screenName = value;
+    }
+
+    public WaitSeconds ReadyWait => _readyWait;
+
+    /// <summary>The deck number for an area or day.</summary>
+    public int DeckIndex(int subIndex) => DeckAddsSubIndex ? Deck + subIndex : Deck;
+
+    /// <summary>The monster line the front line has reached.</summary>
+    public int WaveLine(float frontLine) => (int)((frontLine / WaveWidth) - WaveOffset);
+
+    /// <summary>Go-back: the kind's own way, else its hub tab.</summary>
+    public void GoBack()
+    {
+        if (WayBack is not null)
+        {
+            WayBack();
+        }
+        else if (HubTab is { } tab)
+        {
+            Main.m_ArenaWindow?.OpenWindow(tab);
+        }
+    }
+}
+
+/// <summary>How units stand, move and take hits in a battle kind.</summary>
+public enum BattleField
+{
+    /// <summary>The campaign's line of battle.</summary>
+    Line,
+
+    /// <summary>Two parties: both come in from afar and wait, no life steal, fixed knock-backs.</summary>
+    Duel,
+
+    /// <summary>Rows per army type, far entries, a large boss that flashes on criticals only.</summary>
+    Raid,
+
+    /// <summary>A wider field, short knock-backs near its end and faster monster skills.</summary>
+    Endless,
+}
+
+/// <summary>What the party window shows of the enemy before a battle.</summary>
+public enum EnemyPreview
+{
+    MonsterGroup,
+    RaidBoss,
+
+    /// <summary>The attacked seat's party.</summary>
+    Opponent,
+
+    /// <summary>Nothing until the opponent's heroes arrive.</summary>
+    None,
+}
+
+/// <summary>How the battle window shows the damage dealt.</summary>
+public enum DamageDisplay
+{
+    None,
+    RaidTotal,
+    TerritoryTotal,
+    MaxDPS,
+    AvgDPS,
+}

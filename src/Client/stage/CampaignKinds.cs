@@ -1,0 +1,75 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Client.Stage;
+
+using Client.Data;
+using Client.Lobby;
+
+/// <summary>The campaign's battle kind and its tutorial floor (the intro battle).</summary>
+internal sealed class CampaignKinds : IBattleKinds
+{
+    /// <summary>A campaign stage: the room's own start request, one minute, stage talks, the world map on the way back.</summary>
+    public static readonly BattleKind Campaign = new()
+    {
+        Type = StageType.Normal,
+        Title = stage => string.Format(CultureInfo.InvariantCulture, "{0}", stage.GetNormalStageName(stage.GetCurStageTable())),
+        Layout = w => w.SetStageTypeNormalUI(),
+        HubTab = null,
+        WayBack = () =>
+        {
+            Main.m_WorldMapWindow?.OpenWindow();
+            Main.m_StageListWindow?.OpenWindow(null);
+        },
+        Deck = (int)DeckIndexType.Normal,
+        DeckAddsSubIndex = true,
+        Enter = EnterCampaign,
+        Opening = stage => stage.StartCampaignStage(),
+        End = () => Main.m_PHPServerLayer?.REQ_StageClear(),
+        TimeLimit = Stage.TimeAttackSeconds,
+        Substitute = SpecialBoss,
+        Watchdog = true,
+        Campaign = true,
+        ResultWindow = () => Main.m_StageResultWindow,
+        AutoSettings = 0,
+    };
+
+    /// <summary>The tutorial floor: a campaign stage that sends nothing and has no time limit, though its timer shows.</summary>
+    public static readonly BattleKind Tutorial = Campaign with
+    {
+        Opening = ResetGroupsOnly,
+        End = null,
+        TimeLimit = 0f,
+        ShowsTimer = true,
+    };
+
+    public static void Register(BattleKinds kinds)
+    {
+        kinds.Add(Campaign);
+        kinds.AddFloor(Stage.TutorialFloor, Tutorial);
+    }
+
+    private static void EnterCampaign(DeckWindowManager party)
+    {
+        if (Main.m_Stage?.m_isEliteDungeon == true && party.m_pWMT?.m_TodayEliteDungeonEnterCnt >= DeckWindowManager.EliteDungeonEnterLimit)
+        {
+            return;
+        }
+
+        if (party.m_pSST is { } row)
+        {
+            Main.m_StageListWindow?.ClickEnterStage(row);
+        }
+    }
+
+    // The end-line monster with a fourth skill becomes the stage's special boss.
+    private static int SpecialBoss(int monster, bool endLine, StageStateTable row) =>
+        endLine && row.m_SpecialBossIndex != -1 && Stage.HasFourthSkill(monster) ? row.m_SpecialBossIndex : monster;
+
+    // The tutorial fights the fixed party against the fixed boss: only the groups are reset.
+    private static IEnumerator? ResetGroupsOnly(Stage stage)
+    {
+        Main.m_BattleManager?.ResetGroupInfo();
+        return null;
+    }
+}

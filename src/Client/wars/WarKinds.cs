@@ -1,0 +1,104 @@
+namespace Client.Wars;
+
+using Client.Core;
+using Client.Modes.Dungeons;
+using Client.Stage;
+using Client.Ui;
+
+/// <summary>The territory wars' battle kinds: a shared boss whose damage goes to the server once a second.</summary>
+internal sealed class WarKinds : IBattleKinds
+{
+    public static void Register(BattleKinds kinds)
+    {
+        var territory = new BattleKind
+        {
+            Type = StageType.Azit,
+            Title = _ => FixedTexts.GuildBattleTitle,
+            Layout = w => w.SetStageTypeAzitUI(),
+            HubTab = ArenaWindowOpenType.Azit,
+            Deck = (int)DeckIndexType.Azit,
+            Enter = _ => EnterTerritory(),
+            End = () => Main.m_AzitInfoWindow?.REQ_endazit(),
+            DamageReport = () => Main.m_AzitInfoWindow?.REQ_reportreducehp(),
+            SharedBoss = (battle, boss) => battle.m_AzitBattleBoss = boss,
+            DamageDisplay = DamageDisplay.TerritoryTotal,
+        };
+        kinds.Add(territory);
+
+        // The practice battle fights the territory's boss and tells the server nothing.
+        kinds.Add(territory with
+        {
+            Type = StageType.TestAzit,
+            Enter = _ => Main.m_AzitInfoWindow?.ClickTestAttackBtn2(),
+            End = null,
+            DamageReport = null,
+        });
+        kinds.Add(territory with
+        {
+            Type = StageType.ServerBattle,
+            Title = _ => FixedTexts.ServerBattleTitle,
+            HubTab = ArenaWindowOpenType.ServerBattle,
+            Deck = (int)DeckIndexType.ServerBattle,
+            Enter = _ => EnterServerBattle(),
+            End = () => Main.m_ServerBattleInfoWindow?.REQ_endazit(),
+            DamageReport = () => Main.m_ServerBattleInfoWindow?.REQ_reportreducehp(),
+            SharedBoss = (battle, boss) => battle.m_ServerBattleBoss = boss,
+        });
+        kinds.Add(territory with
+        {
+            Type = StageType.PrivateAzit,
+            Title = _ => FixedTexts.SoloConquerTitle,
+            HubTab = ArenaWindowOpenType.PrivateAzit,
+            Deck = (int)DeckIndexType.PrivateBattle,
+            Enter = _ => EnterPrivateTerritory(),
+            End = () => Main.m_PrivateAzitInfoWindow?.REQ_endazit(),
+            DamageReport = () => Main.m_PrivateAzitInfoWindow?.REQ_reportreducehp(),
+            SharedBoss = (battle, boss) => battle.m_PrivateAzitBattleBoss = boss,
+        });
+        kinds.Add(territory with
+        {
+            Type = StageType.Server5WinBattle,
+            Title = _ => FixedTexts.BingoConquerTitle,
+            HubTab = ArenaWindowOpenType.Server5WinBattle,
+
+            // The five-win battle keeps its party in the deck named after the bingo board.
+            Deck = (int)DeckIndexType.Bingo,
+            Enter = _ => Main.m_Server5WinBattleInfoWindow?.ClickAttackBtn(),
+            End = () => Main.m_Server5WinBattleInfoWindow?.REQ_endazit(),
+            DamageReport = () => Main.m_Server5WinBattleInfoWindow?.REQ_reportreducehp(),
+            SharedBoss = (battle, boss) => battle.m_Server5WinBattleBoss = boss,
+        });
+    }
+
+    private static void EnterTerritory()
+    {
+        var clan = EntryRules.Clan;
+        if (EntryRules.HasClanAndTerritoryGold(clan) && Main.m_AzitInfoWindow is { } azit)
+        {
+            azit.StartRoutine(azit.REQ_startazit(azit.m_pCurAZT?.m_Index ?? -1, clan));
+        }
+    }
+
+    // Only a clan registered on the player's server takes part.
+    private static void EnterServerBattle()
+    {
+        var clan = EntryRules.Clan;
+        if (clan == -1 || Main.m_ServerBattleInfoWindow?.isExistReg() != true)
+        {
+            FloatingNotice.PostText(318);
+        }
+        else if (Main.m_ServerBattleInfoWindow is { } server)
+        {
+            server.StartRoutine(server.REQ_startazit(server.m_pCurAZT?.m_Index ?? -1, clan));
+        }
+    }
+
+    // The private territory asks for no clan.
+    private static void EnterPrivateTerritory()
+    {
+        if (Main.m_PrivateAzitInfoWindow is { } own)
+        {
+            own.StartRoutine(own.REQ_startazit(own.m_pCurAZT?.m_Index ?? -1, EntryRules.Clan));
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace DevServer.Game.Campaign;
+
+/// <summary>Campaign stages with their ranking, and the campaign's side requests: auto settings, story and elite clear rewards.</summary>
+internal sealed class CampaignModule : GameModule
+{
+    public override string Name => "Campaign";
+
+    public override void LoadTables(SampleTables tables, string directory)
+    {
+        tables.Add(StageTables.Load(directory));
+        tables.Add(CampaignTables.Load(directory));
+    }
+
+    public override void Register(CommandRoutes routes, SampleTables tables, GameOptions options)
+    {
+        var campaignTables = tables.Part<CampaignTables>();
+        var stages = new StageCommands(tables, campaignTables);
+        var campaign = new CampaignCommands(campaignTables);
+        routes.Signed("startstage", stages.StartStage);
+        routes.Signed("stageclear", stages.StageClear);
+        routes.Signed("score", StageCommands.Score);
+        routes.Signed("changeautostate", CampaignCommands.ChangeAutoState);
+        routes.Signed("getstoryquestreward", campaign.GetStoryQuestReward);
+        routes.Signed("eliteclearreward", CampaignCommands.EliteClearReward);
+    }
+
+    public override void SetUp(Account account, SampleTables tables, GameOptions options) => account.Add(new CampaignRecord());
+
+    public override void SetUpVeteran(Account account, SampleTables tables) => VeteranCampaign.Apply(account, tables);
+
+    public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
+    {
+        row[13] = ReplyText.Num(a.MaxClearNormalStage);
+        row[14] = ReplyText.Num(a.MaxClearEliteStage);
+        row[51] = ReplyText.Num(a.StageStartCount);
+        row[59] = ReplyText.Num(a.Campaign.PasswordChests);
+        row[66] = a.Campaign.AutoState; // "" keeps the client's
+        row[78] = ReplyText.Num(a.Campaign.LastStoryQuest);
+        row[112] = ReplyText.Num(a.Campaign.LevelBonusResets);
+    }
+}

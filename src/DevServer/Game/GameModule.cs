@@ -1,0 +1,42 @@
+namespace DevServer.Game;
+
+/// <summary>
+/// One subsystem of the sample game. It loads its own tables, registers its commands, adds its parts to a new
+/// account (and its share to a veteran one) and fills its own columns of the login reply. The modules do each of
+/// these in the order <see cref="SampleGame.Modules"/> lists them, so a module may read what an earlier one set up.
+/// </summary>
+internal abstract class GameModule
+{
+    /// <summary>The subsystem's name; a stand-in bears the name of the module still to come in its place.</summary>
+    public abstract string Name { get; }
+
+    /// <summary>Whether this only stands in for a module still to come (<see cref="Later.StandInModule"/>).</summary>
+    public virtual bool IsStandIn => false;
+
+    /// <summary>Words of the subsystem that the server leaves unanswered for now (they get "unknowncommand").</summary>
+    public virtual IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered => [];
+
+    /// <exception cref="FileNotFoundException">A table is missing.</exception>
+    /// <exception cref="InvalidDataException">A table lacks a column the server reads or holds a bad number in it.</exception>
+    public virtual void LoadTables(SampleTables tables, string directory)
+    {
+    }
+
+    public virtual void Register(CommandRoutes routes, SampleTables tables, GameOptions options)
+    {
+    }
+
+    /// <summary>Adds the module's parts to a new account with what a new player starts with.</summary>
+    public virtual void SetUp(Account account, SampleTables tables, GameOptions options)
+    {
+    }
+
+    /// <summary>The module's share of a player who has played a while; it only adds to what the new account holds.</summary>
+    public virtual void SetUpVeteran(Account account, SampleTables tables)
+    {
+    }
+
+    public virtual void FillLogin(LoginRow row, Account account, SampleTables tables, DateTimeOffset now)
+    {
+    }
+}

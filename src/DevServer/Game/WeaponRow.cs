@@ -1,4 +1,0 @@
-namespace DevServer.Game;
-
-/// <summary>The special weapon table columns the server checks: the class that can carry it and its enchant level.</summary>
-internal sealed record WeaponRow(int ArmyType, int Enchant);
