@@ -91,7 +91,7 @@ internal static class InfinityCommands
         return CommandReply.Ok(ReplyText.Row(
             a.UserId,
             ReplyText.Num(a.StageStartCount),
-            ReplyText.Num(RankingBoard.RankOf(r, mode, standing.Best)),
+            ReplyText.Num(RankingBoard.RankOf(mode, standing.Best)),
             ReplyText.Decimal(standing.Best)));
     }
 }

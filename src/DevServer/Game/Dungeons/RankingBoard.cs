@@ -26,7 +26,6 @@ internal static class RankingBoard
         return CommandReply.Ok(head + string.Concat(rows));
     }
 
-    /// <summary>The account's rank after a run: one more than the players with more points.</summary>
-    public static int RankOf(GameRequest r, RankedMode mode, double points) =>
-        1 + mode.Samples.Count(e => e.Points > points);
+    /// <summary>The account's rank for its points: after every player with as many or more (the board's order).</summary>
+    public static int RankOf(RankedMode mode, double points) => 1 + mode.Samples.Count(e => e.Points >= points);
 }
