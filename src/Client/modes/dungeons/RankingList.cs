@@ -111,16 +111,28 @@ public sealed class RankingList
         return true;
     }
 
-    /// <summary>Every cell freed, then one cell per line in order; the scroll view refreshes after the delay.</summary>
+    /// <summary>
+    /// One cell per line in order, the cells beyond the lines freed; the scroll view refreshes after the delay. The
+    /// cells keep their order, so a cell that shows a line again is not hidden and shown in between.
+    /// </summary>
     public void Draw()
     {
-        ClearList();
+        Rows?.Rows.RemoveAll(static r => r.IsDestroyed);
+        var shown = 0;
         foreach (var line in m_RankingList)
         {
-            if (line is not null && GetEmptySlot() is { } slot)
+            if (line is not null && SlotAt(shown) is { } slot)
             {
                 slot.SetData(line);
+                shown++;
             }
+        }
+
+        var cells = m_SlotList;
+        for (var i = shown; i < cells.Count; i++)
+        {
+            cells[i].m_isUse = false;
+            cells[i].SceneObject.SetActive(false);
         }
 
         m_Grid?.Reposition();
@@ -151,6 +163,20 @@ public sealed class RankingList
     }
 
     public void Step(float deltaTime) => Scroll.Step(deltaTime);
+
+    // The cell at that place in use, else a new one.
+    private SimpleRankingSlot? SlotAt(int index)
+    {
+        if (Rows is { } pool && index < pool.Rows.Count)
+        {
+            var slot = pool.Rows[index];
+            slot.SceneObject.SetActive(true);
+            slot.m_isUse = true;
+            return slot;
+        }
+
+        return GetEmptySlot();
+    }
 
     // Row 0: attacks, points, rank and ranked players.
     private static Action ReadStanding(StandingRecord record, ReplyRows rows)
