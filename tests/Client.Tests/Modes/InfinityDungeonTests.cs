@@ -31,7 +31,7 @@ public sealed class InfinityDungeonTests(DevServerFixture server) : IClassFixtur
         s.Client.Seconds(1);
         Window.ClickListReflash();
         s.Client.Seconds(1.5);
-        Window.ClickListReflash();
+        s.Client.Touch(8353);
         s.Client.Frames(3);
 
         Assert.Equal(4, s.Sent("infinitydungeonranking").Count);

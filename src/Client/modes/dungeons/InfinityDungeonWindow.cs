@@ -17,7 +17,7 @@ using Client.Ui;
 [Button(8353, nameof(ClickListReflash))]
 [Button(8357, nameof(ClickStartInfinityDungeon))]
 [Button(8358, nameof(CloseWindow))]
-public class InfinityDungeonWindow : HubModeWindow
+public class InfinityDungeonWindow : RankedModeWindow
 {
     public const int MapIndex = 101;
     public const int StartBossLevel = 30;
@@ -49,57 +49,15 @@ public class InfinityDungeonWindow : HubModeWindow
 
     private RankingList? _ranking;
 
-    public RankingList Ranking => _ranking ??= new RankingList("infinitydungeonranking", m_InfinityDungeonBossData);
+    public override RankingList Ranking => _ranking ??= new RankingList("infinitydungeonranking", m_InfinityDungeonBossData);
 
     protected override int MainPanelID => 8350;
 
     protected override TutorialType? Tutorial => TutorialType.INFINITYDUNGEON;
 
-    /// <summary>Asks for the ranking on every opening and draws the standing held so far; the reply redraws.</summary>
-    public override void OpenWindow()
-    {
-        StartRoutine(nameof(Req_Ranking));
-        UpdateWindow();
-        base.OpenWindow();
-    }
-
-    public void UpdateWindow()
-    {
-        var standing = m_InfinityDungeonBossData;
-        OptionalWidgets.SetText(m_LeftAttackCntLabel, standing.m_AttackCnt.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        OptionalWidgets.SetText(m_RankingLabel, StandingText.Of(standing.m_iCurRanking, standing.m_iTotalCnt));
-        OptionalWidgets.SetText(m_PointLabel, CommonFuctions.DoubleToString(standing.m_AttackPoint));
-        Ranking.Draw();
-    }
-
-    public void ClickListReflash()
-    {
-        if (Ranking.TakeRefresh((float)Engine.Time.Time))
-        {
-            StartRoutine(nameof(Req_Ranking));
-        }
-    }
-
-    public IEnumerator Req_Ranking()
-    {
-        yield return StartRoutine(nameof(REQ_infinitydungeonranking));
-    }
-
     public IEnumerator REQ_infinitydungeonranking() => Ranking.Request();
 
-    public string RES_infinitydungeonranking(string _Result, string _Payload)
-    {
-        if (Ranking.Read(_Result, _Payload))
-        {
-            UpdateWindow();
-        }
-
-        return _Result;
-    }
-
-    public void ClearList() => Ranking.ClearList();
-
-    public SimpleRankingSlot? GetEmptySlot() => Ranking.GetEmptySlot();
+    public string RES_infinitydungeonranking(string _Result, string _Payload) => ReadRanking(_Result, _Payload);
 
     /// <summary>The party window for a run: monster group 0, map 101, level 30, under the mode's title.</summary>
     public void ClickStartInfinityDungeon()
@@ -155,15 +113,16 @@ public class InfinityDungeonWindow : HubModeWindow
         return _Result;
     }
 
-    protected override void OnInitGUI()
-    {
-        Ranking.Rows = m_Rows;
-        Ranking.m_Grid = m_Grid;
-        Ranking.Scroll.ScrollPanel = m_UIScrollViewPanel;
-        Ranking.Scroll.ScrollView = m_UIScrollView;
-    }
+    protected override void OnInitGUI() => AttachRanking(m_Rows, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
 
-    protected override void OnFrame() => Ranking.Step(Engine.Time.DeltaTime);
+    /// <summary>Attacks today, the rank by the standing rule, the points.</summary>
+    protected override void DrawStanding()
+    {
+        var standing = m_InfinityDungeonBossData;
+        OptionalWidgets.SetText(m_LeftAttackCntLabel, standing.m_AttackCnt.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_RankingLabel, StandingText.Of(standing.m_iCurRanking, standing.m_iTotalCnt));
+        OptionalWidgets.SetText(m_PointLabel, CommonFuctions.DoubleToString(standing.m_AttackPoint));
+    }
 
     private void OpenRun()
     {
