@@ -75,12 +75,7 @@ public sealed class RankingList
     /// </summary>
     public bool Read(string? result, string? payload)
     {
-        if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (result != "1")
+        if (!ReplyReader.Succeeded(result ?? string.Empty))
         {
             return false;
         }

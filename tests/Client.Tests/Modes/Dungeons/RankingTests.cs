@@ -1,4 +1,6 @@
-namespace Client.Tests.Modes;
+using Client.Tests.Modes;
+
+namespace Client.Tests.Modes.Dungeons;
 
 using Client.Core;
 using Client.Modes.Dungeons;

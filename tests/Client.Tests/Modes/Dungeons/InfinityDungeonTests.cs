@@ -1,8 +1,8 @@
 using Client.Tests.DevServer;
 using Client.Tests.Net.Layers;
-using Client.Tests.StageFlow;
+using Client.Tests.Support;
 
-namespace Client.Tests.Modes;
+namespace Client.Tests.Modes.Dungeons;
 
 using Client.Core;
 using Client.Modes.Dungeons;
