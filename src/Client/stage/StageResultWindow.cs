@@ -276,9 +276,9 @@ public partial class StageResultWindow : GameWindow
         }
     }
 
-    private static StageAutoRepeatSlot?[] AutoSlots() => Main.m_AutoWindow?.m_StageAutoRepeatSlot ?? [];
+    internal static StageAutoRepeatSlot?[] AutoSlots() => Main.m_AutoWindow?.m_StageAutoRepeatSlot ?? [];
 
-    private static bool AutoSlotOn(int k) => AutoSlots() is { } slots && k < slots.Length && slots[k]?.m_AutoToggle?.Value == true;
+    internal static bool AutoSlotOn(int k) => AutoSlots() is { } slots && k < slots.Length && slots[k]?.m_AutoToggle?.Value == true;
 
     private void ShowDrops(StageStateTable row, ServerStageStartInfo client)
     {
