@@ -83,7 +83,7 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
 
             a.Gold += start.Gold;
             a.Exp += start.Exp;
-            CreditDrops(a, stage, start.Drops);
+            CreditDrops(tables, a, stage, start.Drops);
             if (start.Elite)
             {
                 a.MaxClearEliteStage = Math.Max(a.MaxClearEliteStage, stage);
@@ -124,7 +124,8 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
         stage is >= 0 and < CampaignFloors
         && (elite ? stage <= a.MaxClearNormalStage && stage <= a.MaxClearEliteStage + 1 : stage <= a.MaxClearNormalStage + 1);
 
-    private void CreditDrops(Account a, int stage, int[] counts)
+    /// <summary>Credits drop counts to the stage's two materials, its level's box and the rune pieces, as the client completes the list.</summary>
+    internal static void CreditDrops(SampleTables tables, Account a, int stage, int[] counts)
     {
         var row = tables.StageOf(stage);
         var level = row?.MonsterLevel ?? 1;
