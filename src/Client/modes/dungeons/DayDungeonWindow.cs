@@ -39,6 +39,9 @@ public class DayDungeonWindow : HubModeWindow
 
     protected override TutorialType? Tutorial => TutorialType.DAYDUNGEON;
 
+    // The row the room entered through this window, else the room's own (a battle opened some other way).
+    private StageStateTable? StartRow => m_CurSST ?? Main.m_Stage?.GetCurStageTable();
+
     private static int CurDay => Main.m_UserData?.m_CurDay ?? 0;
 
     /// <summary>The title of a day: "{0} Dungeon" with the day's name; a day outside the week has an empty name.</summary>
@@ -101,8 +104,7 @@ public class DayDungeonWindow : HubModeWindow
     public IEnumerator REQ_StartDayDungeon() =>
         BattleRequest.Run(
             "startdaydungeon",
-            m => m.Add("StageIndex", m_CurSST?.m_Floor ?? Main.m_Stage?.GetCurStageTable().m_Floor ?? 0)
-                .StageStartCnt().MyLevel().Add("MonsterLevel", m_CurSST?.m_iMonsterLevel ?? 1).PetIndex().CurSelectedChar(),
+            m => m.Add("StageIndex", StartRow?.m_Floor ?? 0).StageStartCnt().MyLevel().Add("MonsterLevel", StartRow?.m_iMonsterLevel ?? 1).PetIndex().CurSelectedChar(),
             RequestPolicy.TimeOut);
 
     /// <summary>

@@ -72,9 +72,13 @@ public class SotangWindow : GameWindow
         if (max > 0)
         {
             // The slider fires no change for a value it already has, so a first opening would keep a count of 0.
-            m_CurSellCnt = Math.Max(m_CurSellCnt, 1);
+            var count = Math.Max(m_CurSellCnt, 1);
             ItemWidgets.SetEnabled(m_Btn, true);
-            CountSlider.Place(m_CntSlider, max, m_CurSellCnt);
+
+            // Placing the slider may fire its handler with a count rounded to its steps; the count chosen here stands.
+            CountSlider.Place(m_CntSlider, max, count);
+            m_CurSellCnt = count;
+            m_EnableChangeSliderValue = true;
             UpdateWindow();
         }
         else

@@ -29,7 +29,7 @@ internal sealed class FriendBookCommands(SampleTables tables)
     }
 
     /// <summary>The chats keep no lines here, so a ban only tells whether the user exists.</summary>
-    public CommandReply BanChat(GameRequest r) => Knows(r, r.Text("BanUserID")) ? CommandReply.Ok() : CommandReply.Of(UnknownUser);
+    public CommandReply BanChat(GameRequest r) => Knows(r, r.Text("BanUserID")) ? CommandReply.Ok(ReplyText.Row(r.Account.UserId)) : CommandReply.Of(UnknownUser);
 
     private bool Knows(GameRequest r, string id) =>
         id.Length > 0 && (r.Accounts.OfUserId(id) is not null || tables.SamplePlayers.All.Any(p => p.UserId == id));
