@@ -1,7 +1,7 @@
 using Client.Tests.DevServer;
 using Client.Tests.StageFlow;
 
-namespace Client.Tests.Modes;
+namespace Client.Tests.Modes.Dungeons;
 
 using Client.Core;
 using Client.Data;

@@ -1,4 +1,4 @@
-namespace Client.Tests.Modes;
+namespace Client.Tests.Modes.Dungeons;
 
 using Client.Core;
 using Client.Data;
