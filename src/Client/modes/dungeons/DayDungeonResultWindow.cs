@@ -58,16 +58,7 @@ public partial class DayDungeonResultWindow : GameWindow
     {
         ShowWindow();
         Main.m_LobbyWindowManager?.ShowGoldPanel(true);
-        var battle = Main.m_BattleManager;
-        var client = battle?.m_ClientStageStartInfo ?? new ServerStageStartInfo();
-        if (battle is not null && client.m_isClear == 1)
-        {
-            client.m_DropCoinCnt = battle.m_ServerStageStartInfo.m_DropCoinCnt;
-            client.m_ExpValue = battle.m_ServerStageStartInfo.m_ExpValue;
-        }
-
-        Main.m_CharacterManager?.AddExpCurSelectedChars(client.m_ExpValue);
-        Main.m_INNWindowManager?.UpdateCharSlot();
+        var client = ResultWays.CountExperience();
         var row = Main.m_Stage?.GetCurStageTable() ?? new StageStateTable();
         ShowDrops(row, client, credit: false);
         Main.m_MaterialItemManager?.UpdateTotalMITCnt();
@@ -85,10 +76,7 @@ public partial class DayDungeonResultWindow : GameWindow
         }
 
         ProgressAuto();
-        foreach (var slot in StageResultWindow.AutoSlots())
-        {
-            OptionalWidgets.SetGauge(slot?.m_AutoRepeatProgress, 0f);
-        }
+        AutoRepeat.ResetProgress();
 
         var stone = Main.m_GameTableManager?.Find_SUT_Table(client.DropSummmonStoneGrade);
         if (stone is not null)
@@ -132,23 +120,17 @@ public partial class DayDungeonResultWindow : GameWindow
     /// <summary>The table's next row, entered as a campaign stage; reached only by the auto repeat.</summary>
     public void ClickNextStageBtn()
     {
-        var stage = Main.m_Stage;
-        if (stage?.FindNextStage() is not { } next || !stage.CheckEnterStageEnable(next))
+        if (ResultWays.EnterNextStage())
         {
-            return;
+            CloseWindow();
         }
-
-        Main.m_StageListWindow?.ClickEnterStage(next);
-        CloseWindow();
     }
 
     [Button(9031)]
     public void ClickStageListBtn()
     {
         CloseWindow();
-        Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
-        Main.m_WorldMapWindow?.OpenWindow();
-        Main.m_StageListWindow?.OpenWindow(null);
+        ResultWays.ToStageList();
     }
 
     /// <summary>Back to the lobby and the hub on the day dungeon's tab.</summary>
@@ -159,47 +141,21 @@ public partial class DayDungeonResultWindow : GameWindow
         Main.m_PauseWindow?.ClickGoBack();
     }
 
-    /// <summary>Over 1.5 s the progress bar of the repeat toggle that is on fills, eased in along a sine.</summary>
+    /// <summary>Over 1.5 s the progress bar of the repeat toggle that is on fills.</summary>
     public void ProgressAuto()
     {
         _autoProgress.Stop();
-        _autoProgress = Engine.Tweens.Value(this, 0f, 1f, AutoRepeatSeconds, nameof(StepAutoProgress))
-            .SetEase(Ease.InSine)
-            .OnComplete(this, nameof(EndAutoProgress))
-            .Handle;
+        _autoProgress = AutoRepeat.Begin(this, AutoRepeatSeconds, nameof(StepAutoProgress), nameof(EndAutoProgress));
     }
 
-    public void StepAutoProgress(float _Value)
-    {
-        var slot = StageResultWindow.AutoSlotOn(1) ? 1 : StageResultWindow.AutoSlotOn(0) ? 0 : -1;
-        if (slot >= 0)
-        {
-            OptionalWidgets.SetGauge(StageResultWindow.AutoSlots()[slot]?.m_AutoRepeatProgress, _Value);
-        }
-    }
+    public void StepAutoProgress(float _Value) => AutoRepeat.ShowProgress(_Value);
 
-    /// <summary>"Next" on goes on after a win and retries after a loss; "repeat" alone retries; nothing once closed.</summary>
+    /// <summary>Nothing once the window is closed.</summary>
     public void EndAutoProgress()
     {
-        if (!m_isVisible)
+        if (m_isVisible)
         {
-            return;
-        }
-
-        if (StageResultWindow.AutoSlotOn(1))
-        {
-            if (m_isClear == 1)
-            {
-                ClickNextStageBtn();
-            }
-            else
-            {
-                ClickRetryBtn();
-            }
-        }
-        else if (StageResultWindow.AutoSlotOn(0))
-        {
-            ClickRetryBtn();
+            AutoRepeat.Decide(m_isClear == 1, ClickNextStageBtn, ClickRetryBtn);
         }
     }
 

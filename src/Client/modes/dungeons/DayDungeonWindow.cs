@@ -111,28 +111,14 @@ public class DayDungeonWindow : HubModeWindow
     /// Reply of "startdaydungeon": "1" applies each row (the counter, a fresh start record, the day and its
     /// strength, the gauge and the tickets) and the battle goes on; "2" goes back to the lobby with text 128.
     /// </summary>
-    public string RES_StartDayDungeon(string _Result, string _text)
-    {
-        switch (_Result)
+    public string RES_StartDayDungeon(string _Result, string _text) =>
+        StartReply.Handle(_Result, () =>
         {
-            case "1":
-                foreach (var row in ItemReply.ReadAll(_text, DayStartRow.Read))
-                {
-                    row.Apply();
-                }
-
-                break;
-            case "2":
-                Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
-                FloatingNotice.PostText(128);
-                break;
-            case "0":
-                FloatingNotice.Post(string.Empty);
-                break;
-        }
-
-        return _Result;
-    }
+            foreach (var row in ItemReply.ReadAll(_text, DayStartRow.Read))
+            {
+                row.Apply();
+            }
+        });
 
     /// <summary>The day dungeon's end, counted like a campaign stage's; the achievements count it first; given up after 10 s of game time.</summary>
     public IEnumerator REQ_DayDungeonClear()

@@ -81,9 +81,6 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
                 reward = StageClearReward.Grant(a, start, row, tables, campaign);
             }
 
-            a.Gold += start.Gold;
-            a.Exp += start.Exp;
-            CreditDrops(tables, a, stage, start.Drops);
             if (start.Elite)
             {
                 a.MaxClearEliteStage = Math.Max(a.MaxClearEliteStage, stage);
@@ -93,12 +90,8 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
                 a.MaxClearNormalStage = Math.Max(a.MaxClearNormalStage, stage);
             }
         }
-        else
-        {
-            a.Gold += Math.Clamp(coins, 0, start.Gold);
-            a.Exp += Math.Clamp(exp, 0, start.Exp);
-        }
 
+        start.Credit(a, tables, cleared, coins, exp);
         var eliteBossEntry = cleared && start.EliteBoss ? "1" : "0";
         return CommandReply.Ok(ReplyText.Row(
         [

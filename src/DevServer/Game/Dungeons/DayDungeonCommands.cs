@@ -78,18 +78,11 @@ internal sealed class DayDungeonCommands(SampleTables tables)
 
         a.Dungeons.LiveDayStart = null;
         var (stoneGrade, stones, hero) = (-1, 0, (OwnedHero?)null);
+        start.Credit(a, tables, clear == 1, coins, exp);
         if (clear == 1)
         {
-            a.Gold += start.Gold;
-            a.Exp += start.Exp;
-            StageCommands.CreditDrops(tables, a, stage, start.Drops);
             (stoneGrade, stones) = DrawStones(a, tables.StageOf(stage)?.MonsterLevel ?? 1);
             hero = DrawHero(a);
-        }
-        else
-        {
-            a.Gold += Math.Clamp(coins, 0, start.Gold);
-            a.Exp += Math.Clamp(exp, 0, start.Exp);
         }
 
         return CommandReply.Ok(ReplyText.Row(

@@ -62,4 +62,31 @@ public sealed class DayDungeonTests(DevServerFixture server) : IClassFixture<Dev
         s.Client.Until(() => s.Sent("startdaydungeon").Count == 2, 5, "the auto repeat's retry");
         Assert.False(result.m_isVisible);
     }
+
+    [Fact]
+    public void A_clear_answered_after_10_s_of_game_time_calls_no_handler_and_the_room_goes_on()
+    {
+        using var s = new RoomScene(server);
+        s.UntilLobby();
+        s.Open(StageType.DayDungeon, 8000 + Main.m_UserData!.m_CurDay);
+        s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING, 20, "the day dungeon battle");
+        var gold = Main.m_UserData.m_GoldController.GetValue();
+        s.Answer("daydungeonclear", "1", "u`999999`1`0`-1`0`0`&", delayMilliseconds: 1500);
+        s.KillAllies();
+
+        s.UntilNoWait(() => s.Sent("daydungeonclear").Count == 1);
+        s.Engine.StepFrames(12 * 30);
+        Assert.True(s.Client.Logged("Request 'daydungeonclear' given up"));
+        Assert.Equal(GAMEROOMSTATE.SHOWLEVELUP, s.Room.GetState());
+        Assert.False(Main.m_DayDungeonResultWindow!.m_isVisible);
+        Assert.Equal(gold, Main.m_UserData.m_GoldController.GetValue());
+    }
+
+    [Fact]
+    public void The_day_dungeon_and_sweep_words_and_the_chat_ban_have_their_handlers()
+    {
+        string[] words = ["startdaydungeon", "daydungeonclear", "startsotang", "banchat"];
+        Assert.DoesNotContain(Client.Net.CommandCatalogue.Pending, e => e.Layer == Client.Net.RequestLayer.Main && words.Contains(e.Command));
+        Assert.Equal(words.Length, Client.Net.CommandCatalogue.Handled.Count(e => e.Layer == Client.Net.RequestLayer.Main && words.Contains(e.Command)));
+    }
 }
