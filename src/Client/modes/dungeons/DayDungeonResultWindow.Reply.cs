@@ -1,7 +1,6 @@
 namespace Client.Modes.Dungeons;
 
 using Client.Data;
-using Client.Items;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;
@@ -23,7 +22,7 @@ public partial class DayDungeonResultWindow
         }
 
         // Read whole first: a row that does not parse leaves every count and the roster as they were.
-        foreach (var row in ItemReply.ReadAll(_text, DayClearRow.Read))
+        foreach (var row in ReplyReader.ReadAll(_text, DayClearRow.Read))
         {
             Apply(row);
         }

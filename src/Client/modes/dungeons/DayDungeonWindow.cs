@@ -7,7 +7,6 @@ namespace Client.Modes.Dungeons;
 
 using Client.Core;
 using Client.Data;
-using Client.Items;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;
@@ -114,7 +113,7 @@ public class DayDungeonWindow : HubModeWindow
     public string RES_StartDayDungeon(string _Result, string _text) =>
         StartReply.Handle(_Result, () =>
         {
-            foreach (var row in ItemReply.ReadAll(_text, DayStartRow.Read))
+            foreach (var row in ReplyReader.ReadAll(_text, DayStartRow.Read))
             {
                 row.Apply();
             }

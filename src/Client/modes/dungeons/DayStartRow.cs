@@ -10,15 +10,8 @@ internal sealed record DayStartRow(int StartCount, int StageIndex, int[] Drops, 
     public const float AttackPerDay = 1f;
     public const float HPPerDay = 0.5f;
 
-    public static DayStartRow Read(ReplyRows r, int i)
-    {
-        if (!CellParsers.TryIntList(r[i, 3].AsSpan(), out var drops))
-        {
-            throw new FormatException("Reply row " + i + " column 3 is not a list of integers.");
-        }
-
-        return new(r.Int(i, 1), r.Int(i, 2), drops, r.Int(i, 4), r.Int(i, 5), r.Long(i, 6), r.Int(i, 7), r.Float(i, 8), r.Int(i, 9));
-    }
+    public static DayStartRow Read(ReplyRows r, int i) =>
+        new(r.Int(i, 1), r.Int(i, 2), ReplyReader.IntList(r, i, 3), r.Int(i, 4), r.Int(i, 5), r.Long(i, 6), r.Int(i, 7), r.Float(i, 8), r.Int(i, 9));
 
     /// <summary>In the reply's order: the kind, the counter, the start record, the day and its strength, the gauge, the tickets, then the battle's groups.</summary>
     public void Apply()

@@ -74,14 +74,11 @@ public class SotangResultWindow : GameWindow
 
     public void ExitGame() => CloseWindow();
 
-    /// <summary>Also reopens the equipment window when it is still open, so it shows the new materials.</summary>
+    /// <summary>Then opens the equipment window, which shows the materials the sweep brought.</summary>
     public override void CloseWindow()
     {
         base.CloseWindow();
-        if (Main.m_EquipWindow is { m_isVisible: true } equip)
-        {
-            equip.OpenWindow();
-        }
+        Main.m_EquipWindow?.OpenWindow();
     }
 
     private void CreditMaterials(int stage, string materials, string counts)

@@ -155,12 +155,12 @@ public class SotangWindow : GameWindow
     /// </summary>
     public string RES_StartSotang(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var row in ItemReply.ReadAll(_text, SotangRow.Read))
+        foreach (var row in ReplyReader.ReadAll(_text, SotangRow.Read))
         {
             CloseWindow();
             Main.m_UserData?.m_GoldController.SetValue(row.Gold);

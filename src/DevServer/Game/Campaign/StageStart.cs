@@ -1,7 +1,7 @@
 namespace DevServer.Game.Campaign;
 
-/// <summary>A battle the server started for an account: the stage, the start count it handed out and what a win pays.</summary>
-internal sealed record StageStart(int Stage, int Count, bool Elite, bool EliteBoss, long Gold, long Exp, int[] Drops)
+/// <summary>A battle the server started for an account: the stage, the start count it handed out, what a win pays and when.</summary>
+internal sealed record StageStart(int Stage, int Count, bool Elite, bool EliteBoss, long Gold, long Exp, int[] Drops, DateTimeOffset StartedAt = default)
 {
     /// <summary>A win gets the start's gold, experience and materials; a loss its claims of gold and experience up to them.</summary>
     public void Credit(Account a, SampleTables tables, bool won, int coins, int exp)

@@ -1,5 +1,5 @@
 using Client.Tests.DevServer;
-using Client.Tests.StageFlow;
+using Client.Tests.Support;
 
 namespace Client.Tests.Modes.Dungeons;
 
