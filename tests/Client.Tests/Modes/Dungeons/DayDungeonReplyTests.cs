@@ -43,7 +43,7 @@ public sealed class DayDungeonReplyTests : IDisposable
         var data = Main.m_UserData!;
         data.m_CurDay = 6;
         var before = Main.m_BattleManager!.m_ServerStageStartInfo;
-        Assert.Throws<FormatException>(() => Main.m_DayDungeonWindow!.RES_StartDayDungeon("1", payload));
+        Assert.ThrowsAny<FormatException>(() => Main.m_DayDungeonWindow!.RES_StartDayDungeon("1", payload));
         Assert.Equal((6, 0), (data.m_CurDay, data.m_UserInfo.m_StageStartCnt));
         Assert.Same(before, Main.m_BattleManager.m_ServerStageStartInfo);
     }

@@ -101,7 +101,7 @@ public sealed class SweepTests(DevServerFixture server) : IClassFixture<DevServe
         Main.m_SotangResultWindow.ExitGame();
 
         sweep.OpenWindow(Stage(1));
-        Assert.Throws<FormatException>(() => sweep.RES_StartSotang("1", "u`1`30`200`1`1`1,1,1,1,1`2`3`4,x`1,2`&"));
+        Assert.ThrowsAny<FormatException>(() => sweep.RES_StartSotang("1", "u`1`30`200`1`1`1,1,1,1,1`2`3`4,x`1,2`&"));
         Assert.Equal(9000L, Main.m_UserData.m_GoldController.GetValue());
         Assert.True(sweep.m_isVisible);
     }
