@@ -77,7 +77,8 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
         }
 
         a.LiveStart = null;
-        var cleared = clear == 1 && !TooSoon(r, start);
+        var tooSoon = clear == 1 ? TooSoon(r, start) : null;
+        var cleared = clear == 1 && tooSoon is null;
         var reward = StageClearReward.None;
         if (cleared)
         {
@@ -107,24 +108,18 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
             .. reward.Columns(),
             eliteBossEntry,
             "0", // no event running
-        ]));
+        ])) with { Note = tooSoon };
     }
 
     /// <summary>The least battle time of a win, from the server's own count of the stage's wave monsters.</summary>
     public static TimeSpan LeastWinTime(StageRow row) => TimeSpan.FromSeconds(row.MonsterCount * LeastSecondsPerMonster);
 
-    private bool TooSoon(GameRequest r, StageStart start)
+    /// <summary>Why a claimed win is credited as a loss, or null when it came no sooner than the stage allows.</summary>
+    private string? TooSoon(GameRequest r, StageStart start)
     {
         var least = tables.StageOf(start.Stage) is { } row ? LeastWinTime(row) : TimeSpan.Zero;
         var took = r.Now - start.StartedAt;
-        if (took >= least)
-        {
-            return false;
-        }
-
-        Console.Error.WriteLine("stageclear: a win of stage " + start.Stage + " claimed after " + took.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)
-            + " s, sooner than its least " + least.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture) + " s; credited as a loss");
-        return true;
+        return took >= least ? null : "a win claimed sooner than the stage's least battle time, credited as a loss";
     }
 
     /// <summary>"score": players by the highest normal stage cleared.</summary>

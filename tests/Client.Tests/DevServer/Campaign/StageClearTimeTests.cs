@@ -14,8 +14,13 @@ public sealed class StageClearTimeTests(SampleGameFixture fixture) : IClassFixtu
         var start = await StageBattles.StartAsync(session, 1, "0");
         fixture.Game.Clock.Advance(TimeSpan.FromSeconds(seconds));
 
+        var noted = TooSoonLines();
         var end = await StageBattles.EndAsync(session, 1, start[1], isClear: 1, coins: "0", exp: "0");
 
         Assert.Equal(highestCleared, end[3]);
+        Assert.Equal(highestCleared == "0" ? noted + 1 : noted, TooSoonLines());
     }
+
+    private int TooSoonLines() =>
+        fixture.Game.Log.Lines.Count(static l => l.Text.Contains("\"stageclear\" on the Main layer answered: a win claimed sooner", StringComparison.Ordinal));
 }
