@@ -7,6 +7,7 @@ using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
 using Client.Modes.Dungeons;
+using Client.Social;
 using Client.Stage;
 
 /// <summary>
@@ -100,6 +101,10 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "getstoryquestreward", nameof(StoryQuestWindow), nameof(StoryQuestWindow.RES_getstoryquestreward)),
         new(RequestLayer.Main, "usejewelheal", nameof(StageWindowManager), nameof(StageWindowManager.RES_usejewelheal)),
         new(RequestLayer.Main, "usepotion", nameof(UsePotionWindow), nameof(UsePotionWindow.RES_UsePotion)),
+        new(RequestLayer.Main, "startdaydungeon", nameof(DayDungeonWindow), nameof(DayDungeonWindow.RES_StartDayDungeon)),
+        new(RequestLayer.Main, "daydungeonclear", nameof(DayDungeonResultWindow), nameof(DayDungeonResultWindow.RES_DayDungeonClear)),
+        new(RequestLayer.Main, "startsotang", nameof(SotangWindow), nameof(SotangWindow.RES_StartSotang)),
+        new(RequestLayer.Main, "banchat", nameof(ChatWindow), nameof(ChatWindow.RES_banchat)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -109,12 +114,9 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "startraid", "DefenseTownWindow", "RES_StartRaid", Pending: true),
         new(RequestLayer.Main, "endraid", "DefenseTownWindow", "RES_EndRaid", Pending: true),
         new(RequestLayer.Main, "resetraid", "DefenseTownWindow", "RES_resetraid", Pending: true),
-        new(RequestLayer.Main, "startdaydungeon", "DayDungeonWindow", "RES_StartDayDungeon", Pending: true),
-        new(RequestLayer.Main, "daydungeonclear", "DayDungeonResultWindow", "RES_DayDungeonClear", Pending: true),
         new(RequestLayer.Main, "testtowerranking", "TestTowerWindow", "RES_testtowerranking", Pending: true),
         new(RequestLayer.Main, "starttesttower", "TestTowerWindow", "RES_starttesttower", Pending: true),
         new(RequestLayer.Main, "endtesttower", "TestTowerWindow", "RES_endtesttower", Pending: true),
-        new(RequestLayer.Main, "startsotang", "SotangWindow", "RES_StartSotang", Pending: true),
         new(RequestLayer.Main, "getguildbossinfo", "GuildBossWindow", "RES_getguildbossinfo", Pending: true),
         new(RequestLayer.Main, "startguildboss", "GuildBossWindow", "RES_startguildboss", Pending: true),
         new(RequestLayer.Main, "endguildboss", "GuildBossWindow", "RES_endguildboss", Pending: true),
@@ -211,7 +213,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "changefriendmessage", "ChangeFriendMessageWindow", "RES_changefriendmessage", Pending: true),
         new(RequestLayer.Main, "getnormalchat2", "RealtimeChatting_Window", "RES_getnormalchat2", Pending: true),
         new(RequestLayer.Main, "getclanchat2", "RealtimeChatting_Window", "RES_getclanchat2", Pending: true),
-        new(RequestLayer.Main, "banchat", "ChatWindow", "RES_banchat", Pending: true),
         new(RequestLayer.Main, "geteventruby", "EventCodeWindow", "RES_geteventruby", Pending: true),
         new(RequestLayer.Main, "getlevelbonus", "LevelBonusWindow", "RES_GetLevelBonus", Pending: true),
         new(RequestLayer.Main, "resetlevelbonus", "LevelBonusWindow", "RES_ResetLevelBonus", Pending: true),
