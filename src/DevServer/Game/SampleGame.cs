@@ -3,6 +3,7 @@ namespace DevServer.Game;
 using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
 using DevServer.Game.Campaign;
+using DevServer.Game.Clans;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
 using DevServer.Game.Later;
@@ -34,7 +35,7 @@ public static class SampleGame
         new ModesModule(),
         new DungeonsStandIn(),
         new CompetitiveStandIn(),
-        new ClansStandIn(),
+        new ClansModule(),
         new WarsStandIn(),
         new SocialStandIn(),
     ];
