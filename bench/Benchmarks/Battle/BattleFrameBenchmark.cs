@@ -11,25 +11,39 @@ using Client.Data;
 using Client.Stage;
 
 /// <summary>
-/// One frame of a running battle on the shipped scene: half the units heroes of the four classes, half monsters,
-/// all fighting with shots, damage numbers and pick-ups in flight, seeded, at 30 frames a second with the fixed step
-/// pinned. Nobody dies or spawns while measured (HP is out of reach). The pools grow to the battle's peaks while
-/// warming up (a thousand seconds of battle); Setup then prints the bytes a steady frame allocates, which must be none.
+/// One frame of a campaign battle as it is played, on the shipped scene: the battle window open (mana charging,
+/// the party's skills on auto), the room's playing pass (front line falling back and followed, the wave spawner's
+/// check, the time limit), half the units heroes of the four classes with a princess and a pet, half monsters.
+/// Hits do not kill (HP is out of reach), so that every size keeps fighting; instead every two seconds one monster
+/// in twenty falls to a deadly blow, with its kill rewards, and the fallen of the last time come back at the front
+/// as a new wave: deaths and spawns per unit are the same at every size. Seeded, at 30
+/// frames a second. The pools grow to the battle's peaks while warming up; Setup then prints the bytes a frame
+/// allocates, over the frames without a new wave (which must be none) and over all of them.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(PerUnitConfig))]
 public class BattleFrameBenchmark
 {
-    private const int WarmUpFrames = 30000;
-    private const int MeasuredFrames = 3000;
+    private const int WarmUpFrames = 9000;
+    private const int SettleFrames = 300;
+    private const int MeasuredFrames = 1800;
+    private const int WaveFrames = 60;
     private const double OutOfReach = 1e15;
+    private const float FieldShiftAt = 6000f;
+    private const float FieldShift = 5000f;
 
     private static readonly int[] Heroes = [157, 105, 41, 100];
 
+    private readonly List<Heron> _monsters = new();
     private Engine _engine = null!;
     private string _dataDir = null!;
+    private BattleManager _battle = null!;
+    private Stage _room = null!;
     private int _frame;
+    private bool _noWaves;
+    private int _nextToFall;
 
-    [Params(40, 200)]
+    [Params(40, 200, 1000)]
     public int Units { get; set; }
 
     [GlobalSetup]
@@ -37,36 +51,53 @@ public class BattleFrameBenchmark
     {
         _engine = StartedClient.Start("battle-", out _dataDir);
         _engine.Random.Reseed(42);
-        var battle = Main.m_BattleManager ?? throw new InvalidOperationException("no battle registry");
+        _battle = Main.m_BattleManager ?? throw new InvalidOperationException("no battle registry");
+        _room = Main.m_Stage!;
         var tables = Main.m_GameTableManager!;
-        Main.m_Stage!.m_StageType = StageType.Normal;
-        battle.Reset();
-        for (var i = 0; i < Units; i++)
+        var window = Main.m_StageWindowManager!;
+        _room.m_StageType = StageType.Normal;
+        _room.m_CurSST = tables.Find_SST_Table(1);
+        _battle.Reset();
+        _battle.m_AutoSkill[0] = true;
+        window.OpenWindow();
+
+        for (var i = 0; i < Units / 2; i++)
         {
-            var ally = i % 2 == 0;
-            var index = ally ? Heroes[(i / 2) % Heroes.Length] : 128;
-            var record = new CharInvenData { m_CharIndex = index, pCHT = tables.Find_CHT_Table(index) };
-            var unit = battle.AddChar(record, ally, 0, false) ?? throw new InvalidOperationException("no unit for hero " + index);
-            var stats = unit.m_CharStateValue;
-            stats.m_CurHP = stats.m_BuffDefaultHP = stats.m_DefaultHP = OutOfReach;
-            stats.m_CurNormalAttackStr = 100;
+            var unit = Add(Heroes[i % Heroes.Length], ally: true);
+            Fit(unit, OutOfReach, 100);
+            if (i < BattleManager.GroupSize)
+            {
+                window.LinkAllySkillBtn(unit, i);
+                window.LinkAllyStateWindow(unit, i);
+            }
         }
 
-        battle.SetArmyState(true, HeronState.Battle);
+        Add(tables.m_CHT!.First(r => r?.m_ArmyType == (int)ArmyType.Princess)!.m_Index, ally: true);
+        Add(tables.m_CHT!.First(r => r?.m_ArmyType == (int)ArmyType.Pet)!.m_Index, ally: true);
+        for (var i = 0; i < Units - (Units / 2); i++)
+        {
+            _monsters.Add(Fit(Add(128, ally: false), OutOfReach, 40));
+        }
+
+        // The room plays from here on: its routine runs its pass at every frame's end.
+        _room.m_SpawnedAlly = true;
+        _room.m_SpawnedEnemyEnd = true;
+        _room.StartRoutine("FSM");
+        _room.SetState(GAMEROOMSTATE.PLAYING);
         Run(WarmUpFrames);
-        if (battle.GetAliveCnt(true) + battle.GetAliveCnt(false) != Units)
-        {
-            throw new InvalidOperationException("a unit died while warming up");
-        }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(MeasuredFrames);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredFrames;
-        var shots = Main.m_ArrowManager!.m_ArrowList.Count(a => a.m_Enable);
-        var numbers = Main.m_DamageNumManager!.m_DamageNumList.Count(n => n.m_Enable);
+        // A stretch of steady frames (fighting, dying, kill rewards, no new wave; the last wave's units settled first),
+        // then one with the waves coming.
+        _noWaves = true;
+        Run(SettleFrames);
+        var steady = Allocated(MeasuredFrames);
+        _noWaves = false;
+        var all = Allocated(MeasuredFrames);
         Console.WriteLine("// battle of " + Units.ToString(CultureInfo.InvariantCulture) + " units: "
-            + perFrame.ToString("0.##", CultureInfo.InvariantCulture) + " bytes allocated per frame; "
-            + shots.ToString(CultureInfo.InvariantCulture) + " shots and " + numbers.ToString(CultureInfo.InvariantCulture) + " numbers in flight");
+            + steady.ToString("0.##", CultureInfo.InvariantCulture) + " bytes allocated per steady frame, "
+            + all.ToString("0.##", CultureInfo.InvariantCulture) + " per frame with the waves coming; "
+            + Main.m_ArrowManager!.m_ArrowList.Count(a => a.m_Enable).ToString(CultureInfo.InvariantCulture) + " shots in flight, front line at "
+            + _battle.m_fCurAllyFrontLine.ToString("0", CultureInfo.InvariantCulture) + ", room " + _room.m_RoomState);
     }
 
     [GlobalCleanup]
@@ -79,20 +110,89 @@ public class BattleFrameBenchmark
     [Benchmark]
     public void Frame() => Run(1);
 
-    // A frame; now and then a few coins drop, so pick-ups are always in flight too.
+    // The bytes a frame allocates on average over that many frames.
+    private double Allocated(int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(frames);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+    }
+
+    // Frames of the battle; every two seconds the dead monsters come back at the front as a new wave (unless the
+    // waves are held). The room's clocks are held back, so that the time limit and its watchdog never end the battle.
     private void Run(int frames)
     {
         for (var i = 0; i < frames; i++)
         {
-            if (++_frame % 30 == 0)
+            if (++_frame % WaveFrames == 0 && !_noWaves)
             {
-                for (var k = 0; k < 3; k++)
+                Wave();
+            }
+
+            if (_frame % WaveFrames == 0)
+            {
+                _room.m_fLeftTimeAttack = Stage.TimeAttackSeconds;
+                _room.m_StagePauseTime = 0f;
+                if (_battle.m_fCurAllyFrontLine > FieldShiftAt)
                 {
-                    Main.m_EnemyDieDropItemManager!.CreateEnemyDieDropItem(DropItemType.GOLD, 10, k * 40f, 0f, 0f);
+                    ShiftBack();
                 }
             }
 
             _engine.StepFrames(1);
         }
     }
+
+    // The fallen of the last wave come back at the front, then the next twentieth of the monsters falls.
+    private void Wave()
+    {
+        for (var m = 0; m < _monsters.Count; m++)
+        {
+            if (_monsters[m].isDie())
+            {
+                _monsters[m] = Fit(Add(128, ally: false), OutOfReach, 40);
+            }
+        }
+
+        for (var k = 0; k < Math.Max(1, _monsters.Count / 20); k++)
+        {
+            _nextToFall = (_nextToFall + 7) % _monsters.Count;
+            _monsters[_nextToFall].AddHP(-2 * OutOfReach);
+        }
+    }
+
+    // The battle moves forward as monsters fall; now and then the whole field is moved back, units, shots and front
+    // line alike, so that it never reaches the field's end (nothing of the battle depends on where it stands).
+    private void ShiftBack()
+    {
+        var by = new System.Numerics.Vector3(FieldShift, 0f, 0f);
+        foreach (var unit in _battle.m_UnitList)
+        {
+            unit.SceneObject.LocalPosition -= by;
+        }
+
+        foreach (var arrow in Main.m_ArrowManager!.m_ArrowList)
+        {
+            arrow.SceneObject.LocalPosition -= by;
+            arrow.m_TargetPos -= by;
+            arrow.m_vOldPos -= by;
+        }
+
+        _battle.m_fCurAllyFrontLine -= FieldShift;
+    }
+
+    private Heron Add(int index, bool ally)
+    {
+        var record = new CharInvenData { m_CharIndex = index, m_UniqueIndex = -1, pCHT = Main.m_GameTableManager!.Find_CHT_Table(index) };
+        return _battle.AddChar(record, ally, 0, false) ?? throw new InvalidOperationException("no unit for hero " + index);
+    }
+
+    private static Heron Fit(Heron unit, double hp, double attack)
+    {
+        var stats = unit.m_CharStateValue;
+        stats.m_CurHP = stats.m_BuffDefaultHP = stats.m_DefaultHP = hp;
+        stats.m_CurNormalAttackStr = attack;
+        return unit;
+    }
 }
+

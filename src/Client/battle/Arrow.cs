@@ -47,6 +47,11 @@ public class Arrow : Component
     public SoundPlayer[] m_AudioSources = [];
     public bool m_isFXSoundOn = true;
 
+    /// <summary>The pool that made this projectile and its place in the pool's list.</summary>
+    internal ArrowManager? Pool { get; private set; }
+
+    internal int ListIndex { get; private set; }
+
     // Reused for every area volley and piercing step, so a hit allocates no list.
     private List<Heron> _near = new();
     private Action? _disable;
@@ -79,6 +84,11 @@ public class Arrow : Component
     {
         Prepare();
         _lingering.Stop();
+        if (!m_Enable)
+        {
+            Pool?.Taken(this);
+        }
+
         m_Enable = true;
         m_AlreadySendDamage.Clear();
         SetState(ArrowState.None);
@@ -107,10 +117,26 @@ public class Arrow : Component
 
         _lingering.Stop();
         m_Enable = false;
+        Pool?.Freed(this, wasInUse: true);
         m_AlreadySendDamage.Clear();
         AttackData.Release(m_pAttackData);
         m_pAttackData = null;
         SceneObject.SetActive(false);
+    }
+
+    /// <summary>The pool takes the projectile it just made.</summary>
+    internal void JoinPool(ArrowManager pool, int listIndex)
+    {
+        Pool = pool;
+        ListIndex = listIndex;
+        if (m_Enable)
+        {
+            pool.Taken(this);
+        }
+        else
+        {
+            pool.Freed(this, wasInUse: false);
+        }
     }
 
     public void SetState(ArrowState _State)
@@ -207,9 +233,10 @@ public class Arrow : Component
         Prepare();
     }
 
-    // A copy keeps lists and timers of its own.
+    // A copy keeps lists and timers of its own and belongs to no pool until one takes it.
     protected override void OnCopied(Component source, CopyMap map)
     {
+        Pool = null;
         _near = new List<Heron>();
         m_AlreadySendDamage = new List<Heron>();
         _disable = null;

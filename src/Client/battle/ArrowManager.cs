@@ -20,6 +20,11 @@ public class ArrowManager : Component
 
     public List<Arrow> m_ArrowList = new();
 
+    // The free projectiles of each resource, the earliest in the list first (entries of ones taken since are dropped
+    // when met), and how many effect projectiles are in use: a shot looks at neither the whole list.
+    private readonly Dictionary<string, PriorityQueue<Arrow, int>> _free = new(StringComparer.Ordinal);
+    private int _visible;
+
     /// <summary>Launches a record on the projectile of its skill row; a record without a row launches nothing.</summary>
     public void CreateArrow(AttackData pAttackData)
     {
@@ -35,7 +40,7 @@ public class ArrowManager : Component
     /// <summary>A free projectile object of the resource, made from its template when none is free.</summary>
     public Arrow GetEmpty(string name)
     {
-        if (string.IsNullOrEmpty(name) || !CombatBonus.OptionOn(OptionTypeIndex.BattleEffect) || VisibleCount() >= MaxVisibleArrows)
+        if (string.IsNullOrEmpty(name) || !CombatBonus.OptionOn(OptionTypeIndex.BattleEffect) || _visible >= MaxVisibleArrows)
         {
             name = EmptyArrowName;
         }
@@ -69,6 +74,7 @@ public class ArrowManager : Component
         made.LocalEulerAngles = System.Numerics.Vector3.Zero;
         made.LocalScale = System.Numerics.Vector3.One;
         m_ArrowList.Add(arrow);
+        arrow.JoinPool(this, m_ArrowList.Count - 1);
         return arrow;
     }
 
@@ -81,28 +87,47 @@ public class ArrowManager : Component
         }
     }
 
-    private int VisibleCount()
+    /// <summary>A projectile of this pool went into use.</summary>
+    internal void Taken(Arrow arrow)
     {
-        var n = 0;
-        foreach (var arrow in m_ArrowList)
+        if (arrow.m_ResourceName != EmptyArrowName)
         {
-            if (arrow.m_Enable && arrow.m_ResourceName != EmptyArrowName)
-            {
-                n++;
-            }
+            _visible++;
         }
-
-        return n;
     }
 
+    /// <summary>A projectile of this pool went free.</summary>
+    internal void Freed(Arrow arrow, bool wasInUse)
+    {
+        if (wasInUse && arrow.m_ResourceName != EmptyArrowName)
+        {
+            _visible--;
+        }
+
+        if (!_free.TryGetValue(arrow.m_ResourceName, out var queue))
+        {
+            _free[arrow.m_ResourceName] = queue = new PriorityQueue<Arrow, int>();
+        }
+
+        queue.Enqueue(arrow, arrow.ListIndex);
+    }
+
+    // The first free projectile of the resource in list order.
     private Arrow? FreeOf(string name)
     {
-        foreach (var arrow in m_ArrowList)
+        if (!_free.TryGetValue(name, out var queue))
         {
-            if (!arrow.m_Enable && arrow.m_ResourceName == name)
+            return null;
+        }
+
+        while (queue.TryPeek(out var arrow, out _))
+        {
+            if (!arrow.m_Enable)
             {
                 return arrow;
             }
+
+            queue.Dequeue();
         }
 
         return null;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform.Scene;
 
 namespace Client.Battle;
@@ -89,7 +88,8 @@ public class BattleMPManager : Component
 
         if (window.m_MPLabel[0] is { } label)
         {
-            label.Text = string.Format(CultureInfo.InvariantCulture, "{0:F0}/{1:F0}", (int)m_CurMP[0], m_MaxMP[0]);
+            // Kept as numbers: the text is made only when somebody reads it, and only after a number changed.
+            label.SetNumbers("{0:F0}/{1:F0}", null, (int)m_CurMP[0], m_MaxMP[0]);
         }
     }
 

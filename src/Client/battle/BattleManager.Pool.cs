@@ -37,6 +37,7 @@ public partial class BattleManager
         }
 
         m_UnitList.Add(made);
+        _field.Sync();
         return TakeUnit(made);
     }
 

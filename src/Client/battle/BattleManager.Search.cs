@@ -4,8 +4,9 @@ namespace Client.Battle;
 
 using Client.Data;
 
-// Target search, area hits and the ally front line. Every search walks the pool in list order, so among equals the
-// earlier unit wins; a unit not in use counts as dead.
+// Target search, area hits and the ally front line: the rules here, the walks in the field search (the per-side
+// index), whose answers are those of a walk of the pool in list order; among equals the earlier unit wins and a unit
+// not in use counts as dead.
 public partial class BattleManager
 {
     /// <summary>How far the front line falls back per second while no ally holds it further forward.</summary>
@@ -21,6 +22,9 @@ public partial class BattleManager
     // Stop offsets by army type: Knight, Archer, Magician, Healer, Princess, Pet, Pavrodel.
     private static readonly float[] StopOffsets = [100f, 250f, 300f, 200f, 400f, 350f, 80f];
 
+    /// <summary>Where the searches look for their units: the per-side index of the pool unless a test puts a walk of its own here.</summary>
+    public IFieldSearch FieldSearch { get; set; }
+
     /// <summary>The target of an attack or skill by the skill row's search kind; null for None or an unknown kind.</summary>
     public Heron? SerchTarget(SearchTargetType _SearchTargetType, Heron _Master, bool _isSkill) => _SearchTargetType switch
     {
@@ -32,52 +36,16 @@ public partial class BattleManager
     };
 
     /// <summary>The nearest enemy fighter in reach.</summary>
-    public Heron? SearchNearTarget(Heron _Master, bool _isSkill)
-    {
-        var reach = Reach(_Master, _isSkill);
-        Heron? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var unit in m_UnitList)
-        {
-            if (IsEnemyCandidate(unit, _Master) && GroundDistance(unit, _Master) is var d && d <= reach && d < bestDistance)
-            {
-                best = unit;
-                bestDistance = d;
-            }
-        }
-
-        return best;
-    }
+    public Heron? SearchNearTarget(Heron _Master, bool _isSkill) => FieldSearch.Near(_Master, Reach(_Master, _isSkill));
 
     /// <summary>The enemy fighter in reach with the smallest buffed maximum HP.</summary>
-    public Heron? SearchWeekTarget(Heron _Master, bool _isSkill) => ByMaxHP(_Master, _isSkill, strongest: false);
+    public Heron? SearchWeekTarget(Heron _Master, bool _isSkill) => FieldSearch.ByMaxHP(_Master, Reach(_Master, _isSkill), strongest: false);
 
     /// <summary>The enemy fighter in reach with the largest buffed maximum HP; never one of maximum HP 0.</summary>
-    public Heron? SearchStrongTarget(Heron _Master, bool _isSkill) => ByMaxHP(_Master, _isSkill, strongest: true);
+    public Heron? SearchStrongTarget(Heron _Master, bool _isSkill) => FieldSearch.ByMaxHP(_Master, Reach(_Master, _isSkill), strongest: true);
 
     /// <summary>The most wounded fighter of the master's own group in reach, the master included; null when all are at full HP.</summary>
-    public Heron? SearchWeekAllyTarget(Heron _Master, bool _isSkill)
-    {
-        var reach = Reach(_Master, _isSkill);
-        Heron? best = null;
-        var bestShare = float.MaxValue;
-        foreach (var unit in m_UnitList)
-        {
-            if (!IsLivingFighter(unit) || unit.m_isAlly != _Master.m_isAlly || unit.m_iGroup != _Master.m_iGroup || GroundDistance(unit, _Master) > reach)
-            {
-                continue;
-            }
-
-            var share = (float)(unit.m_CharStateValue.m_CurHP / unit.m_CharStateValue.m_BuffDefaultHP);
-            if (share < 1f && share < bestShare)
-            {
-                best = unit;
-                bestShare = share;
-            }
-        }
-
-        return best;
-    }
+    public Heron? SearchWeekAllyTarget(Heron _Master, bool _isSkill) => FieldSearch.WeekAlly(_Master, Reach(_Master, _isSkill));
 
     /// <summary>
     /// The fighters an area hit at the position reaches, in pool order, written into <paramref name="into"/> (emptied
@@ -87,18 +55,9 @@ public partial class BattleManager
     public List<Heron> GetArrowNearUnits(AttackData _AttackData, Vector3 _ArrowPos, List<Heron> into)
     {
         into.Clear();
-        if (_AttackData.m_MasterHeron is not { } master || _AttackData.m_pSKT is not { } skill)
+        if (_AttackData.m_MasterHeron is { } master && _AttackData.m_pSKT is { } skill)
         {
-            return into;
-        }
-
-        foreach (var unit in m_UnitList)
-        {
-            if (IsLivingFighter(unit) && PassesSideRule(unit, master, skill.m_MultiTargetType)
-                && GroundDistance(unit.SceneObject.LocalPosition, _ArrowPos) <= skill.m_MultiTargetRange)
-            {
-                into.Add(unit);
-            }
+            FieldSearch.AreaUnits(master, skill, _ArrowPos, into);
         }
 
         return into;
@@ -108,20 +67,7 @@ public partial class BattleManager
     public int GetMultiSkillTargetInEnemyCnt(Heron _MasterHeron, SkillTable _pSKT)
     {
         var centre = new Vector3(_MasterHeron.m_isAlly ? m_fCurAllyFrontLine + MultiTargetCentreOffset : m_fCurAllyFrontLine - MultiTargetCentreOffset, 0f, 0f);
-        var masterPos = _MasterHeron.SceneObject.LocalPosition;
-        var reach = _MasterHeron.m_CharStateValue.m_CurAttackRange;
-        var count = 0;
-        foreach (var unit in m_UnitList)
-        {
-            var pos = unit.SceneObject.LocalPosition;
-            if (IsLivingFighter(unit) && PassesSideRule(unit, _MasterHeron, _pSKT.m_MultiTargetType)
-                && Vector3.Distance(pos, masterPos) <= MultiTargetMasterReach && GroundDistance(pos, centre) <= reach)
-            {
-                count++;
-            }
-        }
-
-        return count;
+        return FieldSearch.MultiTargetCount(_MasterHeron, _pSKT, centre, _MasterHeron.m_CharStateValue.m_CurAttackRange, MultiTargetMasterReach);
     }
 
     /// <summary>
@@ -131,19 +77,8 @@ public partial class BattleManager
     public float GetFrontLineX(Heron _Master)
     {
         var ally = _Master.m_isAlly;
-        var stop = ally ? m_fCurAllyFrontLine + FreeWalkReach : m_fCurAllyFrontLine - FreeWalkReach;
+        var stop = FieldSearch.FrontStop(_Master, ally ? m_fCurAllyFrontLine + FreeWalkReach : m_fCurAllyFrontLine - FreeWalkReach);
         var type = _Master.m_ArmyType;
-        foreach (var unit in m_UnitList)
-        {
-            if (unit.isDie() || !IsObstacle(unit, _Master))
-            {
-                continue;
-            }
-
-            var x = unit.SceneObject.LocalPosition.X;
-            stop = ally ? Math.Min(stop, x) : Math.Max(stop, x);
-        }
-
         var offset = (uint)type < (uint)StopOffsets.Length ? StopOffsets[(int)type] : 0f;
         if (!ally)
         {
@@ -196,67 +131,21 @@ public partial class BattleManager
         }
     }
 
-    // The weakest starts from the largest float and takes strictly smaller; the strongest starts from 0 and takes
-    // strictly larger, so a unit of maximum HP 0 is never the strongest.
-    private Heron? ByMaxHP(Heron master, bool isSkill, bool strongest)
-    {
-        var reach = Reach(master, isSkill);
-        Heron? best = null;
-        var bestHP = strongest ? 0d : float.MaxValue;
-        foreach (var unit in m_UnitList)
-        {
-            if (!IsEnemyCandidate(unit, master) || GroundDistance(unit, master) > reach)
-            {
-                continue;
-            }
-
-            var hp = unit.m_CharStateValue.m_BuffDefaultHP;
-            if (strongest ? hp > bestHP : hp < bestHP)
-            {
-                best = unit;
-                bestHP = hp;
-            }
-        }
-
-        return best;
-    }
-
     // An ally's skill reaches three times its range; an enemy's skills and every plain attack the plain range.
     private static float Reach(Heron master, bool isSkill) =>
         master.m_CharStateValue.m_CurAttackRange * (isSkill && master.m_isAlly ? 3f : 1f);
 
-    private static bool IsLivingFighter(Heron unit) => !unit.isDie() && unit.IsFighter;
-
-    private static bool IsEnemyCandidate(Heron unit, Heron master) => IsLivingFighter(unit) && unit.m_isAlly != master.m_isAlly;
-
     // 1: the other side than the master; 0: the master's side; any other value: both sides.
-    private static bool PassesSideRule(Heron unit, Heron master, int multiTargetType) => multiTargetType switch
+    internal static bool PassesSideRule(bool unitIsAlly, Heron master, int multiTargetType) => multiTargetType switch
     {
-        1 => unit.m_isAlly != master.m_isAlly,
-        0 => unit.m_isAlly == master.m_isAlly,
+        1 => unitIsAlly != master.m_isAlly,
+        0 => unitIsAlly == master.m_isAlly,
         _ => true,
     };
 
-    // Ranged units and princesses and pets stop behind their own knights and summoned units; knights only behind the latter.
-    private static bool IsObstacle(Heron unit, Heron master)
-    {
-        if (unit.m_isAlly != master.m_isAlly)
-        {
-            return true;
-        }
+    internal static float GroundDistance(Heron a, Heron b) => GroundDistance(a.SceneObject.LocalPosition, b.SceneObject.LocalPosition);
 
-        return master.m_ArmyType switch
-        {
-            ArmyType.Archer or ArmyType.Magician or ArmyType.Healer or ArmyType.Princess or ArmyType.Pet =>
-                unit.m_ArmyType is ArmyType.Knight or ArmyType.Pavrodel,
-            ArmyType.Knight => unit.m_ArmyType == ArmyType.Pavrodel,
-            _ => false,
-        };
-    }
-
-    private static float GroundDistance(Heron a, Heron b) => GroundDistance(a.SceneObject.LocalPosition, b.SceneObject.LocalPosition);
-
-    private static float GroundDistance(Vector3 a, Vector3 b)
+    internal static float GroundDistance(Vector3 a, Vector3 b)
     {
         var dx = a.X - b.X;
         var dz = a.Z - b.Z;

@@ -81,6 +81,14 @@ public partial class BattleManager : Component
     /// <summary>The extra level of elite normal stages.</summary>
     public int m_EleteDungeonAddLevel;
 
+    private readonly FieldIndex _field;
+
+    public BattleManager()
+    {
+        _field = new FieldIndex(m_UnitList);
+        FieldSearch = _field;
+    }
+
     /// <summary>The array index of a group: ally group g at g, enemy group g at g + 4.</summary>
     public static int GroupIndex(bool _isAlly, int _Group) => _isAlly ? _Group : _Group + EnemyGroupOffset;
 

@@ -13,18 +13,36 @@ using Client.Stage;
 /// One unit on the battlefield: a hero, monster, boss, princess, pet or summoned unit of either side. The battle
 /// registry keeps every unit in its pool and hands out the free ones; a unit runs its own state machine once a frame.
 /// </summary>
-public partial class Heron : Component
+public partial class Heron : Component, IPositionWatcher
 {
     public const int DamageSpaceCount = 10;
 
     /// <summary>The pool slot is taken; set when the registry hands the unit out, cleared by <see cref="Disable"/>.</summary>
     public bool m_isUse;
     public CharInvenData? m_pCharInvenData;
-    public bool m_isAlly;
+
+    public bool m_isAlly
+    {
+        get => _isAlly;
+        set
+        {
+            _isAlly = value;
+            _field?.Refresh(this);
+        }
+    }
 
     /// <summary>The group within its side, 0 to 3; ally group 0 is the player's own party.</summary>
     public int m_iGroup;
-    public ArmyType m_ArmyType;
+
+    public ArmyType m_ArmyType
+    {
+        get => _armyType;
+        set
+        {
+            _armyType = value;
+            _field?.Refresh(this);
+        }
+    }
 
     /// <summary>Skill-table indexes of attacks 1 to 3 and the skill; -1 for an empty entry.</summary>
     public int[] m_SkillIndexes = [-1, -1, -1, -1];
@@ -36,7 +54,16 @@ public partial class Heron : Component
 
     /// <summary>Raised on every state change; the first step in the new state runs its entry work and clears it.</summary>
     public bool m_StateChangeActiveOnce = true;
-    public bool m_isDie;
+    public bool m_isDie
+    {
+        get => _isDie;
+        set
+        {
+            _isDie = value;
+            _field?.Refresh(this);
+        }
+    }
+
     public float m_DiePastTime;
     public bool m_isAttcking;
 
@@ -107,6 +134,20 @@ public partial class Heron : Component
 
     /// <summary>The same for critical damage numbers.</summary>
     public float[] m_fCriDamageSpaceCoolTime = new float[DamageSpaceCount];
+
+    // The registry's per-side lanes this unit is kept in, once it is in a pool; side, type, life and position keep it there.
+    private FieldIndex? _field;
+    private bool _isAlly;
+    private ArmyType _armyType;
+    private bool _isDie;
+
+    /// <summary>The unit's place in its registry's pool, which breaks ties among equals.</summary>
+    internal int PoolIndex { get; private set; } = -1;
+
+    /// <summary>The lane of the per-side index holding the unit (-1: none) and its place there.</summary>
+    internal int LaneId { get; set; } = -1;
+
+    internal int LaneSlot { get; set; }
 
     /// <summary>A fighter is any unit that is neither a princess nor a pet.</summary>
     internal bool IsFighter => m_ArmyType is not (ArmyType.Princess or ArmyType.Pet);
@@ -209,10 +250,27 @@ public partial class Heron : Component
 
     internal bool IsLivingOf(bool isAlly) => m_isAlly == isAlly && !m_isDie;
 
+    /// <summary>The unit joins its registry's index at that pool place; from now on its moves are followed.</summary>
+    internal void JoinField(FieldIndex field, int poolIndex)
+    {
+        _field = field;
+        PoolIndex = poolIndex;
+        SceneObject.PositionWatcher = this;
+        field.Refresh(this);
+    }
+
+    void IPositionWatcher.LocalPositionChanged(SceneObject moved) => _field?.Moved(this);
+
     protected override void OnCreate() => m_MyTransform = SceneObject;
 
-    // Each copy of the template keeps stats of its own.
-    protected override void OnCopied(Component source, CopyMap map) => m_CharStateValue = new CharStateValue();
+    // Each copy of the template keeps stats of its own and belongs to no pool until a registry takes it.
+    protected override void OnCopied(Component source, CopyMap map)
+    {
+        m_CharStateValue = new CharStateValue();
+        _field = null;
+        PoolIndex = -1;
+        LaneId = -1;
+    }
 
     private bool InitRecord(CharInvenData record, bool isAlly, int group, bool isEndLine)
     {

@@ -34,7 +34,34 @@ public partial class Stage
 
         while (true)
         {
-            yield return RoomPass();
+            if (m_RoomState == GAMEROOMSTATE.PLAYING && m_StateLoop)
+            {
+                // The pass of every played frame runs inside this one routine, so a frame makes no routine of its own.
+                if (!Watchdog() && Main.m_BattleManager is { } battle)
+                {
+                    if (Defeated(battle))
+                    {
+                        yield return EndSlowMotion(defeat: true);
+                    }
+
+                    battle.UpdateFrontLine(Engine.Time.DeltaTime);
+                    if (EnemySpawner() is { } spawner && SpawnerHasWork(spawner))
+                    {
+                        yield return RunSpawner(spawner);
+                    }
+
+                    if (Cleared(battle))
+                    {
+                        yield return EndSlowMotion(defeat: false);
+                        Engine.Time.TimeScale = 1f;
+                    }
+                }
+            }
+            else
+            {
+                yield return RoomPass();
+            }
+
             yield return WaitFrameEnd.Instance;
         }
     }
@@ -59,8 +86,6 @@ public partial class Stage
             case GAMEROOMSTATE.PLAYING when entry:
                 PlayingEntry();
                 break;
-            case GAMEROOMSTATE.PLAYING:
-                return PlayingPass();
             case GAMEROOMSTATE.GAMEOVER when entry:
                 GameOverEntry();
                 break;
@@ -190,52 +215,41 @@ public partial class Stage
         m_StagePauseTime = 0f;
     }
 
-    private IEnumerator PlayingPass()
+    // The party is gone: the battle is lost (the tutorial ends its own way).
+    private bool Defeated(BattleManager battle)
     {
-        if (Watchdog())
-        {
-            // The battle starts over; the rest of this pass would meet the fresh room.
-            yield break;
-        }
-
-        var battle = Main.m_BattleManager;
-        if (battle is null)
-        {
-            yield break;
-        }
-
         var client = battle.m_ClientStageStartInfo;
-        if (m_SpawnedAlly && !battle.isAliveGroup(true) && m_bCheckClearOnce && client.m_isClear != 1)
+        if (!m_SpawnedAlly || battle.isAliveGroup(true) || !m_bCheckClearOnce || client.m_isClear == 1)
+        {
+            return false;
+        }
+
+        m_bCheckClearOnce = false;
+        if (IsDuel)
+        {
+            client.m_isClear = 0;
+        }
+
+        SetState(GetCurStageTable().m_Floor == TutorialFloor ? GAMEROOMSTATE.INTROBATTLEEND : GAMEROOMSTATE.GAMEOVER);
+        return true;
+    }
+
+    // The last enemy line has come and none of it is left.
+    private bool Cleared(BattleManager battle)
+    {
+        if (!m_SpawnedEnemyEnd || battle.isAliveGroup(false) || !m_bCheckClearOnce || Kind.NeverClears)
+        {
+            return false;
+        }
+
+        if (Kind.WinsWhenEnemiesFall)
         {
             m_bCheckClearOnce = false;
-            if (IsDuel)
-            {
-                client.m_isClear = 0;
-            }
-
-            SetState(GetCurStageTable().m_Floor == TutorialFloor ? GAMEROOMSTATE.INTROBATTLEEND : GAMEROOMSTATE.GAMEOVER);
-            yield return EndSlowMotion(defeat: true);
+            battle.m_ClientStageStartInfo.m_isClear = 1;
         }
 
-        battle.UpdateFrontLine(Engine.Time.DeltaTime);
-
-        if (EnemySpawner() is { } spawner)
-        {
-            yield return RunSpawner(spawner);
-        }
-
-        if (m_SpawnedEnemyEnd && !battle.isAliveGroup(false) && m_bCheckClearOnce && !Kind.NeverClears)
-        {
-            if (Kind.WinsWhenEnemiesFall)
-            {
-                m_bCheckClearOnce = false;
-                client.m_isClear = 1;
-            }
-
-            SetState(GAMEROOMSTATE.STAGECLEAR);
-            yield return EndSlowMotion(defeat: false);
-            Engine.Time.TimeScale = 1f;
-        }
+        SetState(GAMEROOMSTATE.STAGECLEAR);
+        return true;
     }
 
     /// <summary>The slow motion at a battle's end; the test tower only pauses briefly.</summary>
@@ -387,8 +401,8 @@ public partial class Stage
 
     private bool IsDuel => Kind.Field == BattleField.Duel;
 
-    private static IEnumerator Nothing()
-    {
-        yield break;
-    }
+    // A pass with nothing to wait for; one ended enumerator serves them all, so such a pass makes nothing.
+    private static IEnumerator Nothing() => NothingToWaitFor;
+
+    private static readonly IEnumerator NothingToWaitFor = Array.Empty<object>().GetEnumerator();
 }

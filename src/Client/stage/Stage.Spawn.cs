@@ -291,5 +291,22 @@ public partial class Stage
         }
     }
 
+    // Whether the wave routine would do anything on this pass; one that would end at once is not started at all.
+    private bool SpawnerHasWork(string spawner)
+    {
+        if (m_SpawnedEnemyEnd || Main.m_BattleManager is not { } battle || battle.m_fCurAllyFrontLine < 0f)
+        {
+            return false;
+        }
+
+        if (spawner == nameof(SpawnInfinityEnemy))
+        {
+            return !battle.isAliveGroup(false);
+        }
+
+        var tip = spawner == nameof(SpawnEnemy) && tipShowOnce && GetCurStageTable().m_Floor == TutorialFloor;
+        return tip || Kind.WaveLine(battle.m_fCurAllyFrontLine) > m_LastSpawnLine;
+    }
+
     private string? EnemySpawner() => Kind.EnemySpawner;
 }

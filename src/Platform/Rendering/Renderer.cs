@@ -69,11 +69,7 @@ public class Renderer : Component
     public float WorldZ
     {
         get => SceneObject.Position.Z;
-        set
-        {
-            var p = SceneObject.Position;
-            SceneObject.Position = new Vector3(p.X, p.Y, value);
-        }
+        set => SceneObject.SetWorldZ(value);
     }
 
     public Bounds Bounds => Bounds.OfLocalBox(SceneObject, Vector3.Zero, Size);

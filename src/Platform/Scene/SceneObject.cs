@@ -12,6 +12,14 @@ public sealed class SceneObject
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+
+    // World z of a point of this object's own space is its local z × _depthScale + _depthOffset. Kept until a z
+    // position, a z scale or a parent on the way up changes, so setting a depth does not walk the parents each time.
+    private bool _depthKnown;
+    private float _depthScale;
+    private float _depthOffset;
 
     internal SceneObject(Engine engine, string name)
     {
@@ -37,11 +45,39 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (_localPosition.Z != value.Z)
+            {
+                ForgetDepth();
+            }
+
+            _localPosition = value;
+            PositionWatcher?.LocalPositionChanged(this);
+        }
+    }
 
     public Vector3 LocalEulerAngles { get; set; }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (_localScale.Z != value.Z)
+            {
+                ForgetDepth();
+            }
+
+            _localScale = value;
+        }
+    }
+
+    /// <summary>Told after every change of <see cref="LocalPosition"/>, whoever makes it (one watcher an object).</summary>
+    public IPositionWatcher? PositionWatcher { get; set; }
 
     public bool ActiveSelf => _activeSelf;
 
@@ -54,6 +90,23 @@ public sealed class SceneObject
     {
         get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>
+    /// Moves the object along z so that its world z becomes the value; its local x and y, and so its world x and y,
+    /// stay as they are.
+    /// </summary>
+    public void SetWorldZ(float worldZ)
+    {
+        var z = worldZ;
+        if (Parent is { } parent)
+        {
+            parent.KnowDepth();
+            z = Div(worldZ - parent._depthOffset, parent._depthScale);
+        }
+
+        var p = _localPosition;
+        LocalPosition = new Vector3(p.X, p.Y, z);
     }
 
     public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
@@ -111,6 +164,8 @@ public sealed class SceneObject
             Parent = parent;
             parent._children.Add(this);
         }
+
+        ForgetDepth();
 
         if (keepWorldPosition)
         {
@@ -345,6 +400,7 @@ public sealed class SceneObject
         {
             Parent._children.Remove(this);
             Parent = null;
+            ForgetDepth();
         }
         else if (IsSceneRoot)
         {
@@ -356,6 +412,44 @@ public sealed class SceneObject
     {
         child.Parent = this;
         _children.Add(child);
+        child.ForgetDepth();
+    }
+
+    // The object's depth and that of everything below it must be worked out again; below an unknown one nothing is known.
+    private void ForgetDepth()
+    {
+        if (!_depthKnown)
+        {
+            return;
+        }
+
+        _depthKnown = false;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].ForgetDepth();
+        }
+    }
+
+    private void KnowDepth()
+    {
+        if (_depthKnown)
+        {
+            return;
+        }
+
+        if (Parent is { } parent)
+        {
+            parent.KnowDepth();
+            _depthScale = parent._depthScale * _localScale.Z;
+            _depthOffset = (_localPosition.Z * parent._depthScale) + parent._depthOffset;
+        }
+        else
+        {
+            _depthScale = _localScale.Z;
+            _depthOffset = _localPosition.Z;
+        }
+
+        _depthKnown = true;
     }
 
     private static Vector3 RotateZ(Vector3 v, float degrees)

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Client.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Client.Tests.Net;
