@@ -1,4 +1,4 @@
-using Client.Tests.Summon;
+using Client.Tests.Support;
 using DevServer;
 using DevServer.Game;
 
