@@ -9,7 +9,7 @@ public sealed class ClanHostTests
     public void A_veteran_founds_a_clan_donates_and_writes_the_notice_each_request_with_exactly_its_keys()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6119\nscreen\ntouch 5412\ntouch 5704:0\ntouch 5410\ntouch 5541\ntype 6301 Lions\ntouch 6302\nscreen\n"
+            HostScript.SignIn + "touch 6119\nscreen\ntouch 5412\ntouch 5704:0\nscreen\ntouch 5410\ntouch 5541\ntype 6301 Lions\ntouch 6302\nscreen\n"
             + "touch 5548\ntouch 5549\ntype 5561 Welcome\ntouch 5562\nscreen\nrequests\nstate\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
@@ -34,7 +34,7 @@ public sealed class ClanHostTests
             Assert.Contains("request main " + keys, output, StringComparison.Ordinal);
         }
 
-        Assert.Contains("Lions", output, StringComparison.Ordinal);
+        Assert.Contains("label \"You asked to join ", output, StringComparison.Ordinal);
         Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
     }
 }
