@@ -4,6 +4,7 @@ using Platform.Ui;
 
 namespace Client.Clan;
 
+using Client.Items;
 using Client.Net;
 using Client.Ui;
 
@@ -76,12 +77,12 @@ public class Clan_ClanList_Window : GameWindow
             FloatingNotice.PostText(150);
         }
 
-        if (!ClanReply.Succeeded(_Result))
+        if (!ItemReply.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var clan in ClanReply.ReadAll(_text, static (r, i) => r[i, 0]))
+        foreach (var clan in ItemReply.ReadAll(_text, static (r, i) => r[i, 0]))
         {
             FloatingNotice.PostText(274, MarkupText.Escape(clan));
         }
@@ -129,12 +130,12 @@ public class Clan_ClanList_Window : GameWindow
             return result;
         }
 
-        if (!ClanReply.Succeeded(result))
+        if (!ItemReply.Succeeded(result))
         {
             return result;
         }
 
-        var clans = ClanReply.ReadAll(payload, ClanData.FromListRow);
+        var clans = ItemReply.ReadAll(payload, ClanData.FromListRow);
         m_ClanList.Clear();
         m_ClanList.AddRange(clans.Where(c => IsRecent(c.m_iLastConnectTime, Main.m_ServerTime)));
         UpdateWindow();

@@ -4,6 +4,7 @@ using Platform.Ui;
 
 namespace Client.Clan;
 
+using Client.Items;
 using Client.Net;
 using Client.Ui;
 
@@ -44,12 +45,12 @@ public class Clan_CreateClan_Window : GameWindow
             FloatingNotice.PostText(153);
         }
 
-        if (!ClanReply.Succeeded(_Result))
+        if (!ItemReply.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var (clan, gold) in ClanReply.ReadAll(_text, static (r, i) => (Clan: r.Int(i, 0), Gold: r.Long(i, 1))))
+        foreach (var (clan, gold) in ItemReply.ReadAll(_text, static (r, i) => (Clan: r.Int(i, 0), Gold: r.Long(i, 1))))
         {
             if (Main.m_UserData is { } data)
             {

@@ -8,6 +8,7 @@ namespace Client.Clan;
 
 using Client.Core;
 using Client.Data;
+using Client.Items;
 using Client.Net;
 using Client.Ui;
 
@@ -171,7 +172,7 @@ public class Clan_MyClanInfo_Window : GameWindow
         switch (_Result)
         {
             case "1":
-                var records = ClanReply.ReadAll(_text, ClanData.FromMyClanRow);
+                var records = ItemReply.ReadAll(_text, ClanData.FromMyClanRow);
                 foreach (var clan in records)
                 {
                     TakeRecord(clan);
@@ -188,7 +189,7 @@ public class Clan_MyClanInfo_Window : GameWindow
                 FloatingNotice.PostText(159);
                 break;
             default:
-                ClanReply.Succeeded(_Result);
+                ItemReply.Succeeded(_Result);
                 break;
         }
 
@@ -203,12 +204,12 @@ public class Clan_MyClanInfo_Window : GameWindow
             FloatingNotice.PostText(162);
         }
 
-        if (!ClanReply.Succeeded(_Result))
+        if (!ItemReply.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = ClanReply.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Points: r.Int(i, 2), Level: r.Int(i, 3)));
+        var rows = ItemReply.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Points: r.Int(i, 2), Level: r.Int(i, 3)));
         foreach (var (gold, points, level) in rows)
         {
             if (Main.m_UserData is { } data)
@@ -232,12 +233,12 @@ public class Clan_MyClanInfo_Window : GameWindow
             FloatingNotice.PostText(115);
         }
 
-        if (!ClanReply.Succeeded(_Result))
+        if (!ItemReply.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var gold in ClanReply.ReadAll(_text, static (r, i) => r.Long(i, 1)))
+        foreach (var gold in ItemReply.ReadAll(_text, static (r, i) => r.Long(i, 1)))
         {
             Main.m_UserData?.m_GoldController.SetValue(gold);
             m_isExistClanReward = 0;
@@ -255,7 +256,7 @@ public class Clan_MyClanInfo_Window : GameWindow
             FloatingNotice.PostText(160);
         }
 
-        if (!ClanReply.Succeeded(_Result))
+        if (!ItemReply.Succeeded(_Result))
         {
             return _Result;
         }
