@@ -1,6 +1,6 @@
 using System.Globalization;
 using Client.Tests.DevServer.Game;
-using Client.Tests.StageFlow;
+using Client.Tests.DevServer.Campaign;
 
 namespace Client.Tests.DevServer.Accounts;
 

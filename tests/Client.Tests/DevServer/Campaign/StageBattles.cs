@@ -1,6 +1,6 @@
 using Client.Tests.DevServer.Game;
 
-namespace Client.Tests.StageFlow;
+namespace Client.Tests.DevServer.Campaign;
 
 /// <summary>A campaign battle's start and end as the client sends them, for dev server tests.</summary>
 public static class StageBattles
