@@ -86,7 +86,10 @@ public sealed class ClanListTests : IDisposable
     {
         _s.Scene.Answer("addwantclanmember", "1", "Lions`&");
         _s.Scene.Answer("getclanlist", "1", Row(41, "Lions", lastOn: (int)Main.m_ServerTime));
-        _s.List.OpenWindow();
+        _s.Scene.Answer("myclaninfo", "1", string.Empty);
+        _s.Hub.OpenWindow();
+        _s.Hub.ClickClanList();
+        _s.Scene.Client.Seconds(1);
         _s.Scene.Settle();
 
         _s.List.m_SlotList!.Rows[0].ClickRegClan();

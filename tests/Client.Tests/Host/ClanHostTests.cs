@@ -16,11 +16,11 @@ public sealed class ClanHostTests
             ("GAME_DEVSERVER_VETERAN", "true"));
 
         Assert.Equal(0, code);
-        var screens = output.Split("window 5500 ", StringSplitOptions.None);
-        Assert.True(screens.Length >= 4, output);
+        var screens = output.Split("window 5400 ", StringSplitOptions.None);
+        Assert.True(screens.Length >= 5, output);
         Assert.Contains("5540 label \"500,000\"", screens[1], StringComparison.Ordinal);
-        Assert.Contains("5501 label \"Lions\"", screens[2], StringComparison.Ordinal);
-        Assert.Contains("5550 label \"Welcome\"", screens[3], StringComparison.Ordinal);
+        Assert.Contains("5501 label \"Lions\"", screens[3], StringComparison.Ordinal);
+        Assert.Contains("5550 label \"Welcome\"", screens[4], StringComparison.Ordinal);
         foreach (var keys in new[]
         {
             "myclaninfo select,UserID,ClanIndex,UserIDLoginKey,LoginKey",
