@@ -4,6 +4,7 @@ using Platform.Ui;
 namespace Client.Clan;
 
 using Client.Core;
+using Client.Items;
 using Client.Ui;
 
 /// <summary>The test every typed clan text passes before it is sent: an empty text does nothing, a listed word shows 129.</summary>
@@ -28,6 +29,17 @@ internal static class ClanText
         }
 
         return true;
+    }
+
+    /// <summary>The reply rule with one refusal of its own: that code shows its text; "1" goes on, "0" posts the empty notice.</summary>
+    public static bool Succeeded(string result, string refusal, int refusalText)
+    {
+        if (result == refusal)
+        {
+            FloatingNotice.PostText(refusalText);
+        }
+
+        return ItemReply.Succeeded(result);
     }
 
     public static string Format(string format, params object[] values) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, values);

@@ -40,12 +40,7 @@ public class Clan_CreateClan_Window : GameWindow
     /// <summary>"1": per row the new clan's index [0] and the gold total [1]; 154, then the my-clan window. "4": 153.</summary>
     public string RES_createclan(string _Result, string _text)
     {
-        if (_Result == "4")
-        {
-            FloatingNotice.PostText(153);
-        }
-
-        if (!ItemReply.Succeeded(_Result))
+        if (!ClanText.Succeeded(_Result, "4", 153))
         {
             return _Result;
         }

@@ -199,12 +199,7 @@ public class Clan_MyClanInfo_Window : GameWindow
     /// <summary>"1": per row the gold total [1], the clan points [2] and level [3]; "5": 162.</summary>
     public string RES_clangibu(string _Result, string _text)
     {
-        if (_Result == "5")
-        {
-            FloatingNotice.PostText(162);
-        }
-
-        if (!ItemReply.Succeeded(_Result))
+        if (!ClanText.Succeeded(_Result, "5", 162))
         {
             return _Result;
         }
@@ -228,12 +223,7 @@ public class Clan_MyClanInfo_Window : GameWindow
     /// <summary>"1": per row the gold total [1]; the reward mark goes off. "4": 115.</summary>
     public string RES_getclanreward(string _Result, string _text)
     {
-        if (_Result == "4")
-        {
-            FloatingNotice.PostText(115);
-        }
-
-        if (!ItemReply.Succeeded(_Result))
+        if (!ClanText.Succeeded(_Result, "4", 115))
         {
             return _Result;
         }
@@ -251,12 +241,7 @@ public class Clan_MyClanInfo_Window : GameWindow
     /// <summary>"1": out of the clan (161) and the hub reopens on the no-clan form; "4": 160.</summary>
     public string RES_leaveclan(string _Result, string _text)
     {
-        if (_Result == "4")
-        {
-            FloatingNotice.PostText(160);
-        }
-
-        if (!ItemReply.Succeeded(_Result))
+        if (!ClanText.Succeeded(_Result, "4", 160))
         {
             return _Result;
         }
