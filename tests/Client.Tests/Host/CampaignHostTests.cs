@@ -28,16 +28,14 @@ public sealed class CampaignHostTests
         type 8201 Rookie
         touch 8203
         wait 3
-        # the tutorial battle's intro talk; the battle, lost within 150 s, each tip holding it until pressed; its end talk
+        # the tutorial battle's intro talk; the battle, lost within 150 s, each of its two tips holding it until pressed; its end talk
         touch 4704
         touch 4704
         wait 1
         touch 8552
         wait 20
         touch 8552
-        wait 10
-        touch 8552
-        wait 150
+        wait 160
         touch 4704
         touch 4704
         touch 4704
@@ -70,6 +68,7 @@ public sealed class CampaignHostTests
         Assert.Contains("stage-state NONE", lines);
         Assert.Contains(lines, l => l.StartsWith("request main createnickname ", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.StartsWith("request main startstage ", StringComparison.Ordinal) || l.StartsWith("request main stageclear ", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.StartsWith("host:", StringComparison.Ordinal));
     }
 
     private static List<string> Run(string script, params (string Name, string Value)[] environment)

@@ -76,6 +76,25 @@ public sealed class ItemStateReplyTests : IDisposable
     }
 
     [Theory]
+    [InlineData("settingrune", "u`1`9,7,-2,-2,-2&")]
+    [InlineData("removerune", "u`1`-1,-1,-2,-2,-2`500`7&")]
+    [InlineData("runeslotunlock", "u`1`-1,7,-2,-2,-1`500&")]
+    [InlineData("settingspecialweapon", "u`1`0&")]
+    [InlineData("removespecialweapon", "u`1`500`0&")]
+    public void A_setting_reply_redraws_the_inn_panel_on_the_hero_it_shows(string command, string payload)
+    {
+        var shown = new CharInvenData { m_UniqueIndex = 2, m_CharIndex = 1 };
+        Main.m_CharacterManager!.AddInvenChar(shown);
+        var inn = Main.m_INNWindowManager!;
+        inn.UpdateCharInfo(shown);
+
+        _scene.Reply(command, "1", payload);
+
+        Assert.Same(shown, inn.m_pCharInfoCharInvenData);
+        Assert.Same(shown, inn.m_CharCardInfoSlot!.m_pCharInvenData);
+    }
+
+    [Theory]
     [InlineData("removerune", "u`1`-1,-1,-2,-2,-2`3000000000`7&")]
     [InlineData("runeslotunlock", "u`1`-1,7,-2,-2,-1`3000000000&")]
     [InlineData("removespecialweapon", "u`1`3000000000`0&")]

@@ -45,6 +45,21 @@ public sealed class PauseWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(StageType.Normal, 1f)]
+    [InlineData(StageType.Raid, 0.5f)]
+    public void The_continue_and_retry_labels_grey_out_while_their_buttons_are_disabled(StageType kind, float shade)
+    {
+        _s.Open(kind);
+        _s.Pause.OpenWindow();
+
+        foreach (var button in new[] { _s.Pause.m_ContinueBtn!, _s.Pause.m_RetryBtn! })
+        {
+            var label = button.SceneObject.GetComponentInChildren<Platform.Ui.Label>()!;
+            Assert.Equal((shade, shade, shade), (label.Color.R, label.Color.G, label.Color.B));
+        }
+    }
+
+    [Theory]
     [InlineData(StageType.TestAzit, ArenaWindowOpenType.Azit)]
     [InlineData(StageType.Raid, ArenaWindowOpenType.Raid)]
     [InlineData(StageType.PVP, ArenaWindowOpenType.PVP)]

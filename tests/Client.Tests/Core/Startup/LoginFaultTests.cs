@@ -14,7 +14,8 @@ public sealed class LoginFaultTests
     [Theory]
     [InlineData("stopped server", "the login transfer failed")]
     [InlineData("garbage reply", "the login reply could not be decrypted")]
-    [InlineData("short row", "answered \"0\"")]
+    [InlineData("short row", "the login reply was refused (Login reply row 0 has 4 columns, not 118)")]
+    [InlineData("bad cell", "the login reply was refused (Reply row 0 column 5 is not")]
     public async Task A_failed_login_reopens_the_sign_in_page_and_the_next_attempt_succeeds(string fault, string logged)
     {
         await using var faulty = new ScriptedHttpServer();
@@ -28,6 +29,9 @@ public sealed class LoginFaultTests
                 break;
             case "short row":
                 faulty.Then(ScriptedAnswer.Reply(TestKeys.Encrypt("login?1&Intruder`user-9`-1`clan&", key)));
+                break;
+            case "bad cell":
+                faulty.Then(ScriptedAnswer.Reply(TestKeys.Encrypt("login?1&" + Net.Login.LoginRow.Text((5, "x")), key)));
                 break;
         }
 

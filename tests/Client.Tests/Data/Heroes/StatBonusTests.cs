@@ -112,8 +112,9 @@ public sealed class StatBonusTests : IDisposable
     }
 
     [Fact]
-    public void Passives_are_read_through_the_hero_row_whose_passive_the_loader_leaves_empty()
+    public void The_heros_own_passive_acts_where_the_loader_leaves_the_row_passive_empty()
     {
+        // Passive 10: AddATK_PvP 8 (own).
         var owned = _w.Unit(5, level: 100);
         owned.m_PassiveIndex = 10;
         _w.Room.m_StageType = StageType.PVP;
@@ -122,7 +123,7 @@ public sealed class StatBonusTests : IDisposable
         var s = HeroWorld.Stats(owned);
 
         Assert.Equal(-1, owned.pCHT!.m_PassiveIndex);
-        Assert.Equal(s.m_DefaultNormalAttackStr, s.m_CurNormalAttackStr);
+        Assert.Equal(s.m_DefaultNormalAttackStr + (s.m_DefaultNormalAttackStr * Percent * 8), s.m_CurNormalAttackStr);
         Assert.Equal(10f, s.m_CurCriticalPercent);
     }
 

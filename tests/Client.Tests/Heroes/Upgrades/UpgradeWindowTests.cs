@@ -135,6 +135,26 @@ public sealed class UpgradeWindowTests : IDisposable
         Assert.Equal(["The hero cannot be enchanted any further.", "The hero cannot be enchanted any further."], _s.Notices);
     }
 
+    [Theory]
+    [InlineData(4, 100, true)]
+    [InlineData(2, 5_000, true)]
+    [InlineData(3, 1_001, true)]
+    [InlineData(3, 1_000, false)]
+    [InlineData(2, 1_000, false)]
+    public void Level_up_warns_for_a_feed_of_higher_grade_or_else_more_experience(int grade, int exp, bool warns)
+    {
+        var target = _s.Hero(1, 1, 1, grade: 3);
+        target.m_CurExp = 1_000;
+        var window = Main.m_CharEnchantWindow!;
+        window.OpenWindow(target);
+        var feed = _s.Hero(1, 2, 1, grade: grade);
+        feed.m_CurExp = exp;
+
+        window.AddResourceChar(feed);
+
+        Assert.Equal(warns, _s.Notices.Contains(ErrorList.GetErrorText(136)));
+    }
+
     [Fact]
     public void Level_up_feed_is_valued_by_its_grade_band_and_the_price_is_the_uncapped_gain()
     {
@@ -271,8 +291,8 @@ public sealed class UpgradeWindowTests : IDisposable
 
         Assert.Equal("0", level.RES_EnchantChar("0", "u`1`750`4000`750`0`3`0&"));
         Assert.Equal("2", level.RES_EnchantChar("2", "u`1`750`4000`750`0`3`0&"));
-        Assert.Throws<FormatException>(() => level.RES_EnchantChar("1", "u`1`750`x`750`0`3`0&"));
-        Assert.Throws<FormatException>(() => Main.m_EnchantOptionWindow!.RES_EnchantOptionChar("1", "u`1`2,x`5`50&"));
+        Assert.ThrowsAny<FormatException>(() => level.RES_EnchantChar("1", "u`1`750`x`750`0`3`0&"));
+        Assert.ThrowsAny<FormatException>(() => Main.m_EnchantOptionWindow!.RES_EnchantOptionChar("1", "u`1`2,x`5`50&"));
 
         Assert.Equal((0, 900L, 3), (target.m_CurExp, _s.User.m_GoldController.GetValue(), target.m_CurGrade));
         Assert.Same(feed, _s.Roster.FindInvenChar(2));
@@ -312,9 +332,6 @@ public sealed class UpgradeWindowTests : IDisposable
     {
         var window = Main.m_EnchantOptionWindow!;
         window.OpenWindow(_s.Hero(1, 1, 1000, 10));
-        var expected = string.Concat(_s.Tables.m_BUF!.Where(r => r is { m_isUse: not 0, m_ArmyType: 0 })
-            .Select(r => string.Format(System.Globalization.CultureInfo.InvariantCulture, r!.m_OptionDisplayText[1], r.m_RangeMin, r.m_RangeMax) + "\n"));
-        Assert.StartsWith("Attack +1\n", expected, StringComparison.Ordinal);
-        Assert.Equal(expected, window.m_EnchantOptionLabel!.Text);
+        Assert.Equal("Attack +1\nCritical +3\nMana +5\nMove Speed +2\n", window.m_EnchantOptionLabel!.Text);
     }
 }

@@ -257,6 +257,21 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal("Lv.12 " + pavrodel.m_ItemName[1], _scene.Client.Label(9921));
     }
 
+    [Fact]
+    public void The_album_info_shows_only_the_princess_skills_its_costume_names()
+    {
+        var costume = _scene.Tables.m_MIX![80]!;
+        costume.m_isHave[0] = true;
+        var skill = _scene.Tables.m_PST!.First(r => r is not null)!;
+        costume.m_PrincessSkillList = [skill.m_iIndex, -1];
+
+        Main.m_EquipAlbumInfoWindow!.OpenWindow(costume);
+
+        var icons = Main.m_EquipAlbumInfoWindow.m_PrincessSkillIconInDressRoom;
+        Assert.Equal([true, false, false, false], icons.Select(i => i!.SceneObject.ActiveSelf));
+        Assert.Same(skill, icons[0]!.m_pPST);
+    }
+
     private void HoldMaterialsOf(MaterialMixTable recipe)
     {
         for (var n = 0; n < recipe.m_NeedItemsIndex.Length; n++)

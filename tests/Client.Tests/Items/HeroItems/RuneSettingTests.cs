@@ -55,7 +55,7 @@ public sealed class RuneSettingTests : IDisposable
         Assert.Equal([HighRune, -1, -2, -2, -2], _s.Hero.m_RuneIndexes);
         Assert.Equal(0, Rune(HighRune).m_CurCnt);
         Assert.Contains(_s.Notices, n => n.EndsWith(" " + Name(HighRune) + " is set.", StringComparison.Ordinal));
-        Assert.Equal(CommonFuctions.GetRuneFullName(Rune(HighRune)), Slot(0).m_RuneNameLabel!.Text);
+        Assert.Equal("[FFEF59]Legend[-] Rune of Power +0", Slot(0).m_RuneNameLabel!.Text);
         Assert.False(Slot(0).m_RuneSlot!.m_ItemCntLabel!.SceneObject.ActiveSelf);
         Assert.DoesNotContain(_s.Runes.m_SortingSource, r => r.m_iIndex == HighRune);
     }

@@ -21,7 +21,7 @@ public sealed class InnReplyAndStoreHouseTests : IDisposable
         _s.User.m_JewelController.SetValue(5000);
         Inn.RES_ExpandInn("3", "u`1`10&");
         Inn.RES_ExpandInn("0", "");
-        Inn.RES_ExpandInn("1", "u`x`10&");
+        Assert.ThrowsAny<FormatException>(() => Inn.RES_ExpandInn("1", "u`x`10&u`4000`10&"));
         _s.Client.Frames();
         Assert.Equal((0, 5000L), (_s.User.m_AddInnSlot, _s.User.m_JewelController.GetValue()));
         Assert.Equal(["RES_ExpandInn 3", "RES_ExpandInn 0"], _s.Notices.Take(2));

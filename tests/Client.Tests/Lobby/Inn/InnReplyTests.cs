@@ -37,10 +37,10 @@ public sealed class InnReplyTests : IDisposable
 
         Assert.Equal("0", Inn.RES_skilllevelup("0", "u`5`9`10&"));
         Assert.Equal("1", Inn.RES_setcharlock("1", "u`999`1&"));
-        Assert.Equal("1", Inn.RES_skilllevelup("1", "u`5`x`10&"));
+        Assert.ThrowsAny<FormatException>(() => Inn.RES_skilllevelup("1", "u`5`x`10&"));
 
+        // A bad row refuses the good rows after it too.
+        Assert.ThrowsAny<FormatException>(() => Inn.RES_skilllevelup("1", "u`5`x`10&u`5`9`100&"));
         Assert.Equal((0, 0, 900L), (hero.m_SkillLevel, hero.m_isLock, _s.User.m_GoldController.GetValue()));
-        Inn.RES_skilllevelup("1", "u`5`x`10&u`5`9`100&");
-        Assert.Equal((9, 100L), (hero.m_SkillLevel, _s.User.m_GoldController.GetValue()));
     }
 }

@@ -94,7 +94,7 @@ public sealed class PartyEntryTests : IClassFixture<DevServerFixture>, IDisposab
     }
 
     [Fact]
-    public void The_hand_overs_reach_the_modes()
+    public void Entering_a_mode_not_built_yet_logs_so_and_sends_nothing()
     {
         _s.Data.m_MedalController.m_iValue = 3;
         _s.Window.m_StageType = StageType.RubyDungeon;

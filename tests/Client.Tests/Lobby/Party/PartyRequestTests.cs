@@ -48,6 +48,7 @@ public sealed class PartyRequestTests : IClassFixture<DevServerFixture>, IDispos
     public void A_confirmed_reset_is_sent_and_its_reply_starts_the_area_again()
     {
         _area.m_TodayEliteDungeonEnterCnt = 10;
+        var serverJewels = _s.Data.m_JewelController.m_iValue;
         _s.Data.m_JewelController.m_iValue = 1000;
         _s.Window.UpdateBtns();
         Assert.False(_s.Client.IsVisible(14525));
@@ -63,7 +64,7 @@ public sealed class PartyRequestTests : IClassFixture<DevServerFixture>, IDispos
         Assert.Equal(["The elite dungeon has been reset."], _s.Notices);
         Assert.True(_s.Client.IsVisible(14525));
         Assert.Equal("Start (0/10)", _s.Client.Label(14531));
-        Assert.Equal(1000, _s.Data.m_JewelController.m_iValue);
+        Assert.Equal(serverJewels - 1000, _s.Data.m_JewelController.m_iValue);
     }
 
     [Fact]
@@ -83,11 +84,12 @@ public sealed class PartyRequestTests : IClassFixture<DevServerFixture>, IDispos
         var other = _s.Tables.Find_WMT_Table(5)!;
         other.m_TodayEliteDungeonEnterCnt = 7;
 
-        Assert.Equal("1", _s.Window.RES_resetelitedungeon("1", "x`nonsense&x&x`999&x`5`0&"));
+        Assert.Equal("1", _s.Window.RES_resetelitedungeon("1", "x`999`3000000000&x`5`2000&"));
 
         Assert.Equal((0, 1), (other.m_TodayEliteDungeonEnterCnt, other.m_TodayEliteDungeonResetCnt));
         Assert.All(_s.Tables.m_WMT!.Where(r => r != other), r => Assert.Equal(0, r!.m_TodayEliteDungeonResetCnt));
         Assert.True(_s.Client.Logged("Elite dungeon reset reply row 0 names no world map area"));
+        Assert.Equal(2000, _s.Data.m_JewelController.m_iValue);
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public sealed class PartyRoadTests
 
         OpenFirstStage(client);
         Assert.True(client.IsVisible(14500));
-        Assert.Equal(Main.m_Stage!.GetNormalStageName(Main.m_GameTableManager!.Find_SST_Table(0)!), client.Label(14503));
+        Assert.Equal("[Easy] Meadow 1-1", client.Label(14503));
         Assert.All(Main.m_DeckWindowManager!.m_AllyCharSlot, c => Assert.Null(c!.m_pCharInvenData));
         client.Touch(14511);
         client.Touch(14502);

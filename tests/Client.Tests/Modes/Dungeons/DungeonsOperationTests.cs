@@ -25,7 +25,6 @@ public sealed class DungeonsOperationTests : OperationExampleTests<DungeonsOpera
         ["SotangResultWindow.CloseWindow"] = s =>
         {
             var equip = Main.m_EquipWindow = s.Window<EquipWindow>();
-            equip.m_isVisible = true;
             var result = s.Window<SotangResultWindow>();
             result.m_isVisible = true;
             result.CloseWindow();

@@ -185,7 +185,7 @@ public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposab
         var before = new[] { 8 };
         int[]? list = before;
 
-        Assert.Throws<FormatException>(() => PHPServerLayer.LoadVer2Deck(ref list, "1,two", 4));
+        Assert.ThrowsAny<FormatException>(() => PHPServerLayer.LoadVer2Deck(ref list, "1,two", 4));
         Assert.Same(before, list);
     }
 }

@@ -59,7 +59,7 @@ public sealed class StageResultReplyTests : IClassFixture<DevServerFixture>, IDi
         Assert.Equal((stones + 2, firstCount + 1, runes + 3), (stone.m_CurCnt, first.m_CurCnt, rune.m_CurCnt));
         Assert.Equal(StageResultWindow.RunePieceItem, Room.m_CurSST.m_DropItemIndex[3]);
         Assert.Equal(("900", 70), (_s.Client.Label(2024), Client.m_ExpValue));
-        Assert.Equal(Room.GetNormalStageName(Room.m_CurSST), _s.Client.Label(2015));
+        Assert.Equal(eliteCopy ? "[Easy] Valley 1-6 정예" : "[Easy] Valley 1-6", _s.Client.Label(2015));
         Assert.Equal((true, false), (Window.m_SuccessRoot!.ActiveSelf, Window.m_FailRoot!.ActiveSelf));
         Assert.True(Window.m_NextBtnNewMark!.ActiveSelf);
         Assert.True(Window.m_NextBtn!.IsEnabled);
