@@ -4,7 +4,6 @@ using Platform.Ui;
 
 namespace Client.Clan;
 
-using Client.Items;
 using Client.Net;
 using Client.Ui;
 
@@ -36,12 +35,12 @@ public class ChangeClanNoticeWindow : GameWindow
     /// <summary>"1": per row 145 and the notice as the server stored it [0]; the pop-up closes.</summary>
     public string RES_changeclannotice(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var notice in ItemReply.ReadAll(_text, static (r, i) => r[i, 0]))
+        foreach (var notice in ReplyReader.ReadAll(_text, static (r, i) => r[i, 0]))
         {
             FloatingNotice.PostText(145);
             Main.m_Clan_MyClanInfo_Window?.SetNotice(notice);

@@ -5,7 +5,6 @@ using Platform.Ui;
 
 namespace Client.Clan;
 
-using Client.Items;
 using Client.Net;
 using Client.Social;
 using Client.Ui;
@@ -78,12 +77,12 @@ public class ClanMessageWindow : GameWindow
     /// <summary>"1": per row the player's ruby total after the gift [1] (64-bit, like every total), 148, and the pop-up closes.</summary>
     public string RES_sendmail(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var jewels in ItemReply.ReadAll(_text, static (r, i) => r.Long(i, 1)))
+        foreach (var jewels in ReplyReader.ReadAll(_text, static (r, i) => r.Long(i, 1)))
         {
             Main.m_UserData?.m_JewelController.SetValue(jewels);
             FloatingNotice.PostText(148);

@@ -4,7 +4,7 @@ using Platform.Ui;
 namespace Client.Clan;
 
 using Client.Core;
-using Client.Items;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>The test every typed clan text passes before it is sent: an empty text does nothing, a listed word shows 129.</summary>
@@ -39,7 +39,7 @@ internal static class ClanText
             FloatingNotice.PostText(refusalText);
         }
 
-        return ItemReply.Succeeded(result);
+        return ReplyReader.Succeeded(result);
     }
 
     public static string Format(string format, params object[] values) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, values);

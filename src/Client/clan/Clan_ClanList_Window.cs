@@ -4,7 +4,6 @@ using Platform.Ui;
 
 namespace Client.Clan;
 
-using Client.Items;
 using Client.Net;
 using Client.Ui;
 
@@ -77,12 +76,12 @@ public class Clan_ClanList_Window : GameWindow
             FloatingNotice.PostText(150);
         }
 
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var clan in ItemReply.ReadAll(_text, static (r, i) => r[i, 0]))
+        foreach (var clan in ReplyReader.ReadAll(_text, static (r, i) => r[i, 0]))
         {
             FloatingNotice.PostText(274, MarkupText.Escape(clan));
         }
@@ -130,12 +129,12 @@ public class Clan_ClanList_Window : GameWindow
             return result;
         }
 
-        if (!ItemReply.Succeeded(result))
+        if (!ReplyReader.Succeeded(result))
         {
             return result;
         }
 
-        var clans = ItemReply.ReadAll(payload, ClanData.FromListRow);
+        var clans = ReplyReader.ReadAll(payload, ClanData.FromListRow);
         m_ClanList.Clear();
         m_ClanList.AddRange(clans.Where(c => IsRecent(c.m_iLastConnectTime, Main.m_ServerTime)));
         UpdateWindow();

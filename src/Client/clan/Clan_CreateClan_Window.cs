@@ -4,7 +4,6 @@ using Platform.Ui;
 
 namespace Client.Clan;
 
-using Client.Items;
 using Client.Net;
 using Client.Ui;
 
@@ -45,7 +44,7 @@ public class Clan_CreateClan_Window : GameWindow
             return _Result;
         }
 
-        foreach (var (clan, gold) in ItemReply.ReadAll(_text, static (r, i) => (Clan: r.Int(i, 0), Gold: r.Long(i, 1))))
+        foreach (var (clan, gold) in ReplyReader.ReadAll(_text, static (r, i) => (Clan: r.Int(i, 0), Gold: r.Long(i, 1))))
         {
             if (Main.m_UserData is { } data)
             {

@@ -8,7 +8,6 @@ namespace Client.Clan;
 
 using Client.Core;
 using Client.Data;
-using Client.Items;
 using Client.Net;
 using Client.Ui;
 
@@ -172,7 +171,7 @@ public class Clan_MyClanInfo_Window : GameWindow
         switch (_Result)
         {
             case "1":
-                var records = ItemReply.ReadAll(_text, ClanData.FromMyClanRow);
+                var records = ReplyReader.ReadAll(_text, ClanData.FromMyClanRow);
                 foreach (var clan in records)
                 {
                     TakeRecord(clan);
@@ -189,7 +188,7 @@ public class Clan_MyClanInfo_Window : GameWindow
                 FloatingNotice.PostText(159);
                 break;
             default:
-                ItemReply.Succeeded(_Result);
+                ReplyReader.Succeeded(_Result);
                 break;
         }
 
@@ -204,7 +203,7 @@ public class Clan_MyClanInfo_Window : GameWindow
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Points: r.Int(i, 2), Level: r.Int(i, 3)));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Points: r.Int(i, 2), Level: r.Int(i, 3)));
         foreach (var (gold, points, level) in rows)
         {
             if (Main.m_UserData is { } data)
@@ -228,7 +227,7 @@ public class Clan_MyClanInfo_Window : GameWindow
             return _Result;
         }
 
-        foreach (var gold in ItemReply.ReadAll(_text, static (r, i) => r.Long(i, 1)))
+        foreach (var gold in ReplyReader.ReadAll(_text, static (r, i) => r.Long(i, 1)))
         {
             Main.m_UserData?.m_GoldController.SetValue(gold);
             m_isExistClanReward = 0;

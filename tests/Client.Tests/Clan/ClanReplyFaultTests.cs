@@ -31,7 +31,7 @@ public sealed class ClanReplyFaultTests : IDisposable
         var before = State();
         var (good, handler) = Cases[command];
 
-        Assert.Throws<FormatException>(() => handler("1", good + "bad`row`only&"));
+        Assert.Throws<ReplyFormatException>(() => handler("1", good + "bad`row`only&"));
 
         Assert.Equal(before, State());
         Assert.DoesNotContain(CommandCatalogue.Pending, e => e.Command == command);
