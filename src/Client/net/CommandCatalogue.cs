@@ -7,6 +7,7 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
+using Client.Modes.Dungeons;
 using Client.Stage;
 
 /// <summary>
@@ -59,6 +60,9 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "getservertime", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_GetServerTime)),
         new(RequestLayer.Main, "setmasterchar", nameof(CharCardWindow), nameof(CharCardWindow.RES_setmasterchar)),
         new(RequestLayer.Main, "getcardchar", nameof(CharCardWindow), nameof(CharCardWindow.RES_getcardchar)),
+        new(RequestLayer.Main, "infinitydungeonranking", nameof(InfinityDungeonWindow), nameof(InfinityDungeonWindow.RES_infinitydungeonranking)),
+        new(RequestLayer.Main, "startinfinitydungeon", nameof(InfinityDungeonWindow), nameof(InfinityDungeonWindow.RES_StartInfinityDungeon)),
+        new(RequestLayer.Main, "endinfinitydungeon", nameof(InfinityDungeonWindow), nameof(InfinityDungeonWindow.RES_EndInfinityDungeon)),
         new(RequestLayer.Main, "expandinn", nameof(INNWindowManager), nameof(INNWindowManager.RES_ExpandInn)),
         new(RequestLayer.Main, "setcharlock", nameof(INNWindowManager), nameof(INNWindowManager.RES_setcharlock)),
         new(RequestLayer.Main, "setcharstore", nameof(INNWindowManager), nameof(INNWindowManager.RES_setcharstore)),
@@ -116,9 +120,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "startraid", "DefenseTownWindow", "RES_StartRaid", Pending: true),
         new(RequestLayer.Main, "endraid", "DefenseTownWindow", "RES_EndRaid", Pending: true),
         new(RequestLayer.Main, "resetraid", "DefenseTownWindow", "RES_resetraid", Pending: true),
-        new(RequestLayer.Main, "infinitydungeonranking", "InfinityDungeonWindow", "RES_infinitydungeonranking", Pending: true),
-        new(RequestLayer.Main, "startinfinitydungeon", "InfinityDungeonWindow", "RES_StartInfinityDungeon", Pending: true),
-        new(RequestLayer.Main, "endinfinitydungeon", "InfinityDungeonWindow", "RES_EndInfinityDungeon", Pending: true),
         new(RequestLayer.Main, "startdaydungeon", "DayDungeonWindow", "RES_StartDayDungeon", Pending: true),
         new(RequestLayer.Main, "daydungeonclear", "DayDungeonResultWindow", "RES_DayDungeonClear", Pending: true),
         new(RequestLayer.Main, "testtowerranking", "TestTowerWindow", "RES_testtowerranking", Pending: true),

@@ -4,6 +4,7 @@ using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
 using DevServer.Game.Campaign;
 using DevServer.Game.Clans;
+using DevServer.Game.Dungeons;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
 using DevServer.Game.Later;
@@ -33,7 +34,7 @@ public static class SampleGame
         new PetsModule(),
         new ShopModule(),
         new ModesModule(),
-        new DungeonsStandIn(),
+        new DungeonsModule(),
         new CompetitiveStandIn(),
         new ClansModule(),
         new WarsStandIn(),
