@@ -29,6 +29,14 @@ public class ChatWindow : GameWindow
         base.CloseWindow();
     }
 
+    /// <summary>The clan tab: the normal and server chats close and the clan chat opens.</summary>
+    public void ClickClanChat()
+    {
+        Main.m_NormalChatting_Window?.CloseWindow();
+        Main.m_ServerChatting_Window?.CloseWindow();
+        Main.m_Clan_ClanChatting_Window?.OpenWindow();
+    }
+
     /// <summary>Hides a player's lines from the chat: posts "banchat" and ends once its reply is handled.</summary>
     public IEnumerator REQ_banchat(string _BanChatUserID) => ChatBan.Request(_BanChatUserID);
 

@@ -12,7 +12,7 @@ internal sealed class SocialStandIn : StandInModule
         [
             .. On(ServerLayer.Main, "getmailboxreward", "getrecommandfriendlist", "searchfriend", "requestfriend",
                 "removeallfriendrequest", "getachievementreward", "summitAchive", "addclanchat",
-                "getclanchat", "addnormalchat", "getnormalchat", "changefriendmessage", "getnormalchat2",
+                "addnormalchat", "getnormalchat", "changefriendmessage", "getnormalchat2",
                 "getclanchat2", "geteventruby", "getlevelbonus", "resetlevelbonus", "getdayqueststate",
                 "getquestreward"),
             .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat", "getcharnotice", "addcharnotice", "charnoticerecom",
