@@ -1,5 +1,7 @@
 namespace Client.Clan;
 
+using Client.Net;
+
 /// <summary>One clan as the server describes it; the player's own clan is <c>UserData.m_MyClanData</c>.</summary>
 public class ClanData
 {
@@ -57,4 +59,45 @@ public class ClanData
         m_CurRegAttackAzitLeftHP = m_CurRegAttackAzitMaxHP = 0d;
         m_HaveAzitIndex = m_NewUserIndex = m_UserIndex = -1;
     }
+
+    /// <summary>The player's clan from one "myclaninfo" row (19 columns); every other field keeps a new record's value.</summary>
+    public static ClanData FromMyClanRow(ReplyRows rows, int row) => new()
+    {
+        m_ClanIndex = rows.Int(row, 0),
+        m_ClanName = rows[row, 1],
+        m_ClanSecurityCode = rows.Int(row, 2),
+        m_ClanCreateDay = rows[row, 3],
+        m_ClanLevel = rows.Int(row, 4),
+        m_ClanPoint = rows.Int(row, 5),
+        m_MemberCnt = rows.Int(row, 6),
+        m_MasterUserID = rows[row, 7],
+        m_MasterUserNickName = rows[row, 8],
+        m_CurRegAzitBattleUniqueIndex = rows.Int(row, 9),
+        m_CurRegAttackAzitIndex = rows.Int(row, 10),
+        m_CurRegAttackAzitLeftHP = rows.Double(row, 11),
+        m_CurRegAzitAttackMemberCnt = rows.Int(row, 12),
+        m_HaveAzitIndex = rows.Int(row, 13),
+        m_ClanNotice = rows[row, 14],
+        m_CoMasterUserID = rows[row, 15],
+        m_CoMasterUserNickName = rows[row, 16],
+        m_iRubyDungeonGauge = rows.Int(row, 17),
+        m_iRubyDungeonLeftRuby = rows.Int(row, 18),
+    };
+
+    /// <summary>One clan of a clan list row (9 columns).</summary>
+    public static ClanData FromListRow(ReplyRows rows, int row) => new()
+    {
+        m_ClanIndex = rows.Int(row, 0),
+        m_ClanName = rows[row, 1],
+        m_ClanCreateDay = rows[row, 2],
+        m_ClanLevel = rows.Int(row, 3),
+        m_ClanPoint = rows.Int(row, 4),
+        m_MemberCnt = rows.Int(row, 5),
+        m_iLastConnectTime = rows.Int(row, 6),
+        m_MasterUserNickName = rows[row, 7],
+        m_HaveAzitIndex = rows.Int(row, 8),
+    };
+
+    /// <summary>The member limit of a clan of this level.</summary>
+    public int MemberLimit => m_ClanLevel * 5;
 }

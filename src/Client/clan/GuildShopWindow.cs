@@ -6,4 +6,6 @@ using Client.Ui;
 public class GuildShopWindow : GameWindow
 {
     protected override int MainPanelID => 11700;
+
+    public void OpenWindow() => ShowWindow();
 }

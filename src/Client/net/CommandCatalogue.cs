@@ -1,12 +1,14 @@
 namespace Client.Net;
 
 using Client.Battle;
+using Client.Clan;
 using Client.Core;
 using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
 using Client.Modes.Dungeons;
+using Client.Social;
 using Client.Stage;
 
 /// <summary>
@@ -100,6 +102,20 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "getstoryquestreward", nameof(StoryQuestWindow), nameof(StoryQuestWindow.RES_getstoryquestreward)),
         new(RequestLayer.Main, "usejewelheal", nameof(StageWindowManager), nameof(StageWindowManager.RES_usejewelheal)),
         new(RequestLayer.Main, "usepotion", nameof(UsePotionWindow), nameof(UsePotionWindow.RES_UsePotion)),
+        new(RequestLayer.Main, "startdaydungeon", nameof(DayDungeonWindow), nameof(DayDungeonWindow.RES_StartDayDungeon)),
+        new(RequestLayer.Main, "daydungeonclear", nameof(DayDungeonResultWindow), nameof(DayDungeonResultWindow.RES_DayDungeonClear)),
+        new(RequestLayer.Main, "startsotang", nameof(SotangWindow), nameof(SotangWindow.RES_StartSotang)),
+        new(RequestLayer.Main, "banchat", nameof(ChatWindow), nameof(ChatWindow.RES_banchat)),
+        new(RequestLayer.Main, "createclan", nameof(Clan_CreateClan_Window), nameof(Clan_CreateClan_Window.RES_createclan)),
+        new(RequestLayer.Main, "getclanlist", nameof(Clan_ClanList_Window), nameof(Clan_ClanList_Window.RES_getclanlist)),
+        new(RequestLayer.Main, "searchclanlist", nameof(Clan_ClanList_Window), nameof(Clan_ClanList_Window.RES_searchclanlist)),
+        new(RequestLayer.Main, "addwantclanmember", nameof(Clan_ClanList_Window), nameof(Clan_ClanList_Window.RES_addwantclanmember)),
+        new(RequestLayer.Main, "myclaninfo", nameof(Clan_MyClanInfo_Window), nameof(Clan_MyClanInfo_Window.RES_myclaninfo)),
+        new(RequestLayer.Main, "leaveclan", nameof(Clan_MyClanInfo_Window), nameof(Clan_MyClanInfo_Window.RES_leaveclan)),
+        new(RequestLayer.Main, "getclanreward", nameof(Clan_MyClanInfo_Window), nameof(Clan_MyClanInfo_Window.RES_getclanreward)),
+        new(RequestLayer.Main, "clangibu", nameof(Clan_MyClanInfo_Window), nameof(Clan_MyClanInfo_Window.RES_clangibu)),
+        new(RequestLayer.Main, "sendmail", nameof(ClanMessageWindow), nameof(ClanMessageWindow.RES_sendmail)),
+        new(RequestLayer.Main, "changeclannotice", nameof(ChangeClanNoticeWindow), nameof(ChangeClanNoticeWindow.RES_changeclannotice)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -109,12 +125,9 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "startraid", "DefenseTownWindow", "RES_StartRaid", Pending: true),
         new(RequestLayer.Main, "endraid", "DefenseTownWindow", "RES_EndRaid", Pending: true),
         new(RequestLayer.Main, "resetraid", "DefenseTownWindow", "RES_resetraid", Pending: true),
-        new(RequestLayer.Main, "startdaydungeon", "DayDungeonWindow", "RES_StartDayDungeon", Pending: true),
-        new(RequestLayer.Main, "daydungeonclear", "DayDungeonResultWindow", "RES_DayDungeonClear", Pending: true),
         new(RequestLayer.Main, "testtowerranking", "TestTowerWindow", "RES_testtowerranking", Pending: true),
         new(RequestLayer.Main, "starttesttower", "TestTowerWindow", "RES_starttesttower", Pending: true),
         new(RequestLayer.Main, "endtesttower", "TestTowerWindow", "RES_endtesttower", Pending: true),
-        new(RequestLayer.Main, "startsotang", "SotangWindow", "RES_StartSotang", Pending: true),
         new(RequestLayer.Main, "getguildbossinfo", "GuildBossWindow", "RES_getguildbossinfo", Pending: true),
         new(RequestLayer.Main, "startguildboss", "GuildBossWindow", "RES_startguildboss", Pending: true),
         new(RequestLayer.Main, "endguildboss", "GuildBossWindow", "RES_endguildboss", Pending: true),
@@ -156,22 +169,12 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "avgdpsbattleranking", "AvgDPSBattleWindow", "RES_avgdpsbattleranking", Pending: true),
         new(RequestLayer.Main, "startavgdpsbattle", "AvgDPSBattleWindow", "RES_StartAvgDPSBattle", Pending: true),
         new(RequestLayer.Main, "endavgdpsbattle", "AvgDPSBattleWindow", "RES_EndAvgDPSBattle", Pending: true),
-        new(RequestLayer.Main, "createclan", "Clan_CreateClan_Window", "RES_createclan", Pending: true),
-        new(RequestLayer.Main, "getclanlist", "Clan_ClanList_Window", "RES_getclanlist", Pending: true),
-        new(RequestLayer.Main, "searchclanlist", "Clan_ClanList_Window", "RES_searchclanlist", Pending: true),
-        new(RequestLayer.Main, "addwantclanmember", "Clan_ClanList_Window", "RES_addwantclanmember", Pending: true),
-        new(RequestLayer.Main, "myclaninfo", "Clan_MyClanInfo_Window", "RES_myclaninfo", Pending: true),
-        new(RequestLayer.Main, "leaveclan", "Clan_MyClanInfo_Window", "RES_leaveclan", Pending: true),
-        new(RequestLayer.Main, "getclanreward", "Clan_MyClanInfo_Window", "RES_getclanreward", Pending: true),
-        new(RequestLayer.Main, "clangibu", "Clan_MyClanInfo_Window", "RES_clangibu", Pending: true),
         new(RequestLayer.Main, "addclanmember", "Clan_ClanMaster_Window", "RES_addclanmember", Pending: true),
         new(RequestLayer.Main, "removewantclanmember", "Clan_ClanMaster_Window", "RES_removewantclanmember", Pending: true),
         new(RequestLayer.Main, "removewantclanmemberall", "Clan_ClanMaster_Window", "RES_removewantclanmemberall", Pending: true),
         new(RequestLayer.Main, "removeclanmember", "Clan_Member_Window", "RES_removeclanmember", Pending: true),
         new(RequestLayer.Main, "changeclanmaster", "Clan_Member_Window", "RES_ChangeClanMaster", Pending: true),
         new(RequestLayer.Main, "changeclancomaster", "Clan_Member_Window", "RES_ChangeClanCoMaster", Pending: true),
-        new(RequestLayer.Main, "sendmail", "ClanMessageWindow", "RES_sendmail", Pending: true),
-        new(RequestLayer.Main, "changeclannotice", "ChangeClanNoticeWindow", "RES_changeclannotice", Pending: true),
         new(RequestLayer.Main, "buyguildpotion", "GuildShopWindow", "RES_buyguildpotion", Pending: true),
         new(RequestLayer.Main, "buyguildweapon", "GuildShopWindow", "RES_buyguildweapon", Pending: true),
         new(RequestLayer.Main, "getazittableinfo", "AzitMapWindow", "RES_getazittableinfo", Pending: true),
@@ -211,7 +214,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "changefriendmessage", "ChangeFriendMessageWindow", "RES_changefriendmessage", Pending: true),
         new(RequestLayer.Main, "getnormalchat2", "RealtimeChatting_Window", "RES_getnormalchat2", Pending: true),
         new(RequestLayer.Main, "getclanchat2", "RealtimeChatting_Window", "RES_getclanchat2", Pending: true),
-        new(RequestLayer.Main, "banchat", "ChatWindow", "RES_banchat", Pending: true),
         new(RequestLayer.Main, "geteventruby", "EventCodeWindow", "RES_geteventruby", Pending: true),
         new(RequestLayer.Main, "getlevelbonus", "LevelBonusWindow", "RES_GetLevelBonus", Pending: true),
         new(RequestLayer.Main, "resetlevelbonus", "LevelBonusWindow", "RES_ResetLevelBonus", Pending: true),

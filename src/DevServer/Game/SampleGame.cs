@@ -3,6 +3,7 @@ namespace DevServer.Game;
 using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
 using DevServer.Game.Campaign;
+using DevServer.Game.Clans;
 using DevServer.Game.Dungeons;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
@@ -35,7 +36,7 @@ public static class SampleGame
         new ModesModule(),
         new DungeonsModule(),
         new CompetitiveStandIn(),
-        new ClansStandIn(),
+        new ClansModule(),
         new WarsStandIn(),
         new SocialStandIn(),
     ];

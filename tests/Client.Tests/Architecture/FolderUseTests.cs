@@ -13,15 +13,15 @@ public sealed class FolderUseTests
     internal static readonly Dictionary<string, string[]> Allowed = new(StringComparer.Ordinal)
     {
         ["battle"] = ["core", "data", "items", "lobby", "modes/dungeons", "net", "stage", "ui"],
-        ["clan"] = ["net", "social", "ui"],
+        ["clan"] = ["core", "data", "net", "social", "ui"],
         ["core"] = ["battle", "data", "lobby", "net", "stage", "ui"],
         ["data"] = ["battle", "clan", "core", "net", "stage", "ui"],
         ["heroes"] = ["core", "data", "items", "lobby", "net", "stage", "ui"],
         ["items"] = ["core", "data", "heroes", "lobby", "net", "stage", "ui"],
         ["lobby"] = ["battle", "core", "data", "heroes", "items", "modes/competitive", "net", "social", "stage", "ui"],
         ["modes/competitive"] = ["battle", "core", "data", "modes/dungeons", "net", "social", "stage", "ui"],
-        ["modes/dungeons"] = ["battle", "core", "data", "net", "stage", "ui"],
-        ["net"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "social", "stage", "ui"],
+        ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "net", "stage", "ui"],
+        ["net"] = ["battle", "clan", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "social", "stage", "ui"],
         ["social"] = ["core", "data", "net", "ui"],
         ["stage"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "net", "ui"],
         ["ui"] = ["core", "data", "heroes", "items", "lobby", "modes/competitive", "social", "stage"],

@@ -6,6 +6,8 @@ internal static class DungeonsParts
     extension(Account account)
     {
         public RankingStore Rankings => account.Part<RankingStore>();
+
+        public DungeonRecord Dungeons => account.Part<DungeonRecord>();
     }
 
     extension(SampleTables tables)

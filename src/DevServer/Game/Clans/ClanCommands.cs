@@ -1,0 +1,225 @@
+namespace DevServer.Game.Clans;
+
+using DevServer.Game.Modes;
+
+/// <summary>
+/// The clan commands. Roles, prices and counts come from the server's own clan records; the clan a request names
+/// is never trusted for the sender's own clan, and officers prove themselves with the clan's security code.
+/// </summary>
+internal sealed class ClanCommands(SampleTables tables)
+{
+    private ClanBook Book => tables.Clans;
+
+    /// <summary>The sender's own clan whatever "ClanIndex" says; "4" when it names a clan the sender is out of.</summary>
+    public CommandReply MyClanInfo(GameRequest r)
+    {
+        if (OwnClan(r) is not { } clan)
+        {
+            return r.TryInt("ClanIndex", out var named) && named != Account.NoClan
+                ? CommandReply.Of(ClanRules.Refused)
+                : CommandReply.Ok();
+        }
+
+        var officer = clan.IsOfficer(r.Account.UserId);
+        return CommandReply.Ok(ReplyText.Row(
+            ReplyText.Num(clan.Index), clan.Name, ReplyText.Num(officer ? clan.SecurityCode : 0), clan.CreateDay,
+            ReplyText.Num(clan.Level), ReplyText.Num(clan.Points), ReplyText.Num(MemberCount(r, clan)), clan.MasterId,
+            clan.MasterNickname, "0", "0", "0", "0", ReplyText.Num(clan.AreaIndex), clan.Notice, clan.CoMasterId,
+            clan.CoMasterNickname, ReplyText.Num(clan.RubyGauge), ReplyText.Num(clan.RubyLeft)));
+    }
+
+    public CommandReply ClanGibu(GameRequest r)
+    {
+        if (OwnClan(r) is not { } clan)
+        {
+            return CommandReply.Refused("not in a clan");
+        }
+
+        var a = r.Account;
+        if (a.Gold < ClanRules.DonationGold)
+        {
+            return CommandReply.Of(ClanRules.ShortOfGold);
+        }
+
+        a.Gold -= ClanRules.DonationGold;
+        clan.Points += ClanRules.DonationPoints;
+        clan.Level = ClanRules.LevelOf(clan.Points);
+        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Gold), ReplyText.Num(clan.Points), ReplyText.Num(clan.Level)));
+    }
+
+    /// <summary>Once a Korean day: the clan level times 10000 gold.</summary>
+    public CommandReply GetClanReward(GameRequest r)
+    {
+        var day = ClanRules.KoreanDay(r.Now);
+        if (OwnClan(r) is not { } clan || r.Account.ClanRecord.LastRewardDay == day)
+        {
+            return CommandReply.Of(ClanRules.Refused);
+        }
+
+        r.Account.ClanRecord.LastRewardDay = day;
+        r.Account.Gold += clan.Level * ClanRules.DayRewardGoldPerLevel;
+        return CommandReply.Ok(ReplyText.Row(r.Account.UserId, ReplyText.Num(r.Account.Gold)));
+    }
+
+    /// <summary>A master leaves only a clan without other members, which then goes.</summary>
+    public CommandReply LeaveClan(GameRequest r)
+    {
+        if (OwnClan(r) is not { } clan)
+        {
+            return CommandReply.Refused("not in a clan");
+        }
+
+        var a = r.Account;
+        if (clan.MasterId == a.UserId)
+        {
+            if (MemberCount(r, clan) > 1)
+            {
+                return CommandReply.Of(ClanRules.Refused);
+            }
+
+            Book.Dissolve(clan);
+        }
+        else if (clan.CoMasterId == a.UserId)
+        {
+            clan.CoMasterId = clan.CoMasterNickname = "";
+        }
+
+        a.ClanIndex = Account.NoClan;
+        a.ClanName = a.ClanJoinDay = "";
+        return CommandReply.Ok();
+    }
+
+    /// <summary>An officer with the clan's own code; the notice as stored is echoed.</summary>
+    public CommandReply ChangeClanNotice(GameRequest r)
+    {
+        if (OwnClan(r) is not { } clan || !clan.IsOfficer(r.Account.UserId)
+            || !r.TryInt("ClanSecurityCode", out var code) || code != clan.SecurityCode)
+        {
+            return CommandReply.Refused("not an officer with the clan's code");
+        }
+
+        var notice = r.Text("Message");
+        if (!ClanRules.IsText(notice, ClanRules.MaxNoticeLength))
+        {
+            return CommandReply.Refused("notice length or characters");
+        }
+
+        clan.Notice = notice;
+        return CommandReply.Ok(ReplyText.Row(notice));
+    }
+
+    /// <summary>A mail to a known player; the gift leaves the sender's own rubies.</summary>
+    public CommandReply SendMail(GameRequest r)
+    {
+        var a = r.Account;
+        var receiver = r.Text("FriendUserID");
+        var message = r.Text("Message");
+        if (receiver == a.UserId || !(r.Accounts.OfUserId(receiver) is not null || tables.SamplePlayers.All.Any(p => p.UserId == receiver)))
+        {
+            return CommandReply.Refused("unknown receiver");
+        }
+
+        if (!ClanRules.IsText(message, ClanRules.MaxMailLength)
+            || !int.TryParse(r.Text("PresentJewelCnt"), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var gift)
+            || gift > a.Jewels)
+        {
+            return CommandReply.Refused("mail text or gift");
+        }
+
+        a.Jewels -= gift;
+        var mail = new ClanMail(a.UserId, message, gift, ServerClock.Seconds(r.Now));
+        if (r.Accounts.OfUserId(receiver) is { } account)
+        {
+            // The gift waits in the mail until the receiver takes it.
+            account.ClanRecord.Mail.Add(mail);
+        }
+
+        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Jewels)));
+    }
+
+    /// <summary>No clan, the price in the player's own gold and a free name; the nickname sent is not read.</summary>
+    public CommandReply CreateClan(GameRequest r)
+    {
+        var a = r.Account;
+        var name = r.Text("ClanName");
+        if (a.ClanIndex != Account.NoClan || a.Gold < ClanRules.CreatePrice || !ClanRules.IsText(name, ClanRules.MaxNameLength) || Book.IsNameTaken(name))
+        {
+            return CommandReply.Of(ClanRules.Refused);
+        }
+
+        a.Gold -= ClanRules.CreatePrice;
+        var clan = Book.Found(a, name, r.Now);
+        Join(a, clan, r.Now);
+        return CommandReply.Ok(ReplyText.Row(ReplyText.Num(clan.Index), ReplyText.Num(a.Gold)));
+    }
+
+    /// <summary>Every clan, most points first.</summary>
+    public CommandReply GetClanList(GameRequest r) => CommandReply.Ok(ListRows(r, Book.All));
+
+    /// <summary>Clans whose name holds the text, any case, as plain text.</summary>
+    public CommandReply SearchClanList(GameRequest r)
+    {
+        var text = r.Text("ClanName");
+        var found = Book.All.Where(c => text.Length > 0 && c.Name.Contains(text, StringComparison.OrdinalIgnoreCase)).ToList();
+        return found.Count == 0 ? CommandReply.Of(ClanRules.NoneFound) : CommandReply.Ok(ListRows(r, found));
+    }
+
+    public CommandReply AddWantClanMember(GameRequest r)
+    {
+        if (r.Account.ClanIndex != Account.NoClan || !r.TryInt("WantClanIndex", out var index) || Book.Of(index) is not { } clan)
+        {
+            return CommandReply.Refused("in a clan, or no such clan");
+        }
+
+        if (clan.Applicants.Contains(r.Account.UserId))
+        {
+            return CommandReply.Of(ClanRules.AppliedAlready);
+        }
+
+        if (MemberCount(r, clan) >= clan.MemberLimit)
+        {
+            return CommandReply.Of(ClanRules.ClanFull);
+        }
+
+        clan.Applicants.Add(r.Account.UserId);
+        return CommandReply.Ok(ReplyText.Row(clan.Name));
+    }
+
+    /// <summary>The sender's clan's lines after "LastMessageTime": clan index, time, message.</summary>
+    public CommandReply GetClanChat(GameRequest r)
+    {
+        if (OwnClan(r) is not { } clan || !long.TryParse(r.Text("LastMessageTime"), out var after))
+        {
+            return CommandReply.Refused("not in a clan, or no time");
+        }
+
+        return CommandReply.Ok(string.Concat(clan.Chat.Where(l => l.Time > after)
+            .Select(l => ReplyText.Row(ReplyText.Num(clan.Index), ReplyText.Num(l.Time), l.Message))));
+    }
+
+    /// <summary>Login column 8: a day reward waits while in a clan and not yet taken today.</summary>
+    public static bool RewardWaits(Account a, DateTimeOffset now) =>
+        a.ClanIndex != Account.NoClan && a.ClanRecord.LastRewardDay != ClanRules.KoreanDay(now);
+
+    private static void Join(Account a, Clan clan, DateTimeOffset now)
+    {
+        a.ClanIndex = clan.Index;
+        a.ClanName = clan.Name;
+        a.ClanJoinDay = ServerClock.DateText(now);
+    }
+
+    private static int MemberCount(GameRequest r, Clan clan) =>
+        clan.SampleMembers.Count + r.Accounts.All.Count(a => a.ClanIndex == clan.Index);
+
+    private static string ListRows(GameRequest r, IEnumerable<Clan> clans) =>
+        string.Concat(clans.OrderByDescending(c => c.Points).ThenBy(c => c.Index).Select(c => ReplyText.Row(
+            ReplyText.Num(c.Index), c.Name, c.CreateDay, ReplyText.Num(c.Level), ReplyText.Num(c.Points),
+            ReplyText.Num(MemberCount(r, c)), ReplyText.Num(ServerClock.Seconds(r.Now) - c.LastOnSecondsAgo),
+            c.MasterNickname, ReplyText.Num(c.AreaIndex))));
+
+    private Clan? OwnClan(GameRequest r)
+    {
+        Book.Settle(r.Now);
+        return r.Account.ClanIndex == Account.NoClan ? null : Book.Of(r.Account.ClanIndex);
+    }
+}
