@@ -38,6 +38,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
             }
         });
         InitializeWidgets(context);
+        InitializeRegistry(context);
     }
 
     private static string Build(Compilation compilation, System.Threading.CancellationToken token)
