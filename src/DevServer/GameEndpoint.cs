@@ -102,7 +102,7 @@ internal sealed class GameEndpoint(
 
             if (reply.Note is { } note)
             {
-                logger.LogWarning("\"{Command}\" on the {Layer} layer refused: {Note}.", command, layer, note);
+                logger.LogWarning("\"{Command}\" on the {Layer} layer {Outcome}: {Note}.", command, layer, reply.Result == "0" ? "refused" : "answered", note);
             }
 
             return reply.Frame(command);

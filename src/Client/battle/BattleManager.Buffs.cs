@@ -58,7 +58,7 @@ public partial class BattleManager
             record?.m_BuffValue,
             record?.m_RuneIndexes,
             record?.m_SpecialWeaponIndex ?? -1,
-            row?.m_PassiveIndex ?? -1);
+            record?.PassiveInEffect ?? -1);
     }
 
     /// <summary>The attack-speed factor of a hero outside battle, from explicit values; 1 for a monster.</summary>
@@ -139,7 +139,7 @@ public partial class BattleManager
             }
 
             factor -= 0.01f * RuneEffectSum(tables, hero.m_RuneIndexes, RuneBuffArrayType.BossAttackSpeedSlow);
-            factor -= 0.01f * PassiveSum(tables, hero.pCHT?.m_PassiveIndex ?? -1, PassiveArrayType.BossAttackSpeedSlow);
+            factor -= 0.01f * PassiveSum(tables, hero.PassiveInEffect, PassiveArrayType.BossAttackSpeedSlow);
         }
 
         // At 0 the attack interval would be divided by zero and below it the boss would walk backwards.

@@ -11,11 +11,11 @@ internal static class CombatBonus
 {
     public static bool OptionOn(OptionTypeIndex option) => Main.m_OptionWindow?.GetOptionOnOffState(option) ?? true;
 
-    /// <summary>The passive row of the unit's hero row.</summary>
+    /// <summary>The passive row in effect for the unit's hero (its own, else its hero row's).</summary>
     public static PassiveTable? PassiveOf(Heron unit) => PassiveOf(unit.m_pCharInvenData);
 
     public static PassiveTable? PassiveOf(CharInvenData? record) =>
-        record?.pCHT is { m_PassiveIndex: >= 0 } row ? Main.m_GameTableManager?.Find_PSV_Table(row.m_PassiveIndex) : null;
+        record is { PassiveInEffect: >= 0 and var index } ? Main.m_GameTableManager?.Find_PSV_Table(index) : null;
 
     public static int PassiveEntries(PassiveTable passive) => Math.Min(2, Math.Min(passive.m_iPSVType.Length, passive.m_iPSVValue.Length));
 

@@ -235,7 +235,7 @@ public class IngameSkillSlot : Component
     // The passive's counter resets when it pays for this skill.
     private static bool FreeSkillReady(Heron hero)
     {
-        if (hero.m_pCharInvenData?.pCHT is not { } row || Main.m_GameTableManager?.Find_PSV_Table(row.m_PassiveIndex) is not { } passive)
+        if (CombatBonus.PassiveOf(hero) is not { } passive)
         {
             return false;
         }

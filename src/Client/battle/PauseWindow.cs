@@ -41,8 +41,15 @@ public class PauseWindow : GameWindow
 
         ShowWindow();
         var campaign = stage is null || stage.Kind.Campaign;
-        OptionalWidgets.SetEnabled(m_ContinueBtn, campaign);
-        OptionalWidgets.SetEnabled(m_RetryBtn, campaign);
+        foreach (var button in (ReadOnlySpan<Button?>)[m_ContinueBtn, m_RetryBtn])
+        {
+            if (button is not null)
+            {
+                button.IsEnabled = campaign;
+                CommonFuctions.ActiveSubBtnState(button);
+            }
+        }
+
         if (campaign)
         {
             Engine.Time.TimeScale = 0f;

@@ -28,7 +28,7 @@ public partial class StageWindowManager
             return _Result;
         }
 
-        var totals = ItemReply.ReadAll(_text, static (r, i) => r.ColumnCount(i) < 2 ? (long?)null : r.Long(i, 1));
+        var totals = ReplyReader.ReadAll(_text, static (r, i) => r.ColumnCount(i) < 2 ? (long?)null : r.Long(i, 1));
         foreach (var gold in totals)
         {
             if (gold is { } value)

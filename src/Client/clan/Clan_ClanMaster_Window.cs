@@ -23,7 +23,7 @@ public class Clan_ClanMaster_Window : GameWindow
     public void AddWantJoinUserInfo(FriendData? _FriendData) =>
         FriendDataList.AddOrReplace(m_WantJoinUserList, _FriendData, "Clan join requests");
 
-    /// <summary>Redraws the join request list.</summary>
+    /// <summary>Nothing yet: the join request list has no rows to draw until the clan mode is built.</summary>
     public void UpdateWindow()
     {
     }

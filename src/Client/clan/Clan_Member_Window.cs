@@ -24,7 +24,7 @@ public class Clan_Member_Window : GameWindow
 
     public void AddMemberInfo(FriendData? _FriendData) => FriendDataList.AddOrReplace(m_MemberList, _FriendData, "Clan members");
 
-    /// <summary>Redraws the member list.</summary>
+    /// <summary>Nothing yet: the member list has no rows to draw until the clan mode is built.</summary>
     public void UpdateWindow()
     {
     }

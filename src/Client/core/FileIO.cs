@@ -17,6 +17,9 @@ public class FileIO : Component
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    // Spelled out: the encoding above writes no mark, so its preamble is empty and would match any file.
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
     /// <summary>The full path of a local file.</summary>
     public static string pathForDocumentsFile(string filename) =>
         Path.Combine(Engine.Current.Storage.PersistentDataPath, filename);
@@ -43,7 +46,7 @@ public class FileIO : Component
             }
 
             var bytes = File.ReadAllBytes(path);
-            var start = bytes.AsSpan().StartsWith(StrictUtf8.Preamble) ? StrictUtf8.Preamble.Length : 0;
+            var start = bytes.AsSpan().StartsWith(Utf8Mark) ? Utf8Mark.Length : 0;
             text = StrictUtf8.GetString(bytes, start, bytes.Length - start);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

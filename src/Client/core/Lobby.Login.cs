@@ -156,6 +156,7 @@ public partial class Lobby
                 ReplyStatus.NotHandledYet or ReplyStatus.HandlerFailed => "the login reply could not be handled",
                 ReplyStatus.BuiltIn => "the server answered with a notice",
                 _ when outcome.Result == "1" => null,
+                _ when outcome.Reply?.Reply?.Result == "1" => "the login reply was refused (" + (Main.m_PHPServerLayer?.LoginRefusal ?? "it does not read") + ")",
                 _ => "the server answered \"" + outcome.Result + "\"",
             },
             RequestStatus.TransportError => "the login transfer failed",

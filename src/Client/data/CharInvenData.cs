@@ -48,8 +48,11 @@ public class CharInvenData
     /// <summary>-2 not opened, -1 opened and empty, else the array position of the rune.</summary>
     public int[] m_RuneIndexes = [RuneSlotClosed, RuneSlotClosed, RuneSlotClosed, RuneSlotClosed, RuneSlotClosed];
 
-    /// <summary>Array position in the passive table; -1 = none.</summary>
+    /// <summary>Array position in the passive table of the hero's own (bought) passive; -1 = none.</summary>
     public int m_PassiveIndex = -1;
+
+    /// <summary>The passive that counts, on the panel and in battle: the hero's own when it has one, else its row's built-in one.</summary>
+    public int PassiveInEffect => m_PassiveIndex != -1 ? m_PassiveIndex : pCHT?.m_PassiveIndex ?? -1;
 
     public int m_EnchantLevel;
 

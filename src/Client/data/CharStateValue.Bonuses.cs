@@ -64,7 +64,7 @@ public partial class CharStateValue
         if (tables is not null)
         {
             AddRunesAndWeapon(hero, tables);
-            AddOwnPassive(tables.Find_PSV_Table(row.m_PassiveIndex));
+            AddOwnPassive(tables.Find_PSV_Table(hero.PassiveInEffect));
             AddPet(tables, battle);
             AddGroupPassives(tables, battle);
         }
@@ -281,8 +281,8 @@ public partial class CharStateValue
         for (var k = 0; k < CharacterManager.PartySlotCount; k++)
         {
             var at = (m_Group * CharacterManager.PartySlotCount) + k;
-            if ((uint)at >= (uint)members.Length || members[at]?.pCHT is not { } memberRow
-                || tables.Find_PSV_Table(memberRow.m_PassiveIndex) is not { } passive)
+            if ((uint)at >= (uint)members.Length || members[at] is not { } member
+                || tables.Find_PSV_Table(member.PassiveInEffect) is not { } passive)
             {
                 continue;
             }

@@ -21,7 +21,7 @@ public static class HeroRecordText
         var count = rows.ColumnCount(row);
         if (count < FieldCount)
         {
-            throw new FormatException("Hero record " + row + " has " + count + " fields, not " + FieldCount + ".");
+            throw new ReplyFormatException("Hero record " + row + " has " + count + " fields, not " + FieldCount + ".");
         }
 
         return new CharInvenData
@@ -57,7 +57,7 @@ public static class HeroRecordText
         {
             slots[i] = int.TryParse(items[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
                 ? value
-                : throw new FormatException("Hero record " + row + " field " + field + " slot " + i + " is not a number.");
+                : throw new ReplyFormatException("Hero record " + row + " field " + field + " slot " + i + " is not a number.");
         }
 
         return slots;

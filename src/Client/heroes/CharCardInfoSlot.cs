@@ -126,7 +126,7 @@ public partial class CharCardInfoSlot : HeroFigurePanel
         BindSkillButton(m_SkillLevelUpSlot_10, 10, hero);
         BindSkillButton(m_SkillLevelUpSlot_1, 1, hero);
         DrawPieces(row);
-        DrawPassive(row);
+        DrawPassive(row, hero);
         if (row is not null && (uint)row.m_Elements < (uint)ElementIcons.Length)
         {
             SetSprite(m_ElementTypeIcon, ElementIcons[row.m_Elements]);
@@ -290,10 +290,11 @@ public partial class CharCardInfoSlot : HeroFigurePanel
         SetText(m_CharCardCntLabel, HeroPanelText.Num(count) + "/" + HeroPanelText.Num(need));
     }
 
-    private void DrawPassive(CharTable? row)
+    private void DrawPassive(CharTable? row, CharInvenData? hero)
     {
         m_PassiveOpenEffectObj?.SetActive(false);
-        var passive = row is null || row.m_PassiveIndex == -1 ? null : Main.m_GameTableManager?.Find_PSV_Table(row.m_PassiveIndex);
+        var index = hero?.PassiveInEffect ?? row?.m_PassiveIndex ?? -1;
+        var passive = index == -1 ? null : Main.m_GameTableManager?.Find_PSV_Table(index);
         if (passive is null)
         {
             m_PassiveIcon?.SceneObject.SetActive(false);

@@ -207,7 +207,7 @@ public class CharCardWindow : GameWindow
             return _Result;
         }
 
-        foreach (var index in StagedRows.Read(_text, static (rows, i) => rows.Int(i, 1)))
+        foreach (var index in ReplyReader.ReadAll(_text, static (rows, i) => rows.Int(i, 1)))
         {
             if (Main.m_UserData is { } user)
             {
@@ -226,17 +226,12 @@ public class CharCardWindow : GameWindow
     /// </summary>
     public string RES_getcardchar(string _Result, string _text)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var made = StagedRows.Read(_text, static (rows, i) =>
+        var made = ReplyReader.ReadAll(_text, static (rows, i) =>
             (Hero: new CharInvenData { m_CharIndex = rows.Int(i, 1), m_UniqueIndex = rows.Int(i, 2), m_CurGrade = rows.Int(i, 3) }, Jewels: rows.Long(i, 4)));
         foreach (var (hero, jewels) in made)
         {

@@ -4,6 +4,7 @@ namespace Client.Heroes;
 
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 
 /// <summary>
 /// The default-grade upgrade: with one default-grade-7 hero of the target's family and 100,000 gold the target
@@ -86,7 +87,7 @@ public class CharDefaultGradeUpWindow : HeroUpgradeWindow
     /// <summary>The resource leaves, the album learns the new hero, the record becomes it; the card opens and the window closes.</summary>
     public string RES_chardefaultgradeup(string _Result, string _text)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Index: rows.Int(i, 2), Gold: rows.Long(i, 3), Grade: rows.Int(i, 4)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Index: rows.Int(i, 2), Gold: rows.Long(i, 3), Grade: rows.Int(i, 4)), out var row))
         {
             return _Result;
         }

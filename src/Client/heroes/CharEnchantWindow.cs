@@ -6,6 +6,7 @@ namespace Client.Heroes;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -53,7 +54,7 @@ public class CharEnchantWindow : HeroUpgradeWindow
         }
 
         if (m_TargetCharInvenData is { } target
-            && (_pCharInvenData.m_CurGrade > target.m_CurGrade || (_pCharInvenData.m_CurGrade == target.m_CurGrade && _pCharInvenData.m_CurExp > target.m_CurExp)))
+            && (_pCharInvenData.m_CurGrade > target.m_CurGrade || _pCharInvenData.m_CurExp > target.m_CurExp))
         {
             FloatingNotice.PostText(136);
         }
@@ -118,7 +119,7 @@ public class CharEnchantWindow : HeroUpgradeWindow
     /// <summary>The feed leaves the roster, the hero gets its experience, the card opens and the window reopens on it.</summary>
     public string RES_EnchantChar(string _Result, string _text)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), TopExp: rows.Long(i, 4), rows.Int(i, 5), TopGrade: rows.Int(i, 6), rows.Int(i, 7)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), TopExp: rows.Long(i, 4), rows.Int(i, 5), TopGrade: rows.Int(i, 6), rows.Int(i, 7)), out var row))
         {
             return _Result;
         }
@@ -148,7 +149,7 @@ public class CharEnchantWindow : HeroUpgradeWindow
     /// <summary>The stone counts, gold and experience; the card opens on the hero; this window stays as it is.</summary>
     public string RES_EnchantCharBlackFeather(string _Result, string _text)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), Stones: rows[i, 5]), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), Stones: rows[i, 5]), out var row))
         {
             return _Result;
         }

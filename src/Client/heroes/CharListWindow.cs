@@ -27,11 +27,11 @@ public class CharListWindow : GameWindow
     public ScrollView? m_UIScrollView;
     [Widget(9105)]
     public ReusableGrid? m_Grid;
-    [RowTemplate(9199)]
-    public SceneObject? m_SlotTemplate;
-
     /// <summary>A pool of cells for <see cref="GetEmptySlot"/>; the album itself uses the recycling grid.</summary>
-    public List<InnCharListSlot> m_SlotList = new();
+    [RowTemplate(9199, Parent = 9105)]
+    public UIRowPool<InnCharListSlot>? m_SlotList;
+
+    public SceneObject? m_SlotTemplate => m_SlotList?.Template;
 
     /// <summary>The album cell pressed last; the hero-from-pieces reply redraws it.</summary>
     public InnCharListSlot? m_LastClickCard;
@@ -115,43 +115,8 @@ public class CharListWindow : GameWindow
     /// <summary>Ascending by sort point.</summary>
     public int ListSort(CharInvenData p1, CharInvenData p2) => p1.m_SortPoint.CompareTo(p2.m_SortPoint);
 
-    /// <summary>The first free pooled cell, else a new copy of the template; shown and marked in use.</summary>
-    public InnCharListSlot? GetEmptySlot()
-    {
-        foreach (var slot in m_SlotList)
-        {
-            if (!slot.m_isUse)
-            {
-                slot.m_isUse = true;
-                slot.SceneObject.SetActive(true);
-                return slot;
-            }
-        }
-
-        if (m_SlotTemplate is null || m_Grid is null)
-        {
-            return null;
-        }
-
-        var copy = m_SlotTemplate.Copy(m_Grid.SceneObject);
-        if (copy.GetComponent<Panel>() is { } panel)
-        {
-            // The cell draws with the list's own panel.
-            panel.Enabled = false;
-        }
-
-        var cell = copy.GetComponent<InnCharListSlot>();
-        if (cell is null)
-        {
-            copy.Destroy();
-            return null;
-        }
-
-        cell.m_isUse = true;
-        copy.SetActive(true);
-        m_SlotList.Add(cell);
-        return cell;
-    }
+    /// <summary>The first free pooled cell, else a new copy of the template; shown.</summary>
+    public InnCharListSlot? GetEmptySlot() => m_SlotList?.Take();
 
     protected override void OnInitGUI()
     {

@@ -8,6 +8,7 @@ namespace Client.Heroes;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -101,7 +102,7 @@ public class CharUpGradeWindow : HeroUpgradeWindow
 
     private string Apply(string _Result, string _text, bool spentHero)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Grade: rows.Int(i, 2), Total: rows.Long(i, 3)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Grade: rows.Int(i, 2), Total: rows.Long(i, 3)), out var row))
         {
             return _Result;
         }

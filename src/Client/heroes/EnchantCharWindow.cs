@@ -8,6 +8,7 @@ namespace Client.Heroes;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -113,7 +114,7 @@ public class EnchantCharWindow : HeroUpgradeWindow
 
     private string Apply(string _Result, string _text, bool spentHero)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Won: rows.Int(i, 2), Level: rows.Int(i, 3), Total: rows.Long(i, 4)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Won: rows.Int(i, 2), Level: rows.Int(i, 3), Total: rows.Long(i, 4)), out var row))
         {
             return _Result;
         }

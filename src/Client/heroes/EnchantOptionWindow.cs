@@ -9,6 +9,7 @@ namespace Client.Heroes;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -120,7 +121,7 @@ public class EnchantOptionWindow : HeroUpgradeWindow
         var list = Array.Empty<int>();
         if (text.Length > 0 && !GameTableManager.DotSplit2(ref list, text))
         {
-            throw new FormatException("an option list that does not read");
+            throw new ReplyFormatException("an option list that does not read");
         }
 
         return list;
@@ -131,7 +132,7 @@ public class EnchantOptionWindow : HeroUpgradeWindow
 
     private string Apply(string _Result, string _text, bool spentHero)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Indexes: OptionList(rows[i, 2]), Values: OptionList(rows[i, 3]), Total: rows.Long(i, 4)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Indexes: OptionList(rows[i, 2]), Values: OptionList(rows[i, 3]), Total: rows.Long(i, 4)), out var row))
         {
             return _Result;
         }

@@ -145,8 +145,8 @@ public abstract class HeroUpgradeWindow : GameWindow
     /// <summary>A free candidate cell, shown; a new copy of the template when every cell is in use.</summary>
     public InnCharListSlot? GetEmptySlot()
     {
-        var cell = ListRows.Take(m_SlotList);
-        if (cell is not null && cell.SceneObject != m_SlotList!.Template)
+        var cell = m_SlotList?.Take();
+        if (cell is not null)
         {
             cell.SceneObject.LocalScale = CellScale;
             cell.SetOpenType(CandidateType);
@@ -286,35 +286,6 @@ public abstract class HeroUpgradeWindow : GameWindow
         RequestRoad.Refuse("Request '" + command + "' was not sent: the window has no hero to work on.");
 
     protected static void CountAchievement(int type, int n) => Main.m_AchievementListWindow?.AddAchievementCnt(type, n);
-
-    /// <summary>
-    /// The shared start of a reply: "1" reads its first row (every column parsed before anything is written), "0"
-    /// posts the empty notice, other codes do nothing.
-    /// </summary>
-    protected static bool TryReadRow<T>(string _Result, string? _text, Func<ReplyRows, int, T> read, out T row)
-    {
-        row = default!;
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-            return false;
-        }
-
-        if (_Result != "1")
-        {
-            return false;
-        }
-
-        var rows = StagedRows.Read(_text, read);
-        if (rows.Length == 0)
-        {
-            Log.Warning("a hero reply without a row changes nothing");
-            return false;
-        }
-
-        row = rows[0];
-        return true;
-    }
 
     /// <summary>
     /// The shared end of a hero reply: the card opens on the hero (when <paramref name="openCard"/>), the inn's list,

@@ -166,12 +166,7 @@ public class PetExpRuneWindow : GameWindow
             return _Result;
         }
 
-        var rows = new ReplyRows(_text);
-        var fed = new (int Rune, int Count, long Gold, float Exp)[rows.Count];
-        for (var i = 0; i < rows.Count; i++)
-        {
-            fed[i] = (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3), rows.Float(i, 4));
-        }
+        var fed = ReplyReader.ReadAll(_text, (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3), rows.Float(i, 4)));
 
         foreach (var (runeIndex, count, gold, exp) in fed)
         {

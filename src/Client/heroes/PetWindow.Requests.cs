@@ -139,12 +139,7 @@ public partial class PetWindow
             return _Result;
         }
 
-        var rows = new ReplyRows(_text);
-        var bought = new (int Kind, long Jewels)[rows.Count];
-        for (var i = 0; i < rows.Count; i++)
-        {
-            bought[i] = (rows.Int(i, 1), rows.Long(i, 2));
-        }
+        var bought = ReplyReader.ReadAll(_text, (rows, i) => (rows.Int(i, 1), rows.Long(i, 2)));
 
         foreach (var (kind, jewels) in bought)
         {
@@ -171,12 +166,7 @@ public partial class PetWindow
             return _Result;
         }
 
-        var rows = new ReplyRows(_text);
-        var outcomes = new (int Kind, long Jewels, bool Success, int Level)[rows.Count];
-        for (var i = 0; i < rows.Count; i++)
-        {
-            outcomes[i] = (rows.Int(i, 1), rows.Long(i, 2), rows.Int(i, 3) == 1, rows.Int(i, 4));
-        }
+        var outcomes = ReplyReader.ReadAll(_text, (rows, i) => (rows.Int(i, 1), rows.Long(i, 2), rows.Int(i, 3) == 1, rows.Int(i, 4)));
 
         foreach (var (kind, jewels, success, level) in outcomes)
         {
@@ -209,12 +199,7 @@ public partial class PetWindow
     /// <summary>Whether a reply of the pet commands goes on: "1" does; "0" shows the empty notice; other codes do nothing.</summary>
     internal static bool Accepted(string result)
     {
-        if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        return result == "1";
+        return ReplyReader.Succeeded(result);
     }
 
     private PetTable? ShownPet(string command)

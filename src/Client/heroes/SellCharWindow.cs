@@ -6,6 +6,7 @@ namespace Client.Heroes;
 
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -137,7 +138,7 @@ public class SellCharWindow : HeroUpgradeWindow
     /// <summary>The sold heroes leave, the totals are set; a sale of the player's own shows what it brought and reopens.</summary>
     public string RES_SellChar(string _Result, string _text)
     {
-        if (!TryReadRow(_Result, _text, static (rows, i) => (Gold: rows.Long(i, 1), GoldGain: rows.Long(i, 2), Jewels: rows.Long(i, 3), JewelGain: rows.Long(i, 4)), out var row))
+        if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Gold: rows.Long(i, 1), GoldGain: rows.Long(i, 2), Jewels: rows.Long(i, 3), JewelGain: rows.Long(i, 4)), out var row))
         {
             return _Result;
         }

@@ -88,18 +88,13 @@ public class SkillLevelUpWindow : GameWindow
                 return _Result;
         }
 
-        var rows = new ReplyRows(_text);
-        var upgrades = new (int Type, int Level, long Gold)[rows.Count];
-        for (var i = 0; i < rows.Count; i++)
+        var upgrades = ReplyReader.ReadAll(_text, static (rows, i) =>
         {
             var type = rows.Int(i, 1);
-            if ((uint)type >= SkillTypeCount)
-            {
-                throw new FormatException("Reply row " + i + " names no princess skill.");
-            }
-
-            upgrades[i] = (type, rows.Int(i, 2), rows.Long(i, 3));
-        }
+            return (uint)type < SkillTypeCount
+                ? (Type: type, Level: rows.Int(i, 2), Gold: rows.Long(i, 3))
+                : throw new ReplyFormatException("Reply row " + i + " column 1 names no princess skill.");
+        });
 
         if (Main.m_UserData is { } user)
         {

@@ -208,17 +208,12 @@ public class DressMakingWindow : GameWindow
     /// <summary>Reply of the wear request: the worn costume, read whole before it is applied.</summary>
     public string RES_changeprincesscostum(string _Result, string _text)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => r.Int(i, 1));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => r.Int(i, 1));
         foreach (var worn in rows)
         {
             if (Main.m_CharacterManager is { } characters)

@@ -125,12 +125,7 @@ public abstract class EnchantItemWindow : GameWindow
     /// <summary>The reply's rows, read whole before any is applied; "0" shows the empty notice.</summary>
     protected static List<T>? ReadReply<T>(string result, string text, Func<ReplyRows, int, T> read)
     {
-        if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        return result == "1" ? ItemReply.ReadAll(text, read) : null;
+        return ReplyReader.Succeeded(result) ? ReplyReader.ReadAll(text, read) : null;
     }
 
     /// <summary>

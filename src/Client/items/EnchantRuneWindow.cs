@@ -103,7 +103,7 @@ public class EnchantRuneWindow : EnchantItemWindow
         var values = new int[parts.Length];
         for (var i = 0; i < parts.Length; i++)
         {
-            values[i] = CellParsers.TryInt(parts[i], out var v) ? v : throw new FormatException("The rune slot list holds a piece that is not an integer.");
+            values[i] = CellParsers.TryInt(parts[i], out var v) ? v : throw new ReplyFormatException("The rune slot list holds a piece that is not an integer.");
         }
 
         return values;

@@ -64,7 +64,7 @@ public class EquipAlbumInfoWindow : GameWindow
     // A recipe without buffs has no bonus to show: its MP and HP labels stay empty.
     private void ShowCostume(MaterialMixTable row, float? first)
     {
-        PrincessSkillIcons.Fill(m_PrincessSkillIconInDressRoom, row.m_PrincessSkillList, showAll: true);
+        PrincessSkillIcons.Fill(m_PrincessSkillIconInDressRoom, row.m_PrincessSkillList);
         SetText(m_PrincessSkillMPLabel, first is { } mp ? HeroPanelText.Format("MP [22ff22]+{0}", mp) : string.Empty);
         var pavrodel = row.m_iResultType == 6;
         m_PrincessSkillMPRoot?.SetActive(!pavrodel);

@@ -14,11 +14,16 @@ public partial class EquipWindow
     private const int MadeCostumeAchievement = 22;
 
     /// <summary>The request for one recipe; the caller starts the routine on its own object after its gold check.</summary>
-    public IEnumerator REQ_MakingItem(MaterialMixTable _pMIX, int _MakingCnt)
-    {
-        pCurMakingItemMIX = _pMIX;
-        return RequestRoad.Run(RequestRoad.Create(MakingCommand).Add("MIXIndex", _pMIX.m_iIndex).Add("MakingCnt", _MakingCnt), RequestPolicy.Waiting);
-    }
+    /// <remarks>
+    /// The recipe is taken when the request is posted, not when it starts waiting: a second making queued behind
+    /// one in flight must not book the first reply against its own recipe.
+    /// </remarks>
+    public IEnumerator REQ_MakingItem(MaterialMixTable _pMIX, int _MakingCnt) =>
+        RequestRoad.Run(RequestLayer.Main, MakingCommand, () =>
+        {
+            pCurMakingItemMIX = _pMIX;
+            return RequestRoad.Create(MakingCommand).Add("MIXIndex", _pMIX.m_iIndex).Add("MakingCnt", _MakingCnt);
+        }, RequestPolicy.Waiting);
 
     /// <summary>
     /// Reply of "makingitem": the gold total, the owned string and the costume in use. The reply is read whole
@@ -36,7 +41,7 @@ public partial class EquipWindow
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Owned: r[i, 2], Pavrodel: r.Int(i, 3)));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Owned: r[i, 2], Pavrodel: r.Int(i, 3)));
         var made = pCurMakingItemMIX;
         foreach (var (gold, owned, pavrodel) in rows)
         {

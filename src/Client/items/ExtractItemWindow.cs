@@ -63,11 +63,6 @@ public abstract class ExtractItemWindow : SellItemWindow
     /// <summary>Reads every reply row before any is applied; "0" shows the empty notice and changes nothing.</summary>
     protected static List<(int Index, int Count, long Gold, long Gained, long Total)>? ReadReply(string result, string text)
     {
-        if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        return result != "1" ? null : ItemReply.ReadAll(text, static (r, i) => (r.Int(i, 1), r.Int(i, 2), r.Long(i, 3), r.Long(i, 4), r.Long(i, 5)));
+        return !ReplyReader.Succeeded(result) ? null : ReplyReader.ReadAll(text, static (r, i) => (r.Int(i, 1), r.Int(i, 2), r.Long(i, 3), r.Long(i, 4), r.Long(i, 5)));
     }
 }

@@ -21,7 +21,7 @@ public sealed class ItemListView<T>
         Rows = UIRowPool<T>.FromTemplate(templateID, Grid?.SceneObject, dropPanel: true);
         if (rowClick is not null)
         {
-            ListRows.Bind(Rows, rowClick);
+            Rows.BindClick(rowClick);
         }
     }
 
@@ -42,7 +42,7 @@ public sealed class ItemListView<T>
     /// <summary>Frees every row before a fill.</summary>
     public void Clear() => Rows.HideAll();
 
-    public T? Take() => ListRows.Take(Rows);
+    public T? Take() => Rows.Take();
 
     /// <summary>Lays the rows out and schedules the scroll refresh.</summary>
     public void Filled()

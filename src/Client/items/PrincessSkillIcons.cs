@@ -5,8 +5,8 @@ using Client.Heroes;
 /// <summary>The four princess skill icons of a costume, as the costume, crafting and album windows show them.</summary>
 internal static class PrincessSkillIcons
 {
-    /// <summary>Icon j is filled from skill j when it names one (not -1) and its row exists; unnamed icons are hidden unless <paramref name="showAll"/>.</summary>
-    public static void Fill(PrincessSkillIconInDressRoom?[] icons, int[] skills, bool showAll = false)
+    /// <summary>Icon j shows skill j when the list names one (not -1), filled when its row exists; the others are hidden.</summary>
+    public static void Fill(PrincessSkillIconInDressRoom?[] icons, int[] skills)
     {
         for (var j = 0; j < icons.Length; j++)
         {
@@ -16,7 +16,7 @@ internal static class PrincessSkillIcons
                 icons[j]?.SetData(row);
             }
 
-            icons[j]?.SceneObject.SetActive(named || showAll);
+            icons[j]?.SceneObject.SetActive(named);
         }
     }
 }

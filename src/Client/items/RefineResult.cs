@@ -1,6 +1,7 @@
 namespace Client.Items;
 
 using Client.Data;
+using Client.Net;
 
 /// <summary>
 /// A refine result text: one whole number per material table row in table order, entry i the pieces of row i
@@ -22,7 +23,7 @@ public static class RefineResult
         {
             if (!int.TryParse(entries[i], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out gains[i]))
             {
-                throw new FormatException("Refine result entry " + i + " is not a count.");
+                throw new ReplyFormatException("Refine result entry " + i + " is not a count.");
             }
         }
 

@@ -119,17 +119,12 @@ public class RefiningWindow : GameWindow
     /// </summary>
     public string RES_Refining(string _Result, string _text)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) =>
+        var rows = ReplyReader.ReadAll(_text, static (r, i) =>
             (Used: r.Int(i, 1), Gains: RefineResult.Read(r[i, 2]), Text: r[i, 2], Rubies: r.Int(i, 3), Jewels: r.Long(i, 4), Gold: r.Long(i, 5)));
         foreach (var row in rows)
         {

@@ -290,12 +290,7 @@ public class RuneMakeWindow : GameWindow
 
     private static string? Acted(string result)
     {
-        if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        return result == "1" ? null : result;
+        return ReplyReader.Succeeded(result) ? null : result;
     }
 
     private string Single(string result, string text, bool premium)
@@ -305,7 +300,7 @@ public class RuneMakeWindow : GameWindow
             return other;
         }
 
-        var rows = ItemReply.ReadAll(text, static (r, i) => (Rune: r.Int(i, 1), Total: r.Long(i, 2)));
+        var rows = ReplyReader.ReadAll(text, static (r, i) => (Rune: r.Int(i, 1), Total: r.Long(i, 2)));
         foreach (var (index, total) in rows)
         {
             Currency(premium)?.SetValue(total);
@@ -337,7 +332,7 @@ public class RuneMakeWindow : GameWindow
             return other;
         }
 
-        var rows = ItemReply.ReadAll(text, static (r, i) => (State: r[i, 1], Made: r.Int(i, 2), Total: r.Long(i, 3)));
+        var rows = ReplyReader.ReadAll(text, static (r, i) => (State: r[i, 1], Made: r.Int(i, 2), Total: r.Long(i, 3)));
         foreach (var (state, made, total) in rows)
         {
             Currency(premium)?.SetValue(total);

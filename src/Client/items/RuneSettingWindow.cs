@@ -168,12 +168,12 @@ public class RuneSettingWindow : GameWindow
     /// <summary>Reply of "settingrune": the hero's new slots; the rune leaves the owned count.</summary>
     public string RES_SettingRune(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var slots in ItemReply.ReadAll(_text, static (r, i) => ItemReply.SlotList(r, i, 2)))
+        foreach (var slots in ReplyReader.ReadAll(_text, static (r, i) => ReplyReader.IntList(r, i, 2)))
         {
             SetSlots(slots);
             if (m_LastSettingRuneTable is { } rune)
@@ -191,12 +191,12 @@ public class RuneSettingWindow : GameWindow
     /// <summary>Reply of "removerune": the hero's new slots, the removed rune back in the owned count, the jewel total.</summary>
     public string RES_RemoveRune(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Slots: ItemReply.SlotList(r, i, 2), Jewels: r.Long(i, 3), Rune: r.Int(i, 4)));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Slots: ReplyReader.IntList(r, i, 2), Jewels: r.Long(i, 3), Rune: r.Int(i, 4)));
         foreach (var row in rows)
         {
             SetSlots(row.Slots);
@@ -220,12 +220,12 @@ public class RuneSettingWindow : GameWindow
     /// <summary>Reply of "runeslotunlock": the jewel total and the hero's new slots; the inn's panel is left as it is.</summary>
     public string RES_RuneSlotUnLock(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var row in ItemReply.ReadAll(_text, static (r, i) => (Slots: ItemReply.SlotList(r, i, 2), Jewels: r.Long(i, 3))))
+        foreach (var row in ReplyReader.ReadAll(_text, static (r, i) => (Slots: ReplyReader.IntList(r, i, 2), Jewels: r.Long(i, 3))))
         {
             Main.m_UserData?.m_JewelController.SetValue(row.Jewels);
             SetSlots(row.Slots);
@@ -285,7 +285,7 @@ public class RuneSettingWindow : GameWindow
 
         if (innPanel)
         {
-            Main.m_INNWindowManager?.UpdateCharInfo(hero);
+            Main.m_INNWindowManager?.UpdateCharInfo();
         }
 
         OpenWindow(hero);

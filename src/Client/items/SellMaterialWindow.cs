@@ -4,6 +4,7 @@ using Platform.SceneDescription;
 namespace Client.Items;
 
 using Client.Data;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>The sale pop-up of one material item.</summary>
@@ -50,17 +51,12 @@ public class SellMaterialWindow : SellItemWindow
     /// </summary>
     public string RES_SellMaterial(string _Result, string _text)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Count: r.Int(i, 1), Gold: r.Long(i, 3)));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Count: r.Int(i, 1), Gold: r.Long(i, 3)));
         Main.m_AchievementListWindow?.AddAchievementCnt(SoldMaterialsAchievement, SentSellCnt);
         foreach (var (count, gold) in rows)
         {

@@ -5,6 +5,7 @@ using Platform.Ui;
 namespace Client.Items;
 
 using Client.Data;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>The sale pop-up of summon stones.</summary>
@@ -44,17 +45,12 @@ public class SellSummonStoneWindow : SellItemWindow
     /// <summary>Reply of "sellsummonstone": each row sets the gold and the stone counts, tells the sale and closes the pop-up.</summary>
     public string RES_SellSummonStone(string _Result, string _text)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Stones: r[i, 2], Stone: r.Int(i, 3), Sold: r.Int(i, 4), Paid: r.Int(i, 5)));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Stones: r[i, 2], Stone: r.Int(i, 3), Sold: r.Int(i, 4), Paid: r.Int(i, 5)));
         foreach (var row in rows)
         {
             Main.m_UserData?.m_GoldController.SetValue(row.Gold);

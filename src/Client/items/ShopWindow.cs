@@ -260,7 +260,7 @@ public class ShopWindow : GameWindow
 
     public string RES_getadpopreward(string _Result, string _text) => AdReward(_Result, _text, rewardRefused: false);
 
-    public string RES_GetVideoAdReward(string _Result, string _text) => AdReward(_Result, _text, rewardRefused: _Result is "4" or "5");
+    public string RES_getunityadsreward(string _Result, string _text) => AdReward(_Result, _text, rewardRefused: _Result is "4" or "5");
 
     public void UnSelectAllSlot()
     {
@@ -317,7 +317,7 @@ public class ShopWindow : GameWindow
             return null;
         }
 
-        return ItemReply.ReadAll(payload, read);
+        return ReplyReader.ReadAll(payload, read);
     }
 
     private static void SetTotals(long? gold = null, long? jewels = null)
@@ -358,13 +358,10 @@ public class ShopWindow : GameWindow
         else if (rewardRefused)
         {
             FloatingNotice.PostText(200);
-        }
-        else if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
+            return result;
         }
 
-        return result;
+        return ReplyReader.NoticeOnZero(result);
     }
 
     private IEnumerator Purchase(IEnumerator? request)

@@ -150,12 +150,12 @@ public class SpecialWeaponSettingWindow : GameWindow
     /// <summary>Reply of "settingspecialweapon": the weapon the hero now carries leaves the owned count.</summary>
     public string RES_SettingSpecialWeapon(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        foreach (var carried in ItemReply.ReadAll(_text, static (r, i) => r.Int(i, 2)))
+        foreach (var carried in ReplyReader.ReadAll(_text, static (r, i) => r.Int(i, 2)))
         {
             if (m_TargetCharInvenData is not { } hero)
             {
@@ -169,7 +169,7 @@ public class SpecialWeaponSettingWindow : GameWindow
                 FloatingNotice.PostText(256, SpecialWeaponSlot.WeaponName(weapon));
             }
 
-            Main.m_INNWindowManager?.UpdateCharInfo(hero);
+            Main.m_INNWindowManager?.UpdateCharInfo();
             OpenWindow(hero);
         }
 
@@ -179,12 +179,12 @@ public class SpecialWeaponSettingWindow : GameWindow
     /// <summary>Reply of "removespecialweapon": the hero carries none, the weapon is back in the owned count, the jewel total.</summary>
     public string RES_RemoveSpecialWeapon(string _Result, string _text)
     {
-        if (!ItemReply.Succeeded(_Result))
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Hero: r.Int(i, 1), Jewels: r.Long(i, 2), Weapon: r.Int(i, 3)));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Hero: r.Int(i, 1), Jewels: r.Long(i, 2), Weapon: r.Int(i, 3)));
         foreach (var row in rows)
         {
             if (Main.m_CharacterManager?.FindInvenChar(row.Hero) is { } owner)
@@ -205,7 +205,7 @@ public class SpecialWeaponSettingWindow : GameWindow
 
             if (m_TargetCharInvenData is { } hero)
             {
-                Main.m_INNWindowManager?.UpdateCharInfo(hero);
+                Main.m_INNWindowManager?.UpdateCharInfo();
                 OpenWindow(hero);
             }
         }

@@ -48,26 +48,20 @@ public partial class DeckWindowManager
 
     /// <summary>
     /// "1": every row (but the closing empty one) names in column 1 an area whose entries today become 0 and whose
-    /// resets go up by one; then the buttons, text 189 and the stage list. The jewels are the message box's.
+    /// resets go up by one, and in column 2 the jewel total; then the buttons, text 189 and the stage list.
     /// </summary>
     public string RES_resetelitedungeon(string _Result, string _Payload)
     {
-        if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        if (_Result != "1")
+        if (!ReplyReader.Succeeded(_Result))
         {
             return _Result;
         }
 
-        var rows = new ReplyRows(_Payload);
-        for (var i = 0; i < rows.Count; i++)
+        foreach (var (i, area, jewels) in ReplyReader.ReadAll(_Payload, static (r, i) => (i, r.Int(i, 1), r.Long(i, 2))))
         {
-            var text = rows.ColumnCount(i) > 1 ? rows[i, 1] : string.Empty;
-            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var area)
-                || Main.m_GameTableManager?.Find_WMT_Table(area) is not { } row)
+            // The reply carries the total after the price, so the counter follows the server.
+            Main.m_UserData?.m_JewelController.SetValue(jewels);
+            if (Main.m_GameTableManager?.Find_WMT_Table(area) is not { } row)
             {
                 Log.Warning("Elite dungeon reset reply row " + i + " names no world map area; it is skipped.");
                 continue;
@@ -95,13 +89,5 @@ public partial class DeckWindowManager
         Main.m_MessageBoxManager?.Add_Message(GameMessageType.EliteDungeonReset, FixedTexts.EliteResetQuestion);
     }
 
-    private static string PartyReply(string result)
-    {
-        if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        return result;
-    }
+    private static string PartyReply(string result) => ReplyReader.NoticeOnZero(result);
 }

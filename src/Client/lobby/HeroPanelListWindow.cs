@@ -26,10 +26,13 @@ public abstract class HeroPanelListWindow : HeroListWindow
     [RowTemplate(TemplateID, FromBase = true)]
     public SceneObject? m_SlotTemplate;
 
-    /// <summary>The cell pool; a cell is in use while its <see cref="InnCharListSlot.m_isUse"/> is set.</summary>
-    public List<InnCharListSlot> m_SlotList = new();
+    /// <summary>The cell pool of a list that makes its own cells (the storehouse); null for a grid that makes them.</summary>
+    public UIRowPool<InnCharListSlot>? m_SlotPool;
     [Widget(InfoPanelID, FromBase = true)]
     public CharCardInfoSlot? m_CharCardInfoSlot;
+
+    /// <summary>Every pooled cell made so far; a cell is in use while it shows.</summary>
+    public IReadOnlyList<InnCharListSlot> m_SlotList => m_SlotPool?.Rows ?? [];
 
     /// <summary>The selected hero; -1 when none.</summary>
     public int m_CurSelectedCharUniqueIndex = -1;

@@ -9,7 +9,7 @@ using Client.Net;
 using Client.Ui;
 
 // The inn's eight hero and expansion requests and their replies. The replies write the server's values into the
-// hero record, the table rows and the counters; a row that does not parse is skipped and the others apply.
+// hero record, the table rows and the counters; a row that does not parse refuses the whole reply.
 public partial class INNWindowManager
 {
     /// <summary>Buys more inn places: posts "expandinn" and ends once its reply is handled.</summary>
@@ -71,7 +71,7 @@ public partial class INNWindowManager
             return _Result;
         }
 
-        foreach (var (jewels, places) in StagedRows.ReadValid("expandinn", _text, static (rows, i) => (rows.Long(i, 1), rows.Int(i, 2))))
+        foreach (var (jewels, places) in ReplyReader.ReadAll(_text, static (rows, i) => (rows.Long(i, 1), rows.Int(i, 2))))
         {
             if (Main.m_UserData is { } user)
             {
@@ -90,7 +90,7 @@ public partial class INNWindowManager
     {
         if (_Result == "1")
         {
-            foreach (var (unique, state) in StagedRows.ReadValid("setcharlock", _text, HeroValue))
+            foreach (var (unique, state) in ReplyReader.ReadAll(_text, HeroValue))
             {
                 SetHero(unique, hero => hero.m_isLock = state);
                 HeroReplyPanels.Redraw(unique, withCard: false);
@@ -111,7 +111,7 @@ public partial class INNWindowManager
             return _Result;
         }
 
-        foreach (var (unique, state) in StagedRows.ReadValid("setcharstore", _text, HeroValue))
+        foreach (var (unique, state) in ReplyReader.ReadAll(_text, HeroValue))
         {
             SetHero(unique, hero => hero.m_isLock = state);
             if (state == 1 && Main.m_StoreHouseWindow is { } store)
@@ -139,7 +139,7 @@ public partial class INNWindowManager
             return _Result;
         }
 
-        foreach (var (unique, level, gold) in StagedRows.ReadValid("skilllevelup", _text, static (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3))))
+        foreach (var (unique, level, gold) in ReplyReader.ReadAll(_text, static (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3))))
         {
             Main.m_UserData?.m_GoldController.SetValue(gold);
             SetHero(unique, hero => hero.m_SkillLevel = level);
@@ -186,7 +186,7 @@ public partial class INNWindowManager
             return result;
         }
 
-        foreach (var (unique, passive, jewels) in StagedRows.ReadValid(command, text, static (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3))))
+        foreach (var (unique, passive, jewels) in ReplyReader.ReadAll(text, static (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3))))
         {
             Main.m_UserData?.m_JewelController.SetValue(jewels);
             SetHero(unique, hero => hero.m_PassiveIndex = passive);
@@ -204,7 +204,7 @@ public partial class INNWindowManager
             return result;
         }
 
-        foreach (var (unique, kind, paid) in StagedRows.ReadValid(command, text, static (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3))))
+        foreach (var (unique, kind, paid) in ReplyReader.ReadAll(text, static (rows, i) => (rows.Int(i, 1), rows.Int(i, 2), rows.Long(i, 3))))
         {
             pay(kind, paid);
             SetHero(unique, static hero => hero.m_PassiveIndex = -1);

@@ -130,13 +130,7 @@ public partial class INNWindowManager : HeroPanelListWindow
         }
 
         m_Grid?.Refresh();
-        if (m_Grid is not null)
-        {
-            foreach (var cell in m_Grid.Cells)
-            {
-                UnNumber(cell);
-            }
-        }
+        UIRowPool.UnNumber(m_Grid?.Cells ?? []);
 
         ResetScrollAfterFirstBuild();
     }
@@ -376,16 +370,7 @@ public partial class INNWindowManager : HeroPanelListWindow
         m_LastShowDeck = PresetDecks.FirstDeck;
     }
 
-    /// <summary>A cell copy does not carry the template's number, so that the number names the template alone.</summary>
-    internal static void UnNumber(SceneObject copy)
-    {
-        if (copy.GetComponent<UI_ID>() is { m_ID: >= 0 } id)
-        {
-            id.m_ID = -1;
-        }
-    }
-
-    private static void UnFocusInUse(List<InnCharListSlot> pool)
+    private static void UnFocusInUse(IEnumerable<InnCharListSlot> pool)
     {
         foreach (var cell in pool)
         {

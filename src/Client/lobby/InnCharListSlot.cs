@@ -15,7 +15,9 @@ public class InnCharListSlot : HeroCardCell, IGridCell
 {
     public const int PiecesPerCard = 10;
 
-    public bool m_isUse;
+    /// <summary>A pooled card is in use while it shows.</summary>
+    public bool m_isUse => SceneObject.ActiveSelf;
+
     public SceneObject? m_UseMarkObj;
     public Label? m_BattlePointLabel;
     public SceneObject? m_isLockObj;

@@ -55,8 +55,7 @@ public partial class LobbyWindowManager
 
     public string RES_ChangeGiftBoxToggle(string _Result, string _text)
     {
-        PostEmptyOnZero(_Result);
-        return _Result;
+        return ReplyReader.NoticeOnZero(_Result);
     }
 
     /// <summary>"getservertime": on "1" the server clock is column 1 of the first row (seconds); on "0" an empty notice.</summary>
@@ -74,12 +73,8 @@ public partial class LobbyWindowManager
                 Log.Warning("getservertime: the reply holds no server time; the clock is unchanged");
             }
         }
-        else if (_Result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
 
-        return _Result;
+        return ReplyReader.NoticeOnZero(_Result);
     }
 
     /// <summary>"1": each row sets the raid ticket total and the seconds since the last ticket; a bad row changes nothing.</summary>
@@ -87,12 +82,7 @@ public partial class LobbyWindowManager
     {
         if (_Result == "1")
         {
-            var rows = new ReplyRows(_text);
-            var read = new (long Tickets, int Elapsed)[rows.Count];
-            for (var i = 0; i < read.Length; i++)
-            {
-                read[i] = (rows.Long(i, 1), rows.Int(i, 2));
-            }
+            var read = ReplyReader.ReadAll(_text, (rows, i) => (rows.Long(i, 1), rows.Int(i, 2)));
 
             foreach (var (tickets, elapsed) in read)
             {
@@ -106,8 +96,7 @@ public partial class LobbyWindowManager
             }
         }
 
-        PostEmptyOnZero(_Result);
-        return _Result;
+        return ReplyReader.NoticeOnZero(_Result);
     }
 
     /// <summary>One step of the countdown: device time is added, and once a second the label is redrawn or the tickets claimed.</summary>
@@ -160,13 +149,5 @@ public partial class LobbyWindowManager
         }
 
         return texts;
-    }
-
-    private static void PostEmptyOnZero(string result)
-    {
-        if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
     }
 }

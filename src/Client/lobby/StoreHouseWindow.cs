@@ -66,14 +66,7 @@ public class StoreHouseWindow : HeroPanelListWindow
     public override void UpdateCharList()
     {
         Main.m_LobbyWindowManager?.UpdateHeroCntLabel();
-        foreach (var cell in m_SlotList)
-        {
-            if (cell.m_isUse)
-            {
-                cell.m_isUse = false;
-                cell.SceneObject.SetActive(false);
-            }
-        }
+        m_SlotPool?.HideAll();
 
         // The storehouse has no element filter and no skill sort: that sort leaves the roster order.
         var sort = m_CurSortType == INNWindowManagerSortingType.Multiple ? (INNWindowManagerSortingType)(-1) : m_CurSortType;
@@ -111,43 +104,16 @@ public class StoreHouseWindow : HeroPanelListWindow
     }
 
     /// <summary>The first free pooled cell, or a new copy of the template under the grid.</summary>
-    public InnCharListSlot? GetEmptySlot()
+    public InnCharListSlot? GetEmptySlot() => m_SlotPool?.Take();
+
+    /// <summary>The pool's new cells are scaled and opened as storehouse cells.</summary>
+    protected override void OnInitGUI()
     {
-        foreach (var cell in m_SlotList)
+        base.OnInitGUI();
+        m_SlotPool = new UIRowPool<InnCharListSlot>(m_SlotTemplate, m_Grid?.SceneObject, dropPanel: true, prepare: static cell =>
         {
-            if (!cell.m_isUse)
-            {
-                cell.m_isUse = true;
-                cell.SceneObject.SetActive(true);
-                return cell;
-            }
-        }
-
-        if (m_SlotTemplate is null || m_Grid is null)
-        {
-            return null;
-        }
-
-        var copy = m_SlotTemplate.Copy(m_Grid.SceneObject);
-        INNWindowManager.UnNumber(copy);
-
-        // A panel of its own would clip the cell apart from the list's panel.
-        if (copy.GetComponent<Panel>() is { } panel)
-        {
-            panel.Enabled = false;
-        }
-
-        var slot = copy.GetComponent<InnCharListSlot>();
-        if (slot is null)
-        {
-            return null;
-        }
-
-        slot.m_isUse = true;
-        copy.SetActive(true);
-        copy.LocalScale = CellScale;
-        slot.SetOpenType(InnCharListSlotOpenType.StoreHouse);
-        m_SlotList.Add(slot);
-        return slot;
+            cell.SceneObject.LocalScale = CellScale;
+            cell.SetOpenType(InnCharListSlotOpenType.StoreHouse);
+        });
     }
 }

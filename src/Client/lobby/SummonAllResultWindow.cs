@@ -51,7 +51,7 @@ public class SummonAllResultWindow : GameWindow
     public void ClearList() => m_SlotList?.HideAll();
 
     /// <summary>A free cell, shown; a new copy of the template when all are in use.</summary>
-    public InnCharListSlot? GetEmptySlot() => ListRows.Take(m_SlotList);
+    public InnCharListSlot? GetEmptySlot() => m_SlotList?.Take();
 
     protected override void OnInitGUI()
     {

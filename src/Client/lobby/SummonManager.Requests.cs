@@ -51,12 +51,7 @@ public partial class SummonManager
     {
         if (_Result == "1")
         {
-            var rows = new ReplyRows(_text);
-            var read = new (long Start, int Grade, string Stones)[rows.Count];
-            for (var i = 0; i < read.Length; i++)
-            {
-                read[i] = (rows.Long(i, 1), rows.Int(i, 2), StoneText(rows, i, 3));
-            }
+            var read = ReplyReader.ReadAll(_text, (rows, i) => (rows.Long(i, 1), rows.Int(i, 2), StoneText(rows, i, 3)));
 
             foreach (var (start, grade, stones) in read)
             {
@@ -82,12 +77,7 @@ public partial class SummonManager
     {
         if (_Result == "1")
         {
-            var rows = new ReplyRows(_text);
-            var gold = new long[rows.Count];
-            for (var i = 0; i < gold.Length; i++)
-            {
-                gold[i] = rows.Long(i, 2);
-            }
+            var gold = ReplyReader.ReadAll(_text, (rows, i) => rows.Long(i, 2));
 
             foreach (var total in gold)
             {
@@ -106,12 +96,7 @@ public partial class SummonManager
     {
         if (_Result == "1")
         {
-            var rows = new ReplyRows(_text);
-            var heroes = new CharInvenData[rows.Count];
-            for (var i = 0; i < heroes.Length; i++)
-            {
-                heroes[i] = NewHero(rows, i, 1);
-            }
+            var heroes = ReplyReader.ReadAll(_text, (rows, i) => NewHero(rows, i, 1));
 
             foreach (var hero in heroes)
             {
@@ -132,12 +117,7 @@ public partial class SummonManager
     {
         if (_Result == "1")
         {
-            var rows = new ReplyRows(_text);
-            var read = new (CharInvenData Hero, long Gold, string Stones, long Jewels, int Gauge)[rows.Count];
-            for (var i = 0; i < read.Length; i++)
-            {
-                read[i] = (NewHero(rows, i, 1), rows.Long(i, 4), StoneText(rows, i, 5), rows.Long(i, 6), rows.Int(i, 7));
-            }
+            var read = ReplyReader.ReadAll(_text, (rows, i) => (NewHero(rows, i, 1), rows.Long(i, 4), StoneText(rows, i, 5), rows.Long(i, 6), rows.Int(i, 7)));
 
             foreach (var (hero, gold, stones, jewels, gauge) in read)
             {
@@ -217,19 +197,11 @@ public partial class SummonManager
     {
         var text = rows[row, column];
         return ServerStateList.ReadInts(text, "Summon stone state") is null
-            ? throw new FormatException("row " + row + " column " + column + ": the summon stone counts do not read")
+            ? throw new ReplyFormatException("row " + row + " column " + column + ": the summon stone counts do not read")
             : text;
     }
 
-    private static string Other(string result)
-    {
-        if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        return result;
-    }
+    private static string Other(string result) => ReplyReader.NoticeOnZero(result);
 
     private static void ClearSpecialSummonStart()
     {

@@ -47,7 +47,7 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "summon", nameof(SummonManager), nameof(SummonManager.RES_Summon)),
         new(RequestLayer.Main, "instantsummon", nameof(SummonManager), nameof(SummonManager.RES_InstantSummon)),
         new(RequestLayer.Main, "instantsummonall", nameof(SummonManager), nameof(SummonManager.RES_InstantSummonAll)),
-        new(RequestLayer.Main, "getunityadsreward", nameof(ShopWindow), nameof(ShopWindow.RES_GetVideoAdReward)),
+        new(RequestLayer.Main, "getunityadsreward", nameof(ShopWindow), nameof(ShopWindow.RES_getunityadsreward)),
         new(RequestLayer.Main, "buyshopweapon", nameof(ShopWindow), nameof(ShopWindow.RES_buyshopweapon)),
         new(RequestLayer.Main, "sellsummonstone", nameof(SellSummonStoneWindow), nameof(SellSummonStoneWindow.RES_SellSummonStone)),
         new(RequestLayer.Main, "settingrune", nameof(RuneSettingWindow), nameof(RuneSettingWindow.RES_SettingRune)),

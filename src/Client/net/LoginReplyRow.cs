@@ -80,7 +80,7 @@ public sealed class LoginReplyRow
         var columns = rows.Columns(row);
         if (columns.Length < ColumnCount)
         {
-            throw new FormatException("Login reply row " + row + " has " + columns.Length + " columns, not " + ColumnCount + ".");
+            throw new ReplyFormatException("Login reply row " + row + " has " + columns.Length + " columns, not " + ColumnCount + ".");
         }
 
         var read = new LoginReplyRow(columns);
@@ -130,7 +130,7 @@ public sealed class LoginReplyRow
             case F.Date:
                 _integers[c] = IsDateTime(_texts[c])
                     ? CommonFuctions.strToTime(_texts[c])
-                    : throw new FormatException("Reply row " + row + " column " + c + " is not a date and time.");
+                    : throw new ReplyFormatException("Reply row " + row + " column " + c + " is not a date and time.");
                 break;
         }
     }

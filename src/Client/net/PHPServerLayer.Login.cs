@@ -24,6 +24,7 @@ public partial class PHPServerLayer
     /// </summary>
     public string RES_Login(string _Result, string _text)
     {
+        LoginRefusal = null;
         if (_Result != "1")
         {
             return _Result;
@@ -31,15 +32,13 @@ public partial class PHPServerLayer
 
         if (Main.m_UserData is not { } data)
         {
-            Log.Warning("Login reply not taken: there is no player data.");
-            return LoginRefused;
+            return Refuse("there is no player data");
         }
 
         var rows = new ReplyRows(_text);
         if (rows.Count == 0)
         {
-            Log.Warning("Login reply refused: it holds no row. The player state is unchanged.");
-            return LoginRefused;
+            return Refuse("it holds no row");
         }
 
         var read = new LoginReplyRow[rows.Count];
@@ -52,8 +51,7 @@ public partial class PHPServerLayer
         }
         catch (FormatException ex)
         {
-            Log.Warning("Login reply refused: " + ex.Message + " The player state is unchanged.");
-            return LoginRefused;
+            return Refuse(ex.Message.TrimEnd('.'));
         }
 
         foreach (var row in read)
@@ -67,6 +65,16 @@ public partial class PHPServerLayer
         }
 
         return _Result;
+    }
+
+    /// <summary>Why the last login reply of "1" was refused (where it does not read), or null.</summary>
+    public string? LoginRefusal { get; private set; }
+
+    private string Refuse(string why)
+    {
+        LoginRefusal = why;
+        Log.Warning("Login reply refused: " + why + ". The player state is unchanged.");
+        return LoginRefused;
     }
 
     /// <summary>
@@ -96,7 +104,7 @@ public partial class PHPServerLayer
 
                 list[i] = int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
                     ? value
-                    : throw new FormatException("Deck list entry " + i + " is not a whole number.");
+                    : throw new ReplyFormatException("Deck list entry " + i + " is not a whole number.");
             }
         }
 

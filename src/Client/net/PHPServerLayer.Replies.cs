@@ -102,7 +102,7 @@ public partial class PHPServerLayer
 
             row.m_CurCnt = int.TryParse(counts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var count)
                 ? count
-                : throw new FormatException("Material count " + i + " is not a number.");
+                : throw new ReplyFormatException("Material count " + i + " is not a number.");
         }
 
         return _Result;

@@ -13,6 +13,7 @@ namespace Client.Net;
 public sealed class ReplyDispatcher
 {
     private const int MaxLoggedWord = 64;
+    private const int MaxLoggedMessage = 200;
 
     private readonly Lazy<Type?> _registry;
     private readonly ConcurrentDictionary<CommandEntry, HandlerBinding> _bindings = new(ReferenceEqualityComparer.Instance);
@@ -85,9 +86,11 @@ public sealed class ReplyDispatcher
         }
         catch (Exception ex)
         {
-            // The message of a parse error may quote the reply, so only the kind and the place are logged.
-            Log.Error("Reply handler " + entry.OwnerClass + "." + entry.Handler + " of '" + entry.Command + "' failed: "
-                + ex.GetType().Name + Environment.NewLine + ex.StackTrace);
+            // One line: a stack would carry the build machine's paths. Only our own parse errors' messages are
+            // shown, since they name the place and never the text; others may quote the reply.
+            var why = ex is ReplyFormatException ? ": " + LoggedText(ex.Message, MaxLoggedMessage) : string.Empty;
+            Log.Error("Reply handler " + entry.OwnerClass + "." + entry.Handler + " of '" + entry.Command + "' on the "
+                + layer.DisplayName() + " layer failed: " + ex.GetType().Name + why);
             return new ReplyOutcome(ReplyStatus.HandlerFailed, "0", reply);
         }
     }
@@ -96,15 +99,17 @@ public sealed class ReplyDispatcher
     public string? WhyNotHandled(CommandEntry entry) => Bind(entry).Missing;
 
     /// <summary>A server-chosen word made safe for one log line.</summary>
-    private static string LoggedWord(string word)
+    private static string LoggedWord(string word) => LoggedText(word, MaxLoggedWord);
+
+    private static string LoggedText(string text, int max)
     {
-        var safe = new StringBuilder(Math.Min(word.Length, MaxLoggedWord) + 3);
-        foreach (var c in word.AsSpan(0, Math.Min(word.Length, MaxLoggedWord)))
+        var safe = new StringBuilder(Math.Min(text.Length, max) + 3);
+        foreach (var c in text.AsSpan(0, Math.Min(text.Length, max)))
         {
             safe.Append(c is >= ' ' and <= '~' ? c : '?');
         }
 
-        return word.Length > MaxLoggedWord ? safe.Append("...").ToString() : safe.ToString();
+        return text.Length > max ? safe.Append("...").ToString() : safe.ToString();
     }
 
     private HandlerBinding Bind(CommandEntry entry) =>

@@ -40,7 +40,7 @@ public sealed class ReplyRows
             var columns = Columns(row);
             return (uint)column < (uint)columns.Length
                 ? columns[column]
-                : throw new FormatException("Reply row " + row + " has no column " + column + ".");
+                : throw new ReplyFormatException("Reply row " + row + " has no column " + column + ".");
         }
     }
 
@@ -48,7 +48,7 @@ public sealed class ReplyRows
     {
         if ((uint)row >= (uint)_rowEnds.Length)
         {
-            throw new FormatException("Reply has no row " + row + ".");
+            throw new ReplyFormatException("Reply has no row " + row + ".");
         }
 
         return _rows[row] ??= Split(row);
@@ -68,7 +68,7 @@ public sealed class ReplyRows
     public double Double(int row, int column) =>
         CellParsers.TryDouble(this[row, column], out var value) ? value : throw NotANumber(row, column, "a finite number");
 
-    private static FormatException NotANumber(int row, int column, string expected) =>
+    private static ReplyFormatException NotANumber(int row, int column, string expected) =>
         new("Reply row " + row + " column " + column + " is not " + expected + ".");
 
     private string[] Split(int row)

@@ -191,7 +191,10 @@ public abstract class RequestLayerBase : Component
                 SentPacket();
             }
 
-            while (!transfer.IsDone)
+            // The reply is read on a later frame than the post even when the transfer is done at once (a quick
+            // loopback on a loaded machine), so it lands at the same frame and the layer is busy for that frame
+            // on every run.
+            do
             {
                 if (policy.TimeLimit > 0f)
                 {
@@ -204,6 +207,7 @@ public abstract class RequestLayerBase : Component
 
                 yield return null;
             }
+            while (!transfer.IsDone);
 
             // A reply is taken only below the limit: one that lands as the limit is reached is given up too.
             timedOut = policy.TimeLimit > 0f && elapsed >= policy.TimeLimit - LimitTolerance;

@@ -10,7 +10,7 @@ public class FriendListWindow : GameWindow
     /// <summary>Opens the window.</summary>
     public void OpenWindow() => ShowWindow();
 
-    /// <summary>Redraws the friend list and the incoming friend requests.</summary>
+    /// <summary>Nothing yet: the friend list and the incoming requests have no rows to draw until the friend mode is built.</summary>
     public void UpdateWindow()
     {
     }

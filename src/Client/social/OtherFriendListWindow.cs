@@ -7,7 +7,7 @@ public class OtherFriendListWindow : GameWindow
 {
     protected override int MainPanelID => 2300;
 
-    /// <summary>Redraws the friend list and the incoming friend requests.</summary>
+    /// <summary>Nothing yet: the friend list and the incoming requests have no rows to draw until the friend mode is built.</summary>
     public void UpdateWindow()
     {
     }

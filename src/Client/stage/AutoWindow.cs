@@ -144,7 +144,7 @@ public class AutoWindow : GameWindow
         switch (_Result)
         {
             case "1":
-                foreach (var saved in ItemReply.ReadAll(_text, static (r, i) => r[i, 1]))
+                foreach (var saved in ReplyReader.ReadAll(_text, static (r, i) => r[i, 1]))
                 {
                     m_SaveSettingStr = saved;
                     CloseWindow();

@@ -43,7 +43,7 @@ public partial class Stage
         switch (_Result)
         {
             case "1":
-                foreach (var row in ItemReply.ReadAll(_text, ReadStartRow))
+                foreach (var row in ReplyReader.ReadAll(_text, ReadStartRow))
                 {
                     ApplyStartRow(row);
                 }
@@ -106,7 +106,7 @@ public partial class Stage
         var drops = Array.Empty<int>();
         if (!CellParsers.TryIntList(r[i, 3].AsSpan(), out drops))
         {
-            throw new FormatException("Reply row " + i + " column 3 is not a list of integers.");
+            throw new ReplyFormatException("Reply row " + i + " column 3 is not a list of integers.");
         }
 
         return (r.Int(i, 1), r.Int(i, 2), drops, r.Int(i, 4), r.Int(i, 5), r.Long(i, 6), r.Int(i, 7));
@@ -151,16 +151,10 @@ public partial class Stage
         }
     }
 
-    /// <summary>The campaign's opening: a zeroed record of the floor, then "startstage".</summary>
+    /// <summary>The campaign's opening: its groups reset, then "startstage" (the room zeroes the record first).</summary>
     internal IEnumerator StartCampaignStage()
     {
-        if (Main.m_BattleManager is { } battle)
-        {
-            // A start that fails or times out leaves this zeroed record, never the last battle's rewards.
-            battle.ResetGroupInfo();
-            battle.SetServerStageStartInfo(new ServerStageStartInfo { m_StageIndex = GetCurStageTable().m_Floor });
-        }
-
+        Main.m_BattleManager?.ResetGroupInfo();
         return REQ_StartStage();
     }
 

@@ -140,7 +140,15 @@ public partial class Stage
             kind.Layout(window);
         }
 
-        if (OpeningRequest() is { } opening && StartRoutine(opening) is { } sending)
+        var opening = OpeningRequest();
+        if (opening is not null && battle is not null)
+        {
+            // A start sent here that fails or times out leaves this zeroed record, never the last battle's
+            // rewards. A kind whose start went out before the battle keeps the record its reply stored.
+            battle.SetServerStageStartInfo(new ServerStageStartInfo { m_StageIndex = GetCurStageTable().m_Floor });
+        }
+
+        if (opening is not null && StartRoutine(opening) is { } sending)
         {
             yield return sending;
         }

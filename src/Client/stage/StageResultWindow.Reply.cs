@@ -3,6 +3,7 @@ namespace Client.Stage;
 using Client.Data;
 using Client.Heroes;
 using Client.Items;
+using Client.Net;
 using Client.Ui;
 
 // The reply of the campaign's end request and the area deck it fills.
@@ -26,7 +27,7 @@ public partial class StageResultWindow
         }
 
         // Read whole first: a row that does not parse leaves every count and the roster as they were.
-        foreach (var row in ItemReply.ReadAll(_text, StageClearRow.Read))
+        foreach (var row in ReplyReader.ReadAll(_text, StageClearRow.Read))
         {
             Apply(row);
         }

@@ -72,7 +72,7 @@ public class StoryQuestWindow : GameWindow
         switch (_Result)
         {
             case "1":
-                var rows = ItemReply.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Chests: r.Long(i, 2), Tickets: r.Long(i, 3), Jewels: r.Long(i, 4), Last: r.Int(i, 5)));
+                var rows = ReplyReader.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Chests: r.Long(i, 2), Tickets: r.Long(i, 3), Jewels: r.Long(i, 4), Last: r.Int(i, 5)));
                 foreach (var row in rows)
                 {
                     if (Main.m_UserData is { } data)

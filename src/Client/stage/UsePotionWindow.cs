@@ -105,7 +105,7 @@ public class UsePotionWindow : GameWindow
             return _Result;
         }
 
-        var rows = ItemReply.ReadAll(_text, static (r, i) => (Count: r.Int(i, 1), Buff: r.Int(i, 2)));
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Count: r.Int(i, 1), Buff: r.Int(i, 2)));
         foreach (var (count, buff) in rows)
         {
             if (m_pMIT is not null)

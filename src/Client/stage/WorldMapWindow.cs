@@ -179,7 +179,7 @@ public class WorldMapWindow : GameWindow
         switch (_Result)
         {
             case "1":
-                foreach (var resets in ItemReply.ReadAll(_text, static (r, i) => r.Int(i, 1)))
+                foreach (var resets in ReplyReader.ReadAll(_text, static (r, i) => r.Int(i, 1)))
                 {
                     if (Main.m_UserData is { } data)
                     {

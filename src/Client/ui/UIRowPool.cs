@@ -3,19 +3,46 @@ using Platform.Ui;
 
 namespace Client.Ui;
 
+/// <summary>What every row copy shares, whoever made it.</summary>
+public static class UIRowPool
+{
+    /// <summary>A copy does not carry the template's number, so that the number names the template alone.</summary>
+    public static void UnNumber(SceneObject copy)
+    {
+        if (copy.GetComponent<UI_ID>() is { m_ID: >= 0 } id)
+        {
+            id.m_ID = -1;
+        }
+    }
+
+    /// <inheritdoc cref="UnNumber(SceneObject)"/>
+    public static void UnNumber(IEnumerable<SceneObject> copies)
+    {
+        foreach (var copy in copies)
+        {
+            UnNumber(copy);
+        }
+    }
+}
+
 /// <summary>
 /// The reusable rows of a window list: copies of the window's hidden row template (its number base + 99) under
 /// the list's parent. <see cref="HideAll"/> frees every row, <see cref="Take"/> hands out the first free one and
-/// adds a copy of the template when none is free. A row is in use while its object is active.
+/// adds a copy of the template when none is free. A row is in use while its object is active; a copy has no
+/// number of its own.
 /// </summary>
 public sealed class UIRowPool<T>
     where T : Component
 {
-    public UIRowPool(SceneObject? template, SceneObject? parent, bool dropPanel = false)
+    private readonly Action<T>? _prepare;
+
+    /// <param name="prepare">Called once on each new copy before it is first handed out.</param>
+    public UIRowPool(SceneObject? template, SceneObject? parent, bool dropPanel = false, Action<T>? prepare = null)
     {
         Template = template;
         Parent = parent ?? template?.Parent;
         DropPanel = dropPanel;
+        _prepare = prepare;
     }
 
     public SceneObject? Template { get; }
@@ -34,6 +61,15 @@ public sealed class UIRowPool<T>
         var template = UI_IDManager.FindInID<SceneObject>(templateID);
         template?.SetActive(false);
         return new UIRowPool<T>(template, parent, dropPanel);
+    }
+
+    /// <summary>Binds the template's button to <paramref name="method"/> of the row's own component; copies keep the binding.</summary>
+    public void BindClick(string method)
+    {
+        if (Template?.GetComponent<Button>() is { } button && Template.GetComponent<T>() is { } row)
+        {
+            button.AddBinding(row, method);
+        }
     }
 
     public void HideAll()
@@ -70,11 +106,13 @@ public sealed class UIRowPool<T>
             return null;
         }
 
+        UIRowPool.UnNumber(copy);
         if (DropPanel && copy.GetComponent<Panel>() is { } panel)
         {
             panel.Enabled = false;
         }
 
+        _prepare?.Invoke(component);
         copy.SetActive(true);
         Rows.Add(component);
         return component;

@@ -38,9 +38,16 @@ public sealed class DeviceIdentity
         }
 
         var kept = _storage.ReadAllText(FileName)?.Trim();
-        if (IsUsable(kept))
+        if (IsMadeHere(kept))
         {
             return kept!;
+        }
+
+        if (kept is not null)
+        {
+            // A damaged id would sign in as some other account; the file is kept for whoever looks into it.
+            var aside = _storage.KeepAside(FileName, "damaged");
+            Log.Warning("the kept device id is not one this device makes; " + (aside is null ? "it" : "it is kept as '" + aside + "' and") + " a new one is made");
         }
 
         var id = Guid.NewGuid().ToString("N");
@@ -51,6 +58,10 @@ public sealed class DeviceIdentity
 
         return id;
     }
+
+    // The form Load writes: 32 lower-case hexadecimal digits.
+    private static bool IsMadeHere(string? id) =>
+        id is { Length: 32 } && id.All(static c => char.IsAsciiHexDigitLower(c) || char.IsAsciiDigit(c));
 
     private static bool IsUsable(string? id) =>
         !string.IsNullOrWhiteSpace(id) && id.Length <= 128 && !id.Any(char.IsControl);

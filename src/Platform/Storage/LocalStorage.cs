@@ -37,10 +37,12 @@ public sealed class LocalStorage
     {
         path = Resolve(path);
         var dir = Path.GetDirectoryName(Path.GetFullPath(path)) ?? PersistentDataPath;
-        var temp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Environment.ProcessId + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        var tempPrefix = "." + Path.GetFileName(path) + ".";
+        var temp = Path.Combine(dir, tempPrefix + Environment.ProcessId + "." + Guid.NewGuid().ToString("N") + ".tmp");
         try
         {
             Directory.CreateDirectory(dir);
+            RemoveLeftTemporaries(dir, tempPrefix);
             var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
             if (!OperatingSystem.IsWindows())
             {
@@ -67,6 +69,40 @@ public sealed class LocalStorage
     }
 
     public bool Exists(string path) => File.Exists(Resolve(path));
+
+    /// <summary>
+    /// Renames the file to the first free name "name.<paramref name="suffix"/>" (then ".1", ".2", ...), so that
+    /// nothing in it is lost; the new name, or null when it could not be moved (logged).
+    /// </summary>
+    public string? KeepAside(string path, string suffix)
+    {
+        path = Resolve(path);
+        var aside = path + "." + suffix;
+        for (var n = 1; File.Exists(aside); n++)
+        {
+            aside = path + "." + suffix + "." + n;
+        }
+
+        try
+        {
+            File.Move(path, aside);
+            return Path.GetFileName(aside);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("local file '" + Path.GetFileName(path) + "' could not be kept aside (" + Reason(ex) + ")");
+            return null;
+        }
+    }
+
+    // A write cut off before its rename (the process ended) leaves its temporary file; the next write removes it.
+    private static void RemoveLeftTemporaries(string dir, string prefix)
+    {
+        foreach (var left in Directory.EnumerateFiles(dir, prefix + "*.tmp"))
+        {
+            TryDelete(left);
+        }
+    }
 
     // The system's messages quote the full path, which names the player's folders; the kind of failure is enough.
     private static string Reason(Exception ex) => ex switch

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Client.Tests.Support;
 using Platform.Scene;
 
 namespace Client.Tests.Battle;
@@ -24,8 +23,7 @@ internal sealed class BattleField : IDisposable
             Main.m_GameTableManager = Tables;
             Main.m_UserData!.m_SelectedLanguageIndex = 1;
             Main.m_UserData.iSelectedPetIndex = -1;
-            Assert.True(Tables.LoadStartupTables());
-            Assert.True(Tables.LoadGameTable());
+            Shipped.Tables(Tables);
         });
         Room.m_StageType = kind;
         Battle.Reset();

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Client.Tests.Combat;
 
 namespace Client.Tests.Battle;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Client.Tests.Support;
 
 namespace Client.Tests.Battle;
 

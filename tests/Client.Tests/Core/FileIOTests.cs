@@ -49,6 +49,30 @@ public sealed class FileIOTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("Language", "2")]
+    [InlineData("AutoToggle", "1,0,1,1")]
+    public void A_byte_order_mark_is_not_part_of_the_line(string file, string line)
+    {
+        File.WriteAllBytes(Path.Combine(_folder, file), [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(line + "\n")]);
+        Assert.Equal(line, FileIO.readStringFromFile(file));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_cut_off_write_goes_at_the_next_write_of_that_file()
+    {
+        var left = Path.Combine(_folder, ".Option.4242.0123456789abcdef0123456789abcdef.tmp");
+        var other = Path.Combine(_folder, ".Language.4242.0123456789abcdef0123456789abcdef.tmp");
+        File.WriteAllText(left, "half");
+        File.WriteAllText(other, "half");
+
+        Assert.True(FileIO.writeStringToFile("1", "Option"));
+
+        Assert.False(File.Exists(left));
+        Assert.True(File.Exists(other));
+        Assert.Equal("1", FileIO.readStringFromFile("Option"));
+    }
+
     public static TheoryData<byte[]> CorruptFiles => new()
     {
         Array.Empty<byte>(),

@@ -11,7 +11,7 @@ public sealed partial class HostLobbyTests
     public void The_lobby_shows_the_account_slides_its_buttons_refuses_the_elite_map_and_claims_a_ticket_after_five_minutes()
     {
         var (code, output) = HostTests.RunHost(
-            "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\nscreen\ntouch 6184\ntouch 6195\nscreen\ntouch 6113\nwait 300\nscreen\ntouch 6170\nscreen\nquit\n",
+            HostScript.SignIn + "screen\ntouch 6184\ntouch 6195\nscreen\ntouch 6113\nwait 300\nscreen\ntouch 6170\nscreen\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Newcomer"));
         Assert.Equal(0, code);

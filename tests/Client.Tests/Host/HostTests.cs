@@ -80,7 +80,7 @@ public sealed class HostTests
     public void Requests_lists_what_the_dev_server_received_by_key_names_only()
     {
         var (code, output) = RunHost(
-            "touch 8102\ntouch 8104\ntouch 1042\ntouch 1021\nstate\nrequests\nrequests\nquit\n",
+            HostScript.SignIn + "state\nrequests\nrequests\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Newcomer"));
 

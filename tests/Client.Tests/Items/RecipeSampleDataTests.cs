@@ -1,4 +1,3 @@
-using Client.Tests.Data;
 
 namespace Client.Tests.Items;
 

@@ -3,7 +3,6 @@ using Platform.Time;
 namespace Client.Tests.Modes;
 
 using Client.Modes.Competitive;
-using Client.Tests.Neighbours;
 
 /// <summary>The local timers count the device's monotonic time from their reading, whatever its date-time does.</summary>
 [Collection("Client")]

@@ -1,5 +1,3 @@
-using Client.Tests.Support;
-
 namespace Client.Tests.Modes;
 
 using Client.Core;
@@ -17,9 +15,8 @@ internal sealed class HubScene : IDisposable
     {
         Client = new ClientScene(windowsOnly: _ =>
         {
-            Assert.True(Main.m_GameTableManager!.LoadStartupTables());
-            Assert.True(Main.m_GameTableManager.LoadGameTable());
-            Assert.True(ErrorList.Load_ErrorListFile("GameTable/ErrorList"));
+            Shipped.Tables(Main.m_GameTableManager!);
+            Shipped.Texts();
             Main.m_UserData!.m_UserInfo.m_ID = "player-1";
         });
         Array.Fill(Main.m_OptionWindow!.m_ShowedTutorial, true);

@@ -1,7 +1,6 @@
 using System.Collections;
 using Client.Tests.DevServer;
 using Client.Tests.DevServer.Modes;
-using Client.Tests.StageFlow;
 using Client.Tests.Support;
 using DevServer.Game;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Client.Tests.DevServer;
-using Client.Tests.StageFlow;
 using DevServer;
 
 namespace Client.Tests.Modes;

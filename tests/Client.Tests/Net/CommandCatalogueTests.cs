@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Client.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Client.Tests.Net;
@@ -35,7 +34,7 @@ public sealed partial class CommandCatalogueTests(ITestOutputHelper output)
     [InlineData(RequestLayer.Main, "getminingTicket", "TicketMiningManager", "RES_GetMiningTicket")]
     [InlineData(RequestLayer.Main, "summitAchive", "AchievementListWindow", "RES_summitAchive")]
     [InlineData(RequestLayer.Main, "login", "PHPServerLayer", "RES_Login")]
-    [InlineData(RequestLayer.Main, "getunityadsreward", "ShopWindow", "RES_GetVideoAdReward")]
+    [InlineData(RequestLayer.Main, "getunityadsreward", "ShopWindow", "RES_getunityadsreward")]
     public void Words_map_to_their_owner_and_handler(RequestLayer layer, string command, string owner, string handler)
     {
         var entry = CommandCatalogue.Find(layer, command);

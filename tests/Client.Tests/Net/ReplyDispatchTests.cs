@@ -59,7 +59,7 @@ public sealed class ReplyDispatchTests : IDisposable
         { RequestLayer.Main, "sellchar?1&", ReplyStatus.NotHandledYet, "'sellchar' on the main layer: not handled yet (no handler RecordingOwner.RES_SellChar(string, string) returning string)" },
         { RequestLayer.Main, "reportreduceworldbosshp?1&", ReplyStatus.NotHandledYet, "'reportreduceworldbosshp' on the main layer: not handled yet (Main.m_WorldBossWindow is not set)" },
         { RequestLayer.Main, "usepotion?1&", ReplyStatus.NotHandledYet, "not handled yet (no registry field Main.m_UsePotionWindow)" },
-        { RequestLayer.Main, "getcardchar?1&secret`7&", ReplyStatus.HandlerFailed, "CharCardWindow.RES_getcardchar of 'getcardchar' failed: FormatException" },
+        { RequestLayer.Main, "getcardchar?1&secret`7&", ReplyStatus.HandlerFailed, "CharCardWindow.RES_getcardchar of 'getcardchar' on the main layer failed: FormatException" },
     };
 
     [Theory]

@@ -78,9 +78,9 @@ public sealed class ReplyFramingTests
     {
         var rows = new ReplyRows("secret`x&");
 
-        var missing = Assert.Throws<FormatException>(() => rows[0, 5]);
-        var notNumber = Assert.Throws<FormatException>(() => rows.Int(0, 0));
-        var noRow = Assert.Throws<FormatException>(() => rows.Columns(1));
+        var missing = Assert.ThrowsAny<FormatException>(() => rows[0, 5]);
+        var notNumber = Assert.ThrowsAny<FormatException>(() => rows.Int(0, 0));
+        var noRow = Assert.ThrowsAny<FormatException>(() => rows.Columns(1));
 
         Assert.Contains("column 5", missing.Message, StringComparison.Ordinal);
         Assert.DoesNotContain("secret", notNumber.Message, StringComparison.Ordinal);

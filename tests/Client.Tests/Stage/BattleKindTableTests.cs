@@ -1,4 +1,4 @@
-namespace Client.Tests.StageFlow;
+namespace Client.Tests.Stage;
 
 using Client.Stage;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using Client.Tests.DevServer;
 using DevServer;
 
-namespace Client.Tests.StageFlow;
+namespace Client.Tests.Stage;
 
 /// <summary>Every start, end and damage-report routine of the battle kinds sends exactly its keys, in order, on its layer.</summary>
 [Collection("Client")]

@@ -1,7 +1,7 @@
 using System.Collections;
 using Client.Tests.DevServer;
 
-namespace Client.Tests.StageFlow;
+namespace Client.Tests.Stage;
 
 using Client.Core;
 using Client.Data;

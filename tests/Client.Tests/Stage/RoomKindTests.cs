@@ -1,7 +1,7 @@
 using Client.Tests.DevServer;
 using DevServer;
 
-namespace Client.Tests.StageFlow;
+namespace Client.Tests.Stage;
 
 using Client.Core;
 using Client.Data;

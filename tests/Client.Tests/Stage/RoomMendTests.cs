@@ -1,6 +1,6 @@
 using Client.Tests.DevServer;
 
-namespace Client.Tests.StageFlow;
+namespace Client.Tests.Stage;
 
 using Client.Stage;
 

@@ -1,6 +1,6 @@
 using Client.Tests.DevServer;
 
-namespace Client.Tests.StageFlow;
+namespace Client.Tests.Stage;
 
 using Client.Core;
 using Client.Stage;
@@ -47,6 +47,20 @@ public sealed class StartFaultTests(DevServerFixture server) : IClassFixture<Dev
         Assert.Equal((1, 0, 0), (s.Battle.m_ServerStageStartInfo.m_StageIndex, s.Battle.m_ServerStageStartInfo.m_DropCoinCnt, s.Battle.m_ServerStageStartInfo.m_ExpValue));
         Assert.False(Main.m_PHPServerLayer!.isSending());
         Assert.Contains(s.Units(true), u => !u.isDie());
+    }
+
+    [Fact]
+    public void A_failed_start_of_another_kind_plays_on_a_zeroed_record_too()
+    {
+        using var s = new RoomScene(server);
+        s.UntilLobby();
+        s.Battle.m_ServerStageStartInfo = new ServerStageStartInfo { m_StageIndex = 77, m_DropCoinCnt = 5000, m_ExpValue = 900 };
+        s.Answer("startdaydungeon", "0", "");
+
+        s.Open(StageType.DayDungeon, 8003);
+        s.Client.Until(() => s.Sent("startdaydungeon").Count == 1 && !Main.m_PHPServerLayer!.isSending(), 30, "the day dungeon's start");
+
+        Assert.Equal((8003, 0, 0), (s.Battle.m_ServerStageStartInfo.m_StageIndex, s.Battle.m_ServerStageStartInfo.m_DropCoinCnt, s.Battle.m_ServerStageStartInfo.m_ExpValue));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Client;
 using Platform;
-using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
@@ -13,7 +12,7 @@ using Client.Ui;
 /// The whole client booted on the manual clock with a fresh data folder: step frames (each waiting for posts in
 /// flight), touch widgets by id, type into inputs, press back, read labels and log lines.
 /// </summary>
-public sealed class ClientScene : IDisposable
+public sealed class ClientScene : EngineScene
 {
     private readonly string _dataDir;
 
@@ -52,11 +51,7 @@ public sealed class ClientScene : IDisposable
         }
     }
 
-    public Engine Engine { get; }
-
     public Settings Settings { get; }
-
-    public CapturingLogSink Log { get; } = new();
 
     public string DataDir => _dataDir;
 
@@ -112,15 +107,25 @@ public sealed class ClientScene : IDisposable
 
     public string Label(int id) => Widget(id).GetComponent<Label>()?.PlainText ?? throw new Xunit.Sdk.XunitException("widget " + id + " has no label");
 
-    public bool Logged(string fragment) => Log.Contains(fragment);
+    /// <summary>The texts of every floating notice shown so far (faded ones too: each keeps its last text).</summary>
+    public IReadOnlyList<string> Notices =>
+        [.. Main.m_RewardTextManager!.m_RewardTextList.Select(t => t.m_MessageLabel?.Text ?? string.Empty)];
 
-    public void Dispose()
+    /// <summary>The boxes waiting or shown.</summary>
+    public IReadOnlyList<YesNoWindowElement> Boxes
     {
-        Engine.Dispose();
+        get
+        {
+            var box = Main.m_MessageBoxManager!;
+            var shown = box.isShow && box.m_CurWindowInfo is { } current ? new[] { current } : [];
+            return [.. shown, .. box.m_YesNoWindows];
+        }
+    }
 
-        // The registry is static: a later test must not find this scene's managers in it.
-        MainRegistry.Clear();
-        if (OwnsDataDir)
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        if (disposing && OwnsDataDir)
         {
             try
             {

@@ -1,4 +1,3 @@
-using Client.Tests.Support;
 using Platform;
 using Platform.Scene;
 using Platform.Ui;

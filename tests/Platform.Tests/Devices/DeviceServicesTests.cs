@@ -53,6 +53,33 @@ public sealed class DeviceServicesTests
     }
 
     [Theory]
+    [InlineData("0123456789abcdef0123")]
+    [InlineData("0123456789ABCDEF0123456789ABCDEF")]
+    [InlineData("")]
+    public void A_damaged_kept_id_is_set_aside_and_a_new_one_made(string damaged)
+    {
+        var folder = Directory.CreateTempSubdirectory("device-id-").FullName;
+        var log = new Platform.Logging.CapturingLogSink();
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, DeviceIdentity.FileName), damaged + "\n");
+            using var engine = new Engine(new EngineOptions { PersistentDataPath = folder, Settings = Settings(), LogSink = log });
+
+            var id = engine.Devices.Identity.UniqueId;
+
+            Assert.Matches("^[0-9a-f]{32}$", id);
+            Assert.Equal(damaged + "\n", File.ReadAllText(Path.Combine(folder, DeviceIdentity.FileName + ".damaged")));
+            Assert.Equal(id, File.ReadAllText(Path.Combine(folder, DeviceIdentity.FileName)));
+            Assert.True(log.Contains("the kept device id is not one this device makes"));
+            Assert.DoesNotContain(log.Messages, m => damaged.Length > 0 && m.Contains(damaged, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(true, "Skipped", VideoAdOutcome.Skipped)]
     [InlineData(true, null, VideoAdOutcome.Finished)]
     [InlineData(false, "Finished", VideoAdOutcome.Failed)]

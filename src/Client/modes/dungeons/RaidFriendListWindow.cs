@@ -7,7 +7,7 @@ public class RaidFriendListWindow : GameWindow
 {
     protected override int MainPanelID => 7700;
 
-    /// <summary>Redraws the friends that can join a raid from the friend list.</summary>
+    /// <summary>Nothing yet: the friends who can join a raid have no rows to draw until the raid mode is built.</summary>
     public void UpdateWindow()
     {
     }

@@ -28,13 +28,10 @@ public class SotangResultWindow : GameWindow
         ShowWindow();
     }
 
-    /// <summary>Also reopens the equipment window when it is still open, so it shows the new materials.</summary>
+    /// <summary>Then opens the equipment window, which shows the materials the sweep brought.</summary>
     public override void CloseWindow()
     {
         base.CloseWindow();
-        if (Main.m_EquipWindow is { m_isVisible: true } equip)
-        {
-            equip.OpenWindow();
-        }
+        Main.m_EquipWindow?.OpenWindow();
     }
 }

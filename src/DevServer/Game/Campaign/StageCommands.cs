@@ -1,5 +1,6 @@
 namespace DevServer.Game.Campaign;
 
+using System.Globalization;
 using DevServer.Game.Items;
 using DevServer.Game.Party;
 
@@ -13,6 +14,9 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
 
     /// <summary>"startstage" answers this when the start count is stale or the stage is not open to the account.</summary>
     public const string NotOpen = "2";
+
+    /// <summary>No monster of a wave falls sooner than this after the battle starts, so a win needs the stage's count of them.</summary>
+    public const double LeastSecondsPerMonster = 0.2;
 
     // The client completes a stage's drop list with the box of its monster level and the rune pieces.
     private const int RunePieceItem = 108;
@@ -40,7 +44,7 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
         }
 
         a.StageStartCount++;
-        var start = new StageStart(stage, a.StageStartCount, elite, eliteBoss, row.Gold, row.Exp, row.Drops);
+        var start = new StageStart(stage, a.StageStartCount, elite, eliteBoss, row.Gold, row.Exp, row.Drops, r.Now);
         a.LiveStart = start;
         return CommandReply.Ok(ReplyText.Row(
             a.UserId,
@@ -55,7 +59,8 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
 
     /// <summary>
     /// "stageclear": credits only the battle the server started with that stage and count, once: the start's gold,
-    /// experience and materials for a win, at most its gold and experience for a loss.
+    /// experience and materials for a win, at most its gold and experience for a loss. A win claimed sooner after
+    /// the start than the stage's monsters can fall is taken as a loss.
     /// </summary>
     public CommandReply StageClear(GameRequest r)
     {
@@ -72,7 +77,8 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
         }
 
         a.LiveStart = null;
-        var cleared = clear == 1;
+        var tooSoon = clear == 1 ? TooSoon(r, start) : null;
+        var cleared = clear == 1 && tooSoon is null;
         var reward = StageClearReward.None;
         if (cleared)
         {
@@ -109,7 +115,18 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
             .. reward.Columns(),
             eliteBossEntry,
             "0", // no event running
-        ]));
+        ])) with { Note = tooSoon };
+    }
+
+    /// <summary>The least battle time of a win, from the server's own count of the stage's wave monsters.</summary>
+    public static TimeSpan LeastWinTime(StageRow row) => TimeSpan.FromSeconds(row.MonsterCount * LeastSecondsPerMonster);
+
+    /// <summary>Why a claimed win is credited as a loss, or null when it came no sooner than the stage allows.</summary>
+    private string? TooSoon(GameRequest r, StageStart start)
+    {
+        var least = tables.StageOf(start.Stage) is { } row ? LeastWinTime(row) : TimeSpan.Zero;
+        var took = r.Now - start.StartedAt;
+        return took >= least ? null : "a win claimed sooner than the stage's least battle time, credited as a loss";
     }
 
     /// <summary>"score": players by the highest normal stage cleared.</summary>

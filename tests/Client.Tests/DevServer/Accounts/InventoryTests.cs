@@ -1,6 +1,6 @@
 using System.Globalization;
 using Client.Tests.DevServer.Game;
-using Client.Tests.StageFlow;
+using Client.Tests.DevServer.Campaign;
 
 namespace Client.Tests.DevServer.Accounts;
 
@@ -73,6 +73,7 @@ public sealed class InventoryTests(SampleGameFixture fixture) : IClassFixture<Sa
 
         // A won stage 1 pays one each of its materials 1 and 2, whatever counts the client names; a lost stage 2 pays none.
         var won = await StageBattles.StartAsync(session, 1, "0");
+        Game.Clock.Advance(TimeSpan.FromMinutes(1));
         var cleared = await StageBattles.EndAsync(session, 1, won[1], isClear: 1, drops: "9,9,9,9");
         var lostStart = await StageBattles.StartAsync(session, 2, won[1]);
         var lost = await StageBattles.EndAsync(session, 2, lostStart[1], isClear: 0, drops: "0,0,0,0");

@@ -61,7 +61,7 @@ public sealed class CampaignServerTests
 
         Assert.Equal("1", paid.Result);
         Assert.Equal((gold + first.Rewards[0], first.Rewards[1], tickets + first.Rewards[2], jewels + first.Rewards[3]), (_account.Gold, _account.Campaign.PasswordChests, _account.RaidTickets, (long)_account.Jewels));
-        Assert.Equal(ReplyText.Row(_account.UserId, ReplyText.Num(_account.Gold), ReplyText.Num(first.Rewards[1]), ReplyText.Num(_account.RaidTickets), ReplyText.Num(_account.Jewels), "0"), paid.Payload);
+        Assert.Equal(_account.UserId + "`" + _account.Gold + "`" + first.Rewards[1] + "`" + _account.RaidTickets + "`" + _account.Jewels + "`0&", paid.Payload);
         Assert.Equal("0", commands.GetStoryQuestReward(Request(("SQTIndex", "0"))).Result);
         Assert.Equal("1", commands.GetStoryQuestReward(Request(("SQTIndex", "1"))).Result);
         Assert.Equal("1", LoginColumns.Build(_account, Tables, SampleGameServer.Start)[78]);
@@ -74,7 +74,7 @@ public sealed class CampaignServerTests
         _account.MaxClearEliteStage = 139;
 
         var given = CampaignCommands.EliteClearReward(Request(("level", "0")));
-        Assert.Equal(("1", ReplyText.Row(_account.UserId, "1")), (given.Result, given.Payload));
+        Assert.Equal(("1", _account.UserId + "`1&"), (given.Result, given.Payload));
         Assert.Equal(CampaignCommands.AlreadyTaken, CampaignCommands.EliteClearReward(Request(("level", "0"))).Result);
         Assert.Equal(CampaignCommands.NotCleared, CampaignCommands.EliteClearReward(Request(("level", "1"))).Result);
         Assert.Equal("0", CampaignCommands.EliteClearReward(Request(("level", "5"))).Result);

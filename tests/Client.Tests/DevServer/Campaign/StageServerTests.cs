@@ -1,6 +1,5 @@
 using System.Globalization;
 using Client.Tests.DevServer.Game;
-using Client.Tests.StageFlow;
 using DevServer;
 
 namespace Client.Tests.DevServer.Campaign;

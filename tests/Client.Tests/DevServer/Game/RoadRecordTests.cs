@@ -67,7 +67,9 @@ public sealed class RoadRecordTests
                 {
                     Assert.NotNull(game);
                     var (layer, members) = RequestOf(line, key);
-                    game.Clock.Advance(TimeSpan.FromSeconds(1));
+
+                    // A battle's end comes a battle's length after its start; every other request a second after the last.
+                    game.Clock.Advance(TimeSpan.FromSeconds(line.Contains("\"select\":\"stageclear\"", StringComparison.Ordinal) ? 60 : 1));
                     var reply = await game.SendAsync(layer, members);
                     var record = game.Server.Requests.Snapshot()[^1];
                     if (reply is { Command: "login", Result: "1" })

@@ -64,7 +64,7 @@ public sealed class OwnRequestTests : IClassFixture<DevServerFixture>, IDisposab
         Assert.Empty(Main.m_FriendManager!.m_FriendList);
         Assert.Empty(Main.m_Clan_Member_Window!.m_MemberList);
         Assert.Empty(Main.m_Clan_ClanMaster_Window!.m_WantJoinUserList);
-        Assert.True(_scene.Client.Logged("RES_OtherUserInfo of 'otheruserinfo' failed"));
+        Assert.True(_scene.Client.Logged("RES_OtherUserInfo of 'otheruserinfo' on the main layer failed"));
     }
 
     [Theory]
