@@ -39,7 +39,11 @@ public sealed partial class SceneTypeTableGenerator
             return string.Empty;
         }
 
-        var lines = new StringBuilder();
+        // One table and two switches rather than a pair of lambdas an entry: a JIT build compiles two methods, not hundreds.
+        var rows = new StringBuilder();
+        var reads = new StringBuilder();
+        var writes = new StringBuilder();
+        var slot = 0;
         foreach (var field in owner.GetMembers().OfType<IFieldSymbol>())
         {
             token.ThrowIfCancellationRequested();
@@ -57,9 +61,14 @@ public sealed partial class SceneTypeTableGenerator
 
             var name = Name(type);
             var temp = TempOf(owner, field.Name.Substring(2), type);
-            lines.Append("                new(\"").Append(field.Name).Append("\", typeof(").Append(name).Append("), ")
-                .Append(temp is null ? "null" : "static m => m." + Escape(temp.Name))
-                .Append(", static v => ").Append(Name(owner)).Append('.').Append(Escape(field.Name)).Append(" = (").Append(name).AppendLine("?)v),");
+            rows.Append("                (\"").Append(field.Name).Append("\", typeof(").Append(name).Append("), ").Append(temp is null ? "false" : "true").AppendLine("),");
+            if (temp is not null)
+            {
+                reads.Append("            ").Append(slot).Append(" => m.").Append(Escape(temp.Name)).AppendLine(",");
+            }
+
+            writes.Append("                case ").Append(slot).Append(": ").Append(Name(owner)).Append('.').Append(Escape(field.Name)).Append(" = (").Append(name).AppendLine("?)v; break;");
+            slot++;
         }
 
         var sb = new StringBuilder();
@@ -72,10 +81,30 @@ public sealed partial class SceneTypeTableGenerator
         sb.AppendLine("    {");
         sb.AppendLine("        static partial void Written(ref Entry[]? entries)");
         sb.AppendLine("        {");
-        sb.AppendLine("            entries = new Entry[]");
+        sb.AppendLine("            var rows = new (string Name, global::System.Type Type, bool HasTemp)[]");
         sb.AppendLine("            {");
-        sb.Append(lines);
+        sb.Append(rows);
         sb.AppendLine("            };");
+        sb.AppendLine("            entries = new Entry[rows.Length];");
+        sb.AppendLine("            for (var i = 0; i < rows.Length; i++)");
+        sb.AppendLine("            {");
+        sb.AppendLine("                var slot = i;");
+        sb.AppendLine("                entries[i] = new(rows[i].Name, rows[i].Type, rows[i].HasTemp ? m => ReadTemp(m, slot) : null, v => WriteStatic(slot, v));");
+        sb.AppendLine("            }");
+        sb.AppendLine("        }");
+        sb.AppendLine();
+        sb.Append("        private static global::Platform.Scene.Component? ReadTemp(").Append(Name(owner)).AppendLine(" m, int slot) => slot switch");
+        sb.AppendLine("        {");
+        sb.Append(reads);
+        sb.AppendLine("            _ => null,");
+        sb.AppendLine("        };");
+        sb.AppendLine();
+        sb.AppendLine("        private static void WriteStatic(int slot, global::Platform.Scene.Component? v)");
+        sb.AppendLine("        {");
+        sb.AppendLine("            switch (slot)");
+        sb.AppendLine("            {");
+        sb.Append(writes);
+        sb.AppendLine("            }");
         sb.AppendLine("        }");
         sb.AppendLine("    }");
         sb.AppendLine("}");

@@ -87,8 +87,7 @@ internal static partial class MainRegistry
                 temp = null;
             }
 
-            var read = temp;
-            list.Add(new Entry(field.Name, field.FieldType, read is null ? null : m => read.GetValue(m) as Component, v => field.SetValue(null, v)));
+            list.Add(new Entry(field.Name, field.FieldType, temp is null ? null : m => temp.GetValue(m) as Component, v => field.SetValue(null, v)));
         }
 
         return [.. list];

@@ -17,7 +17,7 @@ public sealed class MainRegistryTests
         Assert.NotNull(written);
         var reflected = MainRegistry.Reflected();
         Assert.Equal(reflected.Select(Describe), written.Select(Describe));
-        Assert.Same(written[0].Name, MainRegistry.InUse[0].Name);
+        Assert.Equal(written.Select(static e => e.Set.Method), MainRegistry.InUse.Select(static e => e.Set.Method));
 
         var main = new Main();
         try
