@@ -16,18 +16,6 @@ public sealed partial class SceneTypeTableGenerator
     private const string RegistryOwnerName = "Client.Main";
     private const string RegistryName = "Client.Core.MainRegistry";
 
-    private static void InitializeRegistry(IncrementalGeneratorInitializationContext context)
-    {
-        var source = context.CompilationProvider.Select(static (compilation, token) => BuildRegistry(compilation, token));
-        context.RegisterSourceOutput(source, static (output, text) =>
-        {
-            if (text.Length > 0)
-            {
-                output.AddSource("MainRegistry.g.cs", text);
-            }
-        });
-    }
-
     private static string BuildRegistry(Compilation compilation, System.Threading.CancellationToken token)
     {
         var owner = compilation.GetTypeByMetadataName(RegistryOwnerName);
