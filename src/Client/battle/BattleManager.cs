@@ -119,28 +119,7 @@ public partial class BattleManager : Component
     /// The position of a hero in a party or deck text (unique indexes joined by ","), counting every element;
     /// -1 when no element names it.
     /// </summary>
-    public int GetSelectCurCharSortIndex(int _CharUniqueIndex, string? _CurSelectedChar)
-    {
-        if (string.IsNullOrEmpty(_CurSelectedChar))
-        {
-            return -1;
-        }
-
-        var position = 0;
-        foreach (var element in _CurSelectedChar.AsSpan().Split(','))
-        {
-            var piece = _CurSelectedChar.AsSpan(element);
-            if (!piece.IsEmpty && int.TryParse(piece, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value)
-                && value == _CharUniqueIndex)
-            {
-                return position;
-            }
-
-            position++;
-        }
-
-        return -1;
-    }
+    public int GetSelectCurCharSortIndex(int _CharUniqueIndex, string? _CurSelectedChar) => PartySummaryText.PositionOf(_CharUniqueIndex, _CurSelectedChar);
 
     /// <summary>The stage bonus percent: how far the stage's monster level is above the party's best hero, never below 0.</summary>
     public int CalculateStageBonusValue(int _StageMonsterLevel)

@@ -62,28 +62,12 @@ public partial class DeckWindowManager
             battle.m_ClientStageStartInfo.iLevelIndex = seat.m_iSlotIndex;
         }
 
-        var placed = new CharInvenData?[m_EnemyCharSlot.Length];
         var player = seat?.m_UserData;
-        foreach (var hero in PartySummaryText.Read(player?.m_strChar4Infos))
-        {
-            hero.pCHT = Main.m_GameTableManager?.Find_CHT_Table(hero.m_CharIndex);
-            if (hero.pCHT is null)
-            {
-                Log.Warning("PvP seat: hero index " + hero.m_CharIndex + " has no hero row; its cell stays empty.");
-                continue;
-            }
-
-            var position = Main.m_BattleManager?.GetSelectCurCharSortIndex(hero.m_UniqueIndex, player?.m_CurSelectedChar) ?? -1;
-            if ((uint)position < (uint)placed.Length)
-            {
-                placed[position] = hero;
-            }
-        }
-
+        var placed = PartySummaryText.Place(player?.m_strChar4Infos, player?.m_CurSelectedChar);
         for (var i = 0; i < m_EnemyCharSlot.Length; i++)
         {
             m_EnemyCharSlot[i]?.SceneObject.SetActive(true);
-            m_EnemyCharSlot[i]?.SetData(placed[i]);
+            m_EnemyCharSlot[i]?.SetData(i < placed.Length ? placed[i] : null);
         }
     }
 

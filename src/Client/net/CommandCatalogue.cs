@@ -6,6 +6,8 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
+using Client.Modes.Dungeons;
+using Client.Social;
 using Client.Stage;
 
 /// <summary>
@@ -58,6 +60,9 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "getservertime", nameof(LobbyWindowManager), nameof(LobbyWindowManager.RES_GetServerTime)),
         new(RequestLayer.Main, "setmasterchar", nameof(CharCardWindow), nameof(CharCardWindow.RES_setmasterchar)),
         new(RequestLayer.Main, "getcardchar", nameof(CharCardWindow), nameof(CharCardWindow.RES_getcardchar)),
+        new(RequestLayer.Main, "infinitydungeonranking", nameof(InfinityDungeonWindow), nameof(InfinityDungeonWindow.RES_infinitydungeonranking)),
+        new(RequestLayer.Main, "startinfinitydungeon", nameof(InfinityDungeonWindow), nameof(InfinityDungeonWindow.RES_StartInfinityDungeon)),
+        new(RequestLayer.Main, "endinfinitydungeon", nameof(InfinityDungeonWindow), nameof(InfinityDungeonWindow.RES_EndInfinityDungeon)),
         new(RequestLayer.Main, "expandinn", nameof(INNWindowManager), nameof(INNWindowManager.RES_ExpandInn)),
         new(RequestLayer.Main, "setcharlock", nameof(INNWindowManager), nameof(INNWindowManager.RES_setcharlock)),
         new(RequestLayer.Main, "setcharstore", nameof(INNWindowManager), nameof(INNWindowManager.RES_setcharstore)),
@@ -96,6 +101,10 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "getstoryquestreward", nameof(StoryQuestWindow), nameof(StoryQuestWindow.RES_getstoryquestreward)),
         new(RequestLayer.Main, "usejewelheal", nameof(StageWindowManager), nameof(StageWindowManager.RES_usejewelheal)),
         new(RequestLayer.Main, "usepotion", nameof(UsePotionWindow), nameof(UsePotionWindow.RES_UsePotion)),
+        new(RequestLayer.Main, "startdaydungeon", nameof(DayDungeonWindow), nameof(DayDungeonWindow.RES_StartDayDungeon)),
+        new(RequestLayer.Main, "daydungeonclear", nameof(DayDungeonResultWindow), nameof(DayDungeonResultWindow.RES_DayDungeonClear)),
+        new(RequestLayer.Main, "startsotang", nameof(SotangWindow), nameof(SotangWindow.RES_StartSotang)),
+        new(RequestLayer.Main, "banchat", nameof(ChatWindow), nameof(ChatWindow.RES_banchat)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -105,15 +114,9 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "startraid", "DefenseTownWindow", "RES_StartRaid", Pending: true),
         new(RequestLayer.Main, "endraid", "DefenseTownWindow", "RES_EndRaid", Pending: true),
         new(RequestLayer.Main, "resetraid", "DefenseTownWindow", "RES_resetraid", Pending: true),
-        new(RequestLayer.Main, "infinitydungeonranking", "InfinityDungeonWindow", "RES_infinitydungeonranking", Pending: true),
-        new(RequestLayer.Main, "startinfinitydungeon", "InfinityDungeonWindow", "RES_StartInfinityDungeon", Pending: true),
-        new(RequestLayer.Main, "endinfinitydungeon", "InfinityDungeonWindow", "RES_EndInfinityDungeon", Pending: true),
-        new(RequestLayer.Main, "startdaydungeon", "DayDungeonWindow", "RES_StartDayDungeon", Pending: true),
-        new(RequestLayer.Main, "daydungeonclear", "DayDungeonResultWindow", "RES_DayDungeonClear", Pending: true),
         new(RequestLayer.Main, "testtowerranking", "TestTowerWindow", "RES_testtowerranking", Pending: true),
         new(RequestLayer.Main, "starttesttower", "TestTowerWindow", "RES_starttesttower", Pending: true),
         new(RequestLayer.Main, "endtesttower", "TestTowerWindow", "RES_endtesttower", Pending: true),
-        new(RequestLayer.Main, "startsotang", "SotangWindow", "RES_StartSotang", Pending: true),
         new(RequestLayer.Main, "getguildbossinfo", "GuildBossWindow", "RES_getguildbossinfo", Pending: true),
         new(RequestLayer.Main, "startguildboss", "GuildBossWindow", "RES_startguildboss", Pending: true),
         new(RequestLayer.Main, "endguildboss", "GuildBossWindow", "RES_endguildboss", Pending: true),
@@ -210,7 +213,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "changefriendmessage", "ChangeFriendMessageWindow", "RES_changefriendmessage", Pending: true),
         new(RequestLayer.Main, "getnormalchat2", "RealtimeChatting_Window", "RES_getnormalchat2", Pending: true),
         new(RequestLayer.Main, "getclanchat2", "RealtimeChatting_Window", "RES_getclanchat2", Pending: true),
-        new(RequestLayer.Main, "banchat", "ChatWindow", "RES_banchat", Pending: true),
         new(RequestLayer.Main, "geteventruby", "EventCodeWindow", "RES_geteventruby", Pending: true),
         new(RequestLayer.Main, "getlevelbonus", "LevelBonusWindow", "RES_GetLevelBonus", Pending: true),
         new(RequestLayer.Main, "resetlevelbonus", "LevelBonusWindow", "RES_ResetLevelBonus", Pending: true),

@@ -7,6 +7,9 @@ using Client.Ui;
 /// <summary>The chat window holding the normal, clan and server chats.</summary>
 public class ChatWindow : GameWindow
 {
+    public const int BannedText = 267;
+    public const int UnknownUserText = 115;
+
     protected override int MainPanelID => 8400;
 
     /// <summary>Opens on the normal chat: the clan and server chats closed.</summary>
@@ -28,4 +31,24 @@ public class ChatWindow : GameWindow
 
     /// <summary>Hides a player's lines from the chat: posts "banchat" and ends once its reply is handled.</summary>
     public IEnumerator REQ_banchat(string _BanChatUserID) => ChatBan.Request(_BanChatUserID);
+
+    /// <summary>Reply of every "banchat": "1" tells the player is banned and closes the chat hub; "2" tells the player is unknown.</summary>
+    public string RES_banchat(string _Result, string _text)
+    {
+        switch (_Result)
+        {
+            case "1":
+                FloatingNotice.PostText(BannedText);
+                CloseWindow();
+                break;
+            case "2":
+                FloatingNotice.PostText(UnknownUserText);
+                break;
+            case "0":
+                FloatingNotice.Post(string.Empty);
+                break;
+        }
+
+        return _Result;
+    }
 }

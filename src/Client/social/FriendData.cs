@@ -28,7 +28,8 @@ public class FriendData
     public float m_fPetExp;
     public string m_ArtifactState = string.Empty;
     public string m_CurSelectedChar = string.Empty;
-    public string m_strChar4Infos = string.Empty;
+    /// <summary>The party text; null until a reply brings the player's details (an empty text is a party without heroes).</summary>
+    public string? m_strChar4Infos;
     public string m_FriendMessage = string.Empty;
     public int m_LastPvPChangeTime;
     public double m_GuildBossPoint;
@@ -43,4 +44,10 @@ public class FriendData
     public int m_ClanPoint;
     public int m_iRubyDungeonGibuPoint;
     public int m_iRubyDungeonGetRubyCnt;
+
+    /// <summary>Whether the player's details have arrived; the lists of other players show only those.</summary>
+    public bool HasDetails => m_strChar4Infos is not null;
+
+    /// <summary>The players a list of other players shows: those whose details have arrived, in order.</summary>
+    public static IEnumerable<FriendData> Listed(IEnumerable<FriendData?> players) => players.OfType<FriendData>().Where(static p => p.HasDetails);
 }

@@ -30,7 +30,10 @@ public class ScoreWindow : GameWindow
         try
         {
             yield return layer.REQ_Score();
-            Main.m_FriendManager?.GetFriendServerInfo();
+            if (Main.m_FriendManager is { } friends)
+            {
+                yield return friends.GetFriendServerInfo();
+            }
         }
         finally
         {

@@ -39,27 +39,13 @@ public partial class Stage
     /// changes nothing); "2" goes back to the lobby with text 128; "0" shows an empty notice.
     /// </summary>
     public string RES_StartStage(string _Result, string _text)
-    {
-        switch (_Result)
+        => StartReply.Handle(_Result, () =>
         {
-            case "1":
-                foreach (var row in ReplyReader.ReadAll(_text, ReadStartRow))
-                {
-                    ApplyStartRow(row);
-                }
-
-                break;
-            case "2":
-                Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
-                FloatingNotice.PostText(128);
-                break;
-            case "0":
-                FloatingNotice.Post(string.Empty);
-                break;
-        }
-
-        return _Result;
-    }
+            foreach (var row in ReplyReader.ReadAll(_text, ReadStartRow))
+            {
+                ApplyStartRow(row);
+            }
+        });
 
     /// <summary>The room's frame step, every frame whatever the room routine waits for.</summary>
     public void FrameStep()

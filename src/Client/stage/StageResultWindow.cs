@@ -80,16 +80,7 @@ public partial class StageResultWindow : GameWindow
     {
         ShowWindow();
         Main.m_LobbyWindowManager?.ShowGoldPanel(true);
-        var battle = Main.m_BattleManager;
-        var client = battle?.m_ClientStageStartInfo ?? new ServerStageStartInfo();
-        if (battle is not null && client.m_isClear == 1)
-        {
-            client.m_DropCoinCnt = battle.m_ServerStageStartInfo.m_DropCoinCnt;
-            client.m_ExpValue = battle.m_ServerStageStartInfo.m_ExpValue;
-        }
-
-        Main.m_CharacterManager?.AddExpCurSelectedChars(client.m_ExpValue);
-        Main.m_INNWindowManager?.UpdateCharSlot();
+        var client = ResultWays.CountExperience();
         var row = Main.m_Stage?.GetCurStageTable() ?? new StageStateTable();
         ShowDrops(row, client);
         Main.m_MaterialItemManager?.UpdateTotalMITCnt();
@@ -109,10 +100,7 @@ public partial class StageResultWindow : GameWindow
         }
 
         Invoke(nameof(ProgressAuto), 0f);
-        foreach (var slot in AutoSlots())
-        {
-            OptionalWidgets.SetGauge(slot?.m_AutoRepeatProgress, 0f);
-        }
+        AutoRepeat.ResetProgress();
 
         var stone = Main.m_GameTableManager?.Find_SUT_Table(client.DropSummmonStoneGrade);
         if (stone is not null)
@@ -177,15 +165,11 @@ public partial class StageResultWindow : GameWindow
     [Button(2032)]
     public void ClickNextStageBtn()
     {
-        var stage = Main.m_Stage;
-        stage?.SetEliteDungeon(false);
-        if (stage?.FindNextStage() is not { } next || !stage.CheckEnterStageEnable(next))
+        Main.m_Stage?.SetEliteDungeon(false);
+        if (ResultWays.EnterNextStage())
         {
-            return;
+            CloseWindow();
         }
-
-        Main.m_StageListWindow?.ClickEnterStage(next);
-        CloseWindow();
     }
 
     /// <summary>Back to the world map and the last stage list.</summary>
@@ -193,9 +177,7 @@ public partial class StageResultWindow : GameWindow
     public void ClickStageListBtn()
     {
         CloseWindow();
-        Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
-        Main.m_WorldMapWindow?.OpenWindow();
-        Main.m_StageListWindow?.OpenWindow(null);
+        ResultWays.ToStageList();
     }
 
     [Button(2036)]
@@ -232,53 +214,20 @@ public partial class StageResultWindow : GameWindow
     public void ProgressAuto()
     {
         _autoProgress.Stop();
-        _autoProgress = Engine.Tweens.Value(this, 0f, 1f, AutoRepeatSeconds, nameof(StepAutoProgress))
-            .SetEase(Ease.InSine)
-            .OnComplete(this, nameof(EndAutoProgress))
-            .Handle;
+        _autoProgress = AutoRepeat.Begin(this, AutoRepeatSeconds, nameof(StepAutoProgress), nameof(EndAutoProgress));
     }
 
     /// <summary>A frame of the auto repeat's progress.</summary>
-    public void StepAutoProgress(float _Value)
-    {
-        if (AutoSlotOn(1))
-        {
-            OptionalWidgets.SetGauge(AutoSlots()[1]?.m_AutoRepeatProgress, _Value);
-        }
-        else if (AutoSlotOn(0))
-        {
-            OptionalWidgets.SetGauge(AutoSlots()[0]?.m_AutoRepeatProgress, _Value);
-        }
-    }
+    public void StepAutoProgress(float _Value) => AutoRepeat.ShowProgress(_Value);
 
     /// <summary>The auto repeat's end: its one action, if any.</summary>
     public void EndAutoProgress()
     {
-        if (EliteBoss || !m_isVisible)
+        if (!EliteBoss && m_isVisible)
         {
-            return;
-        }
-
-        if (AutoSlotOn(1))
-        {
-            if (m_isClear == 1)
-            {
-                ClickNextStageBtn();
-            }
-            else
-            {
-                ClickRetryBtn();
-            }
-        }
-        else if (AutoSlotOn(0))
-        {
-            ClickRetryBtn();
+            AutoRepeat.Decide(m_isClear == 1, ClickNextStageBtn, ClickRetryBtn);
         }
     }
-
-    private static StageAutoRepeatSlot?[] AutoSlots() => Main.m_AutoWindow?.m_StageAutoRepeatSlot ?? [];
-
-    private static bool AutoSlotOn(int k) => AutoSlots() is { } slots && k < slots.Length && slots[k]?.m_AutoToggle?.Value == true;
 
     private void ShowDrops(StageStateTable row, ServerStageStartInfo client)
     {

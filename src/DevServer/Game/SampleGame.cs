@@ -3,6 +3,7 @@ namespace DevServer.Game;
 using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
 using DevServer.Game.Campaign;
+using DevServer.Game.Dungeons;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
 using DevServer.Game.Later;
@@ -32,7 +33,7 @@ public static class SampleGame
         new PetsModule(),
         new ShopModule(),
         new ModesModule(),
-        new DungeonsStandIn(),
+        new DungeonsModule(),
         new CompetitiveStandIn(),
         new ClansStandIn(),
         new WarsStandIn(),

@@ -13,8 +13,9 @@ public sealed class RoomMendTests(DevServerFixture server) : IClassFixture<DevSe
     {
         using var s = new RoomScene(server);
 
-        // A day dungeon battle on floor 1's easy monsters, so the party outlives the wait.
-        s.Open(StageType.DayDungeon, 1);
+        // Today's day dungeon row, which the server starts; once its first wave is gone nothing is left to fight.
+        s.UntilLobby();
+        s.Open(StageType.DayDungeon, 8000 + Main.m_UserData!.m_CurDay);
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING && s.Units(false).Count() == 2, 15, "the day dungeon's first wave");
         Assert.Single(s.Sent("startdaydungeon"));
 

@@ -14,5 +14,8 @@ internal static class AccountParts
         public bool GiftBoxOn { get => account.Lobby.GiftBoxOn; set => account.Lobby.GiftBoxOn = value; }
 
         public string TutorialState { get => account.Lobby.TutorialState; set => account.Lobby.TutorialState = value; }
+
+        /// <summary>The user ids of the account's friends.</summary>
+        public HashSet<string> Friends => account.Part<FriendRecord>().FriendIds;
     }
 }

@@ -87,9 +87,6 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
                 reward = StageClearReward.Grant(a, start, row, tables, campaign);
             }
 
-            a.Gold += start.Gold;
-            a.Exp += start.Exp;
-            CreditDrops(a, stage, start.Drops);
             if (start.Elite)
             {
                 a.MaxClearEliteStage = Math.Max(a.MaxClearEliteStage, stage);
@@ -99,12 +96,8 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
                 a.MaxClearNormalStage = Math.Max(a.MaxClearNormalStage, stage);
             }
         }
-        else
-        {
-            a.Gold += Math.Clamp(coins, 0, start.Gold);
-            a.Exp += Math.Clamp(exp, 0, start.Exp);
-        }
 
+        start.Credit(a, tables, cleared, coins, exp);
         var eliteBossEntry = cleared && start.EliteBoss ? "1" : "0";
         return CommandReply.Ok(ReplyText.Row(
         [
@@ -141,7 +134,8 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
         stage is >= 0 and < CampaignFloors
         && (elite ? stage <= a.MaxClearNormalStage && stage <= a.MaxClearEliteStage + 1 : stage <= a.MaxClearNormalStage + 1);
 
-    private void CreditDrops(Account a, int stage, int[] counts)
+    /// <summary>Credits drop counts to the stage's two materials, its level's box and the rune pieces, as the client completes the list.</summary>
+    internal static void CreditDrops(SampleTables tables, Account a, int stage, int[] counts)
     {
         var row = tables.StageOf(stage);
         var level = row?.MonsterLevel ?? 1;

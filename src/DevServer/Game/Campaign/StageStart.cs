@@ -1,4 +1,21 @@
 namespace DevServer.Game.Campaign;
 
 /// <summary>A battle the server started for an account: the stage, the start count it handed out, what a win pays and when.</summary>
-internal sealed record StageStart(int Stage, int Count, bool Elite, bool EliteBoss, long Gold, long Exp, int[] Drops, DateTimeOffset StartedAt = default);
+internal sealed record StageStart(int Stage, int Count, bool Elite, bool EliteBoss, long Gold, long Exp, int[] Drops, DateTimeOffset StartedAt = default)
+{
+    /// <summary>A win gets the start's gold, experience and materials; a loss its claims of gold and experience up to them.</summary>
+    public void Credit(Account a, SampleTables tables, bool won, int coins, int exp)
+    {
+        if (won)
+        {
+            a.Gold += Gold;
+            a.Exp += Exp;
+            StageCommands.CreditDrops(tables, a, Stage, Drops);
+        }
+        else
+        {
+            a.Gold += Math.Clamp(coins, 0, Gold);
+            a.Exp += Math.Clamp(exp, 0, Exp);
+        }
+    }
+}

@@ -10,10 +10,10 @@ internal sealed class SocialStandIn : StandInModule
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         [
-            .. On(ServerLayer.Main, "getmailboxreward", "getrecommandfriendlist", "searchfriend", "addfriend", "requestfriend",
-                "removefriend", "removeallfriendrequest", "getachievementreward", "summitAchive", "addclanchat",
+            .. On(ServerLayer.Main, "getmailboxreward", "getrecommandfriendlist", "searchfriend", "requestfriend",
+                "removeallfriendrequest", "getachievementreward", "summitAchive", "addclanchat",
                 "getclanchat", "addnormalchat", "getnormalchat", "changefriendmessage", "getnormalchat2",
-                "getclanchat2", "banchat", "geteventruby", "getlevelbonus", "resetlevelbonus", "getdayqueststate",
+                "getclanchat2", "geteventruby", "getlevelbonus", "resetlevelbonus", "getdayqueststate",
                 "getquestreward"),
             .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat", "getcharnotice", "addcharnotice", "charnoticerecom",
                 "getdecknotice", "decknoticerecom", "adddecknotice"),

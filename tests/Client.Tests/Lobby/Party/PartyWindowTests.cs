@@ -185,7 +185,7 @@ public sealed class PartyWindowTests : IClassFixture<DevServerFixture>, IDisposa
         _s.SetDeck(17, [2, -1, 4, -1]);
         _s.Open(StageType.RubyDungeon);
 
-        Main.m_SotangResultWindow!.OpenWindow();
+        Main.m_SotangResultWindow!.OpenWindow(0, 0, 0, -1, 0, string.Empty, string.Empty);
         var units = Main.m_SotangResultWindow.m_LinkedUnits;
         Assert.Equal([2, null, 4, null], units.Select(u => u?.m_pCharInvenData?.m_UniqueIndex));
         Assert.All(W.m_Herons, u => Assert.True(u!.m_isSample));

@@ -33,7 +33,7 @@ public sealed class RequestStarterTests : IClassFixture<DevServerFixture>, IDisp
         members.m_MemberList.Add(new FriendData { m_UserID = "gone" });
         master.m_WantJoinUserList.Add(new FriendData { m_UserID = "gone" });
 
-        Main.m_FriendManager!.GetFriendServerInfo();
+        Main.m_FriendManager!.StartRoutine(Main.m_FriendManager.GetFriendServerInfo());
         Main.m_OtherFriendManager!.GetOtherFriendServerInfo();
         members.OpenWindow();
         master.OpenWindow();
