@@ -28,16 +28,23 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
-        // The text is compared between runs, so edits that do not change the table write nothing new.
-        var source = context.CompilationProvider.Select(static (compilation, token) => Build(compilation, token));
-        context.RegisterSourceOutput(source, static (output, text) =>
+        AddText(context, "SceneTypeTable.g.cs", Build);
+        InitializeWidgets(context);
+        AddText(context, "MainRegistry.g.cs", BuildRegistry);
+    }
+
+    // One generated file from the compilation; an empty text writes none. The text is compared between runs, so
+    // edits that do not change it write nothing new.
+    private static void AddText(IncrementalGeneratorInitializationContext context, string file, System.Func<Compilation, System.Threading.CancellationToken, string> build)
+    {
+        var source = context.CompilationProvider.Select((compilation, token) => build(compilation, token));
+        context.RegisterSourceOutput(source, (output, text) =>
         {
             if (text.Length > 0)
             {
-                output.AddSource("SceneTypeTable.g.cs", text);
+                output.AddSource(file, text);
             }
         });
-        InitializeWidgets(context);
     }
 
     private static string Build(Compilation compilation, System.Threading.CancellationToken token)

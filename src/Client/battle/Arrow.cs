@@ -43,7 +43,7 @@ public class Arrow : Component
     public Vector3 m_MyOffset;
     public float m_fAttackLeftTime;
     public int m_iCurAttackCnt;
-    public List<Heron> m_AlreadySendDamage = new();
+    public HashSet<Heron> m_AlreadySendDamage = new();
     public SoundPlayer[] m_AudioSources = [];
     public bool m_isFXSoundOn = true;
 
@@ -91,6 +91,11 @@ public class Arrow : Component
 
         m_Enable = true;
         m_AlreadySendDamage.Clear();
+
+        // Sized for every unit of the battle once, so that a shot through a crowd never grows them mid-flight.
+        var units = Main.m_BattleManager?.m_UnitList.Count ?? 0;
+        m_AlreadySendDamage.EnsureCapacity(units);
+        _near.EnsureCapacity(units);
         SetState(ArrowState.None);
         SceneObject.LocalEulerAngles = Vector3.Zero;
         m_AddSpeed = 0f;
@@ -238,7 +243,7 @@ public class Arrow : Component
     {
         Pool = null;
         _near = new List<Heron>();
-        m_AlreadySendDamage = new List<Heron>();
+        m_AlreadySendDamage = new HashSet<Heron>();
         _disable = null;
         _lingering = default;
         m_pAttackData = null;

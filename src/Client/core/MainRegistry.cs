@@ -6,19 +6,22 @@ namespace Client.Core;
 
 /// <summary>
 /// The registry entries of <see cref="Main"/>: every static component field <c>m_&lt;Name&gt;</c>, with its scene-set
-/// <c>temp_&lt;Name&gt;</c> where one is declared. Found once by reflection over the partial declarations, so the
-/// scene need not name all of them: an entry whose <c>temp_</c> is unset takes the component of its type below
-/// the "Main" object.
+/// <c>temp_&lt;Name&gt;</c> where one is declared. The list is written at build time by the scene generator, or
+/// found once by reflection over the partial declarations where it is not. The scene need not name all of them:
+/// an entry whose <c>temp_</c> is unset takes the component of its type below the "Main" object.
 /// </summary>
-internal static class MainRegistry
+internal static partial class MainRegistry
 {
-    private static readonly Entry[] Entries = Build();
+    private static readonly Entry[] Entries = Written() ?? Reflected();
 
     /// <summary>How many registry entries <see cref="Main"/> declares.</summary>
     public static int Count => Entries.Length;
 
     /// <summary>The entries' field names, in declaration order.</summary>
-    public static IEnumerable<string> Names => Entries.Select(e => e.Static.Name);
+    public static IEnumerable<string> Names => Entries.Select(static e => e.Name);
+
+    /// <summary>The entries in use: the written list where the build has one.</summary>
+    internal static IReadOnlyList<Entry> InUse => Entries;
 
     /// <summary>Fills every entry for this run (a stale value of an earlier engine never survives); returns how many stay empty.</summary>
     public static int Fill(Main main)
@@ -27,8 +30,8 @@ internal static class MainRegistry
         var empty = 0;
         foreach (var entry in Entries)
         {
-            var value = entry.Temp?.GetValue(main) as Component;
-            if (value is null && below.TryGetValue(entry.Static.FieldType, out var found))
+            var value = entry.Temp?.Invoke(main);
+            if (value is null && below.TryGetValue(entry.Type, out var found))
             {
                 value = found;
             }
@@ -36,10 +39,10 @@ internal static class MainRegistry
             if (value is null)
             {
                 empty++;
-                Log.Warning("registry: no " + entry.Static.FieldType.Name + " below \"Main\"; Main." + entry.Static.Name + " stays empty");
+                Log.Warning("registry: no " + entry.Type.Name + " below \"Main\"; Main." + entry.Name + " stays empty");
             }
 
-            entry.Static.SetValue(null, value);
+            entry.Set(value);
         }
 
         return empty;
@@ -50,11 +53,22 @@ internal static class MainRegistry
     {
         foreach (var entry in Entries)
         {
-            entry.Static.SetValue(null, null);
+            entry.Set(null);
         }
     }
 
-    private static Entry[] Build()
+    /// <summary>The entries written at build time; null in a build without them.</summary>
+    internal static Entry[]? Written()
+    {
+        Entry[]? entries = null;
+        Written(ref entries);
+        return entries;
+    }
+
+    static partial void Written(ref Entry[]? entries);
+
+    /// <summary>The entries as reflection finds them: the fall-back, and what the written list must equal.</summary>
+    internal static Entry[] Reflected()
     {
         const BindingFlags statics = BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly;
         const BindingFlags instance = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
@@ -73,7 +87,7 @@ internal static class MainRegistry
                 temp = null;
             }
 
-            list.Add(new Entry(field, temp));
+            list.Add(new Entry(field.Name, field.FieldType, temp is null ? null : m => temp.GetValue(m) as Component, v => field.SetValue(null, v)));
         }
 
         return [.. list];
@@ -96,5 +110,6 @@ internal static class MainRegistry
         return index;
     }
 
-    private readonly record struct Entry(FieldInfo Static, FieldInfo? Temp);
+    /// <summary>One registry field: its name and type, how to read its scene-set <c>temp_</c> (null without one), how to set it.</summary>
+    internal sealed record Entry(string Name, Type Type, Func<Main, Component?>? Temp, Action<Component?> Set);
 }

@@ -393,6 +393,7 @@ public sealed class SceneDescriptionLoader
                 }
             }
 
+            context.EndMember();
             foreach (var (file, owner, component, desc) in _components)
             {
                 context.FileName = file;

@@ -48,8 +48,10 @@ public sealed class SceneMember
 
     public Type Type { get; }
 
-    public static SceneMember? Find(Type owner, string name) =>
-        Cache.GetOrAdd(owner, Collect).TryGetValue(name, out var m) ? m : null;
+    public static SceneMember? Find(Type owner, string name) => Of(owner).TryGetValue(name, out var m) ? m : null;
+
+    /// <summary>Every member of the type by name, looked up once for all the members a description sets.</summary>
+    internal static Dictionary<string, SceneMember> Of(Type owner) => Cache.GetOrAdd(owner, Collect);
 
     public void Set(object target, object? value)
     {

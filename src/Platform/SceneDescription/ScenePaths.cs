@@ -12,6 +12,11 @@ internal sealed class ScenePaths
     private readonly SceneGraph _scene;
     private readonly HashSet<SceneObject> _templates = new(ReferenceEqualityComparer.Instance);
 
+    // Every reference of a scene is resolved here, so the walk reuses two lists and cuts no strings; the list
+    // it gives is good until the next walk.
+    private readonly List<SceneObject> _current = new();
+    private readonly List<SceneObject> _next = new();
+
     public ScenePaths(SceneGraph scene) => _scene = scene;
 
     public void AddTemplate(SceneObject template) => _templates.Add(template);
@@ -19,7 +24,7 @@ internal sealed class ScenePaths
     /// <summary>The one object at that path; throws <see cref="FormatException"/> when none or several match.</summary>
     public SceneObject Resolve(string path, SceneObject? origin)
     {
-        var found = FindAll(path, origin);
+        var found = Walk(path, origin);
         return found.Count switch
         {
             1 => found[0],
@@ -29,11 +34,15 @@ internal sealed class ScenePaths
     }
 
     /// <summary>Every object at that path (none, one, or several when names repeat).</summary>
-    public List<SceneObject> FindAll(string path, SceneObject? origin)
+    public List<SceneObject> FindAll(string path, SceneObject? origin) => [.. Walk(path, origin)];
+
+    private List<SceneObject> Walk(string path, SceneObject? origin)
     {
-        var segments = path.Split('/');
-        var current = new List<SceneObject>();
-        var relative = segments[0] is "." or "..";
+        var (current, next) = (_current, _next);
+        current.Clear();
+        var rest = path.AsSpan();
+        var first = Segment(ref rest, out var more);
+        var relative = first is "." or "..";
         if (relative)
         {
             if (origin is null)
@@ -42,11 +51,13 @@ internal sealed class ScenePaths
             }
 
             current.Add(origin);
+            rest = path.AsSpan();
+            more = true;
         }
         else
         {
             var top = Top(origin);
-            if (top is not null && _templates.Contains(top) && top.Name == segments[0])
+            if (top is not null && _templates.Contains(top) && first.SequenceEqual(top.Name))
             {
                 current.Add(top);
             }
@@ -54,7 +65,7 @@ internal sealed class ScenePaths
             {
                 foreach (var root in _scene.Roots)
                 {
-                    if (root.Name == segments[0])
+                    if (first.SequenceEqual(root.Name))
                     {
                         current.Add(root);
                     }
@@ -62,17 +73,28 @@ internal sealed class ScenePaths
             }
         }
 
-        for (var i = relative ? 0 : 1; i < segments.Length && current.Count > 0; i++)
+        while (more && current.Count > 0)
         {
-            current = Step(current, segments[i], path);
+            Step(current, next, Segment(ref rest, out more), path);
+            (current, next) = (next, current);
         }
 
         return current;
     }
 
-    private static List<SceneObject> Step(List<SceneObject> from, string segment, string path)
+    // The text up to the next '/', as splitting on '/' gives it; false in more after the last one.
+    private static ReadOnlySpan<char> Segment(ref ReadOnlySpan<char> rest, out bool more)
     {
-        var next = new List<SceneObject>();
+        var cut = rest.IndexOf('/');
+        more = cut >= 0;
+        var segment = more ? rest[..cut] : rest;
+        rest = more ? rest[(cut + 1)..] : default;
+        return segment;
+    }
+
+    private static void Step(List<SceneObject> from, List<SceneObject> next, ReadOnlySpan<char> segment, string path)
+    {
+        next.Clear();
         foreach (var o in from)
         {
             switch (segment)
@@ -88,7 +110,7 @@ internal sealed class ScenePaths
                 default:
                     foreach (var c in o.Children)
                     {
-                        if (c.Name == segment)
+                        if (segment.SequenceEqual(c.Name))
                         {
                             next.Add(c);
                         }
@@ -97,8 +119,6 @@ internal sealed class ScenePaths
                     break;
             }
         }
-
-        return next;
     }
 
     private static SceneObject? Top(SceneObject? o)

@@ -9,7 +9,10 @@ namespace Platform.SceneDescription;
 public sealed class SceneValue
 {
     private static readonly IReadOnlyList<SceneValue> NoItems = Array.Empty<SceneValue>();
-    private static readonly IReadOnlyList<KeyValuePair<string, SceneValue>> NoProperties = Array.Empty<KeyValuePair<string, SceneValue>>();
+    private static readonly KeyValuePair<string, SceneValue>[] NoProperties = Array.Empty<KeyValuePair<string, SceneValue>>();
+
+    // Kept as an array: the loader reads it once per member, and an array walks without an enumerator object.
+    private KeyValuePair<string, SceneValue>[] _properties = NoProperties;
 
     private SceneValue(SceneValueKind kind, int line)
     {
@@ -30,7 +33,10 @@ public sealed class SceneValue
     public IReadOnlyList<SceneValue> Items { get; private init; } = NoItems;
 
     /// <summary>The members of an object in file order; no name twice.</summary>
-    public IReadOnlyList<KeyValuePair<string, SceneValue>> Properties { get; private init; } = NoProperties;
+    public IReadOnlyList<KeyValuePair<string, SceneValue>> Properties => _properties;
+
+    /// <summary>The members of an object in file order, as a span.</summary>
+    internal ReadOnlySpan<KeyValuePair<string, SceneValue>> PropertySpan => _properties;
 
     public bool IsNull => Kind == SceneValueKind.Null;
 
@@ -45,12 +51,12 @@ public sealed class SceneValue
     public static SceneValue FromArray(IReadOnlyList<SceneValue> items, int line) => new(SceneValueKind.Array, line) { Items = items };
 
     public static SceneValue FromObject(IReadOnlyList<KeyValuePair<string, SceneValue>> properties, int line) =>
-        new(SceneValueKind.Map, line) { Properties = properties };
+        new(SceneValueKind.Map, line) { _properties = properties as KeyValuePair<string, SceneValue>[] ?? [.. properties] };
 
     /// <summary>The member of an object with that name, or null.</summary>
     public SceneValue? Get(string name)
     {
-        foreach (var (key, value) in Properties)
+        foreach (var (key, value) in _properties)
         {
             if (key == name)
             {

@@ -11,6 +11,9 @@ public sealed class SceneValueContext
     private readonly ValueConverterRegistry _registry;
     private readonly Func<string, SceneObject, SceneObject> _resolve;
 
+    // The names from the outermost member down to the one being set; joined only when a message needs them.
+    private readonly List<string> _names = new();
+
     internal SceneValueContext(ValueConverterRegistry registry, Func<string, SceneObject, SceneObject> resolve)
     {
         _registry = registry;
@@ -23,7 +26,7 @@ public sealed class SceneValueContext
     public SceneObject Origin { get; internal set; } = null!;
 
     /// <summary>The member being set, dotted for members of nested values.</summary>
-    public string MemberName { get; private set; } = string.Empty;
+    public string MemberName => _names.Count == 1 ? _names[0] : string.Join('.', _names);
 
     public object? Convert(SceneValue value, Type type) => _registry.Convert(value, type, this);
 
@@ -38,19 +41,24 @@ public sealed class SceneValueContext
             throw Fault(description.Line, "expected an object of members, found " + description.Describe());
         }
 
-        var outer = MemberName;
+        var depth = _names.Count;
+        var members = SceneMember.Of(target.GetType());
         try
         {
-            foreach (var (key, value) in description.Properties)
+            foreach (var (key, value) in description.PropertySpan)
             {
                 if (key == reservedKey)
                 {
                     continue;
                 }
 
-                var member = SceneMember.Find(target.GetType(), key)
-                    ?? throw Fault(value.Line, "unknown member '" + key + "' on " + target.GetType().Name);
-                MemberName = outer.Length == 0 ? key : outer + "." + key;
+                if (!members.TryGetValue(key, out var member))
+                {
+                    throw Fault(value.Line, "unknown member '" + key + "' on " + target.GetType().Name);
+                }
+
+                _names.RemoveRange(depth, _names.Count - depth);
+                _names.Add(key);
                 var converted = Convert(value, member.Type);
                 try
                 {
@@ -64,11 +72,19 @@ public sealed class SceneValueContext
         }
         finally
         {
-            MemberName = outer;
+            _names.RemoveRange(depth, _names.Count - depth);
         }
     }
 
     internal SceneDescriptionException Fault(int line, string problem, Exception? inner = null) => new(FileName, line, problem, inner);
 
-    internal void BeginMember(string name) => MemberName = name;
+    /// <summary>Starts a value of the object itself (its position, tag, ...), outside any component member.</summary>
+    internal void BeginMember(string name)
+    {
+        _names.Clear();
+        _names.Add(name);
+    }
+
+    /// <summary>Ends the object's own values, so that a component's members are named on their own.</summary>
+    internal void EndMember() => _names.Clear();
 }

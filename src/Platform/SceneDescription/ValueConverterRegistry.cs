@@ -42,8 +42,8 @@ public sealed class ValueConverterRegistry
         Register(static v => ParseNumber<uint>(v, NumberStyles.Integer));
         Register(static v => ParseNumber<long>(v, NumberStyles.Integer));
         Register(static v => ParseNumber<ulong>(v, NumberStyles.Integer));
-        Register(static v => { var f = Floats(v, 2, 2); return new Vector2(f[0], f[1]); });
-        Register(static v => { var f = Floats(v, 2, 3); return new Vector3(f[0], f[1], f.Length > 2 ? f[2] : 0f); });
+        Register(static v => { var f = Floats(v, 2, 2); return new Vector2(f.X, f.Y); });
+        Register(static v => Floats(v, 2, 3));
     }
 
     /// <summary>Converts values of exactly <typeparamref name="T"/>; replaces any earlier converter of it.</summary>
@@ -122,7 +122,8 @@ public sealed class ValueConverterRegistry
             + " that fits " + typeof(T).Name + ", found " + v.Describe());
     }
 
-    private static float[] Floats(SceneValue v, int min, int max)
+    // Two or three numbers, the third 0 when absent.
+    private static Vector3 Floats(SceneValue v, int min, int max)
     {
         var items = v.AsArray();
         if (items.Count < min || items.Count > max)
@@ -131,13 +132,7 @@ public sealed class ValueConverterRegistry
             throw new FormatException("expected " + wanted + " numbers, found " + items.Count.ToString(CultureInfo.InvariantCulture));
         }
 
-        var f = new float[items.Count];
-        for (var i = 0; i < f.Length; i++)
-        {
-            f[i] = items[i].AsSingle();
-        }
-
-        return f;
+        return new Vector3(items[0].AsSingle(), items[1].AsSingle(), items.Count > 2 ? items[2].AsSingle() : 0f);
     }
 
     private static object ConvertEnum(SceneValue v, Type type, SceneValueContext context)

@@ -208,6 +208,8 @@ public sealed class SceneDescriptionLoaderTests : IDisposable
         { Component("\"Size\": [1]"), 3, "expected 2 numbers" },
         { Component("\"Numbers\": [\n 1,\n 1.5 ]"), 5, "bad value for 'Numbers'" },
         { Component("\"Limits\": { \"Mini\": 1 }"), 3, "unknown member 'Mini' on Limits" },
+        { Component("\"Limits\": { \"Min\": \"x\" }"), 3, "bad value for 'Limits.Min'" },
+        { "{ \"objects\": [ { \"name\": \"A\", \"position\": [1, 2],\n \"components\": [ { \"type\": \"Gadget\", \"Count\": \"x\" } ] } ] }", 2, "bad value for 'Count'" },
         { Component("\"Tint\": \"#12\""), 3, "colour" },
         { Component("\"Target\": \"Nowhere/X\""), 3, "unknown object path 'Nowhere/X'" },
         { Component("\"Target\": \"R/Dup\""), 3, "is ambiguous" },
