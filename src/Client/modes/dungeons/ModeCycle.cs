@@ -31,7 +31,7 @@ public static class ModeCycle
     public static bool Start(string? result, string? payload, ModeStartStep step)
     {
         ArgumentNullException.ThrowIfNull(step);
-        if (!Succeeded(result))
+        if (!ReplyReader.Succeeded(result ?? string.Empty))
         {
             return false;
         }
@@ -61,7 +61,7 @@ public static class ModeCycle
     public static bool End(string? result, string? payload, ModeEndStep step)
     {
         ArgumentNullException.ThrowIfNull(step);
-        if (!Succeeded(result))
+        if (!ReplyReader.Succeeded(result ?? string.Empty))
         {
             return false;
         }
@@ -104,15 +104,5 @@ public static class ModeCycle
             standing.m_iCurRanking = rank;
             points();
         };
-    }
-
-    private static bool Succeeded(string? result)
-    {
-        if (result == "0")
-        {
-            FloatingNotice.Post(string.Empty);
-        }
-
-        return result == "1";
     }
 }
