@@ -64,11 +64,12 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
     /// </summary>
     public CommandReply StageClear(GameRequest r)
     {
-        if (!r.TryInt("StageIndex", out var stage) || !r.TryInt("StageStartCnt", out var count) || !r.TryInt("isClear", out var clear)
-            || !r.TryInt("DropCoinCnt", out var coins) || !r.TryInt("ExpValue", out var exp))
+        if (!StageEndClaim.TryRead(r, out var claim))
         {
             return CommandReply.Of(ResultCode.Fail);
         }
+
+        var (stage, count, won, coins, exp) = claim;
 
         var a = r.Account;
         if (a.LiveStart is not { } start || start.Stage != stage || start.Count != count)
@@ -77,8 +78,8 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
         }
 
         a.LiveStart = null;
-        var tooSoon = clear == 1 ? TooSoon(r, start) : null;
-        var cleared = clear == 1 && tooSoon is null;
+        var tooSoon = won ? TooSoon(r, start) : null;
+        var cleared = won && tooSoon is null;
         var reward = StageClearReward.None;
         if (cleared)
         {

@@ -64,11 +64,12 @@ internal sealed class DayDungeonCommands(SampleTables tables)
     /// <summary>"daydungeonclear": a win gets the start's gold, experience and drops, a loss its claims up to them.</summary>
     public CommandReply Clear(GameRequest r)
     {
-        if (!r.TryInt("StageIndex", out var stage) || !r.TryInt("StageStartCnt", out var count) || !r.TryInt("isClear", out var clear)
-            || !r.TryInt("DropCoinCnt", out var coins) || !r.TryInt("ExpValue", out var exp))
+        if (!StageEndClaim.TryRead(r, out var claim))
         {
             return CommandReply.Of(ResultCode.Fail);
         }
+
+        var (stage, count, won, coins, exp) = claim;
 
         var a = r.Account;
         if (a.Dungeons.LiveDayStart is not { } start || start.Stage != stage || start.Count != count)
@@ -78,8 +79,8 @@ internal sealed class DayDungeonCommands(SampleTables tables)
 
         a.Dungeons.LiveDayStart = null;
         var (stoneGrade, stones, hero) = (-1, 0, (OwnedHero?)null);
-        start.Credit(a, tables, clear == 1, coins, exp);
-        if (clear == 1)
+        start.Credit(a, tables, won, coins, exp);
+        if (won)
         {
             (stoneGrade, stones) = DrawStones(a, tables.StageOf(stage)?.MonsterLevel ?? 1);
             hero = DrawHero(a);
