@@ -2,6 +2,7 @@ using System.Collections;
 
 namespace Client.Social;
 
+using Client.Net;
 using Client.Ui;
 
 /// <summary>The chat window holding the normal, clan and server chats.</summary>
@@ -52,8 +53,8 @@ public class ChatWindow : GameWindow
             case "2":
                 FloatingNotice.PostText(UnknownUserText);
                 break;
-            case "0":
-                FloatingNotice.Post(string.Empty);
+            default:
+                ReplyReader.NoticeOnZero(_Result);
                 break;
         }
 

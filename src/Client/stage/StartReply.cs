@@ -1,6 +1,7 @@
 namespace Client.Stage;
 
 using Client.Core;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>The result rule of the campaign-like start replies: "2" means the battle could not be verified.</summary>
@@ -20,8 +21,8 @@ internal static class StartReply
                 Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
                 FloatingNotice.PostText(NotVerifiedText);
                 break;
-            case "0":
-                FloatingNotice.Post(string.Empty);
+            default:
+                ReplyReader.NoticeOnZero(result);
                 break;
         }
 
