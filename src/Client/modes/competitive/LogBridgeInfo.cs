@@ -50,11 +50,18 @@ public sealed record LogBridgeInfo(
             rows.Double(0, 0), rows[0, 1], flags, rows.Int(0, 3), rows.Int(0, 4), rows.Int(0, 5), rows.Int(0, 6), enemies);
     }
 
-    /// <summary>A death flag list: whole numbers between ","; fewer than five are logged and kept as they are.</summary>
+    /// <summary>A death flag list: whole numbers between ","; fewer than five are logged and kept as they are, none reads as "0".</summary>
     public static string DieFlagsOf(ReplyRows rows, int row, int column)
     {
         ArgumentNullException.ThrowIfNull(rows);
         var text = rows[row, column];
+        if (text.Length == 0)
+        {
+            // No flags at all: every enemy stands, as with any flag the list lacks.
+            Log.Warning("Log bridge: no death flags; every enemy counts as not beaten.");
+            return "0";
+        }
+
         var flags = ReplyReader.IntList(rows, row, column);
         if (flags.Length < LogbridgeWindow.EnemyCount)
         {

@@ -63,6 +63,14 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
         Apply(Info(12, "1,1,1,1,1", 1));
         Assert.True(Window.m_RewardBtn!.IsEnabled);
         Assert.Equal(("1 / 7", false), (s.Client.Label(7104), s.Client.IsVisible(7105)));
+
+        // Fewer than five ids or flags, or none: the missing slots are empty and not beaten.
+        Apply("10`e0,e1`1`7`0`0`0&e1`Bo`0``1`0`1`0&");
+        Assert.Equal(["e0", "e1", "", "", ""], Window.m_SortLogBridgeEnemyUserIDList);
+        Assert.Equal([true, false, false, false, false], Window.m_LogBridgeEnemyCharSlot.Select(e => e!.m_isDie));
+        Apply("10`e0,e1``7`0`0`0&");
+        Assert.All(Window.m_LogBridgeEnemyCharSlot, e => Assert.False(e!.m_isDie));
+        Assert.False(Window.isClear());
     }
 
     [Fact]
