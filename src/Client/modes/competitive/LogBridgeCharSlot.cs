@@ -117,6 +117,8 @@ public class LogBridgeCharSlot : HeroFigurePanel
             return;
         }
 
+        // The enter waits for this attack's enemy; a beaten one is not fetched, so its enter does nothing.
+        Main.m_LogBridgeManager?.m_isEnemyReady = false;
         var row = new StageStateTable { m_UseMapIndex = LogBridgeManager.MapIndex };
         if (Main.m_DeckWindowManager is { } deck)
         {

@@ -86,6 +86,8 @@ public class LogBridgeManager : Component
             return;
         }
 
+        // The next battle waits for its own enemy's party.
+        m_isEnemyReady = false;
         room.m_StageType = StageType.LogBridge;
         room.m_CurSST = new StageStateTable { m_UseMapIndex = MapIndex };
         room.OpenStage(room.m_CurSST);
