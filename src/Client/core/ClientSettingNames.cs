@@ -33,4 +33,13 @@ public static class ClientSettingNames
     public const string DevServerVeteran = "DevServer.Veteran";
     /// <summary>For the local dev server only: the seed of its summon draws (none: a fresh seed each start).</summary>
     public const string DevServerSummonSeed = "DevServer.SummonSeed";
+
+    /// <summary>For the local dev server only: new accounts start as the master of its one clan.</summary>
+    public const string DevServerClanMaster = "DevServer.ClanMaster";
+
+    /// <summary>For the local dev server only: the seconds of each war's registration period (60 by default).</summary>
+    public const string DevServerWarRegistrationSeconds = "DevServer.WarRegistrationSeconds";
+
+    /// <summary>For the local dev server only: the seconds of each war's battle period (900 by default).</summary>
+    public const string DevServerWarBattleSeconds = "DevServer.WarBattleSeconds";
 }

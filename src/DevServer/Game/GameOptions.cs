@@ -29,4 +29,13 @@ public sealed record GameOptions
 
     /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
     public string? TableDirectory { get; init; }
+
+    /// <summary>New accounts are the master of the server's one clan.</summary>
+    public bool ClanMaster { get; init; }
+
+    /// <summary>The registration period of each war.</summary>
+    public double WarRegistrationSeconds { get; init; } = 60;
+
+    /// <summary>The battle period of each war.</summary>
+    public double WarBattleSeconds { get; init; } = 900;
 }

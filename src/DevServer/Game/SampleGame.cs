@@ -14,6 +14,7 @@ using DevServer.Game.Party;
 using DevServer.Game.Pets;
 using DevServer.Game.Shop;
 using DevServer.Game.Summoning;
+using DevServer.Game.Wars;
 
 /// <summary>
 /// A small game on the dev server: accounts in memory, answers built from the client's sample tables, and the
@@ -41,6 +42,7 @@ public static class SampleGame
         new WarsStandIn(),
         new SocialStandIn(),
         new LogBridgeModule(),
+        new WarsModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

@@ -1,0 +1,83 @@
+namespace DevServer.Game.Wars;
+
+using DevServer.Game.Accounts;
+using DevServer.Game.Clans;
+using DevServer.Game.Party;
+
+/// <summary>
+/// The wars: the clan territory war's schedule, registrations, sieges and owners, shared by every account. The
+/// sample rivals register on areas 0 and 2 of every war with part of the HP taken; two sample clans own areas 1
+/// and 3.
+/// </summary>
+internal sealed class WarsModule : GameModule
+{
+    /// <summary>The deck the party window keeps for the territory war.</summary>
+    public const int TerritoryDeck = 4;
+
+    /// <summary>Gold a veteran has put by for a registration and a few attacks.</summary>
+    public const long VeteranWarGold = 50_000;
+
+    public override string Name => "Wars";
+
+    public override void LoadTables(SampleTables tables, string directory) => tables.Add(WarTables.Load(directory));
+
+    public override void Register(CommandRoutes routes, SampleTables tables, GameOptions options)
+    {
+        var schedule = new WarSchedule(options.WarRegistrationSeconds, options.WarBattleSeconds);
+        var book = new WarBook(schedule) { Seed = war => SeedRivals(war, tables) };
+        book.SetOwner(1, 901, tables.Clans.Of(901)?.Name ?? "");
+        book.SetOwner(3, 902, tables.Clans.Of(902)?.Name ?? "");
+        tables.Add(book);
+        var territory = new TerritoryCommands(tables);
+        routes.Signed("getazittableinfo", territory.MapInfo);
+        routes.Signed("getazitinfo", territory.AreaInfo);
+        routes.Signed("regazitattack", territory.Register);
+        routes.Signed("startazit", territory.Start);
+        routes.Signed("reportreducehp", territory.Report);
+        routes.Signed("endazit", territory.End);
+    }
+
+    /// <summary>A clan master of the dev clan, where the options ask for one.</summary>
+    public override void SetUp(Account account, SampleTables tables, GameOptions options)
+    {
+        account.Add(new WarRecord());
+        if (options.ClanMaster && tables.Clans.Of(AccountsModule.DevClanIndex) is { } dev)
+        {
+            account.ClanIndex = dev.Index;
+            account.ClanName = dev.Name;
+            account.ClanJoinDay = ServerClock.DateText(account.CreatedAt);
+            dev.MasterId = account.UserId;
+            dev.MasterNickname = account.Nickname;
+        }
+    }
+
+    /// <summary>The veteran's party stands in its territory deck, and it has gold for the fee and attacks.</summary>
+    public override void SetUpVeteran(Account account, SampleTables tables)
+    {
+        Array.Copy(account.Party, 0, account.DeckHeroes, TerritoryDeck * Account.PartySize, Account.PartySize);
+        account.Gold += VeteranWarGold;
+    }
+
+    public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
+    {
+        var (period, _) = t.Territory.Now(now);
+        row[5] = "0"; // territory war points
+        row[6] = "0"; // last territory battle entered
+        row[7] = "0"; // territory battle entries
+        row[73] = ReplyText.Num(period.State);
+        row[74] = ReplyText.Num(period.Number);
+        row[75] = ServerClock.DateText(period.Start);
+        row[76] = ServerClock.DateText(period.End);
+        row[95] = "20"; // territory base attack multiplier
+    }
+
+    // Two rivals registered in every war, each with part of its area's HP taken.
+    private static void SeedRivals(War war, SampleTables tables)
+    {
+        foreach (var (area, clan, taken) in new[] { (0, 903, 0.25), (2, 901, 0.5) })
+        {
+            var entry = war.Register(area, clan, tables.Clans.Of(clan)?.Name ?? "", WarTables.FullHP(area));
+            entry.Take("sample-rival", entry.MaxHP * taken, DateTimeOffset.MinValue);
+        }
+    }
+}
