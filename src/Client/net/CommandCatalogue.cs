@@ -123,6 +123,12 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "startlogbridge", nameof(Modes.Competitive.LogBridgeManager), nameof(Modes.Competitive.LogBridgeManager.RES_startlogbridge)),
         new(RequestLayer.Main, "endlogbridge", nameof(Modes.Competitive.LogBridgeManager), nameof(Modes.Competitive.LogBridgeManager.RES_endlogbridge)),
         new(RequestLayer.Main, "logbridgeranking", nameof(Modes.Competitive.LogbridgeSimpleRankingWindow), nameof(Modes.Competitive.LogbridgeSimpleRankingWindow.RES_logbridgeranking)),
+        new(RequestLayer.Main, "getazittableinfo", nameof(Wars.AzitMapWindow), nameof(Wars.AzitMapWindow.RES_getazittableinfo)),
+        new(RequestLayer.Main, "getazitinfo", nameof(Wars.AzitInfoWindow), nameof(Wars.AzitInfoWindow.RES_getazitinfo)),
+        new(RequestLayer.Main, "startazit", nameof(Wars.AzitInfoWindow), nameof(Wars.AzitInfoWindow.RES_startazit)),
+        new(RequestLayer.Main, "regazitattack", nameof(Wars.AzitInfoWindow), nameof(Wars.AzitInfoWindow.RES_regazitattack)),
+        new(RequestLayer.Main, "endazit", nameof(Wars.AzitInfoWindow), nameof(Wars.AzitInfoWindow.RES_endazit)),
+        new(RequestLayer.Main, "reportreducehp", nameof(Wars.AzitInfoWindow), nameof(Wars.AzitInfoWindow.RES_reportreducehp)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -177,12 +183,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "changeclancomaster", "Clan_Member_Window", "RES_ChangeClanCoMaster", Pending: true),
         new(RequestLayer.Main, "buyguildpotion", "GuildShopWindow", "RES_buyguildpotion", Pending: true),
         new(RequestLayer.Main, "buyguildweapon", "GuildShopWindow", "RES_buyguildweapon", Pending: true),
-        new(RequestLayer.Main, "getazittableinfo", "AzitMapWindow", "RES_getazittableinfo"),
-        new(RequestLayer.Main, "getazitinfo", "AzitInfoWindow", "RES_getazitinfo"),
-        new(RequestLayer.Main, "startazit", "AzitInfoWindow", "RES_startazit"),
-        new(RequestLayer.Main, "regazitattack", "AzitInfoWindow", "RES_regazitattack"),
-        new(RequestLayer.Main, "endazit", "AzitInfoWindow", "RES_endazit"),
-        new(RequestLayer.Main, "reportreducehp", "AzitInfoWindow", "RES_reportreducehp"),
         new(RequestLayer.Main, "getserverbattlereward", "ServerBattleInfoWindow", "RES_getserverbattlereward", Pending: true),
         new(RequestLayer.Main, "comsumeserverbattleregruby", "ServerBattleInfoWindow", "RES_comsumeserverbattleregruby", Pending: true),
         new(RequestLayer.Main, "endserverbattle", "ServerBattleInfoWindow", "RES_endserverbattle", Pending: true),

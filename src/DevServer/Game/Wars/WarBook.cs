@@ -10,10 +10,11 @@ internal sealed class WarBook(WarSchedule schedule)
     private readonly Dictionary<int, AreaOwner> _owners = [];
     private int _settled;
 
-    public WarSchedule Schedule { get; } = schedule;
+    /// <summary>The kind's schedule; the game's options set it when the commands are registered.</summary>
+    public WarSchedule Schedule { get; set; } = schedule;
 
     /// <summary>What is seeded into every new war (the sample rivals).</summary>
-    public Action<War>? Seed { get; init; }
+    public Action<War>? Seed { get; set; }
 
     /// <summary>The war running now, the ended ones settled first.</summary>
     public (WarPeriod Period, War War) Now(DateTimeOffset now)

@@ -14,20 +14,22 @@ internal sealed class WarsModule : GameModule
     /// <summary>The deck the party window keeps for the territory war.</summary>
     public const int TerritoryDeck = 4;
 
-    /// <summary>Gold a veteran has put by for a registration and a few attacks.</summary>
-    public const long VeteranWarGold = 50_000;
+    /// <summary>The clan territory war; the other war kinds still stand in <c>Later/</c>.</summary>
+    public override string Name => "TerritoryWar";
 
-    public override string Name => "Wars";
-
-    public override void LoadTables(SampleTables tables, string directory) => tables.Add(WarTables.Load(directory));
+    public override void LoadTables(SampleTables tables, string directory)
+    {
+        tables.Add(WarTables.Load(directory));
+        tables.Add(new WarBook(new WarSchedule(60, 900)));
+    }
 
     public override void Register(CommandRoutes routes, SampleTables tables, GameOptions options)
     {
-        var schedule = new WarSchedule(options.WarRegistrationSeconds, options.WarBattleSeconds);
-        var book = new WarBook(schedule) { Seed = war => SeedRivals(war, tables) };
+        var book = tables.Territory;
+        book.Schedule = new WarSchedule(options.WarRegistrationSeconds, options.WarBattleSeconds);
+        book.Seed = war => SeedRivals(war, tables);
         book.SetOwner(1, 901, tables.Clans.Of(901)?.Name ?? "");
         book.SetOwner(3, 902, tables.Clans.Of(902)?.Name ?? "");
-        tables.Add(book);
         var territory = new TerritoryCommands(tables);
         routes.Signed("getazittableinfo", territory.MapInfo);
         routes.Signed("getazitinfo", territory.AreaInfo);
@@ -51,12 +53,9 @@ internal sealed class WarsModule : GameModule
         }
     }
 
-    /// <summary>The veteran's party stands in its territory deck, and it has gold for the fee and attacks.</summary>
-    public override void SetUpVeteran(Account account, SampleTables tables)
-    {
+    /// <summary>The veteran's party stands in its territory deck; its gold already pays the fee and attacks.</summary>
+    public override void SetUpVeteran(Account account, SampleTables tables) =>
         Array.Copy(account.Party, 0, account.DeckHeroes, TerritoryDeck * Account.PartySize, Account.PartySize);
-        account.Gold += VeteranWarGold;
-    }
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
     {
