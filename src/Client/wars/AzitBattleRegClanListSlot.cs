@@ -11,9 +11,8 @@ public class AzitBattleRegClanListSlot : WarRegListSlot
 
     public void SetData(ClanData _ClanData, int _Position)
     {
-        m_isUse = true;
+        Begin();
         m_pClanData = _ClanData;
-        OptionalWidgets.SetText(m_RankingLabel, string.Empty);
         OptionalWidgets.SetText(m_ClanLevel, "Lv." + Num(_ClanData.m_ClanLevel));
         var me = Main.m_UserData?.m_UserInfo;
         SetName(m_ClanNameLabel, _ClanData.m_ClanName, me?.m_MyClanName);

@@ -10,16 +10,10 @@ public class AzitBattleRegUserListSlot : WarRegListSlot
 
     public void SetData(UserInfo _UserInfo, int _Position)
     {
-        m_isUse = true;
+        Begin();
         m_pUserInfo = _UserInfo;
-        OptionalWidgets.SetText(m_RankingLabel, string.Empty);
         OptionalWidgets.SetText(m_ClanLevel, string.Empty);
-        if (m_ClanNameLabel is not null)
-        {
-            m_ClanNameLabel.Text = MarkupText.Escape(_UserInfo.m_NickName);
-            m_ClanNameLabel.Color = WarColors.Of(_UserInfo.m_ID, Main.m_UserData?.m_UserInfo.m_ID);
-        }
-
+        SetName(m_ClanNameLabel, _UserInfo.m_NickName, _UserInfo.m_ID, Main.m_UserData?.m_UserInfo.m_ID);
         OptionalWidgets.SetText(m_ClanMasterNickName, Num(_UserInfo.m_PrivateAzitWinCnt));
         OptionalWidgets.SetText(m_ClanMemberCntLabel, Num(_UserInfo.m_PrivateAzitAttackCnt));
         var left = _UserInfo.m_CurRegAttackPrivateAzitLeftHP;

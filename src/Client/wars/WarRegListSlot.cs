@@ -24,13 +24,23 @@ public abstract class WarRegListSlot : Component
     public Label? m_CurRegAzitAttackMemberCntLabel;
     public Label? m_LeftHPLabel;
 
+    /// <summary>A row taken for drawing: in use, its ranking label empty.</summary>
+    protected void Begin()
+    {
+        m_isUse = true;
+        OptionalWidgets.SetText(m_RankingLabel, string.Empty);
+    }
+
     /// <summary>Another player's text, escaped, yellow when it equals the player's own.</summary>
-    protected static void SetName(Label? label, string? text, string? own)
+    protected static void SetName(Label? label, string? text, string? own) => SetName(label, text, text, own);
+
+    /// <summary>Another player's text, escaped, yellow when <paramref name="key"/> equals the player's own.</summary>
+    protected static void SetName(Label? label, string? text, string? key, string? own)
     {
         if (label is not null)
         {
             label.Text = MarkupText.Escape(text ?? string.Empty);
-            label.Color = WarColors.Of(text, own);
+            label.Color = WarColors.Of(key, own);
         }
     }
 
