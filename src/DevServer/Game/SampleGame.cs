@@ -4,6 +4,7 @@ using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
 using DevServer.Game.Campaign;
 using DevServer.Game.Clans;
+using DevServer.Game.Contests;
 using DevServer.Game.Dungeons;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
@@ -13,6 +14,7 @@ using DevServer.Game.Party;
 using DevServer.Game.Pets;
 using DevServer.Game.Shop;
 using DevServer.Game.Summoning;
+using DevServer.Game.Tower;
 
 /// <summary>
 /// A small game on the dev server: accounts in memory, answers built from the client's sample tables, and the
@@ -39,6 +41,8 @@ public static class SampleGame
         new ClansModule(),
         new WarsStandIn(),
         new SocialStandIn(),
+        new TowerModule(),
+        new ContestsModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>
