@@ -12,8 +12,8 @@ using DevServer.Game.Modes;
 /// </summary>
 internal sealed record ContestCommands(string Name, string ValueKey, RankedMode Mode)
 {
-    /// <summary>The contest battle lasts 60 s.</summary>
-    public const double TimeLimitSeconds = 60;
+    /// <summary>The contest battle's 60 s and the room's lead-in before them, which the client's play time counts too.</summary>
+    public const double TimeLimitSeconds = 75;
 
     /// <summary>Far above what a strong party deals in a second, well below what a forged value would claim.</summary>
     public const double DpsCap = 5_000_000;

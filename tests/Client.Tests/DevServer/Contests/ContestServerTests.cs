@@ -45,7 +45,7 @@ public sealed class ContestServerTests : IAsyncLifetime
     [Theory]
     [InlineData(60, "5000001", "60", "more damage than the battle held")]
     [InlineData(60, "-1", "60", "more damage than the battle held")]
-    [InlineData(70, "1000", "66", "a play time beyond the mode's limit")]
+    [InlineData(90, "1000", "80", "a play time beyond the mode's limit")]
     [InlineData(10, "1000", "40", "a play time longer than the battle ran")]
     [InlineData(10, "NaN", "10", "malformed value or play time")]
     public async Task A_value_beyond_the_battle_gets_0_and_leaves_it_to_end(int seconds, string value, string playTime, string refusal)
