@@ -110,14 +110,7 @@ public abstract class DPSBattleWindow : RankedModeWindow
     /// <summary>The kept rank and value; the result window opens once per row, with the last row's values.</summary>
     protected string ReadEnd(string _Result, string _Payload)
     {
-        var rows = _Result == "1" ? new ReplyRows(_Payload).Count : 0;
-        ModeCycle.End(_Result, _Payload, new ModeEndStep(Standing, _ =>
-        {
-            for (var i = 0; i < rows; i++)
-            {
-                Contest.ResultWindow()?.OpenWindow(Standing);
-            }
-        }));
+        ModeCycle.EndRanked(_Result, _Payload, Standing, () => Contest.ResultWindow()?.OpenWindow(Standing));
         return _Result;
     }
 

@@ -87,6 +87,20 @@ public static class ModeCycle
         return true;
     }
 
+    /// <summary>A ranked mode's end: its rank and points, then its result window once per row, showing the last row's values.</summary>
+    public static bool EndRanked(string? result, string? payload, StandingRecord standing, Action openResult)
+    {
+        ArgumentNullException.ThrowIfNull(openResult);
+        var rows = result == "1" ? new ReplyRows(payload).Count : 0;
+        return End(result, payload, new ModeEndStep(standing, _ =>
+        {
+            for (var i = 0; i < rows; i++)
+            {
+                openResult();
+            }
+        }));
+    }
+
     /// <summary>A ranked or boss mode's start record: stage 0, three drop counters at -1 and the fourth at 0.</summary>
     public static ServerStageStartInfo NewStartRecord(double? bossMaxHP)
     {

@@ -150,14 +150,7 @@ public class TestTowerWindow : RankedModeWindow
     /// <summary>The run's rank and floor; the result window opens once per row, with the last row's values.</summary>
     public string RES_endtesttower(string _Result, string _Payload)
     {
-        var rows = _Result == "1" ? new ReplyRows(_Payload).Count : 0;
-        ModeCycle.End(_Result, _Payload, new ModeEndStep(m_TestTowerBossData, _ =>
-        {
-            for (var i = 0; i < rows; i++)
-            {
-                Main.m_TestTowerResultWindow?.OpenWindow(m_TestTowerBossData);
-            }
-        }));
+        ModeCycle.EndRanked(_Result, _Payload, m_TestTowerBossData, () => Main.m_TestTowerResultWindow?.OpenWindow(m_TestTowerBossData));
         return _Result;
     }
 
