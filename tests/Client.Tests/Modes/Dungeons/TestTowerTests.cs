@@ -98,6 +98,20 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
     }
 
     [Fact]
+    public void A_floor_without_a_row_within_a_run_ends_it_with_code_0()
+    {
+        using var s = new RoomScene(server);
+        StartAt(s, 0);
+        Main.m_GameTableManager!.m_TST![1] = null;
+
+        s.Answer("endtesttower", "1", "u`6`4`1&");
+        s.Room.SetState(GAMEROOMSTATE.STAGECLEAR);
+        s.Client.Until(() => s.Sent("endtesttower").Count == 1, 10, "the run's end");
+        var end = s.Sent("endtesttower")[0].Map;
+        Assert.Equal(("1", "0"), (end["AttackPoint"], end["Code"]));
+    }
+
+    [Fact]
     public void The_back_key_toggles_the_dialog_and_both_ends_send_the_floor_being_fought()
     {
         using var s = new RoomScene(server);
