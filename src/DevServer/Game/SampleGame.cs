@@ -9,6 +9,7 @@ using DevServer.Game.Dungeons;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
 using DevServer.Game.Later;
+using DevServer.Game.LogBridge;
 using DevServer.Game.Modes;
 using DevServer.Game.Party;
 using DevServer.Game.Pets;
@@ -43,6 +44,7 @@ public static class SampleGame
         new SocialStandIn(),
         new TowerModule(),
         new ContestsModule(),
+        new LogBridgeModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

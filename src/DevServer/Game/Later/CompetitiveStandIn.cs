@@ -7,13 +7,12 @@ internal sealed class CompetitiveStandIn : StandInModule
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn =>
         On(ServerLayer.Main,
-            "startpvp", "endpvp", "startlogbridge", "endlogbridge", "getfarminfo");
+            "startpvp", "endpvp", "getfarminfo");
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         On(ServerLayer.Main,
             "getminingkriptonite", "getminingTicket", "getpvpchairlist", "resetpvpattacktime",
-            "startpasswordchest", "trypasswordchest", "goldtoticket", "trycardgame", "resetlogbridgeattackcnt",
-            "getlogbridgeinfo", "getlogbridgereward", "getlogbridgeenemycharinfo", "logbridgeranking",
+            "startpasswordchest", "trypasswordchest", "goldtoticket", "trycardgame",
             "setplant", "cancelplant", "getcompleteplantreward", "changepvpmessage");
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
