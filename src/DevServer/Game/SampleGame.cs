@@ -11,6 +11,8 @@ using DevServer.Game.Later;
 using DevServer.Game.Modes;
 using DevServer.Game.Party;
 using DevServer.Game.Pets;
+using DevServer.Game.Pvp;
+using DevServer.Game.Raid;
 using DevServer.Game.Shop;
 using DevServer.Game.Summoning;
 
@@ -39,6 +41,8 @@ public static class SampleGame
         new ClansModule(),
         new WarsStandIn(),
         new SocialStandIn(),
+        new RaidModule(),
+        new PvpModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

@@ -7,15 +7,15 @@ internal sealed class CompetitiveStandIn : StandInModule
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn =>
         On(ServerLayer.Main,
-            "startpvp", "endpvp", "startlogbridge", "endlogbridge", "getfarminfo", "endmaxdpsbattle",
+            "startlogbridge", "endlogbridge", "getfarminfo", "endmaxdpsbattle",
             "endavgdpsbattle");
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         On(ServerLayer.Main,
-            "getminingkriptonite", "getminingTicket", "getpvpchairlist", "resetpvpattacktime",
+            "getminingkriptonite", "getminingTicket",
             "startpasswordchest", "trypasswordchest", "goldtoticket", "trycardgame", "resetlogbridgeattackcnt",
             "getlogbridgeinfo", "getlogbridgereward", "getlogbridgeenemycharinfo", "logbridgeranking",
-            "setplant", "cancelplant", "getcompleteplantreward", "changepvpmessage", "maxdpsbattleranking",
+            "setplant", "cancelplant", "getcompleteplantreward", "maxdpsbattleranking",
             "startmaxdpsbattle", "avgdpsbattleranking", "startavgdpsbattle");
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
@@ -33,6 +33,5 @@ internal sealed class CompetitiveStandIn : StandInModule
         row[70] = "60"; // ticket mining minutes
         row[71] = "1"; // ticket mine level
         row[72] = "0"; // ticket mining seconds
-        row[77] = "0"; // seconds since the last PvP attack
     }
 }
