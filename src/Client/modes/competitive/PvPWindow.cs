@@ -195,6 +195,14 @@ public class PvPWindow : HubModeWindow
 
     public void UpdateLeftTimeLabel() => OptionalWidgets.SetText(m_LeftAttackCoolTimeLabel, CoolDownText(m_LastPvPElapsedTime, 0));
 
+    protected override void OnInitGUI()
+    {
+        for (var i = 0; i < m_NewPVPCharSlot.Length; i++)
+        {
+            m_NewPVPCharSlot[i]?.m_iSlotIndex = i;
+        }
+    }
+
     protected override void OnFrame()
     {
         if (m_LastPvPElapsedTime == 0)
