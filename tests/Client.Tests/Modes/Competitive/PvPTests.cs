@@ -156,6 +156,45 @@ public sealed class PvPTests : IDisposable
         Assert.Contains(ErrorList.GetErrorText(146), _s.Client.Notices);
     }
 
+    [Theory]
+    [InlineData("startraid", "u`x`a,`&")]
+    [InlineData("endraid", "u`5`100`1,0`1`x`&")]
+    [InlineData("endraid", "u`5`100`1,y`1`-1`&")]
+    [InlineData("resetraid", "u`lots`&")]
+    [InlineData("startpvp", "u`5`&u`x`&")]
+    [InlineData("endpvp", "u`5`1`100`10`x`&")]
+    [InlineData("resetpvpattacktime", "u`x`&")]
+    [InlineData("changepvpmessage", "u`x`&")]
+    public void A_reply_row_that_does_not_read_changes_no_count_total_clock_or_window(string command, string payload)
+    {
+        var user = Main.m_UserData!;
+        user.m_UserInfo.m_StageStartCnt = 3;
+        user.m_JewelController.SetValue(70);
+        user.m_GoldController.SetValue(80);
+        Window.SetElapsed(500);
+        var elapsed = Window.m_LastPvPElapsedTime;
+        Main.m_DefenseTownWindow!.m_CurRaidBossTable = Main.m_GameTableManager!.m_RBT![0];
+        Main.m_ChangePvPMessageWindow!.OpenWindow(1);
+        Func<string> handler = command switch
+        {
+            "startraid" => () => Main.m_DefenseTownWindow.RES_StartRaid("1", payload),
+            "endraid" => () => Main.m_DefenseTownWindow.RES_EndRaid("1", payload),
+            "resetraid" => () => Main.m_DefenseTownWindow.RES_resetraid("1", payload),
+            "startpvp" => () => Main.m_PVPManager!.RES_StartPVP("1", payload),
+            "endpvp" => () => Main.m_PVPManager!.RES_EndPVP("1", payload),
+            "resetpvpattacktime" => () => Window.RES_resetpvpattacktime("1", payload),
+            _ => () => Main.m_ChangePvPMessageWindow.RES_changepvpmessage("1", payload),
+        };
+
+        Assert.ThrowsAny<FormatException>(handler);
+        Assert.Equal((3, 70L, 80L), (user.m_UserInfo.m_StageStartCnt, user.m_JewelController.GetValue(), user.m_GoldController.GetValue()));
+        Assert.InRange(Window.m_LastPvPElapsedTime, elapsed, elapsed + 1);
+        Assert.True(Main.m_ChangePvPMessageWindow.m_isVisible);
+        Assert.False(Main.m_RaidResultWindow!.m_isVisible || Main.m_PvPResultWindow!.m_isVisible);
+        Assert.NotEqual(StageType.Raid, Main.m_Stage!.m_StageType);
+        Assert.Empty(_s.Client.Notices);
+    }
+
     private static string SeatRow(int seat, string user, string greeting = "hello", string party = "1,1,0,3|", int changedAt = 0) =>
         string.Join('`', seat, user, "Name" + seat, 1000, "1", party, 80, 188, -1, 0, "", greeting, 1, "Clan", changedAt, 0, 1, 3) + "`&";
 }
