@@ -157,6 +157,27 @@ public sealed class PvPTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 11)]
+    [InlineData(0, 12)]
+    public void The_ends_count_their_achievements_before_the_post(int clear, int outcome)
+    {
+        var tables = Main.m_GameTableManager!;
+        int Count(int type) => tables.Find_ACV_Table(type)?.m_CurCnt ?? -1;
+        var before = new[] { 10, 11, 12, 14, 15 }.ToDictionary(t => t, Count);
+        Main.m_BattleManager!.m_ClientStageStartInfo.m_isClear = clear;
+
+        var pvp = Main.m_PVPManager!.REQ_EndPVP();
+        pvp.MoveNext();
+        var raid = Main.m_DefenseTownWindow!.REQ_EndRaid();
+        raid.MoveNext();
+
+        Assert.Equal(before[10] + 1, Count(10));
+        Assert.Equal(before[outcome] + 1, Count(outcome));
+        Assert.Equal(before[23 - outcome], Count(23 - outcome));
+        Assert.Equal((before[14] + 1, before[15] + clear), (Count(14), Count(15)));
+    }
+
+    [Theory]
     [InlineData("startraid", "u`x`a,`&")]
     [InlineData("endraid", "u`5`100`1,0`1`x`&")]
     [InlineData("endraid", "u`5`100`1,y`1`-1`&")]
