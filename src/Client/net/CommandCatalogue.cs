@@ -7,7 +7,6 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
-using Client.Modes.Competitive;
 using Client.Modes.Dungeons;
 using Client.Social;
 using Client.Stage;
@@ -117,15 +116,22 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "clangibu", nameof(Clan_MyClanInfo_Window), nameof(Clan_MyClanInfo_Window.RES_clangibu)),
         new(RequestLayer.Main, "sendmail", nameof(ClanMessageWindow), nameof(ClanMessageWindow.RES_sendmail)),
         new(RequestLayer.Main, "changeclannotice", nameof(ChangeClanNoticeWindow), nameof(ChangeClanNoticeWindow.RES_changeclannotice)),
+        new(RequestLayer.Main, "resetlogbridgeattackcnt", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_resetlogbridgeattackcnt)),
+        new(RequestLayer.Main, "getlogbridgeinfo", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_getlogbridgeinfo)),
+        new(RequestLayer.Main, "getlogbridgereward", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_getlogbridgereward)),
+        new(RequestLayer.Main, "getlogbridgeenemycharinfo", nameof(Modes.Competitive.LogBridgeManager), nameof(Modes.Competitive.LogBridgeManager.RES_getlogbridgeenemycharinfo)),
+        new(RequestLayer.Main, "startlogbridge", nameof(Modes.Competitive.LogBridgeManager), nameof(Modes.Competitive.LogBridgeManager.RES_startlogbridge)),
+        new(RequestLayer.Main, "endlogbridge", nameof(Modes.Competitive.LogBridgeManager), nameof(Modes.Competitive.LogBridgeManager.RES_endlogbridge)),
+        new(RequestLayer.Main, "logbridgeranking", nameof(Modes.Competitive.LogbridgeSimpleRankingWindow), nameof(Modes.Competitive.LogbridgeSimpleRankingWindow.RES_logbridgeranking)),
         new(RequestLayer.Main, "raidinfo", nameof(DefenseTownWindow), nameof(DefenseTownWindow.RES_RaidInfo)),
         new(RequestLayer.Main, "startraid", nameof(DefenseTownWindow), nameof(DefenseTownWindow.RES_StartRaid)),
         new(RequestLayer.Main, "endraid", nameof(DefenseTownWindow), nameof(DefenseTownWindow.RES_EndRaid)),
         new(RequestLayer.Main, "resetraid", nameof(DefenseTownWindow), nameof(DefenseTownWindow.RES_resetraid)),
-        new(RequestLayer.Main, "getpvpchairlist", nameof(PvPWindow), nameof(PvPWindow.RES_getpvpchairlist)),
-        new(RequestLayer.Main, "resetpvpattacktime", nameof(PvPWindow), nameof(PvPWindow.RES_resetpvpattacktime)),
-        new(RequestLayer.Main, "startpvp", nameof(PVPManager), nameof(PVPManager.RES_StartPVP)),
-        new(RequestLayer.Main, "endpvp", nameof(PVPManager), nameof(PVPManager.RES_EndPVP)),
-        new(RequestLayer.Main, "changepvpmessage", nameof(ChangePvPMessageWindow), nameof(ChangePvPMessageWindow.RES_changepvpmessage)),
+        new(RequestLayer.Main, "getpvpchairlist", nameof(Modes.Competitive.PvPWindow), nameof(Modes.Competitive.PvPWindow.RES_getpvpchairlist)),
+        new(RequestLayer.Main, "resetpvpattacktime", nameof(Modes.Competitive.PvPWindow), nameof(Modes.Competitive.PvPWindow.RES_resetpvpattacktime)),
+        new(RequestLayer.Main, "startpvp", nameof(Modes.Competitive.PVPManager), nameof(Modes.Competitive.PVPManager.RES_StartPVP)),
+        new(RequestLayer.Main, "endpvp", nameof(Modes.Competitive.PVPManager), nameof(Modes.Competitive.PVPManager.RES_EndPVP)),
+        new(RequestLayer.Main, "changepvpmessage", nameof(Modes.Competitive.ChangePvPMessageWindow), nameof(Modes.Competitive.ChangePvPMessageWindow.RES_changepvpmessage)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -153,13 +159,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "trypasswordchest", "PWChestPlayWindow", "RES_TryPasswordChest", Pending: true),
         new(RequestLayer.Main, "goldtoticket", "TicketMakerWindow", "RES_goldtoticket", Pending: true),
         new(RequestLayer.Main, "trycardgame", "CardGameWindow", "RES_TryCardGame", Pending: true),
-        new(RequestLayer.Main, "resetlogbridgeattackcnt", "LogbridgeWindow", "RES_resetlogbridgeattackcnt", Pending: true),
-        new(RequestLayer.Main, "getlogbridgeinfo", "LogbridgeWindow", "RES_getlogbridgeinfo", Pending: true),
-        new(RequestLayer.Main, "getlogbridgereward", "LogbridgeWindow", "RES_getlogbridgereward", Pending: true),
-        new(RequestLayer.Main, "getlogbridgeenemycharinfo", "LogBridgeManager", "RES_getlogbridgeenemycharinfo", Pending: true),
-        new(RequestLayer.Main, "startlogbridge", "LogBridgeManager", "RES_startlogbridge", Pending: true),
-        new(RequestLayer.Main, "endlogbridge", "LogBridgeManager", "RES_endlogbridge", Pending: true),
-        new(RequestLayer.Main, "logbridgeranking", "LogbridgeSimpleRankingWindow", "RES_logbridgeranking", Pending: true),
         new(RequestLayer.Main, "getfarminfo", "FarmWindow", "RES_getfarminfo", Pending: true),
         new(RequestLayer.Main, "setplant", "FarmWindow", "RES_setplant", Pending: true),
         new(RequestLayer.Main, "cancelplant", "FarmWindow", "RES_cancelplant", Pending: true),

@@ -28,7 +28,7 @@ public sealed class RaidPvPHostTests
             "unit ally 1 ",
             "unit ally 2 ",
             "15311 toggle on \"Raid\"",
-            "3828.0 button \"Challenge\"",
+            "3828.0 button \"Attack\"",
             "window 3900 PvPResultWindow  3900\n  - label \"Victory\"\n  3906 label \"50\"",
             "3828.2 button \"Edit\"\n  - label \"Veteran\"",
             "- label \"Your greeting has been changed.\"");

@@ -7,14 +7,13 @@ internal sealed class CompetitiveStandIn : StandInModule
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn =>
         On(ServerLayer.Main,
-            "startlogbridge", "endlogbridge", "getfarminfo", "endmaxdpsbattle",
+            "getfarminfo", "endmaxdpsbattle",
             "endavgdpsbattle");
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         On(ServerLayer.Main,
             "getminingkriptonite", "getminingTicket",
-            "startpasswordchest", "trypasswordchest", "goldtoticket", "trycardgame", "resetlogbridgeattackcnt",
-            "getlogbridgeinfo", "getlogbridgereward", "getlogbridgeenemycharinfo", "logbridgeranking",
+            "startpasswordchest", "trypasswordchest", "goldtoticket", "trycardgame",
             "setplant", "cancelplant", "getcompleteplantreward", "maxdpsbattleranking",
             "startmaxdpsbattle", "avgdpsbattleranking", "startavgdpsbattle");
 
