@@ -13,6 +13,8 @@ using DevServer.Game.LogBridge;
 using DevServer.Game.Modes;
 using DevServer.Game.Party;
 using DevServer.Game.Pets;
+using DevServer.Game.Pvp;
+using DevServer.Game.Raid;
 using DevServer.Game.Shop;
 using DevServer.Game.Summoning;
 using DevServer.Game.Tower;
@@ -45,6 +47,8 @@ public static class SampleGame
         new TowerModule(),
         new ContestsModule(),
         new LogBridgeModule(),
+        new RaidModule(),
+        new PvpModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

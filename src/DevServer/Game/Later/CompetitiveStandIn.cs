@@ -7,13 +7,13 @@ internal sealed class CompetitiveStandIn : StandInModule
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn =>
         On(ServerLayer.Main,
-            "startpvp", "endpvp", "getfarminfo");
+            "getfarminfo");
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         On(ServerLayer.Main,
-            "getminingkriptonite", "getminingTicket", "getpvpchairlist", "resetpvpattacktime",
+            "getminingkriptonite", "getminingTicket",
             "startpasswordchest", "trypasswordchest", "goldtoticket", "trycardgame",
-            "setplant", "cancelplant", "getcompleteplantreward", "changepvpmessage");
+            "setplant", "cancelplant", "getcompleteplantreward");
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
     {
@@ -30,6 +30,5 @@ internal sealed class CompetitiveStandIn : StandInModule
         row[70] = "60"; // ticket mining minutes
         row[71] = "1"; // ticket mine level
         row[72] = "0"; // ticket mining seconds
-        row[77] = "0"; // seconds since the last PvP attack
     }
 }
