@@ -7,6 +7,7 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
+using Client.Modes.Competitive;
 using Client.Modes.Dungeons;
 using Client.Social;
 using Client.Stage;
@@ -116,6 +117,15 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "clangibu", nameof(Clan_MyClanInfo_Window), nameof(Clan_MyClanInfo_Window.RES_clangibu)),
         new(RequestLayer.Main, "sendmail", nameof(ClanMessageWindow), nameof(ClanMessageWindow.RES_sendmail)),
         new(RequestLayer.Main, "changeclannotice", nameof(ChangeClanNoticeWindow), nameof(ChangeClanNoticeWindow.RES_changeclannotice)),
+        new(RequestLayer.Main, "testtowerranking", nameof(TestTowerWindow), nameof(TestTowerWindow.RES_testtowerranking)),
+        new(RequestLayer.Main, "starttesttower", nameof(TestTowerWindow), nameof(TestTowerWindow.RES_starttesttower)),
+        new(RequestLayer.Main, "endtesttower", nameof(TestTowerWindow), nameof(TestTowerWindow.RES_endtesttower)),
+        new(RequestLayer.Main, "maxdpsbattleranking", nameof(MaxDPSBattleWindow), nameof(MaxDPSBattleWindow.RES_maxdpsbattleranking)),
+        new(RequestLayer.Main, "startmaxdpsbattle", nameof(MaxDPSBattleWindow), nameof(MaxDPSBattleWindow.RES_StartMaxDPSBattle)),
+        new(RequestLayer.Main, "endmaxdpsbattle", nameof(MaxDPSBattleWindow), nameof(MaxDPSBattleWindow.RES_EndMaxDPSBattle)),
+        new(RequestLayer.Main, "avgdpsbattleranking", nameof(AvgDPSBattleWindow), nameof(AvgDPSBattleWindow.RES_avgdpsbattleranking)),
+        new(RequestLayer.Main, "startavgdpsbattle", nameof(AvgDPSBattleWindow), nameof(AvgDPSBattleWindow.RES_StartAvgDPSBattle)),
+        new(RequestLayer.Main, "endavgdpsbattle", nameof(AvgDPSBattleWindow), nameof(AvgDPSBattleWindow.RES_EndAvgDPSBattle)),
         new(RequestLayer.Main, "resetlogbridgeattackcnt", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_resetlogbridgeattackcnt)),
         new(RequestLayer.Main, "getlogbridgeinfo", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_getlogbridgeinfo)),
         new(RequestLayer.Main, "getlogbridgereward", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_getlogbridgereward)),
@@ -137,9 +147,6 @@ public static class CommandCatalogue
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
-        new(RequestLayer.Main, "testtowerranking", "TestTowerWindow", "RES_testtowerranking", Pending: true),
-        new(RequestLayer.Main, "starttesttower", "TestTowerWindow", "RES_starttesttower", Pending: true),
-        new(RequestLayer.Main, "endtesttower", "TestTowerWindow", "RES_endtesttower", Pending: true),
         new(RequestLayer.Main, "getguildbossinfo", "GuildBossWindow", "RES_getguildbossinfo", Pending: true),
         new(RequestLayer.Main, "startguildboss", "GuildBossWindow", "RES_startguildboss", Pending: true),
         new(RequestLayer.Main, "endguildboss", "GuildBossWindow", "RES_endguildboss", Pending: true),
@@ -163,12 +170,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "setplant", "FarmWindow", "RES_setplant", Pending: true),
         new(RequestLayer.Main, "cancelplant", "FarmWindow", "RES_cancelplant", Pending: true),
         new(RequestLayer.Main, "getcompleteplantreward", "FarmWindow", "RES_getcompleteplantreward", Pending: true),
-        new(RequestLayer.Main, "maxdpsbattleranking", "MaxDPSBattleWindow", "RES_maxdpsbattleranking", Pending: true),
-        new(RequestLayer.Main, "startmaxdpsbattle", "MaxDPSBattleWindow", "RES_StartMaxDPSBattle", Pending: true),
-        new(RequestLayer.Main, "endmaxdpsbattle", "MaxDPSBattleWindow", "RES_EndMaxDPSBattle", Pending: true),
-        new(RequestLayer.Main, "avgdpsbattleranking", "AvgDPSBattleWindow", "RES_avgdpsbattleranking", Pending: true),
-        new(RequestLayer.Main, "startavgdpsbattle", "AvgDPSBattleWindow", "RES_StartAvgDPSBattle", Pending: true),
-        new(RequestLayer.Main, "endavgdpsbattle", "AvgDPSBattleWindow", "RES_EndAvgDPSBattle", Pending: true),
         new(RequestLayer.Main, "addclanmember", "Clan_ClanMaster_Window", "RES_addclanmember", Pending: true),
         new(RequestLayer.Main, "removewantclanmember", "Clan_ClanMaster_Window", "RES_removewantclanmember", Pending: true),
         new(RequestLayer.Main, "removewantclanmemberall", "Clan_ClanMaster_Window", "RES_removewantclanmemberall", Pending: true),

@@ -21,7 +21,7 @@ public sealed class FolderUseTests
         ["lobby"] = ["battle", "core", "data", "heroes", "items", "modes/competitive", "net", "social", "stage", "ui"],
         ["modes/competitive"] = ["battle", "core", "data", "heroes", "modes/dungeons", "net", "social", "stage", "ui", "lobby"],
         ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "net", "stage", "ui", "social"],
-        ["net"] = ["battle", "clan", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "social", "stage", "ui"],
+        ["net"] = ["battle", "clan", "core", "data", "heroes", "items", "lobby", "modes/competitive", "modes/dungeons", "social", "stage", "ui"],
         ["social"] = ["core", "data", "net", "ui"],
         ["stage"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "net", "ui"],
         ["ui"] = ["core", "data", "heroes", "items", "lobby", "modes/competitive", "social", "stage"],
