@@ -27,13 +27,32 @@ public sealed class GuildShopBuyPopUpWindow
             m_CurSelectItemSlot?.SetData(row);
         }
 
-        m_MainPanel?.SetActive(true);
-        m_isVisible = true;
+        Show(true);
     }
 
     public void CloseWindow()
     {
-        m_MainPanel?.SetActive(false);
-        m_isVisible = false;
+        Show(false);
+    }
+
+    // The panel's manager plays its showing and hiding when it has one.
+    private void Show(bool show)
+    {
+        m_isVisible = show;
+        if (m_MainPanel?.GetComponent<UI_MyPanelManager>() is { } manager)
+        {
+            if (show)
+            {
+                manager.BringIn();
+            }
+            else
+            {
+                manager.Dismiss();
+            }
+        }
+        else
+        {
+            m_MainPanel?.SetActive(show);
+        }
     }
 }

@@ -124,7 +124,7 @@ public class GuildShopWindow : GameWindow
         if (Main.m_GameTableManager?.Find_MIT_Table(index) is { } material)
         {
             material.m_CurCnt++;
-            FloatingNotice.PostText(198, new object[] { 1, material.m_ItemName[TableLanguage.Current] ?? string.Empty });
+            FloatingNotice.Post(FloatingNotice.Text(198, 1, material.m_ItemName[TableLanguage.Current] ?? string.Empty));
         }
     });
 
