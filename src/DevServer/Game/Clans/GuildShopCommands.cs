@@ -1,6 +1,7 @@
 namespace DevServer.Game.Clans;
 
 using DevServer.Game.Items;
+using DevServer.Game.Shop;
 
 /// <summary>
 /// The guild shop's two buys: the row of the server's own table by "productId", its price type and price, charged
@@ -10,12 +11,12 @@ using DevServer.Game.Items;
 internal sealed class GuildShopCommands(SampleTables tables)
 {
     /// <summary>A potion adds one of the material row its value names.</summary>
-    public CommandReply BuyGuildPotion(GameRequest r) => Buy(r, static (t, row) => row.IsPotion ? t.MaterialOfIndex(row.GetValue)?.Slot : null, static (a, slot) => a.MaterialCounts[slot]++);
+    public CommandReply BuyGuildPotion(GameRequest r) => Buy(r, static (t, row) => GuildShopTables.IsPotion(row) ? t.MaterialOfIndex(row.GetValue)?.Slot : null, static (a, slot) => a.MaterialCounts[slot]++);
 
     /// <summary>A medal weapon adds one of the special weapon at the position its value names.</summary>
-    public CommandReply BuyGuildWeapon(GameRequest r) => Buy(r, static (t, row) => row.IsWeapon && t.IsWeaponSlot(row.GetValue) ? row.GetValue : null, static (a, slot) => a.SpecialWeaponCounts[slot]++);
+    public CommandReply BuyGuildWeapon(GameRequest r) => Buy(r, static (t, row) => GuildShopTables.IsWeapon(row) && t.IsWeaponSlot(row.GetValue) ? row.GetValue : null, static (a, slot) => a.SpecialWeaponCounts[slot]++);
 
-    private CommandReply Buy(GameRequest r, Func<SampleTables, GuildShopRow, int?> slotOf, Action<Account, int> credit)
+    private CommandReply Buy(GameRequest r, Func<SampleTables, ShopRow, int?> slotOf, Action<Account, int> credit)
     {
         var a = r.Account;
         if (tables.Part<GuildShopTables>().RowOf(r.Text("productId")) is not { } row || slotOf(tables, row) is not { } slot)
@@ -23,7 +24,7 @@ internal sealed class GuildShopCommands(SampleTables tables)
             return CommandReply.Refused("no such goods for this command");
         }
 
-        if (!TryCharge(a, row.PriceType, Math.Max(0, row.Price)))
+        if (!TryCharge(a, row.PriceType, (long)Math.Ceiling(Math.Max(0, row.Price))))
         {
             return CommandReply.Refused("short of the price, or a price type the shop does not take");
         }
@@ -32,15 +33,15 @@ internal sealed class GuildShopCommands(SampleTables tables)
         return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(row.GetValue), ReplyText.Num(a.Jewels), ReplyText.Num(a.Medals)));
     }
 
-    private static bool TryCharge(Account a, int priceType, int price)
+    private static bool TryCharge(Account a, int priceType, long price)
     {
         switch (priceType)
         {
-            case GuildShopTables.PriceGold when a.Gold >= price:
+            case ShopRow.PriceGold when a.Gold >= price:
                 a.Gold -= price;
                 return true;
-            case GuildShopTables.PriceJewels when a.Jewels >= price:
-                a.Jewels -= price;
+            case ShopRow.PriceJewels when a.Jewels >= price:
+                a.Jewels -= (int)price;
                 return true;
             case GuildShopTables.PriceMedals when a.Medals >= price:
                 a.Medals -= price;
