@@ -116,6 +116,7 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "clangibu", nameof(Clan_MyClanInfo_Window), nameof(Clan_MyClanInfo_Window.RES_clangibu)),
         new(RequestLayer.Main, "sendmail", nameof(ClanMessageWindow), nameof(ClanMessageWindow.RES_sendmail)),
         new(RequestLayer.Main, "changeclannotice", nameof(ChangeClanNoticeWindow), nameof(ChangeClanNoticeWindow.RES_changeclannotice)),
+<<<<<<< HEAD
         new(RequestLayer.Main, "addclanmember", nameof(Clan_ClanMaster_Window), nameof(Clan_ClanMaster_Window.RES_addclanmember)),
         new(RequestLayer.Main, "removewantclanmember", nameof(Clan_ClanMaster_Window), nameof(Clan_ClanMaster_Window.RES_removewantclanmember)),
         new(RequestLayer.Main, "removewantclanmemberall", nameof(Clan_ClanMaster_Window), nameof(Clan_ClanMaster_Window.RES_removewantclanmemberall)),
@@ -124,6 +125,15 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "changeclancomaster", nameof(Clan_Member_Window), nameof(Clan_Member_Window.RES_ChangeClanCoMaster)),
         new(RequestLayer.Main, "buyguildpotion", nameof(GuildShopWindow), nameof(GuildShopWindow.RES_buyguildpotion)),
         new(RequestLayer.Main, "buyguildweapon", nameof(GuildShopWindow), nameof(GuildShopWindow.RES_buyguildweapon)),
+=======
+        new(RequestLayer.Main, "resetlogbridgeattackcnt", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_resetlogbridgeattackcnt)),
+        new(RequestLayer.Main, "getlogbridgeinfo", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_getlogbridgeinfo)),
+        new(RequestLayer.Main, "getlogbridgereward", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_getlogbridgereward)),
+        new(RequestLayer.Main, "getlogbridgeenemycharinfo", nameof(Modes.Competitive.LogBridgeManager), nameof(Modes.Competitive.LogBridgeManager.RES_getlogbridgeenemycharinfo)),
+        new(RequestLayer.Main, "startlogbridge", nameof(Modes.Competitive.LogBridgeManager), nameof(Modes.Competitive.LogBridgeManager.RES_startlogbridge)),
+        new(RequestLayer.Main, "endlogbridge", nameof(Modes.Competitive.LogBridgeManager), nameof(Modes.Competitive.LogBridgeManager.RES_endlogbridge)),
+        new(RequestLayer.Main, "logbridgeranking", nameof(Modes.Competitive.LogbridgeSimpleRankingWindow), nameof(Modes.Competitive.LogbridgeSimpleRankingWindow.RES_logbridgeranking)),
+>>>>>>> main
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -159,13 +169,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "trypasswordchest", "PWChestPlayWindow", "RES_TryPasswordChest", Pending: true),
         new(RequestLayer.Main, "goldtoticket", "TicketMakerWindow", "RES_goldtoticket", Pending: true),
         new(RequestLayer.Main, "trycardgame", "CardGameWindow", "RES_TryCardGame", Pending: true),
-        new(RequestLayer.Main, "resetlogbridgeattackcnt", "LogbridgeWindow", "RES_resetlogbridgeattackcnt", Pending: true),
-        new(RequestLayer.Main, "getlogbridgeinfo", "LogbridgeWindow", "RES_getlogbridgeinfo", Pending: true),
-        new(RequestLayer.Main, "getlogbridgereward", "LogbridgeWindow", "RES_getlogbridgereward", Pending: true),
-        new(RequestLayer.Main, "getlogbridgeenemycharinfo", "LogBridgeManager", "RES_getlogbridgeenemycharinfo", Pending: true),
-        new(RequestLayer.Main, "startlogbridge", "LogBridgeManager", "RES_startlogbridge", Pending: true),
-        new(RequestLayer.Main, "endlogbridge", "LogBridgeManager", "RES_endlogbridge", Pending: true),
-        new(RequestLayer.Main, "logbridgeranking", "LogbridgeSimpleRankingWindow", "RES_logbridgeranking", Pending: true),
         new(RequestLayer.Main, "getfarminfo", "FarmWindow", "RES_getfarminfo", Pending: true),
         new(RequestLayer.Main, "setplant", "FarmWindow", "RES_setplant", Pending: true),
         new(RequestLayer.Main, "cancelplant", "FarmWindow", "RES_cancelplant", Pending: true),
