@@ -116,7 +116,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "clangibu", nameof(Clan_MyClanInfo_Window), nameof(Clan_MyClanInfo_Window.RES_clangibu)),
         new(RequestLayer.Main, "sendmail", nameof(ClanMessageWindow), nameof(ClanMessageWindow.RES_sendmail)),
         new(RequestLayer.Main, "changeclannotice", nameof(ChangeClanNoticeWindow), nameof(ChangeClanNoticeWindow.RES_changeclannotice)),
-<<<<<<< HEAD
         new(RequestLayer.Main, "addclanmember", nameof(Clan_ClanMaster_Window), nameof(Clan_ClanMaster_Window.RES_addclanmember)),
         new(RequestLayer.Main, "removewantclanmember", nameof(Clan_ClanMaster_Window), nameof(Clan_ClanMaster_Window.RES_removewantclanmember)),
         new(RequestLayer.Main, "removewantclanmemberall", nameof(Clan_ClanMaster_Window), nameof(Clan_ClanMaster_Window.RES_removewantclanmemberall)),
@@ -125,7 +124,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "changeclancomaster", nameof(Clan_Member_Window), nameof(Clan_Member_Window.RES_ChangeClanCoMaster)),
         new(RequestLayer.Main, "buyguildpotion", nameof(GuildShopWindow), nameof(GuildShopWindow.RES_buyguildpotion)),
         new(RequestLayer.Main, "buyguildweapon", nameof(GuildShopWindow), nameof(GuildShopWindow.RES_buyguildweapon)),
-=======
         new(RequestLayer.Main, "resetlogbridgeattackcnt", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_resetlogbridgeattackcnt)),
         new(RequestLayer.Main, "getlogbridgeinfo", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_getlogbridgeinfo)),
         new(RequestLayer.Main, "getlogbridgereward", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_getlogbridgereward)),
@@ -133,7 +131,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "startlogbridge", nameof(Modes.Competitive.LogBridgeManager), nameof(Modes.Competitive.LogBridgeManager.RES_startlogbridge)),
         new(RequestLayer.Main, "endlogbridge", nameof(Modes.Competitive.LogBridgeManager), nameof(Modes.Competitive.LogBridgeManager.RES_endlogbridge)),
         new(RequestLayer.Main, "logbridgeranking", nameof(Modes.Competitive.LogbridgeSimpleRankingWindow), nameof(Modes.Competitive.LogbridgeSimpleRankingWindow.RES_logbridgeranking)),
->>>>>>> main
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
