@@ -131,15 +131,20 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "startlogbridge", nameof(Modes.Competitive.LogBridgeManager), nameof(Modes.Competitive.LogBridgeManager.RES_startlogbridge)),
         new(RequestLayer.Main, "endlogbridge", nameof(Modes.Competitive.LogBridgeManager), nameof(Modes.Competitive.LogBridgeManager.RES_endlogbridge)),
         new(RequestLayer.Main, "logbridgeranking", nameof(Modes.Competitive.LogbridgeSimpleRankingWindow), nameof(Modes.Competitive.LogbridgeSimpleRankingWindow.RES_logbridgeranking)),
+        new(RequestLayer.Main, "raidinfo", nameof(DefenseTownWindow), nameof(DefenseTownWindow.RES_RaidInfo)),
+        new(RequestLayer.Main, "startraid", nameof(DefenseTownWindow), nameof(DefenseTownWindow.RES_StartRaid)),
+        new(RequestLayer.Main, "endraid", nameof(DefenseTownWindow), nameof(DefenseTownWindow.RES_EndRaid)),
+        new(RequestLayer.Main, "resetraid", nameof(DefenseTownWindow), nameof(DefenseTownWindow.RES_resetraid)),
+        new(RequestLayer.Main, "getpvpchairlist", nameof(Modes.Competitive.PvPWindow), nameof(Modes.Competitive.PvPWindow.RES_getpvpchairlist)),
+        new(RequestLayer.Main, "resetpvpattacktime", nameof(Modes.Competitive.PvPWindow), nameof(Modes.Competitive.PvPWindow.RES_resetpvpattacktime)),
+        new(RequestLayer.Main, "startpvp", nameof(Modes.Competitive.PVPManager), nameof(Modes.Competitive.PVPManager.RES_StartPVP)),
+        new(RequestLayer.Main, "endpvp", nameof(Modes.Competitive.PVPManager), nameof(Modes.Competitive.PVPManager.RES_EndPVP)),
+        new(RequestLayer.Main, "changepvpmessage", nameof(Modes.Competitive.ChangePvPMessageWindow), nameof(Modes.Competitive.ChangePvPMessageWindow.RES_changepvpmessage)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
-        new(RequestLayer.Main, "raidinfo", "DefenseTownWindow", "RES_RaidInfo", Pending: true),
-        new(RequestLayer.Main, "startraid", "DefenseTownWindow", "RES_StartRaid", Pending: true),
-        new(RequestLayer.Main, "endraid", "DefenseTownWindow", "RES_EndRaid", Pending: true),
-        new(RequestLayer.Main, "resetraid", "DefenseTownWindow", "RES_resetraid", Pending: true),
         new(RequestLayer.Main, "testtowerranking", "TestTowerWindow", "RES_testtowerranking", Pending: true),
         new(RequestLayer.Main, "starttesttower", "TestTowerWindow", "RES_starttesttower", Pending: true),
         new(RequestLayer.Main, "endtesttower", "TestTowerWindow", "RES_endtesttower", Pending: true),
@@ -158,10 +163,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "reportreduceworldbosshp", "WorldBossWindow", "RES_reportreducehp", Pending: true),
         new(RequestLayer.Main, "getminingkriptonite", "KriptoniteMiningManager", "RES_GetMiningKriptonite", Pending: true),
         new(RequestLayer.Main, "getminingTicket", "TicketMiningManager", "RES_GetMiningTicket", Pending: true),
-        new(RequestLayer.Main, "getpvpchairlist", "PvPWindow", "RES_getpvpchairlist", Pending: true),
-        new(RequestLayer.Main, "resetpvpattacktime", "PvPWindow", "RES_resetpvpattacktime", Pending: true),
-        new(RequestLayer.Main, "startpvp", "PVPManager", "RES_StartPVP", Pending: true),
-        new(RequestLayer.Main, "endpvp", "PVPManager", "RES_EndPVP", Pending: true),
         new(RequestLayer.Main, "startpasswordchest", "PasswordChestWindowManager", "RES_StartPasswordChest", Pending: true),
         new(RequestLayer.Main, "trypasswordchest", "PWChestPlayWindow", "RES_TryPasswordChest", Pending: true),
         new(RequestLayer.Main, "goldtoticket", "TicketMakerWindow", "RES_goldtoticket", Pending: true),
@@ -170,7 +171,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "setplant", "FarmWindow", "RES_setplant", Pending: true),
         new(RequestLayer.Main, "cancelplant", "FarmWindow", "RES_cancelplant", Pending: true),
         new(RequestLayer.Main, "getcompleteplantreward", "FarmWindow", "RES_getcompleteplantreward", Pending: true),
-        new(RequestLayer.Main, "changepvpmessage", "ChangePvPMessageWindow", "RES_changepvpmessage", Pending: true),
         new(RequestLayer.Main, "maxdpsbattleranking", "MaxDPSBattleWindow", "RES_maxdpsbattleranking", Pending: true),
         new(RequestLayer.Main, "startmaxdpsbattle", "MaxDPSBattleWindow", "RES_StartMaxDPSBattle", Pending: true),
         new(RequestLayer.Main, "endmaxdpsbattle", "MaxDPSBattleWindow", "RES_EndMaxDPSBattle", Pending: true),
