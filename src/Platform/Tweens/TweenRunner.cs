@@ -223,6 +223,12 @@ public sealed class TweenRunner
 
     private Tween Start(TweenKind kind, SceneObject? target, Component? component, Vector3 to, float duration, TweenAxes axes)
     {
+        // Gaps left by stops are closed before the list grows, so it grows only with the tweens alive at once.
+        if (_count == _items.Length && _busy == 0)
+        {
+            Compact();
+        }
+
         var t = _pool.Count > 0 ? _pool.Pop() : new Tween(this);
         t.Init(kind, target, component, to, duration);
         t.InitAxes(axes);
