@@ -184,7 +184,7 @@ public sealed class SceneObject
         {
             Parent = parent;
             parent._children.Add(this);
-            parent.ChildrenChanged();
+            parent.ChildAdded(this);
         }
 
         ForgetDepth();
@@ -291,8 +291,7 @@ public sealed class SceneObject
             index.Clear();
             foreach (var c in _children)
             {
-                ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(index, c._name, out var known);
-                entry = known ? (entry.First, true) : (c, false);
+                Note(index, c);
             }
 
             _childIndexStale = false;
@@ -302,6 +301,21 @@ public sealed class SceneObject
     }
 
     private void ChildrenChanged() => _childIndexStale = true;
+
+    // A child added at the end keeps a built index good, so building a long list between lookups stays linear.
+    private void ChildAdded(SceneObject child)
+    {
+        if (!_childIndexStale && _childIndex is { } index)
+        {
+            Note(index, child);
+        }
+    }
+
+    private static void Note(Dictionary<string, (SceneObject First, bool Several)> index, SceneObject child)
+    {
+        ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(index, child._name, out var known);
+        entry = known ? (entry.First, true) : (child, false);
+    }
 
     /// <summary>The first object with that name in this object's tree, itself included, in hierarchy order.</summary>
     public SceneObject? FindInTree(string name)
@@ -503,7 +517,7 @@ public sealed class SceneObject
     {
         child.Parent = this;
         _children.Add(child);
-        ChildrenChanged();
+        ChildAdded(child);
         child.ForgetDepth();
     }
 

@@ -20,6 +20,7 @@ public sealed class ChildLookupTests : IDisposable
             _engine.Scene.CreateObject("c" + i, root);
         }
 
+        Assert.Same(root.GetChild(0), root.Find("c0"));
         var twin = _engine.Scene.CreateObject("c1", root);
         Assert.Same(root.GetChild(1), root.Find("c1"));
 
