@@ -7,6 +7,7 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
+using Client.Modes.Competitive;
 using Client.Modes.Dungeons;
 using Client.Social;
 using Client.Stage;
@@ -116,6 +117,16 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "clangibu", nameof(Clan_MyClanInfo_Window), nameof(Clan_MyClanInfo_Window.RES_clangibu)),
         new(RequestLayer.Main, "sendmail", nameof(ClanMessageWindow), nameof(ClanMessageWindow.RES_sendmail)),
         new(RequestLayer.Main, "changeclannotice", nameof(ChangeClanNoticeWindow), nameof(ChangeClanNoticeWindow.RES_changeclannotice)),
+        new(RequestLayer.Main, "getminingkriptonite", nameof(KriptoniteMiningManager), nameof(KriptoniteMiningManager.RES_GetMiningKriptonite)),
+        new(RequestLayer.Main, "getminingTicket", nameof(TicketMiningManager), nameof(TicketMiningManager.RES_GetMiningTicket)),
+        new(RequestLayer.Main, "startpasswordchest", nameof(PasswordChestWindowManager), nameof(PasswordChestWindowManager.RES_StartPasswordChest)),
+        new(RequestLayer.Main, "trypasswordchest", nameof(PWChestPlayWindow), nameof(PWChestPlayWindow.RES_TryPasswordChest)),
+        new(RequestLayer.Main, "goldtoticket", nameof(TicketMakerWindow), nameof(TicketMakerWindow.RES_goldtoticket)),
+        new(RequestLayer.Main, "trycardgame", nameof(CardGameWindow), nameof(CardGameWindow.RES_TryCardGame)),
+        new(RequestLayer.Main, "getfarminfo", nameof(FarmWindow), nameof(FarmWindow.RES_getfarminfo)),
+        new(RequestLayer.Main, "setplant", nameof(FarmWindow), nameof(FarmWindow.RES_setplant)),
+        new(RequestLayer.Main, "cancelplant", nameof(FarmWindow), nameof(FarmWindow.RES_cancelplant)),
+        new(RequestLayer.Main, "getcompleteplantreward", nameof(FarmWindow), nameof(FarmWindow.RES_getcompleteplantreward)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -141,16 +152,10 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "startworldboss", "WorldBossWindow", "RES_StartWorldBoss", Pending: true),
         new(RequestLayer.Main, "endworldboss", "WorldBossWindow", "RES_EndWorldBoss", Pending: true),
         new(RequestLayer.Main, "reportreduceworldbosshp", "WorldBossWindow", "RES_reportreducehp", Pending: true),
-        new(RequestLayer.Main, "getminingkriptonite", "KriptoniteMiningManager", "RES_GetMiningKriptonite", Pending: true),
-        new(RequestLayer.Main, "getminingTicket", "TicketMiningManager", "RES_GetMiningTicket", Pending: true),
         new(RequestLayer.Main, "getpvpchairlist", "PvPWindow", "RES_getpvpchairlist", Pending: true),
         new(RequestLayer.Main, "resetpvpattacktime", "PvPWindow", "RES_resetpvpattacktime", Pending: true),
         new(RequestLayer.Main, "startpvp", "PVPManager", "RES_StartPVP", Pending: true),
         new(RequestLayer.Main, "endpvp", "PVPManager", "RES_EndPVP", Pending: true),
-        new(RequestLayer.Main, "startpasswordchest", "PasswordChestWindowManager", "RES_StartPasswordChest", Pending: true),
-        new(RequestLayer.Main, "trypasswordchest", "PWChestPlayWindow", "RES_TryPasswordChest", Pending: true),
-        new(RequestLayer.Main, "goldtoticket", "TicketMakerWindow", "RES_goldtoticket", Pending: true),
-        new(RequestLayer.Main, "trycardgame", "CardGameWindow", "RES_TryCardGame", Pending: true),
         new(RequestLayer.Main, "resetlogbridgeattackcnt", "LogbridgeWindow", "RES_resetlogbridgeattackcnt", Pending: true),
         new(RequestLayer.Main, "getlogbridgeinfo", "LogbridgeWindow", "RES_getlogbridgeinfo", Pending: true),
         new(RequestLayer.Main, "getlogbridgereward", "LogbridgeWindow", "RES_getlogbridgereward", Pending: true),
@@ -158,10 +163,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "startlogbridge", "LogBridgeManager", "RES_startlogbridge", Pending: true),
         new(RequestLayer.Main, "endlogbridge", "LogBridgeManager", "RES_endlogbridge", Pending: true),
         new(RequestLayer.Main, "logbridgeranking", "LogbridgeSimpleRankingWindow", "RES_logbridgeranking", Pending: true),
-        new(RequestLayer.Main, "getfarminfo", "FarmWindow", "RES_getfarminfo", Pending: true),
-        new(RequestLayer.Main, "setplant", "FarmWindow", "RES_setplant", Pending: true),
-        new(RequestLayer.Main, "cancelplant", "FarmWindow", "RES_cancelplant", Pending: true),
-        new(RequestLayer.Main, "getcompleteplantreward", "FarmWindow", "RES_getcompleteplantreward", Pending: true),
         new(RequestLayer.Main, "changepvpmessage", "ChangePvPMessageWindow", "RES_changepvpmessage", Pending: true),
         new(RequestLayer.Main, "maxdpsbattleranking", "MaxDPSBattleWindow", "RES_maxdpsbattleranking", Pending: true),
         new(RequestLayer.Main, "startmaxdpsbattle", "MaxDPSBattleWindow", "RES_StartMaxDPSBattle", Pending: true),

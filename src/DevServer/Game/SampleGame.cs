@@ -12,6 +12,7 @@ using DevServer.Game.Modes;
 using DevServer.Game.Party;
 using DevServer.Game.Pets;
 using DevServer.Game.Shop;
+using DevServer.Game.SideModes;
 using DevServer.Game.Summoning;
 
 /// <summary>
@@ -36,6 +37,7 @@ public static class SampleGame
         new ModesModule(),
         new DungeonsModule(),
         new CompetitiveStandIn(),
+        new SideModesModule(),
         new ClansModule(),
         new WarsStandIn(),
         new SocialStandIn(),
