@@ -1,5 +1,7 @@
 namespace DevServer.Game.SideModes;
 
+using DevServer.Game.Campaign;
+
 /// <summary>
 /// The side modes without battles: the farm, the ticket maker, the ticket and kriptonite mines, the password chest
 /// and the card game, one command class each. It fills the mines' and the chest game's login columns.
@@ -10,6 +12,9 @@ internal sealed class SideModesModule : GameModule
     public const int TicketMineLevel = 5;
     public const int KriptoniteMineMinutes = 10;
     public const int KriptoniteMineLevel = 1;
+
+    /// <summary>The password chests the veteran owns.</summary>
+    public const int VeteranChests = 3;
 
     /// <summary>The veteran's kriptonite mine has run this many intervals.</summary>
     public const int VeteranKriptoniteIntervals = 10;
@@ -41,12 +46,13 @@ internal sealed class SideModesModule : GameModule
             KriptoniteMine = new Mine(KriptoniteMineMinutes, KriptoniteMineLevel) { StartedAt = account.CreatedAt },
         });
 
-    /// <summary>The ticket mine is due and kriptonite waits to be collected.</summary>
+    /// <summary>The ticket mine is due, kriptonite waits to be collected and a few chests are owned.</summary>
     public override void SetUpVeteran(Account account, SampleTables tables)
     {
         var side = account.SideModes;
         side.TicketMine.StartedAt = account.CreatedAt - TimeSpan.FromSeconds(side.TicketMine.IntervalSeconds * 2);
         side.KriptoniteMine.StartedAt = account.CreatedAt - TimeSpan.FromSeconds(side.KriptoniteMine.IntervalSeconds * VeteranKriptoniteIntervals);
+        account.Campaign.PasswordChests += VeteranChests;
     }
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
