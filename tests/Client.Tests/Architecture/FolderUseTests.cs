@@ -19,7 +19,7 @@ public sealed class FolderUseTests
         ["heroes"] = ["core", "data", "items", "lobby", "net", "stage", "ui"],
         ["items"] = ["core", "data", "heroes", "lobby", "net", "stage", "ui"],
         ["lobby"] = ["battle", "core", "data", "heroes", "items", "modes/competitive", "net", "social", "stage", "ui"],
-        ["modes/competitive"] = ["battle", "core", "data", "items", "modes/dungeons", "net", "social", "stage", "ui"],
+        ["modes/competitive"] = ["battle", "core", "data", "heroes", "items", "modes/dungeons", "net", "social", "stage", "ui"],
         ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "net", "stage", "ui"],
         ["net"] = ["battle", "clan", "core", "data", "heroes", "items", "lobby", "modes/competitive", "modes/dungeons", "social", "stage", "ui"],
         ["social"] = ["core", "data", "net", "ui"],

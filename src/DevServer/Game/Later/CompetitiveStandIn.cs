@@ -7,14 +7,12 @@ internal sealed class CompetitiveStandIn : StandInModule
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn =>
         On(ServerLayer.Main,
-            "startpvp", "endpvp", "startlogbridge", "endlogbridge", "endmaxdpsbattle",
+            "startpvp", "endpvp", "endmaxdpsbattle",
             "endavgdpsbattle");
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         On(ServerLayer.Main,
             "getpvpchairlist", "resetpvpattacktime",
-            "resetlogbridgeattackcnt",
-            "getlogbridgeinfo", "getlogbridgereward", "getlogbridgeenemycharinfo", "logbridgeranking",
             "changepvpmessage", "maxdpsbattleranking",
             "startmaxdpsbattle", "avgdpsbattleranking", "startavgdpsbattle");
 
