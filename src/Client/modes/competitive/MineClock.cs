@@ -19,6 +19,10 @@ public sealed class MineClock(string name)
     public float m_fMiningInterval;
     public float m_fUpdateTime;
 
+    // The texts of the last hour, made once: the lobby redraws them every second and a frame allocates nothing.
+    private static readonly Lazy<string[]> HourTexts = new(() =>
+        [.. Enumerable.Range(0, 3600).Select(s => string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00}", s / 60, s % 60))]);
+
     private bool _loggedBadInterval;
 
     /// <summary>Runs while there is time mined and the interval is above 0; a level at or above the default minutes leaves the mine idle.</summary>
@@ -83,6 +87,6 @@ public sealed class MineClock(string name)
         var minutes = (s / 60) - (hours * 60);
         return hours > 0
             ? string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00} : {2:00}", hours, minutes, s % 60)
-            : string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00}", minutes, s % 60);
+            : HourTexts.Value[s];
     }
 }

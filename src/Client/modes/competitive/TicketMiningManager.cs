@@ -74,7 +74,11 @@ public class TicketMiningManager : GameWindow
     }
 
     [Button(5103)]
-    public void OpenWindow() => ShowWindow();
+    public void OpenWindow()
+    {
+        ShowWindow();
+        m_Clock.m_fUpdateTime = 0f;
+    }
 
     /// <summary>The close button is hidden while a collection is due; the back key still closes.</summary>
     public override void CloseWindow() => base.CloseWindow();
@@ -127,7 +131,12 @@ public class TicketMiningManager : GameWindow
 
         var left = MineClock.TimeLeftText(m_Clock.m_fMiningInterval - m_Clock.m_MiningTime);
         OptionalWidgets.SetText(m_LobbyLeftTimeLabel, left);
-        OptionalWidgets.SetText(m_LeftTimeLabel, FloatingNotice.Text(TimeLeftText, left));
+
+        // The window's own text is only formatted while it is shown: the lobby's frame allocates nothing.
+        if (m_isVisible)
+        {
+            OptionalWidgets.SetText(m_LeftTimeLabel, FloatingNotice.Text(TimeLeftText, left));
+        }
     }
 
     protected override void OnFrame()
