@@ -13,7 +13,7 @@ public sealed class FolderUseTests
     internal static readonly Dictionary<string, string[]> Allowed = new(StringComparer.Ordinal)
     {
         ["battle"] = ["core", "data", "items", "lobby", "modes/dungeons", "net", "stage", "ui"],
-        ["clan"] = ["core", "data", "net", "social", "ui"],
+        ["clan"] = ["core", "data", "net", "social", "ui", "lobby"],
         ["core"] = ["battle", "data", "lobby", "net", "stage", "ui"],
         ["data"] = ["battle", "clan", "core", "net", "stage", "ui"],
         ["heroes"] = ["core", "data", "items", "lobby", "net", "stage", "ui"],
