@@ -9,8 +9,8 @@ using Client.Modes.Competitive;
 using Client.Modes.Dungeons;
 
 /// <summary>
-/// The battle ends raise their achievement counters while the request is built, whatever the server answers:
-/// one row per end and outcome, each answered "0".
+/// The battle ends and the mode requests raise their achievement counters while the request is built, whatever
+/// the server answers: one row per request and outcome, each answered "0".
 /// </summary>
 [Collection("Client")]
 public sealed class AchievementEventTests : IClassFixture<DevServerFixture>, IDisposable
@@ -38,13 +38,15 @@ public sealed class AchievementEventTests : IClassFixture<DevServerFixture>, IDi
         { "endpvp", false, [10, 12] },
         { "endraid", true, [14, 15] },
         { "endraid", false, [14] },
+        { "startpasswordchest", false, [18] },
+        { "getminingTicket", false, [23] },
     };
 
     public void Dispose() => _scene.Dispose();
 
     [Theory]
     [MemberData(nameof(Ends))]
-    public void A_battle_end_counts_when_built_whatever_the_reply(string word, bool won, int[] raised)
+    public void A_request_counts_when_built_whatever_the_reply(string word, bool won, int[] raised)
     {
         _server.Register(ServerLayer.Main, word, (_, _) => CommandReply.Of("0"));
         Main.m_BattleManager!.m_ClientStageStartInfo.m_isClear = won ? 1 : 0;
@@ -71,6 +73,8 @@ public sealed class AchievementEventTests : IClassFixture<DevServerFixture>, IDi
         "endlogbridge" => Main.m_LogBridgeManager!.REQ_endlogbridge(),
         "endpvp" => Main.m_PVPManager!.REQ_EndPVP(),
         "endraid" => Main.m_DefenseTownWindow!.REQ_EndRaid(),
+        "startpasswordchest" => Main.m_PasswordChestWindowManager!.REQ_StartPasswordChest(),
+        "getminingTicket" => Main.m_TicketMiningManager!.REQ_GetMiningTicket(),
         _ => throw new ArgumentOutOfRangeException(nameof(word)),
     };
 }
