@@ -35,7 +35,8 @@ public class AStarBenchmark
             throw new InvalidOperationException(Grid + ": the search gave " + ours.Count + " nodes, the reference " + theirs.Count);
         }
 
-        Console.WriteLine("// " + Grid + ": path of " + ours.Count + " nodes, goal " + (reached ? "reached" : "not reached"));
+        Console.WriteLine("// " + Grid + ": path of " + ours.Count + " nodes, goal " + (reached ? "reached" : "not reached")
+            + "; expanded " + (AStar.closedList.GetLength() + (reached ? 1 : 0)) + ", the reference " + _reference.Expanded);
     }
 
     [Benchmark]

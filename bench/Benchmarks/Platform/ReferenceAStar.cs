@@ -14,6 +14,9 @@ public sealed class ReferenceAStar
     private (float F, int Cell)[] _heap;
     private int _count;
 
+    /// <summary>Cells expanded by the last search.</summary>
+    public int Expanded { get; private set; }
+
     public ReferenceAStar(int size, bool[] blocked)
     {
         _size = size;
@@ -30,6 +33,7 @@ public sealed class ReferenceAStar
         Array.Fill(_cost, float.PositiveInfinity);
         Array.Clear(_closed);
         _count = 0;
+        Expanded = 0;
         _cost[start] = 0f;
         _parent[start] = -1;
         Push(Estimate(start, goal, weight), start);
@@ -43,6 +47,7 @@ public sealed class ReferenceAStar
             }
 
             current = cell;
+            Expanded++;
             if (cell == goal)
             {
                 break;

@@ -51,7 +51,7 @@ public static class AStar
             }
 
             Neighbors.Clear();
-            closedList.Push(current);
+            closedList.Insert(current);
             openList.Remove(current);
         }
 
@@ -98,6 +98,7 @@ public static class AStar
     private static void Relax(MapNode current, MapNode n, MapNode goal, float heuristicWeight)
     {
         var newCost = current.costSoFar + (GetCost(current, n) + (n.fWeight * 50f));
+        var queued = false;
         if (closedList.Contains(n))
         {
             if (newCost >= n.costSoFar)
@@ -107,21 +108,26 @@ public static class AStar
 
             closedList.Remove(n);
         }
-        else if (openList.Contains(n) && newCost >= n.costSoFar)
+        else if (openList.Contains(n))
         {
-            return;
+            if (newCost >= n.costSoFar)
+            {
+                return;
+            }
+
+            queued = true;
         }
 
         n.parent = current;
         n.costSoFar = newCost;
         n.estimatedTotalCost = newCost + HeuristicEstimate(n, goal, heuristicWeight);
-        if (openList.Contains(n))
+        if (queued)
         {
             openList.Update(n);
         }
         else
         {
-            openList.Push(n);
+            openList.Insert(n);
         }
     }
 }

@@ -8,9 +8,10 @@ public class PathfindingGridMap : PathfindingMap
         width = w;
         height = h;
         nodes = new MapNode[w * h];
-        for (var i = 0; i < w; i++)
+        // Made in index order, so that a row's nodes lie side by side in memory.
+        for (var j = 0; j < h; j++)
         {
-            for (var j = 0; j < h; j++)
+            for (var i = 0; i < w; i++)
             {
                 nodes[i + (j * w)] = new MapNode(i, j);
             }
@@ -20,19 +21,39 @@ public class PathfindingGridMap : PathfindingMap
     /// <summary>The unblocked cells left, up (y + 1), right and down (y − 1) of the node, in that order.</summary>
     public override void GetNeighbors(MapNode node, MapNode goal, List<MapNode> neighbors)
     {
+        ArgumentNullException.ThrowIfNull(node);
+        ArgumentNullException.ThrowIfNull(neighbors);
+        var all = nodes;
+        var w = width;
         var x = (int)node.position.X;
         var y = (int)node.position.Y;
-        Add(x - 1, y, x - 1 >= 0);
-        Add(x, y + 1, y + 1 < height);
-        Add(x + 1, y, x + 1 < width);
-        Add(x, y - 1, y - 1 >= 0);
-
-        void Add(int cx, int cy, bool inside)
+        var at = x + (y * w);
+        if (x - 1 >= 0)
         {
-            if (inside && GetNode(cx, cy) is { IsBlocked: false } n)
-            {
-                neighbors.Add(n);
-            }
+            AddFree(all[at - 1], neighbors);
+        }
+
+        if (y + 1 < height)
+        {
+            AddFree(all[at + w], neighbors);
+        }
+
+        if (x + 1 < w)
+        {
+            AddFree(all[at + 1], neighbors);
+        }
+
+        if (y - 1 >= 0)
+        {
+            AddFree(all[at - w], neighbors);
+        }
+    }
+
+    private static void AddFree(MapNode n, List<MapNode> neighbors)
+    {
+        if (!n.DynamicObstacle && !n.StaticObstacle)
+        {
+            neighbors.Add(n);
         }
     }
 }

@@ -2,43 +2,45 @@ namespace Platform.Pathfinding;
 
 /// <summary>
 /// Map nodes by least estimated total cost: an indexed binary heap. Each node keeps its place in the heap (one
-/// slot per <see cref="QueueSlot"/>), so membership and removal go by that slot, never by a scan. Storage is kept
-/// between uses, so a warm queue allocates nothing.
+/// slot per <see cref="QueueSlot"/>), so membership and removal go by that slot, never by a scan. The heap keeps
+/// each node's estimate beside it, so ordering reads no node; a node whose estimate changes while queued is put
+/// back in place by <see cref="Update"/>. New nodes wait unsorted at the end until an ordered read (the front, a
+/// pop, an update, a removal from the sorted part) sifts them in, so a queue that is only filled and searched, as a
+/// search's closed list, pays no sorting. Storage is kept between uses, so a warm queue allocates nothing.
 /// </summary>
 public sealed class PriorityQueue
 {
-    private readonly QueueSlot _slot;
-    private MapNode[] _heap = new MapNode[64];
+    private readonly bool _closedSlot;
+    private float[] _keys = new float[64];
+    private MapNode[] _nodes = new MapNode[64];
     private int _count;
+
+    // Entries below this index form the heap; the rest were added since and are not sifted in yet.
+    private int _ordered;
 
     public PriorityQueue(QueueSlot slot = QueueSlot.Open)
     {
-        _slot = slot;
+        _closedSlot = slot == QueueSlot.Closed;
     }
 
     /// <summary>Adds the node (unless it is already in) and returns the new length.</summary>
     public int Push(MapNode node)
     {
         ArgumentNullException.ThrowIfNull(node);
-        if (Contains(node))
+        if (!Contains(node))
         {
-            return _count;
+            Insert(node);
         }
 
-        if (_count == _heap.Length)
-        {
-            Array.Resize(ref _heap, _count * 2);
-        }
-
-        _heap[_count] = node;
-        SetSlot(node, _count);
-        _count++;
-        SiftUp(_count - 1);
         return _count;
     }
 
     /// <summary>A node of least estimate, or null when empty.</summary>
-    public MapNode? Front() => _count == 0 ? null : _heap[0];
+    public MapNode? Front()
+    {
+        Order();
+        return _count == 0 ? null : _nodes[0];
+    }
 
     public MapNode? Pop()
     {
@@ -47,7 +49,8 @@ public sealed class PriorityQueue
             return null;
         }
 
-        var front = _heap[0];
+        Order();
+        var front = _nodes[0];
         RemoveAt(0);
         return front;
     }
@@ -55,24 +58,45 @@ public sealed class PriorityQueue
     /// <summary>Removes that very node; nothing when it is not in.</summary>
     public void Remove(MapNode node)
     {
-        if (Contains(node))
+        if (!Contains(node))
         {
-            RemoveAt(SlotOf(node));
+            return;
         }
+
+        // Sifting the new nodes in may move this one, so its place is read after.
+        if (Slot(node) < _ordered)
+        {
+            Order();
+        }
+
+        RemoveAt(Slot(node));
     }
 
     public bool Contains(MapNode node)
     {
-        var slot = SlotOf(node);
-        return slot >= 0 && slot < _count && ReferenceEquals(_heap[slot], node);
+        var slot = Slot(node);
+        return (uint)slot < (uint)_count && ReferenceEquals(_nodes[slot], node);
     }
 
-    /// <summary>Moves a queued node whose estimate fell back into place.</summary>
+    /// <summary>Puts a queued node whose estimate changed back in place.</summary>
     public void Update(MapNode node)
     {
-        if (Contains(node))
+        if (!Contains(node))
         {
-            SiftUp(SlotOf(node));
+            return;
+        }
+
+        Order();
+        var at = Slot(node);
+        var old = _keys[at];
+        _keys[at] = node.estimatedTotalCost;
+        if (node.estimatedTotalCost < old)
+        {
+            SiftUp(at);
+        }
+        else
+        {
+            SiftDown(at);
         }
     }
 
@@ -84,7 +108,7 @@ public sealed class PriorityQueue
         var all = new List<MapNode>(_count);
         for (var i = 0; i < _count; i++)
         {
-            all.Add(_heap[i]);
+            all.Add(_nodes[i]);
         }
 
         all.Sort(Compare);
@@ -96,106 +120,140 @@ public sealed class PriorityQueue
     {
         for (var i = 0; i < _count; i++)
         {
-            SetSlot(_heap[i], -1);
-            _heap[i] = null!;
+            Slot(_nodes[i]) = -1;
+            _nodes[i] = null!;
         }
 
         _count = 0;
+        _ordered = 0;
     }
 
     /// <summary>-1, 0 or 1 as the first node's estimate is smaller, equal or larger.</summary>
     public static int Compare(MapNode o1, MapNode o2) =>
         o1.estimatedTotalCost < o2.estimatedTotalCost ? -1 : o1.estimatedTotalCost > o2.estimatedTotalCost ? 1 : 0;
 
-    private void RemoveAt(int index)
+    /// <summary>Adds a node known not to be in.</summary>
+    internal void Insert(MapNode node)
     {
-        var removed = _heap[index];
-        SetSlot(removed, -1);
-        _count--;
-        if (index != _count)
+        if (_count == _nodes.Length)
         {
-            var last = _heap[_count];
-            _heap[index] = last;
-            SetSlot(last, index);
-            _heap[_count] = null!;
-            if (!SiftUp(index))
-            {
-                SiftDown(index);
-            }
+            Array.Resize(ref _nodes, _count * 2);
+            Array.Resize(ref _keys, _count * 2);
         }
-        else
+
+        _keys[_count] = node.estimatedTotalCost;
+        _nodes[_count] = node;
+        Slot(node) = _count;
+        _count++;
+    }
+
+    // Sifts the nodes added since the last ordered read into the heap.
+    private void Order()
+    {
+        while (_ordered < _count)
         {
-            _heap[_count] = null!;
+            SiftUp(_ordered++);
         }
     }
 
-    // True when the node moved.
-    private bool SiftUp(int index)
+    // The heap part is whole (no new nodes wait) when index lies in it.
+    private void RemoveAt(int index)
     {
-        var node = _heap[index];
-        var start = index;
+        Slot(_nodes[index]) = -1;
+        _count--;
+        if (index == _count)
+        {
+            _nodes[_count] = null!;
+            _ordered = Math.Min(_ordered, _count);
+            return;
+        }
+
+        var last = _nodes[_count];
+        var lastKey = _keys[_count];
+        _nodes[_count] = null!;
+        _nodes[index] = last;
+        _keys[index] = lastKey;
+        Slot(last) = index;
+        if (index >= _ordered)
+        {
+            return;
+        }
+
+        _ordered = _count;
+        if (index > 0 && lastKey < _keys[(index - 1) >> 1])
+        {
+            SiftUp(index);
+        }
+        else
+        {
+            SiftDown(index);
+        }
+    }
+
+    private void SiftUp(int index)
+    {
+        var nodes = _nodes;
+        var keys = _keys;
+        var node = nodes[index];
+        var key = keys[index];
         while (index > 0)
         {
             var parentIndex = (index - 1) >> 1;
-            var parent = _heap[parentIndex];
-            if (parent.estimatedTotalCost <= node.estimatedTotalCost)
+            var parentKey = keys[parentIndex];
+            if (parentKey <= key)
             {
                 break;
             }
 
-            _heap[index] = parent;
-            SetSlot(parent, index);
+            var parent = nodes[parentIndex];
+            nodes[index] = parent;
+            keys[index] = parentKey;
+            Slot(parent) = index;
             index = parentIndex;
         }
 
-        _heap[index] = node;
-        SetSlot(node, index);
-        return index != start;
+        nodes[index] = node;
+        keys[index] = key;
+        Slot(node) = index;
     }
 
     private void SiftDown(int index)
     {
-        var node = _heap[index];
-        var cost = node.estimatedTotalCost;
+        var nodes = _nodes;
+        var keys = _keys;
+        var count = _count;
+        var node = nodes[index];
+        var key = keys[index];
         while (true)
         {
             var child = (index * 2) + 1;
-            if (child >= _count)
+            if (child >= count)
             {
                 break;
             }
 
-            if (child + 1 < _count && _heap[child + 1].estimatedTotalCost < _heap[child].estimatedTotalCost)
+            if (child + 1 < count && keys[child + 1] < keys[child])
             {
                 child++;
             }
 
-            var c = _heap[child];
-            if (cost <= c.estimatedTotalCost)
+            var childKey = keys[child];
+            if (key <= childKey)
             {
                 break;
             }
 
-            _heap[index] = c;
-            SetSlot(c, index);
+            var c = nodes[child];
+            nodes[index] = c;
+            keys[index] = childKey;
+            Slot(c) = index;
             index = child;
         }
 
-        _heap[index] = node;
-        SetSlot(node, index);
+        nodes[index] = node;
+        keys[index] = key;
+        Slot(node) = index;
     }
 
-    private int SlotOf(MapNode node) => _slot == QueueSlot.Open ? node.OpenSlot : node.ClosedSlot;
-
-    private void SetSlot(MapNode node, int slot)
-    {
-        if (_slot == QueueSlot.Open)
-        {
-            node.OpenSlot = slot;
-        }
-        else
-        {
-            node.ClosedSlot = slot;
-        }
-    }
+    private ref int Slot(MapNode node) => ref _closedSlot ? ref node.ClosedSlot : ref node.OpenSlot;
 }

@@ -4,8 +4,11 @@ namespace Platform.Tests.Pathfinding;
 
 public sealed class PriorityQueueTests
 {
-    [Fact]
-    public void Random_pushes_removals_and_falling_estimates_keep_the_least_in_front_against_a_plain_list()
+    // Reading the front only now and then leaves new nodes waiting unsorted between removals.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void Random_pushes_removals_and_falling_estimates_keep_the_least_in_front_against_a_plain_list(int frontEvery)
     {
         var random = new Random(1234);
         var queue = new PriorityQueue();
@@ -31,7 +34,7 @@ public sealed class PriorityQueueTests
                     n.estimatedTotalCost -= random.Next(10);
                     queue.Update(n);
                     break;
-                case 3 when reference.Count > 0:
+                case 3 when reference.Count > 0 && step % frontEvery == 0:
                     var front = queue.Pop()!;
                     Assert.Equal(reference.Min(r => r.estimatedTotalCost), front.estimatedTotalCost);
                     Assert.True(reference.Remove(front));
@@ -39,7 +42,11 @@ public sealed class PriorityQueueTests
             }
 
             Assert.Equal(reference.Count, queue.GetLength());
-            Assert.Equal(reference.Count > 0 ? reference.Min(r => r.estimatedTotalCost) : null, queue.Front()?.estimatedTotalCost);
+            if (step % frontEvery == 0)
+            {
+                Assert.Equal(reference.Count > 0 ? reference.Min(r => r.estimatedTotalCost) : null, queue.Front()?.estimatedTotalCost);
+            }
+
             Assert.Equal(reference.Contains(n), queue.Contains(n));
         }
 
