@@ -4,15 +4,20 @@ using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
 using DevServer.Game.Campaign;
 using DevServer.Game.Clans;
+using DevServer.Game.Contests;
 using DevServer.Game.Dungeons;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
 using DevServer.Game.Later;
+using DevServer.Game.LogBridge;
 using DevServer.Game.Modes;
 using DevServer.Game.Party;
 using DevServer.Game.Pets;
+using DevServer.Game.Pvp;
+using DevServer.Game.Raid;
 using DevServer.Game.Shop;
 using DevServer.Game.Summoning;
+using DevServer.Game.Tower;
 
 /// <summary>
 /// A small game on the dev server: accounts in memory, answers built from the client's sample tables, and the
@@ -39,6 +44,11 @@ public static class SampleGame
         new ClansModule(),
         new WarsStandIn(),
         new SocialStandIn(),
+        new TowerModule(),
+        new ContestsModule(),
+        new LogBridgeModule(),
+        new RaidModule(),
+        new PvpModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

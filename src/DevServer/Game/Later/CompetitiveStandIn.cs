@@ -1,22 +1,19 @@
 namespace DevServer.Game.Later;
 
-/// <summary>The place of the competitive module still to come: pvP seats, log bridge, the DPS contests, farm, password chest, card game, ticket making and the mines.</summary>
+/// <summary>The place of the competitive module still to come: pvP seats, log bridge, farm, password chest, card game, ticket making and the mines.</summary>
 internal sealed class CompetitiveStandIn : StandInModule
 {
     public override string Name => "Competitive";
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn =>
         On(ServerLayer.Main,
-            "startpvp", "endpvp", "startlogbridge", "endlogbridge", "getfarminfo", "endmaxdpsbattle",
-            "endavgdpsbattle");
+            "getfarminfo");
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         On(ServerLayer.Main,
-            "getminingkriptonite", "getminingTicket", "getpvpchairlist", "resetpvpattacktime",
-            "startpasswordchest", "trypasswordchest", "goldtoticket", "trycardgame", "resetlogbridgeattackcnt",
-            "getlogbridgeinfo", "getlogbridgereward", "getlogbridgeenemycharinfo", "logbridgeranking",
-            "setplant", "cancelplant", "getcompleteplantreward", "changepvpmessage", "maxdpsbattleranking",
-            "startmaxdpsbattle", "avgdpsbattleranking", "startavgdpsbattle");
+            "getminingkriptonite", "getminingTicket",
+            "startpasswordchest", "trypasswordchest", "goldtoticket", "trycardgame",
+            "setplant", "cancelplant", "getcompleteplantreward");
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
     {
@@ -33,6 +30,5 @@ internal sealed class CompetitiveStandIn : StandInModule
         row[70] = "60"; // ticket mining minutes
         row[71] = "1"; // ticket mine level
         row[72] = "0"; // ticket mining seconds
-        row[77] = "0"; // seconds since the last PvP attack
     }
 }
