@@ -18,9 +18,6 @@ internal sealed class DungeonsModule : GameModule
     private static readonly string[] StillToCome =
     [
         "raidinfo", "startraid", "endraid", "resetraid", "testtowerranking", "starttesttower", "endtesttower",
-        "getguildbossinfo", "startguildboss", "endguildboss", "addguildbosstrycnt", "reportreducehpguildboss",
-        "startrubydungeon", "rubydungeonclear", "getrubydungeoninfo", "rubydungeongibu", "worldbossranking",
-        "startworldboss", "endworldboss", "reportreduceworldbosshp",
     ];
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered => [.. StillToCome.Select(w => (ServerLayer.Main, w))];
