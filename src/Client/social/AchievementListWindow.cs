@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Platform.Scene;
 using Platform.SceneDescription;
@@ -74,7 +75,13 @@ public class AchievementListWindow : GameWindow
     }
 
     /// <summary>Sends the achievement progress to the server.</summary>
-    public void SummitAchievement() => StartRoutine("REQ_summitAchive");
+    public void SummitAchievement() => StartRoutine(nameof(REQ_summitAchive));
+
+    /// <summary>The upload of the counters with the daily quest counts ("summitAchive"); not built yet.</summary>
+    public IEnumerator REQ_summitAchive()
+    {
+        yield break;
+    }
 
     /// <summary>Also redraws the list, which recounts the badge.</summary>
     public override void CloseWindow()

@@ -31,12 +31,17 @@ internal sealed class CommandRoutes(CommandTable table, GameModule module, List<
     public void SignedByLoginKeys(ServerLayer layer, string word, SignedCommand body) =>
         Add(layer, word, WithAccount(body, static (book, request) => book.AuthenticateByLoginKeys(request)));
 
+    /// <summary>A word of the five-win layer: signed by the login keys, its user and server claims checked against the session.</summary>
+    public void FiveWin(string word, SignedCommand body) => SignedByLoginKeys(ServerLayer.FiveWin, word, FiveWinSession.Checked(body));
+
     /// <summary>A command that needs no account ("login" makes or finds it).</summary>
     public void Open(ServerLayer layer, string word, CommandHandler handler) => Add(layer, word, handler);
 
     /// <summary>The generic stand-in: a signed request answered "1" without rows, for a module still to come.</summary>
     public void StandIn(ServerLayer layer, string word) =>
-        Add(layer, word, WithAccount(static _ => CommandReply.Ok(), static (book, request) => book.Authenticate(request)), standIn: true);
+        Add(layer, word, WithAccount(layer == ServerLayer.FiveWin ? FiveWinSession.Checked(StandInReply) : StandInReply, static (book, request) => book.Authenticate(request)), standIn: true);
+
+    private static CommandReply StandInReply(GameRequest request) => CommandReply.Ok();
 
     private static CommandHandler WithAccount(SignedCommand body, Func<AccountBook, IReadOnlyDictionary<string, string?>, Account?> authenticate) =>
         (request, state) =>

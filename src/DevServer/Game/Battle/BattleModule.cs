@@ -10,7 +10,7 @@ internal sealed class BattleModule : GameModule
         var potions = new PotionCommands(tables);
         routes.Signed("usejewelheal", potions.UseJewelHeal);
         routes.Signed("usepotion", potions.UsePotion);
-        routes.SignedByLoginKeys(ServerLayer.FiveWin, "endazit", BattleCommands.EndFiveWinAzit);
+        routes.FiveWin("endazit", BattleCommands.EndFiveWinAzit);
     }
 
     public override void SetUp(Account account, SampleTables tables, GameOptions options) => account.Add(new PotionRecord());

@@ -74,4 +74,21 @@ public sealed class StageServerTests(SampleGameFixture fixture) : IClassFixture<
         Assert.Equal("1", await EndAzit(session.UserId));
         Assert.Equal("0", await EndAzit(other.UserId));
     }
+    [Theory]
+    [InlineData(true, "0", true, "1", "")]
+    [InlineData(false, "0", true, "0", "")]
+    [InlineData(true, "1", true, "0", "")]
+    [InlineData(true, "x", true, "0", "")]
+    [InlineData(true, "0", false, "0", "keyerror")]
+    public async Task A_five_win_word_takes_the_user_and_server_from_the_session(bool ownCode, string server, bool keyed, string result, string frame)
+    {
+        var session = await Game.LoginAsync(SampleGameFixture.NewSignInId());
+        var other = await Game.LoginAsync(SampleGameFixture.NewSignInId());
+
+        var reply = await Game.SendAsync(ServerLayer.FiveWin,
+            ("select", "endazit"), ("UserIndex", ownCode ? session.UserId : other.UserId), ("ServerIndex", server),
+            ("UserIDLoginKey", session.UserId), ("LoginKey", keyed ? session.LoginKey : "-5"));
+
+        Assert.Equal((result, frame), (reply.Result, reply.Command == "keyerror" ? "keyerror" : ""));
+    }
 }

@@ -54,6 +54,25 @@ public sealed class OwnRequestTests : IClassFixture<DevServerFixture>, IDisposab
     }
 
     [Fact]
+    public void Each_of_the_four_row_kinds_reaches_its_own_list()
+    {
+        _server.Register(ServerLayer.Main, "otheruserinfo", (_, _) =>
+            CommandReply.Ok(Row("friend-a", "0", "1") + Row("asker-b", "1", "1") + Row("member-c", "2", "1") + Row("applicant-d", "3", "1")));
+
+        _scene.Finish(_scene.Start(_scene.MainLayer.REQ_OtherUserInfo(string.Empty, FriendType.Friend)));
+
+        Assert.Equal(
+            ["friend-a", "asker-b", "member-c", "applicant-d"],
+            new[]
+            {
+                Assert.Single(Main.m_FriendManager!.m_FriendList).m_UserID,
+                Assert.Single(Main.m_OtherFriendManager!.m_OtherFriendList).m_UserID,
+                Assert.Single(Main.m_Clan_Member_Window!.m_MemberList).m_UserID,
+                Assert.Single(Main.m_Clan_ClanMaster_Window!.m_WantJoinUserList).m_UserID,
+            });
+    }
+
+    [Fact]
     public void A_row_that_does_not_parse_refuses_the_whole_reply_and_no_list_changes()
     {
         _server.Register(ServerLayer.Main, "otheruserinfo", (_, _) =>

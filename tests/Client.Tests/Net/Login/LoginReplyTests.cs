@@ -188,4 +188,16 @@ public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposab
         Assert.ThrowsAny<FormatException>(() => PHPServerLayer.LoadVer2Deck(ref list, "1,two", 4));
         Assert.Same(before, list);
     }
+    [Theory]
+    [InlineData("0", "0", true, false)]
+    [InlineData("1", "1", false, true)]
+    [InlineData("1", "0", false, false)]
+    public void Column_107_is_the_event_code_state_and_111_the_gift_gauge_switch(string eventState, string giftSwitch, bool eventButton, bool gaugeOn)
+    {
+        var lobby = Main.m_LobbyWindowManager!;
+        Assert.Equal("1", _scene.MainLayer.RES_Login("1", LoginRow.Text((107, eventState), (111, giftSwitch))));
+
+        Assert.Equal(int.Parse(eventState, System.Globalization.CultureInfo.InvariantCulture), _scene.Data.m_FaceBookRubyEventState);
+        Assert.Equal((eventButton, gaugeOn), (lobby.m_FaceBookRubyEventBtn!.ActiveSelf, lobby.m_GiftGaugeOnOffToggle!.Value));
+    }
 }
