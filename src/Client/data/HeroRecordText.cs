@@ -41,7 +41,9 @@ public static class HeroRecordText
         };
     }
 
-    private static int[] Slots(ReplyRows rows, int row, int field, int length, int empty)
+    /// <summary>A ","-list of whole numbers in that field as exactly <paramref name="length"/> slots: missing ones <paramref name="empty"/>, extra ones cut (logged).</summary>
+    /// <exception cref="FormatException">A slot that is not a number.</exception>
+    public static int[] Slots(ReplyRows rows, int row, int field, int length, int empty)
     {
         var text = rows[row, field];
         string[] items = text.Length == 0 ? [] : text.Split(',');

@@ -17,6 +17,15 @@ public abstract class HeroFigurePanel : Component
     /// <summary>The holder the hero's figure is built under (set on the scene).</summary>
     public InGUICharSortingController? m_InGUICharSortingController;
 
+    /// <summary>Empties the figure holder.</summary>
+    protected void ClearFigure()
+    {
+        if (m_InGUICharSortingController is { } holder)
+        {
+            UI_IDManager.ClearSubObj(holder);
+        }
+    }
+
     /// <summary>Releases the figure and stops its sorting.</summary>
     public virtual void CloseWindow()
     {
@@ -29,8 +38,11 @@ public abstract class HeroFigurePanel : Component
         holder.Stop();
     }
 
-    /// <summary>Replaces the figure with one of that hero; a model that is not packaged leaves the holder empty.</summary>
-    protected void BuildFigure(CharInvenData hero)
+    /// <summary>
+    /// Replaces the figure with one of that hero (or of <paramref name="modelName"/> in its place); a model that is
+    /// not packaged leaves the holder empty.
+    /// </summary>
+    protected void BuildFigure(CharInvenData hero, string? modelName = null)
     {
         if (m_InGUICharSortingController is not { } holder)
         {
@@ -38,7 +50,7 @@ public abstract class HeroFigurePanel : Component
         }
 
         UI_IDManager.ClearSubObj(holder);
-        var model = hero.pCHT?.m_ModelName ?? string.Empty;
+        var model = modelName ?? hero.pCHT?.m_ModelName ?? string.Empty;
         var figure = model.Length == 0 ? null : Engine.Templates.Instantiate(model, holder.SceneObject);
         if (figure is null)
         {
@@ -51,7 +63,10 @@ public abstract class HeroFigurePanel : Component
             animator.ApplyRootMotion = false;
         }
 
-        Main.m_CharacterManager?.SetWeaponImg(figure, hero);
+        if (modelName is null)
+        {
+            Main.m_CharacterManager?.SetWeaponImg(figure, hero);
+        }
         LayerTable.SetLayerInTree(figure, Engine.Layers.IdOf("UI"));
         figure.LocalPosition = Vector3.Zero;
         figure.LocalEulerAngles = Vector3.Zero;

@@ -60,13 +60,8 @@ public abstract class RankedModeWindow : HubModeWindow
     protected abstract void DrawStanding();
 
     /// <summary>Hands the list its cells and scroll view, once the widgets are bound.</summary>
-    protected void AttachRanking(UIRowPool<SimpleRankingSlot>? rows, Platform.Ui.Grid? grid, Platform.Ui.Panel? scrollPanel, Platform.Ui.ScrollView? scrollView)
-    {
-        Ranking.Rows = rows;
-        Ranking.m_Grid = grid;
-        Ranking.Scroll.ScrollPanel = scrollPanel;
-        Ranking.Scroll.ScrollView = scrollView;
-    }
+    protected void AttachRanking(UIRowPool<SimpleRankingSlot>? rows, Platform.Ui.Grid? grid, Platform.Ui.Panel? scrollPanel, Platform.Ui.ScrollView? scrollView) =>
+        Ranking.Attach(rows, grid, scrollPanel, scrollView);
 
     protected override void OnFrame() => Ranking.Step(Engine.Time.DeltaTime);
 }

@@ -54,6 +54,15 @@ public sealed class RankingList
     /// <summary>The cells made so far.</summary>
     public IReadOnlyList<SimpleRankingSlot> m_SlotList => Rows?.Rows ?? (IReadOnlyList<SimpleRankingSlot>)[];
 
+    /// <summary>Hands the list its cells and scroll view, once the window's widgets are bound.</summary>
+    public void Attach(UIRowPool<SimpleRankingSlot>? rows, Grid? grid, Panel? scrollPanel, ScrollView? scrollView)
+    {
+        Rows = rows;
+        m_Grid = grid;
+        Scroll.ScrollPanel = scrollPanel;
+        Scroll.ScrollView = scrollView;
+    }
+
     /// <summary>Whether a refresh pressed at <paramref name="now"/> is taken (a press within the gap is ignored without a notice).</summary>
     public bool TakeRefresh(float now)
     {

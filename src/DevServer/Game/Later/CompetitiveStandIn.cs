@@ -7,14 +7,13 @@ internal sealed class CompetitiveStandIn : StandInModule
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn =>
         On(ServerLayer.Main,
-            "startpvp", "endpvp", "startlogbridge", "endlogbridge", "getfarminfo", "endmaxdpsbattle",
+            "startpvp", "endpvp", "getfarminfo", "endmaxdpsbattle",
             "endavgdpsbattle");
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         On(ServerLayer.Main,
             "getminingkriptonite", "getminingTicket", "getpvpchairlist", "resetpvpattacktime",
-            "startpasswordchest", "trypasswordchest", "goldtoticket", "trycardgame", "resetlogbridgeattackcnt",
-            "getlogbridgeinfo", "getlogbridgereward", "getlogbridgeenemycharinfo", "logbridgeranking",
+            "startpasswordchest", "trypasswordchest", "goldtoticket", "trycardgame",
             "setplant", "cancelplant", "getcompleteplantreward", "changepvpmessage", "maxdpsbattleranking",
             "startmaxdpsbattle", "avgdpsbattleranking", "startavgdpsbattle");
 
