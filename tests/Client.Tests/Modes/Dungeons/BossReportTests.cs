@@ -14,11 +14,7 @@ public sealed class BossReportTests(DevServerFixture server) : IClassFixture<Dev
     [Fact]
     public void Reports_follow_the_game_clock_carry_the_damage_since_the_last_and_a_clear_sends_one_more()
     {
-        using var s = new RoomScene(server);
-        s.Answer(Report, "1", "u`999999999`0&");
-        s.Open(StageType.WorldBoss, 1);
-        s.SkipTalkToPlaying();
-        s.StopWaves();
+        using var s = PlayingWorldBoss();
         s.Client.Seconds(1.2);
         var before = s.Sent(Report).Count;
 
@@ -50,16 +46,23 @@ public sealed class BossReportTests(DevServerFixture server) : IClassFixture<Dev
     [Fact]
     public void A_battle_lost_on_time_sends_no_last_report()
     {
-        using var s = new RoomScene(server);
-        s.Answer(Report, "1", "u`999999999`0&");
-        s.Open(StageType.WorldBoss, 1);
-        s.SkipTalkToPlaying();
-        s.StopWaves();
+        using var s = PlayingWorldBoss();
         s.Client.Seconds(1.5);
         var count = s.Sent(Report).Count;
         s.Room.m_fLeftTimeAttack = 0.01f;
         s.Client.Frames(30);
         Assert.NotEqual(GAMEROOMSTATE.PLAYING, s.Room.GetState());
         Assert.Equal(count, s.Sent(Report).Count);
+    }
+
+    // A world boss battle playing without waves, its reports answered with a boss far above the local one.
+    private RoomScene PlayingWorldBoss()
+    {
+        var s = new RoomScene(server);
+        s.Answer(Report, "1", "u`999999999`0&");
+        s.Open(StageType.WorldBoss, 1);
+        s.SkipTalkToPlaying();
+        s.StopWaves();
+        return s;
     }
 }
