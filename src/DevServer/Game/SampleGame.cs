@@ -12,6 +12,8 @@ using DevServer.Game.LogBridge;
 using DevServer.Game.Modes;
 using DevServer.Game.Party;
 using DevServer.Game.Pets;
+using DevServer.Game.Pvp;
+using DevServer.Game.Raid;
 using DevServer.Game.Shop;
 using DevServer.Game.Summoning;
 
@@ -41,6 +43,8 @@ public static class SampleGame
         new WarsStandIn(),
         new SocialStandIn(),
         new LogBridgeModule(),
+        new RaidModule(),
+        new PvpModule(),
         new Bosses.BossesModule(),
     ];
 

@@ -7,14 +7,14 @@ internal sealed class CompetitiveStandIn : StandInModule
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn =>
         On(ServerLayer.Main,
-            "startpvp", "endpvp", "getfarminfo", "endmaxdpsbattle",
+            "getfarminfo", "endmaxdpsbattle",
             "endavgdpsbattle");
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         On(ServerLayer.Main,
-            "getminingkriptonite", "getminingTicket", "getpvpchairlist", "resetpvpattacktime",
+            "getminingkriptonite", "getminingTicket",
             "startpasswordchest", "trypasswordchest", "goldtoticket", "trycardgame",
-            "setplant", "cancelplant", "getcompleteplantreward", "changepvpmessage", "maxdpsbattleranking",
+            "setplant", "cancelplant", "getcompleteplantreward", "maxdpsbattleranking",
             "startmaxdpsbattle", "avgdpsbattleranking", "startavgdpsbattle");
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
@@ -32,6 +32,5 @@ internal sealed class CompetitiveStandIn : StandInModule
         row[70] = "60"; // ticket mining minutes
         row[71] = "1"; // ticket mine level
         row[72] = "0"; // ticket mining seconds
-        row[77] = "0"; // seconds since the last PvP attack
     }
 }
