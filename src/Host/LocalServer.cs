@@ -48,6 +48,7 @@ internal sealed class LocalServer : IAsyncDisposable
         {
             ExistingNickname = settings.Get(ClientSettingNames.DevServerNickname),
             ClanMember = settings.GetBool(ClientSettingNames.DevServerClanMember, false),
+            ClanMaster = settings.GetBool(ClientSettingNames.DevServerClanMaster, false),
             Veteran = settings.GetBool(ClientSettingNames.DevServerVeteran, false),
             SummonSeed = WholeSetting(settings, ClientSettingNames.DevServerSummonSeed),
 

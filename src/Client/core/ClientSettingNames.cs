@@ -29,6 +29,9 @@ public static class ClientSettingNames
     /// <summary>For the local dev server only: new accounts start in a clan.</summary>
     public const string DevServerClanMember = "DevServer.ClanMember";
 
+    /// <summary>For the local dev server only: new accounts are the master of its clan.</summary>
+    public const string DevServerClanMaster = "DevServer.ClanMaster";
+
     /// <summary>For the local dev server only: new accounts start as a veteran player (see the dev server's veteran account).</summary>
     public const string DevServerVeteran = "DevServer.Veteran";
     /// <summary>For the local dev server only: the seed of its summon draws (none: a fresh seed each start).</summary>

@@ -7,6 +7,7 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
+using Client.Modes.Competitive;
 using Client.Modes.Dungeons;
 using Client.Social;
 using Client.Stage;
@@ -116,6 +117,23 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "clangibu", nameof(Clan_MyClanInfo_Window), nameof(Clan_MyClanInfo_Window.RES_clangibu)),
         new(RequestLayer.Main, "sendmail", nameof(ClanMessageWindow), nameof(ClanMessageWindow.RES_sendmail)),
         new(RequestLayer.Main, "changeclannotice", nameof(ChangeClanNoticeWindow), nameof(ChangeClanNoticeWindow.RES_changeclannotice)),
+        new(RequestLayer.Main, "testtowerranking", nameof(TestTowerWindow), nameof(TestTowerWindow.RES_testtowerranking)),
+        new(RequestLayer.Main, "starttesttower", nameof(TestTowerWindow), nameof(TestTowerWindow.RES_starttesttower)),
+        new(RequestLayer.Main, "endtesttower", nameof(TestTowerWindow), nameof(TestTowerWindow.RES_endtesttower)),
+        new(RequestLayer.Main, "maxdpsbattleranking", nameof(MaxDPSBattleWindow), nameof(MaxDPSBattleWindow.RES_maxdpsbattleranking)),
+        new(RequestLayer.Main, "startmaxdpsbattle", nameof(MaxDPSBattleWindow), nameof(MaxDPSBattleWindow.RES_StartMaxDPSBattle)),
+        new(RequestLayer.Main, "endmaxdpsbattle", nameof(MaxDPSBattleWindow), nameof(MaxDPSBattleWindow.RES_EndMaxDPSBattle)),
+        new(RequestLayer.Main, "avgdpsbattleranking", nameof(AvgDPSBattleWindow), nameof(AvgDPSBattleWindow.RES_avgdpsbattleranking)),
+        new(RequestLayer.Main, "startavgdpsbattle", nameof(AvgDPSBattleWindow), nameof(AvgDPSBattleWindow.RES_StartAvgDPSBattle)),
+        new(RequestLayer.Main, "endavgdpsbattle", nameof(AvgDPSBattleWindow), nameof(AvgDPSBattleWindow.RES_EndAvgDPSBattle)),
+        new(RequestLayer.Main, "addclanmember", nameof(Clan_ClanMaster_Window), nameof(Clan_ClanMaster_Window.RES_addclanmember)),
+        new(RequestLayer.Main, "removewantclanmember", nameof(Clan_ClanMaster_Window), nameof(Clan_ClanMaster_Window.RES_removewantclanmember)),
+        new(RequestLayer.Main, "removewantclanmemberall", nameof(Clan_ClanMaster_Window), nameof(Clan_ClanMaster_Window.RES_removewantclanmemberall)),
+        new(RequestLayer.Main, "removeclanmember", nameof(Clan_Member_Window), nameof(Clan_Member_Window.RES_removeclanmember)),
+        new(RequestLayer.Main, "changeclanmaster", nameof(Clan_Member_Window), nameof(Clan_Member_Window.RES_ChangeClanMaster)),
+        new(RequestLayer.Main, "changeclancomaster", nameof(Clan_Member_Window), nameof(Clan_Member_Window.RES_ChangeClanCoMaster)),
+        new(RequestLayer.Main, "buyguildpotion", nameof(GuildShopWindow), nameof(GuildShopWindow.RES_buyguildpotion)),
+        new(RequestLayer.Main, "buyguildweapon", nameof(GuildShopWindow), nameof(GuildShopWindow.RES_buyguildweapon)),
         new(RequestLayer.Main, "resetlogbridgeattackcnt", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_resetlogbridgeattackcnt)),
         new(RequestLayer.Main, "getlogbridgeinfo", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_getlogbridgeinfo)),
         new(RequestLayer.Main, "getlogbridgereward", nameof(Modes.Competitive.LogbridgeWindow), nameof(Modes.Competitive.LogbridgeWindow.RES_getlogbridgereward)),
@@ -150,6 +168,19 @@ public static class CommandCatalogue
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
+        new(RequestLayer.Main, "getguildbossinfo", "GuildBossWindow", "RES_getguildbossinfo", Pending: true),
+        new(RequestLayer.Main, "startguildboss", "GuildBossWindow", "RES_startguildboss", Pending: true),
+        new(RequestLayer.Main, "endguildboss", "GuildBossWindow", "RES_endguildboss", Pending: true),
+        new(RequestLayer.Main, "reportreducehpguildboss", "GuildBossWindow", "RES_reportreducehp", Pending: true),
+        new(RequestLayer.Main, "addguildbosstrycnt", "GuildBossWindow", "RES_addguildbosstrycnt", Pending: true),
+        new(RequestLayer.Main, "startrubydungeon", "RubyDungeonWindow", "RES_StartRubyDungeon", Pending: true),
+        new(RequestLayer.Main, "rubydungeonclear", "RubyDungeonWindow", "RES_RubyDungeonClear", Pending: true),
+        new(RequestLayer.Main, "getrubydungeoninfo", "RubyDungeonWindow", "RES_getrubydungeoninfo", Pending: true),
+        new(RequestLayer.Main, "rubydungeongibu", "RubyDungeonWindow", "RES_rubydungeongibu", Pending: true),
+        new(RequestLayer.Main, "worldbossranking", "WorldBossWindow", "RES_worldbossranking", Pending: true),
+        new(RequestLayer.Main, "startworldboss", "WorldBossWindow", "RES_StartWorldBoss", Pending: true),
+        new(RequestLayer.Main, "endworldboss", "WorldBossWindow", "RES_EndWorldBoss", Pending: true),
+        new(RequestLayer.Main, "reportreduceworldbosshp", "WorldBossWindow", "RES_reportreducehp", Pending: true),
         new(RequestLayer.Main, "testtowerranking", "TestTowerWindow", "RES_testtowerranking", Pending: true),
         new(RequestLayer.Main, "starttesttower", "TestTowerWindow", "RES_starttesttower", Pending: true),
         new(RequestLayer.Main, "endtesttower", "TestTowerWindow", "RES_endtesttower", Pending: true),
@@ -163,20 +194,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "setplant", "FarmWindow", "RES_setplant", Pending: true),
         new(RequestLayer.Main, "cancelplant", "FarmWindow", "RES_cancelplant", Pending: true),
         new(RequestLayer.Main, "getcompleteplantreward", "FarmWindow", "RES_getcompleteplantreward", Pending: true),
-        new(RequestLayer.Main, "maxdpsbattleranking", "MaxDPSBattleWindow", "RES_maxdpsbattleranking", Pending: true),
-        new(RequestLayer.Main, "startmaxdpsbattle", "MaxDPSBattleWindow", "RES_StartMaxDPSBattle", Pending: true),
-        new(RequestLayer.Main, "endmaxdpsbattle", "MaxDPSBattleWindow", "RES_EndMaxDPSBattle", Pending: true),
-        new(RequestLayer.Main, "avgdpsbattleranking", "AvgDPSBattleWindow", "RES_avgdpsbattleranking", Pending: true),
-        new(RequestLayer.Main, "startavgdpsbattle", "AvgDPSBattleWindow", "RES_StartAvgDPSBattle", Pending: true),
-        new(RequestLayer.Main, "endavgdpsbattle", "AvgDPSBattleWindow", "RES_EndAvgDPSBattle", Pending: true),
-        new(RequestLayer.Main, "addclanmember", "Clan_ClanMaster_Window", "RES_addclanmember", Pending: true),
-        new(RequestLayer.Main, "removewantclanmember", "Clan_ClanMaster_Window", "RES_removewantclanmember", Pending: true),
-        new(RequestLayer.Main, "removewantclanmemberall", "Clan_ClanMaster_Window", "RES_removewantclanmemberall", Pending: true),
-        new(RequestLayer.Main, "removeclanmember", "Clan_Member_Window", "RES_removeclanmember", Pending: true),
-        new(RequestLayer.Main, "changeclanmaster", "Clan_Member_Window", "RES_ChangeClanMaster", Pending: true),
-        new(RequestLayer.Main, "changeclancomaster", "Clan_Member_Window", "RES_ChangeClanCoMaster", Pending: true),
-        new(RequestLayer.Main, "buyguildpotion", "GuildShopWindow", "RES_buyguildpotion", Pending: true),
-        new(RequestLayer.Main, "buyguildweapon", "GuildShopWindow", "RES_buyguildweapon", Pending: true),
         new(RequestLayer.Main, "getazittableinfo", "AzitMapWindow", "RES_getazittableinfo", Pending: true),
         new(RequestLayer.Main, "getazitinfo", "AzitInfoWindow", "RES_getazitinfo", Pending: true),
         new(RequestLayer.Main, "startazit", "AzitInfoWindow", "RES_startazit", Pending: true),

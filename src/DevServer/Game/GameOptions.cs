@@ -9,6 +9,9 @@ public sealed record GameOptions
     /// <summary>New accounts belong to the server's one clan.</summary>
     public bool ClanMember { get; init; }
 
+    /// <summary>New accounts are the master of the server's one clan, its sample master their co-master.</summary>
+    public bool ClanMaster { get; init; }
+
     /// <summary>New accounts start as a player who has played a while (<see cref="VeteranAccount"/>).</summary>
     public bool Veteran { get; init; }
 

@@ -4,6 +4,7 @@ using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
 using DevServer.Game.Campaign;
 using DevServer.Game.Clans;
+using DevServer.Game.Contests;
 using DevServer.Game.Dungeons;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
@@ -16,6 +17,7 @@ using DevServer.Game.Pvp;
 using DevServer.Game.Raid;
 using DevServer.Game.Shop;
 using DevServer.Game.Summoning;
+using DevServer.Game.Tower;
 
 /// <summary>
 /// A small game on the dev server: accounts in memory, answers built from the client's sample tables, and the
@@ -42,6 +44,8 @@ public static class SampleGame
         new ClansModule(),
         new WarsStandIn(),
         new SocialStandIn(),
+        new TowerModule(),
+        new ContestsModule(),
         new LogBridgeModule(),
         new RaidModule(),
         new PvpModule(),

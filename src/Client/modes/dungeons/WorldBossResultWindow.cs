@@ -1,16 +1,14 @@
-using Platform.SceneDescription;
-
 namespace Client.Modes.Dungeons;
 
+using Client.Core;
+using Client.Stage;
+
 /// <summary>The result of a world boss battle: the player's new rank and points.</summary>
-[Button(16351, nameof(ClickLobbyBtn))]
 public class WorldBossResultWindow : StandingResultWindow
 {
     protected override int MainPanelID => 16350;
 
-    public void OpenWindow(WorldBossData pWorldBossData)
-    {
-        ArgumentNullException.ThrowIfNull(pWorldBossData);
-        Show(pWorldBossData.m_iCurRanking, pWorldBossData.m_AttackPoint);
-    }
+    public void OpenWindow(WorldBossData pWorldBossData) => OpenWindow((StandingRecord)pWorldBossData);
+
+    protected override string PointText(StandingRecord record) => CommonFuctions.DoubleToString(((WorldBossData)record).m_AttackPoint);
 }

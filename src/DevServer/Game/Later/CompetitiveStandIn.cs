@@ -1,21 +1,19 @@
 namespace DevServer.Game.Later;
 
-/// <summary>The place of the competitive module still to come: pvP seats, log bridge, the DPS contests, farm, password chest, card game, ticket making and the mines.</summary>
+/// <summary>The place of the competitive module still to come: pvP seats, log bridge, farm, password chest, card game, ticket making and the mines.</summary>
 internal sealed class CompetitiveStandIn : StandInModule
 {
     public override string Name => "Competitive";
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn =>
         On(ServerLayer.Main,
-            "getfarminfo", "endmaxdpsbattle",
-            "endavgdpsbattle");
+            "getfarminfo");
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         On(ServerLayer.Main,
             "getminingkriptonite", "getminingTicket",
             "startpasswordchest", "trypasswordchest", "goldtoticket", "trycardgame",
-            "setplant", "cancelplant", "getcompleteplantreward", "maxdpsbattleranking",
-            "startmaxdpsbattle", "avgdpsbattleranking", "startavgdpsbattle");
+            "setplant", "cancelplant", "getcompleteplantreward");
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
     {
