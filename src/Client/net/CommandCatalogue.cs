@@ -168,22 +168,6 @@ public static class CommandCatalogue
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
-        new(RequestLayer.Main, "getguildbossinfo", "GuildBossWindow", "RES_getguildbossinfo", Pending: true),
-        new(RequestLayer.Main, "startguildboss", "GuildBossWindow", "RES_startguildboss", Pending: true),
-        new(RequestLayer.Main, "endguildboss", "GuildBossWindow", "RES_endguildboss", Pending: true),
-        new(RequestLayer.Main, "reportreducehpguildboss", "GuildBossWindow", "RES_reportreducehp", Pending: true),
-        new(RequestLayer.Main, "addguildbosstrycnt", "GuildBossWindow", "RES_addguildbosstrycnt", Pending: true),
-        new(RequestLayer.Main, "startrubydungeon", "RubyDungeonWindow", "RES_StartRubyDungeon", Pending: true),
-        new(RequestLayer.Main, "rubydungeonclear", "RubyDungeonWindow", "RES_RubyDungeonClear", Pending: true),
-        new(RequestLayer.Main, "getrubydungeoninfo", "RubyDungeonWindow", "RES_getrubydungeoninfo", Pending: true),
-        new(RequestLayer.Main, "rubydungeongibu", "RubyDungeonWindow", "RES_rubydungeongibu", Pending: true),
-        new(RequestLayer.Main, "worldbossranking", "WorldBossWindow", "RES_worldbossranking", Pending: true),
-        new(RequestLayer.Main, "startworldboss", "WorldBossWindow", "RES_StartWorldBoss", Pending: true),
-        new(RequestLayer.Main, "endworldboss", "WorldBossWindow", "RES_EndWorldBoss", Pending: true),
-        new(RequestLayer.Main, "reportreduceworldbosshp", "WorldBossWindow", "RES_reportreducehp", Pending: true),
-        new(RequestLayer.Main, "testtowerranking", "TestTowerWindow", "RES_testtowerranking", Pending: true),
-        new(RequestLayer.Main, "starttesttower", "TestTowerWindow", "RES_starttesttower", Pending: true),
-        new(RequestLayer.Main, "endtesttower", "TestTowerWindow", "RES_endtesttower", Pending: true),
         new(RequestLayer.Main, "getminingkriptonite", "KriptoniteMiningManager", "RES_GetMiningKriptonite", Pending: true),
         new(RequestLayer.Main, "getminingTicket", "TicketMiningManager", "RES_GetMiningTicket", Pending: true),
         new(RequestLayer.Main, "startpasswordchest", "PasswordChestWindowManager", "RES_StartPasswordChest", Pending: true),
