@@ -36,4 +36,7 @@ public static class ClientSettingNames
     public const string DevServerVeteran = "DevServer.Veteran";
     /// <summary>For the local dev server only: the seed of its summon draws (none: a fresh seed each start).</summary>
     public const string DevServerSummonSeed = "DevServer.SummonSeed";
+
+    /// <summary>For the local dev server only: the chance in percent that a won stage offers the card game (default 20).</summary>
+    public const string DevServerCardGameChance = "DevServer.CardGameChance";
 }

@@ -16,6 +16,7 @@ using DevServer.Game.Pets;
 using DevServer.Game.Pvp;
 using DevServer.Game.Raid;
 using DevServer.Game.Shop;
+using DevServer.Game.SideModes;
 using DevServer.Game.Summoning;
 using DevServer.Game.Tower;
 
@@ -40,7 +41,7 @@ public static class SampleGame
         new ShopModule(),
         new ModesModule(),
         new DungeonsModule(),
-        new CompetitiveStandIn(),
+        new SideModesModule(),
         new ClansModule(),
         new WarsStandIn(),
         new SocialStandIn(),
