@@ -50,6 +50,7 @@ public static class SampleGame
         new LogBridgeModule(),
         new RaidModule(),
         new PvpModule(),
+        new Bosses.BossesModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

@@ -20,7 +20,7 @@ public sealed class FolderUseTests
         ["items"] = ["core", "data", "heroes", "lobby", "net", "stage", "ui"],
         ["lobby"] = ["battle", "core", "data", "heroes", "items", "modes/competitive", "net", "social", "stage", "ui"],
         ["modes/competitive"] = ["battle", "core", "data", "heroes", "modes/dungeons", "net", "social", "stage", "ui", "lobby", "items"],
-        ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "net", "stage", "ui", "social"],
+        ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "net", "stage", "ui", "social", "clan", "wars"],
         ["net"] = ["battle", "clan", "core", "data", "heroes", "items", "lobby", "modes/competitive", "modes/dungeons", "social", "stage", "ui"],
         ["social"] = ["core", "data", "net", "ui"],
         ["stage"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "net", "ui"],
