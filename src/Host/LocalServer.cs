@@ -48,12 +48,13 @@ internal sealed class LocalServer : IAsyncDisposable
         {
             ExistingNickname = settings.Get(ClientSettingNames.DevServerNickname),
             ClanMember = settings.GetBool(ClientSettingNames.DevServerClanMember, false),
+            ClanMaster = settings.GetBool(ClientSettingNames.DevServerClanMaster, false),
             Veteran = settings.GetBool(ClientSettingNames.DevServerVeteran, false),
             SummonSeed = WholeSetting(settings, ClientSettingNames.DevServerSummonSeed),
 
             // The modes draw from the summon seed when one is set, else from the engine's random seed.
             DrawSeed = WholeSetting(settings, ClientSettingNames.DevServerSummonSeed) ?? WholeSetting(settings, Platform.GameRandom.SeedSetting),
-            ClanMaster = settings.GetBool(ClientSettingNames.DevServerClanMaster, false),
+            CardGameChance = WholeSetting(settings, ClientSettingNames.DevServerCardGameChance) ?? DevServer.Game.GameOptions.DefaultCardGameChance,
             WarRegistrationSeconds = WholeSetting(settings, ClientSettingNames.DevServerWarRegistrationSeconds) ?? 60,
             WarBattleSeconds = WholeSetting(settings, ClientSettingNames.DevServerWarBattleSeconds) ?? 900,
         };

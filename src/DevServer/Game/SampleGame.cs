@@ -4,6 +4,7 @@ using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
 using DevServer.Game.Campaign;
 using DevServer.Game.Clans;
+using DevServer.Game.Contests;
 using DevServer.Game.Dungeons;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
@@ -12,8 +13,12 @@ using DevServer.Game.LogBridge;
 using DevServer.Game.Modes;
 using DevServer.Game.Party;
 using DevServer.Game.Pets;
+using DevServer.Game.Pvp;
+using DevServer.Game.Raid;
 using DevServer.Game.Shop;
+using DevServer.Game.SideModes;
 using DevServer.Game.Summoning;
+using DevServer.Game.Tower;
 using DevServer.Game.Wars;
 
 /// <summary>
@@ -37,11 +42,16 @@ public static class SampleGame
         new ShopModule(),
         new ModesModule(),
         new DungeonsModule(),
-        new CompetitiveStandIn(),
+        new SideModesModule(),
         new ClansModule(),
         new WarsStandIn(),
         new SocialStandIn(),
+        new TowerModule(),
+        new ContestsModule(),
         new LogBridgeModule(),
+        new RaidModule(),
+        new PvpModule(),
+        new Bosses.BossesModule(),
         new WarsModule(),
     ];
 

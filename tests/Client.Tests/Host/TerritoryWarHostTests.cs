@@ -21,7 +21,7 @@ public sealed class TerritoryWarHostTests
             // Registered in the registration period: the notice, the own row first; under a minute to the battle.
             Assert.Contains("Your clan is registered for the attack.", output, StringComparison.Ordinal);
             Assert.Matches("9502 label \"00:00:[0-5][0-9]\"", screens[1]);
-            Assert.Contains("9502 label \"Battle time\"", screens[2], StringComparison.Ordinal);
+            Assert.Contains("9502 label \"Battle open!\"", screens[2], StringComparison.Ordinal);
 
             // The siege took all of area 0's HP and the result shows it.
             Assert.Contains("stage-state SHOWLEVELUP", output, StringComparison.Ordinal);

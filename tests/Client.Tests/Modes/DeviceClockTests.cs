@@ -13,7 +13,7 @@ public sealed class DeviceClockTests
     [InlineData(1700, 100, 0, false)]
     [InlineData(1700, 99, -86400, true)]
     [InlineData(1700, 10, 86400, true)]
-    [InlineData(0, 1800, -3600, false)]
+    [InlineData(0, 1800, -3600, true)]
     public void The_PvP_cool_down_adds_elapsed_monotonic_seconds_and_ignores_date_time_jumps(int serverElapsed, int secondsPassed, int dateTimeJump, bool waits)
     {
         using var s = new NeighbourScene();

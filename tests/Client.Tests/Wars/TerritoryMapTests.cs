@@ -18,8 +18,8 @@ public sealed class TerritoryMapTests(DevServerFixture server) : IClassFixture<D
     [InlineData(Start - 3725, "01:02:05", "01:02:05")]
     [InlineData(Start - 59, "00:00:59", "00:00:59")]
     [InlineData(Start - 100000, "27:46:40", "27:46:40")]
-    [InlineData(Start, "Battle time", "War under way")]
-    [InlineData(End, "Battle time", "War under way")]
+    [InlineData(Start, "20419", "20420")]
+    [InlineData(End, "20419", "20420")]
     [InlineData(End + 1, "00:00:00", "00:00:00")]
     public void The_timer_counts_down_to_the_start_and_shows_the_battle_texts_inside_the_period_ends_included(int now, string map, string tab)
     {
@@ -30,8 +30,12 @@ public sealed class TerritoryMapTests(DevServerFixture server) : IClassFixture<D
         Main.m_ServerTime = now;
         window.UpdateLeftBattleTimeLabel();
 
+        // A text number stands for that message text.
+        (map, tab) = (Text(map), Text(tab));
         Assert.Equal((map, tab, map), (window.m_LeftBattleTimeLabel!.PlainText, window.m_LobbyLeftTimeLabel!.PlainText, Main.m_AzitInfoWindow!.m_AzitStateLabel!.PlainText));
     }
+
+    private static string Text(string value) => int.TryParse(value, out var id) ? ErrorList.GetErrorText(id) : value;
 
     [Fact]
     public void The_balloon_marks_the_registered_area_by_state_and_owner()

@@ -1,6 +1,5 @@
 namespace DevServer.Game.Wars;
 
-using DevServer.Game.Accounts;
 using DevServer.Game.Clans;
 using DevServer.Game.Party;
 
@@ -39,19 +38,7 @@ internal sealed class WarsModule : GameModule
         routes.Signed("endazit", territory.End);
     }
 
-    /// <summary>A clan master of the dev clan, where the options ask for one.</summary>
-    public override void SetUp(Account account, SampleTables tables, GameOptions options)
-    {
-        account.Add(new WarRecord());
-        if (options.ClanMaster && tables.Clans.Of(AccountsModule.DevClanIndex) is { } dev)
-        {
-            account.ClanIndex = dev.Index;
-            account.ClanName = dev.Name;
-            account.ClanJoinDay = ServerClock.DateText(account.CreatedAt);
-            dev.MasterId = account.UserId;
-            dev.MasterNickname = account.Nickname;
-        }
-    }
+    public override void SetUp(Account account, SampleTables tables, GameOptions options) => account.Add(new WarRecord());
 
     /// <summary>The veteran's party stands in its territory deck; its gold already pays the fee and attacks.</summary>
     public override void SetUpVeteran(Account account, SampleTables tables) =>

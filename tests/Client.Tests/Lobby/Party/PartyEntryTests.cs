@@ -45,8 +45,8 @@ public sealed class PartyEntryTests : IClassFixture<DevServerFixture>, IDisposab
         { "server battle, clan not registered", StageType.ServerBattle, s => s.Data.m_UserInfo.m_MyClanIndex = 4, "Only registered clans can take part.", null, null },
         { "private territory needs no clan", StageType.PrivateAzit, _ => { }, null, null, null },
         { "five-win battle, not registered", StageType.Server5WinBattle, _ => { }, "You are not registered.", null, null },
-        { "PvP while holding a seat", StageType.PVP, s => Main.m_PvPWindow!.m_PvPSlots.Add(Seat(s.Data.m_UserInfo.m_ID!)), null, null, null },
-        { "PvP within the cool-down", StageType.PVP, s => { Main.m_PvPWindow!.m_LastCheckReading = Platform.Time.ClockReading.Of(s.Client.Engine.Clock); }, "You must wait before your next attack.", null, null },
+        { "PvP while holding a seat", StageType.PVP, s => Main.m_PvPWindow!.m_NewPVPCharSlot[0] = Seat(s.Data.m_UserInfo.m_ID!), null, null, null },
+        { "PvP within the cool-down", StageType.PVP, s => Main.m_PvPWindow!.SetElapsed(1000), "You must wait before your next attack.", null, null },
         { "elite boss, tenth entry made", StageType.Normal, s => { Main.m_Stage!.m_isEliteDungeon = true; s.Window.m_pWMT!.m_TodayEliteDungeonEnterCnt = 10; }, null, null, null },
         { "a kind past the last", (StageType)17, _ => { }, null, null, null },
     };
@@ -96,14 +96,10 @@ public sealed class PartyEntryTests : IClassFixture<DevServerFixture>, IDisposab
     [Fact]
     public void Entering_a_mode_not_built_yet_logs_so_and_sends_nothing()
     {
-        _s.Data.m_MedalController.m_iValue = 3;
-        _s.Window.m_StageType = StageType.RubyDungeon;
-        _s.Window.ClickEnterStage();
         _s.Window.m_StageType = StageType.PrivateAzit;
         _s.Window.ClickEnterStage();
         _s.Client.Frames();
 
-        Assert.True(_s.Client.Logged("The ruby dungeon mode is not built yet; \"startrubydungeon\" was not sent."));
         Assert.True(_s.Client.Logged("The private territory war mode is not built yet"));
 
         _s.Window.m_StageType = StageType.Normal;

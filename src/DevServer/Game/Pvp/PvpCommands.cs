@@ -1,0 +1,143 @@
+namespace DevServer.Game.Pvp;
+
+using DevServer.Game.Accounts;
+using DevServer.Game.Campaign;
+using DevServer.Game.Modes;
+using DevServer.Game.Party;
+
+/// <summary>
+/// The PvP seats: nine seats of sample players, the account on a seat it won; one battle start per 1800 s of
+/// the server's clock, the end taken once against that start, a won challenge moving the account to the seat;
+/// the cool-down bought off for jewels; the greeting of the seat the account holds.
+/// </summary>
+internal sealed class PvpCommands(SampleTables tables)
+{
+    public const int CoolDownSeconds = 1800;
+    public const int ResetPrice = 100;
+    public const int MaxGreeting = 40;
+    public const long NeverFought = 99999;
+
+    /// <summary>"startpvp" within the cool-down; "changepvpmessage" refused.</summary>
+    public const string Refusal = "2";
+    public const string GreetingRefused = "4";
+
+    public static readonly ModeKind Kind = new("pvp", LeastWinSeconds: 3, TimeLimitSeconds: 0);
+
+    /// <summary>Login column 77: whole seconds since the last start, or a value past the cool-down for one who never fought.</summary>
+    public static long ElapsedSeconds(PvpRecord pvp, DateTimeOffset now) =>
+        pvp.LastStart is { } start ? Math.Max(0, (long)(now - start).TotalSeconds) : NeverFought;
+
+    public CommandReply ChairList(GameRequest r)
+    {
+        var a = r.Account;
+        var rows = new System.Text.StringBuilder();
+        for (var seat = 0; seat < PvpRecord.Seats; seat++)
+        {
+            rows.Append(a.Pvp.OwnSeat == seat ? OwnRow(a, seat) : SampleRow(seat, a.Pvp.ChangedAt[seat]));
+        }
+
+        return CommandReply.Ok(rows.ToString());
+    }
+
+    public static CommandReply Start(GameRequest r)
+    {
+        var a = r.Account;
+        if (ElapsedSeconds(a.Pvp, r.Now) < CoolDownSeconds)
+        {
+            return CommandReply.Of(Refusal);
+        }
+
+        if (ModeBattles.Open(r, Kind) is null)
+        {
+            return CommandReply.Of(Refusal);
+        }
+
+        a.Pvp.LastStart = r.Now;
+        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount)));
+    }
+
+    public static CommandReply End(GameRequest r)
+    {
+        var a = r.Account;
+        var pvp = a.Pvp;
+        if (!r.TryInt("isWin", out var win) || !r.TryInt("iLevelIndex", out var seat) || (uint)seat >= PvpRecord.Seats || seat == pvp.OwnSeat)
+        {
+            return CommandReply.Refused("no seat of another holder named");
+        }
+
+        if (a.Modes.Of(Kind).Live is not { } live || !r.TryInt("StageStartCnt", out var count) || live.Count != count)
+        {
+            return CommandReply.Refused("no live PvP battle of that count");
+        }
+
+        var won = win == 1;
+        if (ModeBattles.Overclaim(live, new ModeClaim(Win: won), r.Now) is { } why)
+        {
+            return CommandReply.Refused(why);
+        }
+
+        ModeBattles.Close(r, Kind);
+        if (won)
+        {
+            if (pvp.OwnSeat != PvpRecord.NoSeat)
+            {
+                pvp.ChangedAt[pvp.OwnSeat] = ServerClock.Seconds(r.Now);
+            }
+
+            pvp.OwnSeat = seat;
+            pvp.ChangedAt[seat] = ServerClock.Seconds(r.Now);
+        }
+
+        var (jewels, gold) = PvpTables.Reward(won);
+        a.Jewels += jewels;
+        a.Gold += gold;
+        return CommandReply.Ok(ReplyText.Row(
+            a.UserId, ReplyText.Num(a.StageStartCount), won ? "1" : "0", ReplyText.Num(a.Gold), ReplyText.Num(jewels), ReplyText.Num(a.Jewels)));
+    }
+
+    public static CommandReply ResetAttackTime(GameRequest r)
+    {
+        var a = r.Account;
+        if (a.Jewels < ResetPrice)
+        {
+            return CommandReply.Refused("too few jewels for the PvP reset");
+        }
+
+        a.Jewels -= ResetPrice;
+        a.Pvp.LastStart = null;
+        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Jewels)));
+    }
+
+    /// <summary>Only the holder of the seat, and a text of 1 to 40 characters that can stand in a column.</summary>
+    public static CommandReply ChangeMessage(GameRequest r)
+    {
+        var a = r.Account;
+        var text = r.Text("Message");
+        if (!r.TryInt("LevelSlotIndex", out var seat) || seat != a.Pvp.OwnSeat || a.Pvp.OwnSeat == PvpRecord.NoSeat
+            || text.Length is 0 or > MaxGreeting || !ReplyText.IsSafeCell(text))
+        {
+            return CommandReply.Of(GreetingRefused) with { Note = "a greeting of a seat not held, or not 1 to 40 plain characters" };
+        }
+
+        a.Pvp.Greeting = text;
+        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(seat)));
+    }
+
+    private string SampleRow(int seat, long changedAt)
+    {
+        var p = tables.PvpTables.HolderOf(seat);
+        var master = p.Party[0];
+        return Row(seat, PlayerCard.Of(p), (long)p.BattleRating, p.PrincessCostume, p.PavrodelCostume, p.PetIndex, changedAt, master.Exp);
+    }
+
+    private static string OwnRow(Account a, int seat)
+    {
+        var card = PlayerCard.Of(a) with { Greeting = a.Pvp.Greeting };
+        return Row(seat, card, (long)a.ClaimedBattleRating, SamplePlayers.PrincessCostume, SamplePlayers.PavrodelCostume, -1, a.Pvp.ChangedAt[seat], a.Master?.Exp ?? 0);
+    }
+
+    private static string Row(int seat, PlayerCard c, long rating, int princess, int pavrodel, int pet, long changedAt, long masterExp) => ReplyText.Row(
+        ReplyText.Num(seat), c.UserId, c.Nickname, ReplyText.Num(rating), c.Selected, c.Party, ReplyText.Num(princess), ReplyText.Num(pavrodel),
+        ReplyText.Num(pet), "0", "", c.Greeting, "1", c.ClanName, ReplyText.Num(changedAt), ReplyText.Num(masterExp), ReplyText.Num(c.MasterIndex),
+        ReplyText.Num(c.MasterGrade));
+}

@@ -1,0 +1,24 @@
+namespace DevServer.Game.Raid;
+
+using DevServer.Game.Heroes;
+
+/// <summary>The raid: its bosses and weapons from the tables, each account's fight states and used friends.</summary>
+internal sealed class RaidModule : GameModule
+{
+    public override string Name => "Raid";
+
+    public override void LoadTables(SampleTables tables, string directory) =>
+        tables.Add(RaidTables.Load(directory, tables.HeroTables));
+
+    public override void Register(CommandRoutes routes, SampleTables tables, GameOptions options)
+    {
+        var raid = new RaidCommands(tables);
+        routes.Signed("raidinfo", RaidCommands.Info);
+        routes.Signed("startraid", raid.Start);
+        routes.Signed("endraid", raid.End);
+        routes.Signed("resetraid", RaidCommands.Reset);
+    }
+
+    public override void SetUp(Account account, SampleTables tables, GameOptions options) =>
+        account.Add(new RaidRecord(tables.RaidTables.Bosses.Count));
+}
