@@ -6,7 +6,7 @@ namespace DevServer.Game.Wars;
 /// </summary>
 internal sealed class WarTables
 {
-    /// <summary>Full HP per area: area 0 falls in one veteran battle (its party deals some 580 before it falls at boss level 50), area 6 is out of reach.</summary>
+    /// <summary>Full HP per area: area 0 falls in one veteran battle (a veteran party deals a few hundred before it falls at monster level 50), area 6 is out of reach.</summary>
     public static readonly IReadOnlyList<double> TerritoryFullHP = [400, 200_000, 1_000_000, 5_000_000, 20_000_000, 100_000_000, 2_000_000_000];
 
     private readonly Dictionary<int, int> _areaLevels;
