@@ -41,6 +41,13 @@ public sealed class TerritoryAreaTests(DevServerFixture server) : IClassFixture<
         var names = Window.m_ClanList.Select(c => c.m_ClanName!).ToList();
         Assert.Equal("Fresh,Mine|Quarter|Broken", string.Join(",", names.Take(2).Order()) + "|" + names[2] + "|" + names[3]);
 
+        // A garbled row leaves the list as it was.
+        s.Answer("getazitinfo", "1", Head + "11`Bad`X`one`0`1`5`10`0&");
+        Window.ClickUpdateConquerState();
+        s.Client.Until(() => s.Sent("getazitinfo").Count == 2, 10, "the garbled reply");
+        s.Client.Frames(3);
+        Assert.Equal(4, Window.m_ClanList.Count);
+
         // A reply with no clans hides every row.
         s.Answer("getazitinfo", "1", Head);
         Window.ClickUpdateConquerState();

@@ -54,9 +54,11 @@ public sealed class TerritoryBattleTests(DevServerFixture server) : IClassFixtur
         var user = Main.m_UserData!.m_UserInfo;
         var result = Main.m_AzitResultWindow!;
 
+        var battles = Main.m_GameTableManager!.Find_ACV_Table(16)?.m_CurCnt;
         s.Answer("endazit", "1", "u`10`0`1000`0`1`1000&");
         var end = Window.StartRoutine(Window.REQ_endazit());
         s.Client.Until(() => end!.IsDone, 10, "the end");
+        Assert.Equal(battles + 1, Main.m_GameTableManager.Find_ACV_Table(16)?.m_CurCnt);
         var sent = Assert.Single(s.Sent("endazit")).Map;
         Assert.Equal("select,UserID,StageStartCnt,ClanIndex,AttackPoint,CurBossHP", string.Join(",", sent.Keys.Take(6)));
         Assert.Equal((ErrorList.GetErrorText(177), "100%", 10), (s.Notices[^1], s.Client.Label(6521), user.m_StageStartCnt));

@@ -158,8 +158,7 @@ internal sealed class TerritoryCommands(SampleTables tables)
             return CommandReply.Refused("no open siege");
         }
 
-        if (!double.TryParse(r.Text("reportAttackPoint"), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var claimed)
-            || !double.IsFinite(claimed) || claimed < 0)
+        if (!TryAmount(r, "reportAttackPoint", out var claimed) || claimed < 0)
         {
             return CommandReply.Refused("a damage that is not a number");
         }
@@ -185,13 +184,12 @@ internal sealed class TerritoryCommands(SampleTables tables)
 
         a.Wars.Live = null;
         var entry = Entry(siege);
-        var claimed = double.TryParse(r.Text("AttackPoint"), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var c) && double.IsFinite(c) ? Math.Max(0, c) : 0;
+        var claimed = TryAmount(r, "AttackPoint", out var c) ? Math.Max(0, c) : 0;
         var credited = Math.Min(claimed, siege.Accepted + DamageCapPerSecond);
         entry?.Take(a.UserId, credited - siege.Accepted, r.Now);
         var left = entry?.LeftHP ?? 0;
         string? note = null;
-        if (double.TryParse(r.Text("CurBossHP"), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var boss)
-            && Math.Abs(boss - left) > DamageCapPerSecond)
+        if (TryAmount(r, "CurBossHP", out var boss) && Math.Abs(boss - left) > DamageCapPerSecond)
         {
             note = "the boss's HP the client saw disagrees with the server's";
         }
@@ -202,6 +200,10 @@ internal sealed class TerritoryCommands(SampleTables tables)
             ReplyText.Num(siege.Area), won ? "1" : "0", ReplyText.Decimal(credited)));
         return note is null ? reply : reply with { Note = note };
     }
+
+    // A finite decimal number the client sent.
+    private static bool TryAmount(GameRequest r, string key, out double value) =>
+        double.TryParse(r.Text(key), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
 
     private static double Cap(DateTimeOffset since, DateTimeOffset now) =>
         DamageCapPerSecond * MaxTimeScale * (Math.Max(0, (now - since).TotalSeconds) + SlackSeconds);
