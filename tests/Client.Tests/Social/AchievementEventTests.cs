@@ -38,6 +38,7 @@ public sealed class AchievementEventTests : IClassFixture<DevServerFixture>, IDi
         { "endpvp", false, [10, 12] },
         { "endraid", true, [14, 15] },
         { "endraid", false, [14] },
+        { "endguildboss", true, [16] },
         { "startpasswordchest", false, [18] },
         { "getminingTicket", false, [23] },
     };
@@ -73,6 +74,7 @@ public sealed class AchievementEventTests : IClassFixture<DevServerFixture>, IDi
         "endlogbridge" => Main.m_LogBridgeManager!.REQ_endlogbridge(),
         "endpvp" => Main.m_PVPManager!.REQ_EndPVP(),
         "endraid" => Main.m_DefenseTownWindow!.REQ_EndRaid(),
+        "endguildboss" => Main.m_GuildBossWindow!.REQ_endguildboss(),
         "startpasswordchest" => Main.m_PasswordChestWindowManager!.REQ_StartPasswordChest(),
         "getminingTicket" => Main.m_TicketMiningManager!.REQ_GetMiningTicket(),
         _ => throw new ArgumentOutOfRangeException(nameof(word)),
