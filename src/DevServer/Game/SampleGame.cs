@@ -14,6 +14,7 @@ using DevServer.Game.Party;
 using DevServer.Game.Pets;
 using DevServer.Game.Pvp;
 using DevServer.Game.Raid;
+using DevServer.Game.Rewards;
 using DevServer.Game.Shop;
 using DevServer.Game.Summoning;
 
@@ -45,6 +46,7 @@ public static class SampleGame
         new LogBridgeModule(),
         new RaidModule(),
         new PvpModule(),
+        new RewardsModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>
