@@ -28,7 +28,8 @@ internal sealed class RewardsModule : GameModule
 
     public override void SetUp(Account account, SampleTables tables, GameOptions options)
     {
-        var rec = new RewardsRecord(tables.RewardTables);
+        // The calendar starts on the day after the account's first.
+        var rec = new RewardsRecord(tables.RewardTables) { LastDayGranted = ServerClock.KoreanDay(account.CreatedAt) };
         account.Add(rec);
         SampleMail.Fill(rec, account, tables.SamplePlayers.All[0].Nickname, account.CreatedAt);
     }
@@ -37,7 +38,12 @@ internal sealed class RewardsModule : GameModule
     public override void SetUpVeteran(Account account, SampleTables tables)
     {
         var rec = account.Rewards;
-        rec.DaysGranted = 3;
+        // Day 3 waits to be shown at the first login; the veteran's set-up totals already hold its reward.
+        if (tables.RewardTables.Days.Count > 3)
+        {
+            (rec.DaysGranted, rec.PendingDay) = (4, tables.RewardTables.Days[3].Index);
+        }
+
         foreach (var row in tables.RewardTables.Achievements.Take(4))
         {
             rec.AchievementCounts[row.Slot] = row.NeedCnts * 2;
@@ -58,7 +64,7 @@ internal sealed class RewardsModule : GameModule
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
     {
         var rec = a.Rewards;
-        row[18] = ReplyText.Num(rec.PendingDay);
+        row[18] = ReplyText.Num(DayRewards.TakePending(rec));
         row[33] = ReplyText.List(rec.AchievementCounts);
         row[34] = ReplyText.List(rec.AchievementTaken);
         row[97] = LevelBonusCommands.TakenList(rec);
