@@ -29,7 +29,13 @@ internal sealed class RewardsModule : GameModule
     public override void SetUp(Account account, SampleTables tables, GameOptions options)
     {
         // The calendar starts on the day after the account's first.
-        var rec = new RewardsRecord(tables.RewardTables) { LastDayGranted = ServerClock.KoreanDay(account.CreatedAt) };
+        var rec = new RewardsRecord(tables.RewardTables)
+        {
+            LastDayGranted = ServerClock.KoreanDay(account.CreatedAt),
+
+            // Mail indexes are the server's own: no two accounts share one.
+            NextMailIndex = (account.UserIndex * RewardsRecord.MailsPerAccount) + 1,
+        };
         account.Add(rec);
         SampleMail.Fill(rec, account, tables.SamplePlayers.All[0].Nickname, account.CreatedAt);
     }

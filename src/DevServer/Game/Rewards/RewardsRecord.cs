@@ -3,6 +3,9 @@ namespace DevServer.Game.Rewards;
 /// <summary>What an account keeps of its mails, achievements, daily quests, level rewards and login calendar.</summary>
 internal sealed class RewardsRecord(RewardTables tables)
 {
+    /// <summary>The span of mail indexes each account draws from.</summary>
+    public const int MailsPerAccount = 100_000;
+
     public List<MailRecord> Mails { get; } = [];
 
     public int NextMailIndex { get; set; } = 1;
