@@ -4,6 +4,7 @@ using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
 using DevServer.Game.Campaign;
 using DevServer.Game.Clans;
+using DevServer.Game.Contests;
 using DevServer.Game.Dungeons;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
@@ -16,7 +17,9 @@ using DevServer.Game.Pvp;
 using DevServer.Game.Raid;
 using DevServer.Game.Rewards;
 using DevServer.Game.Shop;
+using DevServer.Game.SideModes;
 using DevServer.Game.Summoning;
+using DevServer.Game.Tower;
 
 /// <summary>
 /// A small game on the dev server: accounts in memory, answers built from the client's sample tables, and the
@@ -39,13 +42,16 @@ public static class SampleGame
         new ShopModule(),
         new ModesModule(),
         new DungeonsModule(),
-        new CompetitiveStandIn(),
+        new SideModesModule(),
         new ClansModule(),
         new WarsStandIn(),
         new SocialStandIn(),
+        new TowerModule(),
+        new ContestsModule(),
         new LogBridgeModule(),
         new RaidModule(),
         new PvpModule(),
+        new Bosses.BossesModule(),
         new RewardsModule(),
     ];
 

@@ -1,9 +1,7 @@
 namespace Client.Modes.Competitive;
 
-using Client.Ui;
-
 /// <summary>The result of an average-DPS contest.</summary>
-public class AvgDPSBattleResultWindow : GameWindow
+public class AvgDPSBattleResultWindow : DPSBattleResultWindow
 {
     protected override int MainPanelID => 15850;
 }

@@ -1,9 +1,7 @@
 namespace Client.Modes.Competitive;
 
-using Client.Ui;
-
 /// <summary>The result of a max-DPS contest.</summary>
-public class MaxDPSBattleResultWindow : GameWindow
+public class MaxDPSBattleResultWindow : DPSBattleResultWindow
 {
     protected override int MainPanelID => 15750;
 }

@@ -138,8 +138,8 @@ internal sealed class DungeonKinds : IBattleKinds
             return false;
         }
 
-        tower.OpenNextTestTowerStage();
-        return true;
+        // A floor without a row ends the run as the last one does.
+        return tower.OpenNextTestTowerStage();
     }
 
     private static void EnterGuildBoss()

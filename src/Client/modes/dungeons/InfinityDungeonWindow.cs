@@ -102,14 +102,7 @@ public class InfinityDungeonWindow : RankedModeWindow
     /// <summary>The run's rank and points; the result window opens once per row, with the last row's values.</summary>
     public string RES_EndInfinityDungeon(string _Result, string _Payload)
     {
-        var rows = _Result == "1" ? new ReplyRows(_Payload).Count : 0;
-        ModeCycle.End(_Result, _Payload, new ModeEndStep(m_InfinityDungeonBossData, _ =>
-        {
-            for (var i = 0; i < rows; i++)
-            {
-                Main.m_InfinityDungeonResultWindow?.OpenWindow(m_InfinityDungeonBossData);
-            }
-        }));
+        ModeCycle.EndRanked(_Result, _Payload, m_InfinityDungeonBossData, () => Main.m_InfinityDungeonResultWindow?.OpenWindow(m_InfinityDungeonBossData));
         return _Result;
     }
 

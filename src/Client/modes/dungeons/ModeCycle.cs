@@ -13,6 +13,9 @@ public sealed record ModeStartStep(StageType Kind, Action OpenStage, GameWindow?
 
     /// <summary>The full hit points of the mode's shared boss; null leaves the record's unset.</summary>
     public double? BossMaxHP { get; init; }
+
+    /// <summary>The mode's own columns of a row: read with the rest, the step it hands back applied with the row.</summary>
+    public Func<ReplyRows, int, Action>? ReadRow { get; init; }
 }
 
 /// <summary>What a mode's end reply does besides the shared steps: the standing it writes (null for none) and its result window.</summary>
@@ -37,18 +40,19 @@ public static class ModeCycle
         }
 
         var rows = new ReplyRows(payload);
-        var staged = new (int Count, long Currency)[rows.Count];
+        var staged = new (int Count, long Currency, Action? Own)[rows.Count];
         for (var i = 0; i < staged.Length; i++)
         {
-            staged[i] = (rows.Int(i, 1), step.Currency is null ? 0 : rows.Long(i, 2));
+            staged[i] = (rows.Int(i, 1), step.Currency is null ? 0 : rows.Long(i, 2), step.ReadRow?.Invoke(rows, i));
         }
 
         var battle = Main.m_BattleManager;
-        foreach (var (count, currency) in staged)
+        foreach (var (count, currency, own) in staged)
         {
             Main.m_Stage?.m_StageType = step.Kind;
             Main.m_UserData?.m_UserInfo.m_StageStartCnt = count;
             step.Currency?.SetValue(currency);
+            own?.Invoke();
             battle?.SetServerStageStartInfo(NewStartRecord(step.BossMaxHP));
         }
 
@@ -81,6 +85,20 @@ public static class ModeCycle
 
         step.OpenResult(step.Standing);
         return true;
+    }
+
+    /// <summary>A ranked mode's end: its rank and points, then its result window once per row, showing the last row's values.</summary>
+    public static bool EndRanked(string? result, string? payload, StandingRecord standing, Action openResult)
+    {
+        ArgumentNullException.ThrowIfNull(openResult);
+        var rows = result == "1" ? new ReplyRows(payload).Count : 0;
+        return End(result, payload, new ModeEndStep(standing, _ =>
+        {
+            for (var i = 0; i < rows; i++)
+            {
+                openResult();
+            }
+        }));
     }
 
     /// <summary>A ranked or boss mode's start record: stage 0, three drop counters at -1 and the fourth at 0.</summary>

@@ -33,10 +33,13 @@ public class SimpleRankingSlot : Component
 
         // Another player's nickname is his own text: it must not colour or hide the label.
         OptionalWidgets.SetText(m_NameLabel, MarkupText.Escape(_SimpleRankingData.m_UserNickName));
-        OptionalWidgets.SetText(m_PointLabel, CommonFuctions.DoubleToString(_SimpleRankingData.m_Point));
+        OptionalWidgets.SetText(m_PointLabel, PointText(_SimpleRankingData.m_Point));
         if (m_RewardJewelCntLabel is not null)
         {
             m_RewardJewelCntLabel.Text = RewardOf(_SimpleRankingData.m_Ranking).ToString("N0", CultureInfo.InvariantCulture);
         }
     }
+
+    /// <summary>The points as the mode shows them.</summary>
+    protected virtual string PointText(double point) => CommonFuctions.DoubleToString(point);
 }

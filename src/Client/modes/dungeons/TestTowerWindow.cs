@@ -1,5 +1,8 @@
 using System.Collections;
+using System.Globalization;
 using Platform.Logging;
+using Platform.SceneDescription;
+using Platform.Ui;
 
 namespace Client.Modes.Dungeons;
 
@@ -9,50 +12,132 @@ using Client.Net;
 using Client.Stage;
 using Client.Ui;
 
-/// <summary>The test tower window.</summary>
-public class TestTowerWindow : HubModeWindow
+/// <summary>
+/// The test tower window: the player's standing and floor, the tower ranking, and the start of a run, which
+/// climbs the tower's floors one battle each from the floor the server keeps. It owns the mode's three words and
+/// opens each floor for the battle room.
+/// </summary>
+[Button(13903, nameof(ClickListReflash))]
+[Button(13907, nameof(ClickStartTestTower))]
+[Button(13908, nameof(CloseWindow))]
+public class TestTowerWindow : RankedModeWindow
 {
+    public const int TitleText = 20506;
+    public const int BasePrice = 100;
+    public const int PricePerAttack = 100;
+
     public TestTowerBossData m_TestTowerBossData = new();
 
     /// <summary>The floor being fought, from 0; the battle room adds one per floor cleared.</summary>
     public int m_CurTestTowerFloor;
 
-    /// <summary>1 when the run was continued with a paid revival.</summary>
+    /// <summary>The last revival choice since start-up (1 paid), sent with every run's end.</summary>
     public int m_isPremiumRevival;
 
-    /// <summary>The tower row of the floor being fought, or null.</summary>
+    /// <summary>The tower row of the floor opened last, or null.</summary>
     public TestTowerTable? m_CurTST;
+
+    [Widget(13901)]
+    public Panel? m_UIScrollViewPanel;
+
+    [Widget(13901)]
+    public ScrollView? m_UIScrollView;
+
+    [Widget(13902)]
+    public Grid? m_Grid;
+
+    [RowTemplate(13999, Parent = 13902)]
+    public UIRowPool<SimpleRankingSlot>? m_Rows;
+
+    [Widget(13904)]
+    public Label? m_LeftAttackCntLabel;
+
+    [Widget(13905)]
+    public Label? m_RankingLabel;
+
+    [Widget(13906)]
+    public Label? m_FloorLabel;
+
+    private RankingList? _ranking;
+
+    public override RankingList Ranking => _ranking ??= new RankingList("testtowerranking", m_TestTowerBossData);
 
     protected override int MainPanelID => 13900;
 
     protected override TutorialType? Tutorial => TutorialType.TESTTOWER;
 
-    /// <summary>Starts a test tower run: posts "starttesttower" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_starttesttower() => RequestRoad.Run(BattleStartRequest.Create("starttesttower"), RequestPolicy.Waiting);
+    public IEnumerator REQ_testtowerranking() => Ranking.Request();
 
-    /// <summary>Opens the battle of the current floor: a stage row made from the floor's tower row.</summary>
-    public void OpenNextTestTowerStage()
+    /// <summary>The standing and the list; the next run starts at the floor the server keeps.</summary>
+    public string RES_testtowerranking(string _Result, string _Payload)
     {
-        // Floor f is the tower table's row at position f.
-        var rows = Main.m_GameTableManager?.m_TST;
-        var tower = rows is not null && (uint)m_CurTestTowerFloor < (uint)rows.Length ? rows[m_CurTestTowerFloor] : null;
-        if (Main.m_Stage is not { } stage || tower is null)
+        var result = ReadRanking(_Result, _Payload);
+        if (_Result == "1")
         {
-            Log.Warning("Test tower: no tower row for floor " + m_CurTestTowerFloor + "; no battle opens.");
+            m_CurTestTowerFloor = unchecked((int)m_TestTowerBossData.m_AttackPoint);
+        }
+
+        return result;
+    }
+
+    /// <summary>The party window for the current floor; nothing when the floor lies beyond the tower.</summary>
+    public void ClickStartTestTower()
+    {
+        if (FloorRow() is not { } floor)
+        {
             return;
         }
 
-        stage.m_StageType = StageType.TestTower;
-        m_CurTST = tower;
-        stage.OpenStage(new StageStateTable
+        Main.m_DeckWindowManager?.OpenWindow(StageOf(floor), ErrorList.GetErrorText(TitleText), StageType.TestTower, 0);
+    }
+
+    /// <summary>The party window's enter: a run costs 100 jewels more for every run made today; Yes sends the start.</summary>
+    public void ClickStartTestTower2()
+    {
+        var price = (m_TestTowerBossData.m_AttackCnt * PricePerAttack) + BasePrice;
+        if (Main.m_UserData?.m_JewelController.isEnoughValue(price) != true)
         {
-            m_Floor = tower.m_iIndex,
-            m_iMGT_Index = tower.m_iMGT_Index,
-            m_UseMapIndex = tower.m_iMapIndex,
-            m_iMonsterLevel = tower.m_iMonsterLevel,
-            m_SpecialBossIndex = -1,
-            m_StageName = "TestTower",
+            FloatingNotice.PostText(123);
+            return;
+        }
+
+        Main.m_MessageBoxManager?.Add_Message(GameMessageType.EnterTestTower, FloatingNotice.Text(323, price));
+    }
+
+    /// <summary>Starts a test tower run: posts "starttesttower" and ends once its reply is handled.</summary>
+    public IEnumerator REQ_starttesttower() => RequestRoad.Run(BattleStartRequest.Create("starttesttower"), RequestPolicy.Waiting);
+
+    public string RES_starttesttower(string _Result, string _Payload)
+    {
+        ModeCycle.Start(_Result, _Payload, new ModeStartStep(StageType.TestTower, () => OpenNextTestTowerStage(), this)
+        {
+            Currency = Main.m_UserData?.m_JewelController,
         });
+        return _Result;
+    }
+
+    /// <summary>
+    /// Opens the battle of the current floor, the tower row with that index. A floor without a row opens nothing
+    /// and leaves no row behind, so a run's end then sends no other floor's code; false then.
+    /// </summary>
+    public bool OpenNextTestTowerStage()
+    {
+        if (Main.m_Stage is not { } stage)
+        {
+            return false;
+        }
+
+        stage.m_StageType = StageType.TestTower;
+        m_CurTST = FloorRow();
+        if (m_CurTST is not { } floor)
+        {
+            return false;
+        }
+
+        var row = StageOf(floor);
+        row.m_StageName = "TestTower";
+        stage.OpenStage(row);
+        return true;
     }
 
     /// <summary>The run's end: the floor reached and the tower row's code.</summary>
@@ -62,16 +147,41 @@ public class TestTowerWindow : HubModeWindow
             m => m.Add("PremiumRevival", m_isPremiumRevival).CurSelectedChar().StageStartCnt().PetIndex()
                 .Add("AttackPoint", m_CurTestTowerFloor).Add("Code", m_CurTST?.m_iCode ?? 0).PlayTime());
 
-    /// <summary>The party window's enter: a run costs 100 jewels more for every run made today; Yes sends the start.</summary>
-    public void ClickStartTestTower2()
+    /// <summary>The run's rank and floor; the result window opens once per row, with the last row's values.</summary>
+    public string RES_endtesttower(string _Result, string _Payload)
     {
-        var price = (m_TestTowerBossData.m_AttackCnt * 100) + 100;
-        if (Main.m_UserData?.m_JewelController.isEnoughValue(price) != true)
+        ModeCycle.EndRanked(_Result, _Payload, m_TestTowerBossData, () => Main.m_TestTowerResultWindow?.OpenWindow(m_TestTowerBossData));
+        return _Result;
+    }
+
+    protected override void OnInitGUI() => AttachRanking(m_Rows, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
+
+    /// <summary>Runs today, the rank by the standing rule, the floor.</summary>
+    protected override void DrawStanding()
+    {
+        var standing = m_TestTowerBossData;
+        OptionalWidgets.SetText(m_LeftAttackCntLabel, standing.m_AttackCnt.ToString(CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_RankingLabel, StandingText.Of(standing.m_iCurRanking, standing.m_iTotalCnt));
+        OptionalWidgets.SetText(m_FloorLabel, TestTowerRankingSlot.FloorText(standing.m_AttackPoint));
+    }
+
+    private static StageStateTable StageOf(TestTowerTable floor) => new()
+    {
+        m_Floor = floor.m_iIndex,
+        m_iMGT_Index = floor.m_iMGT_Index,
+        m_UseMapIndex = floor.m_iMapIndex,
+        m_iMonsterLevel = floor.m_iMonsterLevel,
+        m_SpecialBossIndex = -1,
+    };
+
+    private TestTowerTable? FloorRow()
+    {
+        var floor = Main.m_GameTableManager?.Find_TST_Table(m_CurTestTowerFloor);
+        if (floor is null)
         {
-            FloatingNotice.PostText(123);
-            return;
+            Log.Warning("Test tower: no tower row for floor " + m_CurTestTowerFloor + "; no battle opens.");
         }
 
-        Main.m_MessageBoxManager?.Add_Message(GameMessageType.EnterTestTower, FloatingNotice.Text(323, price));
+        return floor;
     }
 }

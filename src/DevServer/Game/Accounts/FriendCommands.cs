@@ -1,5 +1,6 @@
 namespace DevServer.Game.Accounts;
 
+using DevServer.Game.Clans;
 using DevServer.Game.Modes;
 
 /// <summary>"otheruserinfo": other players' records for the friend and clan lists.</summary>
@@ -11,8 +12,8 @@ internal sealed class FriendCommands(SampleTables tables)
 
     /// <summary>
     /// Named ids give their players; an empty list gives the account's friends (sample players) for the friend
-    /// list, the members of the player's own clan for the clan list (whatever clan the request names) and nobody
-    /// for the other lists.
+    /// list and nobody for the friend requests. The clan lists come from the sender's own clan whatever clan the
+    /// request names (<see cref="ClanPeople.Listed"/>).
     /// </summary>
     public CommandReply OtherUserInfo(GameRequest r)
     {
@@ -22,21 +23,26 @@ internal sealed class FriendCommands(SampleTables tables)
         }
 
         var ids = r.Text("OtherUserIDArray");
+        if (kind is ClanMember or ClanWantJoinUser)
+        {
+            var named = ids.Length == 0 ? [] : ids.Split(',').ToHashSet(StringComparer.Ordinal);
+            return CommandReply.Ok(string.Concat(new ClanPeople(tables).Listed(r, kind == ClanWantJoinUser, named).Select(p => Row(p.Card, kind, p.Standing))));
+        }
+
         if (ids.Length == 0 && kind == Friend)
         {
             var friends = r.Account.Friends;
             return CommandReply.Ok(string.Concat(tables.SamplePlayers.All.Where(p => friends.Contains(p.UserId)).Select(p => Row(PlayerCard.Of(p), kind))));
         }
 
-        var players = ids.Length > 0
-            ? ids.Split(',').Select(r.Accounts.OfUserId).OfType<Account>().Distinct()
-            : kind == ClanMember && r.Account.ClanIndex != Account.NoClan
-                ? r.Accounts.All.Where(a => a.ClanIndex == r.Account.ClanIndex)
-                : [];
+        var players = ids.Length > 0 ? ids.Split(',').Select(r.Accounts.OfUserId).OfType<Account>().Distinct() : [];
         return CommandReply.Ok(string.Concat(players.Select(p => Row(PlayerCard.Of(p), kind))));
     }
 
-    private static string Row(PlayerCard p, int kind) => ReplyText.Row(
+    private static string Row(PlayerCard p, int kind, ClanStanding? standing = null)
+    {
+        var s = standing ?? ClanStanding.None;
+        return ReplyText.Row(
         p.UserId,
         p.Nickname,
         p.InClan ? "1" : "0", // clan level
@@ -44,9 +50,9 @@ internal sealed class FriendCommands(SampleTables tables)
         ReplyText.Num(p.Exp),
         ReplyText.Num(p.MasterIndex),
         ReplyText.Num(p.MasterGrade),
-        "0", // territory battle points
-        "0",
-        "0",
+        Real(s.TerritoryPoints),
+        ReplyText.Num(s.TerritoryBattle),
+        ReplyText.Num(s.TerritoryEnters),
         p.ClanJoinDay,
         ReplyText.Num(p.LastConnect),
         "0", // best battle rating
@@ -60,8 +66,8 @@ internal sealed class FriendCommands(SampleTables tables)
         "", // equipment: none
         p.Greeting,
         ReplyText.Num(kind),
-        "0", // guild boss points
-        "0",
+        Real(s.GuildBossPoints),
+        ReplyText.Num(s.GuildBossEnters),
         "0",
         "0", // server battle points
         "0",
@@ -69,7 +75,10 @@ internal sealed class FriendCommands(SampleTables tables)
         "0",
         "0",
         "0",
-        "0", // clan points
-        "0",
-        "0");
+        ReplyText.Num(s.ClanPoints),
+        ReplyText.Num(s.RubyPoints),
+        ReplyText.Num(s.RubyCount));
+    }
+
+    private static string Real(double value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
