@@ -15,6 +15,7 @@ using DevServer.Game.Party;
 using DevServer.Game.Pets;
 using DevServer.Game.Pvp;
 using DevServer.Game.Raid;
+using DevServer.Game.Rewards;
 using DevServer.Game.Shop;
 using DevServer.Game.SideModes;
 using DevServer.Game.Summoning;
@@ -53,6 +54,7 @@ public static class SampleGame
         new PvpModule(),
         new Bosses.BossesModule(),
         new WarsModule(),
+        new RewardsModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>
