@@ -36,4 +36,10 @@ public static class ClientSettingNames
     public const string DevServerVeteran = "DevServer.Veteran";
     /// <summary>For the local dev server only: the seed of its summon draws (none: a fresh seed each start).</summary>
     public const string DevServerSummonSeed = "DevServer.SummonSeed";
+
+    /// <summary>The event code the event window sends; unset refuses every code.</summary>
+    public const string EventCode = "EventCode";
+
+    /// <summary>For the local dev server only: the event code it pays for (and the host gives the client the same).</summary>
+    public const string DevServerEventCode = "DevServer.EventCode";
 }
