@@ -32,4 +32,10 @@ public sealed record GameOptions
 
     /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
     public string? TableDirectory { get; init; }
+
+    /// <summary>The event codes "geteventruby" pays for, each once per account.</summary>
+    public IReadOnlyCollection<string> EventCodes { get; init; } = [DefaultEventCode];
+
+    /// <summary>The dev server's event code when no setting names one.</summary>
+    public const string DefaultEventCode = "quillmoth";
 }

@@ -2,6 +2,7 @@ namespace DevServer.Game;
 
 using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
+using DevServer.Game.Boards;
 using DevServer.Game.Campaign;
 using DevServer.Game.Clans;
 using DevServer.Game.Contests;
@@ -49,6 +50,7 @@ public static class SampleGame
         new LogBridgeModule(),
         new RaidModule(),
         new PvpModule(),
+        new BoardsModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

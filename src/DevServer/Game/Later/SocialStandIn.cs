@@ -13,10 +13,9 @@ internal sealed class SocialStandIn : StandInModule
             .. On(ServerLayer.Main, "getmailboxreward", "getrecommandfriendlist", "searchfriend", "requestfriend",
                 "removeallfriendrequest", "getachievementreward", "summitAchive", "addclanchat",
                 "addnormalchat", "getnormalchat", "changefriendmessage", "getnormalchat2",
-                "getclanchat2", "geteventruby", "getlevelbonus", "resetlevelbonus", "getdayqueststate",
+                "getclanchat2", "getlevelbonus", "resetlevelbonus", "getdayqueststate",
                 "getquestreward"),
-            .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat", "getcharnotice", "addcharnotice", "charnoticerecom",
-                "getdecknotice", "decknoticerecom", "adddecknotice"),
+            .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat"),
         ];
 
     public override void LoadTables(SampleTables tables, string directory) => tables.Add(SocialTables.Load(directory));
@@ -32,7 +31,6 @@ internal sealed class SocialStandIn : StandInModule
         row[41] = ""; // other friends
         row[56] = "30"; // friend limit
         row[97] = ReplyText.Zeros(slots.LevelBonusSlots); // level bonus rewards taken
-        row[107] = "0"; // social event state
         row[113] = "0"; // event time
     }
 }
