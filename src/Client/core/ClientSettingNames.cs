@@ -37,6 +37,9 @@ public static class ClientSettingNames
     /// <summary>For the local dev server only: the seed of its summon draws (none: a fresh seed each start).</summary>
     public const string DevServerSummonSeed = "DevServer.SummonSeed";
 
+    /// <summary>For the local dev server only: the chance in percent that a won stage offers the card game (default 20).</summary>
+    public const string DevServerCardGameChance = "DevServer.CardGameChance";
+
     /// <summary>The event code the event window sends; unset refuses every code.</summary>
     public const string EventCode = "EventCode";
 

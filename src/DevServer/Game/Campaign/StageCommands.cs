@@ -3,9 +3,10 @@ namespace DevServer.Game.Campaign;
 using System.Globalization;
 using DevServer.Game.Items;
 using DevServer.Game.Party;
+using DevServer.Game.SideModes;
 
 /// <summary>The start and end of a campaign stage.</summary>
-internal sealed class StageCommands(SampleTables tables, CampaignTables campaign)
+internal sealed class StageCommands(SampleTables tables, CampaignTables campaign, int cardGameChance)
 {
     /// <summary>The client's campaign stages are the floors below this.</summary>
     public const int CampaignFloors = 8000;
@@ -83,7 +84,7 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
         {
             if (tables.StageOf(stage) is { } row)
             {
-                reward = StageClearReward.Grant(a, start, row, tables, campaign);
+                reward = StageClearReward.Grant(a, start, row, tables, campaign) with { CardGame = CardGameCommand.Offer(a, tables, cardGameChance) };
             }
 
             if (start.Elite)
