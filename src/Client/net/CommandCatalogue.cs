@@ -187,6 +187,14 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "resetlevelbonus", nameof(LevelBonusWindow), nameof(LevelBonusWindow.RES_ResetLevelBonus)),
         new(RequestLayer.Main, "getdayqueststate", nameof(QuestWindow), nameof(QuestWindow.RES_GetDayQuestState)),
         new(RequestLayer.Main, "getquestreward", nameof(QuestWindow), nameof(QuestWindow.RES_GetQuestReward)),
+        new(RequestLayer.Main, "score", nameof(ScoreWindow), nameof(ScoreWindow.RES_Score)),
+        new(RequestLayer.Main, "geteventruby", nameof(EventCodeWindow), nameof(EventCodeWindow.RES_geteventruby)),
+        new(RequestLayer.FiveWin, "getcharnotice", nameof(CharNoticeWindow), nameof(CharNoticeWindow.RES_getcharnotice)),
+        new(RequestLayer.FiveWin, "addcharnotice", nameof(CharNoticeWindow), nameof(CharNoticeWindow.RES_addcharnotice)),
+        new(RequestLayer.FiveWin, "charnoticerecom", nameof(CharNoticeWindow), nameof(CharNoticeWindow.RES_charnoticerecom)),
+        new(RequestLayer.FiveWin, "getdecknotice", nameof(DeckNoticeWindow), nameof(DeckNoticeWindow.RES_getdecknotice)),
+        new(RequestLayer.FiveWin, "decknoticerecom", nameof(DeckNoticeWindow), nameof(DeckNoticeWindow.RES_decknoticerecom)),
+        new(RequestLayer.FiveWin, "adddecknotice", nameof(DeckMessageWindow), nameof(DeckMessageWindow.RES_adddecknotice)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -211,7 +219,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "requestfriend", "FriendManager", "RES_RequestFriend", Pending: true),
         new(RequestLayer.Main, "removefriend", "FriendManager", "RES_RemoveFriend", Pending: true),
         new(RequestLayer.Main, "removeallfriendrequest", "OtherFriendManager", "RES_removeallfriendrequest", Pending: true),
-        new(RequestLayer.Main, "score", "ScoreWindow", "RES_Score", Pending: true),
         new(RequestLayer.Main, "addclanchat", "Clan_ClanChatting_Window", "RES_addclanchat", Pending: true),
         new(RequestLayer.Main, "getclanchat", "Clan_ClanChatting_Window", "RES_getclanchat", Pending: true),
         new(RequestLayer.Main, "addnormalchat", "NormalChatting_Window", "RES_addnormalchat", Pending: true),
@@ -219,7 +226,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "changefriendmessage", "ChangeFriendMessageWindow", "RES_changefriendmessage", Pending: true),
         new(RequestLayer.Main, "getnormalchat2", "RealtimeChatting_Window", "RES_getnormalchat2", Pending: true),
         new(RequestLayer.Main, "getclanchat2", "RealtimeChatting_Window", "RES_getclanchat2", Pending: true),
-        new(RequestLayer.Main, "geteventruby", "EventCodeWindow", "RES_geteventruby", Pending: true),
         new(RequestLayer.ClanServerBattle, "getazittableinfo", "ServerBattleMapWindow", "RES_getazittableinfo", Pending: true),
         new(RequestLayer.ClanServerBattle, "getazitinfo", "ServerBattleInfoWindow", "RES_getazitinfo", Pending: true),
         new(RequestLayer.ClanServerBattle, "startazit", "ServerBattleInfoWindow", "RES_startazit", Pending: true),
@@ -235,12 +241,6 @@ public static class CommandCatalogue
         new(RequestLayer.FiveWin, "addserverchat", "ServerChatting_Window", "RES_addserverchat", Pending: true),
         new(RequestLayer.FiveWin, "getserverchat", "ServerChatting_Window", "RES_getserverchat", Pending: true),
         new(RequestLayer.FiveWin, "banchat", "ServerChatting_Window", "RES_banchat", Pending: true),
-        new(RequestLayer.FiveWin, "getcharnotice", "CharNoticeWindow", "RES_getcharnotice", Pending: true),
-        new(RequestLayer.FiveWin, "addcharnotice", "CharNoticeWindow", "RES_addcharnotice", Pending: true),
-        new(RequestLayer.FiveWin, "charnoticerecom", "CharNoticeWindow", "RES_charnoticerecom", Pending: true),
-        new(RequestLayer.FiveWin, "getdecknotice", "DeckNoticeWindow", "RES_getdecknotice", Pending: true),
-        new(RequestLayer.FiveWin, "decknoticerecom", "DeckNoticeWindow", "RES_decknoticerecom", Pending: true),
-        new(RequestLayer.FiveWin, "adddecknotice", "DeckMessageWindow", "RES_adddecknotice", Pending: true),
     ];
 
     /// <summary>Words the client sends whose replies are never read, so no layer lists them.</summary>

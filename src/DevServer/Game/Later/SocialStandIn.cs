@@ -12,9 +12,8 @@ internal sealed class SocialStandIn : StandInModule
             .. On(ServerLayer.Main, "getrecommandfriendlist", "searchfriend", "requestfriend",
                 "removeallfriendrequest", "addclanchat",
                 "addnormalchat", "getnormalchat", "changefriendmessage", "getnormalchat2",
-                "getclanchat2", "geteventruby"),
-            .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat", "getcharnotice", "addcharnotice", "charnoticerecom",
-                "getdecknotice", "decknoticerecom", "adddecknotice"),
+                "getclanchat2"),
+            .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat"),
         ];
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
@@ -23,7 +22,6 @@ internal sealed class SocialStandIn : StandInModule
         row[40] = ""; // friend ids
         row[41] = ""; // other friends
         row[56] = "30"; // friend limit
-        row[107] = "0"; // social event state
         row[113] = "0"; // event time
     }
 }
