@@ -160,6 +160,9 @@ public static class FixedTexts
 
     public static readonly CompositeFormat PetExpGainedFormat = CompositeFormat.Parse(PetExpGained);
 
+    /// <summary>The server chat's refused ban (Korean: "Only possible once.").</summary>
+    public const string OnlyOnce = "한번만 가능합니다.";
+
     /// <summary>A fixed text with its value filled in, written the same in every culture.</summary>
     public static string Fill<T>(CompositeFormat format, T value) => string.Format(CultureInfo.InvariantCulture, format, value);
 }
