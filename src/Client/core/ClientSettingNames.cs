@@ -36,4 +36,7 @@ public static class ClientSettingNames
     public const string DevServerVeteran = "DevServer.Veteran";
     /// <summary>For the local dev server only: the seed of its summon draws (none: a fresh seed each start).</summary>
     public const string DevServerSummonSeed = "DevServer.SummonSeed";
+
+    /// <summary>For the local dev server only: the event-time flag of its chat ticker replies (default on).</summary>
+    public const string DevServerEventTime = "DevServer.EventTime";
 }

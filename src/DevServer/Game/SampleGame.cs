@@ -3,6 +3,7 @@ namespace DevServer.Game;
 using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
 using DevServer.Game.Campaign;
+using DevServer.Game.Chats;
 using DevServer.Game.Clans;
 using DevServer.Game.Contests;
 using DevServer.Game.Dungeons;
@@ -49,6 +50,7 @@ public static class SampleGame
         new LogBridgeModule(),
         new RaidModule(),
         new PvpModule(),
+        new ChatsModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

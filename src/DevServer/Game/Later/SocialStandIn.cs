@@ -1,6 +1,6 @@
 namespace DevServer.Game.Later;
 
-/// <summary>The place of the social module still to come: friends, mail, chats, rankings, achievements, daily quests, the boards, level and daily rewards and event codes.</summary>
+/// <summary>The place of the social module still to come: friends, mail, rankings, achievements, daily quests, the boards, level and daily rewards and event codes.</summary>
 internal sealed class SocialStandIn : StandInModule
 {
     public override string Name => "Social";
@@ -11,11 +11,10 @@ internal sealed class SocialStandIn : StandInModule
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         [
             .. On(ServerLayer.Main, "getmailboxreward", "getrecommandfriendlist", "searchfriend", "requestfriend",
-                "removeallfriendrequest", "getachievementreward", "summitAchive", "addclanchat",
-                "addnormalchat", "getnormalchat", "changefriendmessage", "getnormalchat2",
-                "getclanchat2", "geteventruby", "getlevelbonus", "resetlevelbonus", "getdayqueststate",
+                "removeallfriendrequest", "getachievementreward", "summitAchive",
+                "changefriendmessage", "geteventruby", "getlevelbonus", "resetlevelbonus", "getdayqueststate",
                 "getquestreward"),
-            .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat", "getcharnotice", "addcharnotice", "charnoticerecom",
+            .. On(ServerLayer.FiveWin, "getcharnotice", "addcharnotice", "charnoticerecom",
                 "getdecknotice", "decknoticerecom", "adddecknotice"),
         ];
 
