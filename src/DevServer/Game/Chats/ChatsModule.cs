@@ -25,5 +25,10 @@ internal sealed class ChatsModule : GameModule
         routes.FiveWin("banchat", chats.BanChat(ServerLayer.FiveWin));
     }
 
-    public override void SetUp(Account account, SampleTables tables, GameOptions options) => account.Add(new ChatRecord());
+    /// <summary>The sample lines count from the first account's creation, so its player meets the sample talk at once.</summary>
+    public override void SetUp(Account account, SampleTables tables, GameOptions options)
+    {
+        account.Add(new ChatRecord());
+        tables.Chats.Settle(account.CreatedAt);
+    }
 }
