@@ -7,11 +7,15 @@ internal sealed class ChatsModule : GameModule
 {
     public override string Name => "Chats";
 
-    public override void LoadTables(SampleTables tables, string directory) => tables.Add(ChatTexts.Load(directory));
+    public override void LoadTables(SampleTables tables, string directory)
+    {
+        var texts = ChatTexts.Load(directory);
+        tables.Add(texts);
+        tables.Add(ChatStore.Sample(tables.SamplePlayers, texts));
+    }
 
     public override void Register(CommandRoutes routes, SampleTables tables, GameOptions options)
     {
-        tables.Add(ChatStore.Sample(tables.SamplePlayers, tables.ChatTexts));
         var chats = new ChatCommands(tables, options);
         routes.Signed("getnormalchat", chats.GetNormalChat);
         routes.Signed("getnormalchat2", chats.GetNormalChat2);
