@@ -37,6 +37,9 @@ public static class ClientSettingNames
     /// <summary>For the local dev server only: the seed of its summon draws (none: a fresh seed each start).</summary>
     public const string DevServerSummonSeed = "DevServer.SummonSeed";
 
+    /// <summary>For the local dev server only: the chance in percent that a won stage offers the card game (default 20).</summary>
+    public const string DevServerCardGameChance = "DevServer.CardGameChance";
+
     /// <summary>For the local dev server only: the event-time flag of its chat ticker replies (default on).</summary>
     public const string DevServerEventTime = "DevServer.EventTime";
 }

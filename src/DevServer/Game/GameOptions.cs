@@ -3,6 +3,8 @@ namespace DevServer.Game;
 /// <summary>How the sample game answers.</summary>
 public sealed record GameOptions
 {
+    public const int DefaultCardGameChance = 20;
+
     /// <summary>The nickname of every new account; null or empty makes new accounts without one, as the real server does.</summary>
     public string? ExistingNickname { get; init; }
 
@@ -35,4 +37,7 @@ public sealed record GameOptions
 
     /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
     public string? TableDirectory { get; init; }
+
+    /// <summary>The chance in percent that a won campaign stage offers the card game.</summary>
+    public int CardGameChance { get; init; } = DefaultCardGameChance;
 }

@@ -15,10 +15,10 @@ public sealed class GuildShopServerTests : IAsyncLifetime
     [Theory]
     [InlineData("buyguildpotion", "guild_1", "1", "5")]   // gold potion
     [InlineData("buyguildpotion", "guild_5", "1", "6")]   // jewel potion
-    [InlineData("buyguildpotion", "guild_6", "0", "")]    // medal potion, no medals
+    [InlineData("buyguildpotion", "guild_6", "1", "7")]   // medal potion, from the veteran's 100 medals
     [InlineData("buyguildpotion", "guild_10", "0", "")]   // a weapon asked as a potion
     [InlineData("buyguildweapon", "guild_1", "0", "")]    // a potion asked as a weapon
-    [InlineData("buyguildweapon", "guild_10", "0", "")]   // medal weapon, no medals
+    [InlineData("buyguildweapon", "guild_10", "0", "")]   // medal weapon, too few medals
     [InlineData("buyguildpotion", "guild_7", "0", "")]    // goods of get type 22
     [InlineData("buyguildpotion", "nothing", "0", "")]
     public async Task A_buy_is_judged_by_the_servers_own_row(string command, string code, string result, string index)
