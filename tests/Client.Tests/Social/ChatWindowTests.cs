@@ -62,6 +62,22 @@ public sealed class ChatWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", false)]
+    [InlineData("you 10새", true)]
+    public void An_empty_or_bad_word_line_is_not_sent_and_a_bad_word_keeps_the_field(string typed, bool notice)
+    {
+        _s.Hub.OpenWindow();
+        _s.Settle();
+
+        _s.Scene.Client.Type(8811, typed);
+        _s.Settle();
+
+        Assert.Empty(_s.Sent("addnormalchat"));
+        Assert.Equal(typed, _s.Normal.m_ChatInput!.Text);
+        Assert.Equal(notice, _s.Scene.Notices.Contains(ErrorList.GetErrorText(129)));
+    }
+
+    [Theory]
     [InlineData("5", 5, "You moved to channel 5.")]
     [InlineData("x", 0, null)]
     public void A_channel_number_shows_its_notice_and_goes_with_the_next_poll(string typed, int channel, string? notice)
