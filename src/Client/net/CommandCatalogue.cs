@@ -173,6 +173,12 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "startworldboss", nameof(WorldBossWindow), nameof(WorldBossWindow.RES_StartWorldBoss)),
         new(RequestLayer.Main, "endworldboss", nameof(WorldBossWindow), nameof(WorldBossWindow.RES_EndWorldBoss)),
         new(RequestLayer.Main, "reportreduceworldbosshp", nameof(WorldBossWindow), nameof(WorldBossWindow.RES_reportreducehp)),
+        new(RequestLayer.Main, "getazittableinfo", nameof(Wars.AzitMapWindow), nameof(Wars.AzitMapWindow.RES_getazittableinfo)),
+        new(RequestLayer.Main, "getazitinfo", nameof(Wars.AzitInfoWindow), nameof(Wars.AzitInfoWindow.RES_getazitinfo)),
+        new(RequestLayer.Main, "startazit", nameof(Wars.AzitInfoWindow), nameof(Wars.AzitInfoWindow.RES_startazit)),
+        new(RequestLayer.Main, "regazitattack", nameof(Wars.AzitInfoWindow), nameof(Wars.AzitInfoWindow.RES_regazitattack)),
+        new(RequestLayer.Main, "endazit", nameof(Wars.AzitInfoWindow), nameof(Wars.AzitInfoWindow.RES_endazit)),
+        new(RequestLayer.Main, "reportreducehp", nameof(Wars.AzitInfoWindow), nameof(Wars.AzitInfoWindow.RES_reportreducehp)),
         new(RequestLayer.Main, "getnormalchat", nameof(NormalChatting_Window), nameof(NormalChatting_Window.RES_getnormalchat)),
         new(RequestLayer.Main, "addnormalchat", nameof(NormalChatting_Window), nameof(NormalChatting_Window.RES_addnormalchat)),
         new(RequestLayer.Main, "getclanchat", nameof(Clan_ClanChatting_Window), nameof(Clan_ClanChatting_Window.RES_getclanchat)),
@@ -187,12 +193,6 @@ public static class CommandCatalogue
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
-        new(RequestLayer.Main, "getazittableinfo", "AzitMapWindow", "RES_getazittableinfo", Pending: true),
-        new(RequestLayer.Main, "getazitinfo", "AzitInfoWindow", "RES_getazitinfo", Pending: true),
-        new(RequestLayer.Main, "startazit", "AzitInfoWindow", "RES_startazit", Pending: true),
-        new(RequestLayer.Main, "regazitattack", "AzitInfoWindow", "RES_regazitattack", Pending: true),
-        new(RequestLayer.Main, "endazit", "AzitInfoWindow", "RES_endazit", Pending: true),
-        new(RequestLayer.Main, "reportreducehp", "AzitInfoWindow", "RES_reportreducehp", Pending: true),
         new(RequestLayer.Main, "getserverbattlereward", "ServerBattleInfoWindow", "RES_getserverbattlereward", Pending: true),
         new(RequestLayer.Main, "comsumeserverbattleregruby", "ServerBattleInfoWindow", "RES_comsumeserverbattleregruby", Pending: true),
         new(RequestLayer.Main, "endserverbattle", "ServerBattleInfoWindow", "RES_endserverbattle", Pending: true),

@@ -20,6 +20,7 @@ using DevServer.Game.Shop;
 using DevServer.Game.SideModes;
 using DevServer.Game.Summoning;
 using DevServer.Game.Tower;
+using DevServer.Game.Wars;
 
 /// <summary>
 /// A small game on the dev server: accounts in memory, answers built from the client's sample tables, and the
@@ -52,6 +53,7 @@ public static class SampleGame
         new RaidModule(),
         new PvpModule(),
         new Bosses.BossesModule(),
+        new WarsModule(),
         new ChatsModule(),
     ];
 
