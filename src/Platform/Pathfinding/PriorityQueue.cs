@@ -15,9 +15,15 @@ public sealed class PriorityQueue
 {
     private readonly int _slot;
 
-    // By entry: the node and its place in the heap. Entries stay dense: a removed one is filled by the last.
-    private MapNode[] _entries = new MapNode[64];
+    // By entry: the node (null when free) and its place in the heap. A removed node's number is taken by the next
+    // node added, so removal moves no other node's entry.
+    private MapNode?[] _entries = new MapNode?[64];
     private int[] _heapAt = new int[64];
+    private int[] _free = new int[64];
+    private int _freeCount;
+
+    // Entries at and above this number were never used since the last clear.
+    private int _used;
 
     // By heap place: the estimate and the entry.
     private HeapItem[] _heap = new HeapItem[64];
@@ -58,7 +64,7 @@ public sealed class PriorityQueue
         }
 
         Order();
-        var front = _entries[_heap[0].Entry];
+        var front = _entries[_heap[0].Entry]!;
         RemoveAt(0);
         return front;
     }
@@ -85,7 +91,7 @@ public sealed class PriorityQueue
     public bool Contains(MapNode node)
     {
         var slot = Slot(node);
-        return (uint)slot < (uint)_count && ReferenceEquals(_entries[slot], node);
+        return (uint)slot < (uint)_used && ReferenceEquals(_entries[slot], node);
     }
 
     /// <summary>Puts a queued node whose estimate changed back in place.</summary>
@@ -118,7 +124,7 @@ public sealed class PriorityQueue
         var all = new List<MapNode>(_count);
         for (var i = 0; i < _count; i++)
         {
-            all.Add(_entries[_heap[i].Entry]);
+            all.Add(_entries[_heap[i].Entry]!);
         }
 
         all.Sort(Compare);
@@ -128,13 +134,10 @@ public sealed class PriorityQueue
     /// <summary>Empties the queue, keeping its storage.</summary>
     public void Clear()
     {
-        var entries = _entries;
-        for (var i = 0; i < _count; i++)
-        {
-            Slot(entries[i]) = -1;
-        }
-
-        Array.Clear(entries, 0, _count);
+        // The nodes' numbers are left: each is checked against its entry, so a stale one reads as not in.
+        Array.Clear(_entries, 0, _used);
+        _used = 0;
+        _freeCount = 0;
         _count = 0;
         _ordered = 0;
     }
@@ -147,16 +150,27 @@ public sealed class PriorityQueue
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Insert(MapNode node)
     {
-        var at = _count;
-        if (at == _entries.Length)
+        int entry;
+        if (_freeCount > 0)
         {
-            Grow();
+            entry = _free[--_freeCount];
+        }
+        else
+        {
+            if (_used == _entries.Length)
+            {
+                Grow();
+            }
+
+            entry = _used++;
         }
 
-        _entries[at] = node;
-        _heapAt[at] = at;
-        _heap[at] = new HeapItem(node.estimatedTotalCost, at);
-        Slot(node) = at;
+        // Never more queued than entries used, so the heap has room.
+        var at = _count;
+        _entries[entry] = node;
+        _heapAt[entry] = at;
+        _heap[at] = new HeapItem(node.estimatedTotalCost, entry);
+        Slot(node) = entry;
         _count = at + 1;
     }
 
@@ -166,6 +180,7 @@ public sealed class PriorityQueue
         Array.Resize(ref _entries, size);
         Array.Resize(ref _heapAt, size);
         Array.Resize(ref _heap, size);
+        Array.Resize(ref _free, size);
     }
 
     // Sifts the nodes added since the last ordered read into the heap.
@@ -207,20 +222,8 @@ public sealed class PriorityQueue
             }
         }
 
-        // The last entry fills the removed one's number.
-        var entries = _entries;
-        Slot(entries[entry]) = -1;
-        if (entry != count)
-        {
-            var moved = entries[count];
-            entries[entry] = moved;
-            Slot(moved) = entry;
-            var at = _heapAt[count];
-            _heapAt[entry] = at;
-            heap[at].Entry = entry;
-        }
-
-        entries[count] = null!;
+        _entries[entry] = null;
+        _free[_freeCount++] = entry;
     }
 
     private void SiftUp(int index)
