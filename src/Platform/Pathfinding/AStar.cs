@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Platform.Pathfinding;
@@ -35,6 +36,9 @@ public static class AStar
         start.estimatedTotalCost = HeuristicEstimate(start, goal, heuristicWeight);
         openList.Push(start);
         MapNode? current = null;
+
+        // The plain grid's neighbours are walked in place, in its order, instead of through the list.
+        var grid = map.GetType() == typeof(PathfindingGridMap) ? map : null;
         while (openList.GetLength() > 0)
         {
             current = openList.Front()!;
@@ -43,14 +47,22 @@ public static class AStar
                 break;
             }
 
-            Neighbors.Clear();
-            map.GetNeighbors(current, goal, Neighbors);
-            for (var i = 0; i < Neighbors.Count; i++)
+            if (grid is not null)
             {
-                Relax(current, Neighbors[i], goal, heuristicWeight);
+                ExpandGridCell(current, goal, grid, heuristicWeight);
+            }
+            else
+            {
+                Neighbors.Clear();
+                map.GetNeighbors(current, goal, Neighbors);
+                for (var i = 0; i < Neighbors.Count; i++)
+                {
+                    Relax(current, Neighbors[i], goal, heuristicWeight);
+                }
+
+                Neighbors.Clear();
             }
 
-            Neighbors.Clear();
             closedList.Insert(current);
             openList.Remove(current);
         }
@@ -95,6 +107,45 @@ public static class AStar
     public static float ManhattanDistance(Vector2 point1, Vector2 point2) =>
         MathF.Abs(point1.X - point2.X) + MathF.Abs(point1.Y - point2.Y);
 
+    // The unblocked cells left, up, right and down, as PathfindingGridMap.GetNeighbors gives them.
+    private static void ExpandGridCell(MapNode current, MapNode goal, PathfindingMap grid, float heuristicWeight)
+    {
+        var all = grid.nodes;
+        var w = grid.width;
+        var x = (int)current.position.X;
+        var y = (int)current.position.Y;
+        var at = x + (y * w);
+        if (x - 1 >= 0)
+        {
+            RelaxFree(current, all[at - 1], goal, heuristicWeight);
+        }
+
+        if (y + 1 < grid.height)
+        {
+            RelaxFree(current, all[at + w], goal, heuristicWeight);
+        }
+
+        if (x + 1 < w)
+        {
+            RelaxFree(current, all[at + 1], goal, heuristicWeight);
+        }
+
+        if (y - 1 >= 0)
+        {
+            RelaxFree(current, all[at - w], goal, heuristicWeight);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void RelaxFree(MapNode current, MapNode n, MapNode goal, float heuristicWeight)
+    {
+        if (!n.DynamicObstacle && !n.StaticObstacle)
+        {
+            Relax(current, n, goal, heuristicWeight);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Relax(MapNode current, MapNode n, MapNode goal, float heuristicWeight)
     {
         var newCost = current.costSoFar + (GetCost(current, n) + (n.fWeight * 50f));

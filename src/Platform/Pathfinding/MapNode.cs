@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Platform.Pathfinding;
 
@@ -35,10 +36,9 @@ public sealed class MapNode : IComparable
 
     public bool IsBlocked => DynamicObstacle || StaticObstacle;
 
-    // Where the node stands in each of the two queues a search keeps; checked against the queue by identity.
-    internal int OpenSlot = -1;
-
-    internal int ClosedSlot = -1;
+    // Where the node stands in each of the two queues a search keeps (by QueueSlot); checked against the queue by
+    // identity, so a stale number is harmless.
+    internal QueueSlots Slots;
 
     // The last path walk that met this node, so a walk over stale parents stops instead of looping.
     internal int PathMark;
@@ -46,4 +46,11 @@ public sealed class MapNode : IComparable
     public void MakeObstacle() => DynamicObstacle = true;
 
     public int CompareTo(object? obj) => obj is MapNode other ? PriorityQueue.Compare(this, other) : 1;
+}
+
+/// <summary>A node's entry numbers, one per <see cref="QueueSlot"/>, side by side so a queue picks its own by index.</summary>
+[InlineArray(2)]
+internal struct QueueSlots
+{
+    private int _slot;
 }

@@ -1,26 +1,40 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Pathfinding;
 
 /// <summary>
-/// Map nodes by least estimated total cost: an indexed binary heap. Each node keeps its place in the heap (one
-/// slot per <see cref="QueueSlot"/>), so membership and removal go by that slot, never by a scan. The heap keeps
-/// each node's estimate beside it, so ordering reads no node; a node whose estimate changes while queued is put
-/// back in place by <see cref="Update"/>. New nodes wait unsorted at the end until an ordered read (the front, a
-/// pop, an update, a removal from the sorted part) sifts them in, so a queue that is only filled and searched, as a
-/// search's closed list, pays no sorting. Storage is kept between uses, so a warm queue allocates nothing.
+/// Map nodes by least estimated total cost: an indexed binary heap. Each queued node holds an entry number (one
+/// slot per <see cref="QueueSlot"/>), so membership and removal go by that slot, never by a scan. The heap itself
+/// moves only (estimate, entry) pairs and each entry's heap position, so sifting touches no node and stores no
+/// reference; a node whose estimate changes while queued is put back in place by <see cref="Update"/>. New nodes
+/// wait unsorted at the end until an ordered read (the front, a pop, an update, a removal from the sorted part)
+/// sifts them in, so a queue that is only filled and searched, as a search's closed list, pays no sorting.
+/// Storage is kept between uses, so a warm queue allocates nothing.
 /// </summary>
 public sealed class PriorityQueue
 {
-    private readonly bool _closedSlot;
-    private float[] _keys = new float[64];
-    private MapNode[] _nodes = new MapNode[64];
+    private readonly int _slot;
+
+    // By entry: the node (null when free) and its place in the heap. A removed node's number is taken by the next
+    // node added, so removal moves no other node's entry.
+    private MapNode?[] _entries = new MapNode?[64];
+    private int[] _heapAt = new int[64];
+    private int[] _free = new int[64];
+    private int _freeCount;
+
+    // Entries at and above this number were never used since the last clear.
+    private int _used;
+
+    // By heap place: the estimate and the entry.
+    private HeapItem[] _heap = new HeapItem[64];
     private int _count;
 
-    // Entries below this index form the heap; the rest were added since and are not sifted in yet.
+    // Heap places below this index form the heap; the rest were added since and are not sifted in yet.
     private int _ordered;
 
     public PriorityQueue(QueueSlot slot = QueueSlot.Open)
     {
-        _closedSlot = slot == QueueSlot.Closed;
+        _slot = slot == QueueSlot.Closed ? 1 : 0;
     }
 
     /// <summary>Adds the node (unless it is already in) and returns the new length.</summary>
@@ -39,7 +53,7 @@ public sealed class PriorityQueue
     public MapNode? Front()
     {
         Order();
-        return _count == 0 ? null : _nodes[0];
+        return _count == 0 ? null : _entries[_heap[0].Entry];
     }
 
     public MapNode? Pop()
@@ -50,7 +64,7 @@ public sealed class PriorityQueue
         }
 
         Order();
-        var front = _nodes[0];
+        var front = _entries[_heap[0].Entry]!;
         RemoveAt(0);
         return front;
     }
@@ -64,18 +78,20 @@ public sealed class PriorityQueue
         }
 
         // Sifting the new nodes in may move this one, so its place is read after.
-        if (Slot(node) < _ordered)
+        var entry = Slot(node);
+        if (_heapAt[entry] < _ordered)
         {
             Order();
         }
 
-        RemoveAt(Slot(node));
+        RemoveAt(_heapAt[entry]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Contains(MapNode node)
     {
         var slot = Slot(node);
-        return (uint)slot < (uint)_count && ReferenceEquals(_nodes[slot], node);
+        return (uint)slot < (uint)_used && ReferenceEquals(_entries[slot], node);
     }
 
     /// <summary>Puts a queued node whose estimate changed back in place.</summary>
@@ -87,9 +103,9 @@ public sealed class PriorityQueue
         }
 
         Order();
-        var at = Slot(node);
-        var old = _keys[at];
-        _keys[at] = node.estimatedTotalCost;
+        var at = _heapAt[Slot(node)];
+        var old = _heap[at].Key;
+        _heap[at].Key = node.estimatedTotalCost;
         if (node.estimatedTotalCost < old)
         {
             SiftUp(at);
@@ -108,7 +124,7 @@ public sealed class PriorityQueue
         var all = new List<MapNode>(_count);
         for (var i = 0; i < _count; i++)
         {
-            all.Add(_nodes[i]);
+            all.Add(_entries[_heap[i].Entry]!);
         }
 
         all.Sort(Compare);
@@ -118,12 +134,10 @@ public sealed class PriorityQueue
     /// <summary>Empties the queue, keeping its storage.</summary>
     public void Clear()
     {
-        for (var i = 0; i < _count; i++)
-        {
-            Slot(_nodes[i]) = -1;
-            _nodes[i] = null!;
-        }
-
+        // The nodes' numbers are left: each is checked against its entry, so a stale one reads as not in.
+        Array.Clear(_entries, 0, _used);
+        _used = 0;
+        _freeCount = 0;
         _count = 0;
         _ordered = 0;
     }
@@ -133,21 +147,44 @@ public sealed class PriorityQueue
         o1.estimatedTotalCost < o2.estimatedTotalCost ? -1 : o1.estimatedTotalCost > o2.estimatedTotalCost ? 1 : 0;
 
     /// <summary>Adds a node known not to be in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Insert(MapNode node)
     {
-        if (_count == _nodes.Length)
+        int entry;
+        if (_freeCount > 0)
         {
-            Array.Resize(ref _nodes, _count * 2);
-            Array.Resize(ref _keys, _count * 2);
+            entry = _free[--_freeCount];
+        }
+        else
+        {
+            if (_used == _entries.Length)
+            {
+                Grow();
+            }
+
+            entry = _used++;
         }
 
-        _keys[_count] = node.estimatedTotalCost;
-        _nodes[_count] = node;
-        Slot(node) = _count;
-        _count++;
+        // Never more queued than entries used, so the heap has room.
+        var at = _count;
+        _entries[entry] = node;
+        _heapAt[entry] = at;
+        _heap[at] = new HeapItem(node.estimatedTotalCost, entry);
+        Slot(node) = entry;
+        _count = at + 1;
+    }
+
+    private void Grow()
+    {
+        var size = _entries.Length * 2;
+        Array.Resize(ref _entries, size);
+        Array.Resize(ref _heapAt, size);
+        Array.Resize(ref _heap, size);
+        Array.Resize(ref _free, size);
     }
 
     // Sifts the nodes added since the last ordered read into the heap.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Order()
     {
         while (_ordered < _count)
@@ -159,71 +196,65 @@ public sealed class PriorityQueue
     // The heap part is whole (no new nodes wait) when index lies in it.
     private void RemoveAt(int index)
     {
-        Slot(_nodes[index]) = -1;
-        _count--;
-        if (index == _count)
+        var heap = _heap;
+        var entry = heap[index].Entry;
+        var count = --_count;
+        if (index == count)
         {
-            _nodes[_count] = null!;
-            _ordered = Math.Min(_ordered, _count);
-            return;
-        }
-
-        var last = _nodes[_count];
-        var lastKey = _keys[_count];
-        _nodes[_count] = null!;
-        _nodes[index] = last;
-        _keys[index] = lastKey;
-        Slot(last) = index;
-        if (index >= _ordered)
-        {
-            return;
-        }
-
-        _ordered = _count;
-        if (index > 0 && lastKey < _keys[(index - 1) >> 1])
-        {
-            SiftUp(index);
+            _ordered = Math.Min(_ordered, count);
         }
         else
         {
-            SiftDown(index);
+            var last = heap[count];
+            heap[index] = last;
+            _heapAt[last.Entry] = index;
+            if (index < _ordered)
+            {
+                _ordered = count;
+                if (index > 0 && last.Key < heap[(index - 1) >> 1].Key)
+                {
+                    SiftUp(index);
+                }
+                else
+                {
+                    SiftDown(index);
+                }
+            }
         }
+
+        _entries[entry] = null;
+        _free[_freeCount++] = entry;
     }
 
     private void SiftUp(int index)
     {
-        var nodes = _nodes;
-        var keys = _keys;
-        var node = nodes[index];
-        var key = keys[index];
+        var heap = _heap;
+        var heapAt = _heapAt;
+        var item = heap[index];
         while (index > 0)
         {
             var parentIndex = (index - 1) >> 1;
-            var parentKey = keys[parentIndex];
-            if (parentKey <= key)
+            var parent = heap[parentIndex];
+            if (parent.Key <= item.Key)
             {
                 break;
             }
 
-            var parent = nodes[parentIndex];
-            nodes[index] = parent;
-            keys[index] = parentKey;
-            Slot(parent) = index;
+            heap[index] = parent;
+            heapAt[parent.Entry] = index;
             index = parentIndex;
         }
 
-        nodes[index] = node;
-        keys[index] = key;
-        Slot(node) = index;
+        heap[index] = item;
+        heapAt[item.Entry] = index;
     }
 
     private void SiftDown(int index)
     {
-        var nodes = _nodes;
-        var keys = _keys;
+        var heap = _heap;
+        var heapAt = _heapAt;
         var count = _count;
-        var node = nodes[index];
-        var key = keys[index];
+        var item = heap[index];
         while (true)
         {
             var child = (index * 2) + 1;
@@ -232,28 +263,33 @@ public sealed class PriorityQueue
                 break;
             }
 
-            if (child + 1 < count && keys[child + 1] < keys[child])
+            if (child + 1 < count && heap[child + 1].Key < heap[child].Key)
             {
                 child++;
             }
 
-            var childKey = keys[child];
-            if (key <= childKey)
+            var c = heap[child];
+            if (item.Key <= c.Key)
             {
                 break;
             }
 
-            var c = nodes[child];
-            nodes[index] = c;
-            keys[index] = childKey;
-            Slot(c) = index;
+            heap[index] = c;
+            heapAt[c.Entry] = index;
             index = child;
         }
 
-        nodes[index] = node;
-        keys[index] = key;
-        Slot(node) = index;
+        heap[index] = item;
+        heapAt[item.Entry] = index;
     }
 
-    private ref int Slot(MapNode node) => ref _closedSlot ? ref node.ClosedSlot : ref node.OpenSlot;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref int Slot(MapNode node) => ref Unsafe.Add(ref Unsafe.As<QueueSlots, int>(ref node.Slots), _slot);
+
+    private struct HeapItem(float key, int entry)
+    {
+        public float Key = key;
+
+        public int Entry = entry;
+    }
 }
