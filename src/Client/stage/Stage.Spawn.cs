@@ -130,6 +130,33 @@ public partial class Stage
     /// <summary>The wave line the front line has reached: the width of a line by battle kind.</summary>
     public static int WaveLine(StageType kind, float frontLine) => BattleKinds.All.Of(kind).WaveLine(frontLine);
 
+    // The waves of a line battle are known before it starts: the pool and the model shelf are made ready for every
+    // monster of the floor's lines and the party, so that the battle itself builds nothing as it is played.
+    private void PrefillWaves(BattleManager? battle)
+    {
+        if (battle is null || Kind.EnemySpawner is not (nameof(SpawnEnemy) or nameof(SpawnTestTowerEnemy))
+            || Main.m_GameTableManager is not { } tables || tables.Find_MGT_Table(GetCurStageTable().m_iMGT_Index)?.m_MonsterLines is not { } lines)
+        {
+            return;
+        }
+
+        var models = new List<string>();
+        foreach (var line in lines)
+        {
+            foreach (var monster in line.m_MonsterIndexes)
+            {
+                if (tables.Find_CHT_Table(monster) is { } row)
+                {
+                    models.Add(row.m_ModelName);
+                }
+            }
+        }
+
+        // Each ally group of the party, the princess and a pet besides the monsters.
+        var party = (battle.m_AllyGroupCnt * BattleManager.GroupSize) + 2;
+        battle.Prefill(party + models.Count, models);
+    }
+
     private IEnumerator SpawnLines(bool towerRules)
     {
         if (m_SpawnedEnemyEnd || Main.m_BattleManager is not { } battle || battle.m_fCurAllyFrontLine < 0f)
