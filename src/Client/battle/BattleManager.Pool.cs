@@ -39,11 +39,17 @@ public partial class BattleManager
             made.Disable();
         }
 
+        // A model of a name is built only where the shelf does not hold as many as listed (the last battle's stay).
+        var listed = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var name in models)
         {
-            if (Models.Holder(m_StageRoot) is { } holder && Engine.Templates.Load(name, holder) is { } model)
+            listed[name] = listed.GetValueOrDefault(name) + 1;
+            if (Models.Parked(name) < listed[name] && Models.Holder(m_StageRoot) is { } holder && Engine.Templates.Load(name, holder) is { } model)
             {
-                Models.Put(Heron.BuildModel(name, model, null, princess: false), m_StageRoot);
+                if (!Models.Put(Heron.BuildModel(name, model, null, princess: false), m_StageRoot, m_UnitList.Count))
+                {
+                    model.Destroy();
+                }
             }
         }
     }

@@ -74,7 +74,7 @@ public partial class Heron
             return;
         }
 
-        if (battle.Models.Put(kept, battle.m_StageRoot))
+        if (battle.Models.Put(kept, battle.m_StageRoot, battle.m_UnitList.Count))
         {
             m_pCharObjInstance = null;
             m_Animator = null;

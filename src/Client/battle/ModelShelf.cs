@@ -37,10 +37,15 @@ internal sealed class ModelShelf
     private readonly Dictionary<string, Stack<KeptModel>> _byName = new(StringComparer.Ordinal);
     private SceneObject? _holder;
 
-    /// <summary>Parks the model; false when there is no place for it (the caller then destroys it).</summary>
-    public bool Put(KeptModel kept, SceneObject? stageRoot)
+    private int _count;
+
+    /// <summary>
+    /// Parks the model; false when there is no place for it or <paramref name="limit"/> models lie parked already
+    /// (the caller then destroys it), so that models of names that never come again do not pile up.
+    /// </summary>
+    public bool Put(KeptModel kept, SceneObject? stageRoot, int limit)
     {
-        if (kept.Model.IsDestroyed || stageRoot is null || stageRoot.IsDestroyed)
+        if (kept.Model.IsDestroyed || Holder(stageRoot) is null || _count >= limit)
         {
             return false;
         }
@@ -53,6 +58,7 @@ internal sealed class ModelShelf
         }
 
         stack.Push(kept);
+        _count++;
         return true;
     }
 
@@ -67,11 +73,15 @@ internal sealed class ModelShelf
         if (_holder is null || _holder.IsDestroyed)
         {
             _byName.Clear();
+            _count = 0;
             _holder = stageRoot.Engine.Scene.CreateObject("kept models", stageRoot, active: false);
         }
 
         return _holder;
     }
+
+    /// <summary>How many models of that name lie parked.</summary>
+    public int Parked(string name) => _holder is { IsDestroyed: false } && _byName.TryGetValue(name, out var stack) ? stack.Count : 0;
 
     /// <summary>A parked model of that name, or null.</summary>
     public KeptModel? Take(string name)
@@ -83,6 +93,7 @@ internal sealed class ModelShelf
 
         while (stack.TryPop(out var kept))
         {
+            _count--;
             if (!kept.Model.IsDestroyed)
             {
                 return kept;
