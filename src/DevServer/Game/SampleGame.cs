@@ -15,10 +15,12 @@ using DevServer.Game.Party;
 using DevServer.Game.Pets;
 using DevServer.Game.Pvp;
 using DevServer.Game.Raid;
+using DevServer.Game.Rewards;
 using DevServer.Game.Shop;
 using DevServer.Game.SideModes;
 using DevServer.Game.Summoning;
 using DevServer.Game.Tower;
+using DevServer.Game.Wars;
 
 /// <summary>
 /// A small game on the dev server: accounts in memory, answers built from the client's sample tables, and the
@@ -51,6 +53,8 @@ public static class SampleGame
         new RaidModule(),
         new PvpModule(),
         new Bosses.BossesModule(),
+        new WarsModule(),
+        new RewardsModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>
