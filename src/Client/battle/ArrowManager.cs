@@ -78,6 +78,37 @@ public class ArrowManager : Component
         return arrow;
     }
 
+    /// <summary>
+    /// Before a battle: makes free projectiles of the resource until that many are free, so that the battle's
+    /// shots find them ready. They join the list as the ones made in play would, free and switched off.
+    /// </summary>
+    public void Prefill(string name, int count)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return;
+        }
+
+        var free = _free.TryGetValue(name, out var queue) ? queue.Count : 0;
+        for (; free < count; free++)
+        {
+            var made = Engine.Templates.Instantiate(name, m_ShowRoot ?? SceneObject);
+            if (made?.GetComponent<Arrow>() is not { } arrow)
+            {
+                made?.Destroy();
+                return;
+            }
+
+            arrow.m_ResourceName = name;
+            made.LocalPosition = System.Numerics.Vector3.Zero;
+            made.LocalEulerAngles = System.Numerics.Vector3.Zero;
+            made.LocalScale = System.Numerics.Vector3.One;
+            m_ArrowList.Add(arrow);
+            arrow.JoinPool(this, m_ArrowList.Count - 1);
+            made.SetActive(false);
+        }
+    }
+
     /// <summary>Frees every projectile of the battle, wherever it is.</summary>
     public void Clear()
     {

@@ -141,6 +141,7 @@ public partial class Stage
         }
 
         var models = new List<string>();
+        var shots = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var line in lines)
         {
             foreach (var monster in line.m_MonsterIndexes)
@@ -148,13 +149,42 @@ public partial class Stage
                 if (tables.Find_CHT_Table(monster) is { } row)
                 {
                     models.Add(row.m_ModelName);
+                    CountShots(row, shots, tables);
                 }
+            }
+        }
+
+        foreach (var hero in battle.m_AllyCharsList)
+        {
+            if (hero?.pCHT is { } row)
+            {
+                CountShots(row, shots, tables);
+            }
+        }
+
+        // One projectile of each of its skills for every unit that may shoot: the shots of a floor seldom fly longer.
+        if (Main.m_ArrowManager is { } arrows)
+        {
+            foreach (var (name, count) in shots)
+            {
+                arrows.Prefill(name, count);
             }
         }
 
         // Each ally group of the party, the princess and a pet besides the monsters.
         var party = (battle.m_AllyGroupCnt * BattleManager.GroupSize) + 2;
         battle.Prefill(party + models.Count, models);
+    }
+
+    private static void CountShots(CharTable row, Dictionary<string, int> shots, GameTableManager tables)
+    {
+        foreach (var skill in row.m_SkillIndexs)
+        {
+            if (skill != -1 && tables.Find_SKT_Table(skill)?.m_ArrowEffectName is { Length: > 0 } name)
+            {
+                shots[name] = shots.GetValueOrDefault(name) + 1;
+            }
+        }
     }
 
     private IEnumerator SpawnLines(bool towerRules)
