@@ -2,7 +2,9 @@ namespace DevServer.Game;
 
 using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
+using DevServer.Game.Boards;
 using DevServer.Game.Campaign;
+using DevServer.Game.Chats;
 using DevServer.Game.Clans;
 using DevServer.Game.Contests;
 using DevServer.Game.Dungeons;
@@ -55,6 +57,8 @@ public static class SampleGame
         new Bosses.BossesModule(),
         new WarsModule(),
         new RewardsModule(),
+        new BoardsModule(),
+        new ChatsModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

@@ -1,6 +1,6 @@
 namespace DevServer.Game.Later;
 
-/// <summary>The place of the social module still to come: friends, mail, chats, rankings, achievements, daily quests, the boards, level and daily rewards and event codes.</summary>
+/// <summary>The place of the social module still to come: friends, mail, rankings, achievements, daily quests, the boards, level and daily rewards and event codes.</summary>
 internal sealed class SocialStandIn : StandInModule
 {
     public override string Name => "Social";
@@ -10,11 +10,7 @@ internal sealed class SocialStandIn : StandInModule
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         [
             .. On(ServerLayer.Main, "getrecommandfriendlist", "searchfriend", "requestfriend",
-                "removeallfriendrequest", "addclanchat",
-                "addnormalchat", "getnormalchat", "changefriendmessage", "getnormalchat2",
-                "getclanchat2", "geteventruby"),
-            .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat", "getcharnotice", "addcharnotice", "charnoticerecom",
-                "getdecknotice", "decknoticerecom", "adddecknotice"),
+                "removeallfriendrequest", "changefriendmessage"),
         ];
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
@@ -23,7 +19,6 @@ internal sealed class SocialStandIn : StandInModule
         row[40] = ""; // friend ids
         row[41] = ""; // other friends
         row[56] = "30"; // friend limit
-        row[107] = "0"; // social event state
         row[113] = "0"; // event time
     }
 }
