@@ -68,14 +68,7 @@ public class ArrowManager : Component
             made = Engine.Templates.Instantiate(name, m_ShowRoot ?? SceneObject) ?? BareEmptyArrow();
         }
 
-        var arrow = made.GetComponent<Arrow>() ?? made.AddComponent<Arrow>();
-        arrow.m_ResourceName = name;
-        made.LocalPosition = System.Numerics.Vector3.Zero;
-        made.LocalEulerAngles = System.Numerics.Vector3.Zero;
-        made.LocalScale = System.Numerics.Vector3.One;
-        m_ArrowList.Add(arrow);
-        arrow.JoinPool(this, m_ArrowList.Count - 1);
-        return arrow;
+        return Enlist(made.GetComponent<Arrow>() ?? made.AddComponent<Arrow>(), name);
     }
 
     /// <summary>
@@ -99,14 +92,22 @@ public class ArrowManager : Component
                 return;
             }
 
-            arrow.m_ResourceName = name;
-            made.LocalPosition = System.Numerics.Vector3.Zero;
-            made.LocalEulerAngles = System.Numerics.Vector3.Zero;
-            made.LocalScale = System.Numerics.Vector3.One;
-            m_ArrowList.Add(arrow);
-            arrow.JoinPool(this, m_ArrowList.Count - 1);
+            Enlist(arrow, name);
             made.SetActive(false);
         }
+    }
+
+    // A projectile just made joins the end of the list, at rest at its root's origin.
+    private Arrow Enlist(Arrow arrow, string name)
+    {
+        var made = arrow.SceneObject;
+        arrow.m_ResourceName = name;
+        made.LocalPosition = System.Numerics.Vector3.Zero;
+        made.LocalEulerAngles = System.Numerics.Vector3.Zero;
+        made.LocalScale = System.Numerics.Vector3.One;
+        m_ArrowList.Add(arrow);
+        arrow.JoinPool(this, m_ArrowList.Count - 1);
+        return arrow;
     }
 
     /// <summary>Frees every projectile of the battle, wherever it is.</summary>
