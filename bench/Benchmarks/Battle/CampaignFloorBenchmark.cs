@@ -44,6 +44,7 @@ public class CampaignFloorBenchmark
         var room = Main.m_Stage ?? throw new InvalidOperationException("no battle room");
         long all = 0, quiet = 0;
         int frames = 0, quietFrames = 0;
+        ulong trace = 14695981039346656037UL;
         while (room.m_RoomState is GAMEROOMSTATE.PLAYING or GAMEROOMSTATE.INTRO && frames < 30 * 120)
         {
             var units = Main.m_BattleManager!.m_UnitList.Count(u => u.m_isUse);
@@ -57,12 +58,34 @@ public class CampaignFloorBenchmark
                 quiet += made;
                 quietFrames++;
             }
+
+            AddToTrace(ref trace);
         }
 
         Console.WriteLine("// floor-1 battle: " + frames.ToString(CultureInfo.InvariantCulture) + " frames played, "
             + (all / (double)Math.Max(1, frames)).ToString("0.##", CultureInfo.InvariantCulture) + " bytes allocated per frame, "
             + (quiet / (double)Math.Max(1, quietFrames)).ToString("0.##", CultureInfo.InvariantCulture) + " per frame in which no unit came or went ("
-            + quietFrames.ToString(CultureInfo.InvariantCulture) + " frames); room " + room.m_RoomState);
+            + quietFrames.ToString(CultureInfo.InvariantCulture) + " frames); room " + room.m_RoomState
+            + "; trace " + trace.ToString("x16", CultureInfo.InvariantCulture));
+    }
+
+    private static void Mix(ref ulong trace, ulong value) => trace = (trace ^ value) * 1099511628211UL;
+
+    // Where every unit stands and what HP it has, frame by frame: the same trace means the same battle.
+    private static void AddToTrace(ref ulong trace)
+    {
+        foreach (var unit in Main.m_BattleManager!.m_UnitList)
+        {
+            if (unit.m_isUse)
+            {
+                var p = unit.SceneObject.LocalPosition;
+                Mix(ref trace, (ulong)unit.PoolIndex);
+                Mix(ref trace, BitConverter.SingleToUInt32Bits(p.X));
+                Mix(ref trace, BitConverter.SingleToUInt32Bits(p.Y));
+                Mix(ref trace, BitConverter.DoubleToUInt64Bits(unit.m_CharStateValue.m_CurHP));
+                Mix(ref trace, (ulong)unit.GetState());
+            }
+        }
     }
 
     [GlobalCleanup]

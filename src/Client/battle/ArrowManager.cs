@@ -68,7 +68,39 @@ public class ArrowManager : Component
             made = Engine.Templates.Instantiate(name, m_ShowRoot ?? SceneObject) ?? BareEmptyArrow();
         }
 
-        var arrow = made.GetComponent<Arrow>() ?? made.AddComponent<Arrow>();
+        return Enlist(made.GetComponent<Arrow>() ?? made.AddComponent<Arrow>(), name);
+    }
+
+    /// <summary>
+    /// Before a battle: makes free projectiles of the resource until that many are free, so that the battle's
+    /// shots find them ready. They join the list as the ones made in play would, free and switched off.
+    /// </summary>
+    public void Prefill(string name, int count)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return;
+        }
+
+        var free = _free.TryGetValue(name, out var queue) ? queue.Count : 0;
+        for (; free < count; free++)
+        {
+            var made = Engine.Templates.Instantiate(name, m_ShowRoot ?? SceneObject);
+            if (made?.GetComponent<Arrow>() is not { } arrow)
+            {
+                made?.Destroy();
+                return;
+            }
+
+            Enlist(arrow, name);
+            made.SetActive(false);
+        }
+    }
+
+    // A projectile just made joins the end of the list, at rest at its root's origin.
+    private Arrow Enlist(Arrow arrow, string name)
+    {
+        var made = arrow.SceneObject;
         arrow.m_ResourceName = name;
         made.LocalPosition = System.Numerics.Vector3.Zero;
         made.LocalEulerAngles = System.Numerics.Vector3.Zero;

@@ -11,6 +11,9 @@ public partial class BattleManager
     // Kill rewards that lie or fly at the same time in a campaign battle, made before it starts.
     private const int DropsReady = 24;
 
+    /// <summary>Unit models no unit wears, ready to be worn again by a unit of the same model.</summary>
+    internal ModelShelf Models { get; } = new();
+
     /// <summary>A unit ready for use: the first free one of the pool, else a new copy of the template (null when the copy has no unit).</summary>
     public Heron? GetEmptySlot(CharInvenData? _pCharInvenData)
     {
@@ -22,6 +25,38 @@ public partial class BattleManager
             }
         }
 
+        return Grow() is { } made ? TakeUnit(made) : null;
+    }
+
+    /// <summary>
+    /// Before a battle: the pool grows to hold that many units and the model shelf gets one built model per name
+    /// listed, so that the spawns of the battle find both ready.
+    /// </summary>
+    public void Prefill(int units, IEnumerable<string> models)
+    {
+        while (m_UnitList.Count < units && Grow() is { } made)
+        {
+            made.Disable();
+        }
+
+        // A model of a name is built only where the shelf does not hold as many as listed (the last battle's stay).
+        var listed = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var name in models)
+        {
+            listed[name] = listed.GetValueOrDefault(name) + 1;
+            if (Models.Parked(name) < listed[name] && Models.Holder(m_StageRoot) is { } holder && Engine.Templates.Load(name, holder) is { } model)
+            {
+                if (!Models.Put(Heron.BuildModel(name, model, null, princess: false), m_StageRoot, m_UnitList.Count))
+                {
+                    model.Destroy();
+                }
+            }
+        }
+    }
+
+    // A new copy of the unit template at the end of the pool, free.
+    private Heron? Grow()
+    {
         if (m_HeronTemplate is null)
         {
             Log.Error("Battle registry: no unit template is set; no unit was made.");
@@ -41,7 +76,7 @@ public partial class BattleManager
 
         m_UnitList.Add(made);
         _field.Sync();
-        return TakeUnit(made);
+        return made;
     }
 
     /// <summary>

@@ -27,30 +27,26 @@ public partial class Heron
     /// <summary>Builds the model named by the pet row or the hero row under the sprite root and readies its renderers and animator.</summary>
     public void InitCharSprite()
     {
-        UI_IDManager.ClearSubObj(m_CharSpriteRoot);
         var record = m_pCharInvenData;
         var row = record?.pCHT;
         var modelName = record?.m_pPET is { } pet ? pet.m_PetModelName : row?.m_ModelName ?? string.Empty;
-        var model = m_CharSpriteRoot is null ? null : Engine.Templates.Load(modelName, m_CharSpriteRoot);
-        m_pCharObjInstance = model;
-        m_Animator = model?.GetComponentInChildren<Animator>(includeInactive: true);
-        if (m_Animator is not null)
+        var battle = Main.m_BattleManager;
+        ShelveModel(battle);
+        UI_IDManager.ClearSubObj(m_CharSpriteRoot);
+        var kept = m_CharSpriteRoot is not null && Keepable(record) ? battle?.Models.Take(modelName) : null;
+        if (kept is null && m_CharSpriteRoot is not null && Engine.Templates.Load(modelName, m_CharSpriteRoot) is { } built)
         {
-            m_Animator.ApplyRootMotion = false;
+            kept = BuildModel(modelName, built, record, m_ArmyType == ArmyType.Princess);
         }
 
-        if (model is not null && record is not null)
-        {
-            Main.m_CharacterManager?.SetWeaponImg(model, record);
-        }
+        Wear(kept);
+        _kept = kept is not null && Keepable(record) ? kept : null;
 
-        CollectRenderers(model);
-        ChangeMaterial(Main.m_BattleManager?.m_NorMaterial);
+        var model = m_pCharObjInstance;
+        ChangeMaterial(battle?.m_NorMaterial);
         if (m_Animator is { } animator)
         {
             animator.CullingMode = row?.m_isMonster == 1 ? AnimatorCullingMode.CullUpdateTransforms : AnimatorCullingMode.AlwaysAnimate;
-            m_HeronAniEventTrigger = animator.SceneObject.AddComponent<HeronAniEventTrigger>();
-            m_HeronAniEventTrigger.SetParentHeron(this);
         }
 
         if (model is not null)
@@ -62,6 +58,62 @@ public partial class Heron
 
         var raidBoss = m_CharStateValue.m_isEndLineBoss && CurField == BattleField.Raid;
         SceneObject.LocalScale = raidBoss ? new Vector3(1.5f, 1.5f, 1f) : Vector3.One;
+    }
+
+    // Princesses keep only some parts and special weapons change a sprite: those models are built for each unit.
+    private static bool Keepable(CharInvenData? record) =>
+        record is { m_pPET: null, m_SpecialWeaponIndex: -1, pCHT: { } row } && (ArmyType)row.m_ArmyType is not (ArmyType.Princess or ArmyType.Pet);
+
+    // The model the unit wore goes to the battle's shelf before the sprite root is cleared.
+    private void ShelveModel(BattleManager? battle)
+    {
+        var kept = _kept;
+        _kept = null;
+        if (kept is null || battle is null || kept.Model.Parent != m_CharSpriteRoot)
+        {
+            return;
+        }
+
+        if (battle.Models.Put(kept, battle.m_StageRoot, battle.m_UnitList.Count))
+        {
+            m_pCharObjInstance = null;
+            m_Animator = null;
+            m_HeronAniEventTrigger = null;
+        }
+    }
+
+    private void Wear(KeptModel? kept)
+    {
+        m_pCharObjInstance = kept?.Model;
+        m_Animator = kept?.Animator;
+        m_HeronAniEventTrigger = kept?.Trigger;
+        m_HeronAniEventTrigger?.SetParentHeron(this);
+        m_pSpriteRenderer = kept?.Renderers ?? [];
+        m_pSpriteRendererTransform = kept?.Parts ?? [];
+        m_pSpriteRendererTransformFirstLocalPos = kept?.FirstPositions ?? [];
+        m_pSpriteRendererTransformFirstLocalRotation = kept?.FirstRotations ?? [];
+        m_pSpriteRendererDefaultSortingOrder = kept?.SortingOrders ?? [];
+        if (kept is not null)
+        {
+            kept.Model.SetParent(m_CharSpriteRoot);
+            InitCharSpriteReUse();
+        }
+    }
+
+    /// <summary>Readies a model just built from its template: animator, weapon sprite, renderers and the event relay.</summary>
+    internal static KeptModel BuildModel(string name, Platform.Scene.SceneObject model, CharInvenData? record, bool princess)
+    {
+        var animator = model.GetComponentInChildren<Animator>(includeInactive: true);
+        animator?.ApplyRootMotion = false;
+        if (record is not null)
+        {
+            Main.m_CharacterManager?.SetWeaponImg(model, record);
+        }
+
+        var kept = new KeptModel(name, model) { Animator = animator };
+        CollectRenderers(kept, princess);
+        kept.Trigger = animator?.SceneObject.AddComponent<HeronAniEventTrigger>();
+        return kept;
     }
 
     /// <summary>Puts the normal material back and every kept renderer at its first local place.</summary>
@@ -190,16 +242,15 @@ public partial class Heron
     }
 
     // Every renderer of the model, inactive ones too; a princess keeps only her own parts, the others stay empty.
-    private void CollectRenderers(Platform.Scene.SceneObject? model)
+    private static void CollectRenderers(KeptModel kept, bool princess)
     {
-        var renderers = model?.GetComponentsInChildren<Renderer>(includeInactive: true) ?? [];
+        var renderers = kept.Model.GetComponentsInChildren<Renderer>(includeInactive: true);
         var n = renderers.Count;
-        m_pSpriteRenderer = new Renderer?[n];
-        m_pSpriteRendererTransform = new Platform.Scene.SceneObject?[n];
-        m_pSpriteRendererTransformFirstLocalPos = new Vector3[n];
-        m_pSpriteRendererTransformFirstLocalRotation = new Vector3[n];
-        m_pSpriteRendererDefaultSortingOrder = new int[n];
-        var princess = m_ArmyType == ArmyType.Princess;
+        kept.Renderers = new Renderer?[n];
+        kept.Parts = new Platform.Scene.SceneObject?[n];
+        kept.FirstPositions = new Vector3[n];
+        kept.FirstRotations = new Vector3[n];
+        kept.SortingOrders = new int[n];
         for (var i = 0; i < n; i++)
         {
             var renderer = renderers[i];
@@ -208,11 +259,11 @@ public partial class Heron
                 continue;
             }
 
-            m_pSpriteRenderer[i] = renderer;
-            m_pSpriteRendererTransform[i] = renderer.SceneObject;
-            m_pSpriteRendererTransformFirstLocalPos[i] = renderer.SceneObject.LocalPosition;
-            m_pSpriteRendererTransformFirstLocalRotation[i] = renderer.SceneObject.LocalEulerAngles;
-            m_pSpriteRendererDefaultSortingOrder[i] = renderer.SortingOrder;
+            kept.Renderers[i] = renderer;
+            kept.Parts[i] = renderer.SceneObject;
+            kept.FirstPositions[i] = renderer.SceneObject.LocalPosition;
+            kept.FirstRotations[i] = renderer.SceneObject.LocalEulerAngles;
+            kept.SortingOrders[i] = renderer.SortingOrder;
             renderer.SortingOrder = 1;
         }
     }

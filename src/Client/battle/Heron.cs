@@ -102,6 +102,9 @@ public partial class Heron : Component, IPositionWatcher
 
     public SceneObject? m_CharSpriteRoot;
     public SceneObject? m_pCharObjInstance;
+
+    // The model the unit wears when it can go back to the battle's shelf, with what was learnt of it.
+    private KeptModel? _kept;
     public Animator? m_Animator;
     public HeronAniEventTrigger? m_HeronAniEventTrigger;
     public Renderer?[] m_pSpriteRenderer = [];
@@ -267,6 +270,7 @@ public partial class Heron : Component, IPositionWatcher
     protected override void OnCopied(Component source, CopyMap map)
     {
         m_CharStateValue = new CharStateValue();
+        _kept = null;
         _field = null;
         PoolIndex = -1;
         LaneId = -1;

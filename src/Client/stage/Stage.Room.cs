@@ -158,6 +158,7 @@ public partial class Stage
         m_SpawnedAlly = false;
         m_LastSpawnLine = -1;
         m_SpawnedEnemyEnd = false;
+        PrefillWaves(battle);
         if (Main.m_UserData is { } user)
         {
             user.m_InGamePlusGoldController.SetValue(0);

@@ -130,6 +130,63 @@ public partial class Stage
     /// <summary>The wave line the front line has reached: the width of a line by battle kind.</summary>
     public static int WaveLine(StageType kind, float frontLine) => BattleKinds.All.Of(kind).WaveLine(frontLine);
 
+    // The waves of a line battle are known before it starts: the pool and the model shelf are made ready for every
+    // monster of the floor's lines and the party, so that the battle itself builds nothing as it is played.
+    private void PrefillWaves(BattleManager? battle)
+    {
+        if (battle is null || Kind.EnemySpawner is not (nameof(SpawnEnemy) or nameof(SpawnTestTowerEnemy))
+            || Main.m_GameTableManager is not { } tables || tables.Find_MGT_Table(GetCurStageTable().m_iMGT_Index)?.m_MonsterLines is not { } lines)
+        {
+            return;
+        }
+
+        var models = new List<string>();
+        var shots = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var line in lines)
+        {
+            foreach (var monster in line.m_MonsterIndexes)
+            {
+                if (tables.Find_CHT_Table(monster) is { } row)
+                {
+                    models.Add(row.m_ModelName);
+                    CountShots(row, shots, tables);
+                }
+            }
+        }
+
+        foreach (var hero in battle.m_AllyCharsList)
+        {
+            if (hero?.pCHT is { } row)
+            {
+                CountShots(row, shots, tables);
+            }
+        }
+
+        // One projectile of each of its skills for every unit that may shoot: the shots of a floor seldom fly longer.
+        if (Main.m_ArrowManager is { } arrows)
+        {
+            foreach (var (name, count) in shots)
+            {
+                arrows.Prefill(name, count);
+            }
+        }
+
+        // Each ally group of the party, the princess and a pet besides the monsters.
+        var party = (battle.m_AllyGroupCnt * BattleManager.GroupSize) + 2;
+        battle.Prefill(party + models.Count, models);
+    }
+
+    private static void CountShots(CharTable row, Dictionary<string, int> shots, GameTableManager tables)
+    {
+        foreach (var skill in row.m_SkillIndexs)
+        {
+            if (skill != -1 && tables.Find_SKT_Table(skill)?.m_ArrowEffectName is { Length: > 0 } name)
+            {
+                shots[name] = shots.GetValueOrDefault(name) + 1;
+            }
+        }
+    }
+
     private IEnumerator SpawnLines(bool towerRules)
     {
         if (m_SpawnedEnemyEnd || Main.m_BattleManager is not { } battle || battle.m_fCurAllyFrontLine < 0f)

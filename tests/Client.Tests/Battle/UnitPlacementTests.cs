@@ -155,6 +155,51 @@ public sealed class UnitPlacementTests
         Assert.All(hero.m_pSpriteRenderer, r => Assert.Equal(("HeronNormal", 1), (r!.SharedMaterial.Name, r.SortingOrder)));
     }
 
+    [Fact]
+    public void A_model_a_unit_no_longer_wears_is_worn_again_by_the_next_unit_of_that_model_as_if_new()
+    {
+        using var f = new BattleField();
+        var first = f.Add(3, true);
+        var model = first.m_CharSpriteRoot!.Children.Single();
+        var part = first.m_pSpriteRendererTransform.First(p => p is not null)!;
+        var firstPlace = part.LocalPosition;
+        part.LocalPosition += new Vector3(7f, 3f, 0f);
+        first.ChangeMaterial(f.Battle.m_HitMaterial);
+        first.m_Animator!.PlayFromStart("attack");
+
+        // The pool's only unit becomes a goblin: the hero's model goes to the shelf; the next hero wears it again.
+        f.Battle.Clear();
+        var goblin = f.Add(1001, false);
+        Assert.Same(first, goblin);
+        Assert.DoesNotContain(model, goblin.m_CharSpriteRoot!.Children);
+        var second = f.Add(3, true);
+        Assert.NotSame(first, second);
+        Assert.Same(model, Assert.Single(second.m_CharSpriteRoot!.Children));
+        Assert.Equal(firstPlace, part.LocalPosition);
+        Assert.All(second.m_pSpriteRenderer.Where(r => r is not null), r => Assert.Equal("HeronNormal", r!.SharedMaterial.Name));
+        Assert.NotEqual("attack", second.m_Animator!.CurrentStateName);
+        Assert.Same(second, second.m_Animator.SceneObject.GetComponent<HeronAniEventTrigger>()!.m_ParentHeron);
+        Assert.Single(model.GetComponentsInChildren<HeronAniEventTrigger>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_battle_made_ready_spawns_into_free_units_and_shelved_models_and_a_second_fill_builds_no_more()
+    {
+        using var f = new BattleField();
+        var name = f.Tables.Find_CHT_Table(1001)!.m_ModelName;
+        string[] models = [name, name];
+        f.Battle.Prefill(3, models);
+        f.Battle.Prefill(3, models);
+        Assert.Equal(3, f.Battle.m_UnitList.Count);
+        Assert.All(f.Battle.m_UnitList, u => Assert.False(u.m_isUse || u.SceneObject.ActiveSelf));
+        Assert.Equal(2, f.Battle.Models.Parked(name));
+
+        var goblin = f.Add(1001, false);
+        Assert.Equal(1, f.Battle.Models.Parked(name));
+        Assert.Equal(3, f.Battle.m_UnitList.Count);
+        Assert.Same(f.Battle.m_UnitList[0], goblin);
+    }
+
     [Theory]
     [InlineData(StageType.Azit)]
     [InlineData(StageType.TestAzit)]

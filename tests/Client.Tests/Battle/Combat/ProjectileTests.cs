@@ -110,6 +110,24 @@ public sealed class ProjectileTests : IDisposable
         Assert.Equal(ArrowManager.EmptyArrowName, _w.Arrows.m_ArrowList[^1].m_ResourceName);
     }
 
+    [Fact]
+    public void Projectiles_made_before_a_battle_lie_free_and_are_taken_before_any_new_one_is_made()
+    {
+        var enemy = Enemy(1000);
+        _w.Arrows.Prefill("Fx_Arrow_fire", 2);
+        _w.Arrows.Prefill("Fx_Arrow_fire", 2);
+        Assert.Equal(2, _w.Arrows.m_ArrowList.Count);
+        Assert.All(_w.Arrows.m_ArrowList, a => Assert.False(a.m_Enable || a.SceneObject.ActiveSelf));
+
+        for (var i = 0; i < 3; i++)
+        {
+            _w.Arrows.CreateArrow(CombatWorld.Attack(_shooter, enemy, CombatWorld.Shot(speed: 10, arrow: "Fx_Arrow_fire"), 1));
+        }
+
+        Assert.Equal(3, _w.Arrows.m_ArrowList.Count);
+        Assert.All(_w.Arrows.m_ArrowList, a => Assert.True(a.m_Enable && a.SceneObject.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(StageType.Normal, 1020)]
     [InlineData(StageType.PVP, 1000)]
