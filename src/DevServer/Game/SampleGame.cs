@@ -6,6 +6,7 @@ using DevServer.Game.Campaign;
 using DevServer.Game.Clans;
 using DevServer.Game.Contests;
 using DevServer.Game.Dungeons;
+using DevServer.Game.Friends;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
 using DevServer.Game.Later;
@@ -49,6 +50,7 @@ public static class SampleGame
         new LogBridgeModule(),
         new RaidModule(),
         new PvpModule(),
+        new FriendsModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

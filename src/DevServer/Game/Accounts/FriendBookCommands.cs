@@ -2,31 +2,10 @@ namespace DevServer.Game.Accounts;
 
 using DevServer.Game.Modes;
 
-/// <summary>
-/// "addfriend", "removefriend" and "banchat" on the account's friends and the players this server knows (its
-/// accounts and sample players): "1" for a known user, "2" for any other id.
-/// </summary>
+/// <summary>"banchat" on the players this server knows (its accounts and sample players): "1" for a known user, "2" for any other id.</summary>
 internal sealed class FriendBookCommands(SampleTables tables)
 {
     public const string UnknownUser = "2";
-
-    public CommandReply AddFriend(GameRequest r)
-    {
-        var id = r.Text("FriendID");
-        if (!Knows(r, id) || id == r.Account.UserId)
-        {
-            return CommandReply.Of(UnknownUser);
-        }
-
-        r.Account.Friends.Add(id);
-        return CommandReply.Ok();
-    }
-
-    public CommandReply RemoveFriend(GameRequest r)
-    {
-        var id = r.Text("FriendID");
-        return Knows(r, id) && r.Account.Friends.Remove(id) ? CommandReply.Ok() : CommandReply.Of(UnknownUser);
-    }
 
     /// <summary>The chats keep no lines here, so a ban only tells whether the user exists.</summary>
     public CommandReply BanChat(GameRequest r) => Knows(r, r.Text("BanUserID")) ? CommandReply.Ok(ReplyText.Row(r.Account.UserId)) : CommandReply.Of(UnknownUser);

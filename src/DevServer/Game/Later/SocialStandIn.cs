@@ -10,9 +10,9 @@ internal sealed class SocialStandIn : StandInModule
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         [
-            .. On(ServerLayer.Main, "getmailboxreward", "getrecommandfriendlist", "searchfriend", "requestfriend",
-                "removeallfriendrequest", "getachievementreward", "summitAchive", "addclanchat",
-                "addnormalchat", "getnormalchat", "changefriendmessage", "getnormalchat2",
+            .. On(ServerLayer.Main, "getmailboxreward",
+                "getachievementreward", "summitAchive", "addclanchat",
+                "addnormalchat", "getnormalchat", "getnormalchat2",
                 "getclanchat2", "geteventruby", "getlevelbonus", "resetlevelbonus", "getdayqueststate",
                 "getquestreward"),
             .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat", "getcharnotice", "addcharnotice", "charnoticerecom",
@@ -27,10 +27,6 @@ internal sealed class SocialStandIn : StandInModule
         row[18] = "-1"; // no daily reward waiting
         row[33] = ReplyText.Zeros(slots.AchievementSlots); // achievement counts
         row[34] = ReplyText.Zeros(slots.AchievementSlots); // achievement rewards taken
-        row[36] = ""; // greeting
-        row[40] = ""; // friend ids
-        row[41] = ""; // other friends
-        row[56] = "30"; // friend limit
         row[97] = ReplyText.Zeros(slots.LevelBonusSlots); // level bonus rewards taken
         row[107] = "0"; // social event state
         row[113] = "0"; // event time
