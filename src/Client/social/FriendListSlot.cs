@@ -1,3 +1,4 @@
+using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
@@ -6,7 +7,6 @@ namespace Client.Social;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
-using Client.Modes.Dungeons;
 using Client.Ui;
 
 /// <summary>
@@ -17,6 +17,9 @@ public class FriendListSlot : Component, IGridCell
 {
     public const int RatingText = 221;
     public const int RemoveQuestionText = 110;
+
+    public static readonly Color OwnClan = Color.FromBytes(255, 255, 0);
+    public static readonly Color OtherClan = Color.FromBytes(255, 255, 255);
 
     public bool m_isUse;
     public Label? m_FriendNameLabel;
@@ -51,7 +54,11 @@ public class FriendListSlot : Component, IGridCell
         OptionalWidgets.SetText(m_LastConnectDayLabel, own ? string.Empty : FriendManager.GetLastConnectTimeString(_FriendData.m_iLastConnectTime));
         OptionalWidgets.SetText(m_MessageLabel, MarkupText.Escape(_FriendData.m_FriendMessage));
         OptionalWidgets.SetText(m_FriendNameLabel, MarkupText.Escape(_FriendData.m_UserName));
-        OtherPlayerText.Set(m_ClanNameLabel, _FriendData.m_ClanName, (_FriendData.m_ClanName ?? string.Empty) == (user?.m_MyClanName ?? string.Empty));
+        OptionalWidgets.SetText(m_ClanNameLabel, MarkupText.Escape(_FriendData.m_ClanName));
+        if (m_ClanNameLabel is not null)
+        {
+            m_ClanNameLabel.Color = (_FriendData.m_ClanName ?? string.Empty) == (user?.m_MyClanName ?? string.Empty) ? OwnClan : OtherClan;
+        }
         OptionalWidgets.SetText(m_BattleRatingLabel, FloatingNotice.Text(RatingText, CommonFuctions.DoubleToString(_FriendData.m_CurBattleRating)));
         var placed = PartySummaryText.Place(_FriendData.m_strChar4Infos, _FriendData.m_CurSelectedChar);
         for (var i = 0; i < m_FriendMasterCharSlot.Length; i++)

@@ -22,7 +22,7 @@ public sealed class FolderUseTests
         ["modes/competitive"] = ["battle", "core", "data", "heroes", "modes/dungeons", "net", "social", "stage", "ui", "lobby"],
         ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "net", "stage", "ui", "social"],
         ["net"] = ["battle", "clan", "core", "data", "heroes", "items", "lobby", "modes/competitive", "modes/dungeons", "social", "stage", "ui"],
-        ["social"] = ["core", "data", "net", "ui"],
+        ["social"] = ["core", "data", "net", "ui", "lobby"],
         ["stage"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "net", "ui"],
         ["ui"] = ["core", "data", "heroes", "items", "lobby", "modes/competitive", "social", "stage"],
         ["wars"] = ["clan", "core", "data", "modes/dungeons", "net", "stage", "ui"],

@@ -52,13 +52,13 @@ public sealed class FriendListTests : IDisposable
         Assert.Equal(7, card.m_FriendMasterCharSlot[1]!.m_pCharInvenData!.m_UniqueIndex);
         Assert.Equal(MarkupText.Escape("[ff0000]Red[-]"), card.m_FriendNameLabel!.Text);
         Assert.Equal("[ff0000]Red[-]", card.m_FriendNameLabel.PlainText);
-        Assert.Equal(Client.Modes.Dungeons.OtherPlayerText.Own, card.m_ClanNameLabel!.Color);
+        Assert.Equal(FriendListSlot.OwnClan, card.m_ClanNameLabel!.Color);
         Assert.True(card.m_FriendOutObjRoot!.ActiveSelf);
         Assert.Equal(FloatingNotice.Text(221, "0"), card.m_BattleRatingLabel!.Text);
 
         friend.m_ClanName = "Other";
         card.SetData(friend);
-        Assert.Equal(Client.Modes.Dungeons.OtherPlayerText.Other, card.m_ClanNameLabel.Color);
+        Assert.Equal(FriendListSlot.OtherClan, card.m_ClanNameLabel.Color);
     }
 
     [Theory]
