@@ -1,3 +1,4 @@
+using Platform.Logging;
 using Platform.Ui;
 
 namespace Client.Social;
@@ -61,5 +62,6 @@ public static class FriendListCards
     {
         ArgumentNullException.ThrowIfNull(window);
         window.Engine.Devices.Sharing.Share(text);
+        Log.Debug("Invitation shared: " + text);
     }
 }
