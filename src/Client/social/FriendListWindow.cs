@@ -1,4 +1,3 @@
-using System.Collections;
 using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
@@ -7,12 +6,12 @@ namespace Client.Social;
 
 using Client.Ui;
 
-/// <summary>
-/// The friend list: the own card, then one card per friend, on a reusable grid. Opening draws what is held and
-/// fetches, so the list is drawn again when the reply comes.
-/// </summary>
+/// <summary>The friend list: the own card, then one card per friend with a party, on a reusable grid.</summary>
+[Button(2202, nameof(ClickSearchFriendBtn))]
+[Button(2203, nameof(ClickOtherFriendBtn))]
 [Button(2204, nameof(CloseWindow))]
-public class FriendListWindow : GameWindow
+[Button(2210, nameof(ClickFriendListReflash))]
+public class FriendListWindow : FriendListBase
 {
     [Widget(2205)]
     public Panel? m_UIScrollViewPanel;
@@ -29,23 +28,11 @@ public class FriendListWindow : GameWindow
     [Widget(2211)]
     public Label? m_MaxFriendCntLabel;
 
-    public readonly RefreshThrottle m_Refresh = new();
-
     private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
 
     public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
 
-    protected override int MainPanelID => 2200;
-
-    public void OpenWindow()
-    {
-        StartRoutine(nameof(Req_Info));
-        UpdateWindow();
-        ShowWindow();
-    }
-
-    /// <summary>Rebuilds the cards and the count, whether shown or not.</summary>
-    public void UpdateWindow()
+    public override void UpdateWindow()
     {
         InitGUI();
         if (m_Grid is not null)
@@ -63,25 +50,9 @@ public class FriendListWindow : GameWindow
         FriendListCards.SetCount(m_MaxFriendCntLabel);
     }
 
-    public IEnumerator Req_Info()
-    {
-        if (Main.m_FriendManager is { } friends)
-        {
-            yield return friends.GetFriendServerInfo();
-        }
-    }
-
-    [Button(2210)]
-    public void ClickFriendListReflash() => FriendListCards.Refresh(this, m_Refresh);
-
-    [Button(2202)]
-    public void ClickSearchFriendBtn() => Main.m_SearchFriendListWindow?.OpenWindow();
-
-    [Button(2203)]
-    public void ClickOtherFriendBtn() => Main.m_OtherFriendListWindow?.OpenWindow();
-
+    /// <summary>Text 286 with the player's recommendation code.</summary>
     [Button(2209)]
-    public void ClickSendInviteBtn() => FriendListCards.Share(this, FriendListCards.Invitation());
+    public override void ClickSendInviteBtn() => FriendListCards.Share(this, FriendListCards.Invitation());
 
     protected override void OnInitGUI() => _scrollRefresh.Attach(m_UIScrollViewPanel, m_UIScrollView, m_Grid, m_SlotTemplate);
 

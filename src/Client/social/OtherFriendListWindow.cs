@@ -9,7 +9,7 @@ using Client.Ui;
 
 /// <summary>The friend requests received: one card per sender who is not a friend yet, each with an accept button.</summary>
 [Button(2303, nameof(CloseWindow))]
-public class OtherFriendListWindow : FriendCardWindow
+public class OtherFriendListWindow : GameWindow
 {
     public const int MaxShown = 50;
     public const int NothingToDeleteText = 187;
@@ -33,13 +33,9 @@ public class OtherFriendListWindow : FriendCardWindow
 
     protected override int MainPanelID => 2300;
 
-    protected override UIRowPool<FriendListSlot>? Cards => m_SlotList;
+    private readonly FriendCardPool _cards = new();
 
-    protected override Grid? CardGrid => m_Grid;
-
-    protected override Panel? CardScrollPanel => m_UIScrollViewPanel;
-
-    protected override ScrollView? CardScrollView => m_UIScrollView;
+    public float m_UpdateInvenLefeTime => _cards.LeftTime;
 
     public void OpenWindow()
     {
@@ -51,7 +47,8 @@ public class OtherFriendListWindow : FriendCardWindow
     /// <summary>Redraws whether shown or not: the fetch, accepting and delete-all call it.</summary>
     public void UpdateWindow()
     {
-        var count = DrawCards(NotFriends(Main.m_OtherFriendManager?.m_OtherFriendList ?? []));
+        InitGUI();
+        var count = _cards.Draw(FriendCardPool.NotFriends(Main.m_OtherFriendManager?.m_OtherFriendList ?? []));
         OptionalWidgets.SetText(m_CurCntLabel, CountText.Of(count, MaxShown));
     }
 
@@ -89,4 +86,8 @@ public class OtherFriendListWindow : FriendCardWindow
 
         StartRoutine(requests.REQ_removeallfriendrequest());
     }
+
+    protected override void OnInitGUI() => _cards.Attach(m_SlotList, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
+
+    protected override void OnFrame() => _cards.Step(Engine.Time.DeltaTime);
 }

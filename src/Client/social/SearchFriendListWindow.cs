@@ -12,7 +12,7 @@ using Client.Ui;
 /// button. The typed name is sent as it stands; the server matches it.
 /// </summary>
 [Button(2403, nameof(CloseWindow))]
-public class SearchFriendListWindow : FriendCardWindow
+public class SearchFriendListWindow : GameWindow
 {
     [Widget(2402)]
     public InputField? m_SearchFriendNameInput;
@@ -34,13 +34,9 @@ public class SearchFriendListWindow : FriendCardWindow
 
     protected override int MainPanelID => 2400;
 
-    protected override UIRowPool<FriendListSlot>? Cards => m_SlotList;
+    private readonly FriendCardPool _cards = new();
 
-    protected override Grid? CardGrid => m_Grid;
-
-    protected override Panel? CardScrollPanel => m_UIScrollViewPanel;
-
-    protected override ScrollView? CardScrollView => m_UIScrollView;
+    public float m_UpdateInvenLefeTime => _cards.LeftTime;
 
     /// <summary>Asks for recommendations; the last results stay on screen until the reply.</summary>
     public void OpenWindow()
@@ -71,7 +67,11 @@ public class SearchFriendListWindow : FriendCardWindow
 
     public void RemoveList(string? _UserID) => FriendDataList.Remove(m_SearchedFriendList, _UserID);
 
-    public void UpdateWindow() => DrawCards(NotFriends(m_SearchedFriendList));
+    public void UpdateWindow()
+    {
+        InitGUI();
+        _cards.Draw(FriendCardPool.NotFriends(m_SearchedFriendList));
+    }
 
     // "1" replaces the results (the player and friends left out), "-2" empties them.
     private string Fill(string result, string payload)
@@ -95,4 +95,8 @@ public class SearchFriendListWindow : FriendCardWindow
         UpdateWindow();
         return result;
     }
+
+    protected override void OnInitGUI() => _cards.Attach(m_SlotList, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
+
+    protected override void OnFrame() => _cards.Step(Engine.Time.DeltaTime);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -11,8 +10,11 @@ using Client.Ui;
 /// The friend list's twin on its own row pool, with a fixed invitation (the title and the store page). It shares
 /// the friend list's widget ids, so no scene places it and nothing opens it.
 /// </summary>
+[Button(2202, nameof(ClickSearchFriendBtn))]
+[Button(2203, nameof(ClickOtherFriendBtn))]
 [Button(2204, nameof(CloseWindow))]
-public class UpgradeWindow : FriendCardWindow
+[Button(2210, nameof(ClickFriendListReflash))]
+public class UpgradeWindow : FriendListBase
 {
     public const string Title = "오스트리반";
 
@@ -31,49 +33,22 @@ public class UpgradeWindow : FriendCardWindow
     [Widget(2211)]
     public Label? m_MaxFriendCntLabel;
 
-    public readonly RefreshThrottle m_Refresh = new();
+    private readonly FriendCardPool _cards = new();
 
-    protected override int MainPanelID => 2200;
+    public float m_UpdateInvenLefeTime => _cards.LeftTime;
 
-    protected override UIRowPool<FriendListSlot>? Cards => m_SlotList;
-
-    protected override Grid? CardGrid => m_Grid;
-
-    protected override Panel? CardScrollPanel => m_UIScrollViewPanel;
-
-    protected override ScrollView? CardScrollView => m_UIScrollView;
-
-    public void OpenWindow()
+    public override void UpdateWindow()
     {
-        StartRoutine(nameof(Req_Info));
-        UpdateWindow();
-        ShowWindow();
-    }
-
-    public void UpdateWindow()
-    {
-        DrawCards(FriendListCards.Records());
+        InitGUI();
+        _cards.Draw(FriendListCards.Records());
         FriendListCards.SetCount(m_MaxFriendCntLabel);
     }
 
-    public IEnumerator Req_Info()
-    {
-        if (Main.m_FriendManager is { } friends)
-        {
-            yield return friends.GetFriendServerInfo();
-        }
-    }
-
-    [Button(2210)]
-    public void ClickFriendListReflash() => FriendListCards.Refresh(this, m_Refresh);
-
-    [Button(2202)]
-    public void ClickSearchFriendBtn() => Main.m_SearchFriendListWindow?.OpenWindow();
-
-    [Button(2203)]
-    public void ClickOtherFriendBtn() => Main.m_OtherFriendListWindow?.OpenWindow();
-
     /// <summary>The title, a blank and the store page address of the setting.</summary>
     [Button(2209)]
-    public void ClickSendInviteBtn() => FriendListCards.Share(this, Title + " " + Engine.Settings.Get(ClientSettingNames.StorePage));
+    public override void ClickSendInviteBtn() => FriendListCards.Share(this, Title + " " + Engine.Settings.Get(ClientSettingNames.StorePage));
+
+    protected override void OnInitGUI() => _cards.Attach(m_SlotList, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
+
+    protected override void OnFrame() => _cards.Step(Engine.Time.DeltaTime);
 }
