@@ -25,19 +25,10 @@ public class ChangeFriendMessageWindow : GameWindow
 
     public void ClickEditBtn()
     {
-        var text = m_Input?.Text;
-        if (string.IsNullOrEmpty(text))
+        if (TypedGreeting.Take(m_Input) is { } text)
         {
-            return;
+            StartRoutine(REQ_changefriendmessage(text));
         }
-
-        if (CommonFuctions.isContainBadMentID(text))
-        {
-            FloatingNotice.PostText(BadWordText);
-            return;
-        }
-
-        StartRoutine(REQ_changefriendmessage(text));
     }
 
     public IEnumerator REQ_changefriendmessage(string _Message) =>
