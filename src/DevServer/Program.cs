@@ -4,11 +4,12 @@ using DevServer;
 // Key texts are read from environment variables (never from the command line). The first line on standard
 // output is the base address; the layers answer at /main, /clanbattle and /fivewin below it.
 
-const string Usage = "usage: DevServer [--port N] [--main-key-env NAME] [--clan-battle-key-env NAME] [--five-win-key-env NAME] [--nickname NAME] [--clan-member] [--veteran]";
+const string Usage = "usage: DevServer [--port N] [--main-key-env NAME] [--clan-battle-key-env NAME] [--five-win-key-env NAME] [--nickname NAME] [--clan-member] [--clan-master] [--veteran]";
 
 var port = 0;
 string? nickname = null;
 var clanMember = false;
+var clanMaster = false;
 var veteran = false;
 var keyVariables = new Dictionary<ServerLayer, string>
 {
@@ -44,6 +45,10 @@ for (var i = 0; i < args.Length; i++)
             clanMember = true;
             i--;
             break;
+        case "--clan-master":
+            clanMaster = true;
+            i--;
+            break;
         default:
             await Console.Error.WriteLineAsync($"Bad argument \"{args[i]}\".\n{Usage}");
             return 2;
@@ -74,7 +79,7 @@ await using var server = new DevGameServer(new DevServerOptions
     FiveWinKey = keys[ServerLayer.FiveWin],
     StopOnConsoleSignals = true,
 });
-DevServer.Game.SampleGame.Register(server, new DevServer.Game.GameOptions { ExistingNickname = nickname, ClanMember = clanMember, Veteran = veteran });
+DevServer.Game.SampleGame.Register(server, new DevServer.Game.GameOptions { ExistingNickname = nickname, ClanMember = clanMember, ClanMaster = clanMaster, Veteran = veteran });
 
 try
 {

@@ -13,6 +13,9 @@ internal sealed class HostOptions
 
     public string? ScriptFile { get; private set; }
 
+    /// <summary>A stand-alone scene to run in place of the game.</summary>
+    public string? Scene { get; private set; }
+
     /// <summary>Parses the arguments; returns null and an error text on a bad argument.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -56,6 +59,10 @@ internal sealed class HostOptions
                 case "--script":
                     o.ScriptFile = Next();
                     if (o.ScriptFile is null) { error = "--script needs a file"; return null; }
+                    break;
+                case "--scene":
+                    o.Scene = Next();
+                    if (o.Scene is null) { error = "--scene needs a scene name"; return null; }
                     break;
                 default:
                     error = "unknown option '" + a + "'";

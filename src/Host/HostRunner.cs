@@ -23,13 +23,16 @@ internal sealed class HostRunner
     private readonly TextWriter _out;
     private readonly double _realFrameLength;
     private readonly RequestRecord? _requests;
+    private readonly bool _standAlone;
     private double _nextFrameAt;
     private int _requestsPrinted;
 
     /// <param name="requests">What the in-process dev server received; null when the host talks to another server.</param>
-    public HostRunner(Engine engine, bool fast, TextWriter output, RequestRecord? requests = null)
+    /// <param name="standAlone">A stand-alone scene: "screen" prints its GUI pass in place of the windows.</param>
+    public HostRunner(Engine engine, bool fast, TextWriter output, RequestRecord? requests = null, bool standAlone = false)
     {
         _engine = engine;
+        _standAlone = standAlone;
         _requests = requests;
         _fast = fast;
         _out = output;
@@ -93,6 +96,17 @@ internal sealed class HostRunner
         {
             case "quit":
                 return false;
+            case "touch" when rest.StartsWith(GuiCommands.Prefix, StringComparison.Ordinal):
+                GuiCommands.Press(_engine, rest[GuiCommands.Prefix.Length..], Say);
+                AfterInput();
+                break;
+            case "type" when rest.StartsWith(GuiCommands.Prefix, StringComparison.Ordinal):
+                GuiCommands.Type(_engine, rest[GuiCommands.Prefix.Length..], Say);
+                AfterInput();
+                break;
+            case "point":
+                Point(rest);
+                break;
             case "touch":
                 if (FindWidget(rest, forTouch: true) is { } target)
                 {
@@ -149,7 +163,7 @@ internal sealed class HostRunner
 
                 break;
             case "screen":
-                _out.Write(ScreenPrinter.Print(_engine));
+                _out.Write(_standAlone ? GuiCommands.Print(_engine) : ScreenPrinter.Print(_engine));
                 PrintScreenLines();
                 break;
             case "state":
@@ -159,11 +173,27 @@ internal sealed class HostRunner
                 PrintRequests();
                 break;
             default:
-                Say("unknown command '" + verb + "' (touch, type, back, pause, resume, wait, frames, screen, state, requests, quit)");
+                Say("unknown command '" + verb + "' (touch, type, point, back, pause, resume, wait, frames, screen, state, requests, quit)");
                 break;
         }
 
         return !_engine.QuitRequested;
+    }
+
+    // The primary pointer held at a screen pixel (origin bottom left) for one frame, lifted before the next.
+    private void Point(string rest)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 2 || !TryNumber(parts[0], out var x) || !TryNumber(parts[1], out var y))
+        {
+            Say("point needs a pixel X Y");
+            return;
+        }
+
+        _engine.Input.TouchDown(0, new System.Numerics.Vector2((float)x, (float)y));
+        Frame();
+        _engine.Input.TouchUp(0);
+        AfterInput();
     }
 
     private void TypeInto(string rest)

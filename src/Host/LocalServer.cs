@@ -48,11 +48,13 @@ internal sealed class LocalServer : IAsyncDisposable
         {
             ExistingNickname = settings.Get(ClientSettingNames.DevServerNickname),
             ClanMember = settings.GetBool(ClientSettingNames.DevServerClanMember, false),
+            ClanMaster = settings.GetBool(ClientSettingNames.DevServerClanMaster, false),
             Veteran = settings.GetBool(ClientSettingNames.DevServerVeteran, false),
             SummonSeed = WholeSetting(settings, ClientSettingNames.DevServerSummonSeed),
 
             // The modes draw from the summon seed when one is set, else from the engine's random seed.
             DrawSeed = WholeSetting(settings, ClientSettingNames.DevServerSummonSeed) ?? WholeSetting(settings, Platform.GameRandom.SeedSetting),
+            CardGameChance = WholeSetting(settings, ClientSettingNames.DevServerCardGameChance) ?? DevServer.Game.GameOptions.DefaultCardGameChance,
         };
 
         // Binding the socket and making the keys load the network and key code; none of that needs the frame thread.

@@ -9,7 +9,7 @@ var options = HostOptions.Parse(args, out var error);
 if (options is null)
 {
     Console.Error.WriteLine("host: " + error);
-    Console.Error.WriteLine("usage: Host [--fast] [--data DIR] [--settings FILE] [--server URL] [--script FILE]");
+    Console.Error.WriteLine("usage: Host [--fast] [--data DIR] [--settings FILE] [--server URL] [--script FILE] [--scene NAME]");
     return 2;
 }
 
@@ -19,6 +19,11 @@ NoCollectionRegion.KeepOutFor(128L * 1024 * 1024);
 var sink = new ConsoleLogSink(Console.Out);
 Log.Fallback = sink;
 var settings = Settings.FromFile(options.SettingsFile);
+if (options.Scene is not null)
+{
+    return SceneRun.Run(options, settings, sink);
+}
+
 IClock clock = options.Fast ? new ManualClock() : new RealClock();
 LocalServer? local = null;
 if (options.ServerUrl is null)

@@ -10,7 +10,7 @@ using Client.Data;
 /// <summary>
 /// One frame of the idle lobby: the shipped scene started up, every window initialised, the tables of a
 /// logged-in player loaded and the lobby entered with a party and a pet, so that every timer of the lobby runs
-/// (raid ticket countdown, talk and bubbles, birds, sky), then nothing but frames. There is no server: the
+/// (raid ticket countdown, the two mines, the farm badge, talk and bubbles, birds, sky), then nothing but frames. There is no server: the
 /// frame grants the raid tickets itself, as the server's reply would, before the countdown runs out. Setup
 /// also prints the bytes a frame allocates, which must be none.
 /// </summary>
@@ -73,6 +73,13 @@ public class IdleLobbyFrameBenchmark
         data.iTimeRaidTicketLastGetTime = 0;
         data.GetiTimeRaidTicketLastGetTime = true;
         Main.m_LobbyWindowManager!.m_LastCheckTime = _engine.Time.LocalNow;
+
+        // Both mines count down in the lobby and the farm counts its ripe plots.
+        foreach (var mine in (Client.Modes.Competitive.MineClock[])[Main.m_TicketMiningManager!.m_Clock, Main.m_KriptoniteMiningManager!.m_Clock])
+        {
+            (mine.m_DefaultMiningTimeMin, mine.m_Level) = (60, 1);
+            mine.Restart(1, _engine.Clock);
+        }
     }
 
     [GlobalCleanup]

@@ -8,6 +8,9 @@ using Client.Data;
 // The unit pool and the operations on a whole side; each side operation is one walk over the pool in list order.
 public partial class BattleManager
 {
+    // Kill rewards that lie or fly at the same time in a campaign battle, made before it starts.
+    private const int DropsReady = 24;
+
     /// <summary>A unit ready for use: the first free one of the pool, else a new copy of the template (null when the copy has no unit).</summary>
     public Heron? GetEmptySlot(CharInvenData? _pCharInvenData)
     {
@@ -64,6 +67,10 @@ public partial class BattleManager
         Main.m_ArrowManager?.Clear();
         Main.m_DamageNumManager?.Clear();
         Main.m_EnemyDieDropItemManager?.Clear();
+
+        // The display pools are made whole before a battle rather than as its hits and kills first need them.
+        Main.m_DamageNumManager?.Fill();
+        Main.m_EnemyDieDropItemManager?.Fill(DropsReady);
     }
 
     /// <summary>Before a battle and on entering the lobby: front line, damage meters and princess skills at rest, the pool freed.</summary>

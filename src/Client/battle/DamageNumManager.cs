@@ -41,6 +41,22 @@ public class DamageNumManager : Component
             }
         }
 
+        var made = Make();
+        made?.Enable();
+        return made;
+    }
+
+    /// <summary>Makes every number the pool may hold, free, so that no hit of a battle makes one.</summary>
+    public void Fill()
+    {
+        while (Make() is { } made)
+        {
+            made.Disable();
+        }
+    }
+
+    private DamageNum? Make()
+    {
         if (m_DamageNumList.Count >= MaxNumbers || m_DamageNumTemplate is null)
         {
             return null;
@@ -49,12 +65,10 @@ public class DamageNumManager : Component
         var copy = m_DamageNumTemplate.Copy(m_DamageShowRoot ?? SceneObject);
         copy.SetActive(true);
         var made = copy.GetComponent<DamageNum>() ?? copy.AddComponent<DamageNum>();
-        made.Enable();
         m_DamageNumList.Add(made);
         return made;
     }
 
-    /// <summary>Passive names are never shown over the units.</summary>
     public void CreateDamageNumETC(string text, Heron heron)
     {
     }

@@ -33,6 +33,22 @@ public abstract class DropItemPool : Component
             }
         }
 
+        var made = Make();
+        made?.Enable();
+        return made;
+    }
+
+    /// <summary>Makes free drops until the pool holds that many, so that a battle's kills take drops already made.</summary>
+    public void Fill(int count)
+    {
+        while (m_EnemyDieDropItemList.Count < count && Make() is { } made)
+        {
+            made.Disable();
+        }
+    }
+
+    private EnemyDieDropItem? Make()
+    {
         if (m_DropItemTemplate is null)
         {
             return null;
@@ -42,12 +58,10 @@ public abstract class DropItemPool : Component
         copy.LocalPosition = Vector3.Zero;
         var made = copy.GetComponent<EnemyDieDropItem>() ?? copy.AddComponent<EnemyDieDropItem>();
         made.m_Owner = this;
-        made.Enable();
         m_EnemyDieDropItemList.Add(made);
         return made;
     }
 
-    /// <summary>Frees every pick-up at once, stopping any flight.</summary>
     public void Clear()
     {
         foreach (var item in m_EnemyDieDropItemList)

@@ -1,21 +1,46 @@
+using System.Collections;
+using Platform.SceneDescription;
+using Platform.Ui;
+
 namespace Client.Clan;
 
 using Client.Net;
 using Client.Social;
 using Client.Ui;
 
-/// <summary>The clan master's window: the players who asked to join.</summary>
+/// <summary>
+/// The players who asked to join, in arrival order, for the master and co-master (the hub decides who reaches
+/// it; the server judges every request). Accept and reject change the list here without asking for it again.
+/// </summary>
 public class Clan_ClanMaster_Window : GameWindow
 {
     /// <summary>The join requests, one per user id.</summary>
     public List<FriendData> m_WantJoinUserList = new();
 
+    [Widget(6210)]
+    public Panel? m_UIScrollViewPanel;
+    [Widget(6210)]
+    public ScrollView? m_UIScrollView;
+    [Widget(6211)]
+    public Grid? m_Grid;
+    [RowTemplate(6299, Parent = 6211)]
+    public UIRowPool<ClanWantMemberListSlot>? m_SlotList;
+
+    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
+
+    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
+    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+
     protected override int MainPanelID => 6200;
 
-    /// <summary>Opens with an empty list and asks the server for the players who want to join.</summary>
+    /// <summary>
+    /// Opens with an empty list, its rows hidden (a reply without applicants redraws nothing), and asks the server
+    /// for the players who want to join.
+    /// </summary>
     public void OpenWindow()
     {
         m_WantJoinUserList.Clear();
+        m_SlotList?.HideAll();
         PHPServerLayer.StartOtherUserInfo(this, FriendType.ClanWantJoinUser);
         ShowWindow();
     }
@@ -23,8 +48,106 @@ public class Clan_ClanMaster_Window : GameWindow
     public void AddWantJoinUserInfo(FriendData? _FriendData) =>
         FriendDataList.AddOrReplace(m_WantJoinUserList, _FriendData, "Clan join requests");
 
-    /// <summary>Nothing yet: the join request list has no rows to draw until the clan mode is built.</summary>
+    public void RemoveWantJoinUserList(string userID)
+    {
+        var at = m_WantJoinUserList.FindIndex(m => m.m_UserID == userID);
+        if (at >= 0)
+        {
+            m_WantJoinUserList.RemoveAt(at);
+        }
+    }
+
+    /// <summary>Draws the applicants whose party is known, in list order.</summary>
     public void UpdateWindow()
     {
+        m_SlotList?.HideAll();
+        foreach (var applicant in m_WantJoinUserList)
+        {
+            if (applicant.m_strChar4Infos is not null && m_SlotList?.Take() is { } slot)
+            {
+                slot.SetData(applicant);
+            }
+        }
+
+        m_Grid?.Reposition();
+        _scrollRefresh.Schedule();
     }
+
+    /// <summary>Rejects every applicant at once; nothing is asked first.</summary>
+    [Button(6202)]
+    public void ClickRemoveAll() => StartRoutine(REQ_removewantclanmemberall());
+
+    public IEnumerator REQ_addclanmember(string AddMemberID) =>
+        RequestRoad.Run(ClanRequest.Master("addclanmember").Add("AddMemberID", AddMemberID), RequestPolicy.Waiting);
+
+    public IEnumerator REQ_removewantclanmember(string RemoveWantMemberID) =>
+        RequestRoad.Run(ClanRequest.Master("removewantclanmember").Add("RemoveWantMemberID", RemoveWantMemberID), RequestPolicy.Waiting);
+
+    public IEnumerator REQ_removewantclanmemberall() => RequestRoad.Run(ClanRequest.Master("removewantclanmemberall"), RequestPolicy.Waiting);
+
+    /// <summary>"1": per row the new member [0] leaves the list, his record is fetched for the member list, 151; "12": 149.</summary>
+    public string RES_addclanmember(string _Result, string _text)
+    {
+        if (!ClanText.Succeeded(_Result, "12", 149))
+        {
+            return _Result;
+        }
+
+        foreach (var id in ReplyReader.ReadAll(_text, static (r, i) => r[i, 0]))
+        {
+            RemoveWantJoinUserList(id);
+            if (Main.m_PHPServerLayer is { } layer)
+            {
+                StartRoutine(layer.REQ_OtherUserInfo(id, FriendType.ClanMember));
+            }
+
+            FloatingNotice.PostText(151);
+        }
+
+        UpdateWindow();
+        return _Result;
+    }
+
+    /// <summary>"1": per row the rejected applicant [0] leaves the list, silently.</summary>
+    public string RES_removewantclanmember(string _Result, string _text)
+    {
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        foreach (var id in ReplyReader.ReadAll(_text, static (r, i) => r[i, 0]))
+        {
+            RemoveWantJoinUserList(id);
+        }
+
+        UpdateWindow();
+        return _Result;
+    }
+
+    /// <summary>"1": the list empties and 152 shows once per row.</summary>
+    public string RES_removewantclanmemberall(string _Result, string _text)
+    {
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        foreach (var _ in ReplyReader.ReadAll(_text, static (r, i) => r[i, 0]))
+        {
+            m_WantJoinUserList.Clear();
+            FloatingNotice.PostText(152);
+        }
+
+        UpdateWindow();
+        return _Result;
+    }
+
+    protected override void OnInitGUI()
+    {
+        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
+        _scrollRefresh.ScrollView = m_UIScrollView;
+    }
+
+    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
 }

@@ -1,4 +1,6 @@
 using System.Collections;
+using Platform.SceneDescription;
+using Platform.Ui;
 
 namespace Client.Clan;
 
@@ -6,11 +8,36 @@ using Client.Net;
 using Client.Social;
 using Client.Ui;
 
-/// <summary>The members of the player's clan.</summary>
+/// <summary>
+/// The members of the player's clan in one of five sorts, greatest first, with the officer actions. Roles are
+/// read from the clan record at every redraw, so the buttons follow a hand-over at once.
+/// </summary>
 public class Clan_Member_Window : GameWindow
 {
+    /// <summary>
+    /// The security code kept after the master role is handed on: the server issues no code of 0, so an officer
+    /// request sent with it is refused until the next clan record brings the real one.
+    /// </summary>
+    public const int NoSecurityCode = 0;
+
     /// <summary>The members, one per user id.</summary>
     public List<FriendData> m_MemberList = new();
+
+    public ClanMemberSortType m_ClanMemberSortType = ClanMemberSortType.ClanPoint;
+
+    [Widget(5601)]
+    public Panel? m_UIScrollViewPanel;
+    [Widget(5601)]
+    public ScrollView? m_UIScrollView;
+    [Widget(5602)]
+    public Grid? m_Grid;
+    [RowTemplate(5699, Parent = 5602)]
+    public UIRowPool<ClanMemberListSlot>? m_SlotList;
+
+    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
+
+    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
+    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
 
     protected override int MainPanelID => 5600;
 
@@ -22,12 +49,59 @@ public class Clan_Member_Window : GameWindow
         ShowWindow();
     }
 
+    [Button(5610)]
+    public void ClickSortClanPoint() => Sort(ClanMemberSortType.ClanPoint);
+
+    [Button(5611)]
+    public void ClickSortAzitPoint() => Sort(ClanMemberSortType.AzitPoint);
+
+    [Button(5612)]
+    public void ClickSortServerBattlePoint() => Sort(ClanMemberSortType.ServerPoint);
+
+    [Button(5613)]
+    public void ClickSortGuildBossPoint() => Sort(ClanMemberSortType.GuildBossPoint);
+
+    [Button(5614)]
+    public void ClickSortRubyDungeonPoint() => Sort(ClanMemberSortType.RubyDungeonPoint);
+
     public void AddMemberInfo(FriendData? _FriendData) => FriendDataList.AddOrReplace(m_MemberList, _FriendData, "Clan members");
 
-    /// <summary>Nothing yet: the member list has no rows to draw until the clan mode is built.</summary>
+    public void RemoveMemberList(string userID)
+    {
+        var at = m_MemberList.FindIndex(m => m.m_UserID == userID);
+        if (at >= 0)
+        {
+            m_MemberList.RemoveAt(at);
+        }
+    }
+
+    /// <summary>Sorts the members by the current sort and draws those whose party is known.</summary>
     public void UpdateWindow()
     {
+        m_SlotList?.HideAll();
+        var key = SortKey(m_ClanMemberSortType);
+        m_MemberList.Sort((a, b) => key(b).CompareTo(key(a)));
+        for (var i = 0; i < m_MemberList.Count; i++)
+        {
+            if (m_MemberList[i].m_strChar4Infos is not null && m_SlotList?.Take() is { } slot)
+            {
+                slot.SetData(m_MemberList[i], i, m_ClanMemberSortType);
+            }
+        }
+
+        m_Grid?.Reposition();
+        _scrollRefresh.Schedule();
     }
+
+    /// <summary>The value a sort orders by.</summary>
+    public static Func<FriendData, double> SortKey(ClanMemberSortType sort) => sort switch
+    {
+        ClanMemberSortType.AzitPoint => static m => m.m_AzitBattleAttackPoint,
+        ClanMemberSortType.ServerPoint => static m => m.m_ServerBattleAttackPoint,
+        ClanMemberSortType.GuildBossPoint => static m => m.m_GuildBossPoint,
+        ClanMemberSortType.RubyDungeonPoint => static m => m.m_iRubyDungeonGibuPoint,
+        _ => static m => m.m_ClanPoint,
+    };
 
     /// <summary>Hands the master role to a member: posts "changeclanmaster" and ends once its reply is handled.</summary>
     public IEnumerator REQ_ChangeClanMaster(FriendData _NewMasterInfo) => ChangeRole("changeclanmaster", _NewMasterInfo);
@@ -39,6 +113,82 @@ public class Clan_Member_Window : GameWindow
     public IEnumerator REQ_removeclanmember(string _RemoveMemberID) =>
         RequestRoad.Run(ClanRequest.Master("removeclanmember").Add("RemoveMemberID", _RemoveMemberID), RequestPolicy.Waiting);
 
+    /// <summary>"1": per row the removed member [0] leaves the list and 155 shows.</summary>
+    public string RES_removeclanmember(string _Result, string _text)
+    {
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        foreach (var id in ReplyReader.ReadAll(_text, static (r, i) => r[i, 0]))
+        {
+            RemoveMemberList(id);
+            FloatingNotice.PostText(155);
+        }
+
+        UpdateWindow();
+        return _Result;
+    }
+
+    /// <summary>"1": per row the new master [0] and his name [1], 300; the former master no longer holds the clan's code.</summary>
+    public string RES_ChangeClanMaster(string _Result, string _text) => TakeRole(_Result, _text, static (clan, id, name) =>
+    {
+        clan.m_MasterUserID = id;
+        clan.m_MasterUserNickName = name;
+        clan.m_ClanSecurityCode = NoSecurityCode;
+    }, 300);
+
+    /// <summary>
+    /// "1": per row the new co-master [0] and his name [1], 20436. A co-master who hands the role on no longer holds
+    /// the clan's code; the master naming a co-master keeps it.
+    /// </summary>
+    public string RES_ChangeClanCoMaster(string _Result, string _text) => TakeRole(_Result, _text, static (clan, id, name) =>
+    {
+        var handedOn = ClanRoles.IsCoMaster && !ClanRoles.IsMaster;
+        clan.m_CoMasterUserID = id;
+        clan.m_CoMasterUserNickName = name;
+        if (handedOn && !ClanRoles.IsCoMaster)
+        {
+            clan.m_ClanSecurityCode = NoSecurityCode;
+        }
+    }, 20436);
+
+    protected override void OnInitGUI()
+    {
+        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
+        _scrollRefresh.ScrollView = m_UIScrollView;
+    }
+
+    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+
     private static IEnumerator ChangeRole(string command, FriendData member) =>
         RequestRoad.Run(ClanRequest.Master(command).Add("NewMasterID", member.m_UserID).Add("NewMasterNickName", member.m_UserName), RequestPolicy.Waiting);
+
+    private string TakeRole(string result, string payload, Action<ClanData, string, string> apply, int notice)
+    {
+        if (!ReplyReader.Succeeded(result))
+        {
+            return result;
+        }
+
+        foreach (var (id, name) in ReplyReader.ReadAll(payload, static (r, i) => (r[i, 0], r[i, 1])))
+        {
+            if (Main.m_UserData?.m_MyClanData is { } clan)
+            {
+                apply(clan, id, name);
+            }
+
+            FloatingNotice.PostText(notice, MarkupText.Escape(name));
+        }
+
+        UpdateWindow();
+        return result;
+    }
+
+    private void Sort(ClanMemberSortType sort)
+    {
+        m_ClanMemberSortType = sort;
+        UpdateWindow();
+    }
 }

@@ -29,8 +29,14 @@ public static class ClientSettingNames
     /// <summary>For the local dev server only: new accounts start in a clan.</summary>
     public const string DevServerClanMember = "DevServer.ClanMember";
 
+    /// <summary>For the local dev server only: new accounts are the master of its clan.</summary>
+    public const string DevServerClanMaster = "DevServer.ClanMaster";
+
     /// <summary>For the local dev server only: new accounts start as a veteran player (see the dev server's veteran account).</summary>
     public const string DevServerVeteran = "DevServer.Veteran";
     /// <summary>For the local dev server only: the seed of its summon draws (none: a fresh seed each start).</summary>
     public const string DevServerSummonSeed = "DevServer.SummonSeed";
+
+    /// <summary>For the local dev server only: the chance in percent that a won stage offers the card game (default 20).</summary>
+    public const string DevServerCardGameChance = "DevServer.CardGameChance";
 }

@@ -160,6 +160,12 @@ public static class FixedTexts
 
     public static readonly CompositeFormat PetExpGainedFormat = CompositeFormat.Parse(PetExpGained);
 
+    /// <summary>The kriptonite mine's collect with nothing mined (Korean: "There is no kriptonite to collect.").</summary>
+    public const string NoKriptoniteToCollect = "수거할 크립토 나이트가 없습니다.";
+
+    /// <summary>The card game's bet that is not a whole number of gold from 0 up.</summary>
+    public const string BetNotANumber = "Enter the bet as a whole number of gold.";
+
     /// <summary>A fixed text with its value filled in, written the same in every culture.</summary>
     public static string Fill<T>(CompositeFormat format, T value) => string.Format(CultureInfo.InvariantCulture, format, value);
 }

@@ -121,7 +121,6 @@ internal static class LoginStateWriter
         {
             k.m_KriptoniteMiningLevel = r.Int(64);
             k.m_MiningTime = r.Seconds(65);
-            k.m_LastCheckTime = now;
             k.m_LastCheckReading = reading;
         });
         To(Main.m_AutoWindow, "auto-battle settings", a => a.LoadServerSetting(r.Text(66)));
@@ -136,7 +135,6 @@ internal static class LoginStateWriter
             t.m_DefaultMiningTimeMin = r.Int(70);
             t.m_TicketMiningLevel = r.Int(71);
             t.m_MiningTime = r.Seconds(72);
-            t.m_LastCheckTime = now;
             t.m_LastCheckReading = reading;
         });
         To(Main.m_AzitMapWindow, "territory war", w =>

@@ -98,6 +98,12 @@ public partial class Stage : Component, IStateSource
         m_RoomState = _State;
         if (_State == GAMEROOMSTATE.READY)
         {
+            // No reply or end of this battle may act on the boss of an earlier one.
+            if (Main.m_BattleManager is { } battle)
+            {
+                battle.m_GuildBossBattleBoss = battle.m_WorldBoss = null;
+            }
+
             m_FSMStartDelay = true;
             Clear();
             StartRoutine("FSM");

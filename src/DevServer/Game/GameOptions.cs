@@ -3,11 +3,16 @@ namespace DevServer.Game;
 /// <summary>How the sample game answers.</summary>
 public sealed record GameOptions
 {
+    public const int DefaultCardGameChance = 20;
+
     /// <summary>The nickname of every new account; null or empty makes new accounts without one, as the real server does.</summary>
     public string? ExistingNickname { get; init; }
 
     /// <summary>New accounts belong to the server's one clan.</summary>
     public bool ClanMember { get; init; }
+
+    /// <summary>New accounts are the master of the server's one clan, its sample master their co-master.</summary>
+    public bool ClanMaster { get; init; }
 
     /// <summary>New accounts start as a player who has played a while (<see cref="VeteranAccount"/>).</summary>
     public bool Veteran { get; init; }
@@ -29,4 +34,7 @@ public sealed record GameOptions
 
     /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
     public string? TableDirectory { get; init; }
+
+    /// <summary>The chance in percent that a won campaign stage offers the card game.</summary>
+    public int CardGameChance { get; init; } = DefaultCardGameChance;
 }

@@ -17,6 +17,7 @@ using DevServer.Game.Pets;
 using DevServer.Game.Pvp;
 using DevServer.Game.Raid;
 using DevServer.Game.Shop;
+using DevServer.Game.SideModes;
 using DevServer.Game.Summoning;
 using DevServer.Game.Tower;
 
@@ -41,7 +42,7 @@ public static class SampleGame
         new ShopModule(),
         new ModesModule(),
         new DungeonsModule(),
-        new CompetitiveStandIn(),
+        new SideModesModule(),
         new ClansModule(),
         new WarsStandIn(),
         new SocialStandIn(),
@@ -50,6 +51,7 @@ public static class SampleGame
         new LogBridgeModule(),
         new RaidModule(),
         new PvpModule(),
+        new Bosses.BossesModule(),
         new FriendsModule(),
     ];
 

@@ -9,7 +9,15 @@ namespace Platform.Scene;
 /// </summary>
 public sealed class SceneObject
 {
+    // Past this many children a lookup by name goes through an index instead of a walk of the list.
+    private const int IndexedChildren = 12;
+
     private readonly List<SceneObject> _children = new();
+
+    // The first child of each name and whether a later one shares it; rebuilt on the first lookup after a change.
+    private Dictionary<string, (SceneObject First, bool Several)>? _childIndex;
+    private bool _childIndexStale = true;
+    private string _name;
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private Vector3 _localPosition;
@@ -24,12 +32,25 @@ public sealed class SceneObject
     internal SceneObject(Engine engine, string name)
     {
         Engine = engine;
-        Name = name;
+        _name = name;
     }
 
     public Engine Engine { get; }
 
-    public string Name { get; set; }
+    // The first and last tween started on the object and not yet recycled (the tween runner's chain).
+    internal Tweens.Tween? FirstTween { get; set; }
+
+    internal Tweens.Tween? LastTween { get; set; }
+
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            _name = value;
+            Parent?.ChildrenChanged();
+        }
+    }
 
     public string Tag { get; set; } = string.Empty;
 
@@ -163,6 +184,7 @@ public sealed class SceneObject
         {
             Parent = parent;
             parent._children.Add(this);
+            parent.ChildAdded(this);
         }
 
         ForgetDepth();
@@ -180,6 +202,7 @@ public sealed class SceneObject
     public void SetSiblingIndex(int index)
     {
         var list = Parent?._children ?? Engine.Scene.RootList;
+        Parent?.ChildrenChanged();
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
@@ -190,27 +213,108 @@ public sealed class SceneObject
     public SceneObject? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
-            SceneObject? next = null;
-            foreach (var c in current._children)
-            {
-                if (c.Name == part)
-                {
-                    next = c;
-                    break;
-                }
-            }
-
-            if (next is null)
+            var cut = rest.IndexOf('/');
+            var part = cut < 0 ? rest : rest[..cut];
+            if (current.FirstChildNamed(part) is not { } next)
             {
                 return null;
             }
 
+            if (cut < 0)
+            {
+                return next;
+            }
+
             current = next;
+            rest = rest[(cut + 1)..];
+        }
+    }
+
+    /// <summary>Adds every direct child of that name, in child order.</summary>
+    internal void ChildrenNamed(ReadOnlySpan<char> name, List<SceneObject> into)
+    {
+        if (Indexed() is { } index)
+        {
+            if (!index.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var entry))
+            {
+                return;
+            }
+
+            if (!entry.Several)
+            {
+                into.Add(entry.First);
+                return;
+            }
         }
 
-        return current;
+        foreach (var c in _children)
+        {
+            if (name.SequenceEqual(c._name))
+            {
+                into.Add(c);
+            }
+        }
+    }
+
+    private SceneObject? FirstChildNamed(ReadOnlySpan<char> name)
+    {
+        if (Indexed() is { } index)
+        {
+            return index.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var entry) ? entry.First : null;
+        }
+
+        foreach (var c in _children)
+        {
+            if (name.SequenceEqual(c._name))
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+
+    // The index by name when the children are many enough to want one.
+    private Dictionary<string, (SceneObject First, bool Several)>? Indexed()
+    {
+        if (_children.Count < IndexedChildren)
+        {
+            return null;
+        }
+
+        if (_childIndexStale)
+        {
+            var index = _childIndex ??= new Dictionary<string, (SceneObject, bool)>(StringComparer.Ordinal);
+            index.Clear();
+            foreach (var c in _children)
+            {
+                Note(index, c);
+            }
+
+            _childIndexStale = false;
+        }
+
+        return _childIndex;
+    }
+
+    private void ChildrenChanged() => _childIndexStale = true;
+
+    // A child added at the end keeps a built index good, so building a long list between lookups stays linear.
+    private void ChildAdded(SceneObject child)
+    {
+        if (!_childIndexStale && _childIndex is { } index)
+        {
+            Note(index, child);
+        }
+    }
+
+    private static void Note(Dictionary<string, (SceneObject First, bool Several)> index, SceneObject child)
+    {
+        ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(index, child._name, out var known);
+        entry = known ? (entry.First, true) : (child, false);
     }
 
     /// <summary>The first object with that name in this object's tree, itself included, in hierarchy order.</summary>
@@ -399,6 +503,7 @@ public sealed class SceneObject
         if (Parent is not null)
         {
             Parent._children.Remove(this);
+            Parent.ChildrenChanged();
             Parent = null;
             ForgetDepth();
         }
@@ -412,6 +517,7 @@ public sealed class SceneObject
     {
         child.Parent = this;
         _children.Add(child);
+        ChildAdded(child);
         child.ForgetDepth();
     }
 

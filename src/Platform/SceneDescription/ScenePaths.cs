@@ -108,14 +108,7 @@ internal sealed class ScenePaths
                 case "":
                     throw new FormatException("path '" + path + "' has an empty name in it");
                 default:
-                    foreach (var c in o.Children)
-                    {
-                        if (segment.SequenceEqual(c.Name))
-                        {
-                            next.Add(c);
-                        }
-                    }
-
+                    o.ChildrenNamed(segment, next);
                     break;
             }
         }

@@ -64,6 +64,14 @@ public sealed class Tween
 
     internal TweenRunner Runner { get; }
 
+    // The target's tweens in start order, so that stopping one object's tweens looks at its own only.
+    internal Tween? PrevOfTarget { get; set; }
+
+    internal Tween? NextOfTarget { get; set; }
+
+    // Its place in the runner's list while it is there.
+    internal int Slot { get; set; }
+
     internal int Version { get; private set; }
 
     internal TweenStatus Status { get; private set; }
@@ -203,7 +211,7 @@ public sealed class Tween
         else
         {
             Status = TweenStatus.Done;
-            Runner.NoteDone();
+            Runner.NoteStopped(this);
         }
     }
 

@@ -15,7 +15,8 @@ public sealed class TweenRunner
 {
     private readonly Stack<Tween> _pool = new();
     private readonly GameRandom _random;
-    private Tween[] _items = new Tween[32];
+    // Started tweens in start order; a tween recycled at once by a stop leaves a gap until the next compaction.
+    private Tween?[] _items = new Tween?[32];
     private int _count;
     private int _busy;
     private bool _dirty;
@@ -30,7 +31,7 @@ public sealed class TweenRunner
             var n = 0;
             for (var i = 0; i < _count; i++)
             {
-                if (_items[i].Status == TweenStatus.Running)
+                if (_items[i]?.Status == TweenStatus.Running)
                 {
                     n++;
                 }
@@ -136,9 +137,9 @@ public sealed class TweenRunner
 
     public bool IsTweening(SceneObject target)
     {
-        for (var i = 0; i < _count; i++)
+        for (var t = target.FirstTween; t is not null; t = t.NextOfTarget)
         {
-            if (_items[i].Status == TweenStatus.Running && _items[i].Target == target)
+            if (t.Status == TweenStatus.Running && t.Runner == this)
             {
                 return true;
             }
@@ -157,7 +158,7 @@ public sealed class TweenRunner
             for (var i = 0; i < count; i++)
             {
                 var t = _items[i];
-                if (t.Status != TweenStatus.Running)
+                if (t is null || t.Status != TweenStatus.Running)
                 {
                     continue;
                 }
@@ -191,11 +192,24 @@ public sealed class TweenRunner
     // Ended tweens stay in place until the next compaction, so lists being walked never shift.
     internal void NoteDone() => _dirty = true;
 
+    // A tween stopped outside a step goes back to the pool at once; during a step it waits for the compaction.
+    internal void NoteStopped(Tween t)
+    {
+        if (_busy == 0)
+        {
+            Recycle(t);
+        }
+        else
+        {
+            _dirty = true;
+        }
+    }
+
     internal void Clear()
     {
         for (var i = 0; i < _count; i++)
         {
-            _items[i].Kill();
+            _items[i]?.Kill();
         }
 
         if (_busy == 0)
@@ -209,6 +223,12 @@ public sealed class TweenRunner
 
     private Tween Start(TweenKind kind, SceneObject? target, Component? component, Vector3 to, float duration, TweenAxes axes)
     {
+        // Gaps left by stops are closed before the list grows, so it grows only with the tweens alive at once.
+        if (_count == _items.Length && _busy == 0)
+        {
+            Compact();
+        }
+
         var t = _pool.Count > 0 ? _pool.Pop() : new Tween(this);
         t.Init(kind, target, component, to, duration);
         t.InitAxes(axes);
@@ -217,22 +237,38 @@ public sealed class TweenRunner
             Array.Resize(ref _items, _items.Length * 2);
         }
 
+        t.Slot = _count;
         _items[_count++] = t;
+        if (target is not null)
+        {
+            t.PrevOfTarget = target.LastTween;
+            if (target.LastTween is { } last)
+            {
+                last.NextOfTarget = t;
+            }
+            else
+            {
+                target.FirstTween = t;
+            }
+
+            target.LastTween = t;
+        }
+
         return t;
     }
 
     private int StopWhere(SceneObject target, string? name, bool complete)
     {
-        // Tweens that finish handlers start meanwhile are not stopped.
+        // Only the object's own tweens, in start order; those that finish handlers start meanwhile are not stopped.
+        // Ended tweens are compacted at the next step, so a stop costs the object's tweens, not all of them.
         var stopped = 0;
-        var count = _count;
+        var last = target.LastTween;
         _busy++;
         try
         {
-            for (var i = 0; i < count; i++)
+            for (var t = target.FirstTween; t is not null; t = t == last ? null : t.NextOfTarget)
             {
-                var t = _items[i];
-                if (t.Status == TweenStatus.Running && t.Target == target && (name is null || t.Name == name))
+                if (t.Status == TweenStatus.Running && (name is null || t.Name == name))
                 {
                     t.Stop(complete);
                     stopped++;
@@ -244,9 +280,19 @@ public sealed class TweenRunner
             _busy--;
         }
 
-        if (_dirty && _busy == 0)
+        // Outside a step the object's ended tweens go back to the pool at once, so a burst of hits reuses them.
+        if (_busy == 0)
         {
-            Compact();
+            for (var t = target.FirstTween; t is not null;)
+            {
+                var next = t.NextOfTarget;
+                if (t.Status != TweenStatus.Running)
+                {
+                    Recycle(t);
+                }
+
+                t = next;
+            }
         }
 
         return stopped;
@@ -260,12 +306,19 @@ public sealed class TweenRunner
         for (var r = 0; r < _count; r++)
         {
             var t = _items[r];
+            if (t is null)
+            {
+                continue;
+            }
+
             if (t.Status == TweenStatus.Running)
             {
+                t.Slot = w;
                 _items[w++] = t;
             }
             else
             {
+                Unlink(t);
                 t.Recycle();
                 _pool.Push(t);
             }
@@ -273,5 +326,41 @@ public sealed class TweenRunner
 
         Array.Clear(_items, w, _count - w);
         _count = w;
+    }
+
+    private void Recycle(Tween t)
+    {
+        _items[t.Slot] = null;
+        Unlink(t);
+        t.Recycle();
+        _pool.Push(t);
+    }
+
+    private static void Unlink(Tween t)
+    {
+        if (t.Target is not { } target)
+        {
+            return;
+        }
+
+        if (t.PrevOfTarget is { } prev)
+        {
+            prev.NextOfTarget = t.NextOfTarget;
+        }
+        else
+        {
+            target.FirstTween = t.NextOfTarget;
+        }
+
+        if (t.NextOfTarget is { } next)
+        {
+            next.PrevOfTarget = t.PrevOfTarget;
+        }
+        else
+        {
+            target.LastTween = t.PrevOfTarget;
+        }
+
+        t.PrevOfTarget = t.NextOfTarget = null;
     }
 }

@@ -13,14 +13,14 @@ public sealed class FolderUseTests
     internal static readonly Dictionary<string, string[]> Allowed = new(StringComparer.Ordinal)
     {
         ["battle"] = ["core", "data", "items", "lobby", "modes/dungeons", "net", "stage", "ui"],
-        ["clan"] = ["core", "data", "net", "social", "ui"],
+        ["clan"] = ["core", "data", "net", "social", "ui", "lobby"],
         ["core"] = ["battle", "data", "lobby", "net", "stage", "ui"],
         ["data"] = ["battle", "clan", "core", "net", "stage", "ui"],
         ["heroes"] = ["core", "data", "items", "lobby", "net", "stage", "ui"],
         ["items"] = ["core", "data", "heroes", "lobby", "net", "stage", "ui"],
         ["lobby"] = ["battle", "core", "data", "heroes", "items", "modes/competitive", "net", "social", "stage", "ui"],
-        ["modes/competitive"] = ["battle", "core", "data", "heroes", "modes/dungeons", "net", "social", "stage", "ui", "lobby"],
-        ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "net", "stage", "ui", "social"],
+        ["modes/competitive"] = ["battle", "core", "data", "heroes", "modes/dungeons", "net", "social", "stage", "ui", "lobby", "items"],
+        ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "net", "stage", "ui", "social", "clan", "wars"],
         ["net"] = ["battle", "clan", "core", "data", "heroes", "items", "lobby", "modes/competitive", "modes/dungeons", "social", "stage", "ui"],
         ["social"] = ["core", "data", "net", "ui", "lobby"],
         ["stage"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "net", "ui"],

@@ -37,4 +37,46 @@ public sealed class ClanHostTests
         Assert.Contains("label \"You asked to join ", output, StringComparison.Ordinal);
         Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_dev_clans_master_hands_on_the_co_master_role_writes_accepts_turns_all_down_and_buys_a_potion()
+    {
+        var (code, output) = HostTests.RunHost(
+            HostScript.SignIn + "touch 6119\ntouch 5411\nscreen\ntouch 5613\ntouch 5602:1.0\ntouch 5602:1.4\ntouch 1301\nscreen\n"
+            + "touch 5602:1.0\ntouch 5602:1.1\ntype 5632 Hi\ntype 5633 10\ntouch 5634\nscreen\ntouch 5413\ntouch 6211:0.0\nscreen\ntouch 6202\nscreen\n"
+            + "touch 5414\ntouch 11707:0\ntouch 11708\nscreen\ntouch 11713\nscreen\nrequests\nstate\nquit\n",
+            [],
+            ("GAME_DEVSERVER_NICKNAME", "Veteran"),
+            ("GAME_DEVSERVER_VETERAN", "true"),
+            ("GAME_DEVSERVER_CLANMASTER", "true"));
+
+        Assert.Equal(0, code);
+        Assert.Contains("5602:0.0 button", output, StringComparison.Ordinal);
+        Assert.Contains("window 11710 ", output, StringComparison.Ordinal);
+        foreach (var text in new[] { "Iris is the co-master now.", "The mail was sent.", "The player joined the clan.", "All join requests were turned down.", "You bought 1 x " })
+        {
+            Assert.Contains(text, output, StringComparison.Ordinal);
+        }
+
+        var requests = output[output.IndexOf("request main login", StringComparison.Ordinal)..];
+        var at = 0;
+        foreach (var keys in new[]
+        {
+            "otheruserinfo select,UserID,OtherUserIDArray,ClanIndex,FriendType,UserIDLoginKey,LoginKey",
+            "changeclancomaster select,UserID,ClanIndex,ClanSecurityCode,NewMasterID,NewMasterNickName,UserIDLoginKey,LoginKey",
+            "sendmail select,UserID,FriendUserID,Message,PresentJewelCnt,UserIDLoginKey,LoginKey",
+            "otheruserinfo select,UserID,OtherUserIDArray,ClanIndex,FriendType,UserIDLoginKey,LoginKey",
+            "addclanmember select,UserID,ClanIndex,ClanSecurityCode,AddMemberID,UserIDLoginKey,LoginKey",
+            "otheruserinfo select,UserID,OtherUserIDArray,ClanIndex,FriendType,UserIDLoginKey,LoginKey",
+            "removewantclanmemberall select,UserID,ClanIndex,ClanSecurityCode,UserIDLoginKey,LoginKey",
+            "buyguildpotion select,UserID,productId,UserIDLoginKey,LoginKey",
+        })
+        {
+            at = requests.IndexOf("request main " + keys, at, StringComparison.Ordinal);
+            Assert.True(at >= 0, keys + " in order\n" + output);
+            at++;
+        }
+
+        Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
+    }
 }

@@ -118,8 +118,16 @@ public sealed class HostTests
         }
 
         using var p = Process.Start(start)!;
-        p.StandardInput.Write(input);
-        p.StandardInput.Close();
+        try
+        {
+            p.StandardInput.Write(input);
+            p.StandardInput.Close();
+        }
+        catch (IOException)
+        {
+            // A host that refuses its arguments exits before it reads a line; its exit code tells the rest.
+        }
+
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(TimeSpan.FromSeconds(60)))

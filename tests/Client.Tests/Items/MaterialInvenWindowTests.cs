@@ -144,7 +144,7 @@ public sealed class MaterialInvenWindowTests : IDisposable
         var seed = cells[89];
         seed.SetData(_scene.Item(33), MaterialInvenSlotOpenType.SeedList);
         Click(seed);
-        Assert.Same(_scene.Item(33), Main.m_FarmWindow!.m_CurSeedMIT);
+        Assert.Same(_scene.Item(33), Main.m_FarmWindow!.m_CurSelectedSeed);
 
         _scene.Client.Touch(3302);
         _scene.Client.Touch(3309);

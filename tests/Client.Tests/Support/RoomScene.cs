@@ -23,7 +23,7 @@ internal sealed class RoomScene : IDisposable
     public RoomScene(DevServerFixture server, string? nickname = "Newcomer")
     {
         Server = server;
-        SampleGame.Register(server.Server, new GameOptions { ExistingNickname = nickname });
+        SampleGame.Register(server.Server, new GameOptions { ExistingNickname = nickname, DrawSeed = 1 });
         server.Requests.Clear();
         Client = new ClientScene(settings => ServerSettings.PointAt(settings, server));
 

@@ -44,7 +44,7 @@ public class SignedInScene : IDisposable
     {
         options ??= new SignInOptions();
         Server = server;
-        SampleGame.Register(server.Server, new GameOptions { Veteran = options.Veteran, ExistingNickname = options.Nickname });
+        SampleGame.Register(server.Server, new GameOptions { Veteran = options.Veteran, ExistingNickname = options.Nickname, DrawSeed = 1 });
         server.Requests.Clear();
         ErrorList.Clear();
         _layers = new LayerScene(server);

@@ -1,12 +1,28 @@
+using System.Collections;
+using Platform.Logging;
 using Platform.SceneDescription;
+using Platform.Ui;
 
 namespace Client.Modes.Competitive;
 
+using Client.Core;
+using Client.Items;
+using Client.Net;
 using Client.Ui;
 
-/// <summary>The guessing window of the password chest.</summary>
+/// <summary>
+/// The guessing window of the password chest: the history of guesses, four digit dials and the guess button.
+/// The code is the server's alone; each reply tells the state of every guessed digit.
+/// </summary>
+[Button(4314, nameof(CloseWindow))]
 public class PWChestPlayWindow : GameWindow
 {
+    public const int LostNotice = 190;
+    public const int FoundNotice = 191;
+    public const int LostText = 292;
+    public const int RunningText = 293;
+    public const int FoundText = 294;
+
     /// <summary>The chest's try and ruby reward texts from the login.</summary>
     public string? m_ServerTryString;
     public string? m_ServerRewardRubyString;
@@ -20,6 +36,20 @@ public class PWChestPlayWindow : GameWindow
     public List<string> m_PlayResultList = new();
     [Widget(4304)]
     public PasswardChestPlayingbtn?[] m_PasswardChestPlayingbtns = new PasswardChestPlayingbtn?[4];
+    [Widget(4302)]
+    public Panel? m_UIScrollViewPanel;
+    [Widget(4302)]
+    public ScrollView? m_UIScrollView;
+    [Widget(4303)]
+    public Grid? m_Grid;
+    [RowTemplate(4399, Parent = 4303)]
+    public UIRowPool<PasswordChestPalySlot>? m_SlotList;
+    [Widget(4313)]
+    public Label? m_LeftTryCntLabel;
+    [Widget(4312)]
+    public Button? m_TryBtn;
+
+    public UIScrollRefresh m_ScrollRefresh = new();
 
     protected override int MainPanelID => 4300;
 
@@ -47,4 +77,86 @@ public class PWChestPlayWindow : GameWindow
             m_PasswardChestPlayingbtns[k]?.SetLastState(k, 0);
         }
     }
+
+    public void OpenWindow()
+    {
+        UpdateWindow();
+        ShowWindow();
+    }
+
+    /// <summary>The history rows, the state text and the guess button.</summary>
+    public void UpdateWindow()
+    {
+        ClearList();
+        var k = 0;
+        foreach (var text in m_PlayResultList)
+        {
+            k++;
+            if (PasswordChestResult.Read(text) is { } result)
+            {
+                GetEmptySlot()?.SetData(k, result);
+            }
+        }
+
+        var (state, enabled) = m_Clear ? (FoundText, false) : m_LeftTryCnt < 1 ? (LostText, false) : (RunningText, true);
+        OptionalWidgets.SetText(m_LeftTryCntLabel, ErrorList.GetErrorText(state));
+        ItemWidgets.SetEnabled(m_TryBtn, enabled);
+        m_Grid?.Reposition();
+        m_ScrollRefresh.Schedule();
+    }
+
+    public void ClearList() => m_SlotList?.HideAll();
+
+    public PasswordChestPalySlot? GetEmptySlot() => m_SlotList?.Take();
+
+    [Button(4312)]
+    public void ClickTryBtn() => StartRoutine(nameof(REQ_TryPasswordChest));
+
+    /// <summary>The four dial digits, ',' between them.</summary>
+    public string GetCurTryPasswordString() =>
+        string.Join(',', m_PasswardChestPlayingbtns.Select(d => (d?.m_CurNum ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+    // The guess is read when the layer is free, so a second quick press sends the dials as the first reply left them.
+    public IEnumerator REQ_TryPasswordChest() =>
+        RequestRoad.Run(RequestLayer.Main, "trypasswordchest", () => RequestRoad.Create("trypasswordchest").Add("ClientPassword", GetCurTryPasswordString()), RequestPolicy.Waiting);
+
+    /// <summary>"1": guesses left and the new row; found (191) or lost (190); then the redraw. The reward is only announced.</summary>
+    public string RES_TryPasswordChest(string _Result, string _text)
+    {
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        foreach (var row in ReplyReader.ReadAll(_text, PasswordGuessRow.Read))
+        {
+            m_LeftTryCnt = row.LeftTries;
+            m_PlayResultList.Add(row.Result);
+            if (row.Found == 1)
+            {
+                FloatingNotice.PostText(FoundNotice, row.Reward);
+                m_Clear = true;
+            }
+            else if (m_LeftTryCnt < 1)
+            {
+                FloatingNotice.PostText(LostNotice);
+            }
+        }
+
+        UpdateWindow();
+        return _Result;
+    }
+
+    protected override void OnInitGUI() => m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView);
+
+    protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);
+}
+
+/// <summary>One row of the "trypasswordchest" reply; its result row must read as one.</summary>
+internal sealed record PasswordGuessRow(int LeftTries, string Result, int Found, long Reward)
+{
+    public static PasswordGuessRow Read(ReplyRows r, int i) =>
+        PasswordChestResult.Read(r[i, 2]) is null
+            ? throw new ReplyFormatException("Reply row " + i + " column 2 is not a result row.")
+            : new(r.Int(i, 1), r[i, 2], r.Int(i, 3), r.Long(i, 4));
 }

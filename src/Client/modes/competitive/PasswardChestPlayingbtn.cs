@@ -17,6 +17,14 @@ public class PasswardChestPlayingbtn : Component
     public int m_CurNum;
     public int m_LastState;
 
+    public const int DigitCount = 10;
+
+    /// <summary>One up, 9 wraps to 0.</summary>
+    public void ClickUpBtn() => Show((m_CurNum + 1) % DigitCount);
+
+    /// <summary>One down, 0 wraps to 9.</summary>
+    public void ClickDownBtn() => Show((m_CurNum + DigitCount - 1) % DigitCount);
+
     /// <summary>Stores the digit and its state; a digit at its right place locks the dial and shows green.</summary>
     public void SetLastState(int _Num, int _State)
     {
@@ -36,6 +44,17 @@ public class PasswardChestPlayingbtn : Component
         if (m_NumLabel is not null)
         {
             m_NumLabel.Color = free ? Color.White : Color.Green;
+            m_NumLabel.Text = m_CurNum.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected override void OnEnabled() => Show(m_CurNum);
+
+    private void Show(int digit)
+    {
+        m_CurNum = digit;
+        if (m_NumLabel is not null)
+        {
             m_NumLabel.Text = m_CurNum.ToString(CultureInfo.InvariantCulture);
         }
     }

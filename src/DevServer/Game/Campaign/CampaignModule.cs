@@ -14,7 +14,7 @@ internal sealed class CampaignModule : GameModule
     public override void Register(CommandRoutes routes, SampleTables tables, GameOptions options)
     {
         var campaignTables = tables.Part<CampaignTables>();
-        var stages = new StageCommands(tables, campaignTables);
+        var stages = new StageCommands(tables, campaignTables, options.CardGameChance);
         var campaign = new CampaignCommands(campaignTables);
         routes.Signed("startstage", stages.StartStage);
         routes.Signed("stageclear", stages.StageClear);

@@ -1,6 +1,7 @@
 namespace DevServer.Game.Campaign;
 
 using DevServer.Game.Heroes;
+using DevServer.Game.SideModes;
 using DevServer.Game.Summoning;
 
 /// <summary>
@@ -12,6 +13,9 @@ internal sealed record StageClearReward(int StoneGrade, int StoneCount, OwnedHer
     public const int HighestStoneGrade = 4;
 
     public static readonly StageClearReward None = new(-1, 0, null, -1);
+
+    /// <summary>The won stage offers the card game.</summary>
+    public bool CardGame { get; init; }
 
     public static StageClearReward Grant(Account a, StageStart start, StageRow row, SampleTables tables, CampaignTables campaign)
     {
@@ -50,7 +54,7 @@ internal sealed record StageClearReward(int StoneGrade, int StoneCount, OwnedHer
         ReplyText.Num(Hero?.UniqueIndex ?? 0),
         ReplyText.Num(Hero?.Grade ?? 0),
         ReplyText.Num(Hero?.Exp ?? 0),
-        "0", // no card game
+        CardGame ? ReplyText.Num(CardGameCommand.OfferedColumn) : "0", // the card game offered or not
         ReplyText.Num(AlbumCard),
     ];
 }

@@ -3,9 +3,10 @@ namespace DevServer.Game.Campaign;
 using System.Globalization;
 using DevServer.Game.Items;
 using DevServer.Game.Party;
+using DevServer.Game.SideModes;
 
 /// <summary>The start and end of a campaign stage and the ranking built from the stages cleared.</summary>
-internal sealed class StageCommands(SampleTables tables, CampaignTables campaign)
+internal sealed class StageCommands(SampleTables tables, CampaignTables campaign, int cardGameChance)
 {
     public const int ScoreRows = 100;
 
@@ -85,7 +86,7 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
         {
             if (tables.StageOf(stage) is { } row)
             {
-                reward = StageClearReward.Grant(a, start, row, tables, campaign);
+                reward = StageClearReward.Grant(a, start, row, tables, campaign) with { CardGame = CardGameCommand.Offer(a, tables, cardGameChance) };
             }
 
             if (start.Elite)

@@ -11,10 +11,16 @@ using DevServer.Game.Modes;
 /// </summary>
 internal sealed class ClanBook
 {
+    /// <summary>The dev clan's current territory battle; a member's points of an earlier one show as 0.</summary>
+    public const int DevTerritoryBattle = 8;
+
     private readonly List<Clan> _clans = [];
     private int _nextIndex = 1000;
 
     public IReadOnlyList<Clan> All => _clans;
+
+    /// <summary>Players known only here: sample applicants who are in no clan, by user id.</summary>
+    public Dictionary<string, PlayerCard> Strangers { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Gives the sample chat lines their times on the first request, as that long before it.</summary>
     public void Settle(DateTimeOffset now)
@@ -42,6 +48,7 @@ internal sealed class ClanBook
         dev.RubyLeft = 300;
         dev.SampleChat.Add((3600, "Hello clan"));
         dev.SampleChat.Add((60, "[ff0000]Raid[-] tonight"));
+        book.AddDevClanPeople(dev, players, free);
         foreach (var group in players.All.Where(p => p.ClanIndex != Account.NoClan).GroupBy(p => p.ClanIndex))
         {
             var master = group.First();
@@ -68,6 +75,27 @@ internal sealed class ClanBook
 
     // Never 0: a code of 0 is what members who are not officers are sent.
     private static int NewCode() => RandomNumberGenerator.GetInt32(1, int.MaxValue);
+
+    // Members with contributions (one with points of an older territory battle) and applicants: one asked twice,
+    // one whose record carries this clan's name, one already in another clan.
+    private void AddDevClanPeople(Clan dev, SamplePlayers players, List<SamplePlayer> free)
+    {
+        dev.TerritoryBattle = DevTerritoryBattle;
+        dev.Standings[free[1].UserId] = new ClanStanding(TerritoryPoints: 300, TerritoryBattle: DevTerritoryBattle, TerritoryEnters: 2, GuildBossPoints: 1200.5, GuildBossEnters: 3, ClanPoints: 40, RubyPoints: 20);
+        dev.Standings[free[2].UserId] = new ClanStanding(TerritoryPoints: 5000, TerritoryBattle: DevTerritoryBattle - 1, TerritoryEnters: 5, GuildBossPoints: 1200, GuildBossEnters: 2, ClanPoints: 60, RubyPoints: 10);
+        var quill = Stranger(players.All[1], "applicant-1", "Quill", "");
+        var sora = Stranger(players.All[5], "applicant-2", "Sora", dev.Name);
+        dev.Standings[quill.UserId] = new ClanStanding(GuildBossPoints: 900, GuildBossEnters: 1);
+        var elsewhere = players.All.First(p => p.ClanIndex != Account.NoClan);
+        dev.Applicants.AddRange([quill.UserId, elsewhere.UserId, quill.UserId, sora.UserId]);
+    }
+
+    private PlayerCard Stranger(SamplePlayer likeness, string userId, string nickname, string clanName)
+    {
+        var card = PlayerCard.Of(likeness) with { UserId = userId, Nickname = nickname, InClan = clanName.Length > 0, ClanName = clanName };
+        Strangers[userId] = card;
+        return card;
+    }
 
     private Clan Add(int index, string name, SamplePlayer master, int level, int points)
     {
@@ -119,7 +147,14 @@ internal sealed class Clan(int index, string name, int securityCode, string crea
 
     public List<string> SampleMembers { get; } = [];
 
-    public HashSet<string> Applicants { get; } = new(StringComparer.Ordinal);
+    /// <summary>The join requests in arrival order; a sample may stand twice, as if sent again.</summary>
+    public List<string> Applicants { get; } = [];
+
+    /// <summary>The members' contributions by user id; a member without one has done nothing yet.</summary>
+    public Dictionary<string, ClanStanding> Standings { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The territory battle the clan is registered for.</summary>
+    public int TerritoryBattle { get; set; }
 
     /// <summary>The lines in the order written, with their server seconds.</summary>
     public List<ClanChatLine> Chat { get; } = [];

@@ -24,8 +24,8 @@ internal sealed class ClanCommands(SampleTables tables)
         return CommandReply.Ok(ReplyText.Row(
             ReplyText.Num(clan.Index), clan.Name, ReplyText.Num(officer ? clan.SecurityCode : 0), clan.CreateDay,
             ReplyText.Num(clan.Level), ReplyText.Num(clan.Points), ReplyText.Num(MemberCount(r, clan)), clan.MasterId,
-            clan.MasterNickname, "0", "0", "0", "0", ReplyText.Num(clan.AreaIndex), clan.Notice, clan.CoMasterId,
-            clan.CoMasterNickname, ReplyText.Num(clan.RubyGauge), ReplyText.Num(clan.RubyLeft)));
+            NameOf(r, clan.MasterId, clan.MasterNickname), ReplyText.Num(clan.TerritoryBattle), "0", "0", "0", ReplyText.Num(clan.AreaIndex), clan.Notice, clan.CoMasterId,
+            NameOf(r, clan.CoMasterId, clan.CoMasterNickname), ReplyText.Num(clan.RubyGauge), ReplyText.Num(clan.RubyLeft)));
     }
 
     public CommandReply ClanGibu(GameRequest r)
@@ -92,8 +92,7 @@ internal sealed class ClanCommands(SampleTables tables)
     /// <summary>An officer with the clan's own code; the notice as stored is echoed.</summary>
     public CommandReply ChangeClanNotice(GameRequest r)
     {
-        if (OwnClan(r) is not { } clan || !clan.IsOfficer(r.Account.UserId)
-            || !r.TryInt("ClanSecurityCode", out var code) || code != clan.SecurityCode)
+        if (new ClanPeople(tables).OfficerClan(r) is not { } clan)
         {
             return CommandReply.Refused("not an officer with the clan's code");
         }
@@ -201,12 +200,15 @@ internal sealed class ClanCommands(SampleTables tables)
     public static bool RewardWaits(Account a, DateTimeOffset now) =>
         a.ClanIndex != Account.NoClan && a.ClanRecord.LastRewardDay != ClanRules.KoreanDay(now);
 
-    private static void Join(Account a, Clan clan, DateTimeOffset now)
+    public static void Join(Account a, Clan clan, DateTimeOffset now)
     {
         a.ClanIndex = clan.Index;
         a.ClanName = clan.Name;
         a.ClanJoinDay = ServerClock.DateText(now);
     }
+
+    // An account's name as it is now: an account may get its nickname after it took its role.
+    private static string NameOf(GameRequest r, string userId, string stored) => r.Accounts.OfUserId(userId)?.Nickname ?? stored;
 
     private static int MemberCount(GameRequest r, Clan clan) =>
         clan.SampleMembers.Count + r.Accounts.All.Count(a => a.ClanIndex == clan.Index);

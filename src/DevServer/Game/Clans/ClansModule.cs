@@ -7,13 +7,7 @@ internal sealed class ClansModule : GameModule
 {
     public override string Name => "Clans";
 
-    /// <summary>The officers' member commands and the guild shop are not answered yet.</summary>
-    public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered { get; } =
-    [
-        (ServerLayer.Main, "addclanmember"), (ServerLayer.Main, "removewantclanmember"), (ServerLayer.Main, "removewantclanmemberall"),
-        (ServerLayer.Main, "removeclanmember"), (ServerLayer.Main, "changeclanmaster"), (ServerLayer.Main, "changeclancomaster"),
-        (ServerLayer.Main, "buyguildpotion"), (ServerLayer.Main, "buyguildweapon"),
-    ];
+    public override void LoadTables(SampleTables tables, string directory) => tables.Add(GuildShopTables.Load(directory));
 
     public override void Register(CommandRoutes routes, SampleTables tables, GameOptions options)
     {
@@ -30,9 +24,35 @@ internal sealed class ClansModule : GameModule
         routes.Signed("searchclanlist", clans.SearchClanList);
         routes.Signed("addwantclanmember", clans.AddWantClanMember);
         routes.Signed("getclanchat", clans.GetClanChat);
+        var members = new ClanMemberCommands(tables);
+        routes.Signed("removeclanmember", members.RemoveClanMember);
+        routes.Signed("changeclanmaster", members.ChangeClanMaster);
+        routes.Signed("changeclancomaster", members.ChangeClanCoMaster);
+        routes.Signed("addclanmember", members.AddClanMember);
+        routes.Signed("removewantclanmember", members.RemoveWantClanMember);
+        routes.Signed("removewantclanmemberall", members.RemoveWantClanMemberAll);
+        var shop = new GuildShopCommands(tables);
+        routes.Signed("buyguildpotion", shop.BuyGuildPotion);
+        routes.Signed("buyguildweapon", shop.BuyGuildWeapon);
     }
 
-    public override void SetUp(Account account, SampleTables tables, GameOptions options) => account.Add(new ClanRecord());
+    /// <summary>With <see cref="GameOptions.ClanMaster"/> a new account masters the dev clan and its sample master becomes co-master.</summary>
+    public override void SetUp(Account account, SampleTables tables, GameOptions options)
+    {
+        account.Add(new ClanRecord());
+        if (options.ClanMaster && tables.Clans.Of(Accounts.AccountsModule.DevClanIndex) is { } dev)
+        {
+            ClanCommands.Join(account, dev, account.CreatedAt);
+            if (dev.SampleMembers.Contains(dev.MasterId))
+            {
+                dev.CoMasterId = dev.MasterId;
+                dev.CoMasterNickname = dev.MasterNickname;
+            }
+
+            dev.MasterId = account.UserId;
+            dev.MasterNickname = "";
+        }
+    }
 
     public override void FillLogin(LoginRow row, Account a, SampleTables tables, DateTimeOffset now) =>
         row[8] = ClanCommands.RewardWaits(a, now) ? "1" : "0";

@@ -17,9 +17,6 @@ internal sealed class DungeonsModule : GameModule
     // The words of the dungeons still to come.
     private static readonly string[] StillToCome =
     [
-        "getguildbossinfo", "startguildboss", "endguildboss", "addguildbosstrycnt", "reportreducehpguildboss",
-        "startrubydungeon", "rubydungeonclear", "getrubydungeoninfo", "rubydungeongibu", "worldbossranking",
-        "startworldboss", "endworldboss", "reportreduceworldbosshp",
     ];
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered => [.. StillToCome.Select(w => (ServerLayer.Main, w))];

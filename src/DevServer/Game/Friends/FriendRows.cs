@@ -1,18 +1,24 @@
 namespace DevServer.Game.Friends;
 
+using System.Globalization;
 using DevServer.Game.Accounts;
+using DevServer.Game.Clans;
 
 /// <summary>A player row as the friend replies write it: columns 0 to 21, and for "otheruserinfo" the kind and the clan statistics.</summary>
 internal static class FriendRows
 {
-    public static string Player(PlayerCard p) => ReplyText.Row(PlayerColumns(p));
+    public static string Player(PlayerCard p) => ReplyText.Row(PlayerColumns(p, ClanStanding.None));
 
-    public static string OtherUserInfo(PlayerCard p, int kind) => ReplyText.Row(
+    /// <summary>The row with the list kind and the clan statistics (none outside the clan lists).</summary>
+    public static string OtherUserInfo(PlayerCard p, int kind, ClanStanding? standing = null)
+    {
+        var s = standing ?? ClanStanding.None;
+        return ReplyText.Row(
         [
-            .. PlayerColumns(p),
+            .. PlayerColumns(p, s),
             ReplyText.Num(kind),
-            "0", // guild boss points
-            "0",
+            Real(s.GuildBossPoints),
+            ReplyText.Num(s.GuildBossEnters),
             "0",
             "0", // server battle points
             "0",
@@ -20,12 +26,15 @@ internal static class FriendRows
             "0",
             "0",
             "0",
-            "0", // clan points
-            "0",
-            "0",
+            ReplyText.Num(s.ClanPoints),
+            ReplyText.Num(s.RubyPoints),
+            ReplyText.Num(s.RubyCount),
         ]);
+    }
 
-    private static string[] PlayerColumns(PlayerCard p) =>
+    private static string Real(double value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string[] PlayerColumns(PlayerCard p, ClanStanding s) =>
     [
         p.UserId,
         p.Nickname,
@@ -34,9 +43,9 @@ internal static class FriendRows
         ReplyText.Num(p.Exp),
         ReplyText.Num(p.MasterIndex),
         ReplyText.Num(p.MasterGrade),
-        "0", // territory battle points
-        "0",
-        "0",
+        Real(s.TerritoryPoints),
+        ReplyText.Num(s.TerritoryBattle),
+        ReplyText.Num(s.TerritoryEnters),
         p.ClanJoinDay,
         ReplyText.Num(p.LastConnect),
         "0", // best battle rating

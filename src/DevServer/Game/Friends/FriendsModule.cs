@@ -15,7 +15,7 @@ internal sealed class FriendsModule : GameModule
     public override void Register(CommandRoutes routes, SampleTables tables, GameOptions options)
     {
         var people = new People(tables);
-        routes.Signed("otheruserinfo", new OtherUserInfoCommand(people).OtherUserInfo);
+        routes.Signed("otheruserinfo", new OtherUserInfoCommand(people, tables).OtherUserInfo);
         var book = new FriendBookCommands(people);
         routes.Signed("requestfriend", book.RequestFriend);
         routes.Signed("addfriend", book.AddFriend);

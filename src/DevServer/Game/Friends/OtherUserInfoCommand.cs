@@ -1,9 +1,10 @@
 namespace DevServer.Game.Friends;
 
 using DevServer.Game.Accounts;
+using DevServer.Game.Clans;
 
 /// <summary>"otheruserinfo": other players' records for the friend, request and clan lists.</summary>
-internal sealed class OtherUserInfoCommand(People people)
+internal sealed class OtherUserInfoCommand(People people, SampleTables tables)
 {
     public const int Friend = 0;
     public const int RequestFriend = 1;
@@ -11,9 +12,8 @@ internal sealed class OtherUserInfoCommand(People people)
     public const int ClanWantJoinUser = 3;
 
     /// <summary>
-    /// An empty list gives the account's friends, the requests it received, or the members of the player's own
-    /// clan (whatever clan the request names), each from the server's records; named ids give those players for
-    /// the clan lists.
+    /// An empty list gives the account's friends or the requests it received, from the server's records; the clan
+    /// lists come from the sender's own clan whatever clan the request names (<see cref="ClanPeople.Listed"/>).
     /// </summary>
     public CommandReply OtherUserInfo(GameRequest r)
     {
@@ -23,19 +23,20 @@ internal sealed class OtherUserInfoCommand(People people)
         }
 
         var ids = r.Text("OtherUserIDArray");
-        if (ids.Length == 0 && kind is Friend or RequestFriend)
+        if (kind is ClanMember or ClanWantJoinUser)
+        {
+            var named = ids.Length == 0 ? [] : ids.Split(',').ToHashSet(StringComparer.Ordinal);
+            return CommandReply.Ok(string.Concat(new ClanPeople(tables).Listed(r, kind == ClanWantJoinUser, named).Select(p => FriendRows.OtherUserInfo(p.Card, kind, p.Standing))));
+        }
+
+        if (ids.Length == 0)
         {
             var book = r.Account.FriendBook;
             IEnumerable<string> listed = kind == Friend ? book.FriendIds : book.RequestIds;
             return Rows(listed.Select(id => people.Card(r, id)).OfType<PlayerCard>(), kind);
         }
 
-        var players = ids.Length > 0
-            ? ids.Split(',').Select(r.Accounts.OfUserId).OfType<Account>().Distinct()
-            : kind == ClanMember && r.Account.ClanIndex != Account.NoClan
-                ? r.Accounts.All.Where(a => a.ClanIndex == r.Account.ClanIndex)
-                : [];
-        return Rows(players.Select(People.Of), kind);
+        return Rows(ids.Split(',').Select(r.Accounts.OfUserId).OfType<Account>().Distinct().Select(People.Of), kind);
     }
 
     private static CommandReply Rows(IEnumerable<PlayerCard> players, int kind) =>

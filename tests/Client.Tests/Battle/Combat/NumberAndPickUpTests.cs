@@ -105,8 +105,9 @@ public sealed class NumberAndPickUpTests : IDisposable
         _w.Seconds(1);
         Assert.Equal(stopped, flying.m_DropItemSprite.SceneObject.Position);
 
+        // The pool is made whole by the clear; the freed pick-up, first in the pool, is taken again.
         _w.Drops.CreateEnemyDieDropItem(DropItemType.GOLD, 1, 0, 0, 0);
-        Assert.Same(flying, _w.Drops.m_EnemyDieDropItemList.Single());
+        Assert.Same(flying, _w.Drops.m_EnemyDieDropItemList.Single(d => d.m_Enable));
         _w.Seconds(0.2);
         var before = flying.m_DropItemSprite.SceneObject.LocalPosition;
         var life = flying.m_LifeTime;

@@ -103,8 +103,9 @@ public sealed class LoginTests(SampleGameFixture fixture) : IClassFixture<Sample
         Assert.NotEqual("", session.LoginRow[3]);
         Assert.Equal("0", (await session.SendAsync("createnickname", ("NickName", "Another"), ("RecomCode", ""))).Result);
 
-        var member = await session.RowOfAsync("otheruserinfo", ("OtherUserIDArray", ""), ("ClanIndex", session.LoginRow[2]), ("FriendType", "2"));
-        Assert.Equal(35, member.Length);
+        var members = (await session.SendAsync("otheruserinfo", ("OtherUserIDArray", ""), ("ClanIndex", session.LoginRow[2]), ("FriendType", "2"))).Rows;
+        var member = members[0];
+        Assert.All(members, m => Assert.Equal(35, m.Length));
         Assert.Equal((session.UserId, "Veteran", "2"), (member[0], member[1], member[22]));
     }
 

@@ -113,6 +113,7 @@ public sealed class RoadRecordTests
             PercentRoll = () => 0,
             UpgradeRoll = _ => 0,
             SummonSeed = 1,
+            DrawSeed = 1,
         };
     }
 

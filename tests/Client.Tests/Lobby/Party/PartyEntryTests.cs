@@ -96,14 +96,10 @@ public sealed class PartyEntryTests : IClassFixture<DevServerFixture>, IDisposab
     [Fact]
     public void Entering_a_mode_not_built_yet_logs_so_and_sends_nothing()
     {
-        _s.Data.m_MedalController.m_iValue = 3;
-        _s.Window.m_StageType = StageType.RubyDungeon;
-        _s.Window.ClickEnterStage();
         _s.Window.m_StageType = StageType.PrivateAzit;
         _s.Window.ClickEnterStage();
         _s.Client.Frames();
 
-        Assert.True(_s.Client.Logged("The ruby dungeon mode is not built yet; \"startrubydungeon\" was not sent."));
         Assert.True(_s.Client.Logged("The private territory war mode is not built yet"));
 
         _s.Window.m_StageType = StageType.Normal;

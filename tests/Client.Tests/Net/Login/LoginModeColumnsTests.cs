@@ -44,9 +44,9 @@ public sealed class LoginModeColumnsTests : IClassFixture<DevServerFixture>, IDi
         Assert.All(
             new[]
             {
-                (kriptonite.m_LastCheckTime, kriptonite.m_LastCheckReading), (tickets.m_LastCheckTime, tickets.m_LastCheckReading),
                 (Main.m_LogbridgeWindow!.m_LastCheckTime, Main.m_LogbridgeWindow.m_LastCheckReading), (pvp.m_LastCheckTime, pvp.m_LastCheckReading),
             },
             t => Assert.Equal((now, reading), t));
+        Assert.Equal((reading, reading), (kriptonite.m_LastCheckReading, tickets.m_LastCheckReading));
     }
 }

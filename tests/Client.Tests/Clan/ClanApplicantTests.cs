@@ -1,0 +1,91 @@
+using DevServer.Game;
+
+namespace Client.Tests.Clan;
+
+using Client.Clan;
+
+/// <summary>The applicant list against the dev clan's own applicants: accept, reject, reject all, and a fresh opening.</summary>
+[Collection("Client")]
+public sealed class ClanApplicantTests : IDisposable
+{
+    private readonly ClanScene _s = new(new GameOptions { ExistingNickname = "Clanner", ClanMaster = true });
+
+    private Clan_ClanMaster_Window Applicants => Main.m_Clan_ClanMaster_Window!;
+
+    public void Dispose() => _s.Dispose();
+
+    [Fact]
+    public void One_asked_twice_keeps_one_row_and_the_one_with_the_players_clan_name_is_drawn_yellow()
+    {
+        Open();
+
+        Assert.Equal(["Quill", "Bram", "Sora"], Shown().Select(r => r.m_pFriendData!.m_UserName));
+        var sora = Shown()[2];
+        Assert.Equal(ClanText.OwnNameColor, sora.m_ClanNameLabel!.Color);
+        Assert.Equal(ClanText.OtherNameColor, Shown()[1].m_ClanNameLabel!.Color);
+    }
+
+    [Fact]
+    public void Accepting_removes_the_row_tells_151_once_and_the_second_reply_adds_the_member()
+    {
+        Open();
+
+        Shown()[0].ClickJoinOK();
+        _s.Scene.Settle();
+
+        Assert.Equal(["Bram", "Sora"], Shown().Select(r => r.m_pFriendData!.m_UserName));
+        Assert.Equal(1, _s.Notices.Count(n => n == "The player joined the clan."));
+        Assert.Contains(Main.m_Clan_Member_Window!.m_MemberList, m => m.m_UserName == "Quill");
+    }
+
+    [Fact]
+    public void An_applicant_in_another_clan_is_refused_with_149_and_stays()
+    {
+        Open();
+
+        Shown()[1].ClickJoinOK();
+        _s.Scene.Settle();
+
+        Assert.Equal(3, Shown().Count);
+        Assert.Contains("You have already asked to join.", _s.Notices);
+    }
+
+    [Fact]
+    public void Rejecting_removes_silently_and_reject_all_tells_152_once_for_its_one_row()
+    {
+        Open();
+
+        Shown()[0].ClickJoinNo();
+        _s.Scene.Settle();
+        Assert.Equal(["Bram", "Sora"], Shown().Select(r => r.m_pFriendData!.m_UserName));
+        Assert.Empty(_s.Notices);
+
+        _s.Scene.Client.Touch(6202);
+        _s.Scene.Settle();
+        Assert.Empty(Shown());
+        Assert.Equal(["All join requests were turned down."], _s.Notices);
+    }
+
+    [Fact]
+    public void An_empty_reply_after_an_earlier_opening_shows_no_rows()
+    {
+        Open();
+        _s.Scene.Answer("otheruserinfo", "1", "");
+
+        Applicants.OpenWindow();
+        _s.Scene.Settle();
+
+        Assert.Empty(Shown());
+        Assert.Empty(Applicants.m_WantJoinUserList);
+    }
+
+    private void Open()
+    {
+        _s.Hub.OpenWindow();
+        _s.Scene.Settle();
+        _s.Hub.ClickClanMaster();
+        _s.Scene.Settle();
+    }
+
+    private List<ClanWantMemberListSlot> Shown() => [.. Applicants.m_SlotList!.Rows.Where(r => r.SceneObject.ActiveSelf)];
+}

@@ -1,0 +1,131 @@
+using DevServer.Game;
+
+namespace Client.Tests.Clan;
+
+using Client.Clan;
+using Client.Data;
+
+/// <summary>The guild shop: what each tab offers, the buy checks, the confirm routing, one purchase at a time and the replies.</summary>
+[Collection("Client")]
+public sealed class GuildShopTests : IDisposable
+{
+    private readonly ClanScene _s = new(new GameOptions { ExistingNickname = "Clanner", ClanMaster = true });
+
+    private GuildShopWindow Shop => Main.m_GuildShopWindow!;
+
+    public void Dispose() => _s.Dispose();
+
+    [Fact]
+    public void A_row_unlocked_at_the_cleared_stage_is_offered_and_one_a_stage_higher_is_not()
+    {
+        _s.User.m_iMaxClearNormalStageIndex = 24;
+        Shop.OpenWindow();
+
+        var names = Shown().Select(r => r.m_pGST!.googlecode).ToList();
+        Assert.Contains("guild_12", names);
+        Assert.DoesNotContain("guild_13", names);
+        Assert.All(Shown(), r => Assert.Equal(0, r.m_pGST!.Category));
+    }
+
+    [Fact]
+    public void Exactly_the_price_in_gold_opens_the_pop_up_one_less_tells_125_and_a_medal_row_opens_whatever_the_medals()
+    {
+        Shop.OpenWindow();
+        var potion = Row("guild_1");
+        Shop.ClickItemSlot(potion);
+
+        _s.Data.m_GoldController.SetValue(potion.m_pGST!.needprice - 1);
+        Shop.ClickBuyBtn();
+        Assert.False(Shop.m_GuildShopBuyPopUpWindow.m_isVisible);
+        Assert.Equal(["Not enough gold."], _s.Notices);
+
+        _s.Data.m_GoldController.SetValue(potion.m_pGST.needprice);
+        Shop.ClickBuyBtn();
+        Assert.True(Shop.m_GuildShopBuyPopUpWindow.m_isVisible);
+
+        Shop.ConfirmWindowClose();
+        _s.Data.m_MedalController.SetValue(0);
+        Shop.ClickItemSlot(Row("guild_6"));
+        Shop.ClickBuyBtn();
+        Assert.True(Shop.m_GuildShopBuyPopUpWindow.m_isVisible);
+    }
+
+    [Theory]
+    [InlineData("guild_7")]
+    [InlineData("guild_8")]
+    [InlineData("guild_9")]
+    public void Goods_the_client_cannot_buy_close_the_pop_up_and_send_nothing(string code)
+    {
+        Shop.OpenWindow();
+        Shop.ClickItemSlot(Row(code));
+        Shop.ClickBuyBtn();
+
+        Shop.ClickConfirmBtn();
+        _s.Scene.Settle();
+
+        Assert.False(Shop.m_GuildShopBuyPopUpWindow.m_isVisible);
+        Assert.Empty(_s.Sent("buyguildpotion"));
+        Assert.Empty(_s.Sent("buyguildweapon"));
+    }
+
+    [Fact]
+    public void A_second_confirm_while_the_first_is_in_flight_only_closes_and_the_flag_clears_after_the_reply()
+    {
+        Shop.OpenWindow();
+        Shop.ClickItemSlot(Row("guild_1"));
+        Shop.ClickConfirmBtn();
+        Assert.True(Shop.m_SentBuyGoldPacket);
+
+        Shop.ClickConfirmBtn();
+        _s.Scene.Settle();
+
+        Assert.Single(_s.Sent("buyguildpotion"));
+        Assert.False(Shop.m_SentBuyGoldPacket);
+    }
+
+    [Fact]
+    public void A_potion_bought_from_the_server_adds_exactly_one_and_sets_both_totals()
+    {
+        Shop.OpenWindow();
+        var material = _s.Scene.Tables.Find_MIT_Table(Row("guild_1").m_pGST!.getvalue)!;
+        var before = material.m_CurCnt;
+        Shop.ClickItemSlot(Row("guild_1"));
+
+        Shop.ClickConfirmBtn();
+        _s.Scene.Settle();
+
+        Assert.Equal(before + 1, material.m_CurCnt);
+        Assert.Equal(["You bought 1 x " + material.m_ItemName[1] + "."], _s.Notices);
+    }
+
+    [Fact]
+    public void The_replies_set_64_bit_totals_a_weapon_of_none_is_silent_and_a_refusal_tells_its_code()
+    {
+        Assert.Equal("1", Shop.RES_buyguildpotion("1", "u`1`5000000000`6000000000&"));
+        Assert.Equal((5_000_000_000L, 6_000_000_000L), (_s.Data.m_JewelController.GetValue(), _s.Data.m_MedalController.GetValue()));
+
+        Shop.RES_buyguildweapon("1", "u`-1`7`8&");
+        Assert.Equal((7L, 8L), (_s.Data.m_JewelController.GetValue(), _s.Data.m_MedalController.GetValue()));
+
+        Shop.RES_buyguildweapon("4", "");
+        Assert.Equal(["You bought 1 x " + _s.Scene.Tables.Find_MIT_Table(1)!.m_ItemName[1] + ".", "RES_Potion4"], _s.Notices.Where(n => !n.Contains(" +", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_tab_switch_drops_the_choice()
+    {
+        Shop.OpenWindow();
+        Shop.ClickItemSlot(Row("guild_1"));
+
+        Shop.ClickWeaponTab();
+        Shop.ClickBuyBtn();
+
+        Assert.Null(Shop.m_CurSelectedItemSlot);
+        Assert.False(Shop.m_GuildShopBuyPopUpWindow.m_isVisible);
+        Assert.All(Shown(), r => Assert.Equal(1, r.m_pGST!.Category));
+    }
+
+    private BuyGuildSlot Row(string code) => Shown().Single(r => r.m_pGST!.googlecode == code);
+
+    private List<BuyGuildSlot> Shown() => [.. Shop.m_SlotList!.Rows.Where(r => r.SceneObject.ActiveSelf)];
+}
