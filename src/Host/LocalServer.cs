@@ -55,6 +55,8 @@ internal sealed class LocalServer : IAsyncDisposable
             // The modes draw from the summon seed when one is set, else from the engine's random seed.
             DrawSeed = WholeSetting(settings, ClientSettingNames.DevServerSummonSeed) ?? WholeSetting(settings, Platform.GameRandom.SeedSetting),
             CardGameChance = WholeSetting(settings, ClientSettingNames.DevServerCardGameChance) ?? DevServer.Game.GameOptions.DefaultCardGameChance,
+            WarRegistrationSeconds = WholeSetting(settings, ClientSettingNames.DevServerWarRegistrationSeconds) ?? 60,
+            WarBattleSeconds = WholeSetting(settings, ClientSettingNames.DevServerWarBattleSeconds) ?? 900,
         };
 
         // Binding the socket and making the keys load the network and key code; none of that needs the frame thread.

@@ -39,4 +39,10 @@ public static class ClientSettingNames
 
     /// <summary>For the local dev server only: the chance in percent that a won stage offers the card game (default 20).</summary>
     public const string DevServerCardGameChance = "DevServer.CardGameChance";
+
+    /// <summary>For the local dev server only: the seconds of each war's registration period (60 by default).</summary>
+    public const string DevServerWarRegistrationSeconds = "DevServer.WarRegistrationSeconds";
+
+    /// <summary>For the local dev server only: the seconds of each war's battle period (900 by default).</summary>
+    public const string DevServerWarBattleSeconds = "DevServer.WarBattleSeconds";
 }

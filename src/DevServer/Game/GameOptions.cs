@@ -37,4 +37,10 @@ public sealed record GameOptions
 
     /// <summary>The chance in percent that a won campaign stage offers the card game.</summary>
     public int CardGameChance { get; init; } = DefaultCardGameChance;
+
+    /// <summary>The registration period of each war.</summary>
+    public double WarRegistrationSeconds { get; init; } = 60;
+
+    /// <summary>The battle period of each war.</summary>
+    public double WarBattleSeconds { get; init; } = 900;
 }

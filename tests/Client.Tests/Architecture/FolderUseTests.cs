@@ -25,7 +25,7 @@ public sealed class FolderUseTests
         ["social"] = ["core", "data", "net", "ui", "lobby"],
         ["stage"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "net", "ui"],
         ["ui"] = ["core", "data", "heroes", "items", "lobby", "modes/competitive", "social", "stage"],
-        ["wars"] = ["clan", "core", "data", "modes/dungeons", "net", "stage", "ui"],
+        ["wars"] = ["battle", "clan", "core", "data", "modes/dungeons", "net", "stage", "ui"],
     };
 
     [Fact]
