@@ -43,4 +43,9 @@ public sealed record GameOptions
 
     /// <summary>The battle period of each war.</summary>
     public double WarBattleSeconds { get; init; } = 900;
+    /// <summary>The event codes "geteventruby" pays for, each once per account.</summary>
+    public IReadOnlyCollection<string> EventCodes { get; init; } = [DefaultEventCode];
+
+    /// <summary>The dev server's event code when no setting names one.</summary>
+    public const string DefaultEventCode = "quillmoth";
 }

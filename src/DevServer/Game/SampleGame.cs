@@ -2,6 +2,7 @@ namespace DevServer.Game;
 
 using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
+using DevServer.Game.Boards;
 using DevServer.Game.Campaign;
 using DevServer.Game.Clans;
 using DevServer.Game.Contests;
@@ -56,6 +57,7 @@ public static class SampleGame
         new Bosses.BossesModule(),
         new WarsModule(),
         new RewardsModule(),
+        new BoardsModule(),
         new FriendsModule(),
     ];
 

@@ -11,14 +11,12 @@ internal sealed class SocialStandIn : StandInModule
         [
             .. On(ServerLayer.Main, "addclanchat",
                 "addnormalchat", "getnormalchat", "getnormalchat2",
-                "getclanchat2", "geteventruby"),
-            .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat", "getcharnotice", "addcharnotice", "charnoticerecom",
-                "getdecknotice", "decknoticerecom", "adddecknotice"),
+                "getclanchat2"),
+            .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat"),
         ];
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
     {
-        row[107] = "0"; // social event state
         row[113] = "0"; // event time
     }
 }
