@@ -4,6 +4,7 @@ using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
 using DevServer.Game.Boards;
 using DevServer.Game.Campaign;
+using DevServer.Game.Chats;
 using DevServer.Game.Clans;
 using DevServer.Game.Contests;
 using DevServer.Game.Dungeons;
@@ -58,6 +59,7 @@ public static class SampleGame
         new WarsModule(),
         new RewardsModule(),
         new BoardsModule(),
+        new ChatsModule(),
         new FriendsModule(),
     ];
 

@@ -33,7 +33,6 @@ internal sealed class AccountsModule : GameModule
         routes.Signed("gettimeticket", TimeTicket.GetTimeTicket);
         routes.Signed("getcharinven", InventoryCommands.GetCharInven);
         routes.Signed("getmitstate", InventoryCommands.GetMitState);
-        routes.Signed("banchat", new FriendBookCommands(tables).BanChat);
         routes.Signed("exchangecoupon", CouponCommands.ExchangeCoupon);
     }
 
