@@ -204,6 +204,13 @@ public static class CommandCatalogue
         new(RequestLayer.FiveWin, "getserverchat", nameof(ServerChatting_Window), nameof(ServerChatting_Window.RES_getserverchat)),
         new(RequestLayer.FiveWin, "addserverchat", nameof(ServerChatting_Window), nameof(ServerChatting_Window.RES_addserverchat)),
         new(RequestLayer.FiveWin, "banchat", nameof(ServerChatting_Window), nameof(ServerChatting_Window.RES_banchat)),
+        new(RequestLayer.Main, "getrecommandfriendlist", nameof(SearchFriendListWindow), nameof(SearchFriendListWindow.RES_getrecommandfriendlist)),
+        new(RequestLayer.Main, "searchfriend", nameof(SearchFriendListWindow), nameof(SearchFriendListWindow.RES_SearchFriend)),
+        new(RequestLayer.Main, "addfriend", nameof(FriendManager), nameof(FriendManager.RES_AddFriend)),
+        new(RequestLayer.Main, "requestfriend", nameof(FriendManager), nameof(FriendManager.RES_RequestFriend)),
+        new(RequestLayer.Main, "removefriend", nameof(FriendManager), nameof(FriendManager.RES_RemoveFriend)),
+        new(RequestLayer.Main, "removeallfriendrequest", nameof(OtherFriendManager), nameof(OtherFriendManager.RES_removeallfriendrequest)),
+        new(RequestLayer.Main, "changefriendmessage", nameof(ChangeFriendMessageWindow), nameof(ChangeFriendMessageWindow.RES_changefriendmessage)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -222,13 +229,6 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "getserver5winbattlereward", "Server5WinBattleInfoWindow", "RES_getserverbattlereward", Pending: true),
         new(RequestLayer.Main, "comsumeserver5winbattleregruby", "Server5WinBattleInfoWindow", "RES_comsumeserverbattleregruby", Pending: true),
         new(RequestLayer.Main, "getserver5winbattleserverreward", "Server5WinBattleMapWindow", "RES_getserverbattleserverreward", Pending: true),
-        new(RequestLayer.Main, "getrecommandfriendlist", "SearchFriendListWindow", "RES_getrecommandfriendlist", Pending: true),
-        new(RequestLayer.Main, "searchfriend", "SearchFriendListWindow", "RES_SearchFriend", Pending: true),
-        new(RequestLayer.Main, "addfriend", "FriendManager", "RES_AddFriend", Pending: true),
-        new(RequestLayer.Main, "requestfriend", "FriendManager", "RES_RequestFriend", Pending: true),
-        new(RequestLayer.Main, "removefriend", "FriendManager", "RES_RemoveFriend", Pending: true),
-        new(RequestLayer.Main, "removeallfriendrequest", "OtherFriendManager", "RES_removeallfriendrequest", Pending: true),
-        new(RequestLayer.Main, "changefriendmessage", "ChangeFriendMessageWindow", "RES_changefriendmessage", Pending: true),
         new(RequestLayer.ClanServerBattle, "getazittableinfo", "ServerBattleMapWindow", "RES_getazittableinfo", Pending: true),
         new(RequestLayer.ClanServerBattle, "getazitinfo", "ServerBattleInfoWindow", "RES_getazitinfo", Pending: true),
         new(RequestLayer.ClanServerBattle, "startazit", "ServerBattleInfoWindow", "RES_startazit", Pending: true),

@@ -1,9 +1,9 @@
 namespace Client.Social;
 
-/// <summary>Another player as "otheruserinfo" describes them: a friend, a friend request, a clan member or applicant.</summary>
+/// <summary>Another player as the server describes them: a friend, a friend request, a search result, a clan member or applicant. Texts start absent.</summary>
 public class FriendData
 {
-    public string m_UserName = string.Empty;
+    public string? m_UserName;
     public string m_UserID = string.Empty;
     public long m_Exp;
     public int m_ExpCharTableIndex;
@@ -15,8 +15,8 @@ public class FriendData
     public int m_PvPStraightVictoriesCnt;
     public int m_ClanIndex;
     public int m_ClanLevel;
-    public string m_ClanName = string.Empty;
-    public string m_ClanJoinDay = string.Empty;
+    public string? m_ClanName;
+    public string? m_ClanJoinDay;
     public double m_AzitBattleAttackPoint;
     public int m_LastEnterAzitBattleUniqueIndex;
     public int m_AzitBattleEnterCnt;
@@ -26,11 +26,11 @@ public class FriendData
     public int m_CurPavrodelCostumIndex;
     public int m_iPetIndex;
     public float m_fPetExp;
-    public string m_ArtifactState = string.Empty;
-    public string m_CurSelectedChar = string.Empty;
+    public string? m_ArtifactState;
+    public string? m_CurSelectedChar;
     /// <summary>The party text; null until a reply brings the player's details (an empty text is a party without heroes).</summary>
     public string? m_strChar4Infos;
-    public string m_FriendMessage = string.Empty;
+    public string? m_FriendMessage;
     public int m_LastPvPChangeTime;
     public double m_GuildBossPoint;
     public int m_GuildBossEnterCnt;

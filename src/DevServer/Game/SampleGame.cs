@@ -8,6 +8,7 @@ using DevServer.Game.Chats;
 using DevServer.Game.Clans;
 using DevServer.Game.Contests;
 using DevServer.Game.Dungeons;
+using DevServer.Game.Friends;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
 using DevServer.Game.Later;
@@ -59,6 +60,7 @@ public static class SampleGame
         new RewardsModule(),
         new BoardsModule(),
         new ChatsModule(),
+        new FriendsModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

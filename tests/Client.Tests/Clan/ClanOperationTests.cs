@@ -16,7 +16,7 @@ public sealed class ClanOperationTests : OperationExampleTests<ClanOperationTest
             window.AddMemberInfo(new FriendData { m_UserID = "a", m_UserName = "old" });
             window.AddMemberInfo(new FriendData { m_UserID = "b" });
             window.AddMemberInfo(new FriendData { m_UserID = "a", m_UserName = "new" });
-            Assert.Equal(["new", string.Empty], window.m_MemberList.Select(f => f.m_UserName));
+            Assert.Equal(["new", null], window.m_MemberList.Select(f => f.m_UserName));
         },
         ["ClanData constructor and ResetClanInfo"] = _ =>
         {

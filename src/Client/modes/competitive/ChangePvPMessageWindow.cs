@@ -37,19 +37,10 @@ public class ChangePvPMessageWindow : GameWindow
 
     public void ClickEditBtn()
     {
-        var text = m_Input?.Text;
-        if (string.IsNullOrEmpty(text))
+        if (TypedGreeting.Take(m_Input) is { } text)
         {
-            return;
+            StartRoutine(REQ_changepvpmessage(m_LevelSlotIndex, text));
         }
-
-        if (CommonFuctions.isContainBadMentID(text))
-        {
-            FloatingNotice.PostText(BadWordText);
-            return;
-        }
-
-        StartRoutine(REQ_changepvpmessage(m_LevelSlotIndex, text));
     }
 
     public IEnumerator REQ_changepvpmessage(int _LevelSlotIndex, string _Message) =>

@@ -1,5 +1,7 @@
 namespace DevServer.Game.Accounts;
 
+using DevServer.Game.Friends;
+
 /// <summary>The lobby part of an account, read and written as members of the account.</summary>
 internal static class AccountParts
 {

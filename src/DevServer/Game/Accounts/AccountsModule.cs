@@ -12,7 +12,6 @@ internal sealed class AccountsModule : GameModule
     public const int StartRaidTickets = 5;
     public const int DevClanIndex = 1;
     public const string DevClanName = "Dev Clan";
-    public const int VeteranFriends = 3;
 
     /// <summary>The client accepts bundle versions up to its own, 111.</summary>
     public const string LowestBundleVersion = "111";
@@ -34,10 +33,6 @@ internal sealed class AccountsModule : GameModule
         routes.Signed("gettimeticket", TimeTicket.GetTimeTicket);
         routes.Signed("getcharinven", InventoryCommands.GetCharInven);
         routes.Signed("getmitstate", InventoryCommands.GetMitState);
-        routes.Signed("otheruserinfo", new FriendCommands(tables).OtherUserInfo);
-        var book = new FriendBookCommands(tables);
-        routes.Signed("addfriend", book.AddFriend);
-        routes.Signed("removefriend", book.RemoveFriend);
         routes.Signed("exchangecoupon", CouponCommands.ExchangeCoupon);
     }
 
@@ -47,21 +42,11 @@ internal sealed class AccountsModule : GameModule
         account.Gold = StartGold;
         account.RaidTickets = StartRaidTickets;
         account.Add(new LobbyRecord { LastTicketGrant = account.CreatedAt });
-        account.Add(new FriendRecord());
         if (options.ClanMember)
         {
             account.ClanIndex = DevClanIndex;
             account.ClanName = DevClanName;
             account.ClanJoinDay = ServerClock.DateText(account.CreatedAt);
-        }
-    }
-
-    /// <summary>A veteran has made a few friends among the sample players.</summary>
-    public override void SetUpVeteran(Account account, SampleTables tables)
-    {
-        foreach (var player in tables.SamplePlayers.All.Take(VeteranFriends))
-        {
-            account.Friends.Add(player.UserId);
         }
     }
 

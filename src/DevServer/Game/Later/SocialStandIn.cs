@@ -9,16 +9,10 @@ internal sealed class SocialStandIn : StandInModule
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         [
-            .. On(ServerLayer.Main, "getrecommandfriendlist", "searchfriend", "requestfriend",
-                "removeallfriendrequest", "changefriendmessage"),
         ];
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
     {
-        row[36] = ""; // greeting
-        row[40] = ""; // friend ids
-        row[41] = ""; // other friends
-        row[56] = "30"; // friend limit
         row[113] = "0"; // event time
     }
 }

@@ -76,10 +76,10 @@ public sealed class DungeonServerTests : IAsyncLifetime
         var friends = await s.SendAsync("otheruserinfo", ("OtherUserIDArray", ""), ("ClanIndex", "-1"), ("FriendType", "0"));
         Assert.Equal(["sample-1", "sample-2", "sample-3"], friends.Rows.Select(r => r[0]));
 
-        Assert.Equal("1", (await s.SendAsync("addfriend", ("FriendID", "sample-9"))).Result);
+        Assert.Equal("2", (await s.SendAsync("addfriend", ("FriendID", "sample-9"))).Result); // no request from them
         Assert.Equal("1", (await s.SendAsync("removefriend", ("FriendID", "sample-1"))).Result);
         var now = await s.SendAsync("otheruserinfo", ("OtherUserIDArray", ""), ("ClanIndex", "-1"), ("FriendType", "0"));
-        Assert.Equal(["sample-2", "sample-3", "sample-9"], now.Rows.Select(r => r[0]));
+        Assert.Equal(["sample-2", "sample-3"], now.Rows.Select(r => r[0]));
 
         Assert.Equal(("2", "2"), (
             (await s.SendAsync("addfriend", ("FriendID", "nobody"))).Result,

@@ -34,7 +34,7 @@ public sealed class RequestStarterTests : IClassFixture<DevServerFixture>, IDisp
         master.m_WantJoinUserList.Add(new FriendData { m_UserID = "gone" });
 
         Main.m_FriendManager!.StartRoutine(Main.m_FriendManager.GetFriendServerInfo());
-        Main.m_OtherFriendManager!.GetOtherFriendServerInfo();
+        Main.m_OtherFriendManager!.StartRoutine(Main.m_OtherFriendManager.GetOtherFriendServerInfo());
         members.OpenWindow();
         master.OpenWindow();
         Assert.Empty(members.m_MemberList);
