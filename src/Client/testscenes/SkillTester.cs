@@ -46,10 +46,10 @@ public sealed class SkillTester : Component
             return;
         }
 
-        var attack = AttackData.Rent();
-        attack.m_MasterHeron = master;
-        attack.m_TargetHeron = target;
-        attack.m_pSKT = skill;
+        // The attacker's own skill record, so the shot carries its skill strength.
+        var attack = master.CreateAttackData(target, skill, Heron.SkillSlot);
+        attack.m_isSkill = true;
+        Log.Debug("skill tester: " + skill.m_ArrowEffectName + " from " + master.Name + " at " + target.Name);
         arrows.CreateArrow(attack);
     }
 }
