@@ -55,6 +55,9 @@ internal sealed class LocalServer : IAsyncDisposable
             // The modes draw from the summon seed when one is set, else from the engine's random seed.
             DrawSeed = WholeSetting(settings, ClientSettingNames.DevServerSummonSeed) ?? WholeSetting(settings, Platform.GameRandom.SeedSetting),
             CardGameChance = WholeSetting(settings, ClientSettingNames.DevServerCardGameChance) ?? DevServer.Game.GameOptions.DefaultCardGameChance,
+            WarRegistrationSeconds = WholeSetting(settings, ClientSettingNames.DevServerWarRegistrationSeconds) ?? 60,
+            WarBattleSeconds = WholeSetting(settings, ClientSettingNames.DevServerWarBattleSeconds) ?? 900,
+            EventCodes = [EventCode(settings)],
         };
 
         // Binding the socket and making the keys load the network and key code; none of that needs the frame thread.
@@ -184,6 +187,18 @@ internal sealed class LocalServer : IAsyncDisposable
     }
 
     private sealed record Prepared(DevGameServer Server, Socket Socket, DevServerOptions Options);
+
+    /// <summary>The dev server's event code; the client is given the same one unless its own setting names another.</summary>
+    private static string EventCode(Settings settings)
+    {
+        var code = settings.Get(ClientSettingNames.DevServerEventCode) ?? DevServer.Game.GameOptions.DefaultEventCode;
+        if (settings.Get(ClientSettingNames.EventCode) is null)
+        {
+            settings.Set(ClientSettingNames.EventCode, code);
+        }
+
+        return code;
+    }
 
     private static int? WholeSetting(Settings settings, string name) =>
         int.TryParse(settings.Get(name), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : null;

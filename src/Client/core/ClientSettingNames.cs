@@ -39,4 +39,15 @@ public static class ClientSettingNames
 
     /// <summary>For the local dev server only: the chance in percent that a won stage offers the card game (default 20).</summary>
     public const string DevServerCardGameChance = "DevServer.CardGameChance";
+
+    /// <summary>For the local dev server only: the seconds of each war's registration period (60 by default).</summary>
+    public const string DevServerWarRegistrationSeconds = "DevServer.WarRegistrationSeconds";
+
+    /// <summary>For the local dev server only: the seconds of each war's battle period (900 by default).</summary>
+    public const string DevServerWarBattleSeconds = "DevServer.WarBattleSeconds";
+    /// <summary>The event code the event window sends; unset refuses every code.</summary>
+    public const string EventCode = "EventCode";
+
+    /// <summary>For the local dev server only: the event code it pays for (and the host gives the client the same).</summary>
+    public const string DevServerEventCode = "DevServer.EventCode";
 }

@@ -1,32 +1,286 @@
 using System.Collections;
-using Platform.Logging;
+using Platform.SceneDescription;
 
 namespace Client.Wars;
 
+using Client.Battle;
+using Client.Core;
+using Client.Clan;
 using Client.Data;
+using Client.Net;
 using Client.Stage;
+using Client.Ui;
 
-/// <summary>An area of the clan territory war.</summary>
-public class AzitInfoWindow : WarInfoWindow
+/// <summary>An area of the clan territory war: its state and registered clans, the registration and the siege battle.</summary>
+[Button(6414, nameof(ClickAttackBtn))]
+[Button(6416, nameof(ClickRegBtn))]
+[Button(6422, nameof(ClickUpdateConquerState))]
+[Button(6426, nameof(ClickTestAttackBtn))]
+public class AzitInfoWindow : WarAreaWindow
 {
-    /// <summary>The gold price of an attack, computed when the window shows an area; 0 before.</summary>
-    public int m_iAttackPrice;
+    public const int SiegeMap = 15;
+    public const int SiegeGroup = 1000;
+    public const int SiegeLevel = 50;
+
+    [RowTemplate(6499, Parent = 6421)]
+    public UIRowPool<AzitBattleRegClanListSlot>? m_SlotList;
+
+    /// <summary>The clans registered for the area, from the last area reply.</summary>
+    public List<ClanData> m_ClanList = new();
 
     /// <summary>The area the window shows.</summary>
     public AzitTable? m_pCurAZT;
 
+    /// <summary>The stage description last built for a battle.</summary>
+    public StageStateTable? m_pSST;
+
     protected override int MainPanelID => 6400;
 
-    /// <summary>The end of a territory battle: the damage dealt and the boss's HP left.</summary>
-    public IEnumerator REQ_endazit() =>
-        BattleRequest.Run("endazit", m => m.StageStartCnt().ClanIndex().AttackPoint().CurBossHP(Main.m_BattleManager?.m_AzitBattleBoss));
+    protected override WarMapWindow? Map => Main.m_AzitMapWindow;
+
+    protected override Heron? WarBoss => Main.m_BattleManager?.m_AzitBattleBoss;
+
+    protected override WarResultWindow? ResultWindow => Main.m_AzitResultWindow;
+
+    protected override int FallbackArea => Main.m_UserData?.m_MyClanData.m_CurRegAttackAzitIndex ?? -1;
+
+    /// <summary>Opens on an area: emptied, asked for afresh, over the lobby's gold panel.</summary>
+    public void OpenWindow(AzitTable _pAZT)
+    {
+        ArgumentNullException.ThrowIfNull(_pAZT);
+        Engine.Devices.Analytics.LogScreen("AzitInfo");
+        m_pCurAZT = _pAZT;
+        ClearWindow();
+        StartRoutine(REQ_getazitinfo(_pAZT.m_Index));
+        Main.m_LobbyWindowManager?.ShowGoldPanel(true);
+        ShowWindow();
+    }
+
+    public void UpdateWindow()
+    {
+        if (m_pCurAZT is not { } area)
+        {
+            return;
+        }
+
+        DrawArea(new WarAreaFacts(area.m_Index + 1, area.m_AzitMonsterLevel, area.m_Name, area.m_OwnerClanIndex != -1, area.m_OwnerClanName, area.m_RegClanCnt, area.m_OldOwnerClanName, area.m_RewardRubyCnt)
+        {
+            Bonuses = (area.m_MITDropBonus, area.m_GoldDropBonus, area.m_ExpBonus),
+        });
+    }
+
+    /// <summary>The clans by HP left, the most first; the own clan's row is named to stand first.</summary>
+    public override void UpdateList()
+    {
+        ClearList();
+        m_ClanList.Sort(LeftHPSort);
+        var own = Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1;
+        for (var i = 0; i < m_ClanList.Count; i++)
+        {
+            var clan = m_ClanList[i];
+            if (GetEmptySlot() is { } slot)
+            {
+                slot.SetData(clan, i);
+                slot.SceneObject.Name = clan.m_ClanIndex == own ? "00000" : WarConquest.RowName(clan.m_CurRegAttackAzitLeftHP, clan.m_CurRegAttackAzitMaxHP);
+            }
+        }
+
+        ListDrawn();
+    }
+
+    public void ClearList()
+    {
+        foreach (var row in m_SlotList?.Rows ?? [])
+        {
+            row.m_isUse = false;
+        }
+
+        m_SlotList?.HideAll();
+    }
+
+    public AzitBattleRegClanListSlot? GetEmptySlot() => m_SlotList?.Take();
+
+    public static int LeftHPSort(ClanData a, ClanData b) =>
+        WarConquest.LeftHPSort(a?.m_CurRegAttackAzitLeftHP ?? 0d, b?.m_CurRegAttackAzitLeftHP ?? 0d);
+
+    public void ClickUpdateConquerState()
+    {
+        if (m_pCurAZT is { } area)
+        {
+            StartRoutine(REQ_getazitinfo(area.m_Index));
+        }
+    }
+
+    /// <summary>Only the clan's master or co-master registers, with the fee in gold; the server tests the period.</summary>
+    public void ClickRegBtn()
+    {
+        var user = Main.m_UserData;
+        var id = user?.m_UserInfo.m_ID;
+        var clan = user?.m_MyClanData;
+        if (clan is null || string.IsNullOrEmpty(id) || (id != clan.m_MasterUserID && id != clan.m_CoMasterUserID))
+        {
+            FloatingNotice.PostText(168);
+        }
+        else if (!user!.m_GoldController.isEnoughValue(m_iRegPrice))
+        {
+            FloatingNotice.PostText(125);
+        }
+        else if (m_pCurAZT is { } area)
+        {
+            StartRoutine(REQ_regazitattack(area.m_Index, user.m_UserInfo.m_MyClanIndex));
+        }
+    }
+
+    public IEnumerator REQ_getazitinfo(int _AzitIndex) =>
+        RequestRoad.Run(RequestRoad.Create("getazitinfo").Add("AzitIndex", _AzitIndex), RequestPolicy.Waiting);
+
+    /// <summary>Row 0: the area, the war's state and times, owner, count and previous owner; then one row per registered clan.</summary>
+    public string RES_getazitinfo(string _Result, string _text)
+    {
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        var rows = new ReplyRows(_text);
+        if (rows.Count == 0)
+        {
+            Platform.Logging.Log.Warning("a territory area reply without its area row changes nothing");
+            return _Result;
+        }
+
+        var area = Main.m_GameTableManager?.Find_AZT_Table(rows.Int(0, 0));
+        var schedule = WarSchedule.Read(rows, 0, 1, withNumber: false);
+        var (owner, ownerName, count, oldOwner) = (rows.Int(0, 4), rows[0, 5], rows.Int(0, 6), rows[0, 7]);
+        var clans = new List<ClanData>();
+        for (var i = 1; i < rows.Count; i++)
+        {
+            clans.Add(new ClanData
+            {
+                m_ClanIndex = rows.Int(i, 0),
+                m_ClanName = rows[i, 1],
+                m_MasterUserNickName = rows[i, 2],
+                m_ClanLevel = rows.Int(i, 3),
+                m_ClanPoint = rows.Int(i, 4),
+                m_MemberCnt = rows.Int(i, 5),
+                m_CurRegAttackAzitLeftHP = rows.Double(i, 6),
+                m_CurRegAttackAzitMaxHP = rows.Double(i, 7),
+                m_CurRegAzitAttackMemberCnt = rows.Int(i, 8),
+            });
+        }
+
+        if (area is null)
+        {
+            Platform.Logging.Log.Warning("a territory area reply names an area the table lacks; nothing changes");
+            return _Result;
+        }
+
+        schedule.ApplyTo(Map);
+        area.m_OwnerClanIndex = owner;
+        area.m_OwnerClanName = ownerName;
+        area.m_RegClanCnt = count;
+        area.m_OldOwnerClanName = oldOwner;
+        m_ClanList.Clear();
+        m_ClanList.AddRange(clans);
+        UpdateWindow();
+        return _Result;
+    }
+
+    public IEnumerator REQ_regazitattack(int _AzitIndex, int _ClanIndex) =>
+        RequestRoad.Run(
+            RequestRoad.Create("regazitattack")
+                .Add("AttackAzitIndex", _AzitIndex)
+                .Add("ClanIndex", _ClanIndex)
+                .Add("ClanSecurityCode", Main.m_UserData?.m_MyClanData.m_ClanSecurityCode ?? 0),
+            RequestPolicy.Waiting);
+
+    /// <summary>"1": the gold total of each row, then the area afresh and text 207.</summary>
+    public string RES_regazitattack(string _Result, string _text)
+    {
+        if (_Result is "2" or "3" or "4")
+        {
+            FloatingNotice.PostText(_Result switch { "2" => 175, "3" => 176, _ => 125 });
+        }
+
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        foreach (var gold in ReplyReader.ReadAll(_text, static (r, i) => r.Long(i, 1)))
+        {
+            Main.m_UserData?.m_GoldController.SetValue(gold);
+        }
+
+        if (m_pCurAZT is { } area)
+        {
+            StartRoutine(REQ_getazitinfo(area.m_Index));
+        }
+
+        FloatingNotice.PostText(207);
+        return _Result;
+    }
+
+    /// <summary>The party window for a siege of the area.</summary>
+    public void ClickAttackBtn() => OpenParty(20157, StageType.Azit);
+
+    /// <summary>The party window for a practice battle against the area's boss.</summary>
+    public void ClickTestAttackBtn() => OpenParty(20500, StageType.TestAzit);
+
+    /// <summary>Attacks the area for the clan.</summary>
+    public IEnumerator REQ_startazit(int _AreaIndex, int _ClanIndex) =>
+        RequestRoad.Run(
+            RequestRoad.Create("startazit").StageStartCnt().Add("AttackAzitIndex", _AreaIndex).Add("ClanIndex", _ClanIndex),
+            RequestPolicy.Waiting);
+
+    public string RES_startazit(string _Result, string _text) => StartReply(_Result, _text, StageType.Azit, OpenSiege);
+
+    /// <summary>A practice battle against the area's boss, without a server request.</summary>
+    public void ClickTestAttackBtn2()
+    {
+        Main.m_Stage?.m_StageType = StageType.TestAzit;
+        ReadyBattle(PracticeBossHP(m_pCurAZT?.m_Index ?? -1));
+        OpenSiege();
+        Main.m_Stage?.m_StageType = StageType.TestAzit;
+    }
+
+    /// <summary>The practice boss's full HP by area: the single-precision value of 3 × 10^10 × 2^area; 0 outside the seven.</summary>
+    public static double PracticeBossHP(int _AreaIndex) =>
+        _AreaIndex is >= 0 and < AzitMapWindow.AreaCount ? (double)(float)(3e10 * Math.Pow(2, _AreaIndex)) : 0d;
+
+    /// <summary>Opens the siege room: the map and this window close, and no boss of an earlier battle stays the war's.</summary>
+    public void OpenAzitStage()
+    {
+        m_pSST = SiegeStage();
+        OpenWarStage(StageType.Azit, m_pSST);
+    }
 
     public IEnumerator REQ_reportreducehp() =>
         DamageReport.Run("reportreducehp", m => m.Add("ClanIndex", Main.m_UserData?.m_MyClanData.m_ClanIndex ?? -1).LastMessageTime(m_LastMessageTime));
 
-    /// <summary>Attacks the area for the clan.</summary>
-    public IEnumerator REQ_startazit(int _AreaIndex, int _ClanIndex) => ModeNotBuilt.Refuse("clan territory war", "startazit");
+    public string RES_reportreducehp(string _Result, string _text) => ReportReply(_Result, _text);
 
-    /// <summary>A practice battle against the area's boss, without a server request.</summary>
-    public void ClickTestAttackBtn2() => Log.Warning("The territory practice battle is not built yet; no battle was opened.");
+    /// <summary>The end of a territory battle: the damage dealt and the boss's HP left.</summary>
+    public IEnumerator REQ_endazit() =>
+        BattleRequest.Run("endazit", m => EndFigures(m.StageStartCnt().ClanIndex()));
+
+    public string RES_endazit(string _Result, string _text) => EndReply(_Result, _text);
+
+    protected override void ClearEntries() => m_ClanList.Clear();
+
+    private static StageStateTable SiegeStage() => new() { m_UseMapIndex = SiegeMap, m_iMGT_Index = SiegeGroup, m_iMonsterLevel = SiegeLevel };
+
+    private void OpenParty(int title, StageType kind)
+    {
+        m_pSST = SiegeStage();
+        Main.m_DeckWindowManager?.OpenWindow(m_pSST, ErrorList.GetErrorText(title), kind, 0);
+    }
+
+    private void OpenSiege()
+    {
+        Main.m_AzitMapWindow?.CloseWindow();
+        CloseWindow();
+        Main.m_BattleManager?.m_AzitBattleBoss = null;
+        OpenAzitStage();
+    }
 }

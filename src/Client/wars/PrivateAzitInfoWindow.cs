@@ -2,6 +2,7 @@ using System.Collections;
 
 namespace Client.Wars;
 
+using Client.Battle;
 using Client.Data;
 using Client.Stage;
 
@@ -12,6 +13,13 @@ public class PrivateAzitInfoWindow : WarInfoWindow
     public PrivateAzitTable? m_pCurAZT;
 
     protected override int MainPanelID => 12300;
+
+    protected override Heron? WarBoss => Main.m_BattleManager?.m_PrivateAzitBattleBoss;
+
+    /// <summary>The kind's result window is not built yet.</summary>
+    protected override WarResultWindow? ResultWindow => null;
+
+    protected override int FallbackArea => Main.m_UserData?.m_MyClanData.m_CurRegAttackPrivateAzitIndex ?? -1;
 
     public IEnumerator REQ_endazit() =>
         BattleRequest.Run("endprivateazit", m => m.StageStartCnt().AttackPoint().CurBossHP(Main.m_BattleManager?.m_PrivateAzitBattleBoss));

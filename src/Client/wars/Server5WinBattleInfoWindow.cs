@@ -2,6 +2,7 @@ using System.Collections;
 
 namespace Client.Wars;
 
+using Client.Battle;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;
@@ -13,6 +14,13 @@ public class Server5WinBattleInfoWindow : WarInfoWindow
     public bool m_isRegistered;
 
     protected override int MainPanelID => 12800;
+
+    protected override Heron? WarBoss => Main.m_BattleManager?.m_Server5WinBattleBoss;
+
+    /// <summary>The kind's result window is not built yet.</summary>
+    protected override WarResultWindow? ResultWindow => null;
+
+    protected override int FallbackArea => Main.m_UserData?.m_MyClanData.m_CurRegAttackServer5WinAzitIndex ?? -1;
 
     /// <summary>Sent without "UserID": the five-win server knows the player by the account code and the signed login keys.</summary>
     public IEnumerator REQ_endazit() =>

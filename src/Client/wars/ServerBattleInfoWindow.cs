@@ -2,6 +2,7 @@ using System.Collections;
 
 namespace Client.Wars;
 
+using Client.Battle;
 using Client.Clan;
 using Client.Data;
 using Client.Net;
@@ -17,6 +18,13 @@ public class ServerBattleInfoWindow : WarInfoWindow
     public List<ClanData> m_RegClanList = new();
 
     protected override int MainPanelID => 11400;
+
+    protected override Heron? WarBoss => Main.m_BattleManager?.m_ServerBattleBoss;
+
+    /// <summary>The kind's result window is not built yet.</summary>
+    protected override WarResultWindow? ResultWindow => null;
+
+    protected override int FallbackArea => Main.m_UserData?.m_MyClanData.m_CurRegAttackAzitIndex ?? -1;
 
     public IEnumerator REQ_endazit() =>
         BattleRequest.Run(

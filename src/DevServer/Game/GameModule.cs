@@ -36,6 +36,11 @@ internal abstract class GameModule
     {
     }
 
+    /// <summary>What the module settles as the account signs in, before any login column is filled.</summary>
+    public virtual void SettleLogin(Account account, SampleTables tables, DateTimeOffset now)
+    {
+    }
+
     public virtual void FillLogin(LoginRow row, Account account, SampleTables tables, DateTimeOffset now)
     {
     }

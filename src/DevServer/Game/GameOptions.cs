@@ -37,4 +37,15 @@ public sealed record GameOptions
 
     /// <summary>The chance in percent that a won campaign stage offers the card game.</summary>
     public int CardGameChance { get; init; } = DefaultCardGameChance;
+
+    /// <summary>The registration period of each war.</summary>
+    public double WarRegistrationSeconds { get; init; } = 60;
+
+    /// <summary>The battle period of each war.</summary>
+    public double WarBattleSeconds { get; init; } = 900;
+    /// <summary>The event codes "geteventruby" pays for, each once per account.</summary>
+    public IReadOnlyCollection<string> EventCodes { get; init; } = [DefaultEventCode];
+
+    /// <summary>The dev server's event code when no setting names one.</summary>
+    public const string DefaultEventCode = "quillmoth";
 }

@@ -9,6 +9,11 @@ internal static class LoginColumns
 
     public static LoginRow Fill(Account a, SampleTables t, DateTimeOffset now)
     {
+        foreach (var module in SampleGame.Modules)
+        {
+            module.SettleLogin(a, t, now);
+        }
+
         var row = new LoginRow();
         foreach (var module in SampleGame.Modules)
         {

@@ -11,4 +11,7 @@ internal static class ResultCode
 
     /// <summary>No account has the recommender code (message text 132).</summary>
     public const string BadRecommender = "6";
+
+    /// <summary>Nothing to take: the reward is not earned or taken already, or no reset is left.</summary>
+    public const string NothingToTake = "2";
 }

@@ -2,6 +2,7 @@ namespace DevServer.Game;
 
 using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
+using DevServer.Game.Boards;
 using DevServer.Game.Campaign;
 using DevServer.Game.Clans;
 using DevServer.Game.Contests;
@@ -15,10 +16,12 @@ using DevServer.Game.Party;
 using DevServer.Game.Pets;
 using DevServer.Game.Pvp;
 using DevServer.Game.Raid;
+using DevServer.Game.Rewards;
 using DevServer.Game.Shop;
 using DevServer.Game.SideModes;
 using DevServer.Game.Summoning;
 using DevServer.Game.Tower;
+using DevServer.Game.Wars;
 
 /// <summary>
 /// A small game on the dev server: accounts in memory, answers built from the client's sample tables, and the
@@ -51,6 +54,9 @@ public static class SampleGame
         new RaidModule(),
         new PvpModule(),
         new Bosses.BossesModule(),
+        new WarsModule(),
+        new RewardsModule(),
+        new BoardsModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

@@ -24,4 +24,7 @@ internal static class ServerClock
         var at = new DateTimeOffset(local.Year, local.Month, local.Day, hour, 0, 0, KoreanOffset);
         return at > local ? at : at.AddDays(1);
     }
+
+    /// <summary>The Korean calendar day of <paramref name="instant"/>; a day ends at Korean midnight.</summary>
+    public static DateOnly KoreanDay(DateTimeOffset instant) => DateOnly.FromDateTime(instant.ToOffset(KoreanOffset).DateTime);
 }

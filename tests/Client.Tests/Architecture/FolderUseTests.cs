@@ -22,10 +22,10 @@ public sealed class FolderUseTests
         ["modes/competitive"] = ["battle", "core", "data", "heroes", "modes/dungeons", "net", "social", "stage", "ui", "lobby", "items"],
         ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "net", "stage", "ui", "social", "clan", "wars"],
         ["net"] = ["battle", "clan", "core", "data", "heroes", "items", "lobby", "modes/competitive", "modes/dungeons", "social", "stage", "ui"],
-        ["social"] = ["core", "data", "net", "ui"],
+        ["social"] = ["core", "data", "net", "ui", "items", "lobby"],
         ["stage"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "net", "ui"],
         ["ui"] = ["core", "data", "heroes", "items", "lobby", "modes/competitive", "social", "stage"],
-        ["wars"] = ["clan", "core", "data", "modes/dungeons", "net", "stage", "ui"],
+        ["wars"] = ["battle", "clan", "core", "data", "modes/dungeons", "net", "stage", "ui"],
         ["testscenes"] = ["battle", "core", "data", "lobby"],
     };
 

@@ -6,8 +6,9 @@ public sealed class TowerContestHostTests
     [Fact]
     public void A_veteran_climbs_the_tower_ends_the_run_from_its_dialog_and_fights_both_contests()
     {
+        // The veteran's day reward shows first; its close button (4101) leaves the back key to the tower.
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6109\ntouch 9210\ntouch 15315\nscreen\ntouch 13907\ntouch 14525\nscreen\ntouch 1301\nwait 45\nstate\nback\nscreen\n"
+            HostScript.SignIn + "touch 4101\ntouch 6109\ntouch 9210\ntouch 15315\nscreen\ntouch 13907\ntouch 14525\nscreen\ntouch 1301\nwait 45\nstate\nback\nscreen\n"
             + "touch 14206\nwait 3\nscreen\ntouch 14101\ntouch 15322\ntouch 15657\ntouch 14525\nscreen\ntouch 1301\nwait 65\nscreen\n"
             + "touch 15751\ntouch 15323\ntouch 15957\ntouch 14525\nscreen\ntouch 1301\nwait 65\nscreen\ntouch 15851\nrequests\nstate\nquit\n",
             [],

@@ -93,10 +93,10 @@ public sealed class SocialOperationTests : OperationExampleTests<SocialOperation
         {
             var board = s.Add<CharNoticeWindow>();
             board.m_NoticeType = 2;
-            board.m_LineCnt = 30;
+            board.m_CharNoticeDataList.Add(new CharNoticeData());
             var hero = new CharInvenData { m_CharIndex = 5 };
             board.OpenWindow(hero);
-            Assert.Equal((0, 0, true), (board.m_NoticeType, board.m_LineCnt, board.m_isVisible));
+            Assert.Equal((0, 5, 0, true), (board.m_NoticeType, board.m_CharIndex, board.m_CharNoticeDataList.Count, board.m_isVisible));
             Assert.Same(hero, board.m_pCharInvenData);
         },
     };

@@ -48,7 +48,9 @@ internal sealed class RoomScene : IDisposable
 
     public LOBBYSTATE LobbyState => Main.m_Lobby!.GetState();
 
-    public void UntilLobby() => Client.Until(() => LobbyState == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible, 60, "the lobby");
+    /// <summary>Until the lobby shows and the lobby entry's upload of the achievement counters is answered.</summary>
+    public void UntilLobby() => Client.Until(
+        () => LobbyState == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible && !Main.m_PHPServerLayer!.isSending(), 60, "the lobby");
 
     /// <summary>The lobby's shortcut to the next stage, and Yes to its question.</summary>
     public void EnterNextStage()

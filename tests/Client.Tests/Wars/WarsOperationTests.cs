@@ -61,6 +61,12 @@ public sealed class WarsOperationTests : OperationExampleTests<WarsOperationTest
     {
         protected override int MainPanelID => 0;
 
+        protected override Client.Battle.Heron? WarBoss => null;
+
+        protected override WarResultWindow? ResultWindow => null;
+
+        protected override int FallbackArea => -1;
+
         public static void Open(StageType kind, StageStateTable row) => OpenWarStage(kind, row);
     }
 }

@@ -18,7 +18,6 @@ internal sealed class CampaignModule : GameModule
         var campaign = new CampaignCommands(campaignTables);
         routes.Signed("startstage", stages.StartStage);
         routes.Signed("stageclear", stages.StageClear);
-        routes.Signed("score", StageCommands.Score);
         routes.Signed("changeautostate", CampaignCommands.ChangeAutoState);
         routes.Signed("getstoryquestreward", campaign.GetStoryQuestReward);
         routes.Signed("eliteclearreward", CampaignCommands.EliteClearReward);

@@ -5,11 +5,9 @@ using DevServer.Game.Items;
 using DevServer.Game.Party;
 using DevServer.Game.SideModes;
 
-/// <summary>The start and end of a campaign stage and the ranking built from the stages cleared.</summary>
+/// <summary>The start and end of a campaign stage.</summary>
 internal sealed class StageCommands(SampleTables tables, CampaignTables campaign, int cardGameChance)
 {
-    public const int ScoreRows = 100;
-
     /// <summary>The client's campaign stages are the floors below this.</summary>
     public const int CampaignFloors = 8000;
 
@@ -123,13 +121,6 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
         var took = r.Now - start.StartedAt;
         return took >= least ? null : "a win claimed sooner than the stage's least battle time, credited as a loss";
     }
-
-    /// <summary>"score": players by the highest normal stage cleared.</summary>
-    public static CommandReply Score(GameRequest r) => CommandReply.Ok(string.Concat(r.Accounts.All
-        .OrderByDescending(a => a.MaxClearNormalStage)
-        .ThenBy(a => a.UserIndex)
-        .Take(ScoreRows)
-        .Select(a => ReplyText.Row(a.UserId, ReplyText.Num(a.MaxClearNormalStage), "0"))));
 
     /// <summary>The next stage after the highest cleared one and every one before it; the elite copy replays cleared stages only.</summary>
     private static bool IsOpen(Account a, int stage, bool elite) =>

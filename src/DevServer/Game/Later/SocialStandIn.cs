@@ -5,34 +5,23 @@ internal sealed class SocialStandIn : StandInModule
 {
     public override string Name => "Social";
 
-    public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn =>
-        On(ServerLayer.Main, "getmaillist");
+    public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn => [];
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         [
-            .. On(ServerLayer.Main, "getmailboxreward", "getrecommandfriendlist", "searchfriend", "requestfriend",
-                "removeallfriendrequest", "getachievementreward", "summitAchive", "addclanchat",
+            .. On(ServerLayer.Main, "getrecommandfriendlist", "searchfriend", "requestfriend",
+                "removeallfriendrequest", "addclanchat",
                 "addnormalchat", "getnormalchat", "changefriendmessage", "getnormalchat2",
-                "getclanchat2", "geteventruby", "getlevelbonus", "resetlevelbonus", "getdayqueststate",
-                "getquestreward"),
-            .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat", "getcharnotice", "addcharnotice", "charnoticerecom",
-                "getdecknotice", "decknoticerecom", "adddecknotice"),
+                "getclanchat2"),
+            .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat"),
         ];
-
-    public override void LoadTables(SampleTables tables, string directory) => tables.Add(SocialTables.Load(directory));
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
     {
-        var slots = t.Part<SocialTables>();
-        row[18] = "-1"; // no daily reward waiting
-        row[33] = ReplyText.Zeros(slots.AchievementSlots); // achievement counts
-        row[34] = ReplyText.Zeros(slots.AchievementSlots); // achievement rewards taken
         row[36] = ""; // greeting
         row[40] = ""; // friend ids
         row[41] = ""; // other friends
         row[56] = "30"; // friend limit
-        row[97] = ReplyText.Zeros(slots.LevelBonusSlots); // level bonus rewards taken
-        row[107] = "0"; // social event state
         row[113] = "0"; // event time
     }
 }

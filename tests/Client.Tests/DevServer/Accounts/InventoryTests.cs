@@ -88,6 +88,6 @@ public sealed class InventoryTests(SampleGameFixture fixture) : IClassFixture<Sa
         Assert.Equal(start + 10 + 1 + 2, counts.Sum());
 
         var score = await session.SendAsync("score");
-        Assert.Contains(score.Rows, r => r is [var id, "1", "0"] && id == session.UserId);
+        Assert.DoesNotContain(score.Rows, r => r[0] == session.UserId);
     }
 }

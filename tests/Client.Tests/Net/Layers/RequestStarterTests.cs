@@ -47,9 +47,9 @@ public sealed class RequestStarterTests : IClassFixture<DevServerFixture>, IDisp
         Assert.All(_server.Requests.Of(ServerLayer.Main, "otheruserinfo"), r => Assert.Equal(string.Empty, r.Map["OtherUserIDArray"]));
 
         var score = Main.m_ScoreWindow!;
-        score.SendAndReceive_ScorePacket();
+        score.OpenWindow();
         Assert.True(score.m_SentScorePacket);
-        score.SendAndReceive_ScorePacket();
+        score.OpenWindow();
         _scene.Client.Seconds(2);
         Assert.False(score.m_SentScorePacket);
         Assert.Single(_server.Requests.Of(ServerLayer.Main, "score"));

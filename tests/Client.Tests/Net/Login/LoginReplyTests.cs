@@ -70,7 +70,7 @@ public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposab
         Assert.Equal(120, heroes.m_CurDeckPetIndex!.Length);
         Assert.Equal(30, Main.m_FriendManager!.m_ServerFriendMaxCnt);
         Assert.Equal(1000, Main.m_RefiningWindow!.m_ServerRefinePrice);
-        Assert.True(Main.m_AzitMapWindow!.m_NextAzitBattleEndTime - Main.m_AzitMapWindow.m_NextAzitBattleTime == 3600);
+        Assert.True(Main.m_AzitMapWindow!.m_NextAzitBattleEndTime - Main.m_AzitMapWindow.m_NextAzitBattleTime == 900);
 
         // The next request carries the account and its key.
         _scene.Run(heroes.REQ_GetCharInven());

@@ -1,0 +1,140 @@
+using System.Globalization;
+using Platform.SceneDescription;
+using Platform.Ui;
+
+namespace Client.Wars;
+
+using Client.Core;
+using Client.Data;
+using Client.Ui;
+
+/// <summary>
+/// The area window of a territory war: the area's picture, name, owners, counts, bonuses and prices, the state
+/// text the map's timer also writes, and the registration list refreshed 0.1 s after each drawing. Every
+/// territory kind's window has these widgets at the same places of its block.
+/// </summary>
+[Button(2, nameof(CloseWindow), FromBase = true)]
+public abstract class WarAreaWindow : WarInfoWindow
+{
+    [Widget(20, FromBase = true)]
+    public Panel? m_UIScrollViewPanel;
+
+    [Widget(20, FromBase = true)]
+    public ScrollView? m_UIScrollView;
+
+    [Widget(21, FromBase = true)]
+    public Grid? m_Grid;
+
+    [Widget(3, FromBase = true)]
+    public Sprite? m_SlectedAreaImage;
+
+    [Widget(4, FromBase = true)]
+    public Label? m_SlectedAreaImageAreaName;
+
+    [Widget(10, FromBase = true)]
+    public Label? m_OwnerClanNameLabel;
+
+    [Widget(11, FromBase = true)]
+    public Label? m_RubyRespawnTimeLabel;
+
+    [Widget(12, FromBase = true)]
+    public Label? m_RegClanCntLabel;
+
+    [Widget(13, FromBase = true)]
+    public Label? m_PastOwnerClanNameLabel;
+
+    [Widget(15, FromBase = true)]
+    public Label? m_AttackBtnPriceLabel;
+
+    [Widget(17, FromBase = true)]
+    public Label? m_RegBtnPriceLabel;
+
+    [Widget(18, FromBase = true)]
+    public Label? m_AzitStateLabel;
+
+    [Widget(19, FromBase = true)]
+    public Label? m_AzitHPLabel;
+
+    [Widget(23, FromBase = true)]
+    public Label? m_ConquerMITDropBonusLabel;
+
+    [Widget(24, FromBase = true)]
+    public Label? m_ConquerGoldDropBonusLabel;
+
+    [Widget(25, FromBase = true)]
+    public Label? m_ConquerExpBonusLabel;
+
+    /// <summary>The registration fee and the attack price in gold, from the area's level row.</summary>
+    public int m_iRegPrice;
+    public int m_iAttackPrice;
+
+    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
+
+    /// <summary>Seconds to the delayed list refresh; never while idle.</summary>
+    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+
+    /// <summary>Empties the list and the labels the area reply fills.</summary>
+    public void ClearWindow()
+    {
+        ClearEntries();
+        UpdateList();
+        foreach (var label in new[] { m_SlectedAreaImageAreaName, m_OwnerClanNameLabel, m_RubyRespawnTimeLabel, m_RegClanCntLabel, m_PastOwnerClanNameLabel, m_RegBtnPriceLabel, m_AttackBtnPriceLabel, m_AzitHPLabel })
+        {
+            OptionalWidgets.SetText(label, string.Empty);
+        }
+    }
+
+    /// <summary>The kind's map, which holds the war's state.</summary>
+    protected abstract WarMapWindow? Map { get; }
+
+    /// <summary>Draws the list: every row hidden, then one per entry in the kind's order.</summary>
+    public abstract void UpdateList();
+
+    protected abstract void ClearEntries();
+
+    /// <summary>The state, picture, names, prices and bonuses of an area; owners are other players' texts.</summary>
+    protected void DrawArea(WarAreaFacts area)
+    {
+        var state = Map?.m_AzitBattleState ?? 0;
+        OptionalWidgets.SetText(m_AzitStateLabel, ErrorList.GetErrorText(state == 0 ? 20417 : area.HasOwner ? 20418 : 20419));
+        OptionalWidgets.SetSprite(m_SlectedAreaImage, string.Format(CultureInfo.InvariantCulture, "ui_guildworld_{0}", area.Picture));
+        OptionalWidgets.SetText(m_SlectedAreaImageAreaName, string.Format(CultureInfo.InvariantCulture, "Lv.{0} {1}", area.Level, area.Names[TableLanguage.Current]));
+        OptionalWidgets.SetText(m_OwnerClanNameLabel, MarkupText.Escape(area.Owner));
+        OptionalWidgets.SetText(m_RegClanCntLabel, Num(area.Registered));
+        OptionalWidgets.SetText(m_PastOwnerClanNameLabel, MarkupText.Escape(area.OldOwner));
+        var level = Main.m_GameTableManager?.Find_LVT_Table(area.Level);
+        m_iRegPrice = level?.m_iNextLevelNeedExp ?? 0;
+        m_iAttackPrice = (level?.m_iOneBattleGetGold ?? 0) * 10;
+        OptionalWidgets.SetText(m_RubyRespawnTimeLabel, Num((level?.m_iMinExp ?? 0) / 1000));
+        OptionalWidgets.SetText(m_RegBtnPriceLabel, Num(m_iRegPrice));
+        OptionalWidgets.SetText(m_AttackBtnPriceLabel, Num(m_iAttackPrice));
+        OptionalWidgets.SetText(m_AzitHPLabel, Num(area.RewardRubies));
+        OptionalWidgets.SetText(m_ConquerMITDropBonusLabel, Num(area.Bonuses.Material));
+        OptionalWidgets.SetText(m_ConquerGoldDropBonusLabel, Num(area.Bonuses.Gold));
+        OptionalWidgets.SetText(m_ConquerExpBonusLabel, Num(area.Bonuses.Exp));
+        UpdateList();
+    }
+
+    /// <summary>Lays the rows out again and shows the list from its top 0.1 s later.</summary>
+    protected void ListDrawn()
+    {
+        m_Grid?.Reposition();
+        _scrollRefresh.Schedule();
+    }
+
+    protected override void OnInitGUI()
+    {
+        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
+        _scrollRefresh.ScrollView = m_UIScrollView;
+    }
+
+    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+
+    private static string Num(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
+}
+
+/// <summary>What an area window draws of its area, whatever the kind's table.</summary>
+public sealed record WarAreaFacts(int Picture, int Level, string[] Names, bool HasOwner, string? Owner, int Registered, string? OldOwner, int RewardRubies)
+{
+    public (int Material, int Gold, int Exp) Bonuses { get; init; }
+}

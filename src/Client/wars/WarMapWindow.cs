@@ -1,0 +1,69 @@
+namespace Client.Wars;
+
+using Client.Modes.Dungeons;
+using Client.Ui;
+
+/// <summary>
+/// The map of one war kind: the war's state, number and times (the one copy the kind's area window and icons
+/// read), and the once-a-second countdown to the next battle period.
+/// </summary>
+public abstract class WarMapWindow : HubModeWindow
+{
+    /// <summary>0 registration period, 1 battle period.</summary>
+    public int m_AzitBattleState;
+
+    /// <summary>The number of the current war, compared with the registration of the player's clan.</summary>
+    public int m_AzitBattleUniqueIndex;
+
+    /// <summary>Start and end of the next battle period, in seconds of the server clock.</summary>
+    public int m_NextAzitBattleTime;
+    public int m_NextAzitBattleEndTime;
+
+    /// <summary>Seconds to the next timer step.</summary>
+    public float m_UpdatTime = 1f;
+
+    public bool m_FirstOpen = true;
+
+    /// <summary>True from the start to the end of the battle period, both ends included.</summary>
+    public bool IsBattleTime => WarCountdown.IsBattleTime(Main.m_ServerTime, m_NextAzitBattleTime, m_NextAzitBattleEndTime);
+
+    /// <summary>One timer step: the kind's labels get the battle texts inside the period, else the countdown.</summary>
+    public void UpdateLeftBattleTimeLabel()
+    {
+        if (IsBattleTime)
+        {
+            ShowBattleTime();
+        }
+        else
+        {
+            ShowCountdown(WarCountdown.Text(Main.m_ServerTime, m_NextAzitBattleTime));
+        }
+    }
+
+    protected abstract void ShowBattleTime();
+
+    protected abstract void ShowCountdown(string text);
+
+    protected override void OnFrame()
+    {
+        m_UpdatTime -= Engine.Time.DeltaTime;
+        if (m_UpdatTime <= 0f)
+        {
+            m_UpdatTime = 1f;
+            UpdateLeftBattleTimeLabel();
+        }
+    }
+
+    /// <summary>Reads row 0's state, number and times into this copy; the caller reads the rest.</summary>
+    internal void SetSchedule(int state, int? number, int start, int end)
+    {
+        m_AzitBattleState = state;
+        if (number is { } n)
+        {
+            m_AzitBattleUniqueIndex = n;
+        }
+
+        m_NextAzitBattleTime = start;
+        m_NextAzitBattleEndTime = end;
+    }
+}

@@ -1,0 +1,215 @@
+namespace DevServer.Game.Wars;
+
+using DevServer.Game.Campaign;
+using DevServer.Game.Clans;
+
+/// <summary>
+/// The clan territory war's words, each a pure function of the request and the account: the war's state comes
+/// from the schedule, the clan and its role from the clan book, prices from the game's own tables, and what a
+/// battle claims is cut to what the server's cap allows since the battle's last report.
+/// </summary>
+internal sealed class TerritoryCommands(SampleTables tables)
+{
+    /// <summary>The most damage a party is taken to deal in one second of battle.</summary>
+    public const double DamageCapPerSecond = 50_000;
+
+    /// <summary>A siege not ended this long after its start no longer blocks the next one.</summary>
+    public const double StaleSiegeSeconds = 600;
+
+    /// <summary>A report's way takes a moment of its own; the battle speed at most doubles the game clock.</summary>
+    private const double SlackSeconds = 2;
+    private const double MaxTimeScale = 2;
+
+    private WarBook Book => tables.Territory;
+
+    private WarTables Table => tables.WarTables;
+
+    /// <summary>Row 0: state, war, times and the clan's registration of this war (by the server's records); then each owned area.</summary>
+    public CommandReply MapInfo(GameRequest r)
+    {
+        var (period, war) = Book.Now(r.Now);
+        var mine = r.Account.ClanIndex == Account.NoClan ? null : war.Of(r.Account.ClanIndex);
+        var regArea = mine is null ? -1 : war.Areas.First(a => a.Value.Contains(mine)).Key;
+        var head = ReplyText.Row(
+            ReplyText.Num(period.State), ReplyText.Num(period.Number), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
+            ReplyText.Num(mine is null ? 0 : war.Number), ReplyText.Num(regArea));
+        var owners = Table.Areas.Order()
+            .Select(a => (Area: a, Owner: Book.OwnerOf(a)))
+            .Where(o => o.Owner is not null)
+            .Select(o => ReplyText.Row(ReplyText.Num(o.Area), ReplyText.Num(o.Owner!.ClanIndex), o.Owner.Name));
+        return CommandReply.Ok(head + string.Concat(owners));
+    }
+
+    /// <summary>Row 0: the area, state, times, owner, count and previous owner; then each registered clan with the HP it has left.</summary>
+    public CommandReply AreaInfo(GameRequest r)
+    {
+        if (!r.TryInt("AzitIndex", out var area) || !Table.IsArea(area))
+        {
+            return CommandReply.Refused("an area the territory table lacks");
+        }
+
+        var (period, war) = Book.Now(r.Now);
+        var owner = Book.OwnerOf(area);
+        var entries = war.On(area);
+        var head = ReplyText.Row(
+            ReplyText.Num(area), ReplyText.Num(period.State), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
+            ReplyText.Num(owner?.ClanIndex ?? -1), owner?.Name ?? "", ReplyText.Num(entries.Count), owner?.PreviousName ?? "");
+        var rows = entries.Select(e =>
+        {
+            var clan = tables.Clans.Of(e.ClanIndex);
+            return ReplyText.Row(
+                ReplyText.Num(e.ClanIndex), e.ClanName, clan?.MasterNickname ?? "", ReplyText.Num(clan?.Level ?? 1), ReplyText.Num(clan?.Points ?? 0),
+                ReplyText.Num(MemberCount(e.ClanIndex)), ReplyText.Decimal(e.LeftHP), ReplyText.Decimal(e.MaxHP), ReplyText.Num(e.Attackers));
+        });
+        return CommandReply.Ok(head + string.Concat(rows));
+    }
+
+    /// <summary>The registration of the account's clan: in the registration period, by its master or co-master with the clan's code, once per war, for the fee.</summary>
+    public CommandReply Register(GameRequest r)
+    {
+        var a = r.Account;
+        if (!r.TryInt("AttackAzitIndex", out var area) || !Table.IsArea(area))
+        {
+            return CommandReply.Refused("an area the territory table lacks");
+        }
+
+        var (period, war) = Book.Now(r.Now);
+        if (period.State != 0)
+        {
+            return CommandReply.Of("2") with { Note = "outside the registration period" };
+        }
+
+        var clan = tables.Clans.Of(a.ClanIndex);
+        if (clan is null || !r.TryInt("ClanIndex", out var index) || index != clan.Index || !clan.IsOfficer(a.UserId)
+            || !r.TryInt("ClanSecurityCode", out var code) || code != clan.SecurityCode)
+        {
+            return CommandReply.Refused("not an officer of that clan, or not its code");
+        }
+
+        if (war.Of(clan.Index) is not null)
+        {
+            return CommandReply.Of("3") with { Note = "the clan is registered in this war already" };
+        }
+
+        var fee = Table.Fee(area);
+        if (a.Gold < fee)
+        {
+            return CommandReply.Of("4");
+        }
+
+        a.Gold -= fee;
+        war.Register(area, clan.Index, clan.Name, WarTables.FullHP(area));
+        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Gold)));
+    }
+
+    /// <summary>A siege of the clan's registered area in the battle period, with HP left, the right count and the price; one war battle at a time.</summary>
+    public CommandReply Start(GameRequest r)
+    {
+        var a = r.Account;
+        if (!r.TryInt("AttackAzitIndex", out var area) || !Table.IsArea(area) || !r.TryInt("ClanIndex", out var clan) || clan != a.ClanIndex)
+        {
+            return CommandReply.Refused("an area the territory table lacks, or not the account's clan");
+        }
+
+        var (period, war) = Book.Now(r.Now);
+        if (period.State != 1 || r.Now > period.End)
+        {
+            return CommandReply.Of("2") with { Note = "outside the battle period" };
+        }
+
+        if (war.Of(clan) is not { } entry || !war.On(area).Contains(entry))
+        {
+            return CommandReply.Of("3") with { Note = "the clan is not registered for the area" };
+        }
+
+        if (entry.LeftHP <= 0)
+        {
+            return CommandReply.Of("4");
+        }
+
+        if (!r.TryInt("StageStartCnt", out var count) || count != a.StageStartCount)
+        {
+            return CommandReply.Of("5") with { Note = "a stale or missing start count" };
+        }
+
+        var price = Table.AttackPrice(area);
+        if (a.Gold < price)
+        {
+            return CommandReply.Of("6");
+        }
+
+        if (a.Wars.Live is { } open && (r.Now - open.StartedAt).TotalSeconds < StaleSiegeSeconds)
+        {
+            return CommandReply.Of("7") with { Note = "another war battle is open" };
+        }
+
+        a.Gold -= price;
+        a.StageStartCount++;
+        a.Wars.Live = new Siege(area, clan, war.Number, a.StageStartCount, r.Now);
+        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Num(a.Gold), ReplyText.Decimal(WarTables.FullHP(area))));
+    }
+
+    /// <summary>The damage since the last report, cut to the cap of the time since; the HP the clan has left and whether others dealt damage meanwhile.</summary>
+    public CommandReply Report(GameRequest r)
+    {
+        var a = r.Account;
+        if (a.Wars.Live is not { } siege || Entry(siege) is not { } entry)
+        {
+            return CommandReply.Refused("no open siege");
+        }
+
+        if (!TryAmount(r, "reportAttackPoint", out var claimed) || claimed < 0)
+        {
+            return CommandReply.Refused("a damage that is not a number");
+        }
+
+        var cap = Cap(siege.LastReportAt, r.Now);
+        var damage = Math.Min(claimed, cap);
+        var others = entry.OthersSince(a.UserId, siege.LastReportAt);
+        siege.LastReportAt = r.Now;
+        siege.Accepted += damage;
+        entry.Take(a.UserId, damage, r.Now);
+        var reply = CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(entry.LeftHP), others ? "1" : "0"));
+        return claimed > cap ? reply with { Note = "a report above the damage cap was cut" } : reply;
+    }
+
+    /// <summary>The siege's end: at most the accepted reports and one second's cap are credited; conquered when the clan was first to take all the area's HP.</summary>
+    public CommandReply End(GameRequest r)
+    {
+        var a = r.Account;
+        if (a.Wars.Live is not { } siege || !r.TryInt("StageStartCnt", out var count) || count != siege.Count)
+        {
+            return CommandReply.Of("2") with { Note = "no open siege of that count" };
+        }
+
+        a.Wars.Live = null;
+        var entry = Entry(siege);
+        var claimed = TryAmount(r, "AttackPoint", out var c) ? Math.Max(0, c) : 0;
+        var credited = Math.Min(claimed, siege.Accepted + DamageCapPerSecond);
+        entry?.Take(a.UserId, credited - siege.Accepted, r.Now);
+        var left = entry?.LeftHP ?? 0;
+        string? note = null;
+        if (TryAmount(r, "CurBossHP", out var boss) && Math.Abs(boss - left) > DamageCapPerSecond)
+        {
+            note = "the boss's HP the client saw disagrees with the server's";
+        }
+
+        var won = entry is not null && Book.Of(siege.War).FirstToTake(siege.Area) == entry;
+        var reply = CommandReply.Ok(ReplyText.Row(
+            a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Decimal(left), ReplyText.Decimal(entry?.MaxHP ?? WarTables.FullHP(siege.Area)),
+            ReplyText.Num(siege.Area), won ? "1" : "0", ReplyText.Decimal(credited)));
+        return note is null ? reply : reply with { Note = note };
+    }
+
+    // A finite decimal number the client sent.
+    private static bool TryAmount(GameRequest r, string key, out double value) =>
+        double.TryParse(r.Text(key), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
+
+    private static double Cap(DateTimeOffset since, DateTimeOffset now) =>
+        DamageCapPerSecond * MaxTimeScale * (Math.Max(0, (now - since).TotalSeconds) + SlackSeconds);
+
+    private Registration? Entry(Siege siege) => Book.Of(siege.War).On(siege.Area).FirstOrDefault(e => e.ClanIndex == siege.ClanIndex);
+
+    // The sample members and the accounts of the clan.
+    private int MemberCount(int clan) => tables.Clans.Of(clan)?.SampleMembers.Count ?? 0;
+}
