@@ -27,37 +27,13 @@ public sealed class XmlLoader : Component
         }
 
         var storage = Engine.Current.Storage;
-        var text = storage.Exists(_Path) ? storage.ReadAllText(_Path) : null;
-        if (text is null)
-        {
-            Log.Debug(_Path + " not found");
-            return;
-        }
-
-        Log.Debug("File Read");
-        if (Read<T>(text, _Path) is { } data)
-        {
-            _pData = data;
-            Log.Debug("load save data");
-        }
+        Apply(ref _pData, storage.Exists(_Path) ? storage.ReadAllText(_Path) : null, _Path);
     }
 
     public static void LoadXMLFromResource<T>(ref T _pData, string _Path)
         where T : class
     {
-        var text = Engine.Current.Resources.LoadText(_Path);
-        if (text is null)
-        {
-            Log.Debug(_Path + " not found");
-            return;
-        }
-
-        Log.Debug("File Read");
-        if (Read<T>(text, _Path) is { } data)
-        {
-            _pData = data;
-            Log.Debug("load save data");
-        }
+        Apply(ref _pData, Engine.Current.Resources.LoadText(_Path), _Path);
     }
 
     public static bool SaveXMLFile<T>(T _pData, string _Path)
@@ -95,6 +71,23 @@ public sealed class XmlLoader : Component
 
         Log.Debug("File written.");
         return true;
+    }
+
+    private static void Apply<T>(ref T data, string? text, string name)
+        where T : class
+    {
+        if (text is null)
+        {
+            Log.Debug(name + " not found");
+            return;
+        }
+
+        Log.Debug("File Read");
+        if (Read<T>(text, name) is { } read)
+        {
+            data = read;
+            Log.Debug("load save data");
+        }
     }
 
     private static bool SafeName(string name)
