@@ -51,6 +51,7 @@ internal sealed class LocalServer : IAsyncDisposable
             ClanMaster = settings.GetBool(ClientSettingNames.DevServerClanMaster, false),
             Veteran = settings.GetBool(ClientSettingNames.DevServerVeteran, false),
             SummonSeed = WholeSetting(settings, ClientSettingNames.DevServerSummonSeed),
+            EventTime = settings.GetBool(ClientSettingNames.DevServerEventTime, true),
 
             // The modes draw from the summon seed when one is set, else from the engine's random seed.
             DrawSeed = WholeSetting(settings, ClientSettingNames.DevServerSummonSeed) ?? WholeSetting(settings, Platform.GameRandom.SeedSetting),

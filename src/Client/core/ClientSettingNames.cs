@@ -50,4 +50,7 @@ public static class ClientSettingNames
 
     /// <summary>For the local dev server only: the event code it pays for (and the host gives the client the same).</summary>
     public const string DevServerEventCode = "DevServer.EventCode";
+
+    /// <summary>For the local dev server only: the event-time flag of its chat ticker replies (default on).</summary>
+    public const string DevServerEventTime = "DevServer.EventTime";
 }

@@ -166,6 +166,9 @@ public static class FixedTexts
     /// <summary>The card game's bet that is not a whole number of gold from 0 up.</summary>
     public const string BetNotANumber = "Enter the bet as a whole number of gold.";
 
+    /// <summary>The server chat's refused ban (Korean: "Only possible once.").</summary>
+    public const string OnlyOnce = "한번만 가능합니다.";
+
     /// <summary>A fixed text with its value filled in, written the same in every culture.</summary>
     public static string Fill<T>(CompositeFormat format, T value) => string.Format(CultureInfo.InvariantCulture, format, value);
 }

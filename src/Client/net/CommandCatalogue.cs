@@ -195,6 +195,15 @@ public static class CommandCatalogue
         new(RequestLayer.FiveWin, "getdecknotice", nameof(DeckNoticeWindow), nameof(DeckNoticeWindow.RES_getdecknotice)),
         new(RequestLayer.FiveWin, "decknoticerecom", nameof(DeckNoticeWindow), nameof(DeckNoticeWindow.RES_decknoticerecom)),
         new(RequestLayer.FiveWin, "adddecknotice", nameof(DeckMessageWindow), nameof(DeckMessageWindow.RES_adddecknotice)),
+        new(RequestLayer.Main, "getnormalchat", nameof(NormalChatting_Window), nameof(NormalChatting_Window.RES_getnormalchat)),
+        new(RequestLayer.Main, "addnormalchat", nameof(NormalChatting_Window), nameof(NormalChatting_Window.RES_addnormalchat)),
+        new(RequestLayer.Main, "getclanchat", nameof(Clan_ClanChatting_Window), nameof(Clan_ClanChatting_Window.RES_getclanchat)),
+        new(RequestLayer.Main, "addclanchat", nameof(Clan_ClanChatting_Window), nameof(Clan_ClanChatting_Window.RES_addclanchat)),
+        new(RequestLayer.Main, "getnormalchat2", nameof(RealtimeChatting_Window), nameof(RealtimeChatting_Window.RES_getnormalchat2)),
+        new(RequestLayer.Main, "getclanchat2", nameof(RealtimeChatting_Window), nameof(RealtimeChatting_Window.RES_getclanchat2)),
+        new(RequestLayer.FiveWin, "getserverchat", nameof(ServerChatting_Window), nameof(ServerChatting_Window.RES_getserverchat)),
+        new(RequestLayer.FiveWin, "addserverchat", nameof(ServerChatting_Window), nameof(ServerChatting_Window.RES_addserverchat)),
+        new(RequestLayer.FiveWin, "banchat", nameof(ServerChatting_Window), nameof(ServerChatting_Window.RES_banchat)),
     ];
 
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
@@ -219,13 +228,7 @@ public static class CommandCatalogue
         new(RequestLayer.Main, "requestfriend", "FriendManager", "RES_RequestFriend", Pending: true),
         new(RequestLayer.Main, "removefriend", "FriendManager", "RES_RemoveFriend", Pending: true),
         new(RequestLayer.Main, "removeallfriendrequest", "OtherFriendManager", "RES_removeallfriendrequest", Pending: true),
-        new(RequestLayer.Main, "addclanchat", "Clan_ClanChatting_Window", "RES_addclanchat", Pending: true),
-        new(RequestLayer.Main, "getclanchat", "Clan_ClanChatting_Window", "RES_getclanchat", Pending: true),
-        new(RequestLayer.Main, "addnormalchat", "NormalChatting_Window", "RES_addnormalchat", Pending: true),
-        new(RequestLayer.Main, "getnormalchat", "NormalChatting_Window", "RES_getnormalchat", Pending: true),
         new(RequestLayer.Main, "changefriendmessage", "ChangeFriendMessageWindow", "RES_changefriendmessage", Pending: true),
-        new(RequestLayer.Main, "getnormalchat2", "RealtimeChatting_Window", "RES_getnormalchat2", Pending: true),
-        new(RequestLayer.Main, "getclanchat2", "RealtimeChatting_Window", "RES_getclanchat2", Pending: true),
         new(RequestLayer.ClanServerBattle, "getazittableinfo", "ServerBattleMapWindow", "RES_getazittableinfo", Pending: true),
         new(RequestLayer.ClanServerBattle, "getazitinfo", "ServerBattleInfoWindow", "RES_getazitinfo", Pending: true),
         new(RequestLayer.ClanServerBattle, "startazit", "ServerBattleInfoWindow", "RES_startazit", Pending: true),
@@ -238,9 +241,6 @@ public static class CommandCatalogue
         new(RequestLayer.FiveWin, "regazitattack", "Server5WinBattleInfoWindow", "RES_regazitattack", Pending: true),
         new(RequestLayer.FiveWin, "endazit", "Server5WinBattleInfoWindow", "RES_endazit", Pending: true),
         new(RequestLayer.FiveWin, "reportreducehp", "Server5WinBattleInfoWindow", "RES_reportreducehp", Pending: true),
-        new(RequestLayer.FiveWin, "addserverchat", "ServerChatting_Window", "RES_addserverchat", Pending: true),
-        new(RequestLayer.FiveWin, "getserverchat", "ServerChatting_Window", "RES_getserverchat", Pending: true),
-        new(RequestLayer.FiveWin, "banchat", "ServerChatting_Window", "RES_banchat", Pending: true),
     ];
 
     /// <summary>Words the client sends whose replies are never read, so no layer lists them.</summary>

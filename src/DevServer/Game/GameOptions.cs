@@ -32,6 +32,9 @@ public sealed record GameOptions
     /// <summary>The roll of enchant and option outcomes: a number from 0 below its bound; null rolls at random. Tests pick the outcome.</summary>
     public Func<int, int>? UpgradeRoll { get; init; }
 
+    /// <summary>The event-time flag the chat ticker's poll carries; on unless set off.</summary>
+    public bool EventTime { get; init; } = true;
+
     /// <summary>Where the client's game tables are; null means the copy next to the program.</summary>
     public string? TableDirectory { get; init; }
 

@@ -4,6 +4,7 @@ using DevServer.Game.Accounts;
 using DevServer.Game.Battle;
 using DevServer.Game.Boards;
 using DevServer.Game.Campaign;
+using DevServer.Game.Chats;
 using DevServer.Game.Clans;
 using DevServer.Game.Contests;
 using DevServer.Game.Dungeons;
@@ -57,6 +58,7 @@ public static class SampleGame
         new WarsModule(),
         new RewardsModule(),
         new BoardsModule(),
+        new ChatsModule(),
     ];
 
     /// <exception cref="FileNotFoundException">A game table is missing from the table directory.</exception>

@@ -38,7 +38,6 @@ internal sealed class AccountsModule : GameModule
         var book = new FriendBookCommands(tables);
         routes.Signed("addfriend", book.AddFriend);
         routes.Signed("removefriend", book.RemoveFriend);
-        routes.Signed("banchat", book.BanChat);
         routes.Signed("exchangecoupon", CouponCommands.ExchangeCoupon);
     }
 

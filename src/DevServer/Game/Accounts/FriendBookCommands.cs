@@ -3,7 +3,7 @@ namespace DevServer.Game.Accounts;
 using DevServer.Game.Modes;
 
 /// <summary>
-/// "addfriend", "removefriend" and "banchat" on the account's friends and the players this server knows (its
+/// "addfriend" and "removefriend" on the account's friends and the players this server knows (its
 /// accounts and sample players): "1" for a known user, "2" for any other id.
 /// </summary>
 internal sealed class FriendBookCommands(SampleTables tables)
@@ -27,9 +27,6 @@ internal sealed class FriendBookCommands(SampleTables tables)
         var id = r.Text("FriendID");
         return Knows(r, id) && r.Account.Friends.Remove(id) ? CommandReply.Ok() : CommandReply.Of(UnknownUser);
     }
-
-    /// <summary>The chats keep no lines here, so a ban only tells whether the user exists.</summary>
-    public CommandReply BanChat(GameRequest r) => Knows(r, r.Text("BanUserID")) ? CommandReply.Ok(ReplyText.Row(r.Account.UserId)) : CommandReply.Of(UnknownUser);
 
     private bool Knows(GameRequest r, string id) =>
         id.Length > 0 && (r.Accounts.OfUserId(id) is not null || tables.SamplePlayers.All.Any(p => p.UserId == id));

@@ -167,5 +167,5 @@ internal sealed class Clan(int index, string name, int securityCode, string crea
     public bool IsOfficer(string userId) => userId == MasterId || (CoMasterId.Length > 0 && userId == CoMasterId);
 }
 
-/// <summary>A clan chat line and its server seconds.</summary>
-internal sealed record ClanChatLine(long Time, string Message);
+/// <summary>A clan chat line, its server seconds and its writer (none on a sample line).</summary>
+internal sealed record ClanChatLine(long Time, string Message, string Writer = "");

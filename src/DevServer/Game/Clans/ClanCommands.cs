@@ -184,18 +184,6 @@ internal sealed class ClanCommands(SampleTables tables)
         return CommandReply.Ok(ReplyText.Row(clan.Name));
     }
 
-    /// <summary>The sender's clan's lines after "LastMessageTime": clan index, time, message.</summary>
-    public CommandReply GetClanChat(GameRequest r)
-    {
-        if (OwnClan(r) is not { } clan || !long.TryParse(r.Text("LastMessageTime"), out var after))
-        {
-            return CommandReply.Refused("not in a clan, or no time");
-        }
-
-        return CommandReply.Ok(string.Concat(clan.Chat.Where(l => l.Time > after)
-            .Select(l => ReplyText.Row(ReplyText.Num(clan.Index), ReplyText.Num(l.Time), l.Message))));
-    }
-
     /// <summary>Login column 8: a day reward waits while in a clan and not yet taken today.</summary>
     public static bool RewardWaits(Account a, DateTimeOffset now) =>
         a.ClanIndex != Account.NoClan && a.ClanRecord.LastRewardDay != ClanRules.KoreanDay(now);

@@ -2,7 +2,7 @@ namespace DevServer.Game.Clans;
 
 using DevServer.Game.Modes;
 
-/// <summary>The clans: the record, the hub's own clan, notice, mail, creation, the list with join requests and the clan chat.</summary>
+/// <summary>The clans: the record, the hub's own clan, notice, mail, creation, the list with join requests and the clan chat lines (its commands are the chats module's).</summary>
 internal sealed class ClansModule : GameModule
 {
     public override string Name => "Clans";
@@ -23,7 +23,6 @@ internal sealed class ClansModule : GameModule
         routes.Signed("getclanlist", clans.GetClanList);
         routes.Signed("searchclanlist", clans.SearchClanList);
         routes.Signed("addwantclanmember", clans.AddWantClanMember);
-        routes.Signed("getclanchat", clans.GetClanChat);
         var members = new ClanMemberCommands(tables);
         routes.Signed("removeclanmember", members.RemoveClanMember);
         routes.Signed("changeclanmaster", members.ChangeClanMaster);

@@ -1,6 +1,6 @@
 namespace DevServer.Game.Later;
 
-/// <summary>The place of the social module still to come: friends, mail, chats, rankings, achievements, daily quests, the boards, level and daily rewards and event codes.</summary>
+/// <summary>The place of the social module still to come: friends, mail, rankings, achievements, daily quests, the boards, level and daily rewards and event codes.</summary>
 internal sealed class SocialStandIn : StandInModule
 {
     public override string Name => "Social";
@@ -10,10 +10,7 @@ internal sealed class SocialStandIn : StandInModule
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         [
             .. On(ServerLayer.Main, "getrecommandfriendlist", "searchfriend", "requestfriend",
-                "removeallfriendrequest", "addclanchat",
-                "addnormalchat", "getnormalchat", "changefriendmessage", "getnormalchat2",
-                "getclanchat2"),
-            .. On(ServerLayer.FiveWin, "addserverchat", "getserverchat", "banchat"),
+                "removeallfriendrequest", "changefriendmessage"),
         ];
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)

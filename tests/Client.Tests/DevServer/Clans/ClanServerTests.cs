@@ -121,7 +121,7 @@ public sealed class DevClanServerTests : IAsyncLifetime
 
         var row = await member.RowOfAsync("myclaninfo", ("ClanIndex", "903"));
         var chat = await member.SendAsync("getclanchat", ("ClanIndex", "1"), ("LastMessageTime", "0"));
-        var later = await member.SendAsync("getclanchat", ("ClanIndex", "1"), ("LastMessageTime", chat.Rows[0][1]));
+        var later = await member.SendAsync("getclanchat", ("ClanIndex", "1"), ("LastMessageTime", chat.Rows[^1][1]));
 
         Assert.Equal(("1", "Dev Clan", "0"), (row[0], row[1], row[2]));
         Assert.NotEqual("", row[14]);

@@ -81,11 +81,9 @@ public sealed class DungeonServerTests : IAsyncLifetime
         var now = await s.SendAsync("otheruserinfo", ("OtherUserIDArray", ""), ("ClanIndex", "-1"), ("FriendType", "0"));
         Assert.Equal(["sample-2", "sample-3", "sample-9"], now.Rows.Select(r => r[0]));
 
-        Assert.Equal(("2", "2", "2"), (
+        Assert.Equal(("2", "2"), (
             (await s.SendAsync("addfriend", ("FriendID", "nobody"))).Result,
-            (await s.SendAsync("removefriend", ("FriendID", "sample-1"))).Result,
-            (await s.SendAsync("banchat", ("BanUserID", "nobody"))).Result));
-        Assert.Equal("1", (await s.SendAsync("banchat", ("BanUserID", "sample-4"))).Result);
+            (await s.SendAsync("removefriend", ("FriendID", "sample-1"))).Result));
     }
 
     private static (string, string?)[] Clear(string count, int clear, long coins, long exp) =>
