@@ -129,6 +129,16 @@ internal sealed class HostRunner
                 _engine.Input.PressBack();
                 AfterInput();
                 break;
+            case "key":
+                if (rest.Length == 0 || rest.Any(char.IsWhiteSpace))
+                {
+                    Say("key needs one key name (e.g. key F)");
+                    break;
+                }
+
+                _engine.Input.PressKey(rest);
+                AfterInput();
+                break;
             case "pause":
                 _engine.SetPaused(true);
                 AfterInput();

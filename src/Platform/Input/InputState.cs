@@ -11,6 +11,7 @@ namespace Platform.Input;
 /// </summary>
 public sealed class InputState
 {
+    private readonly HashSet<string> _keys = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<TouchPoint> _touches = new();
     private readonly StringBuilder _typed = new();
     private readonly Queue<WidgetInput> _widgetInputs = new();
@@ -26,6 +27,12 @@ public sealed class InputState
     public bool HasTypedText => _typed.Length > 0;
 
     public void PressBack() => BackKeyDown = true;
+
+    /// <summary>Holds a keyboard key (by name, e.g. "F", case-insensitive) down for this frame.</summary>
+    public void PressKey(string name) => _keys.Add(name);
+
+    /// <summary>Whether the named key went down in this frame.</summary>
+    public bool GetKeyDown(string name) => _keys.Contains(name);
 
     public void TouchDown(int id, Vector2 position)
     {
@@ -94,6 +101,7 @@ public sealed class InputState
     internal void EndFrame()
     {
         BackKeyDown = false;
+        _keys.Clear();
         _typed.Clear();
         for (var i = _touches.Count - 1; i >= 0; i--)
         {

@@ -7,6 +7,9 @@ public sealed class Material
 {
     /// <summary>The queue of ordinary see-through geometry, used when nothing sets another.</summary>
     public const int DefaultRenderQueue = 3000;
+    public const string MainColorProperty = "_Color";
+
+    private Dictionary<string, Color>? _colors;
 
     public Material()
         : this("Default")
@@ -27,6 +30,22 @@ public sealed class Material
     public Vector2 MainTextureOffset { get; set; }
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>A colour property by name: "_Color" is <see cref="Color"/>; any other name is kept on its own.</summary>
+    public Color GetColor(string property) =>
+        property == MainColorProperty ? Color : (_colors?.GetValueOrDefault(property) ?? Color.White);
+
+    public void SetColor(string property, Color value)
+    {
+        if (property == MainColorProperty)
+        {
+            Color = value;
+        }
+        else
+        {
+            (_colors ??= new Dictionary<string, Color>(StringComparer.Ordinal))[property] = value;
+        }
+    }
 
     public Material Clone() => new(Name)
     {

@@ -159,6 +159,9 @@ internal sealed class Lifecycle
         obj.MarkDestroyed();
     }
 
+    /// <summary>Ends one component as a destroy of its object would; the caller takes it off the object.</summary>
+    public void DestroyOne(Component c) => DestroyComponent(c);
+
     private void DestroyComponent(Component c)
     {
         if (c.IsDestroyed)

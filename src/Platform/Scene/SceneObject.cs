@@ -482,6 +482,18 @@ public sealed class SceneObject
     /// <summary>Destroys this object, its children and its components; their routines end.</summary>
     public void Destroy() => Engine.Lifecycle.Destroy(this);
 
+    /// <summary>Destroys one component and takes it off this object; the object and its other components stay.</summary>
+    public void RemoveComponent(Component component)
+    {
+        if (!_components.Contains(component))
+        {
+            return;
+        }
+
+        Engine.Lifecycle.DestroyOne(component);
+        _components.Remove(component);
+    }
+
     public void DestroyChildren()
     {
         for (var i = _children.Count - 1; i >= 0; i--)

@@ -22,4 +22,16 @@ public class Sprite : Widget
     public bool InvertFill { get; set; }
 
     public SpriteAtlas? AtlasData => Atlas.Length == 0 ? null : Engine.Ui.FindAtlas(Atlas);
+
+    /// <summary>Takes the shown sprite's pixel size from its atlas; without one the size stays (false).</summary>
+    public bool MakePixelPerfect()
+    {
+        if (AtlasData?.PixelSize(SpriteName) is not { } size)
+        {
+            return false;
+        }
+
+        (Width, Height) = size;
+        return true;
+    }
 }

@@ -19,6 +19,15 @@ public sealed class SpriteAtlas
 
     public bool Contains(string spriteName) => _lookup.Contains(spriteName);
 
+    private readonly Dictionary<string, (int Width, int Height)> _pixelSizes = new(StringComparer.Ordinal);
+
+    /// <summary>Gives a sprite of the atlas its size in pixels.</summary>
+    public void SetPixelSize(string spriteName, int width, int height) => _pixelSizes[spriteName] = (width, height);
+
+    /// <summary>The sprite's size in pixels, when the atlas was given one.</summary>
+    public (int Width, int Height)? PixelSize(string spriteName) =>
+        _pixelSizes.TryGetValue(spriteName, out var size) ? size : null;
+
     /// <summary>The names that start with the prefix (all of them for an empty prefix), in ordinal text order.</summary>
     public List<string> NamesWithPrefix(string? prefix)
     {

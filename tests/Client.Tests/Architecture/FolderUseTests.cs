@@ -26,6 +26,7 @@ public sealed class FolderUseTests
         ["stage"] = ["battle", "core", "data", "heroes", "items", "lobby", "modes/dungeons", "net", "ui"],
         ["ui"] = ["core", "data", "heroes", "items", "lobby", "modes/competitive", "social", "stage"],
         ["wars"] = ["battle", "clan", "core", "data", "modes/dungeons", "net", "stage", "ui"],
+        ["testscenes"] = ["battle", "core", "data", "lobby"],
     };
 
     [Fact]
