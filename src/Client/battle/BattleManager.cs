@@ -70,6 +70,9 @@ public partial class BattleManager : Component
     public double m_fMaxDPS;
     public double m_fAvgDPS;
     public int m_iAvgCnt;
+
+    /// <summary>The average of the damage meter's samples so far; 0 before the first (not the quotient of nothing).</summary>
+    public double AverageDPS => m_iAvgCnt > 0 ? m_fAvgDPS / m_iAvgCnt : 0d;
     public float m_fDPSResetTime;
     public double m_fNDPS;
     public double m_fCurNDPS;

@@ -144,7 +144,7 @@ public partial class StageWindowManager
                 OptionalWidgets.SetText(m_RaidDamageLabel, string.Format(CultureInfo.InvariantCulture, "MaxDPS {0}", battle?.m_fMaxDPS ?? 0d));
                 break;
             case DamageDisplay.AvgDPS:
-                OptionalWidgets.SetText(m_RaidDamageLabel, "AvgDPS " + CommonFuctions.DoubleToString(AverageDPS(battle)));
+                OptionalWidgets.SetText(m_RaidDamageLabel, "AvgDPS " + CommonFuctions.DoubleToString(battle?.AverageDPS ?? 0d));
                 break;
         }
     }
@@ -204,10 +204,6 @@ public partial class StageWindowManager
         root.SetActive(false);
         root.SetActive(true);
     }
-
-    // No sample yet shows 0, not the quotient of nothing.
-    private static double AverageDPS(BattleManager? battle) =>
-        battle is null || battle.m_iAvgCnt == 0 ? 0d : battle.m_fAvgDPS / battle.m_iAvgCnt;
 
     /// <summary>The title of the running battle kind; null leaves the label as it is.</summary>
     private static string? StageTitle() => Main.m_Stage is { } stage ? stage.Kind.Title(stage) : null;

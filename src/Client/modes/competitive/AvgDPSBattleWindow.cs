@@ -16,7 +16,7 @@ public class AvgDPSBattleWindow : DPSBattleWindow
         "startavgdpsbattle",
         "endavgdpsbattle",
         "AvgDPS",
-        static _ => AverageDPS(),
+        static _ => Main.m_BattleManager?.AverageDPS ?? 0d,
         static value => string.Format(CultureInfo.InvariantCulture, "MyAvgDPS : {0:N0}", value),
         static () => Main.m_AvgDPSBattleResultWindow);
 
@@ -44,8 +44,4 @@ public class AvgDPSBattleWindow : DPSBattleWindow
     public IEnumerator REQ_EndAvgDPSBattle() => RequestEnd();
 
     public string RES_EndAvgDPSBattle(string _Result, string _Payload) => ReadEnd(_Result, _Payload);
-
-    /// <summary>The battle's average damage per second; 0 when no sample was taken (a division by no samples is not a number).</summary>
-    internal static double AverageDPS() =>
-        Main.m_BattleManager is { m_iAvgCnt: > 0 } battle ? battle.m_fAvgDPS / battle.m_iAvgCnt : 0d;
 }
