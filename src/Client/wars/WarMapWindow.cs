@@ -5,7 +5,7 @@ using Client.Ui;
 
 /// <summary>
 /// The map of one war kind: the war's state, number and times (the one copy the kind's area window and icons
-/// read), and the once-a-second countdown to the next battle period.
+/// read), and the once-a-second countdown to the next battle period while shown.
 /// </summary>
 public abstract class WarMapWindow : HubModeWindow
 {
@@ -46,6 +46,13 @@ public abstract class WarMapWindow : HubModeWindow
 
     protected override void OnFrame()
     {
+        // Closed, the label is not seen: build no text, and step at once when it shows again.
+        if (!m_isVisible)
+        {
+            m_UpdatTime = 0f;
+            return;
+        }
+
         m_UpdatTime -= Engine.Time.DeltaTime;
         if (m_UpdatTime <= 0f)
         {

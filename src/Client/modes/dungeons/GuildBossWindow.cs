@@ -246,9 +246,16 @@ public class GuildBossWindow : HubModeWindow
 
     protected override void OnInitGUI() => OptionalWidgets.SetText(m_LeftAddResetTimeLabel, string.Empty);
 
-    /// <summary>The reset label once a second.</summary>
+    /// <summary>The reset label once a second while shown.</summary>
     protected override void OnFrame()
     {
+        // Closed, the label is not seen: build no text, and step at once when it shows again.
+        if (!m_isVisible)
+        {
+            m_UpdatTime = 0f;
+            return;
+        }
+
         m_UpdatTime -= Engine.Time.DeltaTime;
         if (m_UpdatTime <= 0f)
         {
