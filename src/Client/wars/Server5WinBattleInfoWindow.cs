@@ -91,32 +91,9 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
     }
 
     /// <summary>The players by HP left, the most first; the player's own entry is named to stand first.</summary>
-    public override void UpdateList()
-    {
-        ClearList();
-        m_ClanList.Sort(LeftHPSort);
-        for (var i = 0; i < m_ClanList.Count; i++)
-        {
-            var entry = m_ClanList[i];
-            if (GetEmptySlot() is { } slot)
-            {
-                slot.SetData(entry, i);
-                slot.SceneObject.Name = IsOwn(entry) ? "00000" : WarConquest.RowName(entry.m_CurRegAttackAzitLeftHP, entry.m_CurRegAttackAzitMaxHP);
-            }
-        }
+    public override void UpdateList() => FillList(m_SlotList, m_ClanList, IsOwn, static (row, entry, i) => row.SetData(entry, i));
 
-        ListDrawn();
-    }
-
-    public void ClearList()
-    {
-        foreach (var row in m_SlotList?.Rows ?? [])
-        {
-            row.m_isUse = false;
-        }
-
-        m_SlotList?.HideAll();
-    }
+    public void ClearList() => FreeRows(m_SlotList);
 
     public Server5WinBattleRegClanListSlot? GetEmptySlot() => m_SlotList?.Take();
 

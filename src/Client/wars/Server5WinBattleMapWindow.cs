@@ -51,15 +51,6 @@ public class Server5WinBattleMapWindow : WarMapWindow
         base.OpenWindow();
     }
 
-    /// <summary>Hides the map and shows the lobby's gold panel again.</summary>
-    public override void CloseWindow()
-    {
-        Main.m_LobbyWindowManager?.ShowGoldPanel(true);
-        base.CloseWindow();
-    }
-
-    public void ClickCloseBtn() => CloseWindow();
-
     /// <summary>Icon i shows area i of the table; then the last winner's name.</summary>
     public void UpdateWindow()
     {

@@ -4,6 +4,7 @@ using Platform.Ui;
 
 namespace Client.Wars;
 
+using Client.Clan;
 using Client.Core;
 using Client.Data;
 using Client.Ui;
@@ -120,6 +121,40 @@ public abstract class WarAreaWindow : WarInfoWindow
     {
         m_Grid?.Reposition();
         _scrollRefresh.Schedule();
+    }
+
+    /// <summary>
+    /// Draws a registration list: every row freed, the entries by HP left (the most first), a row each named for
+    /// the grid's ordering (the player's own entry "00000", the others by the part taken), then the delayed refresh.
+    /// </summary>
+    protected void FillList<TRow>(UIRowPool<TRow>? rows, List<ClanData> entries, Predicate<ClanData> isOwn, Action<TRow, ClanData, int> draw)
+        where TRow : WarRegListSlot
+    {
+        FreeRows(rows);
+        entries.Sort(static (a, b) => WarConquest.LeftHPSort(a?.m_CurRegAttackAzitLeftHP ?? 0d, b?.m_CurRegAttackAzitLeftHP ?? 0d));
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            if (rows?.Take() is { } row)
+            {
+                draw(row, entry, i);
+                row.SceneObject.Name = isOwn(entry) ? "00000" : WarConquest.RowName(entry.m_CurRegAttackAzitLeftHP, entry.m_CurRegAttackAzitMaxHP);
+            }
+        }
+
+        ListDrawn();
+    }
+
+    /// <summary>Every row in use is freed and hidden.</summary>
+    protected static void FreeRows<TRow>(UIRowPool<TRow>? rows)
+        where TRow : WarRegListSlot
+    {
+        foreach (var row in rows?.Rows ?? [])
+        {
+            row.m_isUse = false;
+        }
+
+        rows?.HideAll();
     }
 
     protected override void OnInitGUI()

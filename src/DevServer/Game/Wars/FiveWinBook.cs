@@ -6,52 +6,21 @@ namespace DevServer.Game.Wars;
 /// first took all its HP in that war, and the server holding the most areas wins (a tie keeps the last winner
 /// among the tied, else the lowest server).
 /// </summary>
-internal sealed class FiveWinBook(WarSchedule schedule)
+internal sealed class FiveWinBook(WarSchedule schedule) : WarLedger<FiveWinWar>(schedule)
 {
-    private readonly Dictionary<int, FiveWinWar> _wars = [];
     private readonly Dictionary<int, FiveWinOwner> _owners = [];
-    private int _settled;
-
-    public WarSchedule Schedule { get; set; } = schedule;
-
-    /// <summary>What is seeded into every new war (the sample rivals).</summary>
-    public Action<FiveWinWar>? Seed { get; set; }
 
     /// <summary>The server that won the last settled war, and that war's number (0 before any).</summary>
     public (int Server, int War) LastWinner { get; set; }
-
-    /// <summary>The war running now, the ended ones settled first.</summary>
-    public (WarPeriod Period, FiveWinWar War) Now(DateTimeOffset now)
-    {
-        var period = Schedule.At(now);
-        var last = period.State == 1 && now > period.End ? period.Number : period.Number - 1;
-        for (var n = _settled + 1; n <= last; n++)
-        {
-            Settle(Of(n));
-        }
-
-        _settled = Math.Max(_settled, last);
-        return (period, Of(period.Number));
-    }
-
-    public FiveWinWar Of(int number)
-    {
-        if (!_wars.TryGetValue(number, out var war))
-        {
-            war = new FiveWinWar(number);
-            _wars[number] = war;
-            Seed?.Invoke(war);
-        }
-
-        return war;
-    }
 
     public IReadOnlyDictionary<int, FiveWinOwner> Owners => _owners;
 
     public void SetOwner(int area, int user, int server, string name) =>
         _owners[area] = new FiveWinOwner(user, server, name, _owners.GetValueOrDefault(area)?.Name ?? "");
 
-    private void Settle(FiveWinWar war)
+    protected override FiveWinWar Create(int number) => new(number);
+
+    protected override void Settle(FiveWinWar war)
     {
         foreach (var area in war.Areas.Keys)
         {
