@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Platform.Logging;
 using Platform.SceneDescription;
+using Platform.Ui;
 
 namespace Client.Wars;
 
@@ -56,6 +57,10 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
 
     /// <summary>The fallback keeps the area of the last result.</summary>
     protected override int FallbackArea => m_AzitResultInfo.iAttackAzitIndex;
+
+    /// <summary>The label of the level row's figure stays as the scene has it: this war has no level row.</summary>
+    protected override Label?[] ClearedLabels =>
+        [m_SlectedAreaImageAreaName, m_OwnerClanNameLabel, m_RegClanCntLabel, m_PastOwnerClanNameLabel, m_RegBtnPriceLabel, m_AttackBtnPriceLabel, m_AzitHPLabel];
 
     /// <summary>The five-win replies never carry or change the stage start count.</summary>
     protected override bool EndCountsStarts => false;

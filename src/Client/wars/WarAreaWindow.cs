@@ -79,11 +79,15 @@ public abstract class WarAreaWindow : WarInfoWindow
     {
         ClearEntries();
         UpdateList();
-        foreach (var label in new[] { m_SlectedAreaImageAreaName, m_OwnerClanNameLabel, m_RubyRespawnTimeLabel, m_RegClanCntLabel, m_PastOwnerClanNameLabel, m_RegBtnPriceLabel, m_AttackBtnPriceLabel, m_AzitHPLabel })
+        foreach (var label in ClearedLabels)
         {
             OptionalWidgets.SetText(label, string.Empty);
         }
     }
+
+    /// <summary>The labels emptied at every opening.</summary>
+    protected virtual Label?[] ClearedLabels =>
+        [m_SlectedAreaImageAreaName, m_OwnerClanNameLabel, m_RubyRespawnTimeLabel, m_RegClanCntLabel, m_PastOwnerClanNameLabel, m_RegBtnPriceLabel, m_AttackBtnPriceLabel, m_AzitHPLabel];
 
     /// <summary>The kind's map, which holds the war's state.</summary>
     protected abstract WarMapWindow? Map { get; }
