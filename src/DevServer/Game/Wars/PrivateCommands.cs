@@ -61,11 +61,7 @@ internal sealed class PrivateCommands(SampleTables tables)
         var head = ReplyText.Row(
             ReplyText.Num(period.State), ReplyText.Num(period.Number), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
             ReplyText.Num(mine is null ? 0 : war.Number), ReplyText.Num(regArea), ReplyText.Num(Wars.WinsOn(a.UserIndex, ServerClock.KoreanDay(r.Now))));
-        var owners = Table.Areas.Order()
-            .Select(area => (Area: area, Owner: Book.OwnerOf(area)))
-            .Where(o => o.Owner is not null)
-            .Select(o => ReplyText.Row(ReplyText.Num(o.Area), ReplyText.Num(o.Owner!.ClanIndex), o.Owner.Name));
-        return CommandReply.Ok(head + string.Concat(owners));
+        return CommandReply.Ok(head + Book.OwnerRows(Table.Areas));
     }
 
     /// <summary>Row 0: the area, state, times, owner, count and previous owner; then each registered player with the HP of their boss.</summary>
@@ -77,11 +73,8 @@ internal sealed class PrivateCommands(SampleTables tables)
         }
 
         var (period, war) = Book.Now(r.Now);
-        var owner = Book.OwnerOf(area);
         var entries = war.On(area);
-        var head = ReplyText.Row(
-            ReplyText.Num(area), ReplyText.Num(period.State), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
-            ReplyText.Num(owner?.ClanIndex ?? -1), owner?.Name ?? "", ReplyText.Num(entries.Count), owner?.PreviousName ?? "");
+        var head = Book.AreaHead(area, period, entries.Count);
         var rows = entries.Select(e => ReplyText.Row(
             ReplyText.Num(e.ClanIndex), IdOf(e.ClanIndex), e.ClanName, Wars.ClanNameOf(e.ClanIndex), ReplyText.Num(Wars.AttacksOf(war.Number, e.ClanIndex)),
             ReplyText.Num(Wars.WinsOf(e.ClanIndex)), ReplyText.Decimal(e.LeftHP), ReplyText.Decimal(e.MaxHP)));
@@ -135,42 +128,19 @@ internal sealed class PrivateCommands(SampleTables tables)
         }
 
         var (period, war) = Book.Now(r.Now);
-        if (period.State != 1 || r.Now > period.End)
-        {
-            return CommandReply.Of("2") with { Note = "outside the battle period" };
-        }
-
-        if (war.Of(a.UserIndex) is not { } entry || !war.On(area).Contains(entry))
-        {
-            return CommandReply.Of("3") with { Note = "the player is not registered for the area" };
-        }
-
-        if (entry.LeftHP <= 0)
-        {
-            return CommandReply.Of("4");
-        }
-
-        if (!r.TryInt("StageStartCnt", out var count) || count != a.StageStartCount)
-        {
-            return CommandReply.Of("5") with { Note = "a stale or missing start count" };
-        }
-
+        var entry = war.Of(a.UserIndex) is { } e && war.On(area).Contains(e) ? e : null;
         var price = Table.AttackPrice(area);
-        if (a.Gold < price)
+        var open = TerritoryCommands.IsOpen(a.Part<PrivateRecord>().Live, r.Now) || TerritoryCommands.IsOpen(a.Wars.Live, r.Now);
+        if (TerritoryCommands.StartRefusal(r, period, entry, price, open) is { } refusal)
         {
-            return CommandReply.Of("6");
-        }
-
-        if (IsOpen(a.Part<PrivateRecord>().Live, r.Now) || IsOpen(a.Wars.Live, r.Now))
-        {
-            return CommandReply.Of("7") with { Note = "another war battle is open" };
+            return refusal;
         }
 
         a.Gold -= price;
         a.StageStartCount++;
         a.Part<PrivateRecord>().Live = new Siege(area, a.UserIndex, war.Number, a.StageStartCount, r.Now);
         Wars.CountAttack(war.Number, a.UserIndex);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Num(a.Gold), ReplyText.Decimal(entry.MaxHP)));
+        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Num(a.Gold), ReplyText.Decimal(PrivateTables.FullHP(area))));
     }
 
     /// <summary>The damage since the last report, cut to the cap of the time since; the HP the player's boss has left.</summary>
@@ -187,15 +157,12 @@ internal sealed class PrivateCommands(SampleTables tables)
             return CommandReply.Refused("a damage that is not a number");
         }
 
-        var cap = TerritoryCommands.Cap(battle.LastReportAt, r.Now);
-        var damage = Math.Min(claimed, cap);
-        battle.LastReportAt = r.Now;
-        battle.Accepted += damage;
+        var damage = battle.Accept(claimed, r.Now);
         entry.Take(a.UserId, damage, r.Now);
 
         // Each player fights a boss of their own, so no one else lowers it meanwhile.
         var reply = CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(entry.LeftHP), "0"));
-        return claimed > cap ? reply with { Note = "a report above the damage cap was cut" } : reply;
+        return damage < claimed ? reply with { Note = "a report above the damage cap was cut" } : reply;
     }
 
     /// <summary>
@@ -221,7 +188,7 @@ internal sealed class PrivateCommands(SampleTables tables)
 
         var entry = Entry(battle);
         var claimed = TerritoryCommands.TryAmount(r, "AttackPoint", out var c) ? Math.Max(0, c) : 0;
-        var credited = Math.Min(claimed, battle.Accepted + TerritoryCommands.DamageCapPerSecond);
+        var credited = battle.Credit(claimed);
         entry?.Take(a.UserId, credited - battle.Accepted, r.Now);
         var won = entry is not null && Book.Of(battle.War).FirstToTake(battle.Area) == entry;
         if (won)
@@ -233,9 +200,6 @@ internal sealed class PrivateCommands(SampleTables tables)
             a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Decimal(entry?.LeftHP ?? 0), ReplyText.Decimal(entry?.MaxHP ?? PrivateTables.FullHP(battle.Area)),
             ReplyText.Num(battle.Area), won ? "1" : "0", ReplyText.Decimal(credited)));
     }
-
-    private static bool IsOpen(Siege? battle, DateTimeOffset now) =>
-        battle is not null && (now - battle.StartedAt).TotalSeconds < TerritoryCommands.StaleSiegeSeconds;
 
     // Sample players stand under their sample ids; an account's id is its user index.
     private string IdOf(int user) =>
