@@ -58,17 +58,7 @@ public class PrivateAzitMapWindow : WarMapWindow
     public void ClickCloseBtn() => CloseWindow();
 
     /// <summary>Icon i shows row i of the table; rows past the eight icons have no place on the map and are not drawn.</summary>
-    public void UpdateWindow()
-    {
-        var areas = Main.m_GameTableManager?.m_PAZ ?? [];
-        for (var i = 0; i < m_AzitMapIcons.Length && i < areas.Length; i++)
-        {
-            if (areas[i] is { } area)
-            {
-                m_AzitMapIcons[i]?.SetData(area);
-            }
-        }
-    }
+    public void UpdateWindow() => DrawIcons(m_AzitMapIcons, Main.m_GameTableManager?.m_PAZ, static (icon, area) => icon.SetData(area));
 
     public void SetMapFocus(PrivateAzitIcon _Icon)
     {
@@ -103,15 +93,7 @@ public class PrivateAzitMapWindow : WarMapWindow
 
         var schedule = WarSchedule.Read(rows, 0, 0, withNumber: true);
         var (war, registered, wins) = (rows.Int(0, 4), rows.Int(0, 5), rows.Int(0, 6));
-        var owners = new List<(PrivateAzitTable Area, int Owner, string Name)>();
-        for (var i = 1; i < rows.Count; i++)
-        {
-            var owner = rows.Int(i, 1);
-            if (Main.m_GameTableManager?.Find_PAZ_Table(rows.Int(i, 0)) is { } area)
-            {
-                owners.Add((area, owner, rows[i, 2]));
-            }
-        }
+        var owners = ReadOwners(rows, static i => Main.m_GameTableManager?.Find_PAZ_Table(i));
 
         schedule.ApplyTo(this);
         if (Main.m_UserData?.m_MyClanData is { } own)
