@@ -54,15 +54,7 @@ public class Server5WinBattleMapWindow : WarMapWindow
     /// <summary>Icon i shows area i of the table; then the last winner's name.</summary>
     public void UpdateWindow()
     {
-        var areas = Main.m_GameTableManager?.m_SFB ?? [];
-        for (var i = 0; i < m_AzitMapIcons.Length && i < areas.Length; i++)
-        {
-            if (areas[i] is { } area)
-            {
-                m_AzitMapIcons[i]?.SetData(area);
-            }
-        }
-
+        DrawIcons(m_AzitMapIcons, Main.m_GameTableManager?.m_SFB, static (icon, area) => icon.SetData(area));
         OptionalWidgets.SetText(m_LastWinServerNameLabel, FloatingNotice.Text(20430, CommonFuctions.GetServerName(m_LastWinServerIndex)));
     }
 

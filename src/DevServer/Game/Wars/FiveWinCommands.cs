@@ -108,35 +108,16 @@ internal sealed class FiveWinCommands(FiveWinBook book)
         }
 
         var (period, war) = book.Now(r.Now);
-        if (period.State != 1 || r.Now > period.End)
+        var entry = war.Of(a.UserIndex, Server) is { } own && war.On(area).Contains(own) ? own : null;
+        if (TerritoryCommands.StartRefusal(r, period, entry?.HP, 0, TerritoryCommands.IsOpen(a.FiveWin.Live, r.Now)) is { } refusal)
         {
-            return CommandReply.Of("2") with { Note = "outside the battle period" };
-        }
-
-        if (war.Of(a.UserIndex, Server) is not { } entry || !war.On(area).Contains(entry))
-        {
-            return CommandReply.Of("3") with { Note = "not registered for the area" };
-        }
-
-        if (entry.HP.LeftHP <= 0)
-        {
-            return CommandReply.Of("4");
-        }
-
-        if (!r.TryInt("StageStartCnt", out var count) || count != a.StageStartCount)
-        {
-            return CommandReply.Of("5") with { Note = "a stale or missing start count" };
-        }
-
-        if (a.FiveWin.Live is { } open && (r.Now - open.StartedAt).TotalSeconds < TerritoryCommands.StaleSiegeSeconds)
-        {
-            return CommandReply.Of("7") with { Note = "another five-win battle is open" };
+            return refusal;
         }
 
         // The five-win replies carry no start count, so the account's stays as the client holds it; the
         // battle names the player where a territory siege names the clan.
-        a.FiveWin.Live = new Siege(area, a.UserIndex, war.Number, count, r.Now);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(entry.HP.MaxHP)));
+        a.FiveWin.Live = new Siege(area, a.UserIndex, war.Number, a.StageStartCount, r.Now);
+        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(entry!.HP.MaxHP)));
     }
 
     /// <summary>The damage since the last report, cut to the cap of the time since; the HP the player has left and whether others dealt damage meanwhile.</summary>
@@ -153,14 +134,11 @@ internal sealed class FiveWinCommands(FiveWinBook book)
             return CommandReply.Refused("a damage that is not a number");
         }
 
-        var cap = TerritoryCommands.Cap(siege.LastReportAt, r.Now);
-        var damage = Math.Min(claimed, cap);
         var others = book.Of(siege.War).On(siege.Area).Any(e => e != entry && e.HP.LastDamage.Values.Any(t => t > siege.LastReportAt));
-        siege.LastReportAt = r.Now;
-        siege.Accepted += damage;
+        var damage = siege.Accept(claimed, r.Now);
         entry.HP.Take(a.UserId, damage, r.Now);
         var reply = CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(entry.HP.LeftHP), others ? "1" : "0"));
-        return claimed > cap ? reply with { Note = "a report above the damage cap was cut" } : reply;
+        return damage < claimed ? reply with { Note = "a report above the damage cap was cut" } : reply;
     }
 
     /// <summary>The battle's end: at most the accepted reports and one second's cap are credited; conquered when the player was first to take all the area's HP.</summary>
@@ -175,7 +153,7 @@ internal sealed class FiveWinCommands(FiveWinBook book)
         a.FiveWin.Live = null;
         var entry = Entry(siege);
         var claimed = TerritoryCommands.TryAmount(r, "AttackPoint", out var c) ? Math.Max(0, c) : 0;
-        var credited = Math.Min(claimed, siege.Accepted + TerritoryCommands.DamageCapPerSecond);
+        var credited = siege.Credit(claimed);
         entry?.HP.Take(a.UserId, credited - siege.Accepted, r.Now);
         var won = entry is not null && book.Of(siege.War).FirstToTake(siege.Area) == entry;
         if (won)
