@@ -14,7 +14,6 @@ public static class RequestRoad
     private static readonly (RequestLayer Layer, string Command)[] WithoutUserId =
     [
         (RequestLayer.Main, "login"),
-        (RequestLayer.FiveWin, "endazit"),
     ];
 
     /// <summary>A map that starts as every request does: "select", then the player's "UserID" (unless the request is sent without it).</summary>

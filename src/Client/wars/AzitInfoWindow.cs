@@ -75,31 +75,11 @@ public class AzitInfoWindow : WarAreaWindow
     /// <summary>The clans by HP left, the most first; the own clan's row is named to stand first.</summary>
     public override void UpdateList()
     {
-        ClearList();
-        m_ClanList.Sort(LeftHPSort);
         var own = Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1;
-        for (var i = 0; i < m_ClanList.Count; i++)
-        {
-            var clan = m_ClanList[i];
-            if (GetEmptySlot() is { } slot)
-            {
-                slot.SetData(clan, i);
-                slot.SceneObject.Name = clan.m_ClanIndex == own ? "00000" : WarConquest.RowName(clan.m_CurRegAttackAzitLeftHP, clan.m_CurRegAttackAzitMaxHP);
-            }
-        }
-
-        ListDrawn();
+        FillList(m_SlotList, m_ClanList, c => c.m_ClanIndex == own, static (row, clan, i) => row.SetData(clan, i));
     }
 
-    public void ClearList()
-    {
-        foreach (var row in m_SlotList?.Rows ?? [])
-        {
-            row.m_isUse = false;
-        }
-
-        m_SlotList?.HideAll();
-    }
+    public void ClearList() => FreeRows(m_SlotList);
 
     public AzitBattleRegClanListSlot? GetEmptySlot() => m_SlotList?.Take();
 

@@ -57,15 +57,6 @@ public class AzitMapWindow : WarMapWindow
         base.OpenWindow();
     }
 
-    /// <summary>Hides the map and shows the lobby's gold panel again.</summary>
-    public override void CloseWindow()
-    {
-        Main.m_LobbyWindowManager?.ShowGoldPanel(true);
-        base.CloseWindow();
-    }
-
-    public void ClickCloseBtn() => CloseWindow();
-
     public void ClickLobbyLeftTime()
     {
         m_isLobbyLeftTimeShow = !m_isLobbyLeftTimeShow;

@@ -48,15 +48,6 @@ public class PrivateAzitMapWindow : WarMapWindow
         base.OpenWindow();
     }
 
-    /// <summary>Hides the map and shows the lobby's gold panel again.</summary>
-    public override void CloseWindow()
-    {
-        Main.m_LobbyWindowManager?.ShowGoldPanel(true);
-        base.CloseWindow();
-    }
-
-    public void ClickCloseBtn() => CloseWindow();
-
     /// <summary>Icon i shows row i of the table; rows past the eight icons have no place on the map and are not drawn.</summary>
     public void UpdateWindow() => DrawIcons(m_AzitMapIcons, Main.m_GameTableManager?.m_PAZ, static (icon, area) => icon.SetData(area));
 

@@ -1,46 +1,325 @@
 using System.Collections;
+using System.Globalization;
+using Platform.Logging;
+using Platform.SceneDescription;
+using Platform.Ui;
 
 namespace Client.Wars;
 
 using Client.Battle;
+using Client.Clan;
+using Client.Core;
+using Client.Data;
+using Client.Modes.Dungeons;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;
 
-/// <summary>An area of the five-win server battle.</summary>
-public class Server5WinBattleInfoWindow : WarInfoWindow
+/// <summary>
+/// An area of the five-win server battle: its owner (a player of some game server) and registered players, the
+/// registration for jewels, and the battle against the area's boss. The player is known to the war server by the
+/// account code and the game server, never by a clan.
+/// </summary>
+[Button(12814, nameof(OpenDeckWindow))]
+[Button(12816, nameof(ClickRegBtn))]
+[Button(12822, nameof(ClickUpdateConquerState))]
+
+// The scene's practice button is bound to a handler this war has no use for, so a press does nothing.
+[Button(12826, "ClickTestAttackBtn")]
+public class Server5WinBattleInfoWindow : WarAreaWindow
 {
-    /// <summary>True once the player is registered for the battle.</summary>
-    public bool m_isRegistered;
+    public const int SiegeMap = 23;
+    public const int SiegeGroup = 1009;
+    public const int SiegeLevel = 50;
+
+    /// <summary>The registration's price: the label shows it and the jewels must hold it before anything is sent.</summary>
+    public const int RegistrationJewels = 100;
+
+    [RowTemplate(12899, Parent = 12821)]
+    public UIRowPool<Server5WinBattleRegClanListSlot>? m_SlotList;
+
+    /// <summary>The players registered for the area, from the last area reply.</summary>
+    public List<ClanData> m_ClanList = new();
+
+    /// <summary>The area the window shows.</summary>
+    public Server5WinBattleTable? m_pCurAZT;
+
+    /// <summary>The stage row of an attack, built anew at every opening.</summary>
+    public StageStateTable? m_pSST;
 
     protected override int MainPanelID => 12800;
 
+    protected override WarMapWindow? Map => Main.m_Server5WinBattleMapWindow;
+
     protected override Heron? WarBoss => Main.m_BattleManager?.m_Server5WinBattleBoss;
 
-    /// <summary>The kind's result window is not built yet.</summary>
-    protected override WarResultWindow? ResultWindow => null;
+    protected override WarResultWindow? ResultWindow => Main.m_Server5WinBattleResultWindow;
 
-    protected override int FallbackArea => Main.m_UserData?.m_MyClanData.m_CurRegAttackServer5WinAzitIndex ?? -1;
+    /// <summary>The fallback keeps the area of the last result.</summary>
+    protected override int FallbackArea => m_AzitResultInfo.iAttackAzitIndex;
 
-    /// <summary>Sent without "UserID": the five-win server knows the player by the account code and the signed login keys.</summary>
-    public IEnumerator REQ_endazit() =>
-        BattleRequest.Run(
-            "endazit",
-            m => m.StageStartCnt().UserIndex().ServerIndex().AttackPoint().CurBossHP(Main.m_BattleManager?.m_Server5WinBattleBoss),
-            RequestLayer.FiveWin);
+    /// <summary>The label of the level row's figure stays as the scene has it: this war has no level row.</summary>
+    protected override Label?[] ClearedLabels =>
+        [m_SlectedAreaImageAreaName, m_OwnerClanNameLabel, m_RegClanCntLabel, m_PastOwnerClanNameLabel, m_RegBtnPriceLabel, m_AttackBtnPriceLabel, m_AzitHPLabel];
+
+    /// <summary>The five-win replies never carry or change the stage start count.</summary>
+    protected override bool EndCountsStarts => false;
+
+    /// <summary>Opens on an area: a new stage row, emptied, asked for afresh, over the lobby's gold panel.</summary>
+    public void OpenWindow(Server5WinBattleTable _pAZT)
+    {
+        ArgumentNullException.ThrowIfNull(_pAZT);
+        m_pSST = BattleStage();
+        m_pCurAZT = _pAZT;
+        ClearWindow();
+        StartRoutine(REQ_getazitinfo(_pAZT.m_Index));
+        Main.m_LobbyWindowManager?.ShowGoldPanel(true);
+        ShowWindow();
+    }
+
+    /// <summary>The state, the owner's server and name, the counts and the price; the area name and attack price stay empty.</summary>
+    public void UpdateWindow()
+    {
+        if (m_pCurAZT is not { } area)
+        {
+            return;
+        }
+
+        var state = Map?.m_AzitBattleState ?? 0;
+        OptionalWidgets.SetText(m_AzitStateLabel, ErrorList.GetErrorText(state == 0 ? 20417 : area.m_OwnerUserIndex == -1 ? 20419 : 20418));
+        OptionalWidgets.SetText(m_OwnerClanNameLabel, "(" + CommonFuctions.GetServerName(area.m_OwnerServerIndex) + ") " + MarkupText.Escape(area.m_OwnerUserName ?? string.Empty));
+        OptionalWidgets.SetText(m_RegClanCntLabel, area.m_RegUserCnt.ToString(CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_PastOwnerClanNameLabel, MarkupText.Escape(area.m_OldOwnerUserName ?? string.Empty));
+        OptionalWidgets.SetText(m_RegBtnPriceLabel, RegistrationJewels.ToString("N0", CultureInfo.InvariantCulture));
+        OptionalWidgets.SetSprite(m_SlectedAreaImage, Server5WinBattleIcon.Emblem(area.m_OwnerServerIndex));
+        UpdateList();
+    }
+
+    /// <summary>The players by HP left, the most first; the player's own entry is named to stand first.</summary>
+    public override void UpdateList() => FillList(m_SlotList, m_ClanList, IsOwn, static (row, entry, i) => row.SetData(entry, i));
+
+    public void ClearList() => FreeRows(m_SlotList);
+
+    public Server5WinBattleRegClanListSlot? GetEmptySlot() => m_SlotList?.Take();
+
+    public static int LeftHPSort(ClanData p1, ClanData p2) =>
+        WarConquest.LeftHPSort(p1?.m_CurRegAttackAzitLeftHP ?? 0d, p2?.m_CurRegAttackAzitLeftHP ?? 0d);
+
+    /// <summary>True when the area's list holds the player's own entry: the same user index on the player's own server.</summary>
+    public bool isExistReg() => m_ClanList.Exists(IsOwn);
+
+    public void ClickUpdateConquerState()
+    {
+        if (m_pCurAZT is { } area)
+        {
+            StartRoutine(REQ_getazitinfo(area.m_Index));
+        }
+    }
+
+    public IEnumerator REQ_getazitinfo(int AzitIndex) =>
+        RequestRoad.Run(RequestRoad.Create("getazitinfo", RequestLayer.FiveWin).Add("AzitIndex", AzitIndex).ServerIndex(), RequestPolicy.Waiting);
+
+    /// <summary>Row 0: the area, the war's state and times, owner, count and previous owner; then one row per registered player.</summary>
+    public string RES_getazitinfo(string _Result, string _text)
+    {
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        var rows = new ReplyRows(_text);
+        if (rows.Count == 0)
+        {
+            Log.Warning("a five-win area reply without its area row changes nothing");
+            return _Result;
+        }
+
+        var area = Main.m_GameTableManager?.Find_SFB_Table(rows.Int(0, 0));
+        var schedule = WarSchedule.Read(rows, 0, 1, withNumber: false);
+        var (user, server, name, count, old) = (rows.Int(0, 4), rows.Int(0, 5), rows[0, 6], rows.Int(0, 7), rows[0, 8]);
+        var players = new List<ClanData>();
+        for (var i = 1; i < rows.Count; i++)
+        {
+            players.Add(new ClanData
+            {
+                m_NewUserIndex = rows.Int(i, 0),
+                m_UserIndex = rows.Int(i, 1),
+                m_UserName = rows[i, 2],
+                m_CurRegAttackAzitLeftHP = rows.Double(i, 3),
+                m_CurRegAttackAzitMaxHP = rows.Double(i, 4),
+                m_ServerIndex = rows.Int(i, 5),
+            });
+        }
+
+        if (area is null)
+        {
+            Log.Warning("a five-win area reply names an area the table lacks; nothing changes");
+            return _Result;
+        }
+
+        schedule.ApplyTo(Map);
+        (area.m_OwnerUserIndex, area.m_OwnerServerIndex, area.m_OwnerUserName, area.m_RegUserCnt, area.m_OldOwnerUserName) = (user, server, name, count, old);
+        m_ClanList.Clear();
+        m_ClanList.AddRange(players);
+        UpdateWindow();
+        return _Result;
+    }
+
+    /// <summary>Anyone registers, in a clan or not, when the jewels hold the price; no question is asked first.</summary>
+    public void ClickRegBtn()
+    {
+        if (Main.m_UserData?.m_JewelController.isEnoughValue(RegistrationJewels) != true)
+        {
+            FloatingNotice.PostText(123);
+        }
+        else if (m_pCurAZT is { } area)
+        {
+            StartRoutine(REQ_regazitattack(area.m_Index));
+        }
+    }
+
+    public IEnumerator REQ_regazitattack(int AttackAzitIndex) =>
+        RequestRoad.Run(
+            RequestRoad.Create("regazitattack", RequestLayer.FiveWin)
+                .Add("AttackAzitIndex", AttackAzitIndex).UserIndex().ServerIndex()
+                .Add("UserNickName", Main.m_UserData?.m_UserInfo.m_NickName),
+            RequestPolicy.Waiting);
+
+    /// <summary>"1": the fee's confirmation on the main layer and the area afresh, at once, then text 207.</summary>
+    public string RES_regazitattack(string _Result, string _text)
+    {
+        if (_Result is "2" or "3" or "4")
+        {
+            FloatingNotice.PostText(_Result switch { "2" => 175, "3" => 176, _ => 125 });
+        }
+
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        StartRoutine(REQ_comsumeserver5winbattleregruby());
+        if (m_pCurAZT is { } area)
+        {
+            StartRoutine(REQ_getazitinfo(area.m_Index));
+        }
+
+        FloatingNotice.PostText(207);
+        return _Result;
+    }
+
+    public IEnumerator REQ_comsumeserver5winbattleregruby() =>
+        RequestRoad.Run(RequestRoad.Create("comsumeserver5winbattleregruby"), RequestPolicy.Waiting);
+
+    public string RES_comsumeserverbattleregruby(string _Result, string _text) => JewelTotals(_Result, _text);
+
+    /// <summary>"1": each row's column 1 is the jewel total, read as 64-bit.</summary>
+    internal static string JewelTotals(string _Result, string _text)
+    {
+        if (ReplyReader.Succeeded(_Result))
+        {
+            foreach (var jewels in ReplyReader.ReadAll(_text, static (r, i) => r.Long(i, 1)))
+            {
+                Main.m_UserData?.m_JewelController.SetValue(jewels);
+            }
+        }
+
+        return _Result;
+    }
+
+    /// <summary>The party window for an attack on the area; the registration is tested at its enter.</summary>
+    public void OpenDeckWindow()
+    {
+        m_pSST ??= BattleStage();
+        Main.m_DeckWindowManager?.OpenWindow(m_pSST, ErrorList.GetErrorText(20504), StageType.Server5WinBattle, 0);
+    }
+
+    /// <summary>The party window's enter: only a player in the area's list attacks; no gold or jewels are tested.</summary>
+    public void ClickAttackBtn()
+    {
+        if (!isExistReg())
+        {
+            FloatingNotice.PostText(20568);
+        }
+        else if (m_pCurAZT is { } area)
+        {
+            StartRoutine(REQ_startazit(area.m_Index));
+        }
+    }
+
+    public IEnumerator REQ_startazit(int AttackAzitIndex) =>
+        RequestRoad.Run(
+            RequestRoad.Create("startazit", RequestLayer.FiveWin).StageStartCnt().Add("AttackAzitIndex", AttackAzitIndex).UserIndex().ServerIndex(),
+            RequestPolicy.Waiting);
+
+    /// <summary>"1": a start record per row with the boss's full HP of column 1 (the last row's stays); then the battle opens.</summary>
+    public string RES_startazit(string _Result, string _text)
+    {
+        if (StartRefusals.TryGetValue(_Result, out var text))
+        {
+            FloatingNotice.PostText(text);
+            return _Result;
+        }
+
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        foreach (var hp in ReplyReader.ReadAll(_text, static (r, i) => r.Double(i, 1)))
+        {
+            Main.m_Stage?.m_StageType = StageType.Server5WinBattle;
+            Main.m_BattleManager?.SetServerStageStartInfo(ModeCycle.NewStartRecord(hp));
+        }
+
+        Main.m_Server5WinBattleMapWindow?.CloseWindow();
+        CloseWindow();
+        Main.m_BattleManager?.ResetGroupInfo();
+        Main.m_BattleManager?.m_Server5WinBattleBoss = null;
+        OpenAzitStage();
+        return _Result;
+    }
+
+    /// <summary>Opens the battle room on the stage row built when the window opened.</summary>
+    public void OpenAzitStage() =>
+        OpenWarStage(StageType.Server5WinBattle, m_pSST ?? BattleStage());
 
     public IEnumerator REQ_reportreducehp() =>
         DamageReport.Run("reportreducehp", m => m.UserIndex().ServerIndex().LastMessageTime(m_LastMessageTime), RequestLayer.FiveWin);
 
-    /// <summary>The party window's enter: an unregistered player is told so.</summary>
-    public void ClickAttackBtn()
+    public string RES_reportreducehp(string _Result, string _text) => ReportReply(_Result, _text);
+
+    /// <summary>The end: the damage dealt and the boss's HP left; no achievement is counted.</summary>
+    public IEnumerator REQ_endazit() =>
+        BattleRequest.Run(
+            "endazit",
+            m => m.StageStartCnt().UserIndex().ServerIndex().AttackPoint().Add("CurBossHP", BossHPOrFull(WarBoss)),
+            RequestLayer.FiveWin);
+
+    public string RES_endazit(string _Result, string _text) => EndReply(_Result, _text);
+
+    /// <summary>The conquest reward of an area; the second argument is not sent.</summary>
+    public IEnumerator REQ_getserver5winbattlereward(int AttackAzitIndex, int ClanIndex) =>
+        RequestRoad.Run(RequestRoad.Create("getserver5winbattlereward").Add("AttackAzitIndex", AttackAzitIndex).ServerIndex(), RequestPolicy.Waiting);
+
+    /// <summary>The rows are split and not read: the reward shows at the next jewel total.</summary>
+    public string RES_getserverbattlereward(string _Result, string _text)
     {
-        if (!m_isRegistered)
+        if (ReplyReader.Succeeded(_Result))
         {
-            FloatingNotice.PostText(20568);
-            return;
+            _ = new ReplyRows(_text);
         }
 
-        StartRoutine(ModeNotBuilt.Refuse("five-win server battle", "startazit"));
+        return _Result;
     }
+
+    protected override void OnConquered(AzitResultInfo _Info) =>
+        StartRoutine(REQ_getserver5winbattlereward(m_pCurAZT?.m_Index ?? _Info.iAttackAzitIndex, Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1));
+
+    protected override void ClearEntries() => m_ClanList.Clear();
+
+    private static StageStateTable BattleStage() => new() { m_UseMapIndex = SiegeMap, m_iMGT_Index = SiegeGroup, m_iMonsterLevel = SiegeLevel };
+
+    private static bool IsOwn(ClanData entry) =>
+        Main.m_UserData is { } user && entry.m_UserIndex == user.m_UserInfo.m_RecomCode && entry.m_ServerIndex == user.m_SelectedServerIndex;
 }

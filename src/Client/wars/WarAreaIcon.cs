@@ -34,6 +34,12 @@ public abstract class WarAreaIcon : Component
             m_OwnerClanNameLabel.Color = WarColors.Of(owner, OwnName);
         }
 
+        DrawBalloon(hasOwner, registered, state);
+    }
+
+    /// <summary>The balloon over the registered area: its text by the war's state, hidden once the area has an owner in battle.</summary>
+    protected void DrawBalloon(bool hasOwner, bool registered, int state)
+    {
         m_BallonTipRoot?.SetActive(false);
         if (!registered)
         {

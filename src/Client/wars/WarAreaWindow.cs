@@ -5,6 +5,7 @@ using Platform.Ui;
 
 namespace Client.Wars;
 
+using Client.Clan;
 using Client.Core;
 using Client.Data;
 using Client.Net;
@@ -80,11 +81,15 @@ public abstract class WarAreaWindow : WarInfoWindow
     {
         ClearEntries();
         UpdateList();
-        foreach (var label in new[] { m_SlectedAreaImageAreaName, m_OwnerClanNameLabel, m_RubyRespawnTimeLabel, m_RegClanCntLabel, m_PastOwnerClanNameLabel, m_RegBtnPriceLabel, m_AttackBtnPriceLabel, m_AzitHPLabel })
+        foreach (var label in ClearedLabels)
         {
             OptionalWidgets.SetText(label, string.Empty);
         }
     }
+
+    /// <summary>The labels emptied at every opening.</summary>
+    protected virtual Label?[] ClearedLabels =>
+        [m_SlectedAreaImageAreaName, m_OwnerClanNameLabel, m_RubyRespawnTimeLabel, m_RegClanCntLabel, m_PastOwnerClanNameLabel, m_RegBtnPriceLabel, m_AttackBtnPriceLabel, m_AzitHPLabel];
 
     /// <summary>The kind's map, which holds the war's state.</summary>
     protected abstract WarMapWindow? Map { get; }
@@ -157,6 +162,40 @@ public abstract class WarAreaWindow : WarInfoWindow
     {
         m_Grid?.Reposition();
         _scrollRefresh.Schedule();
+    }
+
+    /// <summary>
+    /// Draws a registration list: every row freed, the entries by HP left (the most first), a row each named for
+    /// the grid's ordering (the player's own entry "00000", the others by the part taken), then the delayed refresh.
+    /// </summary>
+    protected void FillList<TRow>(UIRowPool<TRow>? rows, List<ClanData> entries, Predicate<ClanData> isOwn, Action<TRow, ClanData, int> draw)
+        where TRow : WarRegListSlot
+    {
+        FreeRows(rows);
+        entries.Sort(static (a, b) => WarConquest.LeftHPSort(a?.m_CurRegAttackAzitLeftHP ?? 0d, b?.m_CurRegAttackAzitLeftHP ?? 0d));
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            if (rows?.Take() is { } row)
+            {
+                draw(row, entry, i);
+                row.SceneObject.Name = isOwn(entry) ? "00000" : WarConquest.RowName(entry.m_CurRegAttackAzitLeftHP, entry.m_CurRegAttackAzitMaxHP);
+            }
+        }
+
+        ListDrawn();
+    }
+
+    /// <summary>Every row in use is freed and hidden.</summary>
+    protected static void FreeRows<TRow>(UIRowPool<TRow>? rows)
+        where TRow : WarRegListSlot
+    {
+        foreach (var row in rows?.Rows ?? [])
+        {
+            row.m_isUse = false;
+        }
+
+        rows?.HideAll();
     }
 
     protected override void OnInitGUI()

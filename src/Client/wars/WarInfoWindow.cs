@@ -47,6 +47,14 @@ public abstract class WarInfoWindow : GameWindow
     /// <summary>The area the fallback result names.</summary>
     protected abstract int FallbackArea { get; }
 
+    /// <summary>Whether the kind's end reply carries the start count in column 1 (and a refused end counts the start as spent).</summary>
+    protected virtual bool EndCountsStarts => true;
+
+    /// <summary>What a conquest starts besides its text, before the notice shows (a kind's reward request).</summary>
+    protected virtual void OnConquered(AzitResultInfo _Info)
+    {
+    }
+
     /// <summary>Also resets the world map's focus.</summary>
     public override void CloseWindow()
     {
@@ -131,12 +139,18 @@ public abstract class WarInfoWindow : GameWindow
     {
         if (_Result == "1")
         {
-            foreach (var row in ReplyReader.ReadAll(_Payload, static (r, i) => (Count: r.Int(i, 1), Left: r.Double(i, 2), Max: r.Double(i, 3), Area: r.Int(i, 4), Won: r.Int(i, 5), Damage: r.Double(i, 6))))
+            var c = EndCountsStarts ? 1 : 0;
+            foreach (var row in ReplyReader.ReadAll(_Payload, (r, i) => (Count: c == 1 ? r.Int(i, 1) : (int?)null, Left: r.Double(i, c + 1), Max: r.Double(i, c + 2), Area: r.Int(i, c + 3), Won: r.Int(i, c + 4), Damage: r.Double(i, c + 5))))
             {
-                Main.m_UserData?.m_UserInfo.m_StageStartCnt = row.Count;
+                if (row.Count is { } count)
+                {
+                    Main.m_UserData?.m_UserInfo.m_StageStartCnt = count;
+                }
+
                 Fill(row.Left, row.Max, row.Area, row.Won, row.Damage);
                 if (row.Won == 1)
                 {
+                    OnConquered(m_AzitResultInfo);
                     FloatingNotice.PostText(177);
                 }
                 else
@@ -156,7 +170,7 @@ public abstract class WarInfoWindow : GameWindow
             FloatingNotice.PostText(text);
         }
 
-        if ((_Result == "0" || EndTexts.ContainsKey(_Result)) && Main.m_UserData is { } user)
+        if (EndCountsStarts && (_Result == "0" || EndTexts.ContainsKey(_Result)) && Main.m_UserData is { } user)
         {
             user.m_UserInfo.m_StageStartCnt++;
         }

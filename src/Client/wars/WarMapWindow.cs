@@ -25,6 +25,15 @@ public abstract class WarMapWindow : HubModeWindow
 
     public bool m_FirstOpen = true;
 
+    /// <summary>Hides the map and shows the lobby's gold panel again.</summary>
+    public override void CloseWindow()
+    {
+        Main.m_LobbyWindowManager?.ShowGoldPanel(true);
+        base.CloseWindow();
+    }
+
+    public void ClickCloseBtn() => CloseWindow();
+
     /// <summary>True from the start to the end of the battle period, both ends included.</summary>
     public bool IsBattleTime => WarCountdown.IsBattleTime(Main.m_ServerTime, m_NextAzitBattleTime, m_NextAzitBattleEndTime);
 

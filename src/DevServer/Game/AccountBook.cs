@@ -47,7 +47,7 @@ internal sealed class AccountBook
             : null;
 
     /// <summary>
-    /// The account that the envelope's signed keys name, for the requests sent without "UserID": the id under
+    /// The account that the envelope's signed keys name, whatever "UserID" the request carries: the id under
     /// "UserIDLoginKey" and that account's current login key; or null.
     /// </summary>
     public Account? AuthenticateByLoginKeys(IReadOnlyDictionary<string, string?> request)

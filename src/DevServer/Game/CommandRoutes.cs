@@ -27,7 +27,7 @@ internal sealed class CommandRoutes(CommandTable table, GameModule module, List<
     public void Signed(string word, SignedCommand body, ServerLayer layer = ServerLayer.Main) =>
         Add(layer, word, WithAccount(body, static (book, request) => book.Authenticate(request)));
 
-    /// <summary>For requests sent without "UserID": the account is the one the envelope's signed keys name.</summary>
+    /// <summary>The account is the one the envelope's signed keys name, whatever "UserID" the request carries.</summary>
     public void SignedByLoginKeys(ServerLayer layer, string word, SignedCommand body) =>
         Add(layer, word, WithAccount(body, static (book, request) => book.AuthenticateByLoginKeys(request)));
 

@@ -1,9 +1,9 @@
 namespace DevServer.Game;
 
 /// <summary>
-/// What a five-win request may claim about its sender. The account comes from the signed login keys; the user
-/// index and the game server are the session's own, so a "UserIndex" or "ServerIndex" it carries is a claim that
-/// must agree, else the answer is "0".
+/// What a five-win request may claim about its sender. The account comes from the signed login keys; the
+/// account id, the user index and the game server are the session's own, so a "UserID", "UserIndex" or
+/// "ServerIndex" it carries is a claim that must agree, else the answer is "0".
 /// </summary>
 internal static class FiveWinSession
 {
@@ -15,6 +15,11 @@ internal static class FiveWinSession
 
     private static string? Mismatch(GameRequest r)
     {
+        if (r.Map.ContainsKey("UserID") && r.Text("UserID") != r.Account.UserId)
+        {
+            return "\"UserID\" is not the session's account";
+        }
+
         if (r.Map.ContainsKey("UserIndex") && !(r.TryInt("UserIndex", out var user) && user == r.Account.UserIndex))
         {
             return "\"UserIndex\" is not the session's user";

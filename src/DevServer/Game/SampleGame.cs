@@ -57,6 +57,7 @@ public static class SampleGame
         new PvpModule(),
         new Bosses.BossesModule(),
         new WarsModule(),
+        new FiveWinModule(),
         new RewardsModule(),
         new BoardsModule(),
         new ChatsModule(),

@@ -32,7 +32,7 @@ public sealed class BattleRequestKeyTests(DevServerFixture server) : IClassFixtu
             "UserID,StageStartCnt,ClanIndex,ServerIndex,AttackPoint,CurBossHP"),
         ["endprivateazit"] = (ServerLayer.Main, "endprivateazit", () => Main.m_PrivateAzitInfoWindow!.REQ_endazit(), "UserID,StageStartCnt,AttackPoint,CurBossHP"),
         ["endazit (five-win)"] = (ServerLayer.FiveWin, "endazit", () => Main.m_Server5WinBattleInfoWindow!.REQ_endazit(),
-            "StageStartCnt,UserIndex,ServerIndex,AttackPoint,CurBossHP"),
+            "UserID,StageStartCnt,UserIndex,ServerIndex,AttackPoint,CurBossHP"),
         ["endtesttower"] = (ServerLayer.Main, "endtesttower", () => Main.m_TestTowerWindow!.REQ_endtesttower(),
             "UserID,PremiumRevival,CurSelectedChar,StageStartCnt,iSelectedPetIndex,AttackPoint,Code,PlayTime"),
         ["endguildboss"] = (ServerLayer.Main, "endguildboss", () => Main.m_GuildBossWindow!.REQ_endguildboss(), "UserID,StageStartCnt,ClanIndex,AttackPoint,CurBossHP"),

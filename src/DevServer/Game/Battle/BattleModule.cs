@@ -1,6 +1,6 @@
 namespace DevServer.Game.Battle;
 
-/// <summary>What a battle spends (heal and buff potions) and the five-win battle's end, which the server checks.</summary>
+/// <summary>What a battle spends: heal and buff potions.</summary>
 internal sealed class BattleModule : GameModule
 {
     public override string Name => "Battle";
@@ -10,7 +10,6 @@ internal sealed class BattleModule : GameModule
         var potions = new PotionCommands(tables);
         routes.Signed("usejewelheal", potions.UseJewelHeal);
         routes.Signed("usepotion", potions.UsePotion);
-        routes.FiveWin("endazit", BattleCommands.EndFiveWinAzit);
     }
 
     public override void SetUp(Account account, SampleTables tables, GameOptions options) => account.Add(new PotionRecord());

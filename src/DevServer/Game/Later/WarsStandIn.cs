@@ -1,6 +1,6 @@
 namespace DevServer.Game.Later;
 
-/// <summary>The place of the wars still to come: the two server battles.</summary>
+/// <summary>The place of the war still to come: the clan server battle.</summary>
 internal sealed class WarsStandIn : StandInModule
 {
     public override string Name => "Wars";
@@ -8,15 +8,12 @@ internal sealed class WarsStandIn : StandInModule
     public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn =>
         [
             .. On(ServerLayer.ClanBattle, "endazit", "reportreducehp"),
-            .. On(ServerLayer.FiveWin, "reportreducehp"),
         ];
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered =>
         [
             .. On(ServerLayer.Main, "getserverbattlereward",
-                "comsumeserverbattleregruby", "endserverbattle", "getserverbattleserverreward",
-                "getserver5winbattlereward", "comsumeserver5winbattleregruby", "getserver5winbattleserverreward"),
+                "comsumeserverbattleregruby", "endserverbattle", "getserverbattleserverreward"),
             .. On(ServerLayer.ClanBattle, "getazittableinfo", "getazitinfo", "startazit", "regazitattack"),
-            .. On(ServerLayer.FiveWin, "getazittableinfo", "getazitinfo", "startazit", "regazitattack"),
         ];
 }

@@ -4,43 +4,9 @@ namespace DevServer.Game.Wars;
 /// The territory wars every account shares: each war's registrations by area, and each area's owner. When a
 /// battle period has ended, each area goes to the clan that first took all its HP in that war.
 /// </summary>
-internal sealed class WarBook(WarSchedule schedule)
+internal sealed class WarBook(WarSchedule schedule) : WarLedger<War>(schedule)
 {
-    private readonly Dictionary<int, War> _wars = [];
     private readonly Dictionary<int, AreaOwner> _owners = [];
-    private int _settled;
-
-    /// <summary>The kind's schedule; the game's options set it when the commands are registered.</summary>
-    public WarSchedule Schedule { get; set; } = schedule;
-
-    /// <summary>What is seeded into every new war (the sample rivals).</summary>
-    public Action<War>? Seed { get; set; }
-
-    /// <summary>The war running now, the ended ones settled first.</summary>
-    public (WarPeriod Period, War War) Now(DateTimeOffset now)
-    {
-        var period = Schedule.At(now);
-        var last = period.State == 1 && now > period.End ? period.Number : period.Number - 1;
-        for (var n = _settled + 1; n <= last; n++)
-        {
-            Settle(Of(n));
-        }
-
-        _settled = Math.Max(_settled, last);
-        return (period, Of(period.Number));
-    }
-
-    public War Of(int number)
-    {
-        if (!_wars.TryGetValue(number, out var war))
-        {
-            war = new War(number);
-            _wars[number] = war;
-            Seed?.Invoke(war);
-        }
-
-        return war;
-    }
 
     public AreaOwner? OwnerOf(int area) => _owners.GetValueOrDefault(area);
 
@@ -61,7 +27,9 @@ internal sealed class WarBook(WarSchedule schedule)
 
     public void SetOwner(int area, int clan, string name) => _owners[area] = new AreaOwner(clan, name, _owners.GetValueOrDefault(area)?.Name ?? "");
 
-    private void Settle(War war)
+    protected override War Create(int number) => new(number);
+
+    protected override void Settle(War war)
     {
         foreach (var (area, entries) in war.Areas)
         {

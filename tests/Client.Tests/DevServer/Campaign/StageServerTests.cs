@@ -58,7 +58,7 @@ public sealed class StageServerTests(SampleGameFixture fixture) : IClassFixture<
     }
 
     [Fact]
-    public async Task The_five_win_end_is_taken_only_for_the_signed_accounts_own_code()
+    public async Task The_five_win_end_is_heard_only_for_the_signed_accounts_own_code()
     {
         var session = await Game.LoginAsync(SampleGameFixture.NewSignInId());
         var other = await Game.LoginAsync(SampleGameFixture.NewSignInId());
@@ -66,28 +66,31 @@ public sealed class StageServerTests(SampleGameFixture fixture) : IClassFixture<
         async Task<string> EndAzit(string code)
         {
             var reply = await Game.SendAsync(ServerLayer.FiveWin,
-                ("select", "endazit"), ("StageStartCnt", "0"), ("UserIndex", code), ("ServerIndex", "0"), ("AttackPoint", "10"),
-                ("CurBossHP", "5"), ("UserIDLoginKey", session.UserId), ("LoginKey", session.LoginKey));
+                ("select", "endazit"), ("UserID", session.UserId), ("StageStartCnt", "0"), ("UserIndex", code), ("ServerIndex", "0"),
+                ("AttackPoint", "10"), ("CurBossHP", "5"), ("UserIDLoginKey", session.UserId), ("LoginKey", session.LoginKey));
             return reply.Result;
         }
 
-        Assert.Equal("1", await EndAzit(session.UserId));
+        // Its own code is heard (and finds no battle open); another's is refused.
+        Assert.Equal("2", await EndAzit(session.UserId));
         Assert.Equal("0", await EndAzit(other.UserId));
     }
+
     [Theory]
-    [InlineData(true, "0", true, "1", "")]
-    [InlineData(false, "0", true, "0", "")]
-    [InlineData(true, "1", true, "0", "")]
-    [InlineData(true, "x", true, "0", "")]
-    [InlineData(true, "0", false, "0", "keyerror")]
-    public async Task A_five_win_word_takes_the_user_and_server_from_the_session(bool ownCode, string server, bool keyed, string result, string frame)
+    [InlineData(true, true, "0", true, "1", "")]
+    [InlineData(true, false, "0", true, "0", "")]
+    [InlineData(false, true, "0", true, "0", "")]
+    [InlineData(true, true, "1", true, "0", "")]
+    [InlineData(true, true, "x", true, "0", "")]
+    [InlineData(true, true, "0", false, "0", "keyerror")]
+    public async Task A_five_win_word_takes_the_account_user_and_server_from_the_session(bool ownId, bool ownCode, string server, bool keyed, string result, string frame)
     {
         var session = await Game.LoginAsync(SampleGameFixture.NewSignInId());
         var other = await Game.LoginAsync(SampleGameFixture.NewSignInId());
 
         var reply = await Game.SendAsync(ServerLayer.FiveWin,
-            ("select", "endazit"), ("UserIndex", ownCode ? session.UserId : other.UserId), ("ServerIndex", server),
-            ("UserIDLoginKey", session.UserId), ("LoginKey", keyed ? session.LoginKey : "-5"));
+            ("select", "getazittableinfo"), ("UserID", ownId ? session.UserId : other.UserId), ("UserIndex", ownCode ? session.UserId : other.UserId),
+            ("ServerIndex", server), ("UserIDLoginKey", session.UserId), ("LoginKey", keyed ? session.LoginKey : "-5"));
 
         Assert.Equal((result, frame), (reply.Result, reply.Command == "keyerror" ? "keyerror" : ""));
     }

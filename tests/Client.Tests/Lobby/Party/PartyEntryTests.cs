@@ -96,12 +96,14 @@ public sealed class PartyEntryTests : IClassFixture<DevServerFixture>, IDisposab
     [Fact]
     public void Entering_a_mode_not_built_yet_logs_so_and_sends_nothing()
     {
-        Main.m_Server5WinBattleInfoWindow!.m_isRegistered = true;
-        _s.Window.m_StageType = StageType.Server5WinBattle;
+        _s.Data.m_UserInfo.m_MyClanIndex = 4;
+        Main.m_ServerBattleInfoWindow!.m_RegClanList.Add(new Client.Clan.ClanData { m_ClanIndex = 4, m_ServerIndex = _s.Data.m_SelectedServerIndex });
+        _s.Window.m_StageType = StageType.ServerBattle;
         _s.Window.ClickEnterStage();
         _s.Client.Frames();
+        Main.m_ServerBattleInfoWindow.m_RegClanList.Clear();
 
-        Assert.True(_s.Client.Logged("The five-win server battle mode is not built yet"));
+        Assert.True(_s.Client.Logged("The clan server battle mode is not built yet"));
 
         _s.Window.m_StageType = StageType.Normal;
         _s.Window.m_pWMT!.m_TodayEliteDungeonEnterCnt = 10;
