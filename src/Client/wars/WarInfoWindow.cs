@@ -177,7 +177,8 @@ public abstract class WarInfoWindow : GameWindow
         }
     }
 
-    private void Fill(double left, double max, int area, int won, double damage)
+    /// <summary>Writes the result record.</summary>
+    protected void Fill(double left, double max, int area, int won, double damage)
     {
         var info = m_AzitResultInfo;
         info.iLeftHP = left;

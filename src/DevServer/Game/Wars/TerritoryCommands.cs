@@ -202,10 +202,10 @@ internal sealed class TerritoryCommands(SampleTables tables)
     }
 
     // A finite decimal number the client sent.
-    private static bool TryAmount(GameRequest r, string key, out double value) =>
+    internal static bool TryAmount(GameRequest r, string key, out double value) =>
         double.TryParse(r.Text(key), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
 
-    private static double Cap(DateTimeOffset since, DateTimeOffset now) =>
+    internal static double Cap(DateTimeOffset since, DateTimeOffset now) =>
         DamageCapPerSecond * MaxTimeScale * (Math.Max(0, (now - since).TotalSeconds) + SlackSeconds);
 
     private Registration? Entry(Siege siege) => Book.Of(siege.War).On(siege.Area).FirstOrDefault(e => e.ClanIndex == siege.ClanIndex);
