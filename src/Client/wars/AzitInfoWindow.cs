@@ -70,23 +70,7 @@ public class AzitInfoWindow : WarAreaWindow
     }
 
     /// <summary>The clans by HP left, the most first; the own clan's row is named to stand first.</summary>
-    public override void UpdateList()
-    {
-        ClearList();
-        m_ClanList.Sort(LeftHPSort);
-        var own = Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1;
-        for (var i = 0; i < m_ClanList.Count; i++)
-        {
-            var clan = m_ClanList[i];
-            if (GetEmptySlot() is { } slot)
-            {
-                slot.SetData(clan, i);
-                slot.SceneObject.Name = clan.m_ClanIndex == own ? "00000" : WarConquest.RowName(clan.m_CurRegAttackAzitLeftHP, clan.m_CurRegAttackAzitMaxHP);
-            }
-        }
-
-        ListDrawn();
-    }
+    public override void UpdateList() => DrawClanRows(m_SlotList, m_ClanList);
 
     public void ClearList()
     {
@@ -115,9 +99,7 @@ public class AzitInfoWindow : WarAreaWindow
     public void ClickRegBtn()
     {
         var user = Main.m_UserData;
-        var id = user?.m_UserInfo.m_ID;
-        var clan = user?.m_MyClanData;
-        if (clan is null || string.IsNullOrEmpty(id) || (id != clan.m_MasterUserID && id != clan.m_CoMasterUserID))
+        if (!IsClanOfficer())
         {
             FloatingNotice.PostText(168);
         }

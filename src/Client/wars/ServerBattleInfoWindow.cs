@@ -98,28 +98,7 @@ public class ServerBattleInfoWindow : WarAreaWindow
     }
 
     /// <summary>The clans by HP left, the most first; the row of the player's clan index (of any server) is named to stand first.</summary>
-    public override void UpdateList()
-    {
-        foreach (var row in m_SlotList?.Rows ?? [])
-        {
-            row.m_isUse = false;
-        }
-
-        m_SlotList?.HideAll();
-        m_ClanList.Sort(AzitInfoWindow.LeftHPSort);
-        var own = Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1;
-        for (var i = 0; i < m_ClanList.Count; i++)
-        {
-            var clan = m_ClanList[i];
-            if (m_SlotList?.Take() is { } slot)
-            {
-                slot.SetData(clan, i);
-                slot.SceneObject.Name = clan.m_ClanIndex == own ? "00000" : WarConquest.RowName(clan.m_CurRegAttackAzitLeftHP, clan.m_CurRegAttackAzitMaxHP);
-            }
-        }
-
-        ListDrawn();
-    }
+    public override void UpdateList() => DrawClanRows(m_SlotList, m_ClanList);
 
     public void ClickUpdateConquerState()
     {
@@ -196,9 +175,7 @@ public class ServerBattleInfoWindow : WarAreaWindow
     public void ClickRegBtn()
     {
         var user = Main.m_UserData;
-        var id = user?.m_UserInfo.m_ID;
-        var clan = user?.m_MyClanData;
-        if (clan is null || string.IsNullOrEmpty(id) || (id != clan.m_MasterUserID && id != clan.m_CoMasterUserID))
+        if (!IsClanOfficer())
         {
             FloatingNotice.PostText(168);
         }
@@ -360,11 +337,7 @@ public class ServerBattleInfoWindow : WarAreaWindow
             FloatingNotice.PostText(text);
         }
 
-        Log.Warning("the clan server battle's end was not accepted (" + _Result + "); the result comes from the battle itself");
-        var boss = WarBoss;
-        var full = Main.m_BattleManager?.m_ServerStageStartInfo.m_RaidBossMaxHP ?? 0d;
-        Fill(BossHPOrFull(boss), boss?.m_CharStateValue.m_DefaultHP ?? full, FallbackArea, 0, Main.m_BattleManager?.m_ClientStageStartInfo.m_TotalAttackValue ?? 0d);
-        ResultWindow?.OpenWindow(m_AzitResultInfo);
+        OpenFallbackResult(_Result);
         return _Result;
     }
 

@@ -4,6 +4,7 @@ using Platform.Ui;
 
 namespace Client.Wars;
 
+using Client.Clan;
 using Client.Core;
 using Client.Data;
 using Client.Ui;
@@ -113,6 +114,42 @@ public abstract class WarAreaWindow : WarInfoWindow
         OptionalWidgets.SetText(m_ConquerGoldDropBonusLabel, Num(area.Bonuses.Gold));
         OptionalWidgets.SetText(m_ConquerExpBonusLabel, Num(area.Bonuses.Exp));
         UpdateList();
+    }
+
+    /// <summary>True when the player is the master or co-master of the own clan, by the clan record.</summary>
+    protected static bool IsClanOfficer()
+    {
+        var id = Main.m_UserData?.m_UserInfo.m_ID;
+        var clan = Main.m_UserData?.m_MyClanData;
+        return clan is not null && !string.IsNullOrEmpty(id) && (id == clan.m_MasterUserID || id == clan.m_CoMasterUserID);
+    }
+
+    /// <summary>
+    /// The clan rows: every row freed and hidden, the clans by HP left (the most first), one row each named for
+    /// the grid's order, the row of the player's clan index "00000" so that it stands first.
+    /// </summary>
+    protected void DrawClanRows<TSlot>(UIRowPool<TSlot>? rows, List<ClanData> clans)
+        where TSlot : AzitBattleRegClanListSlot
+    {
+        foreach (var row in rows?.Rows ?? [])
+        {
+            row.m_isUse = false;
+        }
+
+        rows?.HideAll();
+        clans.Sort(AzitInfoWindow.LeftHPSort);
+        var own = Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1;
+        for (var i = 0; i < clans.Count; i++)
+        {
+            var clan = clans[i];
+            if (rows?.Take() is { } slot)
+            {
+                slot.SetData(clan, i);
+                slot.SceneObject.Name = clan.m_ClanIndex == own ? "00000" : WarConquest.RowName(clan.m_CurRegAttackAzitLeftHP, clan.m_CurRegAttackAzitMaxHP);
+            }
+        }
+
+        ListDrawn();
     }
 
     /// <summary>Lays the rows out again and shows the list from its top 0.1 s later.</summary>

@@ -100,9 +100,7 @@ internal sealed class ServerBattleCommands(SampleTables tables)
             return CommandReply.Of("2") with { Note = "outside the registration period" };
         }
 
-        var clan = tables.Clans.Of(a.ClanIndex);
-        if (clan is null || !r.TryInt("ClanIndex", out var index) || index != clan.Index || !clan.IsOfficer(a.UserId)
-            || !r.TryInt("ClanSecurityCode", out var code) || code != clan.SecurityCode)
+        if (TerritoryCommands.OfficersClan(r, tables.Clans) is not { } clan)
         {
             return CommandReply.Refused("not an officer of that clan, or not its code");
         }
@@ -176,19 +174,7 @@ internal sealed class ServerBattleCommands(SampleTables tables)
             return CommandReply.Refused("no open battle, or not the account's game server");
         }
 
-        if (!TerritoryCommands.TryAmount(r, "reportAttackPoint", out var claimed) || claimed < 0)
-        {
-            return CommandReply.Refused("a damage that is not a number");
-        }
-
-        var cap = TerritoryCommands.Cap(siege.LastReportAt, r.Now);
-        var damage = Math.Min(claimed, cap);
-        var others = entry.OthersSince(a.UserId, siege.LastReportAt);
-        siege.LastReportAt = r.Now;
-        siege.Accepted += damage;
-        entry.Take(a.UserId, damage, r.Now);
-        var reply = CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(entry.LeftHP), others ? "1" : "0"));
-        return claimed > cap ? reply with { Note = "a report above the damage cap was cut" } : reply;
+        return TerritoryCommands.Reported(r, siege, entry);
     }
 
     /// <summary>The battle's end: at most the accepted reports and one second's cap are credited; conquered when the clan was first to take all the area's HP.</summary>
