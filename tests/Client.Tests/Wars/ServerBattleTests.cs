@@ -45,6 +45,12 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         Assert.Equal(("(" + server2 + ") [b]Mine", "60", "300", "6,000", area.m_ImageFileName), (s.Client.Label(11410), s.Client.Label(11411), s.Client.Label(11417), s.Client.Label(11419), Window.m_SlectedAreaImage!.SpriteName));
         Assert.Equal("3", s.Client.Label(11412));
 
+        // In the battle period the map's timer writes text 20419 on the map and into the area's state label.
+        (map.m_NextAzitBattleTime, map.m_NextAzitBattleEndTime) = (1_000_000, 1_000_900);
+        Main.m_ServerTime = 1_000_900;
+        map.UpdateLeftBattleTimeLabel();
+        Assert.Equal((ErrorList.GetErrorText(20419), ErrorList.GetErrorText(20419)), (map.m_LeftBattleTimeLabel!.PlainText, s.Client.Label(11418)));
+
         // An area without owner: "xx" before the empty name.
         Answer(s, "getazitinfo", "1", "0`0`" + Times + "`-1`-1``0`&");
         Window.OpenWindow(Tables.Find_SBT_Table(0)!);
@@ -150,6 +156,32 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         var sent = Assert.Single(s.Sent("getserverbattleserverreward")).Map;
         Assert.Equal(("1", "-1", "0", "3", "6"), (sent["AttackAzitIndex"], sent["ClanIndex"], sent["ServerIndex"], sent["OwnerServerIndex"], sent["AzitBattleUniqueIndex"]));
         Assert.Equal("AttackAzitIndex,ClanIndex,ServerIndex,OwnerServerIndex,AzitBattleUniqueIndex", string.Join(",", sent.Keys.Skip(2).Take(5)));
+    }
+
+    [Fact]
+    public void The_start_gives_the_boss_its_HP_from_column_1_and_changes_nothing_of_the_player_and_a_refusal_opens_nothing()
+    {
+        using var s = Open(server, "getazitinfo", "0`1`" + Times + "`-1`-1``1`&");
+        Window.OpenWindow(Tables.Find_SBT_Table(0)!);
+        s.Client.Until(() => Sent(s, "getazitinfo").Count == 1, 10, "the area");
+        var user = Main.m_UserData!;
+        var (count, jewels, gold) = (user.m_UserInfo.m_StageStartCnt, user.m_JewelController.GetValue(), user.m_GoldController.GetValue());
+
+        Window.RES_startazit("5", "");
+        Assert.Equal((ErrorList.GetErrorText(173), true), (s.Notices[^1], Window.m_isVisible));
+
+        Answer(s, "reportreducehp", "1", "u`700`0&");
+        Window.RES_startazit("1", "u`1000&");
+        Assert.False(Window.m_isVisible || Main.m_ServerBattleMapWindow!.m_isVisible);
+        s.Client.Until(() => s.Battle.m_ServerBattleBoss is not null, 30, "the battle's boss");
+        var boss = s.Battle.m_ServerBattleBoss!;
+        Assert.Equal((Client.Stage.StageType.ServerBattle, 23, 1010, 50), (s.Room.m_StageType, s.Room.m_CurSST!.m_UseMapIndex, s.Room.m_CurSST.m_iMGT_Index, s.Room.m_CurSST.m_iMonsterLevel));
+        Assert.Equal((1000d, count, jewels, gold), (boss.m_CharStateValue.m_DefaultHP, user.m_UserInfo.m_StageStartCnt, user.m_JewelController.GetValue(), user.m_GoldController.GetValue()));
+
+        // The reports go to the battle layer and bring the boss down to the clan's HP left.
+        s.Client.Until(() => boss.m_CharStateValue.m_CurHP <= 700, 30, "a report's reply");
+        var report = Sent(s, "reportreducehp")[0].Map;
+        Assert.Equal(("7", "0"), (report["ClanIndex"], report["ServerIndex"]));
     }
 
     [Theory]
