@@ -15,7 +15,7 @@ public sealed class ServerBattleServerTests : IAsyncLifetime
 {
     private SampleGameServer _game = null!;
 
-    public async Task InitializeAsync() => _game = await SampleGameServer.StartAsync(new GameOptions { Veteran = true, ClanMaster = true});
+    public async Task InitializeAsync() => _game = await SampleGameServer.StartAsync(new GameOptions { Veteran = true, ClanMaster = true });
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
