@@ -189,6 +189,12 @@ public static class CommandCatalogue
         new(RequestLayer.ClanServerBattle, "regazitattack", nameof(Wars.ServerBattleInfoWindow), nameof(Wars.ServerBattleInfoWindow.RES_regazitattack)),
         new(RequestLayer.ClanServerBattle, "endazit", nameof(Wars.ServerBattleInfoWindow), nameof(Wars.ServerBattleInfoWindow.RES_endazit)),
         new(RequestLayer.ClanServerBattle, "reportreducehp", nameof(Wars.ServerBattleInfoWindow), nameof(Wars.ServerBattleInfoWindow.RES_reportreducehp)),
+        new(RequestLayer.Main, "getprivateazittableinfo", nameof(Wars.PrivateAzitMapWindow), nameof(Wars.PrivateAzitMapWindow.RES_getazittableinfo)),
+        new(RequestLayer.Main, "getprivateazitinfo", nameof(Wars.PrivateAzitInfoWindow), nameof(Wars.PrivateAzitInfoWindow.RES_getazitinfo)),
+        new(RequestLayer.Main, "startprivateazit", nameof(Wars.PrivateAzitInfoWindow), nameof(Wars.PrivateAzitInfoWindow.RES_startazit)),
+        new(RequestLayer.Main, "regprivateazitattack", nameof(Wars.PrivateAzitInfoWindow), nameof(Wars.PrivateAzitInfoWindow.RES_regazitattack)),
+        new(RequestLayer.Main, "endprivateazit", nameof(Wars.PrivateAzitInfoWindow), nameof(Wars.PrivateAzitInfoWindow.RES_endazit)),
+        new(RequestLayer.Main, "reportprivateazitreducehp", nameof(Wars.PrivateAzitInfoWindow), nameof(Wars.PrivateAzitInfoWindow.RES_reportreducehp)),
         new(RequestLayer.Main, "getmaillist", nameof(MailBoxWindow), nameof(MailBoxWindow.RES_GetMailList)),
         new(RequestLayer.Main, "getmailboxreward", nameof(MailBoxWindow), nameof(MailBoxWindow.RES_GetMailBoxReward)),
         new(RequestLayer.Main, "getachievementreward", nameof(AchievementListWindow), nameof(AchievementListWindow.RES_GetAchievementReward)),
@@ -226,12 +232,6 @@ public static class CommandCatalogue
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
-        new(RequestLayer.Main, "getprivateazittableinfo", "PrivateAzitMapWindow", "RES_getazittableinfo", Pending: true),
-        new(RequestLayer.Main, "getprivateazitinfo", "PrivateAzitInfoWindow", "RES_getazitinfo", Pending: true),
-        new(RequestLayer.Main, "startprivateazit", "PrivateAzitInfoWindow", "RES_startazit", Pending: true),
-        new(RequestLayer.Main, "regprivateazitattack", "PrivateAzitInfoWindow", "RES_regazitattack", Pending: true),
-        new(RequestLayer.Main, "endprivateazit", "PrivateAzitInfoWindow", "RES_endazit", Pending: true),
-        new(RequestLayer.Main, "reportprivateazitreducehp", "PrivateAzitInfoWindow", "RES_reportreducehp", Pending: true),
         new(RequestLayer.Main, "getserver5winbattlereward", "Server5WinBattleInfoWindow", "RES_getserverbattlereward", Pending: true),
         new(RequestLayer.Main, "comsumeserver5winbattleregruby", "Server5WinBattleInfoWindow", "RES_comsumeserverbattleregruby", Pending: true),
         new(RequestLayer.Main, "getserver5winbattleserverreward", "Server5WinBattleMapWindow", "RES_getserverbattleserverreward", Pending: true),

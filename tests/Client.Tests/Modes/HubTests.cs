@@ -30,7 +30,7 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
-    public void Every_tab_gives_the_gold_panel_back_through_a_war_map_it_closes()
+    public void Every_tab_gives_the_gold_panel_back_as_the_war_maps_close()
     {
         var gold = Main.m_LobbyWindowManager!.m_GoldPanel!;
         var shown = new List<int>();
@@ -44,7 +44,7 @@ public sealed class HubTests : IDisposable
             }
         }
 
-        // The two clan war maps show it as they close: each tab closes at least one of them.
+        // The territory tab too: the private territory and clan server maps close beside it.
         Assert.Equal(Enumerable.Range(0, ArenaWindow.TabCount), shown);
     }
 

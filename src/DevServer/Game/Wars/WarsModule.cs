@@ -23,6 +23,8 @@ internal sealed class WarsModule : GameModule
     {
         tables.Add(WarTables.Load(directory));
         tables.Add(new WarBook(new WarSchedule(60, 900)));
+        tables.Add(PrivateTables.Load(directory));
+        tables.Add(new PrivateWars(new WarSchedule(60, 900)));
         tables.Add(new ServerBattleBook(new WarBook(new WarSchedule(60, 900))));
     }
 
@@ -40,19 +42,22 @@ internal sealed class WarsModule : GameModule
         routes.Signed("startazit", territory.Start);
         routes.Signed("reportreducehp", territory.Report);
         routes.Signed("endazit", territory.End);
+        PrivateCommands.Register(routes, tables, options);
         ServerBattleCommands.Register(routes, tables, options);
     }
 
     public override void SetUp(Account account, SampleTables tables, GameOptions options)
     {
         account.Add(new WarRecord());
+        account.Add(new PrivateRecord());
         account.Add(new ServerBattleRecord());
     }
 
-    /// <summary>The veteran's party stands in its territory and clan server battle decks; its gold already pays the fee and attacks.</summary>
+    /// <summary>The veteran's party stands in its territory, private territory and clan server battle decks; its gold already pays the fees and attacks.</summary>
     public override void SetUpVeteran(Account account, SampleTables tables)
     {
         Array.Copy(account.Party, 0, account.DeckHeroes, TerritoryDeck * Account.PartySize, Account.PartySize);
+        Array.Copy(account.Party, 0, account.DeckHeroes, PrivateCommands.PrivateDeck * Account.PartySize, Account.PartySize);
         Array.Copy(account.Party, 0, account.DeckHeroes, ServerBattleDeck * Account.PartySize, Account.PartySize);
     }
 

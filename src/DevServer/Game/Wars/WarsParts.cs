@@ -17,5 +17,9 @@ internal static class WarsParts
         public WarBook Territory => tables.Part<WarBook>();
 
         public ServerBattleBook ServerBattle => tables.Part<ServerBattleBook>();
+
+        public PrivateTables PrivateTables => tables.Part<PrivateTables>();
+
+        public PrivateWars PrivateWars => tables.Part<PrivateWars>();
     }
 }
