@@ -188,6 +188,16 @@ public static class CommandCatalogue
         new(RequestLayer.FiveWin, "regazitattack", nameof(Wars.Server5WinBattleInfoWindow), nameof(Wars.Server5WinBattleInfoWindow.RES_regazitattack)),
         new(RequestLayer.FiveWin, "endazit", nameof(Wars.Server5WinBattleInfoWindow), nameof(Wars.Server5WinBattleInfoWindow.RES_endazit)),
         new(RequestLayer.FiveWin, "reportreducehp", nameof(Wars.Server5WinBattleInfoWindow), nameof(Wars.Server5WinBattleInfoWindow.RES_reportreducehp)),
+        new(RequestLayer.Main, "getserverbattlereward", nameof(Wars.ServerBattleInfoWindow), nameof(Wars.ServerBattleInfoWindow.RES_getserverbattlereward)),
+        new(RequestLayer.Main, "comsumeserverbattleregruby", nameof(Wars.ServerBattleInfoWindow), nameof(Wars.ServerBattleInfoWindow.RES_comsumeserverbattleregruby)),
+        new(RequestLayer.Main, "endserverbattle", nameof(Wars.ServerBattleInfoWindow), nameof(Wars.ServerBattleInfoWindow.RES_endserverbattle)),
+        new(RequestLayer.Main, "getserverbattleserverreward", nameof(Wars.ServerBattleMapWindow), nameof(Wars.ServerBattleMapWindow.RES_getserverbattleserverreward)),
+        new(RequestLayer.ClanServerBattle, "getazittableinfo", nameof(Wars.ServerBattleMapWindow), nameof(Wars.ServerBattleMapWindow.RES_getazittableinfo)),
+        new(RequestLayer.ClanServerBattle, "getazitinfo", nameof(Wars.ServerBattleInfoWindow), nameof(Wars.ServerBattleInfoWindow.RES_getazitinfo)),
+        new(RequestLayer.ClanServerBattle, "startazit", nameof(Wars.ServerBattleInfoWindow), nameof(Wars.ServerBattleInfoWindow.RES_startazit)),
+        new(RequestLayer.ClanServerBattle, "regazitattack", nameof(Wars.ServerBattleInfoWindow), nameof(Wars.ServerBattleInfoWindow.RES_regazitattack)),
+        new(RequestLayer.ClanServerBattle, "endazit", nameof(Wars.ServerBattleInfoWindow), nameof(Wars.ServerBattleInfoWindow.RES_endazit)),
+        new(RequestLayer.ClanServerBattle, "reportreducehp", nameof(Wars.ServerBattleInfoWindow), nameof(Wars.ServerBattleInfoWindow.RES_reportreducehp)),
         new(RequestLayer.Main, "getprivateazittableinfo", nameof(Wars.PrivateAzitMapWindow), nameof(Wars.PrivateAzitMapWindow.RES_getazittableinfo)),
         new(RequestLayer.Main, "getprivateazitinfo", nameof(Wars.PrivateAzitInfoWindow), nameof(Wars.PrivateAzitInfoWindow.RES_getazitinfo)),
         new(RequestLayer.Main, "startprivateazit", nameof(Wars.PrivateAzitInfoWindow), nameof(Wars.PrivateAzitInfoWindow.RES_startazit)),
@@ -231,16 +241,6 @@ public static class CommandCatalogue
     /// <summary>Words whose handler is still to be written; the dispatcher reports them as not handled yet.</summary>
     public static readonly IReadOnlyList<CommandEntry> Pending =
     [
-        new(RequestLayer.Main, "getserverbattlereward", "ServerBattleInfoWindow", "RES_getserverbattlereward", Pending: true),
-        new(RequestLayer.Main, "comsumeserverbattleregruby", "ServerBattleInfoWindow", "RES_comsumeserverbattleregruby", Pending: true),
-        new(RequestLayer.Main, "endserverbattle", "ServerBattleInfoWindow", "RES_endserverbattle", Pending: true),
-        new(RequestLayer.Main, "getserverbattleserverreward", "ServerBattleMapWindow", "RES_getserverbattleserverreward", Pending: true),
-        new(RequestLayer.ClanServerBattle, "getazittableinfo", "ServerBattleMapWindow", "RES_getazittableinfo", Pending: true),
-        new(RequestLayer.ClanServerBattle, "getazitinfo", "ServerBattleInfoWindow", "RES_getazitinfo", Pending: true),
-        new(RequestLayer.ClanServerBattle, "startazit", "ServerBattleInfoWindow", "RES_startazit", Pending: true),
-        new(RequestLayer.ClanServerBattle, "regazitattack", "ServerBattleInfoWindow", "RES_regazitattack", Pending: true),
-        new(RequestLayer.ClanServerBattle, "endazit", "ServerBattleInfoWindow", "RES_endazit", Pending: true),
-        new(RequestLayer.ClanServerBattle, "reportreducehp", "ServerBattleInfoWindow", "RES_reportreducehp", Pending: true),
     ];
 
     /// <summary>Words the client sends whose replies are never read, so no layer lists them.</summary>

@@ -13,7 +13,7 @@ public class AzitBattleRegClanListSlot : WarRegListSlot
     {
         Begin();
         m_pClanData = _ClanData;
-        OptionalWidgets.SetText(m_ClanLevel, "Lv." + Num(_ClanData.m_ClanLevel));
+        OptionalWidgets.SetText(m_ClanLevel, LevelText(_ClanData));
         var me = Main.m_UserData?.m_UserInfo;
         SetName(m_ClanNameLabel, _ClanData.m_ClanName, me?.m_MyClanName);
         SetName(m_ClanMasterNickName, _ClanData.m_MasterUserNickName, me?.m_NickName);
@@ -23,4 +23,7 @@ public class AzitBattleRegClanListSlot : WarRegListSlot
         DrawConquest(WarConquest.Taken(left, max), left, max);
         OptionalWidgets.SetText(m_CurRegAzitAttackMemberCntLabel, FloatingNotice.Text(212, _ClanData.m_CurRegAzitAttackMemberCnt));
     }
+
+    /// <summary>The second label: the clan's level here.</summary>
+    protected virtual string LevelText(ClanData _ClanData) => "Lv." + Num(_ClanData.m_ClanLevel);
 }

@@ -73,11 +73,7 @@ public class AzitInfoWindow : WarAreaWindow
     }
 
     /// <summary>The clans by HP left, the most first; the own clan's row is named to stand first.</summary>
-    public override void UpdateList()
-    {
-        var own = Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1;
-        FillList(m_SlotList, m_ClanList, c => c.m_ClanIndex == own, static (row, clan, i) => row.SetData(clan, i));
-    }
+    public override void UpdateList() => DrawClanRows(m_SlotList, m_ClanList);
 
     public void ClearList() => FreeRows(m_SlotList);
 
@@ -98,9 +94,7 @@ public class AzitInfoWindow : WarAreaWindow
     public void ClickRegBtn()
     {
         var user = Main.m_UserData;
-        var id = user?.m_UserInfo.m_ID;
-        var clan = user?.m_MyClanData;
-        if (clan is null || string.IsNullOrEmpty(id) || (id != clan.m_MasterUserID && id != clan.m_CoMasterUserID))
+        if (!IsClanOfficer())
         {
             FloatingNotice.PostText(168);
         }

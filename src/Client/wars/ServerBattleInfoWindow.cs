@@ -1,48 +1,369 @@
 using System.Collections;
+using System.Globalization;
+using Platform.Logging;
+using Platform.SceneDescription;
 
 namespace Client.Wars;
 
 using Client.Battle;
 using Client.Clan;
+using Client.Core;
 using Client.Data;
+using Client.Modes.Dungeons;
 using Client.Net;
 using Client.Stage;
+using Client.Ui;
 
-/// <summary>An area of the clan server battle.</summary>
-public class ServerBattleInfoWindow : WarInfoWindow
+/// <summary>
+/// An area of the clan server battle: its owner and server, the registered clans of every server, the
+/// registration for jewels and the battle. The war's words go to the battle layer; the fee, the rewards and the
+/// end notice to the main layer.
+/// </summary>
+[Button(11414, nameof(ClickAttackBtn))]
+[Button(11416, nameof(ClickRegBtn))]
+[Button(11422, nameof(ClickUpdateConquerState))]
+
+// The block's practice button names a handler this kind does not have: a press on it does nothing.
+[Button(11426, "ClickTestAttackBtn")]
+public class ServerBattleInfoWindow : WarAreaWindow
 {
+    /// <summary>The registration fee in jewels.</summary>
+    public const int RegPrice = 300;
+
+    public const int BattleMap = 23;
+    public const int BattleGroup = 1010;
+    public const int BattleLevel = 50;
+    public const int PartyTitle = 20505;
+
+    [RowTemplate(11499, Parent = 11421)]
+    public UIRowPool<ServerBattleRegClanListSlot>? m_SlotList;
+
+    /// <summary>The clans registered for the area, from the last area reply; the only record of who is registered.</summary>
+    public List<ClanData> m_ClanList = new();
+
     /// <summary>The area the window shows.</summary>
     public ServerBattleTable? m_pCurAZT;
 
-    /// <summary>The clans registered for the battle.</summary>
-    public List<ClanData> m_RegClanList = new();
-
     protected override int MainPanelID => 11400;
+
+    protected override WarMapWindow? Map => Main.m_ServerBattleMapWindow;
 
     protected override Heron? WarBoss => Main.m_BattleManager?.m_ServerBattleBoss;
 
-    /// <summary>The kind's result window is not built yet.</summary>
-    protected override WarResultWindow? ResultWindow => null;
+    protected override WarResultWindow? ResultWindow => Main.m_ServerBattleResultWindow;
 
-    protected override int FallbackArea => Main.m_UserData?.m_MyClanData.m_CurRegAttackAzitIndex ?? -1;
+    /// <summary>A refused end names the area of the last result.</summary>
+    protected override int FallbackArea => m_AzitResultInfo.iAttackAzitIndex;
 
-    public IEnumerator REQ_endazit() =>
-        BattleRequest.Run(
-            "endazit",
-            m => m.StageStartCnt().ClanIndex().ServerIndex().AttackPoint().CurBossHP(Main.m_BattleManager?.m_ServerBattleBoss),
-            RequestLayer.ClanServerBattle);
+    /// <summary>"({server}) {clan}" of an area's owner; "xx" for the server of an unowned area.</summary>
+    public static string OwnerText(ServerBattleTable _Area) =>
+        string.Format(CultureInfo.InvariantCulture, "({0}) {1}", CommonFuctions.GetServerName(_Area.m_OwnerServerIndex), _Area.m_OwnerClanName);
 
-    public IEnumerator REQ_reportreducehp() =>
-        DamageReport.Run("reportreducehp", m => m.ClanIndex().ServerIndex().LastMessageTime(m_LastMessageTime), RequestLayer.ClanServerBattle);
+    /// <summary>A fee or reward reply: "1" sets the jewel total of each row, read as 64-bit.</summary>
+    internal static void SetJewels(string _Result, string _text)
+    {
+        if (ReplyReader.Succeeded(_Result))
+        {
+            foreach (var jewels in ReplyReader.ReadAll(_text, static (r, i) => r.Long(i, 1)))
+            {
+                Main.m_UserData?.m_JewelController.SetValue(jewels);
+            }
+        }
+    }
+
+    /// <summary>Opens on an area: emptied, asked for afresh, over the lobby's gold panel.</summary>
+    public void OpenWindow(ServerBattleTable _pAZT)
+    {
+        ArgumentNullException.ThrowIfNull(_pAZT);
+        m_pCurAZT = _pAZT;
+        ClearWindow();
+        StartRoutine(REQ_getazitinfo(_pAZT.m_Index));
+        Main.m_LobbyWindowManager?.ShowGoldPanel(true);
+        ShowWindow();
+    }
+
+    public void UpdateWindow()
+    {
+        if (m_pCurAZT is not { } area)
+        {
+            return;
+        }
+
+        DrawArea(new WarAreaFacts(area.m_Index + 1, area.m_AzitMonsterLevel, area.m_Name, area.m_OwnerClanIndex != -1, OwnerText(area), area.m_RegClanCnt, area.m_OldOwnerClanName, area.m_RewardRubyCnt));
+
+        // This kind's own: the picture by its name, the server reward where the territory shows its level row, the fee in jewels.
+        OptionalWidgets.SetSprite(m_SlectedAreaImage, area.m_ImageFileName);
+        OptionalWidgets.SetText(m_RubyRespawnTimeLabel, area.m_RewardServerRubyCnt.ToString("N0", CultureInfo.InvariantCulture));
+        OptionalWidgets.SetText(m_RegBtnPriceLabel, RegPrice.ToString("N0", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The clans by HP left, the most first; the row of the player's clan index (of any server) is named to stand first.</summary>
+    public override void UpdateList() => DrawClanRows(m_SlotList, m_ClanList);
+
+    public void ClickUpdateConquerState()
+    {
+        if (m_pCurAZT is { } area)
+        {
+            StartRoutine(REQ_getazitinfo(area.m_Index));
+        }
+    }
 
     /// <summary>True when the player's clan on the player's server is registered.</summary>
     public bool isExistReg()
     {
         var clan = Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1;
         var server = Main.m_UserData?.m_SelectedServerIndex ?? -1;
-        return clan != -1 && m_RegClanList.Exists(c => c.m_ClanIndex == clan && c.m_ServerIndex == server);
+        return clan != -1 && m_ClanList.Exists(c => c.m_ClanIndex == clan && c.m_ServerIndex == server);
     }
 
-    /// <summary>Attacks the area on the clan server battle layer.</summary>
-    public IEnumerator REQ_startazit(int _AreaIndex, int _ClanIndex) => ModeNotBuilt.Refuse("clan server battle", "startazit");
+    public IEnumerator REQ_getazitinfo(int AzitIndex) =>
+        RequestRoad.Run(RequestRoad.Create("getazitinfo", RequestLayer.ClanServerBattle).Add("AzitIndex", AzitIndex).ServerIndex(), RequestPolicy.Waiting);
+
+    /// <summary>Row 0: the area, the war's state and times, owner, its server, count and previous owner; then one row per registered clan.</summary>
+    public string RES_getazitinfo(string _Result, string _text)
+    {
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        var rows = new ReplyRows(_text);
+        if (rows.Count == 0)
+        {
+            Log.Warning("a clan server battle area reply without its area row changes nothing");
+            return _Result;
+        }
+
+        var area = Main.m_GameTableManager?.Find_SBT_Table(rows.Int(0, 0));
+        var schedule = WarSchedule.Read(rows, 0, 1, withNumber: false);
+        var (owner, server, ownerName, count, oldOwner) = (rows.Int(0, 4), rows.Int(0, 5), rows[0, 6], rows.Int(0, 7), rows[0, 8]);
+        var clans = new List<ClanData>();
+        for (var i = 1; i < rows.Count; i++)
+        {
+            clans.Add(new ClanData
+            {
+                m_NewClanIndex = rows.Int(i, 0),
+                m_ClanIndex = rows.Int(i, 1),
+                m_ClanName = rows[i, 2],
+                m_MasterUserNickName = rows[i, 3],
+                m_ClanLevel = rows.Int(i, 4),
+                m_ClanPoint = rows.Int(i, 5),
+                m_MemberCnt = rows.Int(i, 6),
+                m_CurRegAttackAzitLeftHP = rows.Double(i, 7),
+                m_CurRegAttackAzitMaxHP = rows.Double(i, 8),
+                m_CurRegAzitAttackMemberCnt = rows.Int(i, 9),
+                m_ServerIndex = rows.Int(i, 10),
+            });
+        }
+
+        if (area is null)
+        {
+            Log.Warning("a clan server battle area reply names an area the table lacks; nothing changes");
+            return _Result;
+        }
+
+        schedule.ApplyTo(Map);
+        (area.m_OwnerClanIndex, area.m_OwnerServerIndex, area.m_OwnerClanName) = (owner, server, ownerName);
+        (area.m_RegClanCnt, area.m_OldOwnerClanName) = (count, oldOwner);
+        m_ClanList.Clear();
+        m_ClanList.AddRange(clans);
+        UpdateWindow();
+        return _Result;
+    }
+
+    /// <summary>Only the clan's master or co-master registers, with the fee in jewels; no question is asked.</summary>
+    public void ClickRegBtn()
+    {
+        var user = Main.m_UserData;
+        if (!IsClanOfficer())
+        {
+            FloatingNotice.PostText(168);
+        }
+        else if (!user!.m_JewelController.isEnoughValue(RegPrice))
+        {
+            FloatingNotice.PostText(123);
+        }
+        else if (m_pCurAZT is { } area)
+        {
+            StartRoutine(REQ_regazitattack(area.m_Index, user.m_UserInfo.m_MyClanIndex));
+        }
+    }
+
+    public IEnumerator REQ_regazitattack(int AttackAzitIndex, int ClanIndex)
+    {
+        var user = Main.m_UserData;
+        var clan = user?.m_MyClanData;
+        return RequestRoad.Run(
+            RequestRoad.Create("regazitattack", RequestLayer.ClanServerBattle)
+                .Add("AttackAzitIndex", AttackAzitIndex)
+                .Add("ClanIndex", ClanIndex)
+                .Add("ClanSecurityCode", clan?.m_ClanSecurityCode ?? 0)
+                .ServerIndex()
+                .Add("MemberCnt", clan?.m_MemberCnt ?? 0)
+                .Add("UserNickName", user?.m_UserInfo.m_NickName)
+                .Add("ClanName", clan?.m_ClanName),
+            RequestPolicy.Waiting);
+    }
+
+    /// <summary>"1": the fee on the main layer and the area afresh on the battle layer, each on its own layer at once, then text 207.</summary>
+    public string RES_regazitattack(string _Result, string _text)
+    {
+        if (_Result is "2" or "3" or "4")
+        {
+            FloatingNotice.PostText(_Result switch { "2" => 175, "3" => 176, _ => 125 });
+        }
+
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        StartRoutine(REQ_comsumeserverbattleregruby());
+        if (m_pCurAZT is { } area)
+        {
+            StartRoutine(REQ_getazitinfo(area.m_Index));
+        }
+
+        FloatingNotice.PostText(207);
+        return _Result;
+    }
+
+    /// <summary>Sends no amount: the server took the fee with the registration and answers the jewel total.</summary>
+    public IEnumerator REQ_comsumeserverbattleregruby() =>
+        RequestRoad.Run(RequestRoad.Create("comsumeserverbattleregruby"), RequestPolicy.Waiting);
+
+    public string RES_comsumeserverbattleregruby(string _Result, string _text)
+    {
+        SetJewels(_Result, _text);
+        return _Result;
+    }
+
+    /// <summary>The party window for a battle on the area; it checks the clan's registration at its enter.</summary>
+    public void ClickAttackBtn() =>
+        Main.m_DeckWindowManager?.OpenWindow(BattleStage(), ErrorList.GetErrorText(PartyTitle), StageType.ServerBattle, 0);
+
+    /// <summary>Attacks the area for the clan.</summary>
+    public IEnumerator REQ_startazit(int AttackAzitIndex, int ClanIndex) =>
+        RequestRoad.Run(
+            RequestRoad.Create("startazit", RequestLayer.ClanServerBattle)
+                .StageStartCnt()
+                .Add("AttackAzitIndex", AttackAzitIndex)
+                .Add("ClanIndex", ClanIndex)
+                .ServerIndex(),
+            RequestPolicy.Waiting);
+
+    /// <summary>"1": each row's column 1 is the boss's full HP; nothing of the player's data changes. Then the battle opens.</summary>
+    public string RES_startazit(string _Result, string _text)
+    {
+        if (StartRefusals.TryGetValue(_Result, out var text))
+        {
+            FloatingNotice.PostText(text);
+            return _Result;
+        }
+
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        foreach (var hp in ReplyReader.ReadAll(_text, static (r, i) => r.Double(i, 1)))
+        {
+            Main.m_Stage?.m_StageType = StageType.ServerBattle;
+            Main.m_BattleManager?.SetServerStageStartInfo(ModeCycle.NewStartRecord(hp));
+        }
+
+        Main.m_ServerBattleMapWindow?.CloseWindow();
+        CloseWindow();
+        if (Main.m_BattleManager is { } battle)
+        {
+            battle.ResetGroupInfo();
+            battle.m_ServerBattleBoss = null;
+        }
+
+        OpenAzitStage();
+        return _Result;
+    }
+
+    public void OpenAzitStage() => OpenWarStage(StageType.ServerBattle, BattleStage());
+
+    public IEnumerator REQ_reportreducehp() =>
+        DamageReport.Run(
+            "reportreducehp",
+            m => m.Add("ClanIndex", Main.m_UserData?.m_MyClanData.m_ClanIndex ?? -1).ServerIndex().LastMessageTime(m_LastMessageTime),
+            RequestLayer.ClanServerBattle);
+
+    public string RES_reportreducehp(string _Result, string _text) => ReportReply(_Result, _text);
+
+    /// <summary>The end: the damage and the boss's HP (the start record's full HP while no boss is placed); no achievement is counted.</summary>
+    public IEnumerator REQ_endazit() =>
+        BattleRequest.Run(
+            "endazit",
+            m => m.StageStartCnt().ClanIndex().ServerIndex().AttackPoint().Add("CurBossHP", BossHPOrFull(WarBoss)),
+            RequestLayer.ClanServerBattle);
+
+    /// <summary>
+    /// "1", per row (left, max, area, conquered, damage): the conquest reward asked for when won, text 177 or 178,
+    /// the end notice, the result. Anything else: its text and the result from the battle itself; the main layer
+    /// hears nothing and the start count stays.
+    /// </summary>
+    public string RES_endazit(string _Result, string _text)
+    {
+        if (_Result == "1")
+        {
+            var rows = ReplyReader.ReadAll(_text, static (r, i) => (Left: r.Double(i, 1), Max: r.Double(i, 2), Area: r.Int(i, 3), Won: r.Int(i, 4), Damage: r.Double(i, 5)));
+            foreach (var row in rows)
+            {
+                Fill(row.Left, row.Max, row.Area, row.Won, row.Damage);
+                if (row.Won == 1)
+                {
+                    StartRoutine(REQ_getserverbattlereward(m_pCurAZT?.m_Index ?? row.Area, Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1));
+                    FloatingNotice.PostText(177);
+                }
+                else
+                {
+                    FloatingNotice.PostText(178, CommonFuctions.DoubleToString(row.Left));
+                }
+
+                StartRoutine(REQ_endserverbattle());
+                ResultWindow?.OpenWindow(m_AzitResultInfo);
+            }
+
+            return _Result;
+        }
+
+        ReplyReader.NoticeOnZero(_Result);
+        if (EndRefusals.TryGetValue(_Result, out var text))
+        {
+            FloatingNotice.PostText(text);
+        }
+
+        OpenFallbackResult(_Result);
+        return _Result;
+    }
+
+    public IEnumerator REQ_getserverbattlereward(int AttackAzitIndex, int ClanIndex) =>
+        RequestRoad.Run(
+            RequestRoad.Create("getserverbattlereward").Add("AttackAzitIndex", AttackAzitIndex).Add("ClanIndex", ClanIndex).ServerIndex(),
+            RequestPolicy.Waiting);
+
+    /// <summary>The rows are not read: the reward shows with the next jewel total.</summary>
+    public string RES_getserverbattlereward(string _Result, string _text)
+    {
+        ReplyReader.Succeeded(_Result);
+        return _Result;
+    }
+
+    /// <summary>Tells the main layer the battle's damage, as the end sent it.</summary>
+    public IEnumerator REQ_endserverbattle() =>
+        BattleRequest.Run("endserverbattle", m => m.AttackPoint());
+
+    public string RES_endserverbattle(string _Result, string _text)
+    {
+        ReplyReader.Succeeded(_Result);
+        return _Result;
+    }
+
+    protected override void ClearEntries() => m_ClanList.Clear();
+
+    private static StageStateTable BattleStage() => new() { m_UseMapIndex = BattleMap, m_iMGT_Index = BattleGroup, m_iMonsterLevel = BattleLevel };
 }

@@ -1,9 +1,16 @@
 namespace Client.Wars;
 
-using Client.Ui;
-
 /// <summary>The result of a clan server battle.</summary>
-public class ServerBattleResultWindow : GameWindow
+public class ServerBattleResultWindow : WarResultWindow
 {
     protected override int MainPanelID => 11600;
+
+    protected override void ReopenArea()
+    {
+        Main.m_ServerBattleMapWindow?.OpenWindow();
+        if (Main.m_ServerBattleInfoWindow is { m_pCurAZT: { } area } info)
+        {
+            info.OpenWindow(area);
+        }
+    }
 }

@@ -127,6 +127,25 @@ public abstract class WarAreaWindow : WarInfoWindow
         UpdateList();
     }
 
+    /// <summary>True when the player is the master or co-master of the own clan, by the clan record.</summary>
+    protected static bool IsClanOfficer()
+    {
+        var id = Main.m_UserData?.m_UserInfo.m_ID;
+        var clan = Main.m_UserData?.m_MyClanData;
+        return clan is not null && !string.IsNullOrEmpty(id) && (id == clan.m_MasterUserID || id == clan.m_CoMasterUserID);
+    }
+
+    /// <summary>
+    /// The clan rows: every row freed and hidden, the clans by HP left (the most first), one row each named for
+    /// the grid's order, the row of the player's clan index "00000" so that it stands first.
+    /// </summary>
+    protected void DrawClanRows<TSlot>(UIRowPool<TSlot>? rows, List<ClanData> clans)
+        where TSlot : AzitBattleRegClanListSlot
+    {
+        var own = Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1;
+        FillList(rows, clans, c => c.m_ClanIndex == own, static (row, clan, i) => row.SetData(clan, i));
+    }
+
     /// <summary>
     /// The registration reply: a refusal shows its text; "1" sets the gold total of each row, asks for the area
     /// afresh and shows text 207.

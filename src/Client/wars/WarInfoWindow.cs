@@ -175,12 +175,18 @@ public abstract class WarInfoWindow : GameWindow
             user.m_UserInfo.m_StageStartCnt++;
         }
 
+        OpenFallbackResult(_Result);
+        return _Result;
+    }
+
+    /// <summary>A refused end's result, from the battle itself: the boss's HP and full HP, the fallback area, not conquered, the battle's damage.</summary>
+    protected void OpenFallbackResult(string _Result)
+    {
         Log.Warning("the war's end was not accepted (" + _Result + "); the result comes from the battle itself");
         var boss = WarBoss;
         var full = Main.m_BattleManager?.m_ServerStageStartInfo.m_RaidBossMaxHP ?? 0d;
         Fill(BossHPOrFull(boss), boss?.m_CharStateValue.m_DefaultHP ?? full, FallbackArea, 0, Main.m_BattleManager?.m_ClientStageStartInfo.m_TotalAttackValue ?? 0d);
         ResultWindow?.OpenWindow(m_AzitResultInfo);
-        return _Result;
     }
 
     /// <summary>Every war battle opens the room this way: the PvP window closes first, then the room opens on the row.</summary>
@@ -194,7 +200,8 @@ public abstract class WarInfoWindow : GameWindow
         }
     }
 
-    private void Fill(double left, double max, int area, int won, double damage)
+    /// <summary>Writes the result record.</summary>
+    protected void Fill(double left, double max, int area, int won, double damage)
     {
         var info = m_AzitResultInfo;
         info.iLeftHP = left;

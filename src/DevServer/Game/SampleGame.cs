@@ -48,7 +48,6 @@ public static class SampleGame
         new DungeonsModule(),
         new SideModesModule(),
         new ClansModule(),
-        new WarsStandIn(),
         new SocialStandIn(),
         new TowerModule(),
         new ContestsModule(),

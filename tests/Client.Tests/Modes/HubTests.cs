@@ -44,7 +44,7 @@ public sealed class HubTests : IDisposable
             }
         }
 
-        // The territory tab too: the private territory map closes beside it.
+        // The territory tab too: the private territory and clan server maps close beside it.
         Assert.Equal(Enumerable.Range(0, ArenaWindow.TabCount), shown);
     }
 

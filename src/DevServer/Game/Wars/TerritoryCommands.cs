@@ -72,9 +72,7 @@ internal sealed class TerritoryCommands(SampleTables tables)
             return CommandReply.Of("2") with { Note = "outside the registration period" };
         }
 
-        var clan = tables.Clans.Of(a.ClanIndex);
-        if (clan is null || !r.TryInt("ClanIndex", out var index) || index != clan.Index || !clan.IsOfficer(a.UserId)
-            || !r.TryInt("ClanSecurityCode", out var code) || code != clan.SecurityCode)
+        if (OfficersClan(r, tables.Clans) is not { } clan)
         {
             return CommandReply.Refused("not an officer of that clan, or not its code");
         }
@@ -165,6 +163,13 @@ internal sealed class TerritoryCommands(SampleTables tables)
             return CommandReply.Refused("no open siege");
         }
 
+        return Reported(r, siege, entry);
+    }
+
+    /// <summary>A report on an open battle: the damage since the last one, cut to the cap of the time since; the HP left and whether others dealt damage meanwhile.</summary>
+    internal static CommandReply Reported(GameRequest r, Siege siege, Registration entry)
+    {
+        var a = r.Account;
         if (!TryAmount(r, "reportAttackPoint", out var claimed) || claimed < 0)
         {
             return CommandReply.Refused("a damage that is not a number");
@@ -203,6 +208,14 @@ internal sealed class TerritoryCommands(SampleTables tables)
             a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Decimal(left), ReplyText.Decimal(entry?.MaxHP ?? WarTables.FullHP(siege.Area)),
             ReplyText.Num(siege.Area), won ? "1" : "0", ReplyText.Decimal(credited)));
         return note is null ? reply : reply with { Note = note };
+    }
+
+    /// <summary>The account's clan when the account is its master or co-master and the request names it with its code, by the clan book; else null.</summary>
+    internal static Clan? OfficersClan(GameRequest r, ClanBook clans)
+    {
+        var clan = clans.Of(r.Account.ClanIndex);
+        return clan is not null && r.TryInt("ClanIndex", out var index) && index == clan.Index && clan.IsOfficer(r.Account.UserId)
+            && r.TryInt("ClanSecurityCode", out var code) && code == clan.SecurityCode ? clan : null;
     }
 
     // A finite decimal number the client sent.

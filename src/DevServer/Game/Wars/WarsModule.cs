@@ -13,6 +13,9 @@ internal sealed class WarsModule : GameModule
     /// <summary>The deck the party window keeps for the territory war.</summary>
     public const int TerritoryDeck = 4;
 
+    /// <summary>The deck the party window keeps for the clan server battle.</summary>
+    public const int ServerBattleDeck = 0;
+
     /// <summary>The clan territory war; the other war kinds still stand in <c>Later/</c>.</summary>
     public override string Name => "TerritoryWar";
 
@@ -22,6 +25,7 @@ internal sealed class WarsModule : GameModule
         tables.Add(new WarBook(new WarSchedule(60, 900)));
         tables.Add(PrivateTables.Load(directory));
         tables.Add(new PrivateWars(new WarSchedule(60, 900)));
+        tables.Add(new ServerBattleBook(new WarBook(new WarSchedule(60, 900))));
     }
 
     public override void Register(CommandRoutes routes, SampleTables tables, GameOptions options)
@@ -39,19 +43,22 @@ internal sealed class WarsModule : GameModule
         routes.Signed("reportreducehp", territory.Report);
         routes.Signed("endazit", territory.End);
         PrivateCommands.Register(routes, tables, options);
+        ServerBattleCommands.Register(routes, tables, options);
     }
 
     public override void SetUp(Account account, SampleTables tables, GameOptions options)
     {
         account.Add(new WarRecord());
         account.Add(new PrivateRecord());
+        account.Add(new ServerBattleRecord());
     }
 
-    /// <summary>The veteran's party stands in its territory and private territory decks; its gold already pays the fees and attacks.</summary>
+    /// <summary>The veteran's party stands in its territory, private territory and clan server battle decks; its gold already pays the fees and attacks.</summary>
     public override void SetUpVeteran(Account account, SampleTables tables)
     {
         Array.Copy(account.Party, 0, account.DeckHeroes, TerritoryDeck * Account.PartySize, Account.PartySize);
         Array.Copy(account.Party, 0, account.DeckHeroes, PrivateCommands.PrivateDeck * Account.PartySize, Account.PartySize);
+        Array.Copy(account.Party, 0, account.DeckHeroes, ServerBattleDeck * Account.PartySize, Account.PartySize);
     }
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)

@@ -6,6 +6,8 @@ internal static class WarsParts
     extension(Account account)
     {
         public WarRecord Wars => account.Part<WarRecord>();
+
+        public ServerBattleRecord ServerBattles => account.Part<ServerBattleRecord>();
     }
 
     extension(SampleTables tables)
@@ -13,6 +15,8 @@ internal static class WarsParts
         public WarTables WarTables => tables.Part<WarTables>();
 
         public WarBook Territory => tables.Part<WarBook>();
+
+        public ServerBattleBook ServerBattle => tables.Part<ServerBattleBook>();
 
         public PrivateTables PrivateTables => tables.Part<PrivateTables>();
 

@@ -93,25 +93,6 @@ public sealed class PartyEntryTests : IClassFixture<DevServerFixture>, IDisposab
         Assert.Contains(questionText!, box.exp, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Entering_a_mode_not_built_yet_logs_so_and_sends_nothing()
-    {
-        _s.Data.m_UserInfo.m_MyClanIndex = 4;
-        Main.m_ServerBattleInfoWindow!.m_RegClanList.Add(new Client.Clan.ClanData { m_ClanIndex = 4, m_ServerIndex = _s.Data.m_SelectedServerIndex });
-        _s.Window.m_StageType = StageType.ServerBattle;
-        _s.Window.ClickEnterStage();
-        _s.Client.Frames();
-        Main.m_ServerBattleInfoWindow.m_RegClanList.Clear();
-
-        Assert.True(_s.Client.Logged("The clan server battle mode is not built yet"));
-
-        _s.Window.m_StageType = StageType.Normal;
-        _s.Window.m_pWMT!.m_TodayEliteDungeonEnterCnt = 10;
-        _s.Window.ClickEnterStage();
-        Assert.Same(_s.Window.m_pSST, Main.m_Stage!.m_CurSST);
-        Assert.Equal(StageType.Normal, Main.m_Stage.m_StageType);
-    }
-
     private static void Jewels(PartyScene s, long value) => s.Data.m_JewelController.m_iValue = value;
 
     private static NewPVPCharSlot Seat(string userId) => new() { m_UserData = new FriendData { m_UserID = userId } };
