@@ -5,7 +5,7 @@ namespace Platform.Pathfinding;
 /// <summary>
 /// Map nodes by least estimated total cost: an indexed binary heap. Each queued node holds an entry number (one
 /// slot per <see cref="QueueSlot"/>), so membership and removal go by that slot, never by a scan. The heap itself
-/// moves only (estimate, entry) pairs and each entry's heap position, so sifting touches no node and stores no
+/// moves only (estimate, entry) pairs and each entry's heap place, so sifting touches no node and stores no
 /// reference; a node whose estimate changes while queued is put back in place by <see cref="Update"/>. New nodes
 /// wait unsorted at the end until an ordered read (the front, a pop, an update, a removal from the sorted part)
 /// sifts them in, so a queue that is only filled and searched, as a search's closed list, pays no sorting.
@@ -15,22 +15,16 @@ public sealed class PriorityQueue
 {
     private readonly int _slot;
 
-    // By entry: the node (null when free) and its place in the heap. A removed node's number is taken by the next
-    // node added, so removal moves no other node's entry.
+    // By entry: the node (null when free); the heap keeps each entry's place. A removed node's number is taken by
+    // the next node added, so removal moves no other node's entry.
     private MapNode?[] _entries = new MapNode?[64];
-    private int[] _heapAt = new int[64];
     private int[] _free = new int[64];
     private int _freeCount;
 
     // Entries at and above this number were never used since the last clear.
     private int _used;
 
-    // By heap place: the estimate and the entry.
-    private HeapItem[] _heap = new HeapItem[64];
-    private int _count;
-
-    // Heap places below this index form the heap; the rest were added since and are not sifted in yet.
-    private int _ordered;
+    private IndexedHeap _heap = new(64);
 
     public PriorityQueue(QueueSlot slot = QueueSlot.Open)
     {
@@ -46,26 +40,28 @@ public sealed class PriorityQueue
             Insert(node);
         }
 
-        return _count;
+        return _heap.Count;
     }
 
     /// <summary>A node of least estimate, or null when empty.</summary>
     public MapNode? Front()
     {
-        Order();
-        return _count == 0 ? null : _entries[_heap[0].Entry];
+        _heap.Order();
+        return _heap.Count == 0 ? null : _entries[_heap.Items[0].Id];
     }
 
     public MapNode? Pop()
     {
-        if (_count == 0)
+        if (_heap.Count == 0)
         {
             return null;
         }
 
-        Order();
-        var front = _entries[_heap[0].Entry]!;
-        RemoveAt(0);
+        _heap.Order();
+        var entry = _heap.Items[0].Id;
+        var front = _entries[entry]!;
+        _heap.RemoveAt(0);
+        Free(entry);
         return front;
     }
 
@@ -77,14 +73,9 @@ public sealed class PriorityQueue
             return;
         }
 
-        // Sifting the new nodes in may move this one, so its place is read after.
         var entry = Slot(node);
-        if (_heapAt[entry] < _ordered)
-        {
-            Order();
-        }
-
-        RemoveAt(_heapAt[entry]);
+        _heap.Remove(entry);
+        Free(entry);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -97,34 +88,21 @@ public sealed class PriorityQueue
     /// <summary>Puts a queued node whose estimate changed back in place.</summary>
     public void Update(MapNode node)
     {
-        if (!Contains(node))
+        if (Contains(node))
         {
-            return;
-        }
-
-        Order();
-        var at = _heapAt[Slot(node)];
-        var old = _heap[at].Key;
-        _heap[at].Key = node.estimatedTotalCost;
-        if (node.estimatedTotalCost < old)
-        {
-            SiftUp(at);
-        }
-        else
-        {
-            SiftDown(at);
+            _heap.Change(Slot(node), node.estimatedTotalCost);
         }
     }
 
-    public int GetLength() => _count;
+    public int GetLength() => _heap.Count;
 
     /// <summary>The queued nodes in ascending order of estimate, as a new list.</summary>
     public List<MapNode> GetAllNodes()
     {
-        var all = new List<MapNode>(_count);
-        for (var i = 0; i < _count; i++)
+        var all = new List<MapNode>(_heap.Count);
+        for (var i = 0; i < _heap.Count; i++)
         {
-            all.Add(_entries[_heap[i].Entry]!);
+            all.Add(_entries[_heap.Items[i].Id]!);
         }
 
         all.Sort(Compare);
@@ -138,8 +116,7 @@ public sealed class PriorityQueue
         Array.Clear(_entries, 0, _used);
         _used = 0;
         _freeCount = 0;
-        _count = 0;
-        _ordered = 0;
+        _heap.Clear();
     }
 
     /// <summary>-1, 0 or 1 as the first node's estimate is smaller, equal or larger.</summary>
@@ -166,130 +143,29 @@ public sealed class PriorityQueue
         }
 
         // Never more queued than entries used, so the heap has room.
-        var at = _count;
         _entries[entry] = node;
-        _heapAt[entry] = at;
-        _heap[at] = new HeapItem(node.estimatedTotalCost, entry);
+        _heap.Add(node.estimatedTotalCost, entry);
         Slot(node) = entry;
-        _count = at + 1;
+    }
+
+    /// <summary>Takes the nodes inserted so far as a heap already in order (they were inserted in heap order).</summary>
+    internal void MarkOrdered() => _heap.Ordered = _heap.Count;
+
+    private void Free(int entry)
+    {
+        _entries[entry] = null;
+        _free[_freeCount++] = entry;
     }
 
     private void Grow()
     {
         var size = _entries.Length * 2;
         Array.Resize(ref _entries, size);
-        Array.Resize(ref _heapAt, size);
-        Array.Resize(ref _heap, size);
+        Array.Resize(ref _heap.At, size);
+        Array.Resize(ref _heap.Items, size);
         Array.Resize(ref _free, size);
-    }
-
-    // Sifts the nodes added since the last ordered read into the heap.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Order()
-    {
-        while (_ordered < _count)
-        {
-            SiftUp(_ordered++);
-        }
-    }
-
-    // The heap part is whole (no new nodes wait) when index lies in it.
-    private void RemoveAt(int index)
-    {
-        var heap = _heap;
-        var entry = heap[index].Entry;
-        var count = --_count;
-        if (index == count)
-        {
-            _ordered = Math.Min(_ordered, count);
-        }
-        else
-        {
-            var last = heap[count];
-            heap[index] = last;
-            _heapAt[last.Entry] = index;
-            if (index < _ordered)
-            {
-                _ordered = count;
-                if (index > 0 && last.Key < heap[(index - 1) >> 1].Key)
-                {
-                    SiftUp(index);
-                }
-                else
-                {
-                    SiftDown(index);
-                }
-            }
-        }
-
-        _entries[entry] = null;
-        _free[_freeCount++] = entry;
-    }
-
-    private void SiftUp(int index)
-    {
-        var heap = _heap;
-        var heapAt = _heapAt;
-        var item = heap[index];
-        while (index > 0)
-        {
-            var parentIndex = (index - 1) >> 1;
-            var parent = heap[parentIndex];
-            if (parent.Key <= item.Key)
-            {
-                break;
-            }
-
-            heap[index] = parent;
-            heapAt[parent.Entry] = index;
-            index = parentIndex;
-        }
-
-        heap[index] = item;
-        heapAt[item.Entry] = index;
-    }
-
-    private void SiftDown(int index)
-    {
-        var heap = _heap;
-        var heapAt = _heapAt;
-        var count = _count;
-        var item = heap[index];
-        while (true)
-        {
-            var child = (index * 2) + 1;
-            if (child >= count)
-            {
-                break;
-            }
-
-            if (child + 1 < count && heap[child + 1].Key < heap[child].Key)
-            {
-                child++;
-            }
-
-            var c = heap[child];
-            if (item.Key <= c.Key)
-            {
-                break;
-            }
-
-            heap[index] = c;
-            heapAt[c.Entry] = index;
-            index = child;
-        }
-
-        heap[index] = item;
-        heapAt[item.Entry] = index;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ref int Slot(MapNode node) => ref Unsafe.Add(ref Unsafe.As<QueueSlots, int>(ref node.Slots), _slot);
-
-    private struct HeapItem(float key, int entry)
-    {
-        public float Key = key;
-
-        public int Entry = entry;
-    }
 }
