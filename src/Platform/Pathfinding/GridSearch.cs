@@ -12,55 +12,50 @@ namespace Platform.Pathfinding;
 /// </summary>
 internal sealed class GridSearch
 {
-    private const int Open = 1;
-    private const int Closed = 2;
-    private const int Blocked = 4;
-    private const int States = 7;
+    private const byte Open = 1;
+    private const byte Closed = 2;
+    private const byte Blocked = 4;
 
-    // By cell. A cell counts as met in this search only while its mark carries this search's stamp, so nothing is
-    // cleared between searches.
-    private Cell[] _cells = [];
-
-    // The map's nodes while a search runs.
-    private MapNode[] _nodes = [];
+    // By cell, filled from the nodes in one pass in memory order before each search, so the search itself reads
+    // no node: state (open, closed, blocked), the cost of stepping onto the cell, and, once met, the best cost,
+    // the predecessor and the weighted estimate to the goal.
+    private byte[] _state = [];
+    private float[] _step = [];
+    private float[] _cost = [];
+    private int[] _parent = [];
+    private float[] _h = [];
 
     // The closed cells in the closed list's order; a cell's place here is kept in the heap's place array, which a
     // cell uses for one list at a time.
     private int[] _closed = [];
     private int _closedCount;
     private IndexedHeap _open = new(0);
-    private int _stamp;
-    private bool _irregular;
 
     /// <summary>The path, or null (nothing touched) when the map or the two nodes are not a plain grid's.</summary>
     public List<MapNode>? TrySearch(MapNode start, MapNode goal, PathfindingMap map, float heuristicWeight)
     {
         var nodes = map.nodes;
         var w = map.width;
-        if (w <= 0 || map.height <= 0 || nodes.Length != (long)w * map.height
-            || CellOf(start, nodes, w, map.height) is not (>= 0 and var startCell)
-            || CellOf(goal, nodes, w, map.height) is not (>= 0 and var goalCell))
+        var h = map.height;
+        if (w <= 0 || h <= 0 || nodes.Length != (long)w * h
+            || CellOf(start, nodes, w, h) is not (>= 0 and var startCell)
+            || CellOf(goal, nodes, w, h) is not (>= 0 and var goalCell)
+            || !Load(nodes, w))
         {
             return null;
         }
 
-        var mark = Prepare(nodes.Length);
-        var cells = _cells;
-        _nodes = nodes;
-        _irregular = false;
+        var state = _state;
+        var goalAt = goal.position;
         _closedCount = 0;
         _open.Clear();
-
-        ref var first = ref cells[startCell];
-        Meet(ref first, start, goal, heuristicWeight, mark);
-        first.Mark |= Open;
-        first.Cost = 0f;
-        first.Est = first.H;
-        first.Parent = -1;
-        _open.Add(first.Est, startCell);
+        state[startCell] |= Open;
+        _cost[startCell] = 0f;
+        _parent[startCell] = -1;
+        _h[startCell] = Estimate(startCell % w, startCell / w, goalAt, heuristicWeight);
+        _open.Add(_h[startCell], startCell);
 
         var current = startCell;
-        var h = map.height;
         while (_open.Count > 0)
         {
             _open.Order();
@@ -73,40 +68,33 @@ internal sealed class GridSearch
             // The unblocked cells left, up, right and down, as PathfindingGridMap.GetNeighbors gives them.
             var y = current / w;
             var x = current - (y * w);
-            var cost = cells[current].Cost;
+            var cost = _cost[current];
             if (x - 1 >= 0)
             {
-                Relax(current, current - 1, x - 1, y, cost, goal, heuristicWeight, mark);
+                Relax(current, current - 1, x - 1, y, cost, goalAt, heuristicWeight);
             }
 
             if (y + 1 < h)
             {
-                Relax(current, current + w, x, y + 1, cost, goal, heuristicWeight, mark);
+                Relax(current, current + w, x, y + 1, cost, goalAt, heuristicWeight);
             }
 
             if (x + 1 < w)
             {
-                Relax(current, current + 1, x + 1, y, cost, goal, heuristicWeight, mark);
+                Relax(current, current + 1, x + 1, y, cost, goalAt, heuristicWeight);
             }
 
             if (y - 1 >= 0)
             {
-                Relax(current, current - w, x, y - 1, cost, goal, heuristicWeight, mark);
-            }
-
-            if (_irregular)
-            {
-                _nodes = [];
-                return null;
+                Relax(current, current - w, x, y - 1, cost, goalAt, heuristicWeight);
             }
 
             _open.Remove(current);
             _open.At[current] = _closedCount;
             _closed[_closedCount++] = current;
-            cells[current].Mark = (cells[current].Mark & ~States) | (cells[current].Mark & Blocked) | Closed;
+            state[current] = (byte)((state[current] & Blocked) | Closed);
         }
 
-        _nodes = [];
         WriteBack(nodes);
         return AStar.GetPath(nodes[current]);
     }
@@ -126,45 +114,64 @@ internal sealed class GridSearch
         return ReferenceEquals(nodes[cell], node) ? cell : -1;
     }
 
-    // This search's stamp, with room for a grid of this many cells.
-    private int Prepare(int count)
+    // The nodes' flags and step costs by cell; false when a node is missing or stands off its cell.
+    private bool Load(MapNode[] nodes, int w)
     {
-        if (_cells.Length < count)
+        var count = nodes.Length;
+        if (_state.Length < count)
         {
-            _cells = new Cell[count];
+            _state = new byte[count];
+            _step = new float[count];
+            _cost = new float[count];
+            _parent = new int[count];
+            _h = new float[count];
             _closed = new int[count];
             _open = new IndexedHeap(count);
-            _stamp = 0;
         }
 
-        if (++_stamp > int.MaxValue >> 3)
+        var state = _state;
+        var step = _step;
+        int x = 0, y = 0;
+        for (var i = 0; i < count; i++)
         {
-            Array.Clear(_cells);
-            _stamp = 1;
+            var node = nodes[i];
+            if (node is null || node.position != new Vector3(x, y, 0f))
+            {
+                return false;
+            }
+
+            state[i] = node.DynamicObstacle || node.StaticObstacle ? Blocked : (byte)0;
+
+            // GetCost is exactly 1 between whole cells side by side.
+            step[i] = 1f + (node.fWeight * 50f);
+            if (++x == w)
+            {
+                x = 0;
+                y++;
+            }
         }
 
-        return _stamp << 3;
+        return true;
     }
 
+    // HeuristicEstimate of the node at (x, y), which stands exactly there.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Relax(int from, int to, int x, int y, float fromCost, MapNode goal, float heuristicWeight, int mark)
-    {
-        ref var cell = ref _cells[to];
-        if ((cell.Mark & ~States) != mark && !MeetAt(ref cell, to, x, y, goal, heuristicWeight, mark))
-        {
-            return;
-        }
+    private static float Estimate(int x, int y, Vector3 goalAt, float heuristicWeight) =>
+        Vector3.Distance(new Vector3(x, y, 0f), goalAt) * heuristicWeight;
 
-        var state = cell.Mark & States;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Relax(int from, int to, int x, int y, float fromCost, Vector3 goalAt, float heuristicWeight)
+    {
+        var state = _state[to];
         if ((state & Blocked) != 0)
         {
             return;
         }
 
-        var newCost = fromCost + cell.Step;
+        var newCost = fromCost + _step[to];
         if (state == Closed)
         {
-            if (newCost >= cell.Cost)
+            if (newCost >= _cost[to])
             {
                 return;
             }
@@ -178,98 +185,73 @@ internal sealed class GridSearch
                 _open.At[last] = at;
             }
         }
-        else if (state == Open && newCost >= cell.Cost)
+        else if (state == Open)
         {
-            return;
-        }
+            if (newCost >= _cost[to])
+            {
+                return;
+            }
 
-        cell.Parent = from;
-        cell.Cost = newCost;
-        cell.Est = newCost + cell.H;
-        if (state == Open)
-        {
-            _open.Change(to, cell.Est);
+            _parent[to] = from;
+            _cost[to] = newCost;
+            _open.Change(to, newCost + _h[to]);
+            return;
         }
         else
         {
-            cell.Mark = mark | Open;
-            _open.Add(cell.Est, to);
-        }
-    }
-
-    // Reads a cell's node the first time the search meets the cell; false when the cell is blocked or, with the
-    // search given up, its node is not there.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private bool MeetAt(ref Cell cell, int to, int x, int y, MapNode goal, float heuristicWeight, int mark)
-    {
-        var node = _nodes[to];
-        if (node is null || node.position != new Vector3(x, y, 0f))
-        {
-            _irregular = true;
-            cell.Mark = mark | Blocked;
-            return false;
+            _h[to] = Estimate(x, y, goalAt, heuristicWeight);
         }
 
-        Meet(ref cell, node, goal, heuristicWeight, mark);
-        return (cell.Mark & Blocked) == 0;
-    }
-
-    private static void Meet(ref Cell cell, MapNode node, MapNode goal, float heuristicWeight, int mark)
-    {
-        cell.Mark = mark | (node.DynamicObstacle || node.StaticObstacle ? Blocked : 0);
-        cell.H = AStar.HeuristicEstimate(node, goal, heuristicWeight);
-
-        // The step onto a neighbouring cell: GetCost is exactly 1 between whole cells side by side.
-        cell.Step = 1f + (node.fWeight * 50f);
+        _parent[to] = from;
+        _cost[to] = newCost;
+        _state[to] = Open;
+        _open.Add(newCost + _h[to], to);
     }
 
     // The nodes' fields and the two class-wide lists as the general search leaves them: the closed list in its
-    // order, the open list in heap order and fully sifted (its last read was a front).
+    // order, the open list in heap order and fully sifted (its last read was a front). The nodes are written in
+    // memory order; each one's entry number in its list is its place there, as inserting them in order gives.
     private void WriteBack(MapNode[] nodes)
     {
+        var state = _state;
+        var cost = _cost;
+        var parent = _parent;
+        var place = _open.At;
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            var s = state[i] & (Open | Closed);
+            if (s == 0)
+            {
+                continue;
+            }
+
+            var node = nodes[i];
+            var p = parent[i];
+            node.costSoFar = cost[i];
+            node.estimatedTotalCost = Key(i);
+            node.parent = p >= 0 ? nodes[p] : null;
+            node.Slots[s == Open ? (int)QueueSlot.Open : (int)QueueSlot.Closed] = place[i];
+        }
+
         var closedList = AStar.closedList;
-        var openList = AStar.openList;
-        closedList.Clear();
-        openList.Clear();
+        closedList.StartFill(_closedCount);
         for (var i = 0; i < _closedCount; i++)
         {
-            closedList.Insert(Write(nodes, _closed[i]));
+            closedList.Fill(i, nodes[_closed[i]], Key(_closed[i]));
         }
 
+        closedList.EndFill(_closedCount, false);
         var items = _open.Items;
+        var openList = AStar.openList;
+        openList.StartFill(_open.Count);
         for (var i = 0; i < _open.Count; i++)
         {
-            openList.Insert(Write(nodes, items[i].Id));
+            openList.Fill(i, nodes[items[i].Id], items[i].Key);
         }
 
-        openList.MarkOrdered();
+        openList.EndFill(_open.Count, true);
     }
 
-    private MapNode Write(MapNode[] nodes, int at)
-    {
-        ref var cell = ref _cells[at];
-        var node = nodes[at];
-        node.costSoFar = cell.Cost;
-        node.estimatedTotalCost = cell.Est;
-        node.parent = cell.Parent >= 0 ? nodes[cell.Parent] : null;
-        return node;
-    }
-
-    private struct Cell
-    {
-        // This search's stamp and the cell's state (open, closed, blocked).
-        public int Mark;
-
-        public float Cost;
-
-        public float Est;
-
-        // The weighted estimate to the goal, the same all through a search.
-        public float H;
-
-        // The cost of stepping onto this cell.
-        public float Step;
-
-        public int Parent;
-    }
+    // The estimate as last set: the start keeps its first, the others cost so far plus estimate.
+    private float Key(int cell) => _parent[cell] < 0 ? _h[cell] : _cost[cell] + _h[cell];
 }

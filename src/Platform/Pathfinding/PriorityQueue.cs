@@ -148,8 +148,37 @@ public sealed class PriorityQueue
         Slot(node) = entry;
     }
 
-    /// <summary>Takes the nodes inserted so far as a heap already in order (they were inserted in heap order).</summary>
-    internal void MarkOrdered() => _heap.Ordered = _heap.Count;
+    /// <summary>
+    /// Empties the queue and makes room for a fill of <paramref name="count"/> nodes through <see cref="Fill"/>.
+    /// </summary>
+    internal void StartFill(int count)
+    {
+        Clear();
+        while (_entries.Length < count)
+        {
+            Grow();
+        }
+    }
+
+    /// <summary>
+    /// Puts a node in as entry and heap place <paramref name="at"/>, as the <paramref name="at"/>-th insert into an
+    /// empty queue does; the caller sets the node's slot to that number.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Fill(int at, MapNode node, float key)
+    {
+        _entries[at] = node;
+        _heap.Items[at] = new HeapItem(key, at);
+        _heap.At[at] = at;
+    }
+
+    /// <summary>Ends a fill of <paramref name="count"/> nodes; <paramref name="ordered"/> when they came in heap order.</summary>
+    internal void EndFill(int count, bool ordered)
+    {
+        _used = count;
+        _heap.Count = count;
+        _heap.Ordered = ordered ? count : 0;
+    }
 
     private void Free(int entry)
     {
