@@ -10,7 +10,7 @@ namespace Platform.Pathfinding;
 /// the general search would have left them. A map whose nodes do not all stand at their own cells (moved, shared
 /// or missing) is refused before anything is written, and searched by the general code instead.
 /// </summary>
-internal sealed class GridSearch
+internal sealed class GridSearch : IDeferredFill
 {
     private const byte Open = 1;
     private const byte Closed = 2;
@@ -31,7 +31,10 @@ internal sealed class GridSearch
     private int _closedCount;
     private IndexedHeap _open = new(0);
 
-    /// <summary>The path, or null (nothing touched) when the map or the two nodes are not a plain grid's.</summary>
+    // The last search's nodes, for filling the lists.
+    private MapNode[] _nodes = [];
+
+    /// <summary>The path, or null, with no node touched, when the map or the two nodes are not a plain grid's.</summary>
     public List<MapNode>? TrySearch(MapNode start, MapNode goal, PathfindingMap map, float heuristicWeight)
     {
         var nodes = map.nodes;
@@ -39,8 +42,16 @@ internal sealed class GridSearch
         var h = map.height;
         if (w <= 0 || h <= 0 || nodes.Length != (long)w * h
             || CellOf(start, nodes, w, h) is not (>= 0 and var startCell)
-            || CellOf(goal, nodes, w, h) is not (>= 0 and var goalCell)
-            || !Load(nodes, w))
+            || CellOf(goal, nodes, w, h) is not (>= 0 and var goalCell))
+        {
+            return null;
+        }
+
+        // The last search's lists are given up before their arrays are written over.
+        AStar.openList.Clear();
+        AStar.closedList.Clear();
+        _nodes = [];
+        if (!Load(nodes, w))
         {
             return null;
         }
@@ -208,19 +219,18 @@ internal sealed class GridSearch
         _open.Add(newCost + _h[to], to);
     }
 
-    // The nodes' fields and the two class-wide lists as the general search leaves them: the closed list in its
-    // order, the open list in heap order and fully sifted (its last read was a front). The nodes are written in
-    // memory order; each one's entry number in its list is its place there, as inserting them in order gives.
+    // The nodes' fields as the general search leaves them, in one pass in memory order. The two class-wide lists
+    // are filled when first used (most callers only take the path): the closed list in its order, the open list in
+    // heap order and fully sifted (its last read was a front), each node's entry number being its place there, as
+    // inserting them in that order gives.
     private void WriteBack(MapNode[] nodes)
     {
         var state = _state;
         var cost = _cost;
         var parent = _parent;
-        var place = _open.At;
         for (var i = 0; i < nodes.Length; i++)
         {
-            var s = state[i] & (Open | Closed);
-            if (s == 0)
+            if ((state[i] & (Open | Closed)) == 0)
             {
                 continue;
             }
@@ -230,26 +240,41 @@ internal sealed class GridSearch
             node.costSoFar = cost[i];
             node.estimatedTotalCost = Key(i);
             node.parent = p >= 0 ? nodes[p] : null;
-            node.Slots[s == Open ? (int)QueueSlot.Open : (int)QueueSlot.Closed] = place[i];
         }
 
-        var closedList = AStar.closedList;
-        closedList.StartFill(_closedCount);
-        for (var i = 0; i < _closedCount; i++)
+        _nodes = nodes;
+        AStar.closedList.Defer(this);
+        AStar.openList.Defer(this);
+    }
+
+    public void FillInto(PriorityQueue list)
+    {
+        var nodes = _nodes;
+        if (ReferenceEquals(list, AStar.closedList))
         {
-            closedList.Fill(i, nodes[_closed[i]], Key(_closed[i]));
+            list.StartFill(_closedCount);
+            for (var i = 0; i < _closedCount; i++)
+            {
+                var cell = _closed[i];
+                var node = nodes[cell];
+                node.Slots[(int)QueueSlot.Closed] = i;
+                list.Fill(i, node, Key(cell));
+            }
+
+            list.EndFill(_closedCount, false);
+            return;
         }
 
-        closedList.EndFill(_closedCount, false);
         var items = _open.Items;
-        var openList = AStar.openList;
-        openList.StartFill(_open.Count);
+        list.StartFill(_open.Count);
         for (var i = 0; i < _open.Count; i++)
         {
-            openList.Fill(i, nodes[items[i].Id], items[i].Key);
+            var node = nodes[items[i].Id];
+            node.Slots[(int)QueueSlot.Open] = i;
+            list.Fill(i, node, items[i].Key);
         }
 
-        openList.EndFill(_open.Count, true);
+        list.EndFill(_open.Count, true);
     }
 
     // The estimate as last set: the start keeps its first, the others cost so far plus estimate.

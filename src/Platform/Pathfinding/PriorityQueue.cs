@@ -26,6 +26,9 @@ public sealed class PriorityQueue
 
     private IndexedHeap _heap = new(64);
 
+    // Contents to put in on first use, so a search whose lists nobody reads does not pay for filling them.
+    private IDeferredFill? _deferred;
+
     public PriorityQueue(QueueSlot slot = QueueSlot.Open)
     {
         _slot = slot == QueueSlot.Closed ? 1 : 0;
@@ -34,6 +37,7 @@ public sealed class PriorityQueue
     /// <summary>Adds the node (unless it is already in) and returns the new length.</summary>
     public int Push(MapNode node)
     {
+        Settle();
         ArgumentNullException.ThrowIfNull(node);
         if (!Contains(node))
         {
@@ -46,12 +50,14 @@ public sealed class PriorityQueue
     /// <summary>A node of least estimate, or null when empty.</summary>
     public MapNode? Front()
     {
+        Settle();
         _heap.Order();
         return _heap.Count == 0 ? null : _entries[_heap.Items[0].Id];
     }
 
     public MapNode? Pop()
     {
+        Settle();
         if (_heap.Count == 0)
         {
             return null;
@@ -68,6 +74,7 @@ public sealed class PriorityQueue
     /// <summary>Removes that very node; nothing when it is not in.</summary>
     public void Remove(MapNode node)
     {
+        Settle();
         if (!Contains(node))
         {
             return;
@@ -81,6 +88,7 @@ public sealed class PriorityQueue
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Contains(MapNode node)
     {
+        Settle();
         var slot = Slot(node);
         return (uint)slot < (uint)_used && ReferenceEquals(_entries[slot], node);
     }
@@ -88,17 +96,23 @@ public sealed class PriorityQueue
     /// <summary>Puts a queued node whose estimate changed back in place.</summary>
     public void Update(MapNode node)
     {
+        Settle();
         if (Contains(node))
         {
             _heap.Change(Slot(node), node.estimatedTotalCost);
         }
     }
 
-    public int GetLength() => _heap.Count;
+    public int GetLength()
+    {
+        Settle();
+        return _heap.Count;
+    }
 
     /// <summary>The queued nodes in ascending order of estimate, as a new list.</summary>
     public List<MapNode> GetAllNodes()
     {
+        Settle();
         var all = new List<MapNode>(_heap.Count);
         for (var i = 0; i < _heap.Count; i++)
         {
@@ -113,6 +127,7 @@ public sealed class PriorityQueue
     public void Clear()
     {
         // The nodes' numbers are left: each is checked against its entry, so a stale one reads as not in.
+        _deferred = null;
         Array.Clear(_entries, 0, _used);
         _used = 0;
         _freeCount = 0;
@@ -127,6 +142,7 @@ public sealed class PriorityQueue
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Insert(MapNode node)
     {
+        Settle();
         int entry;
         if (_freeCount > 0)
         {
@@ -146,6 +162,13 @@ public sealed class PriorityQueue
         _entries[entry] = node;
         _heap.Add(node.estimatedTotalCost, entry);
         Slot(node) = entry;
+    }
+
+    /// <summary>Empties the queue; <paramref name="fill"/> puts its contents in on first use.</summary>
+    internal void Defer(IDeferredFill fill)
+    {
+        Clear();
+        _deferred = fill;
     }
 
     /// <summary>
@@ -180,6 +203,16 @@ public sealed class PriorityQueue
         _heap.Ordered = ordered ? count : 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Settle()
+    {
+        if (_deferred is { } fill)
+        {
+            _deferred = null;
+            fill.FillInto(this);
+        }
+    }
+
     private void Free(int entry)
     {
         _entries[entry] = null;
@@ -197,4 +230,11 @@ public sealed class PriorityQueue
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ref int Slot(MapNode node) => ref Unsafe.Add(ref Unsafe.As<QueueSlots, int>(ref node.Slots), _slot);
+}
+
+/// <summary>Contents a <see cref="PriorityQueue"/> takes in when it is first used.</summary>
+internal interface IDeferredFill
+{
+    /// <summary>Fills the emptied queue through StartFill, Fill and EndFill.</summary>
+    void FillInto(PriorityQueue list);
 }
