@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Platform.Pathfinding;
 
@@ -107,7 +108,32 @@ internal sealed class GridSearch : IDeferredFill
         }
 
         WriteBack(nodes);
-        return AStar.GetPath(nodes[current]);
+        return PathTo(current, nodes);
+    }
+
+    // GetPath on the cells' own links, which reach the start unless steps that cost nothing or less closed a ring.
+    private List<MapNode> PathTo(int cell, MapNode[] nodes)
+    {
+        var parent = _parent;
+        var touched = _closedCount + _open.Count;
+        var count = 0;
+        for (var c = cell; c >= 0; c = parent[c])
+        {
+            if (++count > touched)
+            {
+                return AStar.GetPath(nodes[cell]);
+            }
+        }
+
+        var path = new List<MapNode>(count);
+        CollectionsMarshal.SetCount(path, count);
+        var items = CollectionsMarshal.AsSpan(path);
+        for (var c = cell; count > 0; c = parent[c])
+        {
+            items[--count] = nodes[c];
+        }
+
+        return path;
     }
 
     // The cell a node stands at, or -1 when it is not that cell's node or not at a whole cell.
