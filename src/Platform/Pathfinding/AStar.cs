@@ -17,7 +17,6 @@ public static class AStar
 
     private static readonly List<MapNode> Neighbors = new(8);
     private static readonly GridSearch Grid = new();
-    private static int _pathMark;
 
     /// <summary>
     /// The path from <paramref name="start"/> to where the search stopped: the goal, or, when it cannot be reached,
@@ -78,14 +77,7 @@ public static class AStar
     public static List<MapNode> GetPath(MapNode node)
     {
         ArgumentNullException.ThrowIfNull(node);
-        var mark = ++_pathMark;
-        var count = 0;
-        for (var n = node; n is not null && n.PathMark != mark; n = n.parent)
-        {
-            n.PathMark = mark;
-            count++;
-        }
-
+        var count = ChainLength(node);
         var path = new List<MapNode>(count);
         CollectionsMarshal.SetCount(path, count);
         var items = CollectionsMarshal.AsSpan(path);
@@ -147,5 +139,54 @@ public static class AStar
         {
             openList.Insert(n);
         }
+    }
+
+    // The distinct nodes along the parent links from node: to the root, or, when the links run into a ring, to the
+    // last node before the walk would meet one again. Brent's ring search, so the nodes need no mark.
+    private static int ChainLength(MapNode node)
+    {
+        int power = 1, ring = 1;
+        var tortoise = node;
+        var hare = node.parent;
+        while (hare is not null && !ReferenceEquals(tortoise, hare))
+        {
+            if (power == ring)
+            {
+                tortoise = hare;
+                power *= 2;
+                ring = 0;
+            }
+
+            hare = hare.parent;
+            ring++;
+        }
+
+        var count = 0;
+        if (hare is null)
+        {
+            for (var n = node; n is not null; n = n.parent)
+            {
+                count++;
+            }
+
+            return count;
+        }
+
+        // A ring of that length: the nodes before it are as many as the steps until a walker that far ahead meets.
+        tortoise = node;
+        hare = node;
+        for (var i = 0; i < ring; i++)
+        {
+            hare = hare.parent!;
+        }
+
+        while (!ReferenceEquals(tortoise, hare))
+        {
+            tortoise = tortoise.parent!;
+            hare = hare.parent!;
+            count++;
+        }
+
+        return count + ring;
     }
 }

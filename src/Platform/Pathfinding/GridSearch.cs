@@ -7,9 +7,9 @@ namespace Platform.Pathfinding;
 /// <summary>
 /// The search of <see cref="AStar"/> on a plain <see cref="PathfindingGridMap"/>, kept on compact arrays by cell
 /// instead of on the nodes: the same steps in the same order, with the same heap, so it expands, ties and ends
-/// exactly as the general search does. Only at the end are the nodes' fields and the class-wide lists written, as
-/// the general search would have left them. A map whose nodes do not all stand at their own cells (moved, shared
-/// or missing) is refused before anything is written, and searched by the general code instead.
+/// exactly as the general search does. The nodes' fields are written at the end, and the class-wide lists filled
+/// on first use, as the general search would have left them. A map whose nodes do not all stand at their own
+/// cells (moved, shared or missing) is refused before any node is written, and searched by the general code.
 /// </summary>
 internal sealed class GridSearch : IDeferredFill
 {

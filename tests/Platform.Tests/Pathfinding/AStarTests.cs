@@ -216,6 +216,8 @@ public sealed class AStarTests
 
         var ring = AStar.GetPath(goal);
         Assert.Equal([start, goal], ring);
+        var tail = new MapNode(9, 9) { parent = new MapNode(8, 8) { parent = goal } };
+        Assert.Equal([start, goal, tail.parent, tail], AStar.GetPath(tail));
     }
 
     [Fact]
