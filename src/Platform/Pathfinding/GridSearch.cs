@@ -168,11 +168,14 @@ internal sealed class GridSearch : IDeferredFill
 
         var state = _state;
         var step = _step;
-        int x = 0, y = 0;
+
+        // The expected place counted in floats (exact for any row a grid can have; a row too long to count
+        // exactly reads as a node off its cell and goes to the general search).
+        float x = 0f, y = 0f, right = w;
         for (var i = 0; i < count; i++)
         {
             var node = nodes[i];
-            if (node is null || node.position != new Vector3(x, y, 0f))
+            if (node is null || node.position.X != x || node.position.Y != y || node.position.Z != 0f)
             {
                 return false;
             }
@@ -181,9 +184,9 @@ internal sealed class GridSearch : IDeferredFill
 
             // GetCost is exactly 1 between whole cells side by side.
             step[i] = 1f + (node.fWeight * 50f);
-            if (++x == w)
+            if (++x == right)
             {
-                x = 0;
+                x = 0f;
                 y++;
             }
         }
@@ -191,10 +194,15 @@ internal sealed class GridSearch : IDeferredFill
         return true;
     }
 
-    // HeuristicEstimate of the node at (x, y), which stands exactly there.
+    // HeuristicEstimate of the node at (x, y), which stands exactly there: the same products, and the zero that
+    // the third axis adds changes no sum, so the result is the same to the bit.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Estimate(int x, int y, Vector3 goalAt, float heuristicWeight) =>
-        Vector3.Distance(new Vector3(x, y, 0f), goalAt) * heuristicWeight;
+    private static float Estimate(int x, int y, Vector3 goalAt, float heuristicWeight)
+    {
+        var dx = x - goalAt.X;
+        var dy = y - goalAt.Y;
+        return MathF.Sqrt((dx * dx) + (dy * dy)) * heuristicWeight;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Relax(int from, int to, int x, int y, float fromCost, Vector3 goalAt, float heuristicWeight)
