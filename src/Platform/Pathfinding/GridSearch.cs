@@ -30,6 +30,9 @@ internal sealed class GridSearch : IDeferredFill
     // cell uses for one list at a time.
     private int[] _closed = [];
     private int _closedCount;
+
+    // Room for the cells a search met, gathered when the nodes are written.
+    private int[] _met = [];
     private IndexedHeap _open = new(0);
 
     // The last search's nodes, for filling the lists.
@@ -163,6 +166,7 @@ internal sealed class GridSearch : IDeferredFill
             _parent = new int[count];
             _h = new float[count];
             _closed = new int[count];
+            _met = new int[count];
             _open = new IndexedHeap(count);
         }
 
@@ -180,7 +184,8 @@ internal sealed class GridSearch : IDeferredFill
                 return false;
             }
 
-            state[i] = node.DynamicObstacle || node.StaticObstacle ? Blocked : (byte)0;
+            // Without a branch: blocked cells lie at random, so a branch would often be guessed wrong.
+            state[i] = (byte)(Unsafe.BitCast<bool, byte>(node.DynamicObstacle | node.StaticObstacle) << 2);
 
             // GetCost is exactly 1 between whole cells side by side.
             step[i] = 1f + (node.fWeight * 50f);
@@ -259,16 +264,23 @@ internal sealed class GridSearch : IDeferredFill
     // inserting them in that order gives.
     private void WriteBack(MapNode[] nodes)
     {
+        // The cells met, gathered without a branch first (blocked cells lie at random among them), then written.
         var state = _state;
-        var cost = _cost;
-        var parent = _parent;
+        var met = _met;
+        var count = 0;
         for (var i = 0; i < nodes.Length; i++)
         {
-            if ((state[i] & (Open | Closed)) == 0)
-            {
-                continue;
-            }
+            // Open (1) or closed (2), whatever the blocked bit (4).
+            var s = state[i];
+            met[count] = i;
+            count += (s | (s >> 1)) & 1;
+        }
 
+        var cost = _cost;
+        var parent = _parent;
+        for (var k = 0; k < count; k++)
+        {
+            var i = met[k];
             var node = nodes[i];
             var p = parent[i];
             node.costSoFar = cost[i];
