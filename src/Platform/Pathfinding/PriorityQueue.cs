@@ -37,8 +37,8 @@ public sealed class PriorityQueue
     /// <summary>Adds the node (unless it is already in) and returns the new length.</summary>
     public int Push(MapNode node)
     {
-        Settle();
         ArgumentNullException.ThrowIfNull(node);
+        Settle();
         if (!Contains(node))
         {
             Insert(node);
