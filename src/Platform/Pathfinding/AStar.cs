@@ -16,7 +16,7 @@ public static class AStar
     public static readonly PriorityQueue closedList = new(QueueSlot.Closed);
 
     private static readonly List<MapNode> Neighbors = new(8);
-    private static int _pathMark;
+    private static readonly GridSearch Grid = new();
 
     /// <summary>
     /// The path from <paramref name="start"/> to where the search stopped: the goal, or, when it cannot be reached,
@@ -27,6 +27,12 @@ public static class AStar
         ArgumentNullException.ThrowIfNull(start);
         ArgumentNullException.ThrowIfNull(goal);
         ArgumentNullException.ThrowIfNull(map);
+        // The plain grid is searched on arrays by cell, with the same steps and the same result.
+        if (map.GetType() == typeof(PathfindingGridMap) && Grid.TrySearch(start, goal, map, heuristicWeight) is { } path)
+        {
+            return path;
+        }
+
         openList.Clear();
         closedList.Clear();
 
@@ -36,9 +42,6 @@ public static class AStar
         start.estimatedTotalCost = HeuristicEstimate(start, goal, heuristicWeight);
         openList.Push(start);
         MapNode? current = null;
-
-        // The plain grid's neighbours are walked in place, in its order, instead of through the list.
-        var grid = map.GetType() == typeof(PathfindingGridMap) ? map : null;
         while (openList.GetLength() > 0)
         {
             current = openList.Front()!;
@@ -47,22 +50,14 @@ public static class AStar
                 break;
             }
 
-            if (grid is not null)
+            Neighbors.Clear();
+            map.GetNeighbors(current, goal, Neighbors);
+            for (var i = 0; i < Neighbors.Count; i++)
             {
-                ExpandGridCell(current, goal, grid, heuristicWeight);
-            }
-            else
-            {
-                Neighbors.Clear();
-                map.GetNeighbors(current, goal, Neighbors);
-                for (var i = 0; i < Neighbors.Count; i++)
-                {
-                    Relax(current, Neighbors[i], goal, heuristicWeight);
-                }
-
-                Neighbors.Clear();
+                Relax(current, Neighbors[i], goal, heuristicWeight);
             }
 
+            Neighbors.Clear();
             closedList.Insert(current);
             openList.Remove(current);
         }
@@ -82,14 +77,7 @@ public static class AStar
     public static List<MapNode> GetPath(MapNode node)
     {
         ArgumentNullException.ThrowIfNull(node);
-        var mark = ++_pathMark;
-        var count = 0;
-        for (var n = node; n is not null && n.PathMark != mark; n = n.parent)
-        {
-            n.PathMark = mark;
-            count++;
-        }
-
+        var count = ChainLength(node);
         var path = new List<MapNode>(count);
         CollectionsMarshal.SetCount(path, count);
         var items = CollectionsMarshal.AsSpan(path);
@@ -106,35 +94,6 @@ public static class AStar
 
     public static float ManhattanDistance(Vector2 point1, Vector2 point2) =>
         MathF.Abs(point1.X - point2.X) + MathF.Abs(point1.Y - point2.Y);
-
-    // The unblocked cells left, up, right and down, as PathfindingGridMap.GetNeighbors gives them.
-    private static void ExpandGridCell(MapNode current, MapNode goal, PathfindingMap grid, float heuristicWeight)
-    {
-        var all = grid.nodes;
-        var w = grid.width;
-        var x = (int)current.position.X;
-        var y = (int)current.position.Y;
-        var at = x + (y * w);
-        if (x - 1 >= 0)
-        {
-            RelaxFree(current, all[at - 1], goal, heuristicWeight);
-        }
-
-        if (y + 1 < grid.height)
-        {
-            RelaxFree(current, all[at + w], goal, heuristicWeight);
-        }
-
-        if (x + 1 < w)
-        {
-            RelaxFree(current, all[at + 1], goal, heuristicWeight);
-        }
-
-        if (y - 1 >= 0)
-        {
-            RelaxFree(current, all[at - w], goal, heuristicWeight);
-        }
-    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void RelaxFree(MapNode current, MapNode n, MapNode goal, float heuristicWeight)
@@ -180,5 +139,54 @@ public static class AStar
         {
             openList.Insert(n);
         }
+    }
+
+    // The distinct nodes along the parent links from node: to the root, or, when the links run into a ring, to the
+    // last node before the walk would meet one again. Brent's ring search, so the nodes need no mark.
+    private static int ChainLength(MapNode node)
+    {
+        int power = 1, ring = 1;
+        var tortoise = node;
+        var hare = node.parent;
+        while (hare is not null && !ReferenceEquals(tortoise, hare))
+        {
+            if (power == ring)
+            {
+                tortoise = hare;
+                power *= 2;
+                ring = 0;
+            }
+
+            hare = hare.parent;
+            ring++;
+        }
+
+        var count = 0;
+        if (hare is null)
+        {
+            for (var n = node; n is not null; n = n.parent)
+            {
+                count++;
+            }
+
+            return count;
+        }
+
+        // A ring of that length: the nodes before it are as many as the steps until a walker that far ahead meets.
+        tortoise = node;
+        hare = node;
+        for (var i = 0; i < ring; i++)
+        {
+            hare = hare.parent!;
+        }
+
+        while (!ReferenceEquals(tortoise, hare))
+        {
+            tortoise = tortoise.parent!;
+            hare = hare.parent!;
+            count++;
+        }
+
+        return count + ring;
     }
 }

@@ -40,9 +40,6 @@ public sealed class MapNode : IComparable
     // identity, so a stale number is harmless.
     internal QueueSlots Slots;
 
-    // The last path walk that met this node, so a walk over stale parents stops instead of looping.
-    internal int PathMark;
-
     public void MakeObstacle() => DynamicObstacle = true;
 
     public int CompareTo(object? obj) => obj is MapNode other ? PriorityQueue.Compare(this, other) : 1;

@@ -5,7 +5,7 @@ namespace Platform.Pathfinding;
 /// <summary>
 /// Map nodes by least estimated total cost: an indexed binary heap. Each queued node holds an entry number (one
 /// slot per <see cref="QueueSlot"/>), so membership and removal go by that slot, never by a scan. The heap itself
-/// moves only (estimate, entry) pairs and each entry's heap position, so sifting touches no node and stores no
+/// moves only (estimate, entry) pairs and each entry's heap place, so sifting touches no node and stores no
 /// reference; a node whose estimate changes while queued is put back in place by <see cref="Update"/>. New nodes
 /// wait unsorted at the end until an ordered read (the front, a pop, an update, a removal from the sorted part)
 /// sifts them in, so a queue that is only filled and searched, as a search's closed list, pays no sorting.
@@ -15,22 +15,19 @@ public sealed class PriorityQueue
 {
     private readonly int _slot;
 
-    // By entry: the node (null when free) and its place in the heap. A removed node's number is taken by the next
-    // node added, so removal moves no other node's entry.
+    // By entry: the node (null when free); the heap keeps each entry's place. A removed node's number is taken by
+    // the next node added, so removal moves no other node's entry.
     private MapNode?[] _entries = new MapNode?[64];
-    private int[] _heapAt = new int[64];
     private int[] _free = new int[64];
     private int _freeCount;
 
     // Entries at and above this number were never used since the last clear.
     private int _used;
 
-    // By heap place: the estimate and the entry.
-    private HeapItem[] _heap = new HeapItem[64];
-    private int _count;
+    private IndexedHeap _heap = new(64);
 
-    // Heap places below this index form the heap; the rest were added since and are not sifted in yet.
-    private int _ordered;
+    // Contents to put in on first use, so a search whose lists nobody reads does not pay for filling them.
+    private IDeferredFill? _deferred;
 
     public PriorityQueue(QueueSlot slot = QueueSlot.Open)
     {
@@ -41,55 +38,57 @@ public sealed class PriorityQueue
     public int Push(MapNode node)
     {
         ArgumentNullException.ThrowIfNull(node);
+        Settle();
         if (!Contains(node))
         {
             Insert(node);
         }
 
-        return _count;
+        return _heap.Count;
     }
 
     /// <summary>A node of least estimate, or null when empty.</summary>
     public MapNode? Front()
     {
-        Order();
-        return _count == 0 ? null : _entries[_heap[0].Entry];
+        Settle();
+        _heap.Order();
+        return _heap.Count == 0 ? null : _entries[_heap.Items[0].Id];
     }
 
     public MapNode? Pop()
     {
-        if (_count == 0)
+        Settle();
+        if (_heap.Count == 0)
         {
             return null;
         }
 
-        Order();
-        var front = _entries[_heap[0].Entry]!;
-        RemoveAt(0);
+        _heap.Order();
+        var entry = _heap.Items[0].Id;
+        var front = _entries[entry]!;
+        _heap.RemoveAt(0);
+        Free(entry);
         return front;
     }
 
     /// <summary>Removes that very node; nothing when it is not in.</summary>
     public void Remove(MapNode node)
     {
+        Settle();
         if (!Contains(node))
         {
             return;
         }
 
-        // Sifting the new nodes in may move this one, so its place is read after.
         var entry = Slot(node);
-        if (_heapAt[entry] < _ordered)
-        {
-            Order();
-        }
-
-        RemoveAt(_heapAt[entry]);
+        _heap.Remove(entry);
+        Free(entry);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Contains(MapNode node)
     {
+        Settle();
         var slot = Slot(node);
         return (uint)slot < (uint)_used && ReferenceEquals(_entries[slot], node);
     }
@@ -97,34 +96,27 @@ public sealed class PriorityQueue
     /// <summary>Puts a queued node whose estimate changed back in place.</summary>
     public void Update(MapNode node)
     {
-        if (!Contains(node))
+        Settle();
+        if (Contains(node))
         {
-            return;
-        }
-
-        Order();
-        var at = _heapAt[Slot(node)];
-        var old = _heap[at].Key;
-        _heap[at].Key = node.estimatedTotalCost;
-        if (node.estimatedTotalCost < old)
-        {
-            SiftUp(at);
-        }
-        else
-        {
-            SiftDown(at);
+            _heap.Change(Slot(node), node.estimatedTotalCost);
         }
     }
 
-    public int GetLength() => _count;
+    public int GetLength()
+    {
+        Settle();
+        return _heap.Count;
+    }
 
     /// <summary>The queued nodes in ascending order of estimate, as a new list.</summary>
     public List<MapNode> GetAllNodes()
     {
-        var all = new List<MapNode>(_count);
-        for (var i = 0; i < _count; i++)
+        Settle();
+        var all = new List<MapNode>(_heap.Count);
+        for (var i = 0; i < _heap.Count; i++)
         {
-            all.Add(_entries[_heap[i].Entry]!);
+            all.Add(_entries[_heap.Items[i].Id]!);
         }
 
         all.Sort(Compare);
@@ -135,11 +127,11 @@ public sealed class PriorityQueue
     public void Clear()
     {
         // The nodes' numbers are left: each is checked against its entry, so a stale one reads as not in.
+        _deferred = null;
         Array.Clear(_entries, 0, _used);
         _used = 0;
         _freeCount = 0;
-        _count = 0;
-        _ordered = 0;
+        _heap.Clear();
     }
 
     /// <summary>-1, 0 or 1 as the first node's estimate is smaller, equal or larger.</summary>
@@ -150,6 +142,7 @@ public sealed class PriorityQueue
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Insert(MapNode node)
     {
+        Settle();
         int entry;
         if (_freeCount > 0)
         {
@@ -166,130 +159,82 @@ public sealed class PriorityQueue
         }
 
         // Never more queued than entries used, so the heap has room.
-        var at = _count;
         _entries[entry] = node;
-        _heapAt[entry] = at;
-        _heap[at] = new HeapItem(node.estimatedTotalCost, entry);
+        _heap.Add(node.estimatedTotalCost, entry);
         Slot(node) = entry;
-        _count = at + 1;
+    }
+
+    /// <summary>Empties the queue; <paramref name="fill"/> puts its contents in on first use.</summary>
+    internal void Defer(IDeferredFill fill)
+    {
+        Clear();
+        _deferred = fill;
+    }
+
+    /// <summary>
+    /// Empties the queue and makes room for a fill of <paramref name="count"/> nodes through <see cref="Fill"/>.
+    /// </summary>
+    internal void StartFill(int count)
+    {
+        Clear();
+        while (_entries.Length < count)
+        {
+            Grow();
+        }
+    }
+
+    /// <summary>
+    /// Puts a node in as entry and heap place <paramref name="at"/>, as the <paramref name="at"/>-th insert into an
+    /// empty queue does; the caller sets the node's slot to that number.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Fill(int at, MapNode node, float key)
+    {
+        _entries[at] = node;
+        _heap.Items[at] = new HeapItem(key, at);
+        _heap.At[at] = at;
+    }
+
+    /// <summary>Ends a fill of <paramref name="count"/> nodes; <paramref name="ordered"/> when they came in heap order.</summary>
+    internal void EndFill(int count, bool ordered)
+    {
+        _used = count;
+        _heap.Count = count;
+        _heap.Ordered = ordered ? count : 0;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Settle()
+    {
+        if (_deferred is { } fill)
+        {
+            _deferred = null;
+            fill.FillInto(this);
+        }
+    }
+
+    private void Free(int entry)
+    {
+        _entries[entry] = null;
+        _free[_freeCount++] = entry;
     }
 
     private void Grow()
     {
         var size = _entries.Length * 2;
         Array.Resize(ref _entries, size);
-        Array.Resize(ref _heapAt, size);
-        Array.Resize(ref _heap, size);
+        Array.Resize(ref _heap.At, size);
+        Array.Resize(ref _heap.Items, size);
         Array.Resize(ref _free, size);
-    }
-
-    // Sifts the nodes added since the last ordered read into the heap.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Order()
-    {
-        while (_ordered < _count)
-        {
-            SiftUp(_ordered++);
-        }
-    }
-
-    // The heap part is whole (no new nodes wait) when index lies in it.
-    private void RemoveAt(int index)
-    {
-        var heap = _heap;
-        var entry = heap[index].Entry;
-        var count = --_count;
-        if (index == count)
-        {
-            _ordered = Math.Min(_ordered, count);
-        }
-        else
-        {
-            var last = heap[count];
-            heap[index] = last;
-            _heapAt[last.Entry] = index;
-            if (index < _ordered)
-            {
-                _ordered = count;
-                if (index > 0 && last.Key < heap[(index - 1) >> 1].Key)
-                {
-                    SiftUp(index);
-                }
-                else
-                {
-                    SiftDown(index);
-                }
-            }
-        }
-
-        _entries[entry] = null;
-        _free[_freeCount++] = entry;
-    }
-
-    private void SiftUp(int index)
-    {
-        var heap = _heap;
-        var heapAt = _heapAt;
-        var item = heap[index];
-        while (index > 0)
-        {
-            var parentIndex = (index - 1) >> 1;
-            var parent = heap[parentIndex];
-            if (parent.Key <= item.Key)
-            {
-                break;
-            }
-
-            heap[index] = parent;
-            heapAt[parent.Entry] = index;
-            index = parentIndex;
-        }
-
-        heap[index] = item;
-        heapAt[item.Entry] = index;
-    }
-
-    private void SiftDown(int index)
-    {
-        var heap = _heap;
-        var heapAt = _heapAt;
-        var count = _count;
-        var item = heap[index];
-        while (true)
-        {
-            var child = (index * 2) + 1;
-            if (child >= count)
-            {
-                break;
-            }
-
-            if (child + 1 < count && heap[child + 1].Key < heap[child].Key)
-            {
-                child++;
-            }
-
-            var c = heap[child];
-            if (item.Key <= c.Key)
-            {
-                break;
-            }
-
-            heap[index] = c;
-            heapAt[c.Entry] = index;
-            index = child;
-        }
-
-        heap[index] = item;
-        heapAt[item.Entry] = index;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ref int Slot(MapNode node) => ref Unsafe.Add(ref Unsafe.As<QueueSlots, int>(ref node.Slots), _slot);
+}
 
-    private struct HeapItem(float key, int entry)
-    {
-        public float Key = key;
-
-        public int Entry = entry;
-    }
+/// <summary>Contents a <see cref="PriorityQueue"/> takes in when it is first used.</summary>
+internal interface IDeferredFill
+{
+    /// <summary>Fills the emptied queue through StartFill, Fill and EndFill.</summary>
+    void FillInto(PriorityQueue list);
 }

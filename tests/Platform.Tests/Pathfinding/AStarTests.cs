@@ -63,6 +63,69 @@ public sealed class AStarTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Grids))]
+    public void The_plain_grid_and_the_general_search_leave_the_same_path_nodes_and_lists(int size, int percent, float weight)
+    {
+        for (var seed = 1; seed <= 8; seed++)
+        {
+            // The second map is of a derived type, so it is searched through GetNeighbors; the last seeds move a
+            // node off its cell on both, which the plain grid's search must notice and hand over.
+            var grid = Twin(new PathfindingGridMap(size, size), size, percent, seed);
+            var general = Twin(new ThroughNeighbors(size, size), size, percent, seed);
+            var random = new Random(seed);
+            var (from, to) = (random.Next(size * size), random.Next(size * size));
+            if (seed == 8)
+            {
+                grid.nodes[to / 2].position.X += 0.5f;
+                general.nodes[to / 2].position.X += 0.5f;
+            }
+
+            var gridPath = Cells(grid, AStar.Search(grid.nodes[from], grid.nodes[to], grid, weight));
+            var gridState = State(grid);
+            var generalPath = Cells(general, AStar.Search(general.nodes[from], general.nodes[to], general, weight));
+
+            Assert.Equal(generalPath, gridPath);
+            Assert.Equal(State(general), gridState);
+        }
+
+        // Blocked cells, a few dearer cells and stale fields from before, the same on both maps.
+        static PathfindingMap Twin(PathfindingGridMap map, int size, int percent, int seed)
+        {
+            var random = new Random(seed * 31);
+            foreach (var n in map.nodes)
+            {
+                n.DynamicObstacle = random.Next(100) < percent;
+                n.StaticObstacle = random.Next(100) < 3;
+                n.fWeight = random.Next(10) == 0 ? random.Next(1, 5) / 100f : 0f;
+                n.costSoFar = random.Next(3);
+                n.parent = random.Next(4) == 0 ? map.nodes[random.Next(size * size)] : null;
+            }
+
+            return map;
+        }
+
+        static string State(PathfindingMap map)
+        {
+            var lines = map.nodes.Select(n => string.Join(' ', BitConverter.SingleToInt32Bits(n.costSoFar),
+                BitConverter.SingleToInt32Bits(n.estimatedTotalCost), n.parent is null ? -1 : Index(map, n.parent),
+                AStar.openList.Contains(n), AStar.closedList.Contains(n))).ToList();
+            lines.Add("closed " + string.Join(',', Cells(map, AStar.closedList.GetAllNodes())));
+            var popped = new List<MapNode>();
+            while (AStar.openList.Pop() is { } n)
+            {
+                popped.Add(n);
+            }
+
+            lines.Add("open " + string.Join(',', Cells(map, popped)));
+            return string.Join('\n', lines);
+        }
+
+        static int[] Cells(PathfindingMap map, List<MapNode> nodes) => nodes.Select(n => Index(map, n)).ToArray();
+
+        static int Index(PathfindingMap map, MapNode n) => Array.IndexOf(map.nodes, n);
+    }
+
     public static TheoryData<string, string[], int> Layouts() => new()
     {
         // A wall with no gap: the last expanded cell, not the goal.
@@ -153,6 +216,8 @@ public sealed class AStarTests
 
         var ring = AStar.GetPath(goal);
         Assert.Equal([start, goal], ring);
+        var tail = new MapNode(9, 9) { parent = new MapNode(8, 8) { parent = goal } };
+        Assert.Equal([start, goal, tail.parent, tail], AStar.GetPath(tail));
     }
 
     [Fact]
@@ -167,6 +232,8 @@ public sealed class AStarTests
         Assert.Equal(7f, AStar.ManhattanDistance(new Vector2(1, 2), new Vector2(4, 6)));
         Assert.Equal((1f, 0f), (new MapNode().costSoFar, new MapNode(3, 4).costSoFar));
     }
+
+    private sealed class ThroughNeighbors(int w, int h) : PathfindingGridMap(w, h);
 
     private sealed class LinkedMap : PathfindingMap
     {
