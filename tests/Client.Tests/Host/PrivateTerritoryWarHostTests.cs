@@ -26,7 +26,7 @@ public sealed class PrivateTerritoryWarHostTests
             // The battle took all of area 0's HP and the result shows it.
             var result = output[output.IndexOf("window 12400 PrivateAzitResultWindow", StringComparison.Ordinal)..];
             Assert.Contains("12421 label \"100%\"", result, StringComparison.Ordinal);
-            Assert.Contains("12422 label \"0 / 400\"", result, StringComparison.Ordinal);
+            Assert.Contains("12422 label \"0 / 200\"", result, StringComparison.Ordinal);
             Assert.Contains("request main regprivateazitattack select,UserID,AttackAzitIndex,UserIDLoginKey,LoginKey", output, StringComparison.Ordinal);
             Assert.Contains("request main startprivateazit select,UserID,StageStartCnt,AttackAzitIndex,ClanIndex,UserIDLoginKey,LoginKey", output, StringComparison.Ordinal);
             Assert.Contains("request main reportprivateazitreducehp select,UserID,LastMessageTime,reportAttackPoint,UserIDLoginKey,LoginKey", output, StringComparison.Ordinal);

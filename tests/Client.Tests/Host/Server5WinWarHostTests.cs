@@ -28,7 +28,7 @@ public sealed class Server5WinWarHostTests
             // The battle took all of area 0's HP: the result, then the end's keys and the reward asked after it.
             Assert.Contains("window 12700 Server5WinBattleResultWindow", output, StringComparison.Ordinal);
             Assert.Contains("12721 label \"100%\"", output, StringComparison.Ordinal);
-            Assert.Contains("12722 label \"0 / 400\"", output, StringComparison.Ordinal);
+            Assert.Contains("12722 label \"0 / 200\"", output, StringComparison.Ordinal);
             var requests = output.Split('\n').Where(l => l.StartsWith("request ", StringComparison.Ordinal) && !l.Contains("chat", StringComparison.Ordinal)).ToList();
             var end = requests.IndexOf("request five-win endazit select,UserID,StageStartCnt,UserIndex,ServerIndex,AttackPoint,CurBossHP,UserIDLoginKey,LoginKey");
             Assert.True(end >= 0, "the five-win end");

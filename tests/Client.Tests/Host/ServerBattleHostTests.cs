@@ -26,7 +26,7 @@ public sealed class ServerBattleHostTests
             // The battle took all of area 0's HP; the result shows it.
             Assert.Contains("window 11600 ServerBattleResultWindow", output, StringComparison.Ordinal);
             Assert.Contains("11621 label \"100%\"", output, StringComparison.Ordinal);
-            Assert.Contains("11622 label \"0 / 400\"", output, StringComparison.Ordinal);
+            Assert.Contains("11622 label \"0 / 200\"", output, StringComparison.Ordinal);
 
             var requests = output.Split('\n').Where(l => l.StartsWith("request ", StringComparison.Ordinal)).Select(l => string.Join(' ', l.Split(' ').Take(3))).ToList();
             Assert.Contains("request clan-battle regazitattack select,UserID,AttackAzitIndex,ClanIndex,ClanSecurityCode,ServerIndex,MemberCnt,UserNickName,ClanName,UserIDLoginKey,LoginKey", output, StringComparison.Ordinal);

@@ -22,7 +22,7 @@ internal sealed class FiveWinCommands(FiveWinBook book)
     private const int Server = FiveWinSession.ServerIndex;
 
     /// <summary>Full HP per area: area 0 falls in one veteran battle, the rest grow with the area.</summary>
-    public static double FullHP(int area) => area == 0 ? 400 : 200_000d * area;
+    public static double FullHP(int area) => area == 0 ? 200 : 200_000d * area;
 
     public static bool IsArea(int area) => area is >= 0 and < AreaCount;
 

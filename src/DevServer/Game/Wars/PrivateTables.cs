@@ -8,7 +8,7 @@ namespace DevServer.Game.Wars;
 internal sealed class PrivateTables(WarTables prices)
 {
     /// <summary>A player's boss HP per area: area 0 falls in one veteran battle, area 7 is out of reach.</summary>
-    public static readonly IReadOnlyList<double> PrivateFullHP = [400, 50_000, 200_000, 1_000_000, 5_000_000, 20_000_000, 100_000_000, 500_000_000];
+    public static readonly IReadOnlyList<double> PrivateFullHP = [200, 50_000, 200_000, 1_000_000, 5_000_000, 20_000_000, 100_000_000, 500_000_000];
 
     public IReadOnlyCollection<int> Areas => prices.Areas;
 

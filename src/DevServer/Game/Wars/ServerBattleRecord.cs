@@ -23,7 +23,7 @@ internal sealed class ServerBattleBook(WarBook wars)
 internal static class ServerBattleAreas
 {
     /// <summary>Area 0 falls in one veteran battle; the others take a clan many.</summary>
-    public static readonly IReadOnlyList<double> FullHP = [400, 300_000, 3_000_000];
+    public static readonly IReadOnlyList<double> FullHP = [200, 300_000, 3_000_000];
 
     public static readonly IReadOnlyList<int> ConquestJewels = [3000, 6000, 9000];
 

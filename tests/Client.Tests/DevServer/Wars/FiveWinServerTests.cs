@@ -51,10 +51,10 @@ public sealed class FiveWinServerTests : IAsyncLifetime
         Assert.Equal("2", (await StartAsync(me, 0, count)).Result);
         _game.Clock.Advance(TimeSpan.FromSeconds(60));
         Assert.Equal("3", (await StartAsync(me, 1, count)).Result);
-        Assert.Equal("400", Assert.Single((await StartAsync(me, 0, count)).Rows)[1]);
+        Assert.Equal("200", Assert.Single((await StartAsync(me, 0, count)).Rows)[1]);
         Assert.Equal("7", (await StartAsync(me, 0, count)).Result);
-        var end = await BattleAsync(me, count, 400);
-        Assert.Equal(("0", "400", "0", "1"), (end[1], end[2], end[3], end[4]));
+        var end = await BattleAsync(me, count, 200);
+        Assert.Equal(("0", "200", "0", "1"), (end[1], end[2], end[3], end[4]));
         Assert.Equal("2", (await EndAsync(me, count, 1)).Result);
 
         var jewels = Num((await me.RowOfAsync("comsumeserver5winbattleregruby"))[1]);

@@ -32,7 +32,7 @@ public sealed class PrivateServerTests : IAsyncLifetime
         Assert.Equal(("0", "1", "0", "0"), (map[0][0], map[0][4], map[0][5], map[0][6]));
         Assert.Equal(["1`3`Cleo", "3`4`Dax"], map.Skip(1).Select(r => string.Join('`', r)));
         var area = (await player.SendAsync("getprivateazitinfo", ("AzitIndex", "0"))).Rows;
-        Assert.Equal(["2`sample-2`Bram`Iron Owls`0`0`300`400", id + "`" + id + "`" + nickname + "``0`0`400`400"], area.Skip(1).Select(r => string.Join('`', r)));
+        Assert.Equal(["2`sample-2`Bram`Iron Owls`0`0`150`200", id + "`" + id + "`" + nickname + "``0`0`200`200"], area.Skip(1).Select(r => string.Join('`', r)));
 
         // The battle period: not on another area, not with a stale count; the price of ten battles' gold.
         Assert.Equal("2", (await StartAsync(player, 0, player.LoginRow[51])).Result);
@@ -40,13 +40,13 @@ public sealed class PrivateServerTests : IAsyncLifetime
         Assert.Equal("3", (await StartAsync(player, 2, player.LoginRow[51])).Result);
         Assert.Equal("5", (await StartAsync(player, 0, "999")).Result);
         var start = new Client.Net.ReplyRows((await StartAsync(player, 0, player.LoginRow[51])).Payload);
-        Assert.Equal((gold - 400 - 900, 400d), (Num(start[0, 2]), Dbl(start[0, 3])));
+        Assert.Equal((gold - 400 - 900, 200d), (Num(start[0, 2]), Dbl(start[0, 3])));
         Assert.Equal("7", (await StartAsync(player, 0, start[0, 1])).Result);
 
-        // The end credits at most a second's cap past the reports; 400 HP fall and the area is the player's.
+        // The end credits at most a second's cap past the reports; 200 HP fall and the area is the player's.
         _game.Clock.Advance(TimeSpan.FromSeconds(1));
         var end = await player.RowOfAsync("endprivateazit", ("StageStartCnt", start[0, 1]), ("AttackPoint", "1e12"), ("CurBossHP", "0"));
-        Assert.Equal((0d, 400d, "0", "1", 50_000d), (Dbl(end[2]), Dbl(end[3]), end[4], end[5], Dbl(end[6])));
+        Assert.Equal((0d, 200d, "0", "1", 50_000d), (Dbl(end[2]), Dbl(end[3]), end[4], end[5], Dbl(end[6])));
         Assert.Equal("2", (await player.SendAsync("endprivateazit", ("StageStartCnt", start[0, 1]), ("AttackPoint", "1"), ("CurBossHP", "0"))).Result);
         Assert.Equal("1", (await player.SendAsync("getprivateazittableinfo", ("ClanIndex", "-1"))).Rows[0][6]);
 

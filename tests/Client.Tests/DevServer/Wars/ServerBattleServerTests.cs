@@ -60,13 +60,13 @@ public sealed class ServerBattleServerTests : IAsyncLifetime
         Assert.Equal("0", (await ConquestAsync(master, 0)).Result);
 
         var start = await BattleAsync(master, "startazit", ("StageStartCnt", master.LoginRow[51]), ("AttackAzitIndex", "0"), ("ClanIndex", "1"), ("ServerIndex", "0"));
-        Assert.Equal(("1", 400d), (start.Result, Dbl(start.Rows[0][1])));
+        Assert.Equal(("1", 200d), (start.Result, Dbl(start.Rows[0][1])));
         _game.Clock.Advance(TimeSpan.FromSeconds(5));
-        var end = await BattleAsync(master, "endazit", ("StageStartCnt", master.LoginRow[51]), ("ClanIndex", "1"), ("ServerIndex", "0"), ("AttackPoint", "400"), ("CurBossHP", "0"));
-        Assert.Equal(("0", "400", "0", "1", "400"), (end.Rows[0][1], end.Rows[0][2], end.Rows[0][3], end.Rows[0][4], end.Rows[0][5]));
+        var end = await BattleAsync(master, "endazit", ("StageStartCnt", master.LoginRow[51]), ("ClanIndex", "1"), ("ServerIndex", "0"), ("AttackPoint", "200"), ("CurBossHP", "0"));
+        Assert.Equal(("0", "200", "0", "1", "200"), (end.Rows[0][1], end.Rows[0][2], end.Rows[0][3], end.Rows[0][4], end.Rows[0][5]));
 
         Assert.Equal("0", (await ConquestAsync(master, 2)).Result);
-        Assert.Equal("1", (await master.SendAsync("endserverbattle", ("AttackPoint", "400"))).Result);
+        Assert.Equal("1", (await master.SendAsync("endserverbattle", ("AttackPoint", "200"))).Result);
         Assert.Equal("102760", (await ConquestAsync(master, 0)).Rows[0][1]);
         Assert.Equal("0", (await ConquestAsync(master, 0)).Result);
     }
