@@ -136,12 +136,29 @@ public class ArrowManager : Component
             _visible--;
         }
 
+        // One taken and freed again before the queue met it in use is still queued: a second entry would only
+        // make the queue grow with every shot.
+        if (arrow.Queued)
+        {
+            return;
+        }
+
         if (!_free.TryGetValue(arrow.m_ResourceName, out var queue))
         {
             _free[arrow.m_ResourceName] = queue = new PriorityQueue<Arrow, int>();
         }
 
         queue.Enqueue(arrow, arrow.ListIndex);
+        arrow.Queued = true;
+    }
+
+    /// <summary>Sizes every projectile's hit lists for that many units, so that no shot grows them in play.</summary>
+    public void FitHitLists(int units)
+    {
+        foreach (var arrow in m_ArrowList)
+        {
+            arrow.FitHitLists(units);
+        }
     }
 
     // The first free projectile of the resource in list order.
@@ -159,7 +176,7 @@ public class ArrowManager : Component
                 return arrow;
             }
 
-            queue.Dequeue();
+            queue.Dequeue().Queued = false;
         }
 
         return null;

@@ -10,6 +10,8 @@ public partial class BattleManager
 {
     // Kill rewards that lie or fly at the same time in a campaign battle, made before it starts.
     private const int DropsReady = 24;
+    private const int RecordsPerUnit = 4;
+    private const int TweensPerUnit = 6;
 
     /// <summary>Unit models no unit wears, ready to be worn again by a unit of the same model.</summary>
     internal ModelShelf Models { get; } = new();
@@ -38,6 +40,10 @@ public partial class BattleManager
         {
             made.Disable();
         }
+
+        // Attack records and tweens of a whole pool's attacks, hits, flashes and captions at once.
+        AttackData.Reserve(RecordsPerUnit * m_UnitList.Count);
+        Engine.Tweens.Reserve(TweensPerUnit * m_UnitList.Count);
 
         // A model of a name is built only where the shelf does not hold as many as listed (the last battle's stay).
         var listed = new Dictionary<string, int>(StringComparer.Ordinal);

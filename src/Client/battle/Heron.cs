@@ -264,7 +264,11 @@ public partial class Heron : Component, IPositionWatcher
 
     void IPositionWatcher.LocalPositionChanged(SceneObject moved) => _field?.Moved(this);
 
-    protected override void OnCreate() => m_MyTransform = SceneObject;
+    protected override void OnCreate()
+    {
+        m_MyTransform = SceneObject;
+        MakeTweenHandlers();
+    }
 
     // Each copy of the template keeps stats of its own and belongs to no pool until a registry takes it.
     protected override void OnCopied(Component source, CopyMap map)
@@ -274,6 +278,16 @@ public partial class Heron : Component, IPositionWatcher
         _field = null;
         PoolIndex = -1;
         LaneId = -1;
+        MakeTweenHandlers();
+    }
+
+    // The finish handlers of the unit's tweens, made with the unit rather than at its first hit in a battle.
+    private void MakeTweenHandlers()
+    {
+        _hitMoveEnd = HitMoveEndEvent;
+        _flashEnd = EndFlash;
+        _captionShown = disapear;
+        _captionGone = HideCaption;
     }
 
     private bool InitRecord(CharInvenData record, bool isAlly, int group, bool isEndLine)

@@ -174,6 +174,7 @@ public partial class Stage
         // Each ally group of the party, the princess and a pet besides the monsters.
         var party = (battle.m_AllyGroupCnt * BattleManager.GroupSize) + 2;
         battle.Prefill(party + models.Count, models);
+        Main.m_ArrowManager?.FitHitLists(battle.m_UnitList.Count);
     }
 
     private static void CountShots(CharTable row, Dictionary<string, int> shots, GameTableManager tables)
