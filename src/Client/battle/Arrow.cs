@@ -242,7 +242,7 @@ public class Arrow : Component
     protected override void OnCreate()
     {
         m_MyTransform = SceneObject;
-        _disable = Disable;
+        _disable ??= Disable;
         Prepare();
     }
 

@@ -96,6 +96,17 @@ public partial class BattleManager
         return unit is { m_isUse: true } ? unit : null;
     }
 
+    /// <summary>
+    /// A monster of the row: as <see cref="AddChar"/> with a new unowned record, the record being the unit's own,
+    /// refilled for each monster it carries, so that a wave makes no records.
+    /// </summary>
+    public Heron? AddMonster(CharTable row, int exp, int grade, bool _isAlly, int _Group, bool _isEndLine)
+    {
+        var unit = GetEmptySlot(null);
+        unit?.Init(unit.MonsterRecord(row, exp, grade), _isAlly, _Group, _isEndLine);
+        return unit is { m_isUse: true } ? unit : null;
+    }
+
     /// <summary>Frees every unit and every pooled display object of the battle.</summary>
     public void Clear()
     {
