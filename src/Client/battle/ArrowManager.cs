@@ -23,6 +23,7 @@ public class ArrowManager : Component
     // The free projectiles of each resource, the earliest in the list first (entries of ones taken since are dropped
     // when met), and how many effect projectiles are in use: a shot looks at neither the whole list.
     private readonly Dictionary<string, PriorityQueue<Arrow, int>> _free = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _made = new(StringComparer.Ordinal);
     private int _visible;
 
     /// <summary>Launches a record on the projectile of its skill row; a record without a row launches nothing.</summary>
@@ -106,6 +107,9 @@ public class ArrowManager : Component
         made.LocalEulerAngles = System.Numerics.Vector3.Zero;
         made.LocalScale = System.Numerics.Vector3.One;
         m_ArrowList.Add(arrow);
+
+        // The free queue holds each projectile of its resource at most once: room for all of them now, not in play.
+        Queue(name).EnsureCapacity(++_made[name]);
         arrow.JoinPool(this, m_ArrowList.Count - 1);
         return arrow;
     }
@@ -143,13 +147,19 @@ public class ArrowManager : Component
             return;
         }
 
-        if (!_free.TryGetValue(arrow.m_ResourceName, out var queue))
+        Queue(arrow.m_ResourceName).Enqueue(arrow, arrow.ListIndex);
+        arrow.Queued = true;
+    }
+
+    private PriorityQueue<Arrow, int> Queue(string name)
+    {
+        if (!_free.TryGetValue(name, out var queue))
         {
-            _free[arrow.m_ResourceName] = queue = new PriorityQueue<Arrow, int>();
+            _free[name] = queue = new PriorityQueue<Arrow, int>();
+            _made[name] = 0;
         }
 
-        queue.Enqueue(arrow, arrow.ListIndex);
-        arrow.Queued = true;
+        return queue;
     }
 
     /// <summary>Sizes every projectile's hit lists for that many units, so that no shot grows them in play.</summary>

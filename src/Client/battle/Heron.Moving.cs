@@ -212,7 +212,7 @@ public partial class Heron
             Disable();
         }
 
-        m_LeftLifeLabel?.Text = string.Format(CultureInfo.InvariantCulture, "{0:N0}s", record.m_LifeTime);
+        m_LeftLifeLabel?.SetNumber(record.m_LifeTime, "{0:N0}s");
         return m_isUse;
     }
 
