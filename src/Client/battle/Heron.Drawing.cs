@@ -198,7 +198,7 @@ public partial class Heron
         }
 
         m_HPBar?.Value = stats.m_BuffDefaultHP > 0d ? (float)(stats.m_CurHP / stats.m_BuffDefaultHP) : 0f;
-        m_CurHPLabel?.Text = stats.m_CurHP.ToString("N0", CultureInfo.InvariantCulture);
+        m_CurHPLabel?.SetNumber(stats.m_CurHP, "{0:N0}");
         m_LevelLabel?.Color = m_isAlly ? Color.White : CommonFuctions.GetLevelDiffEnemyLevelColor(stats.m_SettingCharLevel);
         if (m_ElementsTypeSprite is { } icon && (uint)m_ArmyType < (uint)ClassIcons.Length)
         {
