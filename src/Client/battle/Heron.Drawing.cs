@@ -113,6 +113,7 @@ public partial class Heron
         var kept = new KeptModel(name, model) { Animator = animator };
         CollectRenderers(kept, princess);
         kept.Trigger = animator?.SceneObject.AddComponent<HeronAniEventTrigger>();
+        animator?.PrepareEvents();
         return kept;
     }
 
