@@ -69,7 +69,13 @@ public class ArrowManager : Component
             made = Engine.Templates.Instantiate(name, m_ShowRoot ?? SceneObject) ?? BareEmptyArrow();
         }
 
-        return Enlist(made.GetComponent<Arrow>() ?? made.AddComponent<Arrow>(), name);
+        var arrow = Enlist(made.GetComponent<Arrow>() ?? made.AddComponent<Arrow>(), name);
+
+        // A resource whose shots outgrew its pool in play gets a quarter more (at least one) made at once besides
+        // the one just taken, so that a battle whose crowd of shots grows now and then soon reaches a pool it
+        // keeps rather than making a projectile at each new peak.
+        Prefill(name, 1 + Math.Max(1, _made[name] / 4));
+        return arrow;
     }
 
     /// <summary>
@@ -107,6 +113,7 @@ public class ArrowManager : Component
         made.LocalEulerAngles = System.Numerics.Vector3.Zero;
         made.LocalScale = System.Numerics.Vector3.One;
         m_ArrowList.Add(arrow);
+        arrow.FitHitLists(Main.m_BattleManager?.m_UnitList.Count ?? 0);
 
         // The free queue holds each projectile of its resource at most once: room for all of them now, not in play.
         Queue(name).EnsureCapacity(++_made[name]);

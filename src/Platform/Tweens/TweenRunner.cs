@@ -252,7 +252,14 @@ public sealed class TweenRunner
             Compact();
         }
 
-        var t = _pool.Count > 0 ? _pool.Pop() : new Tween(this);
+        // An empty pool grows by a quarter of the tweens alive at once, so that peaks that rise now and then soon
+        // find a pool they keep instead of making a tween at each new one.
+        if (_pool.Count == 0)
+        {
+            Reserve(_count + Math.Max(1, _count / 4));
+        }
+
+        var t = _pool.Pop();
         t.Init(kind, target, component, to, duration);
         t.InitAxes(axes);
         if (_count == _items.Length)
