@@ -69,13 +69,7 @@ public class ArrowManager : Component
             made = Engine.Templates.Instantiate(name, m_ShowRoot ?? SceneObject) ?? BareEmptyArrow();
         }
 
-        var arrow = Enlist(made.GetComponent<Arrow>() ?? made.AddComponent<Arrow>(), name);
-
-        // A resource whose shots outgrew its pool in play gets a quarter more (at least one) made at once besides
-        // the one just taken, so that a battle whose crowd of shots grows now and then soon reaches a pool it
-        // keeps rather than making a projectile at each new peak.
-        Prefill(name, 1 + Math.Max(1, _made[name] / 4));
-        return arrow;
+        return Enlist(made.GetComponent<Arrow>() ?? made.AddComponent<Arrow>(), name);
     }
 
     /// <summary>
