@@ -52,6 +52,9 @@ public class Arrow : Component
 
     internal int ListIndex { get; private set; }
 
+    /// <summary>Standing in the pool's free queue of its resource (maybe taken since).</summary>
+    internal bool Queued { get; set; }
+
     // Reused for every area volley and piercing step, so a hit allocates no list.
     private List<Heron> _near = new();
     private Action? _disable;
@@ -92,10 +95,7 @@ public class Arrow : Component
         m_Enable = true;
         m_AlreadySendDamage.Clear();
 
-        // Sized for every unit of the battle once, so that a shot through a crowd never grows them mid-flight.
-        var units = Main.m_BattleManager?.m_UnitList.Count ?? 0;
-        m_AlreadySendDamage.EnsureCapacity(units);
-        _near.EnsureCapacity(units);
+        FitHitLists(Main.m_BattleManager?.m_UnitList.Count ?? 0);
         SetState(ArrowState.None);
         SceneObject.LocalEulerAngles = Vector3.Zero;
         m_AddSpeed = 0f;
@@ -110,6 +110,13 @@ public class Arrow : Component
         m_fAttackLeftTime = 0f;
         m_iCurAttackCnt = 0;
         m_isDie = false;
+    }
+
+    /// <summary>Sized for every unit of the battle once, so that a shot through a crowd never grows them mid-flight.</summary>
+    internal void FitHitLists(int units)
+    {
+        m_AlreadySendDamage.EnsureCapacity(units);
+        _near.EnsureCapacity(units);
     }
 
     /// <summary>Frees the object; its record goes back to the pool. A free object is left as it is.</summary>
@@ -235,6 +242,7 @@ public class Arrow : Component
     protected override void OnCreate()
     {
         m_MyTransform = SceneObject;
+        _disable ??= Disable;
         Prepare();
     }
 
@@ -244,7 +252,8 @@ public class Arrow : Component
         Pool = null;
         _near = new List<Heron>();
         m_AlreadySendDamage = new HashSet<Heron>();
-        _disable = null;
+        _disable = Disable;
+        Queued = false;
         _lingering = default;
         m_pAttackData = null;
     }

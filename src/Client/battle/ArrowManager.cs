@@ -23,6 +23,7 @@ public class ArrowManager : Component
     // The free projectiles of each resource, the earliest in the list first (entries of ones taken since are dropped
     // when met), and how many effect projectiles are in use: a shot looks at neither the whole list.
     private readonly Dictionary<string, PriorityQueue<Arrow, int>> _free = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _made = new(StringComparer.Ordinal);
     private int _visible;
 
     /// <summary>Launches a record on the projectile of its skill row; a record without a row launches nothing.</summary>
@@ -106,6 +107,10 @@ public class ArrowManager : Component
         made.LocalEulerAngles = System.Numerics.Vector3.Zero;
         made.LocalScale = System.Numerics.Vector3.One;
         m_ArrowList.Add(arrow);
+        arrow.FitHitLists(Main.m_BattleManager?.m_UnitList.Count ?? 0);
+
+        // The free queue holds each projectile of its resource at most once: room for all of them now, not in play.
+        Queue(name).EnsureCapacity(++_made[name]);
         arrow.JoinPool(this, m_ArrowList.Count - 1);
         return arrow;
     }
@@ -136,12 +141,35 @@ public class ArrowManager : Component
             _visible--;
         }
 
-        if (!_free.TryGetValue(arrow.m_ResourceName, out var queue))
+        // One taken and freed again before the queue met it in use is still queued: a second entry would only
+        // make the queue grow with every shot.
+        if (arrow.Queued)
         {
-            _free[arrow.m_ResourceName] = queue = new PriorityQueue<Arrow, int>();
+            return;
         }
 
-        queue.Enqueue(arrow, arrow.ListIndex);
+        Queue(arrow.m_ResourceName).Enqueue(arrow, arrow.ListIndex);
+        arrow.Queued = true;
+    }
+
+    private PriorityQueue<Arrow, int> Queue(string name)
+    {
+        if (!_free.TryGetValue(name, out var queue))
+        {
+            _free[name] = queue = new PriorityQueue<Arrow, int>();
+            _made[name] = 0;
+        }
+
+        return queue;
+    }
+
+    /// <summary>Sizes every projectile's hit lists for that many units, so that no shot grows them in play.</summary>
+    public void FitHitLists(int units)
+    {
+        foreach (var arrow in m_ArrowList)
+        {
+            arrow.FitHitLists(units);
+        }
     }
 
     // The first free projectile of the resource in list order.
@@ -159,7 +187,7 @@ public class ArrowManager : Component
                 return arrow;
             }
 
-            queue.Dequeue();
+            queue.Dequeue().Queued = false;
         }
 
         return null;

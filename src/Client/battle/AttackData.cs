@@ -55,6 +55,17 @@ public class AttackData
         return new AttackData();
     }
 
+    /// <summary>Makes free records until that many are free (before a battle), so that its attacks make none.</summary>
+    public static void Reserve(int free)
+    {
+        var pool = _free ??= new Stack<AttackData>();
+        pool.EnsureCapacity(free);
+        while (pool.Count < free)
+        {
+            pool.Push(new AttackData { _inPool = true });
+        }
+    }
+
     /// <summary>Gives a record back to the pool; a record given back twice is kept once.</summary>
     public static void Release(AttackData? record)
     {

@@ -10,6 +10,8 @@ public partial class BattleManager
 {
     // Kill rewards that lie or fly at the same time in a campaign battle, made before it starts.
     private const int DropsReady = 24;
+    private const int RecordsPerUnit = 4;
+    private const int TweensPerUnit = 6;
 
     /// <summary>Unit models no unit wears, ready to be worn again by a unit of the same model.</summary>
     internal ModelShelf Models { get; } = new();
@@ -38,6 +40,10 @@ public partial class BattleManager
         {
             made.Disable();
         }
+
+        // Attack records and tweens of a whole pool's attacks, hits, flashes and captions at once.
+        AttackData.Reserve(RecordsPerUnit * m_UnitList.Count);
+        Engine.Tweens.Reserve(TweensPerUnit * m_UnitList.Count);
 
         // A model of a name is built only where the shelf does not hold as many as listed (the last battle's stay).
         var listed = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -87,6 +93,17 @@ public partial class BattleManager
     {
         var unit = GetEmptySlot(pCharInvenData);
         unit?.Init(pCharInvenData, _isAlly, _Group, _isEndLine);
+        return unit is { m_isUse: true } ? unit : null;
+    }
+
+    /// <summary>
+    /// A monster of the row: as <see cref="AddChar"/> with a new unowned record, the record being the unit's own,
+    /// refilled for each monster it carries, so that a wave makes no records.
+    /// </summary>
+    public Heron? AddMonster(CharTable row, int exp, int grade, bool _isAlly, int _Group, bool _isEndLine)
+    {
+        var unit = GetEmptySlot(null);
+        unit?.Init(unit.MonsterRecord(row, exp, grade), _isAlly, _Group, _isEndLine);
         return unit is { m_isUse: true } ? unit : null;
     }
 

@@ -126,7 +126,8 @@ public class EnemyDieDropItem : Component
 
     public void MoveCoinToQuestUIEndEvent() => Disable();
 
-    protected override void OnCopied(Component source, CopyMap map) => _flown = null;
+    // The fly-off's finish handler is made with the pick-up, not at its first kill in a battle.
+    protected override void OnCopied(Component source, CopyMap map) => _flown = Disable;
 
     protected override void OnFrame()
     {

@@ -113,6 +113,7 @@ public partial class Heron
         var kept = new KeptModel(name, model) { Animator = animator };
         CollectRenderers(kept, princess);
         kept.Trigger = animator?.SceneObject.AddComponent<HeronAniEventTrigger>();
+        animator?.PrepareEvents();
         return kept;
     }
 
@@ -198,7 +199,7 @@ public partial class Heron
         }
 
         m_HPBar?.Value = stats.m_BuffDefaultHP > 0d ? (float)(stats.m_CurHP / stats.m_BuffDefaultHP) : 0f;
-        m_CurHPLabel?.Text = stats.m_CurHP.ToString("N0", CultureInfo.InvariantCulture);
+        m_CurHPLabel?.SetNumber(stats.m_CurHP, "{0:N0}");
         m_LevelLabel?.Color = m_isAlly ? Color.White : CommonFuctions.GetLevelDiffEnemyLevelColor(stats.m_SettingCharLevel);
         if (m_ElementsTypeSprite is { } icon && (uint)m_ArmyType < (uint)ClassIcons.Length)
         {

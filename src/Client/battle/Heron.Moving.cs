@@ -58,7 +58,7 @@ public partial class Heron
 
         m_HPBarBg?.Color = HPBarBackColor;
         m_HPBarForeground?.Color = m_isAlly ? AllyHPBarColor : EnemyHPBarColor;
-        m_LevelLabel?.Text = string.Format(CultureInfo.InvariantCulture, "{0}", m_CharStateValue.m_SettingCharLevel);
+        m_LevelLabel?.SetNumber(m_CharStateValue.m_SettingCharLevel, "{0}");
     }
 
     /// <summary>Walks towards the stop x the front line gives, with a wider start than stop distance.</summary>
@@ -212,7 +212,7 @@ public partial class Heron
             Disable();
         }
 
-        m_LeftLifeLabel?.Text = string.Format(CultureInfo.InvariantCulture, "{0:N0}s", record.m_LifeTime);
+        m_LeftLifeLabel?.SetNumber(record.m_LifeTime, "{0:N0}s");
         return m_isUse;
     }
 

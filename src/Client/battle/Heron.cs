@@ -264,7 +264,13 @@ public partial class Heron : Component, IPositionWatcher
 
     void IPositionWatcher.LocalPositionChanged(SceneObject moved) => _field?.Moved(this);
 
-    protected override void OnCreate() => m_MyTransform = SceneObject;
+    private CharInvenData? _monsterRecord;
+
+    protected override void OnCreate()
+    {
+        m_MyTransform = SceneObject;
+        MakeOwnParts();
+    }
 
     // Each copy of the template keeps stats of its own and belongs to no pool until a registry takes it.
     protected override void OnCopied(Component source, CopyMap map)
@@ -274,6 +280,27 @@ public partial class Heron : Component, IPositionWatcher
         _field = null;
         PoolIndex = -1;
         LaneId = -1;
+        _monsterRecord = null;
+        _hitMoveEnd = _flashEnd = _captionShown = _captionGone = null;
+        MakeOwnParts();
+    }
+
+    /// <summary>The unit's own record refilled for a monster of the row (see <see cref="BattleManager.AddMonster"/>).</summary>
+    internal CharInvenData MonsterRecord(CharTable row, int exp, int grade)
+    {
+        var record = _monsterRecord ??= new CharInvenData();
+        record.Refill(row, exp, grade);
+        return record;
+    }
+
+    // The finish handlers of the unit's tweens and its monster record, made with the unit rather than in a battle.
+    private void MakeOwnParts()
+    {
+        _monsterRecord ??= new CharInvenData();
+        _hitMoveEnd ??= HitMoveEndEvent;
+        _flashEnd ??= EndFlash;
+        _captionShown ??= disapear;
+        _captionGone ??= HideCaption;
     }
 
     private bool InitRecord(CharInvenData record, bool isAlly, int group, bool isEndLine)

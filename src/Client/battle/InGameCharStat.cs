@@ -106,7 +106,7 @@ public class InGameCharStat : Component
         Engine.Tweens.StopAll(banner.SceneObject);
         banner.Alpha = 1f;
         GrowIn(banner.SceneObject);
-        Engine.Tweens.Delay(banner.SceneObject, 1f).OnComplete(this, nameof(disapear));
+        Engine.Tweens.Delay(banner.SceneObject, 1f).OnComplete(_levelUpShown ??= disapear);
     }
 
     /// <summary>Fades the level-up banner out and hides it.</summary>
@@ -117,8 +117,10 @@ public class InGameCharStat : Component
             return;
         }
 
-        Engine.Tweens.Alpha((IHasAlpha)banner, 0f, 0.25f).SetEase(Ease.InSine).OnComplete(() => banner.SceneObject.SetActive(false));
+        Engine.Tweens.Alpha((IHasAlpha)banner, 0f, 0.25f).SetEase(Ease.InSine).OnComplete(_levelUpGone ??= HideLevelUp);
     }
+
+    private void HideLevelUp() => m_LevelUpPanel?.SceneObject.SetActive(false);
 
     /// <summary>The enchant option percent: the options' fills summed and always divided by four; empty without options.</summary>
     public static string EnchantOptionText(CharInvenData r)
@@ -146,7 +148,16 @@ public class InGameCharStat : Component
         return any ? string.Format(CultureInfo.InvariantCulture, "[22ff22]{0:N0}%[-]", sum * 0.25f * 100f) : string.Empty;
     }
 
-    protected override void OnFirstStart() => OptionalWidgets.SetText(m_AttackDamageLabel, string.Empty);
+    // The level-up banner's handlers are made with the panel, not at a battle's first level-up.
+    protected override void OnFirstStart()
+    {
+        OptionalWidgets.SetText(m_AttackDamageLabel, string.Empty);
+        _levelUpShown = disapear;
+        _levelUpGone = HideLevelUp;
+    }
+
+    private Action? _levelUpShown;
+    private Action? _levelUpGone;
 
     protected override void OnFrame()
     {

@@ -63,10 +63,13 @@ public partial class StageWindowManager
         Engine.Tweens.StopAll(banner);
         banner.LocalScale = new Vector3(1f, 0f, 1f);
         banner.SetActive(true);
-        label.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1} WAVE", _WaveCnt, lines);
+        label.SetNumbers("{0} / {1} WAVE", null, _WaveCnt, lines);
         Engine.Tweens.Scale(banner, Vector3.One, 0.25f, TweenAxes.Y).SetEase(Ease.InQuart);
-        Engine.Tweens.Delay(banner, 0.5f).OnComplete(this, nameof(Wavedisapear));
+        Engine.Tweens.Delay(banner, 0.5f).OnComplete(_waveGone ??= Wavedisapear);
     }
+
+    // The wave banner's timer handler, made when the window is bound rather than at the battle's first wave.
+    private Action? _waveGone;
 
     /// <summary>Shrinks the wave banner away.</summary>
     public void Wavedisapear()

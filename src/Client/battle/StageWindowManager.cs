@@ -309,6 +309,7 @@ public partial class StageWindowManager : GameWindow
     protected override void OnInitGUI()
     {
         BindControls();
+        _waveGone = Wavedisapear;
     }
 
     // Skill buttons first, then the labels: the buttons are widgets of this window and have no frame step of their own.

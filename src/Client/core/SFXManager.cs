@@ -24,13 +24,16 @@ public class SFXManager : Component
     public SoundPlayer? m_BGMAudioAource;
     public string m_LastPlayBGMFileName = string.Empty;
 
+    // The five battle tunes the random battle music picks from, named once.
+    private static readonly string[] BattleMusics = ["Battle01", "Battle02", "Battle03", "Battle04", "Battle05"];
+
     /// <summary>Plays a sound by name; music ignores the pitch.</summary>
     public void PlaySound(string _FileName, bool IgnoreOption, float _fPitch)
     {
         var name = _FileName ?? string.Empty;
         if (name == RandomBattleMusic)
         {
-            name = string.Format(CultureInfo.InvariantCulture, "Battle0{0}", Engine.Random.Range(1, 6));
+            name = BattleMusics[Engine.Random.Range(1, 6) - 1];
         }
 
         var row = Main.m_GameTableManager?.Find_SDT_Table(name);

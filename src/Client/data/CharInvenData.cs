@@ -73,4 +73,31 @@ public class CharInvenData
 
     /// <summary>Sort key of the lists' multiple order; nothing writes it.</summary>
     public float m_SkillMultiple;
+
+    /// <summary>
+    /// Makes this record what a new unowned record of the row with that experience and grade is, arrays kept:
+    /// a battle unit refills one for each monster it carries rather than making a record per monster.
+    /// </summary>
+    public void Refill(CharTable row, int exp, int grade)
+    {
+        m_CharIndex = row.m_Index;
+        m_UniqueIndex = -1;
+        m_CurExp = exp;
+        m_CurGrade = grade;
+        Array.Fill(m_BuffIndex, EmptySlot);
+        Array.Clear(m_BuffValue);
+        m_SkillLevel = 0;
+        m_SpecialWeaponIndex = -1;
+        m_CurBP = 0d;
+        m_isLock = 0;
+        Array.Fill(m_RuneIndexes, RuneSlotClosed);
+        m_PassiveIndex = -1;
+        m_EnchantLevel = 0;
+        pCHT = row;
+        m_pPET = null;
+        m_Percent = 0f;
+        m_SortPoint = 0;
+        m_LifeTime = UnlimitedLifeTime;
+        m_SkillMultiple = 0f;
+    }
 }

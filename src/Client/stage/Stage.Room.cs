@@ -47,7 +47,10 @@ public partial class Stage
                     battle.UpdateFrontLine(Engine.Time.DeltaTime);
                     if (EnemySpawner() is { } spawner && SpawnerHasWork(spawner))
                     {
-                        yield return RunSpawner(spawner);
+                        if (StartEnemySpawner(spawner) is { IsDone: false } spawning)
+                        {
+                            yield return spawning;
+                        }
                     }
 
                     if (Cleared(battle))

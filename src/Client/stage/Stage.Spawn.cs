@@ -28,11 +28,15 @@ public partial class Stage
 
     private static readonly WaitSeconds BossWarningWait = new(2.2f);
 
+    private RoutinePasses? _wavePasses;
+    private string? _wavePassesOf;
+    private Routine? _waveRoutine;
+
     /// <summary>The campaign-like wave routine: the next monster line once the front line reaches it.</summary>
-    public IEnumerator SpawnEnemy() => SpawnLines(towerRules: false);
+    public IEnumerator SpawnEnemy() => NewWavePasses(towerRules: false).Next();
 
     /// <summary>The test tower's wave routine: as the campaign's, without the tutorial tip and without substitutions.</summary>
-    public IEnumerator SpawnTestTowerEnemy() => SpawnLines(towerRules: true);
+    public IEnumerator SpawnTestTowerEnemy() => NewWavePasses(towerRules: true).Next();
 
     /// <summary>Once every enemy is dead: the next infinity boss and four minions.</summary>
     public IEnumerator SpawnInfinityEnemy()
@@ -134,8 +138,13 @@ public partial class Stage
     // monster of the floor's lines and the party, so that the battle itself builds nothing as it is played.
     private void PrefillWaves(BattleManager? battle)
     {
-        if (battle is null || Kind.EnemySpawner is not (nameof(SpawnEnemy) or nameof(SpawnTestTowerEnemy))
-            || Main.m_GameTableManager is not { } tables || tables.Find_MGT_Table(GetCurStageTable().m_iMGT_Index)?.m_MonsterLines is not { } lines)
+        if (battle is null || WavePasses(Kind.EnemySpawner) is not { } passes)
+        {
+            return;
+        }
+
+        passes.Prepare();
+        if (Main.m_GameTableManager is not { } tables || tables.Find_MGT_Table(GetCurStageTable().m_iMGT_Index)?.m_MonsterLines is not { } lines)
         {
             return;
         }
@@ -174,6 +183,7 @@ public partial class Stage
         // Each ally group of the party, the princess and a pet besides the monsters.
         var party = (battle.m_AllyGroupCnt * BattleManager.GroupSize) + 2;
         battle.Prefill(party + models.Count, models);
+        Main.m_ArrowManager?.FitHitLists(battle.m_UnitList.Count);
     }
 
     private static void CountShots(CharTable row, Dictionary<string, int> shots, GameTableManager tables)
@@ -187,15 +197,50 @@ public partial class Stage
         }
     }
 
-    private IEnumerator SpawnLines(bool towerRules)
+    // The wave routine of a line battle, one pass per start (see RoutinePasses): each pass spawns the line the front
+    // line has reached, if it is a new one.
+    private IEnumerator WaveLoop(bool towerRules)
     {
-        if (m_SpawnedEnemyEnd || Main.m_BattleManager is not { } battle || battle.m_fCurAllyFrontLine < 0f)
+        while (true)
         {
-            yield break;
+            var battle = Main.m_BattleManager;
+            var window = Main.m_StageWindowManager;
+            if (NextWave(battle, window, towerRules, out var row) is { } wave)
+            {
+                foreach (var monster in wave.m_MonsterIndexes)
+                {
+                    yield return HalfSecond;
+                    if (wave.m_isEndLine && !m_isShowWarning)
+                    {
+                        m_isShowWarning = true;
+                        window?.OpenBossWarning();
+                        yield return BossWarningWait;
+                        window?.CloseBossWarning();
+                    }
+
+                    AddMonster(battle!, towerRules ? monster : Substitute(monster, wave.m_isEndLine, row), wave.m_isEndLine);
+                }
+
+                if (wave.m_isEndLine)
+                {
+                    m_SpawnedEnemyEnd = true;
+                }
+            }
+
+            yield return RoutinePasses.EndOfPass;
+        }
+    }
+
+    // The line to spawn on this pass, its wave shown; null when there is none (the last line past, the lines ended).
+    private MGTLine? NextWave(BattleManager? battle, StageWindowManager? window, bool towerRules, out StageStateTable row)
+    {
+        row = null!;
+        if (m_SpawnedEnemyEnd || battle is null || battle.m_fCurAllyFrontLine < 0f)
+        {
+            return null;
         }
 
-        var window = Main.m_StageWindowManager;
-        var row = GetCurStageTable();
+        row = GetCurStageTable();
         if (!towerRules && row.m_Floor == TutorialFloor && tipShowOnce)
         {
             window?.ShowIntroTip(0);
@@ -205,7 +250,7 @@ public partial class Stage
         var line = Kind.WaveLine(battle.m_fCurAllyFrontLine);
         if (m_LastSpawnLine >= line)
         {
-            yield break;
+            return null;
         }
 
         m_LastSpawnLine = line;
@@ -213,30 +258,41 @@ public partial class Stage
         if (lines is null || line >= lines.Count || lines[line].m_MonsterIndexes.Count == 0)
         {
             m_SpawnedEnemyEnd = true;
-            yield break;
+            return null;
         }
 
-        var wave = lines[line];
         window?.ShowWave(line + 1);
-        foreach (var monster in wave.m_MonsterIndexes)
-        {
-            yield return HalfSecond;
-            if (wave.m_isEndLine && !m_isShowWarning)
-            {
-                m_isShowWarning = true;
-                window?.OpenBossWarning();
-                yield return BossWarningWait;
-                window?.CloseBossWarning();
-            }
-
-            AddMonster(battle, towerRules ? monster : Substitute(monster, wave.m_isEndLine, row), wave.m_isEndLine);
-        }
-
-        if (wave.m_isEndLine)
-        {
-            m_SpawnedEnemyEnd = true;
-        }
+        return lines[line];
     }
+
+    // The wave routine started for a pass with work: a line battle's one body and routine serve every pass.
+    private Routine? StartEnemySpawner(string name)
+    {
+        if (WavePasses(name) is not { } passes)
+        {
+            return StartRoutine(name);
+        }
+
+        return _waveRoutine = Engine.Routines.Start(this, passes.Next(), name, _waveRoutine);
+    }
+
+    private RoutinePasses? WavePasses(string? name)
+    {
+        if (name is not (nameof(SpawnEnemy) or nameof(SpawnTestTowerEnemy)))
+        {
+            return null;
+        }
+
+        if (_wavePassesOf != name)
+        {
+            _wavePasses = NewWavePasses(towerRules: name == nameof(SpawnTestTowerEnemy));
+            _wavePassesOf = name;
+        }
+
+        return _wavePasses;
+    }
+
+    private RoutinePasses NewWavePasses(bool towerRules) => new(() => WaveLoop(towerRules));
 
     private int Substitute(int monster, bool endLine, StageStateTable row)
     {
@@ -330,7 +386,7 @@ public partial class Stage
     {
         if (Main.m_GameTableManager?.Find_CHT_Table(monster) is { } row)
         {
-            battle.AddChar(NewRecord(row, 0, row.m_DefaultGrade), false, 0, endLine);
+            battle.AddMonster(row, 0, row.m_DefaultGrade, false, 0, endLine);
         }
     }
 

@@ -76,6 +76,10 @@ public class UI_MyPanelManager : Component
     private Action<string>? _heartBeat;
     private Action<string>? _dalang;
 
+    private Routine? _bringing;
+
+    public UI_MyPanelManager() => MakeHandlers();
+
     private SceneObject Trans => mTrans ?? SceneObject;
 
     private Action<float> MoveHandler => _move ??= MoveAction;
@@ -95,7 +99,7 @@ public class UI_MyPanelManager : Component
             SceneObject.SetActive(true);
         }
 
-        StartRoutine(BringInProcess());
+        _bringing = Engine.Routines.Start(this, BringInProcess(), null, _bringing);
     }
 
     /// <summary>Hides the panel at once; pose, alpha and tweens stay as they are until the next <see cref="BringIn"/>.</summary>
@@ -383,12 +387,24 @@ public class UI_MyPanelManager : Component
         }
     }
 
+    // The copied handlers are bound to the source panel: the copy makes its own.
     protected override void OnCopied(Component source, CopyMap map)
     {
-        // The cached handlers are bound to the source panel.
-        _move = _scale = _alpha = _moveInBring = _scaleInBring = null;
-        _bringEnd = null;
-        _heartBeat = _dalang = null;
+        _bringing = null;
+        MakeHandlers();
+    }
+
+    // Made with the panel, so that its first showing in play (a battle's boss warning) makes none.
+    private void MakeHandlers()
+    {
+        _move = MoveAction;
+        _scale = ScaleAction;
+        _alpha = changeAlpha;
+        _moveInBring = MoveActionInBring;
+        _scaleInBring = ScaleActionInBring;
+        _bringEnd = BringEnd;
+        _heartBeat = HeartBeat;
+        _dalang = Dalang;
     }
 
     private static object? Wait(float seconds) => seconds > 0f ? new WaitSeconds(seconds) : null;

@@ -14,7 +14,7 @@ public sealed class AudioService
 
     internal AudioService(Engine engine) => _engine = engine;
 
-    public RecentList<SoundEvent> Played { get; } = new();
+    public RecentList<SoundEvent> Played { get; } = new(reserved: true);
 
     /// <summary>Declares a clip with its length; later lookups of the name give this clip.</summary>
     public SoundClip AddClip(string name, double lengthSeconds = 0)

@@ -162,6 +162,22 @@ public sealed partial class Engine : IDisposable
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
+            if (c is INamedCallReceiver receiver)
+            {
+                try
+                {
+                    if (receiver.ReceiveCall(methodName))
+                    {
+                        continue;
+                    }
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(c.GetType().Name + "." + methodName + " on '" + obj.Name + "'", ex);
+                    continue;
+                }
+            }
+
             var m = MemberLookup.Parameterless(c.GetType(), methodName);
             if (m is null)
             {

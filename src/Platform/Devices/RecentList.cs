@@ -4,8 +4,17 @@ namespace Platform.Devices;
 public sealed class RecentList<T> : IReadOnlyList<T>
 {
     private readonly List<T> _items = new();
+    private readonly bool _reserved;
 
-    public RecentList(int capacity = 4096) => Capacity = Math.Max(1, capacity);
+    /// <summary>
+    /// A list keeping the last <paramref name="capacity"/> items; a <paramref name="reserved"/> one makes its whole
+    /// room at its first item, for lists added to while a game plays, which then never grow.
+    /// </summary>
+    public RecentList(int capacity = 4096, bool reserved = false)
+    {
+        Capacity = Math.Max(1, capacity);
+        _reserved = reserved;
+    }
 
     public int Capacity { get; }
 
@@ -19,6 +28,11 @@ public sealed class RecentList<T> : IReadOnlyList<T>
         if (_items.Count >= Capacity)
         {
             _items.RemoveRange(0, Math.Max(1, Capacity / 2));
+        }
+
+        if (_reserved && _items.Capacity == 0)
+        {
+            _items.Capacity = Capacity;
         }
 
         _items.Add(item);

@@ -61,6 +61,28 @@ public class Animator : Component
 
     public IReadOnlyList<AnimatorState> DefinedStates => _states;
 
+    /// <summary>
+    /// Looks up now, for every component of this object, the methods the states' events call (a figure built before
+    /// play), so that its first events in play look nothing up.
+    /// </summary>
+    public void PrepareEvents()
+    {
+        var components = SceneObject.ComponentList;
+        foreach (var state in _states)
+        {
+            foreach (var e in state.Events)
+            {
+                for (var i = 0; i < components.Count; i++)
+                {
+                    if (e.Argument is null)
+                    {
+                        Routines.MemberLookup.Parameterless(components[i].GetType(), e.Method);
+                    }
+                }
+            }
+        }
+    }
+
     public AnimatorState AddState(string name, float length = 0f, bool loop = false)
     {
         var state = new AnimatorState(name, length, loop);

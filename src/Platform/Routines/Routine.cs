@@ -33,4 +33,18 @@ public sealed class Routine
     internal double Target { get; set; }
 
     internal object? WaitObject { get; set; }
+
+    /// <summary>In the scheduler's list (an ended routine stays there until the pass's sweep).</summary>
+    internal bool Listed { get; set; }
+
+    // An ended routine made ready to run a new body.
+    internal Routine Restart()
+    {
+        IsDone = false;
+        Faulted = false;
+        Kind = default;
+        Target = 0d;
+        WaitObject = null;
+        return this;
+    }
 }

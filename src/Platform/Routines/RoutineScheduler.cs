@@ -24,7 +24,13 @@ public sealed class RoutineScheduler
 
     public int Count => _routines.Count - _finished;
 
-    public Routine? Start(Component owner, IEnumerator body, string? methodName)
+    public Routine? Start(Component owner, IEnumerator body, string? methodName) => Start(owner, body, methodName, null);
+
+    /// <summary>
+    /// Starts the body as a new routine would; <paramref name="ended"/>, an ended routine of the same owner and name
+    /// that is no longer listed, is taken for it instead of a new one (for a routine started again and again).
+    /// </summary>
+    public Routine? Start(Component owner, IEnumerator body, string? methodName, Routine? ended)
     {
         if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
         {
@@ -32,7 +38,10 @@ public sealed class RoutineScheduler
             return null;
         }
 
-        var routine = new Routine(owner, methodName);
+        var routine = ended is { IsDone: true, Listed: false } && ended.Owner == owner && ended.MethodName == methodName
+            ? ended.Restart()
+            : new Routine(owner, methodName);
+        routine.Listed = true;
         routine.Stack.Add(body);
         _routines.Add(routine);
         owner.RunningRoutines++;
@@ -376,7 +385,16 @@ public sealed class RoutineScheduler
             return;
         }
 
-        _routines.RemoveAll(static r => r.IsDone);
+        _routines.RemoveAll(static r =>
+        {
+            if (!r.IsDone)
+            {
+                return false;
+            }
+
+            r.Listed = false;
+            return true;
+        });
         _finished = 0;
     }
 }

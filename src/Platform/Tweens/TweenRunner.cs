@@ -23,6 +23,29 @@ public sealed class TweenRunner
 
     internal TweenRunner(GameRandom random) => _random = random;
 
+    /// <summary>
+    /// Makes room for that many tweens at once, made ahead (before a battle, say), so that starting them later
+    /// allocates nothing.
+    /// </summary>
+    public void Reserve(int tweens)
+    {
+        for (var have = _pool.Count + _count; have < tweens; have++)
+        {
+            _pool.Push(new Tween(this));
+        }
+
+        var length = _items.Length;
+        while (length < tweens)
+        {
+            length *= 2;
+        }
+
+        if (length != _items.Length)
+        {
+            Array.Resize(ref _items, length);
+        }
+    }
+
     /// <summary>Tweens running now (including those waiting out a delay or paused on an inactive object).</summary>
     public int Count
     {
@@ -229,7 +252,14 @@ public sealed class TweenRunner
             Compact();
         }
 
-        var t = _pool.Count > 0 ? _pool.Pop() : new Tween(this);
+        // An empty pool grows by a quarter of the tweens alive at once, so that peaks that rise now and then soon
+        // find a pool they keep instead of making a tween at each new one.
+        if (_pool.Count == 0)
+        {
+            Reserve(_count + Math.Max(1, _count / 4));
+        }
+
+        var t = _pool.Pop();
         t.Init(kind, target, component, to, duration);
         t.InitAxes(axes);
         if (_count == _items.Length)

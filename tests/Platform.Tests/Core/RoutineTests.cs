@@ -229,6 +229,34 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void An_ended_routine_handed_back_is_reused_only_once_swept_and_for_its_own_name()
+    {
+        IEnumerator Wait(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                yield return null;
+            }
+        }
+
+        var first = _engine.Routines.Start(_host, Wait(1), "waves")!;
+        Assert.NotSame(first, _engine.Routines.Start(_host, Wait(1), "waves", first)); // still running
+        _engine.StepFrames(2);
+        Assert.True(first.IsDone);
+        Assert.NotSame(first, _engine.Routines.Start(_host, Wait(1), "other", first));
+
+        var again = _engine.Routines.Start(_host, Wait(2), "waves", first)!;
+        Assert.Same(first, again);
+        Assert.False(again.IsDone);
+        Assert.True(_engine.Routines.IsRunning(_host, "waves"));
+        _engine.StepFrames(1);
+        Assert.False(again.IsDone);
+        _engine.StepFrames(2);
+        Assert.True(again.IsDone);
+        Assert.False(_engine.Routines.IsRunning(_host, "waves"));
+    }
+
+    [Fact]
     public void A_delayed_call_runs_once_on_time_and_can_be_cancelled()
     {
         _host.Invoke("Ping", 0.1f);
