@@ -5,6 +5,7 @@ using Platform;
 using Platform.Logging;
 using Platform.Time;
 
+StartTrace.Mark("main");
 var options = HostOptions.Parse(args, out var error);
 if (options is null)
 {
@@ -36,6 +37,8 @@ else
     LocalServer.PointAt(settings, new Uri(options.ServerUrl));
 }
 
+StartTrace.Mark("server begun");
+
 try
 {
     var dataDir = options.DataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "GameClient");
@@ -47,6 +50,7 @@ try
         Settings = settings,
         PersistentDataPath = dataDir,
     });
+    StartTrace.Mark("engine built");
     using var commands = options.ScriptFile is null ? CommandSource.FromReader(Console.In) : CommandSource.FromFile(options.ScriptFile);
     return new HostRunner(engine, options.Fast, Console.Out, local?.Server?.Requests).Run(commands);
 }

@@ -18,6 +18,7 @@ public static class ClientBoot
         }
 
         var engine = new Engine(options);
+        StartTrace.Mark("engine made");
         engine.Layers.Define(ChangeLayerEx.BattleGroundLayerId, ChangeLayerEx.BattleGroundLayer);
         try
         {
@@ -27,6 +28,7 @@ public static class ClientBoot
                 engine.LoadSceneDescription(folder);
             }
 
+            StartTrace.Mark("scene loaded");
             engine.Ui.CreateRoot();
         }
         catch (SceneDescriptionException ex)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Logging;
 using Platform.Scene;
 
 namespace Platform.SceneDescription;
@@ -80,6 +81,8 @@ public sealed class SceneDescriptionLoader
             }
         });
 
+        StartTrace.Mark("scene files read");
+
         // The first file that cannot be read, in name order, is the one reported.
         for (var i = 0; i < faults.Length; i++)
         {
@@ -160,14 +163,19 @@ public sealed class SceneDescriptionLoader
                 files.Add((s.Name, root));
             }
 
+            StartTrace.Mark("scene parsed");
             foreach (var (file, root) in files)
             {
                 BuildTemplates(file, root.Get("templates"));
             }
 
+            StartTrace.Mark("scene templates built");
             PlaceObjects(files);
+            StartTrace.Mark("scene objects placed");
             SetValues();
+            StartTrace.Mark("scene values set");
             GoLive();
+            StartTrace.Mark("scene live");
         }
 
         // Files parse on all cores; the caller goes through them in order, so the first fault in order is the one thrown.
