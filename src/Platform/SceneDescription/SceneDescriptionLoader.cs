@@ -140,8 +140,16 @@ public sealed class SceneDescriptionLoader
             var faults = new Exception?[files.Count];
             var parsed = new (SceneValue? Root, Exception? Fault)[files.Count];
 
-            // A file is parsed as soon as it is read; one that cannot be read keeps its name for the message.
-            Parallel.For(0, files.Count, i =>
+            // A file is parsed as soon as it is read; one that cannot be read keeps its name for the message. The
+            // largest go first, so that no core is left with a big file at the end while the others wait.
+            var bySize = new int[files.Count];
+            for (var i = 0; i < bySize.Length; i++)
+            {
+                bySize[i] = i;
+            }
+
+            Array.Sort(bySize, (a, b) => files[b].File.Length.CompareTo(files[a].File.Length));
+            Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(bySize, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), i =>
             {
                 try
                 {
