@@ -11,7 +11,8 @@ public class PrivateAzitTable
     public int m_ImageIndex;
     public string[] m_Name = new string[4];
 
-    public int m_OwnerUserIndex;
+    /// <summary>-1 while no one owns the area.</summary>
+    public int m_OwnerUserIndex = -1;
     public string? m_OwnerUserName;
 
     /// <summary>Number of registered players.</summary>

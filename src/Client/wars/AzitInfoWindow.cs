@@ -22,6 +22,9 @@ public class AzitInfoWindow : WarAreaWindow
     public const int SiegeGroup = 1000;
     public const int SiegeLevel = 50;
 
+    private static readonly IReadOnlyDictionary<string, int> RegistrationRefusals =
+        new Dictionary<string, int> { ["2"] = 175, ["3"] = 176, ["4"] = 125 };
+
     [RowTemplate(6499, Parent = 6421)]
     public UIRowPool<AzitBattleRegClanListSlot>? m_SlotList;
 
@@ -195,31 +198,8 @@ public class AzitInfoWindow : WarAreaWindow
             RequestPolicy.Waiting);
 
     /// <summary>"1": the gold total of each row, then the area afresh and text 207.</summary>
-    public string RES_regazitattack(string _Result, string _text)
-    {
-        if (_Result is "2" or "3" or "4")
-        {
-            FloatingNotice.PostText(_Result switch { "2" => 175, "3" => 176, _ => 125 });
-        }
-
-        if (!ReplyReader.Succeeded(_Result))
-        {
-            return _Result;
-        }
-
-        foreach (var gold in ReplyReader.ReadAll(_text, static (r, i) => r.Long(i, 1)))
-        {
-            Main.m_UserData?.m_GoldController.SetValue(gold);
-        }
-
-        if (m_pCurAZT is { } area)
-        {
-            StartRoutine(REQ_getazitinfo(area.m_Index));
-        }
-
-        FloatingNotice.PostText(207);
-        return _Result;
-    }
+    public string RES_regazitattack(string _Result, string _text) =>
+        RegistrationReply(_Result, _text, RegistrationRefusals, () => m_pCurAZT is { } area ? REQ_getazitinfo(area.m_Index) : null);
 
     /// <summary>The party window for a siege of the area.</summary>
     public void ClickAttackBtn() => OpenParty(20157, StageType.Azit);

@@ -82,17 +82,7 @@ public class AzitMapWindow : WarMapWindow
     }
 
     /// <summary>Icon i shows area i of the table.</summary>
-    public void UpdateWindow()
-    {
-        var areas = Main.m_GameTableManager?.m_AZT ?? [];
-        for (var i = 0; i < m_AzitMapIcons.Length && i < areas.Length; i++)
-        {
-            if (areas[i] is { } area)
-            {
-                m_AzitMapIcons[i]?.SetData(area);
-            }
-        }
-    }
+    public void UpdateWindow() => DrawIcons(m_AzitMapIcons, Main.m_GameTableManager?.m_AZT, static (icon, area) => icon.SetData(area));
 
     public void SetMapFocus(AzitIcon _Icon)
     {
@@ -127,15 +117,7 @@ public class AzitMapWindow : WarMapWindow
         var schedule = WarSchedule.Read(rows, 0, 0, withNumber: true);
         var inClan = (Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1) != -1;
         (int War, int Area)? registration = inClan ? (rows.Int(0, 4), rows.Int(0, 5)) : null;
-        var owners = new List<(AzitTable Area, int Owner, string Name)>();
-        for (var i = 1; i < rows.Count; i++)
-        {
-            var owner = rows.Int(i, 1);
-            if (Main.m_GameTableManager?.Find_AZT_Table(rows.Int(i, 0)) is { } area)
-            {
-                owners.Add((area, owner, rows[i, 2]));
-            }
-        }
+        var owners = ReadOwners(rows, static i => Main.m_GameTableManager?.Find_AZT_Table(i));
 
         schedule.ApplyTo(this);
         if (registration is { } reg && Main.m_UserData?.m_MyClanData is { } clan)

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Platform.SceneDescription;
 using Platform.Ui;
@@ -6,6 +7,7 @@ namespace Client.Wars;
 
 using Client.Core;
 using Client.Data;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -97,7 +99,8 @@ public abstract class WarAreaWindow : WarInfoWindow
     {
         var state = Map?.m_AzitBattleState ?? 0;
         OptionalWidgets.SetText(m_AzitStateLabel, ErrorList.GetErrorText(state == 0 ? 20417 : area.HasOwner ? 20418 : 20419));
-        OptionalWidgets.SetSprite(m_SlectedAreaImage, string.Format(CultureInfo.InvariantCulture, "ui_guildworld_{0}", area.Picture));
+        OptionalWidgets.SetSprite(m_SlectedAreaImage, string.Format(CultureInfo.InvariantCulture, area.PictureFormat, area.Picture));
+        m_SlectedAreaImage?.MakePixelPerfect();
         OptionalWidgets.SetText(m_SlectedAreaImageAreaName, string.Format(CultureInfo.InvariantCulture, "Lv.{0} {1}", area.Level, area.Names[TableLanguage.Current]));
         OptionalWidgets.SetText(m_OwnerClanNameLabel, MarkupText.Escape(area.Owner));
         OptionalWidgets.SetText(m_RegClanCntLabel, Num(area.Registered));
@@ -109,10 +112,44 @@ public abstract class WarAreaWindow : WarInfoWindow
         OptionalWidgets.SetText(m_RegBtnPriceLabel, Num(m_iRegPrice));
         OptionalWidgets.SetText(m_AttackBtnPriceLabel, Num(m_iAttackPrice));
         OptionalWidgets.SetText(m_AzitHPLabel, Num(area.RewardRubies));
-        OptionalWidgets.SetText(m_ConquerMITDropBonusLabel, Num(area.Bonuses.Material));
-        OptionalWidgets.SetText(m_ConquerGoldDropBonusLabel, Num(area.Bonuses.Gold));
-        OptionalWidgets.SetText(m_ConquerExpBonusLabel, Num(area.Bonuses.Exp));
+        if (area.Bonuses is { } bonuses)
+        {
+            OptionalWidgets.SetText(m_ConquerMITDropBonusLabel, Num(bonuses.Material));
+            OptionalWidgets.SetText(m_ConquerGoldDropBonusLabel, Num(bonuses.Gold));
+            OptionalWidgets.SetText(m_ConquerExpBonusLabel, Num(bonuses.Exp));
+        }
+
         UpdateList();
+    }
+
+    /// <summary>
+    /// The registration reply: a refusal shows its text; "1" sets the gold total of each row, asks for the area
+    /// afresh and shows text 207.
+    /// </summary>
+    protected string RegistrationReply(string _Result, string _Payload, IReadOnlyDictionary<string, int> refusals, Func<IEnumerator?> areaAgain)
+    {
+        if (refusals.TryGetValue(_Result, out var text))
+        {
+            FloatingNotice.PostText(text);
+        }
+
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        foreach (var gold in ReplyReader.ReadAll(_Payload, static (r, i) => r.Long(i, 1)))
+        {
+            Main.m_UserData?.m_GoldController.SetValue(gold);
+        }
+
+        if (areaAgain() is { } again)
+        {
+            StartRoutine(again);
+        }
+
+        FloatingNotice.PostText(207);
+        return _Result;
     }
 
     /// <summary>Lays the rows out again and shows the list from its top 0.1 s later.</summary>
@@ -136,5 +173,9 @@ public abstract class WarAreaWindow : WarInfoWindow
 /// <summary>What an area window draws of its area, whatever the kind's table.</summary>
 public sealed record WarAreaFacts(int Picture, int Level, string[] Names, bool HasOwner, string? Owner, int Registered, string? OldOwner, int RewardRubies)
 {
-    public (int Material, int Gold, int Exp) Bonuses { get; init; }
+    /// <summary>The conquest bonuses; a kind without them leaves their labels as the scene has them.</summary>
+    public (int Material, int Gold, int Exp)? Bonuses { get; init; }
+
+    /// <summary>The picture's sprite name, of <see cref="Picture"/>.</summary>
+    public string PictureFormat { get; init; } = "ui_guildworld_{0}";
 }

@@ -23,9 +23,15 @@ public static class WarConquest
     /// </summary>
     public static string RowName(double left, double max)
     {
-        var part = max > 0 ? (float)(left / max) : 1f;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00000}", 10000f - (100f * (1f - part)));
+        return RowName(max > 0 ? (float)(left / max) : 1f);
     }
+
+    private static string RowName(float part) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00000}", 10000f - (100f * (1f - part)));
+
+    /// <summary>The row name of a player row: left and max each in single precision before the division.</summary>
+    public static string RowNameSingle(double left, double max) =>
+        RowName(max > 0 ? (float)left / (float)max : 1f);
 
     /// <summary>The sort of the registration lists: the most HP left first.</summary>
     public static int LeftHPSort(double a, double b) => a < b ? 1 : a > b ? -1 : 0;

@@ -35,6 +35,9 @@ public abstract class WarInfoWindow : GameWindow
     /// <summary>Paces the text of the report's flag: it shows at every fourth flagged reply, across battles.</summary>
     public float m_ShowDelayTime = 3f;
 
+    /// <summary>What the kind's end refusals show; the family's unless the kind words one of its own.</summary>
+    protected virtual IReadOnlyDictionary<string, int> EndTexts => EndRefusals;
+
     /// <summary>The kind's shared boss of the running battle; null before it is placed.</summary>
     protected abstract Heron? WarBoss { get; }
 
@@ -148,12 +151,12 @@ public abstract class WarInfoWindow : GameWindow
         }
 
         ReplyReader.NoticeOnZero(_Result);
-        if (EndRefusals.TryGetValue(_Result, out var text))
+        if (EndTexts.TryGetValue(_Result, out var text))
         {
             FloatingNotice.PostText(text);
         }
 
-        if ((_Result == "0" || EndRefusals.ContainsKey(_Result)) && Main.m_UserData is { } user)
+        if ((_Result == "0" || EndTexts.ContainsKey(_Result)) && Main.m_UserData is { } user)
         {
             user.m_UserInfo.m_StageStartCnt++;
         }

@@ -1,6 +1,7 @@
 namespace Client.Wars;
 
 using Client.Modes.Dungeons;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -38,6 +39,37 @@ public abstract class WarMapWindow : HubModeWindow
         {
             ShowCountdown(WarCountdown.Text(Main.m_ServerTime, m_NextAzitBattleTime));
         }
+    }
+
+    /// <summary>Icon i shows row i; rows past the icons have no place on the map and are not drawn.</summary>
+    protected static void DrawIcons<TIcon, TRow>(TIcon?[] icons, TRow?[]? rows, Action<TIcon, TRow> draw)
+        where TIcon : class
+        where TRow : class
+    {
+        for (var i = 0; i < icons.Length && i < (rows?.Length ?? 0); i++)
+        {
+            if (icons[i] is { } icon && rows![i] is { } row)
+            {
+                draw(icon, row);
+            }
+        }
+    }
+
+    /// <summary>The owner rows of a map reply (area, owner index, owner name) from row 1 on; an area the table lacks is skipped.</summary>
+    protected static List<(TRow Area, int Owner, string Name)> ReadOwners<TRow>(ReplyRows rows, Func<int, TRow?> find)
+        where TRow : class
+    {
+        var owners = new List<(TRow Area, int Owner, string Name)>();
+        for (var i = 1; i < rows.Count; i++)
+        {
+            var owner = rows.Int(i, 1);
+            if (find(rows.Int(i, 0)) is { } area)
+            {
+                owners.Add((area, owner, rows[i, 2]));
+            }
+        }
+
+        return owners;
     }
 
     protected abstract void ShowBattleTime();

@@ -30,7 +30,7 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
-    public void Every_tab_but_the_territory_war_gives_the_gold_panel_back()
+    public void Every_tab_gives_the_gold_panel_back_as_the_war_maps_close()
     {
         var gold = Main.m_LobbyWindowManager!.m_GoldPanel!;
         var shown = new List<int>();
@@ -44,7 +44,8 @@ public sealed class HubTests : IDisposable
             }
         }
 
-        Assert.Equal(Enumerable.Range(0, ArenaWindow.TabCount).Where(k => k != 7), shown);
+        // The territory tab too: the private territory map closes beside it.
+        Assert.Equal(Enumerable.Range(0, ArenaWindow.TabCount), shown);
     }
 
     [Theory]

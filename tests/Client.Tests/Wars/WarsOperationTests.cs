@@ -34,11 +34,11 @@ public sealed class WarsOperationTests : OperationExampleTests<WarsOperationTest
                 Assert.False(map.m_isVisible);
             }
 
-            // Only the clan territory map gives the gold panel back as it closes.
+            // The territory maps give the gold panel back as they close.
             Assert.True(lobby.m_GoldPanel.ActiveSelf);
             lobby.m_GoldPanel.SetActive(false);
             maps[0].CloseWindow();
-            Assert.False(lobby.m_GoldPanel.ActiveSelf);
+            Assert.True(lobby.m_GoldPanel.ActiveSelf);
         },
         ["War stage openings close the PvP window"] = s =>
         {

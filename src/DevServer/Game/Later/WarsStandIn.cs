@@ -1,13 +1,12 @@
 namespace DevServer.Game.Later;
 
-/// <summary>The place of the wars still to come: the private territory war and the two server battles.</summary>
+/// <summary>The place of the wars still to come: the two server battles.</summary>
 internal sealed class WarsStandIn : StandInModule
 {
     public override string Name => "Wars";
 
     public override IReadOnlyList<(ServerLayer Layer, string Word)> AnsweredByStandIn =>
         [
-            .. On(ServerLayer.Main, "endprivateazit", "reportprivateazitreducehp"),
             .. On(ServerLayer.ClanBattle, "endazit", "reportreducehp"),
             .. On(ServerLayer.FiveWin, "reportreducehp"),
         ];
@@ -16,7 +15,6 @@ internal sealed class WarsStandIn : StandInModule
         [
             .. On(ServerLayer.Main, "getserverbattlereward",
                 "comsumeserverbattleregruby", "endserverbattle", "getserverbattleserverreward",
-                "getprivateazittableinfo", "getprivateazitinfo", "startprivateazit", "regprivateazitattack",
                 "getserver5winbattlereward", "comsumeserver5winbattleregruby", "getserver5winbattleserverreward"),
             .. On(ServerLayer.ClanBattle, "getazittableinfo", "getazitinfo", "startazit", "regazitattack"),
             .. On(ServerLayer.FiveWin, "getazittableinfo", "getazitinfo", "startazit", "regazitattack"),

@@ -33,11 +33,7 @@ internal sealed class TerritoryCommands(SampleTables tables)
         var head = ReplyText.Row(
             ReplyText.Num(period.State), ReplyText.Num(period.Number), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
             ReplyText.Num(mine is null ? 0 : war.Number), ReplyText.Num(regArea));
-        var owners = Table.Areas.Order()
-            .Select(a => (Area: a, Owner: Book.OwnerOf(a)))
-            .Where(o => o.Owner is not null)
-            .Select(o => ReplyText.Row(ReplyText.Num(o.Area), ReplyText.Num(o.Owner!.ClanIndex), o.Owner.Name));
-        return CommandReply.Ok(head + string.Concat(owners));
+        return CommandReply.Ok(head + Book.OwnerRows(Table.Areas));
     }
 
     /// <summary>Row 0: the area, state, times, owner, count and previous owner; then each registered clan with the HP it has left.</summary>
@@ -49,11 +45,8 @@ internal sealed class TerritoryCommands(SampleTables tables)
         }
 
         var (period, war) = Book.Now(r.Now);
-        var owner = Book.OwnerOf(area);
         var entries = war.On(area);
-        var head = ReplyText.Row(
-            ReplyText.Num(area), ReplyText.Num(period.State), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
-            ReplyText.Num(owner?.ClanIndex ?? -1), owner?.Name ?? "", ReplyText.Num(entries.Count), owner?.PreviousName ?? "");
+        var head = Book.AreaHead(area, period, entries.Count);
         var rows = entries.Select(e =>
         {
             var clan = tables.Clans.Of(e.ClanIndex);
@@ -112,35 +105,11 @@ internal sealed class TerritoryCommands(SampleTables tables)
         }
 
         var (period, war) = Book.Now(r.Now);
-        if (period.State != 1 || r.Now > period.End)
-        {
-            return CommandReply.Of("2") with { Note = "outside the battle period" };
-        }
-
-        if (war.Of(clan) is not { } entry || !war.On(area).Contains(entry))
-        {
-            return CommandReply.Of("3") with { Note = "the clan is not registered for the area" };
-        }
-
-        if (entry.LeftHP <= 0)
-        {
-            return CommandReply.Of("4");
-        }
-
-        if (!r.TryInt("StageStartCnt", out var count) || count != a.StageStartCount)
-        {
-            return CommandReply.Of("5") with { Note = "a stale or missing start count" };
-        }
-
+        var entry = war.Of(clan) is { } e && war.On(area).Contains(e) ? e : null;
         var price = Table.AttackPrice(area);
-        if (a.Gold < price)
+        if (StartRefusal(r, period, entry, price, IsOpen(a.Wars.Live, r.Now)) is { } refusal)
         {
-            return CommandReply.Of("6");
-        }
-
-        if (a.Wars.Live is { } open && (r.Now - open.StartedAt).TotalSeconds < StaleSiegeSeconds)
-        {
-            return CommandReply.Of("7") with { Note = "another war battle is open" };
+            return refusal;
         }
 
         a.Gold -= price;
@@ -148,6 +117,44 @@ internal sealed class TerritoryCommands(SampleTables tables)
         a.Wars.Live = new Siege(area, clan, war.Number, a.StageStartCount, r.Now);
         return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Num(a.Gold), ReplyText.Decimal(WarTables.FullHP(area))));
     }
+
+    /// <summary>
+    /// A war battle's start refusals in the order the client reads them, for the registrant's entry on the area
+    /// (null when it is not registered there); null when the battle may start.
+    /// </summary>
+    internal static CommandReply? StartRefusal(GameRequest r, WarPeriod period, Registration? entry, long price, bool anotherOpen)
+    {
+        if (period.State != 1 || r.Now > period.End)
+        {
+            return CommandReply.Of("2") with { Note = "outside the battle period" };
+        }
+
+        if (entry is null)
+        {
+            return CommandReply.Of("3") with { Note = "not registered for the area" };
+        }
+
+        if (entry.LeftHP <= 0)
+        {
+            return CommandReply.Of("4");
+        }
+
+        if (!r.TryInt("StageStartCnt", out var count) || count != r.Account.StageStartCount)
+        {
+            return CommandReply.Of("5") with { Note = "a stale or missing start count" };
+        }
+
+        if (r.Account.Gold < price)
+        {
+            return CommandReply.Of("6");
+        }
+
+        return anotherOpen ? CommandReply.Of("7") with { Note = "another war battle is open" } : null;
+    }
+
+    /// <summary>True while a battle begun at most <see cref="StaleSiegeSeconds"/> ago stays open.</summary>
+    internal static bool IsOpen(Siege? battle, DateTimeOffset now) =>
+        battle is not null && (now - battle.StartedAt).TotalSeconds < StaleSiegeSeconds;
 
     /// <summary>The damage since the last report, cut to the cap of the time since; the HP the clan has left and whether others dealt damage meanwhile.</summary>
     public CommandReply Report(GameRequest r)
@@ -163,14 +170,11 @@ internal sealed class TerritoryCommands(SampleTables tables)
             return CommandReply.Refused("a damage that is not a number");
         }
 
-        var cap = Cap(siege.LastReportAt, r.Now);
-        var damage = Math.Min(claimed, cap);
         var others = entry.OthersSince(a.UserId, siege.LastReportAt);
-        siege.LastReportAt = r.Now;
-        siege.Accepted += damage;
+        var damage = siege.Accept(claimed, r.Now);
         entry.Take(a.UserId, damage, r.Now);
         var reply = CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(entry.LeftHP), others ? "1" : "0"));
-        return claimed > cap ? reply with { Note = "a report above the damage cap was cut" } : reply;
+        return damage < claimed ? reply with { Note = "a report above the damage cap was cut" } : reply;
     }
 
     /// <summary>The siege's end: at most the accepted reports and one second's cap are credited; conquered when the clan was first to take all the area's HP.</summary>
@@ -185,7 +189,7 @@ internal sealed class TerritoryCommands(SampleTables tables)
         a.Wars.Live = null;
         var entry = Entry(siege);
         var claimed = TryAmount(r, "AttackPoint", out var c) ? Math.Max(0, c) : 0;
-        var credited = Math.Min(claimed, siege.Accepted + DamageCapPerSecond);
+        var credited = siege.Credit(claimed);
         entry?.Take(a.UserId, credited - siege.Accepted, r.Now);
         var left = entry?.LeftHP ?? 0;
         string? note = null;
@@ -202,10 +206,10 @@ internal sealed class TerritoryCommands(SampleTables tables)
     }
 
     // A finite decimal number the client sent.
-    private static bool TryAmount(GameRequest r, string key, out double value) =>
+    internal static bool TryAmount(GameRequest r, string key, out double value) =>
         double.TryParse(r.Text(key), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
 
-    private static double Cap(DateTimeOffset since, DateTimeOffset now) =>
+    internal static double Cap(DateTimeOffset since, DateTimeOffset now) =>
         DamageCapPerSecond * MaxTimeScale * (Math.Max(0, (now - since).TotalSeconds) + SlackSeconds);
 
     private Registration? Entry(Siege siege) => Book.Of(siege.War).On(siege.Area).FirstOrDefault(e => e.ClanIndex == siege.ClanIndex);

@@ -25,4 +25,16 @@ internal sealed class Siege(int area, int clan, int war, int count, DateTimeOffs
     public DateTimeOffset LastReportAt { get; set; } = startedAt;
 
     public double Accepted { get; set; }
+
+    /// <summary>Accepts a report's damage, cut to the cap of the time since the last report; the damage accepted.</summary>
+    public double Accept(double claimed, DateTimeOffset now)
+    {
+        var damage = Math.Min(claimed, TerritoryCommands.Cap(LastReportAt, now));
+        LastReportAt = now;
+        Accepted += damage;
+        return damage;
+    }
+
+    /// <summary>What the end credits of <paramref name="claimed"/>: at most the accepted reports and one second's cap.</summary>
+    public double Credit(double claimed) => Math.Min(claimed, Accepted + TerritoryCommands.DamageCapPerSecond);
 }

@@ -20,9 +20,12 @@ internal sealed class WarTables
 
     public IReadOnlyCollection<int> Areas => _areaLevels.Keys;
 
-    public static WarTables Load(string directory)
+    public static WarTables Load(string directory) => Load(directory, "AZT");
+
+    /// <summary>The prices of the areas of <paramref name="areaTable"/> (its index and boss level columns).</summary>
+    internal static WarTables Load(string directory, string areaTable)
     {
-        var areas = TableText.Load(directory, "AZT");
+        var areas = TableText.Load(directory, areaTable);
         int index = areas.Column("Index"), level = areas.Column("AzitMonsterLevel");
         var levels = TableText.Load(directory, "LVT");
         int row = levels.Column("Level"), fee = levels.Column("NextLevelNeedExp"), gold = levels.Column("OneBattleGetGold");

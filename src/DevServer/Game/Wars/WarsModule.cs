@@ -20,6 +20,8 @@ internal sealed class WarsModule : GameModule
     {
         tables.Add(WarTables.Load(directory));
         tables.Add(new WarBook(new WarSchedule(60, 900)));
+        tables.Add(PrivateTables.Load(directory));
+        tables.Add(new PrivateWars(new WarSchedule(60, 900)));
     }
 
     public override void Register(CommandRoutes routes, SampleTables tables, GameOptions options)
@@ -36,13 +38,21 @@ internal sealed class WarsModule : GameModule
         routes.Signed("startazit", territory.Start);
         routes.Signed("reportreducehp", territory.Report);
         routes.Signed("endazit", territory.End);
+        PrivateCommands.Register(routes, tables, options);
     }
 
-    public override void SetUp(Account account, SampleTables tables, GameOptions options) => account.Add(new WarRecord());
+    public override void SetUp(Account account, SampleTables tables, GameOptions options)
+    {
+        account.Add(new WarRecord());
+        account.Add(new PrivateRecord());
+    }
 
-    /// <summary>The veteran's party stands in its territory deck; its gold already pays the fee and attacks.</summary>
-    public override void SetUpVeteran(Account account, SampleTables tables) =>
+    /// <summary>The veteran's party stands in its territory and private territory decks; its gold already pays the fees and attacks.</summary>
+    public override void SetUpVeteran(Account account, SampleTables tables)
+    {
         Array.Copy(account.Party, 0, account.DeckHeroes, TerritoryDeck * Account.PartySize, Account.PartySize);
+        Array.Copy(account.Party, 0, account.DeckHeroes, PrivateCommands.PrivateDeck * Account.PartySize, Account.PartySize);
+    }
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)
     {

@@ -13,5 +13,9 @@ internal static class WarsParts
         public WarTables WarTables => tables.Part<WarTables>();
 
         public WarBook Territory => tables.Part<WarBook>();
+
+        public PrivateTables PrivateTables => tables.Part<PrivateTables>();
+
+        public PrivateWars PrivateWars => tables.Part<PrivateWars>();
     }
 }

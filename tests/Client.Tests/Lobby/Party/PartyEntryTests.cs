@@ -96,11 +96,12 @@ public sealed class PartyEntryTests : IClassFixture<DevServerFixture>, IDisposab
     [Fact]
     public void Entering_a_mode_not_built_yet_logs_so_and_sends_nothing()
     {
-        _s.Window.m_StageType = StageType.PrivateAzit;
+        Main.m_Server5WinBattleInfoWindow!.m_isRegistered = true;
+        _s.Window.m_StageType = StageType.Server5WinBattle;
         _s.Window.ClickEnterStage();
         _s.Client.Frames();
 
-        Assert.True(_s.Client.Logged("The private territory war mode is not built yet"));
+        Assert.True(_s.Client.Logged("The five-win server battle mode is not built yet"));
 
         _s.Window.m_StageType = StageType.Normal;
         _s.Window.m_pWMT!.m_TodayEliteDungeonEnterCnt = 10;
