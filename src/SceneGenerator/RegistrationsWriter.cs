@@ -23,27 +23,7 @@ public sealed partial class SceneTypeTableGenerator
             return string.Empty;
         }
 
-        var types = new List<INamedTypeSymbol>();
-        var stack = new Stack<INamespaceOrTypeSymbol>();
-        stack.Push(compilation.Assembly.GlobalNamespace);
-        while (stack.Count > 0)
-        {
-            token.ThrowIfCancellationRequested();
-            foreach (var member in stack.Pop().GetMembers())
-            {
-                if (member is INamespaceOrTypeSymbol container)
-                {
-                    stack.Push(container);
-                }
-
-                if (member is INamedTypeSymbol type)
-                {
-                    types.Add(type);
-                }
-            }
-        }
-
-        types.Sort(static (a, b) => string.CompareOrdinal(a.ToDisplayString(TypeFormat), b.ToDisplayString(TypeFormat)));
+        var types = AllTypes(compilation.Assembly, token);
         var cases = new StringBuilder();
         var calls = new StringBuilder();
         var n = 0;

@@ -75,27 +75,29 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
     }
 
     // Every component class of the assembly that code can name, abstract ones included, in name order.
-    private static List<INamedTypeSymbol> NameableClasses(IAssemblySymbol assembly, INamedTypeSymbol component)
+    private static List<INamedTypeSymbol> NameableClasses(IAssemblySymbol assembly, INamedTypeSymbol component) =>
+        AllTypes(assembly, System.Threading.CancellationToken.None)
+            .FindAll(t => t.TypeKind == TypeKind.Class && !IsOpenGeneric(t) && DerivesFrom(t, component) && IsReachable(t, assembly));
+
+    // Every type of the assembly, nested ones included, in name order.
+    private static List<INamedTypeSymbol> AllTypes(IAssemblySymbol assembly, System.Threading.CancellationToken token)
     {
         var found = new List<INamedTypeSymbol>();
         var stack = new Stack<INamespaceOrTypeSymbol>();
         stack.Push(assembly.GlobalNamespace);
         while (stack.Count > 0)
         {
+            token.ThrowIfCancellationRequested();
             foreach (var member in stack.Pop().GetMembers())
             {
-                if (member is INamespaceSymbol ns)
+                if (member is INamespaceOrTypeSymbol container)
                 {
-                    stack.Push(ns);
+                    stack.Push(container);
                 }
-                else if (member is INamedTypeSymbol type)
-                {
-                    if (type.TypeKind == TypeKind.Class && !IsOpenGeneric(type) && DerivesFrom(type, component) && IsReachable(type, assembly))
-                    {
-                        found.Add(type);
-                    }
 
-                    stack.Push(type);
+                if (member is INamedTypeSymbol type)
+                {
+                    found.Add(type);
                 }
             }
         }
