@@ -18,7 +18,8 @@ using Client.Stage;
 /// in twenty falls to a deadly blow, with its kill rewards, and the fallen of the last time come back at the front
 /// as a new wave: deaths and spawns per unit are the same at every size. Seeded, at 30
 /// frames a second. The pools grow to the battle's peaks while warming up; Setup then prints the bytes a frame
-/// allocates, over the frames without a new wave (which must be none) and over all of them.
+/// allocates, over the frames without a new wave (which must be none) and over all of them, and the hits and heals
+/// a frame brings.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(PerUnitConfig))]
@@ -27,6 +28,7 @@ public class BattleFrameBenchmark
     private const int WarmUpFrames = 9000;
     private const int SettleFrames = 300;
     private const int MeasuredFrames = 1800;
+    private const int CountedFrames = 600;
     private const int WaveFrames = 60;
     private const double OutOfReach = 1e15;
     private const float FieldShiftAt = 6000f;
@@ -93,11 +95,21 @@ public class BattleFrameBenchmark
         var steady = Allocated(MeasuredFrames);
         _noWaves = false;
         var all = Allocated(MeasuredFrames);
+
+        // How many hits and heals a frame brings: an area hit reaches every unit in its range, and the crowd at the
+        // front grows denser with the units, so this grows faster than the units by the battle's own rules.
+        var events = new EventCount();
+        _battle.m_EventSink = events;
+        Run(CountedFrames);
+        _battle.m_EventSink = null;
         Console.WriteLine("// battle of " + Units.ToString(CultureInfo.InvariantCulture) + " units: "
             + steady.ToString("0.##", CultureInfo.InvariantCulture) + " bytes allocated per steady frame, "
             + all.ToString("0.##", CultureInfo.InvariantCulture) + " per frame with the waves coming; "
             + Main.m_ArrowManager!.m_ArrowList.Count(a => a.m_Enable).ToString(CultureInfo.InvariantCulture) + " shots in flight, front line at "
-            + _battle.m_fCurAllyFrontLine.ToString("0", CultureInfo.InvariantCulture) + ", room " + _room.m_RoomState);
+            + _battle.m_fCurAllyFrontLine.ToString("0", CultureInfo.InvariantCulture) + ", room " + _room.m_RoomState + "; "
+            + (events.Hits / (double)CountedFrames).ToString("0.#", CultureInfo.InvariantCulture) + " hits and "
+            + (events.Heals / (double)CountedFrames).ToString("0.#", CultureInfo.InvariantCulture) + " heals a frame ("
+            + ((events.Hits + events.Heals) / (double)CountedFrames / Units).ToString("0.###", CultureInfo.InvariantCulture) + " a unit)");
     }
 
     [GlobalCleanup]
@@ -194,5 +206,32 @@ public class BattleFrameBenchmark
         stats.m_CurNormalAttackStr = attack;
         return unit;
     }
-}
 
+    // Counts the battle's hits and heals; nothing else of the record is kept.
+    private sealed class EventCount : IBattleEventSink
+    {
+        public long Hits { get; private set; }
+
+        public long Heals { get; private set; }
+
+        public void Hit(Heron? attacker, Heron target, double strength, bool critical, bool dodged) => Hits++;
+
+        public void Heal(Heron? healer, Heron target, double amount) => Heals++;
+
+        public void Revival(Heron unit)
+        {
+        }
+
+        public void Death(Heron unit)
+        {
+        }
+
+        public void KillShare(Heron monster, int gold, int exp)
+        {
+        }
+
+        public void Drop(Heron monster, DropItemType type, int value)
+        {
+        }
+    }
+}

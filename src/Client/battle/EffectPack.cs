@@ -22,6 +22,9 @@ public class EffectPack : Component
     public SceneObject? m_pCurOnEffect;
     public SoundPlayer[] m_AudioSources = [];
 
+    // The first effect of each name: every hit plays one, and a pack holds every effect of the skill table.
+    private Dictionary<string, SceneObject> _byName = new(StringComparer.Ordinal);
+
     /// <summary>The set has not been prepared yet.</summary>
     public bool m_initOnce = true;
 
@@ -78,6 +81,22 @@ public class EffectPack : Component
 
     protected override void OnCreate() => Prepare();
 
+    // A copy's effects are its own children: its index must not be the source's.
+    protected override void OnCopied(Component source, CopyMap map)
+    {
+        _byName = new(StringComparer.Ordinal);
+        IndexNames();
+    }
+
+    private void IndexNames()
+    {
+        _byName.Clear();
+        foreach (var effect in m_Effects)
+        {
+            _byName.TryAdd(effect.Name, effect);
+        }
+    }
+
     private void Prepare()
     {
         if (!m_initOnce)
@@ -88,19 +107,9 @@ public class EffectPack : Component
         m_initOnce = false;
         m_Effects.Clear();
         m_Effects.AddRange(SceneObject.Children);
+        IndexNames();
         m_AudioSources = BattleEffectParts.Prepare(SceneObject);
     }
 
-    private SceneObject? Named(string effectName)
-    {
-        foreach (var effect in m_Effects)
-        {
-            if (effect.Name == effectName)
-            {
-                return effect;
-            }
-        }
-
-        return null;
-    }
+    private SceneObject? Named(string effectName) => _byName.GetValueOrDefault(effectName);
 }

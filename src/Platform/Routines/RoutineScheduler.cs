@@ -35,6 +35,7 @@ public sealed class RoutineScheduler
         var routine = new Routine(owner, methodName);
         routine.Stack.Add(body);
         _routines.Add(routine);
+        owner.RunningRoutines++;
         Advance(routine);
         return routine;
     }
@@ -79,6 +80,11 @@ public sealed class RoutineScheduler
 
     public void StopByName(Component owner, string methodName)
     {
+        if (owner.RunningRoutines == 0)
+        {
+            return;
+        }
+
         foreach (var r in _routines)
         {
             if (!r.IsDone && r.Owner == owner && r.MethodName == methodName)
@@ -88,8 +94,14 @@ public sealed class RoutineScheduler
         }
     }
 
+    // A component going inactive stops its routines; most have none, and the list holds every unit's.
     public void StopAll(Component owner)
     {
+        if (owner.RunningRoutines == 0)
+        {
+            return;
+        }
+
         for (var i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
@@ -102,6 +114,11 @@ public sealed class RoutineScheduler
 
     public bool IsRunning(Component owner, string methodName)
     {
+        if (owner.RunningRoutines == 0)
+        {
+            return false;
+        }
+
         foreach (var r in _routines)
         {
             if (!r.IsDone && r.Owner == owner && r.MethodName == methodName)
@@ -326,6 +343,7 @@ public sealed class RoutineScheduler
     {
         r.IsDone = true;
         r.Faulted = faulted;
+        r.Owner.RunningRoutines--;
         for (var i = r.Stack.Count - 1; i >= 0; i--)
         {
             DisposeQuietly(r.Stack[i]);

@@ -29,6 +29,9 @@ public abstract class Component
 
     internal bool PendingStart { get; set; }
 
+    /// <summary>Routines of this owner not yet ended, so that stopping them all looks at the list only when there are some.</summary>
+    internal int RunningRoutines { get; set; }
+
     public bool IsDestroyed { get; internal set; }
 
     internal ComponentTypeInfo TypeInfo { get; set; } = null!;
@@ -131,6 +134,7 @@ public abstract class Component
         Started = false;
         Live = false;
         PendingStart = false;
+        RunningRoutines = 0;
         IsDestroyed = false;
         Slots = NewSlots();
     }

@@ -2,8 +2,9 @@ namespace Platform.Scene;
 
 /// <summary>
 /// Items kept in the order they were added, each knowing its own index (its slot) so removal is O(1).
-/// Removal leaves a hole that is closed after the current pass, so a visit may add or remove anything while
-/// the list is being walked. Walking allocates nothing.
+/// Removal leaves a hole that is closed after the current pass, or outside a pass once holes make up half the
+/// list, so a visit may add or remove anything while the list is being walked and a run of removals between
+/// passes does not move the whole list each time. Walking allocates nothing.
 /// </summary>
 internal sealed class SlottedList<T>
     where T : class
@@ -32,7 +33,14 @@ internal sealed class SlottedList<T>
 
         if (_count == _items.Length)
         {
-            Array.Resize(ref _items, _items.Length * 2);
+            if (_holes > 0 && _walking == 0)
+            {
+                Compact();
+            }
+            else
+            {
+                Array.Resize(ref _items, _items.Length * 2);
+            }
         }
 
         _setSlot(item, _count);
@@ -50,7 +58,7 @@ internal sealed class SlottedList<T>
         _items[slot] = null;
         _setSlot(item, -1);
         _holes++;
-        if (_walking == 0)
+        if (_walking == 0 && 2 * _holes > _count)
         {
             Compact();
         }

@@ -44,6 +44,15 @@ public sealed class BattleEffectTests : IDisposable
         Assert.Same(coin, pack.m_pCurOnEffect);
         Assert.False(coin.ActiveSelf);
 
+        // A copy of a set already played plays its own children, and the source still plays its own.
+        var copy = pack.SceneObject.Copy().GetComponent<EffectPack>()!;
+        copy.PlayEffect("Coin");
+        Assert.Same(copy.SceneObject, copy.m_pCurOnEffect!.Parent);
+        Assert.False(coin.ActiveSelf);
+        pack.PlayEffect("Coin");
+        Assert.Same(coin, pack.m_pCurOnEffect);
+        pack.StopEffect("Coin");
+
         // A disabled unit stops both of its sets.
         unit.m_PrincessEffectPack!.PlayEffect("guard");
         pack.PlayEffect("2D_Guard_02");

@@ -134,6 +134,44 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void Going_inactive_stops_an_owner_s_routines_after_others_of_it_ended_and_leaves_a_copy_s_running()
+    {
+        var ticks = new Dictionary<Probe, int>();
+        IEnumerator Tick(Probe owner)
+        {
+            while (true)
+            {
+                ticks[owner] = ticks.GetValueOrDefault(owner) + 1;
+                yield return null;
+            }
+        }
+
+        IEnumerator Ends()
+        {
+            yield break;
+        }
+
+        IEnumerator Fails()
+        {
+            yield return null;
+            throw new InvalidOperationException("boom");
+        }
+
+        _host.StartRoutine(Ends());
+        _host.StartRoutine(Fails());
+        _host.StopRoutine(_host.StartRoutine(Tick(_host)));
+        _host.StartRoutine(Tick(_host));
+        var copy = _host.SceneObject.Copy().GetComponent<Probe>()!;
+        copy.StartRoutine(Tick(copy));
+        _engine.StepFrames(2);
+        _host.SceneObject.SetActive(false);
+        _engine.StepFrames(2);
+        Assert.Equal(4, ticks[_host]);
+        Assert.Equal(5, ticks[copy]);
+        Assert.Equal(1, _engine.Routines.Count);
+    }
+
+    [Fact]
     public void A_stopped_routine_runs_its_clean_up()
     {
         var cleaned = false;
