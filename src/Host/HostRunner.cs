@@ -26,6 +26,7 @@ internal sealed class HostRunner
     private readonly bool _standAlone;
     private double _nextFrameAt;
     private int _requestsPrinted;
+    private int _framesRun;
 
     /// <param name="requests">What the in-process dev server received; null when the host talks to another server.</param>
     /// <param name="standAlone">A stand-alone scene: "screen" prints its GUI pass in place of the windows.</param>
@@ -328,6 +329,30 @@ internal sealed class HostRunner
     }
 
     private void Frame()
+    {
+        if (Platform.Logging.StartTrace.Enabled)
+        {
+            TracedFrame();
+            return;
+        }
+
+        StepFrame();
+    }
+
+    // A frame that took long enough to matter, with what the transfers waited.
+    private void TracedFrame()
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        StepFrame();
+        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        _framesRun++;
+        if (ms >= 1)
+        {
+            Platform.Logging.StartTrace.Mark("frame " + _framesRun + " " + ms.ToString("F2", CultureInfo.InvariantCulture) + " ms");
+        }
+    }
+
+    private void StepFrame()
     {
         if (_fast)
         {

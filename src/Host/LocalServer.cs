@@ -67,7 +67,9 @@ internal sealed class LocalServer : IAsyncDisposable
             try
             {
                 var options = NewOptions(out var socket, time ?? TimeProvider.System);
-                return new Prepared(new DevGameServer(options), socket, options);
+                var server = new DevGameServer(options);
+                Platform.Logging.StartTrace.Mark("server prepared");
+                return new Prepared(server, socket, options);
             }
             catch (Exception ex)
             {
@@ -88,6 +90,7 @@ internal sealed class LocalServer : IAsyncDisposable
             {
                 DevServer.Game.SampleGame.Register(server, game);
                 await server.StartAsync().ConfigureAwait(false);
+                Platform.Logging.StartTrace.Mark("server started");
             }
             catch (Exception ex)
             {

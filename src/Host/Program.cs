@@ -5,6 +5,7 @@ using Platform;
 using Platform.Logging;
 using Platform.Time;
 
+StartTrace.Mark("main");
 var options = HostOptions.Parse(args, out var error);
 if (options is null)
 {
@@ -16,6 +17,11 @@ if (options is null)
 // The start (scene, first windows, the dev server beside it) makes about 45 MB that lives on: no collection
 // copies it before the first window shows; a later load that does not fit in the rest ends it.
 NoCollectionRegion.KeepOutFor(128L * 1024 * 1024);
+if (options.Scene is null)
+{
+    ClientBoot.PrefetchScene();
+}
+
 var sink = new ConsoleLogSink(Console.Out);
 Log.Fallback = sink;
 var settings = Settings.FromFile(options.SettingsFile);
@@ -36,6 +42,8 @@ else
     LocalServer.PointAt(settings, new Uri(options.ServerUrl));
 }
 
+StartTrace.Mark("server begun");
+
 try
 {
     var dataDir = options.DataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "GameClient");
@@ -47,6 +55,7 @@ try
         Settings = settings,
         PersistentDataPath = dataDir,
     });
+    StartTrace.Mark("engine built");
     using var commands = options.ScriptFile is null ? CommandSource.FromReader(Console.In) : CommandSource.FromFile(options.ScriptFile);
     return new HostRunner(engine, options.Fast, Console.Out, local?.Server?.Requests).Run(commands);
 }

@@ -31,6 +31,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         AddText(context, "SceneTypeTable.g.cs", Build);
         InitializeWidgets(context);
         AddText(context, "MainRegistry.g.cs", BuildRegistry);
+        AddText(context, "StaticRegistrations.g.cs", BuildRegistrations);
     }
 
     // One generated file from the compilation; an empty text writes none. The text is compared between runs, so
@@ -71,6 +72,38 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
 
         types.Sort(static (a, b) => string.CompareOrdinal(a.ToDisplayString(TypeFormat), b.ToDisplayString(TypeFormat)));
         return types;
+    }
+
+    // Every component class of the assembly that code can name, abstract ones included, in name order.
+    private static List<INamedTypeSymbol> NameableClasses(IAssemblySymbol assembly, INamedTypeSymbol component) =>
+        AllTypes(assembly, System.Threading.CancellationToken.None)
+            .FindAll(t => t.TypeKind == TypeKind.Class && !IsOpenGeneric(t) && DerivesFrom(t, component) && IsReachable(t, assembly));
+
+    // Every type of the assembly, nested ones included, in name order.
+    private static List<INamedTypeSymbol> AllTypes(IAssemblySymbol assembly, System.Threading.CancellationToken token)
+    {
+        var found = new List<INamedTypeSymbol>();
+        var stack = new Stack<INamespaceOrTypeSymbol>();
+        stack.Push(assembly.GlobalNamespace);
+        while (stack.Count > 0)
+        {
+            token.ThrowIfCancellationRequested();
+            foreach (var member in stack.Pop().GetMembers())
+            {
+                if (member is INamespaceOrTypeSymbol container)
+                {
+                    stack.Push(container);
+                }
+
+                if (member is INamedTypeSymbol type)
+                {
+                    found.Add(type);
+                }
+            }
+        }
+
+        found.Sort(static (a, b) => string.CompareOrdinal(a.ToDisplayString(TypeFormat), b.ToDisplayString(TypeFormat)));
+        return found;
     }
 
     private static void Collect(INamespaceOrTypeSymbol container, INamedTypeSymbol component, List<INamedTypeSymbol> found, System.Threading.CancellationToken token)
@@ -191,6 +224,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         sb.Append("        private static readonly int[] HookBits = { ").Append(string.Join(", ", types.Select(t => HooksOf(t, component)))).AppendLine(" };");
         sb.AppendLine();
         sb.AppendLine("        public override int Hooks(int index) => (uint)index < (uint)HookBits.Length ? HookBits[index] : -1;");
+        WriteParameterless(sb, assembly, component);
         sb.Append(bodies);
         sb.AppendLine("    }");
         sb.AppendLine("}");
@@ -221,6 +255,26 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         }
 
         return hooks;
+    }
+
+    // For calls by name (the windows' set-up among them): the parameterless instance methods each component
+    // class declares itself, so that a class without one is passed over without asking reflection.
+    private static void WriteParameterless(StringBuilder sb, IAssemblySymbol assembly, INamedTypeSymbol component)
+    {
+        sb.AppendLine();
+        sb.AppendLine("        public override (global::System.Type Type, string[] Names)[] ParameterlessMethods() => new (global::System.Type, string[])[]");
+        sb.AppendLine("        {");
+        foreach (var type in NameableClasses(assembly, component))
+        {
+            var names = type.GetMembers().OfType<IMethodSymbol>()
+                .Where(static m => !m.IsStatic && m.Parameters.Length == 0 && !m.IsGenericMethod && m.MethodKind is not (MethodKind.Constructor or MethodKind.StaticConstructor))
+                .Select(static m => m.MetadataName)
+                .Distinct()
+                .OrderBy(static n => n, System.StringComparer.Ordinal);
+            sb.Append("            (typeof(").Append(Name(type)).Append("), new string[] { ").Append(string.Join(", ", names.Select(static n => "\"" + n + "\""))).AppendLine(" }),");
+        }
+
+        sb.AppendLine("        };");
     }
 
     private static bool IsFrom(IMethodSymbol method, INamedTypeSymbol component)

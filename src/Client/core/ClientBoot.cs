@@ -9,6 +9,13 @@ using Client.Battle;
 /// <summary>Builds an engine with the client's component types and its scene; shared by the host, the tests and the benchmarks.</summary>
 public static class ClientBoot
 {
+    /// <summary>
+    /// Starts reading the scene description shipped in the resources on workers, for the <see cref="Create"/> that
+    /// follows with the default resource folder: a program's start calls it first, so the files are parsed while
+    /// the rest of the program and the engine are set up.
+    /// </summary>
+    public static void PrefetchScene() => SceneDescriptionLoader.Prefetch(Path.Combine(Platform.Resources.ResourceStore.DefaultRoot, "Scene"));
+
     /// <summary>Creates the engine and loads the scene description shipped in the resources.</summary>
     public static Engine Create(EngineOptions options)
     {
@@ -18,6 +25,7 @@ public static class ClientBoot
         }
 
         var engine = new Engine(options);
+        StartTrace.Mark("engine made");
         engine.Layers.Define(ChangeLayerEx.BattleGroundLayerId, ChangeLayerEx.BattleGroundLayer);
         try
         {
@@ -27,6 +35,7 @@ public static class ClientBoot
                 engine.LoadSceneDescription(folder);
             }
 
+            StartTrace.Mark("scene loaded");
             engine.Ui.CreateRoot();
         }
         catch (SceneDescriptionException ex)

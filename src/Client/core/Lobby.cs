@@ -56,6 +56,7 @@ public partial class Lobby : Component, IStateSource
         }
 
         Log.Debug("ChangeLobbyState " + _State);
+        StartTrace.Mark("lobby state " + _State);
         m_StateLoop = false;
         m_CurState = _State;
     }

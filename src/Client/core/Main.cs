@@ -62,8 +62,11 @@ public partial class Main : Component
         display.VerticalSyncCount = 0;
         display.QualityLevel = 0;
 
+        StartTrace.Mark("main start");
         FillRegistry();
+        StartTrace.Mark("registry filled");
         InitWindows();
+        StartTrace.Mark("windows bound");
         if (m_Lobby is { } lobby)
         {
             lobby.init();
@@ -74,6 +77,7 @@ public partial class Main : Component
         }
 
         m_Analytics?.StartReporting();
+        StartTrace.Mark("main started");
     }
 
     /// <summary>The registry from this scene, with the first values of a run (an earlier engine in the process leaves nothing behind).</summary>
@@ -89,6 +93,7 @@ public partial class Main : Component
     public void InitWindows()
     {
         UI_IDManager.Init();
+        StartTrace.Mark("widget ids built");
         Engine.BroadcastByName(SceneObject, "InitGUI");
     }
 

@@ -33,6 +33,7 @@ internal sealed class TableLoadBatch : IDisposable
         }
 
         _noCollection = NoCollectionRegion.Begin(text * BytesPerTextByte);
+        Platform.Logging.StartTrace.Mark("tables begun");
     }
 
     /// <summary>Starts one table on a worker; the engine in use flows along with it.</summary>
@@ -70,5 +71,6 @@ internal sealed class TableLoadBatch : IDisposable
         }
 
         _noCollection.Dispose();
+        Platform.Logging.StartTrace.Mark("tables loaded");
     }
 }

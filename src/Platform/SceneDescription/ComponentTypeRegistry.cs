@@ -31,6 +31,7 @@ public sealed class ComponentTypeRegistry
 
         if (Tables.GetOrAdd(assembly, TableOf) is { } table)
         {
+            Platform.Routines.MemberLookup.Know(table.ParameterlessMethods());
             var types = table.Types();
             for (var i = 0; i < types.Length; i++)
             {

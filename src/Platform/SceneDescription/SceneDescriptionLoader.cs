@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Logging;
 using Platform.Scene;
 
 namespace Platform.SceneDescription;
@@ -44,6 +45,28 @@ public sealed class SceneDescriptionLoader
         _templates = templates;
     }
 
+    private static readonly Lock PrefetchGate = new();
+    private static (string Folder, Task<FolderText> Text)? _prefetched;
+
+    /// <summary>
+    /// Starts reading and parsing the files below the folder on workers, for the one <see cref="LoadFolder"/> of
+    /// that folder that follows (a program's start, before its engine is made): the load then waits only for what
+    /// is not done yet, with the same result and the same faults.
+    /// </summary>
+    public static void Prefetch(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        if (!Directory.Exists(full))
+        {
+            return;
+        }
+
+        lock (PrefetchGate)
+        {
+            _prefetched = (full, Task.Run(() => FolderText.Read(full)));
+        }
+    }
+
     /// <summary>Loads every "*.json" below the folder; errors name files as "&lt;folder name&gt;/&lt;relative path&gt;".</summary>
     public IReadOnlyList<SceneObject> LoadFolder(string folder)
     {
@@ -53,43 +76,96 @@ public sealed class SceneDescriptionLoader
             throw new DirectoryNotFoundException("scene description folder '" + folder + "' does not exist");
         }
 
-        var prefix = Path.GetFileName(Path.TrimEndingDirectorySeparator(full));
-        var files = new List<(string Name, FileInfo File)>();
-        long bytes = 0;
-        foreach (var file in new DirectoryInfo(full).EnumerateFiles("*.json", SearchOption.AllDirectories))
+        Task<FolderText>? prefetched = null;
+        lock (PrefetchGate)
         {
-            files.Add((prefix + "/" + Path.GetRelativePath(full, file.FullName).Replace('\\', '/'), file));
-            bytes += file.Length;
+            if (_prefetched is { } p)
+            {
+                _prefetched = null;
+                prefetched = p.Folder == full ? p.Text : null;
+            }
         }
 
-        files.Sort(static (a, b) => string.CompareOrdinal(a.Name, b.Name));
+        var text = prefetched?.GetAwaiter().GetResult() ?? FolderText.Read(full);
+        StartTrace.Mark("scene files read");
 
         // Everything the load makes lives on with the scene.
-        using var region = NoCollectionRegion.Begin(bytes * AllocatedPerFileByte);
-        var sources = new SceneSource[files.Count];
-        var faults = new Exception?[files.Count];
-        Parallel.For(0, files.Count, i =>
-        {
-            try
-            {
-                sources[i] = Read(files[i].Name, files[i].File.FullName);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                faults[i] = ex;
-            }
-        });
+        using var region = NoCollectionRegion.Begin(text.Bytes * AllocatedPerFileByte);
 
         // The first file that cannot be read, in name order, is the one reported.
-        for (var i = 0; i < faults.Length; i++)
+        for (var i = 0; i < text.Faults.Length; i++)
         {
-            if (faults[i] is { } fault)
+            if (text.Faults[i] is { } fault)
             {
-                throw new SceneDescriptionException(files[i].Name, 1, "the file cannot be read: " + fault.Message, fault);
+                throw new SceneDescriptionException(text.Sources[i].Name, 1, "the file cannot be read: " + fault.Message, fault);
             }
         }
 
-        return Load(sources);
+        return Load(text.Sources, text.Parsed);
+    }
+
+    /// <summary>The files of a folder in name order, read and parsed on all cores, each with its fault.</summary>
+    private sealed class FolderText
+    {
+        private FolderText(SceneSource[] sources, Exception?[] faults, (SceneValue? Root, Exception? Fault)[] parsed, long bytes)
+        {
+            Sources = sources;
+            Faults = faults;
+            Parsed = parsed;
+            Bytes = bytes;
+        }
+
+        public SceneSource[] Sources { get; }
+
+        public Exception?[] Faults { get; }
+
+        public (SceneValue? Root, Exception? Fault)[] Parsed { get; }
+
+        public long Bytes { get; }
+
+        public static FolderText Read(string full)
+        {
+            var prefix = Path.GetFileName(Path.TrimEndingDirectorySeparator(full));
+            var files = new List<(string Name, FileInfo File)>();
+            long bytes = 0;
+            foreach (var file in new DirectoryInfo(full).EnumerateFiles("*.json", SearchOption.AllDirectories))
+            {
+                files.Add((prefix + "/" + Path.GetRelativePath(full, file.FullName).Replace('\\', '/'), file));
+                bytes += file.Length;
+            }
+
+            files.Sort(static (a, b) => string.CompareOrdinal(a.Name, b.Name));
+            using var region = NoCollectionRegion.Begin(bytes * AllocatedPerFileByte);
+            var sources = new SceneSource[files.Count];
+            var faults = new Exception?[files.Count];
+            var parsed = new (SceneValue? Root, Exception? Fault)[files.Count];
+
+            // A file is parsed as soon as it is read; one that cannot be read keeps its name for the message. The
+            // largest go first, so that no core is left with a big file at the end while the others wait.
+            var bySize = new int[files.Count];
+            for (var i = 0; i < bySize.Length; i++)
+            {
+                bySize[i] = i;
+            }
+
+            Array.Sort(bySize, (a, b) => files[b].File.Length.CompareTo(files[a].File.Length));
+            Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(bySize, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), i =>
+            {
+                try
+                {
+                    sources[i] = SceneDescriptionLoader.Read(files[i].Name, files[i].File.FullName);
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    sources[i] = new SceneSource(files[i].Name, string.Empty);
+                    faults[i] = ex;
+                    return;
+                }
+
+                parsed[i] = Build.Parse(sources[i]);
+            });
+            return new FolderText(sources, faults, parsed, bytes);
+        }
     }
 
     // UTF-8 files are parsed as read; anything else is decoded as a text file would be.
@@ -109,12 +185,14 @@ public sealed class SceneDescriptionLoader
     }
 
     /// <summary>Builds the sources in the given order; returns the objects placed at the top of each file.</summary>
-    public IReadOnlyList<SceneObject> Load(IEnumerable<SceneSource> sources)
+    public IReadOnlyList<SceneObject> Load(IEnumerable<SceneSource> sources) => Load(sources, null);
+
+    private List<SceneObject> Load(IEnumerable<SceneSource> sources, (SceneValue? Root, Exception? Fault)[]? parsed)
     {
         var build = new Build(this);
         try
         {
-            build.Run(sources);
+            build.Run(sources, parsed);
         }
         catch
         {
@@ -142,10 +220,10 @@ public sealed class SceneDescriptionLoader
 
         public List<SceneObject> Placed { get; } = new();
 
-        public void Run(IEnumerable<SceneSource> sources)
+        public void Run(IEnumerable<SceneSource> sources, (SceneValue? Root, Exception? Fault)[]? parsed)
         {
             var list = sources as IReadOnlyList<SceneSource> ?? sources.ToList();
-            var parsed = ParseAll(list);
+            parsed ??= ParseAll(list);
             var files = new List<(string Name, SceneValue Root)>(list.Count);
             for (var i = 0; i < list.Count; i++)
             {
@@ -160,33 +238,39 @@ public sealed class SceneDescriptionLoader
                 files.Add((s.Name, root));
             }
 
+            StartTrace.Mark("scene parsed");
             foreach (var (file, root) in files)
             {
                 BuildTemplates(file, root.Get("templates"));
             }
 
+            StartTrace.Mark("scene templates built");
             PlaceObjects(files);
+            StartTrace.Mark("scene objects placed");
             SetValues();
+            StartTrace.Mark("scene values set");
             GoLive();
+            StartTrace.Mark("scene live");
         }
 
         // Files parse on all cores; the caller goes through them in order, so the first fault in order is the one thrown.
         private static (SceneValue? Root, Exception? Fault)[] ParseAll(IReadOnlyList<SceneSource> sources)
         {
             var parsed = new (SceneValue? Root, Exception? Fault)[sources.Count];
-            Parallel.For(0, sources.Count, i =>
-            {
-                var s = sources[i];
-                try
-                {
-                    parsed[i] = (s.Utf8 is { } bytes ? SceneJsonReader.Parse(s.Name, bytes) : SceneJsonReader.Parse(s.Name, s.Text), null);
-                }
-                catch (Exception ex)
-                {
-                    parsed[i] = (null, ex);
-                }
-            });
+            Parallel.For(0, sources.Count, i => parsed[i] = Parse(sources[i]));
             return parsed;
+        }
+
+        public static (SceneValue? Root, Exception? Fault) Parse(SceneSource s)
+        {
+            try
+            {
+                return (s.Utf8 is { } bytes ? SceneJsonReader.Parse(s.Name, bytes) : SceneJsonReader.Parse(s.Name, s.Text), null);
+            }
+            catch (Exception ex)
+            {
+                return (null, ex);
+            }
         }
 
         private static Exception Rethrown(Exception fault)

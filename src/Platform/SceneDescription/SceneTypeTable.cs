@@ -22,6 +22,12 @@ public abstract class SceneTypeTable
     /// </summary>
     public virtual int Hooks(int index) => -1;
 
+    /// <summary>
+    /// Every component class of the assembly that generated code can name (abstract ones too) with the names of
+    /// the parameterless instance methods it declares itself, of any access; null when the table does not say.
+    /// </summary>
+    public virtual (Type Type, string[] Names)[]? ParameterlessMethods() => null;
+
     /// <summary>What binds the widgets and buttons type i declares (see <see cref="SceneWidgets"/>); null when it declares none.</summary>
     public virtual WidgetBinder? Widgets(int index) => null;
 }

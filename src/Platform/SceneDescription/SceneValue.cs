@@ -11,52 +11,61 @@ public sealed class SceneValue
     private static readonly IReadOnlyList<SceneValue> NoItems = Array.Empty<SceneValue>();
     private static readonly KeyValuePair<string, SceneValue>[] NoProperties = Array.Empty<KeyValuePair<string, SceneValue>>();
 
-    // Kept as an array: the loader reads it once per member, and an array walks without an enumerator object.
-    private KeyValuePair<string, SceneValue>[] _properties = NoProperties;
+    // A description holds some hundred thousand values: one field holds the text, the items or the members (an
+    // object's as an array, which the loader walks without an enumerator object), and the kind takes one byte.
+    private readonly object? _payload;
+    private readonly int _line;
+    private readonly byte _kind;
+    private readonly bool _bool;
 
-    private SceneValue(SceneValueKind kind, int line)
+    private SceneValue(SceneValueKind kind, int line, object? payload = null, bool flag = false)
     {
-        Kind = kind;
-        Line = line;
+        _kind = (byte)kind;
+        _line = line;
+        _payload = payload;
+        _bool = flag;
     }
 
-    public SceneValueKind Kind { get; }
+    public SceneValueKind Kind => (SceneValueKind)_kind;
 
     /// <summary>Line in the file, from 1.</summary>
-    public int Line { get; }
+    public int Line => _line;
 
     /// <summary>The text of a string, the literal of a number; null otherwise.</summary>
-    public string? Text { get; private init; }
+    public string? Text => _kind is (byte)SceneValueKind.Text or (byte)SceneValueKind.Number ? (string)_payload! : null;
 
-    public bool Bool { get; private init; }
+    public bool Bool => _bool;
 
-    public IReadOnlyList<SceneValue> Items { get; private init; } = NoItems;
+    public IReadOnlyList<SceneValue> Items => _kind == (byte)SceneValueKind.Array ? (IReadOnlyList<SceneValue>)_payload! : NoItems;
 
     /// <summary>The members of an object in file order; no name twice.</summary>
-    public IReadOnlyList<KeyValuePair<string, SceneValue>> Properties => _properties;
+    public IReadOnlyList<KeyValuePair<string, SceneValue>> Properties => Members;
 
     /// <summary>The members of an object in file order, as a span.</summary>
-    internal ReadOnlySpan<KeyValuePair<string, SceneValue>> PropertySpan => _properties;
+    internal ReadOnlySpan<KeyValuePair<string, SceneValue>> PropertySpan => Members;
+
+    private KeyValuePair<string, SceneValue>[] Members =>
+        _kind == (byte)SceneValueKind.Map ? (KeyValuePair<string, SceneValue>[])_payload! : NoProperties;
 
     public bool IsNull => Kind == SceneValueKind.Null;
 
     public static SceneValue Null(int line) => new(SceneValueKind.Null, line);
 
-    public static SceneValue FromBool(bool value, int line) => new(SceneValueKind.Bool, line) { Bool = value };
+    public static SceneValue FromBool(bool value, int line) => new(SceneValueKind.Bool, line, flag: value);
 
-    public static SceneValue FromNumber(string literal, int line) => new(SceneValueKind.Number, line) { Text = literal };
+    public static SceneValue FromNumber(string literal, int line) => new(SceneValueKind.Number, line, literal);
 
-    public static SceneValue FromString(string text, int line) => new(SceneValueKind.Text, line) { Text = text };
+    public static SceneValue FromString(string text, int line) => new(SceneValueKind.Text, line, text);
 
-    public static SceneValue FromArray(IReadOnlyList<SceneValue> items, int line) => new(SceneValueKind.Array, line) { Items = items };
+    public static SceneValue FromArray(IReadOnlyList<SceneValue> items, int line) => new(SceneValueKind.Array, line, items);
 
     public static SceneValue FromObject(IReadOnlyList<KeyValuePair<string, SceneValue>> properties, int line) =>
-        new(SceneValueKind.Map, line) { _properties = properties as KeyValuePair<string, SceneValue>[] ?? [.. properties] };
+        new(SceneValueKind.Map, line, properties as KeyValuePair<string, SceneValue>[] ?? [.. properties]);
 
     /// <summary>The member of an object with that name, or null.</summary>
     public SceneValue? Get(string name)
     {
-        foreach (var (key, value) in _properties)
+        foreach (var (key, value) in Members)
         {
             if (key == name)
             {

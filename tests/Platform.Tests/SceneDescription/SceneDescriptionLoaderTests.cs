@@ -172,6 +172,32 @@ public sealed class SceneDescriptionLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_read_ahead_loads_as_one_read_at_the_load_with_the_same_faults()
+    {
+        var folder = Directory.CreateTempSubdirectory("scene-test-").FullName;
+        try
+        {
+            var scene = Path.Combine(folder, "Scene");
+            Directory.CreateDirectory(scene);
+            File.WriteAllText(Path.Combine(scene, "Root.json"), RootFile);
+            File.WriteAllText(Path.Combine(scene, "W1.json"), "{\n  \"objects\": [ { \"name\": } ]\n}");
+            SceneDescriptionLoader.Prefetch(scene);
+            var ex = Assert.Throws<SceneDescriptionException>(() => _engine.LoadSceneDescription(scene));
+            Assert.Equal(("Scene/W1.json", 2), (ex.FileName, ex.Line));
+
+            // A read-ahead serves one load of its own folder only; a load of another folder reads that one.
+            File.WriteAllText(Path.Combine(scene, "W1.json"), """{ "parent": "UI Root/Panel", "objects": [ { "name": "Late" } ] }""");
+            SceneDescriptionLoader.Prefetch(folder);
+            _engine.LoadSceneDescription(scene);
+            Assert.NotNull(_engine.Scene.Find("UI Root/Panel/Late"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Registered_converters_take_over_their_type()
     {
         _engine.SceneValues.Register(v =>

@@ -32,6 +32,17 @@ public sealed class SceneTypeTableTests
                 Assert.IsType(types[i], made);
             }
         }
+
+        // Calls by name pass over a class whose list lacks the name: each list must be what reflection declares.
+        var declared = table.ParameterlessMethods();
+        Assert.NotNull(declared);
+        Assert.Contains(declared, static d => d.Names.Length > 0);
+        foreach (var (type, names) in declared)
+        {
+            Assert.True(Platform.Routines.MemberLookup.ReflectParameterless(type).SequenceEqual(names), "parameterless methods of " + type.FullName);
+        }
+
+        Assert.DoesNotContain(types, t => t.IsPublic && !declared.Any(d => d.Type == t));
     }
 
     private static string Name(Type t) => t.FullName ?? t.Name;
