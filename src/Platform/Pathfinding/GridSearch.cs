@@ -7,10 +7,9 @@ namespace Platform.Pathfinding;
 /// <summary>
 /// The search of <see cref="AStar"/> on a plain <see cref="PathfindingGridMap"/>, kept on compact arrays by cell
 /// instead of on the nodes: the same steps in the same order, with the same heap, so it expands, ties and ends
-/// exactly as the general search does. A cell's node is read when the search first meets it, and only the nodes
-/// met are written, at the end; the class-wide lists are filled on first use, as the general search would have
-/// left them. A met node that does not stand at its own cell (moved, shared or missing) stops the search before
-/// any node is written, and the general code searches instead.
+/// exactly as the general search does. The nodes' fields are written at the end, and the class-wide lists filled
+/// on first use, as the general search would have left them. A map whose nodes do not all stand at their own
+/// cells (moved, shared or missing) is refused before any node is written, and searched by the general code.
 /// </summary>
 internal sealed class GridSearch : IDeferredFill
 {
@@ -18,11 +17,9 @@ internal sealed class GridSearch : IDeferredFill
     private const byte Closed = 2;
     private const byte Blocked = 4;
 
-    // Floats count whole cells exactly up to here; a longer side goes to the general search.
-    private const int ExactSide = 1 << 24;
-
-    // By cell, for the cells met this search (the rest are 0 and unread): state (open, closed, blocked), the cost of
-    // stepping onto the cell, the best cost, the predecessor and the weighted estimate to the goal.
+    // By cell, filled from the nodes in one pass in memory order before each search, so the search itself reads
+    // no node: state (open, closed, blocked), the cost of stepping onto the cell, and, once met, the best cost,
+    // the predecessor and the weighted estimate to the goal.
     private byte[] _state = [];
     private float[] _step = [];
     private float[] _cost = [];
@@ -34,15 +31,11 @@ internal sealed class GridSearch : IDeferredFill
     private int[] _closed = [];
     private int _closedCount;
 
-    // The cells met, blocked ones too, in the order met: written back at the end, cleared at the next start.
+    // Room for the cells a search met, gathered when the nodes are written.
     private int[] _met = [];
-    private int _metCount;
     private IndexedHeap _open = new(0);
 
-    // Set when a met node does not stand at its cell.
-    private bool _refused;
-
-    // The nodes being searched, and afterwards the last search's, for filling the lists.
+    // The last search's nodes, for filling the lists.
     private MapNode[] _nodes = [];
 
     /// <summary>The path, or null, with no node touched, when the map or the two nodes are not a plain grid's.</summary>
@@ -51,7 +44,7 @@ internal sealed class GridSearch : IDeferredFill
         var nodes = map.nodes;
         var w = map.width;
         var h = map.height;
-        if (w <= 0 || h <= 0 || w > ExactSide || h > ExactSide || nodes.Length != (long)w * h
+        if (w <= 0 || h <= 0 || nodes.Length != (long)w * h
             || CellOf(start, nodes, w, h) is not (>= 0 and var startCell)
             || CellOf(goal, nodes, w, h) is not (>= 0 and var goalCell))
         {
@@ -61,15 +54,17 @@ internal sealed class GridSearch : IDeferredFill
         // The last search's lists are given up before their arrays are written over.
         AStar.openList.Clear();
         AStar.closedList.Clear();
-        Prepare(nodes);
+        _nodes = [];
+        if (!Load(nodes, w))
+        {
+            return null;
+        }
 
         var state = _state;
         var goalAt = goal.position;
         _closedCount = 0;
         _open.Clear();
-        state[startCell] = (byte)(Flags(start) | Open);
-        _step[startCell] = Step(start);
-        _met[_metCount++] = startCell;
+        state[startCell] |= Open;
         _cost[startCell] = 0f;
         _parent[startCell] = -1;
         _h[startCell] = Estimate(startCell % w, startCell / w, goalAt, heuristicWeight);
@@ -107,12 +102,6 @@ internal sealed class GridSearch : IDeferredFill
             if (y - 1 >= 0)
             {
                 Relax(current, current - w, x, y - 1, cost, goalAt, heuristicWeight);
-            }
-
-            if (_refused)
-            {
-                _nodes = [];
-                return null;
             }
 
             _open.Remove(current);
@@ -165,8 +154,8 @@ internal sealed class GridSearch : IDeferredFill
         return ReferenceEquals(nodes[cell], node) ? cell : -1;
     }
 
-    // Room for the map, and the last search's cells unmet again.
-    private void Prepare(MapNode[] nodes)
+    // The nodes' flags and step costs by cell; false when a node is missing or stands off its cell.
+    private bool Load(MapNode[] nodes, int w)
     {
         var count = nodes.Length;
         if (_state.Length < count)
@@ -180,55 +169,34 @@ internal sealed class GridSearch : IDeferredFill
             _met = new int[count];
             _open = new IndexedHeap(count);
         }
-        else
+
+        var state = _state;
+        var step = _step;
+
+        // The expected place counted in floats (exact for any row a grid can have; a row too long to count
+        // exactly reads as a node off its cell and goes to the general search).
+        float x = 0f, y = 0f, right = w;
+        for (var i = 0; i < count; i++)
         {
-            var state = _state;
-            var met = _met;
-            for (var k = 0; k < _metCount; k++)
+            var node = nodes[i];
+            if (node is null || node.position.X != x || node.position.Y != y || node.position.Z != 0f)
             {
-                state[met[k]] = 0;
+                return false;
+            }
+
+            // Without a branch: blocked cells lie at random, so a branch would often be guessed wrong.
+            state[i] = (byte)(Unsafe.BitCast<bool, byte>(node.DynamicObstacle | node.StaticObstacle) << 2);
+
+            // GetCost is exactly 1 between whole cells side by side.
+            step[i] = 1f + (node.fWeight * 50f);
+            if (++x == right)
+            {
+                x = 0f;
+                y++;
             }
         }
 
-        _metCount = 0;
-        _refused = false;
-        _nodes = nodes;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static byte Flags(MapNode node) =>
-        (byte)(Unsafe.BitCast<bool, byte>(node.DynamicObstacle | node.StaticObstacle) << 2);
-
-    // GetCost is exactly 1 between whole cells side by side.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Step(MapNode node) => 1f + (node.fWeight * 50f);
-
-    // A cell met for the first time: its flags and step cost from its node, which, unless blocked (the general
-    // search reads nothing else of a blocked neighbour), must stand at (x, y).
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private byte Meet(int cell, int x, int y)
-    {
-        _met[_metCount++] = cell;
-        var node = _nodes[cell];
-        if (node is null)
-        {
-            _refused = true;
-            return _state[cell] = Blocked;
-        }
-
-        if (node.DynamicObstacle | node.StaticObstacle)
-        {
-            return _state[cell] = Blocked;
-        }
-
-        if (node.position != new Vector3(x, y, 0f))
-        {
-            _refused = true;
-            return _state[cell] = Blocked;
-        }
-
-        _step[cell] = Step(node);
-        return 0;
+        return true;
     }
 
     // HeuristicEstimate of the node at (x, y), which stands exactly there: the same products, and the zero that
@@ -245,11 +213,6 @@ internal sealed class GridSearch : IDeferredFill
     private void Relax(int from, int to, int x, int y, float fromCost, Vector3 goalAt, float heuristicWeight)
     {
         var state = _state[to];
-        if (state == 0)
-        {
-            state = Meet(to, x, y);
-        }
-
         if ((state & Blocked) != 0)
         {
             return;
@@ -295,24 +258,29 @@ internal sealed class GridSearch : IDeferredFill
         _open.Add(newCost + _h[to], to);
     }
 
-    // The met nodes' fields as the general search leaves them. The two class-wide lists are filled when first used
-    // (most callers only take the path): the closed list in its order, the open list in heap order and fully
-    // sifted (its last read was a front), each node's entry number being its place there, as inserting them in
-    // that order gives.
+    // The nodes' fields as the general search leaves them, in one pass in memory order. The two class-wide lists
+    // are filled when first used (most callers only take the path): the closed list in its order, the open list in
+    // heap order and fully sifted (its last read was a front), each node's entry number being its place there, as
+    // inserting them in that order gives.
     private void WriteBack(MapNode[] nodes)
     {
+        // The cells met, gathered without a branch first (blocked cells lie at random among them), then written.
         var state = _state;
         var met = _met;
+        var count = 0;
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            // Open (1) or closed (2), whatever the blocked bit (4).
+            var s = state[i];
+            met[count] = i;
+            count += (s | (s >> 1)) & 1;
+        }
+
         var cost = _cost;
         var parent = _parent;
-        for (var k = 0; k < _metCount; k++)
+        for (var k = 0; k < count; k++)
         {
             var i = met[k];
-            if ((state[i] & (Open | Closed)) == 0)
-            {
-                continue;
-            }
-
             var node = nodes[i];
             var p = parent[i];
             node.costSoFar = cost[i];
@@ -320,6 +288,7 @@ internal sealed class GridSearch : IDeferredFill
             node.parent = p >= 0 ? nodes[p] : null;
         }
 
+        _nodes = nodes;
         AStar.closedList.Defer(this);
         AStar.openList.Defer(this);
     }
