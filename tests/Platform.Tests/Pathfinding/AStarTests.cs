@@ -70,11 +70,22 @@ public sealed class AStarTests
         for (var seed = 1; seed <= 8; seed++)
         {
             // The second map is of a derived type, so it is searched through GetNeighbors; the last seeds move a
-            // node off its cell on both, which the plain grid's search must notice and hand over.
+            // node off its cell on both (seed 7 one the search is sure to meet, beside the start), which the plain
+            // grid's search must notice and hand over.
             var grid = Twin(new PathfindingGridMap(size, size), size, percent, seed);
             var general = Twin(new ThroughNeighbors(size, size), size, percent, seed);
             var random = new Random(seed);
             var (from, to) = (random.Next(size * size), random.Next(size * size));
+            if (seed == 7)
+            {
+                var beside = from % size == 0 ? from + 1 : from - 1;
+                foreach (var map in new[] { grid, general })
+                {
+                    map.nodes[beside].DynamicObstacle = map.nodes[beside].StaticObstacle = false;
+                    map.nodes[beside].position.Y += 0.25f;
+                }
+            }
+
             if (seed == 8)
             {
                 grid.nodes[to / 2].position.X += 0.5f;
