@@ -43,7 +43,13 @@ public partial class BattleManager
         while (m_UnitList.Count < units && Grow() is { } made)
         {
             made.Disable();
+
+            // A new unit's sprite root has held no model yet: its first spawn would make the root's child list.
+            made.m_CharSpriteRoot?.ReserveChildren(1);
         }
+
+        // A table lookup makes its search function at its first call; the first kill's achievement count would.
+        Main.m_GameTableManager?.Find_ACV_Table(0);
 
         // Attack records and tweens of a whole pool's attacks, hits, flashes and captions at once.
         AttackData.Reserve(RecordsPerUnit * m_UnitList.Count);
