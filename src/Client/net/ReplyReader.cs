@@ -60,6 +60,28 @@ public static class ReplyReader
         return true;
     }
 
+    /// <summary>
+    /// The rows of a reply that starts with a head row: on "1" the whole reply; "0" posts the empty notice. False
+    /// for any other code and for a reply without its head row, which logs <paramref name="missingHead"/>.
+    /// </summary>
+    public static bool TryReadRows(string result, string? payload, string missingHead, out ReplyRows rows)
+    {
+        rows = default!;
+        if (!Succeeded(result))
+        {
+            return false;
+        }
+
+        rows = new ReplyRows(payload);
+        if (rows.Count == 0)
+        {
+            Platform.Logging.Log.Warning(missingHead);
+            return false;
+        }
+
+        return true;
+    }
+
     /// <summary>A non-empty "," list of whole numbers in one column; anything else does not parse.</summary>
     public static int[] IntList(ReplyRows rows, int row, int column) =>
         CellParsers.TryIntList(rows[row, column].AsSpan(), out var values) && values.Length > 0

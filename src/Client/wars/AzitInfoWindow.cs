@@ -53,10 +53,7 @@ public class AzitInfoWindow : WarAreaWindow
         ArgumentNullException.ThrowIfNull(_pAZT);
         Engine.Devices.Analytics.LogScreen("AzitInfo");
         m_pCurAZT = _pAZT;
-        ClearWindow();
-        StartRoutine(REQ_getazitinfo(_pAZT.m_Index));
-        Main.m_LobbyWindowManager?.ShowGoldPanel(true);
-        ShowWindow();
+        OpenEmptied(REQ_getazitinfo(_pAZT.m_Index));
     }
 
     public void UpdateWindow()
@@ -114,15 +111,8 @@ public class AzitInfoWindow : WarAreaWindow
     /// <summary>Row 0: the area, the war's state and times, owner, count and previous owner; then one row per registered clan.</summary>
     public string RES_getazitinfo(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.TryReadRows(_Result, _text, "a territory area reply without its area row changes nothing", out var rows))
         {
-            return _Result;
-        }
-
-        var rows = new ReplyRows(_text);
-        if (rows.Count == 0)
-        {
-            Platform.Logging.Log.Warning("a territory area reply without its area row changes nothing");
             return _Result;
         }
 

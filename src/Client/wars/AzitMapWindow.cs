@@ -93,15 +93,8 @@ public class AzitMapWindow : WarMapWindow
     /// <summary>Row 0: state, war number, times and (in a clan) the clan's registration; then one row per area owner.</summary>
     public string RES_getazittableinfo(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.TryReadRows(_Result, _text, "a territory map reply without its war row changes nothing", out var rows))
         {
-            return _Result;
-        }
-
-        var rows = new ReplyRows(_text);
-        if (rows.Count == 0)
-        {
-            Log.Warning("a territory map reply without its war row changes nothing");
             return _Result;
         }
 

@@ -53,10 +53,7 @@ public class PrivateAzitInfoWindow : WarAreaWindow
     {
         ArgumentNullException.ThrowIfNull(_pPAZ);
         m_pCurAZT = _pPAZ;
-        ClearWindow();
-        StartRoutine(REQ_getazitinfo(_pPAZ.m_Index));
-        Main.m_LobbyWindowManager?.ShowGoldPanel(true);
-        ShowWindow();
+        OpenEmptied(REQ_getazitinfo(_pPAZ.m_Index));
     }
 
     /// <summary>The area's labels; the private war has no conquest bonuses, so their labels stay as they are.</summary>
@@ -147,15 +144,8 @@ public class PrivateAzitInfoWindow : WarAreaWindow
     /// <summary>Row 0: the area, the war's state and times, owner, count and previous owner; then one row per registered player.</summary>
     public string RES_getazitinfo(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.TryReadRows(_Result, _text, "a private territory area reply without its area row changes nothing", out var rows))
         {
-            return _Result;
-        }
-
-        var rows = new ReplyRows(_text);
-        if (rows.Count == 0)
-        {
-            Platform.Logging.Log.Warning("a private territory area reply without its area row changes nothing");
             return _Result;
         }
 

@@ -70,15 +70,8 @@ public class PrivateAzitMapWindow : WarMapWindow
     /// <summary>Row 0: state, war number, times, the player's registration and today's wins; then one row per area owner.</summary>
     public string RES_getazittableinfo(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.TryReadRows(_Result, _text, "a private territory map reply without its war row changes nothing", out var rows))
         {
-            return _Result;
-        }
-
-        var rows = new ReplyRows(_text);
-        if (rows.Count == 0)
-        {
-            Log.Warning("a private territory map reply without its war row changes nothing");
             return _Result;
         }
 

@@ -71,10 +71,7 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
         ArgumentNullException.ThrowIfNull(_pAZT);
         m_pSST = BattleStage();
         m_pCurAZT = _pAZT;
-        ClearWindow();
-        StartRoutine(REQ_getazitinfo(_pAZT.m_Index));
-        Main.m_LobbyWindowManager?.ShowGoldPanel(true);
-        ShowWindow();
+        OpenEmptied(REQ_getazitinfo(_pAZT.m_Index));
     }
 
     /// <summary>The state, the owner's server and name, the counts and the price; the area name and attack price stay empty.</summary>
@@ -122,15 +119,8 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
     /// <summary>Row 0: the area, the war's state and times, owner, count and previous owner; then one row per registered player.</summary>
     public string RES_getazitinfo(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.TryReadRows(_Result, _text, "a five-win area reply without its area row changes nothing", out var rows))
         {
-            return _Result;
-        }
-
-        var rows = new ReplyRows(_text);
-        if (rows.Count == 0)
-        {
-            Log.Warning("a five-win area reply without its area row changes nothing");
             return _Result;
         }
 

@@ -77,15 +77,8 @@ public class Server5WinBattleMapWindow : WarMapWindow
     /// <summary>Row 0: state, war number, times, the last winner and the player's registration; then one row per area owner.</summary>
     public string RES_getazittableinfo(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.TryReadRows(_Result, _text, "a five-win map reply without its war row changes nothing", out var rows))
         {
-            return _Result;
-        }
-
-        var rows = new ReplyRows(_text);
-        if (rows.Count == 0)
-        {
-            Log.Warning("a five-win map reply without its war row changes nothing");
             return _Result;
         }
 

@@ -71,15 +71,8 @@ public class ServerBattleMapWindow : WarMapWindow
     /// <summary>Row 0: state, war number and times; then one row per area: area, owner's server, owner clan and its name.</summary>
     public string RES_getazittableinfo(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.TryReadRows(_Result, _text, "a clan server battle map reply without its war row changes nothing", out var rows))
         {
-            return _Result;
-        }
-
-        var rows = new ReplyRows(_text);
-        if (rows.Count == 0)
-        {
-            Log.Warning("a clan server battle map reply without its war row changes nothing");
             return _Result;
         }
 

@@ -76,6 +76,15 @@ public abstract class WarAreaWindow : WarInfoWindow
     /// <summary>Seconds to the delayed list refresh; never while idle.</summary>
     public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
 
+    /// <summary>An opening: the window emptied, the area asked for afresh, shown over the lobby's gold panel.</summary>
+    protected void OpenEmptied(IEnumerator areaRequest)
+    {
+        ClearWindow();
+        StartRoutine(areaRequest);
+        Main.m_LobbyWindowManager?.ShowGoldPanel(true);
+        ShowWindow();
+    }
+
     /// <summary>Empties the list and the labels the area reply fills.</summary>
     public void ClearWindow()
     {
