@@ -113,7 +113,7 @@ public sealed class UI_MyPanelManagerTests : IDisposable
         _scene.Seconds(0.3);
         Assert.Equal(SavedPos, obj.LocalPosition);
         _scene.Seconds(0.3);
-        Assert.True(obj.LocalPosition.X < SavedPos.X - W);
+        Assert.True(obj.LocalPosition.X < SavedPos.X - 100f);
         _scene.Seconds(1);
         Assert.Equal(SavedPos, obj.LocalPosition);
     }
