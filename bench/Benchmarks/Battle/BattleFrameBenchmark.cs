@@ -17,7 +17,8 @@ using Client.Stage;
 /// Hits do not kill (HP is out of reach), so that every size keeps fighting; instead every two seconds one monster
 /// in twenty falls to a deadly blow, with its kill rewards, and the fallen of the last time come back at the front
 /// as a new wave: deaths and spawns per unit are the same at every size. Seeded, at 30
-/// frames a second. The pools grow to the battle's peaks while warming up; Setup then prints the bytes a frame
+/// frames a second. The pools are filled before the battle as the room fills them, and grow to the battle's peaks
+/// while warming up; Setup then prints the bytes a frame
 /// allocates, over the frames without a new wave (which must be none) and over all of them, and the hits and heals
 /// a frame brings.
 /// </summary>
@@ -33,6 +34,8 @@ public class BattleFrameBenchmark
     private const double OutOfReach = 1e15;
     private const float FieldShiftAt = 6000f;
     private const float FieldShift = 5000f;
+
+    private const int Monster = 128;
 
     private static readonly int[] Heroes = [157, 105, 41, 100];
 
@@ -62,6 +65,7 @@ public class BattleFrameBenchmark
         _battle.Reset();
         _battle.m_AutoSkill[0] = true;
         window.OpenWindow();
+        Prefill(tables);
 
         for (var i = 0; i < Units / 2; i++)
         {
@@ -78,7 +82,7 @@ public class BattleFrameBenchmark
         Add(tables.m_CHT!.First(r => r?.m_ArmyType == (int)ArmyType.Pet)!.m_Index, ally: true);
         for (var i = 0; i < Units - (Units / 2); i++)
         {
-            _monsters.Add(Fit(Add(128, ally: false), OutOfReach, 40));
+            _monsters.Add(Fit(Add(Monster, ally: false), OutOfReach, 40));
         }
 
         // The room plays from here on: its routine runs its pass at every frame's end.
@@ -162,7 +166,7 @@ public class BattleFrameBenchmark
         {
             if (_monsters[m].isDie())
             {
-                _monsters[m] = Fit(Add(128, ally: false), OutOfReach, 40);
+                _monsters[m] = Fit(AddMonster(), OutOfReach, 40);
             }
         }
 
@@ -192,6 +196,36 @@ public class BattleFrameBenchmark
 
         _battle.m_fCurAllyFrontLine -= FieldShift;
     }
+
+    // As a battle is made ready before it starts: the pool, the model shelf and the projectiles of every unit's skills.
+    private void Prefill(GameTableManager tables)
+    {
+        var monster = tables.Find_CHT_Table(Monster)!;
+        var monsters = Units - (Units / 2);
+        var shots = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < Units / 2; i++)
+        {
+            Stage.CountShots(tables.Find_CHT_Table(Heroes[i % Heroes.Length])!, shots, tables);
+        }
+
+        for (var i = 0; i < monsters; i++)
+        {
+            Stage.CountShots(monster, shots, tables);
+        }
+
+        foreach (var (name, count) in shots)
+        {
+            Main.m_ArrowManager!.Prefill(name, count);
+        }
+
+        _battle.Prefill(Units + 2, Enumerable.Repeat(monster.m_ModelName, monsters));
+        Main.m_ArrowManager!.FitHitLists(_battle.m_UnitList.Count);
+    }
+
+    // A monster of a new wave, as the room's spawner adds it (the unit's own record refilled).
+    private Heron AddMonster() =>
+        _battle.AddMonster(Main.m_GameTableManager!.Find_CHT_Table(Monster)!, 0, 0, false, 0, false)
+        ?? throw new InvalidOperationException("no unit for monster " + Monster);
 
     private Heron Add(int index, bool ally)
     {

@@ -13,6 +13,10 @@ public partial class BattleManager
     private const int RecordsPerUnit = 4;
     private const int TweensPerUnit = 6;
 
+    // Routines that may run at once besides the ones already running: a few per unit and the windows' shows.
+    private const int RoutinesPerUnit = 2;
+    private const int WindowRoutines = 16;
+
     /// <summary>Unit models no unit wears, ready to be worn again by a unit of the same model.</summary>
     internal ModelShelf Models { get; } = new();
 
@@ -39,11 +43,18 @@ public partial class BattleManager
         while (m_UnitList.Count < units && Grow() is { } made)
         {
             made.Disable();
+
+            // A new unit's sprite root has held no model yet: its first spawn would make the root's child list.
+            made.m_CharSpriteRoot?.ReserveChildren(1);
         }
+
+        // A table lookup makes its search function at its first call; the first kill's achievement count would.
+        Main.m_GameTableManager?.Find_ACV_Table(0);
 
         // Attack records and tweens of a whole pool's attacks, hits, flashes and captions at once.
         AttackData.Reserve(RecordsPerUnit * m_UnitList.Count);
         Engine.Tweens.Reserve(TweensPerUnit * m_UnitList.Count);
+        Engine.Routines.Reserve(Engine.Routines.Count + (RoutinesPerUnit * m_UnitList.Count) + WindowRoutines);
 
         // A model of a name is built only where the shelf does not hold as many as listed (the last battle's stay).
         var listed = new Dictionary<string, int>(StringComparer.Ordinal);

@@ -120,10 +120,11 @@ public partial class StageWindowManager
         }
 
         m_BossHP = Math.Max(0d, stats.m_CurHP);
-        OptionalWidgets.SetText(
-            m_BossHPLabel,
-            string.Format(CultureInfo.InvariantCulture, "{0}/{1}", CommonFuctions.DoubleToString(m_BossHP), CommonFuctions.DoubleToString(stats.m_BuffDefaultHP)));
+        m_BossHPLabel?.SetNumbers("{0}/{1}", _bossHPText ??= CommonFuctions.DoubleToString, m_BossHP, stats.m_BuffDefaultHP);
     }
+
+    // The boss gauge's number text, made with the window: every hit on the boss sets the label's numbers only.
+    private Func<double, string>? _bossHPText;
 
     /// <summary>The timer shows in the timed battle kinds only.</summary>
     public void ShowTimeAttack() => m_TimeAttackRoot?.SetActive(Main.m_Stage?.Kind.ShowsTimer == true);

@@ -310,6 +310,7 @@ public partial class StageWindowManager : GameWindow
     {
         BindControls();
         _waveGone = Wavedisapear;
+        _bossHPText = Client.Core.CommonFuctions.DoubleToString;
     }
 
     // Skill buttons first, then the labels: the buttons are widgets of this window and have no frame step of their own.

@@ -53,7 +53,7 @@ public class ItemSlot : Component
 
         m_MITShorCutBtn?.SceneObject.SetActive(true);
 
-        SetSprite(m_GradeBG, string.Format(CultureInfo.InvariantCulture, "new_box_{0}grade", row.m_Grade));
+        SetSprite(m_GradeBG, MaterialInvenSlot.GradeBox(row.m_Grade));
         SetText(m_ItemNameLabel, row.m_ItemName[TableLanguage.Current] ?? string.Empty);
         SetSprite(m_ItemImageSprite, row.m_ItemImageFileName);
         if (m_ItemImageSprite is not null)

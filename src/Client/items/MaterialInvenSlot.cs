@@ -137,7 +137,8 @@ public class MaterialInvenSlot : Component
 
     private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static string GradeBox(int grade) =>
+    // Also the item cells' grade box: a result window's cell is filled at the boss's death, in play.
+    internal static string GradeBox(int grade) =>
         (uint)grade < (uint)GradeBoxes.Length ? GradeBoxes[grade] : "new_box_" + Num(grade) + "grade";
 
     private static string Stars(int grade) =>

@@ -23,6 +23,9 @@ public partial class Stage
     private static readonly WaitSeconds HalfSecond = new(0.5f);
     private static readonly WaitSeconds OneSecond = new(1f);
 
+    // Whether the running end slow motion is the short pause of the fast kinds (the kind is read once, at its start).
+    private bool _slowMotionFast;
+
     /// <summary>The room routine: after READY's short delay, one pass a frame at the frame's end.</summary>
     public IEnumerator FSM()
     {
@@ -42,6 +45,10 @@ public partial class Stage
                     if (Defeated(battle))
                     {
                         yield return EndSlowMotion(defeat: true);
+                        if (EndSlowMotionRest(defeat: true) is { } rest)
+                        {
+                            yield return rest;
+                        }
                     }
 
                     battle.UpdateFrontLine(Engine.Time.DeltaTime);
@@ -56,6 +63,11 @@ public partial class Stage
                     if (Cleared(battle))
                     {
                         yield return EndSlowMotion(defeat: false);
+                        if (EndSlowMotionRest(defeat: false) is { } rest)
+                        {
+                            yield return rest;
+                        }
+
                         Engine.Time.TimeScale = 1f;
                     }
                 }
@@ -264,27 +276,35 @@ public partial class Stage
         return true;
     }
 
-    /// <summary>The slow motion at a battle's end; the test tower only pauses briefly.</summary>
-    private IEnumerator EndSlowMotion(bool defeat)
+    // The slow motion at a battle's end, played inside the room routine so that no routine body is made for it; the
+    // test tower only pauses briefly. This begins it and gives its first wait.
+    private WaitSeconds EndSlowMotion(bool defeat)
     {
-        if (Kind.FastPace)
+        _slowMotionFast = Kind.FastPace;
+        if (_slowMotionFast)
         {
             if (!defeat)
             {
                 Engine.Time.TimeScale = 1f;
             }
 
-            yield return TenthSecond;
-            yield break;
+            return TenthSecond;
         }
 
         Engine.Time.TimeScale = 0.3f;
-        yield return QuarterSecond;
-        if (defeat)
+        return QuarterSecond;
+    }
+
+    // After the first wait: a defeat runs on at full speed a while longer; null when the slow motion is over.
+    private WaitSeconds? EndSlowMotionRest(bool defeat)
+    {
+        if (_slowMotionFast || !defeat)
         {
-            Engine.Time.TimeScale = 1f;
-            yield return HalfSecond;
+            return null;
         }
+
+        Engine.Time.TimeScale = 1f;
+        return HalfSecond;
     }
 
     private void GameOverEntry()

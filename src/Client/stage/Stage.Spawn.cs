@@ -186,7 +186,7 @@ public partial class Stage
         Main.m_ArrowManager?.FitHitLists(battle.m_UnitList.Count);
     }
 
-    private static void CountShots(CharTable row, Dictionary<string, int> shots, GameTableManager tables)
+    internal static void CountShots(CharTable row, Dictionary<string, int> shots, GameTableManager tables)
     {
         foreach (var skill in row.m_SkillIndexs)
         {

@@ -76,9 +76,16 @@ public class UI_MyPanelManager : Component
     private Action<string>? _heartBeat;
     private Action<string>? _dalang;
 
-    private Routine? _bringing;
+    // The show's routine and body, made with the panel and run again at every showing.
+    private Routine _bringing;
+    private ShowSteps _show;
 
-    public UI_MyPanelManager() => MakeHandlers();
+    public UI_MyPanelManager()
+    {
+        MakeHandlers();
+        _bringing = Routine.Ended(this, null);
+        _show = new ShowSteps(this);
+    }
 
     private SceneObject Trans => mTrans ?? SceneObject;
 
@@ -99,7 +106,16 @@ public class UI_MyPanelManager : Component
             SceneObject.SetActive(true);
         }
 
-        _bringing = Engine.Routines.Start(this, BringInProcess(), null, _bringing);
+        // A show still waiting out its delay keeps its body; this one gets its own, as it would have.
+        var body = _show.Running ? new ShowSteps(this) : _show;
+        if (Engine.Routines.Start(this, body.Begin(), null, _bringing) is { } started)
+        {
+            _bringing = started;
+        }
+        else
+        {
+            body.Dispose();
+        }
     }
 
     /// <summary>Hides the panel at once; pose, alpha and tweens stay as they are until the next <see cref="BringIn"/>.</summary>
@@ -390,8 +406,9 @@ public class UI_MyPanelManager : Component
     // The copied handlers are bound to the source panel: the copy makes its own.
     protected override void OnCopied(Component source, CopyMap map)
     {
-        _bringing = null;
         MakeHandlers();
+        _bringing = Routine.Ended(this, null);
+        _show = new ShowSteps(this);
     }
 
     // Made with the panel, so that its first showing in play (a battle's boss warning) makes none.
@@ -409,9 +426,9 @@ public class UI_MyPanelManager : Component
 
     private static object? Wait(float seconds) => seconds > 0f ? new WaitSeconds(seconds) : null;
 
-    private IEnumerator BringInProcess()
+    // The show's steps: wait out the start delay (a frame when there is none), then place the panel and start its tweens.
+    private void ShowAfterDelay()
     {
-        yield return Wait(m_StartDelay);
         init();
         ResetPos();
         BeginShowTweens();
@@ -491,4 +508,65 @@ public class UI_MyPanelManager : Component
 
     private Tween Value(float from, float to, float seconds, Ease ease, Action<float> step) =>
         Engine.Tweens.Value(SceneObject, from, to, seconds, step).SetEase(ease);
+
+    /// <summary>
+    /// The show's body as one object run again at each showing: it yields the start delay's wait (kept while the
+    /// delay stays the same), then shows the panel and ends.
+    /// </summary>
+    private sealed class ShowSteps(UI_MyPanelManager panel) : IEnumerator, IDisposable
+    {
+        private WaitSeconds? _wait;
+        private int _step;
+
+        /// <summary>Started and not yet ended or stopped.</summary>
+        public bool Running { get; private set; }
+
+        public object? Current { get; private set; }
+
+        public ShowSteps Begin()
+        {
+            _step = 0;
+            Current = null;
+            Running = true;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (_step++)
+            {
+                case 0:
+                    Current = DelayWait(panel.m_StartDelay);
+                    return true;
+                case 1:
+                    Current = null;
+                    panel.ShowAfterDelay();
+                    Running = false;
+                    return false;
+                default:
+                    Running = false;
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        // The scheduler disposes a body when its routine ends or is stopped.
+        public void Dispose() => Running = false;
+
+        private object? DelayWait(float seconds)
+        {
+            if (!(seconds > 0f))
+            {
+                return null;
+            }
+
+            if (_wait is null || _wait.Seconds != seconds)
+            {
+                _wait = new WaitSeconds(seconds);
+            }
+
+            return _wait;
+        }
+    }
 }

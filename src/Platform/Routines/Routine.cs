@@ -18,6 +18,12 @@ public sealed class Routine
 
     public Component Owner { get; }
 
+    /// <summary>
+    /// An ended routine of the owner, made ahead to be handed to the reuse start, so that the owner's first start
+    /// (one in play, say) makes no routine.
+    /// </summary>
+    public static Routine Ended(Component owner, string? methodName) => new(owner, methodName) { IsDone = true };
+
     /// <summary>The method name it was started by, if any (stop by name uses it).</summary>
     public string? MethodName { get; }
 

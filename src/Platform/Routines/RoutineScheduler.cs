@@ -26,6 +26,9 @@ public sealed class RoutineScheduler
 
     public Routine? Start(Component owner, IEnumerator body, string? methodName) => Start(owner, body, methodName, null);
 
+    /// <summary>Makes room for this many routines running at once, so that starting them does not grow the list.</summary>
+    public void Reserve(int count) => _routines.EnsureCapacity(count);
+
     /// <summary>
     /// Starts the body as a new routine would; <paramref name="ended"/>, an ended routine of the same owner and name
     /// that is no longer listed, is taken for it instead of a new one (for a routine started again and again).

@@ -60,6 +60,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<SceneObject> Children => _children;
 
+    /// <summary>Makes room for this many children, so that putting them under this object later grows nothing.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     public int ChildCount => _children.Count;
 
     public IReadOnlyList<Component> Components => _components;

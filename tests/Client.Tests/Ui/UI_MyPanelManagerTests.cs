@@ -88,6 +88,36 @@ public sealed class UI_MyPanelManagerTests : IDisposable
         Assert.Equal(SavedPos, panel.SceneObject.LocalPosition);
     }
 
+    // The show's routine and body are used again: each show waits out its own delay, also one started during another's.
+    [Fact]
+    public void A_delayed_show_waits_its_delay_at_every_showing()
+    {
+        var (panel, _) = MakePanel(enum_Actions.Left);
+        panel.m_StartDelay = 0.5f;
+        var start = SavedPos.X - (1.55f * W);
+        var obj = panel.SceneObject;
+
+        panel.BringIn();
+        _scene.Seconds(0.4);
+        Assert.Equal(start, obj.LocalPosition.X, 2);
+
+        panel.BringIn();
+        _scene.Seconds(0.2);
+        Assert.True(obj.LocalPosition.X > start + 100f);
+        _scene.Seconds(0.35);
+        Assert.True(obj.LocalPosition.X < SavedPos.X - W);
+        _scene.Seconds(1);
+        Assert.Equal(SavedPos, obj.LocalPosition);
+
+        panel.BringIn();
+        _scene.Seconds(0.3);
+        Assert.Equal(SavedPos, obj.LocalPosition);
+        _scene.Seconds(0.3);
+        Assert.True(obj.LocalPosition.X < SavedPos.X - 100f);
+        _scene.Seconds(1);
+        Assert.Equal(SavedPos, obj.LocalPosition);
+    }
+
     [Fact]
     public void Only_the_first_fade_starts_from_zero()
     {
