@@ -22,9 +22,6 @@ public class AzitInfoWindow : WarAreaWindow
     public const int SiegeGroup = 1000;
     public const int SiegeLevel = 50;
 
-    private static readonly IReadOnlyDictionary<string, int> RegistrationRefusals =
-        new Dictionary<string, int> { ["2"] = 175, ["3"] = 176, ["4"] = 125 };
-
     [RowTemplate(6499, Parent = 6421)]
     public UIRowPool<AzitBattleRegClanListSlot>? m_SlotList;
 
@@ -163,7 +160,7 @@ public class AzitInfoWindow : WarAreaWindow
 
     /// <summary>"1": the gold total of each row, then the area afresh and text 207.</summary>
     public string RES_regazitattack(string _Result, string _text) =>
-        RegistrationReply(_Result, _text, RegistrationRefusals, () => m_pCurAZT is { } area ? REQ_getazitinfo(area.m_Index) : null);
+        RegistrationReply(_Result, RegistrationCodes, () => SetGoldTotals(_text), () => m_pCurAZT is { } area ? REQ_getazitinfo(area.m_Index) : null);
 
     /// <summary>The party window for a siege of the area.</summary>
     public void ClickAttackBtn() => OpenParty(20157, StageType.Azit);

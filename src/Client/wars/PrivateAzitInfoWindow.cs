@@ -190,7 +190,7 @@ public class PrivateAzitInfoWindow : WarAreaWindow
 
     /// <summary>"1": the gold total of each row, then the area afresh and text 207.</summary>
     public string RES_regazitattack(string _Result, string _text) =>
-        RegistrationReply(_Result, _text, RegistrationRefusals, () => m_pCurAZT is { } area ? REQ_getazitinfo(area.m_Index) : null);
+        RegistrationReply(_Result, RegistrationRefusals, () => SetGoldTotals(_text), () => m_pCurAZT is { } area ? REQ_getazitinfo(area.m_Index) : null);
 
     /// <summary>The party window for a battle on the area; its price is the server's to test.</summary>
     public void ClickAttackBtn() =>

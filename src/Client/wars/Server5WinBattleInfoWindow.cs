@@ -176,46 +176,13 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
             RequestPolicy.Waiting);
 
     /// <summary>"1": the fee's confirmation on the main layer and the area afresh, at once, then text 207.</summary>
-    public string RES_regazitattack(string _Result, string _text)
-    {
-        if (_Result is "2" or "3" or "4")
-        {
-            FloatingNotice.PostText(_Result switch { "2" => 175, "3" => 176, _ => 125 });
-        }
-
-        if (!ReplyReader.Succeeded(_Result))
-        {
-            return _Result;
-        }
-
-        StartRoutine(REQ_comsumeserver5winbattleregruby());
-        if (m_pCurAZT is { } area)
-        {
-            StartRoutine(REQ_getazitinfo(area.m_Index));
-        }
-
-        FloatingNotice.PostText(207);
-        return _Result;
-    }
+    public string RES_regazitattack(string _Result, string _text) =>
+        RegistrationReply(_Result, RegistrationCodes, () => StartRoutine(REQ_comsumeserver5winbattleregruby()), () => m_pCurAZT is { } area ? REQ_getazitinfo(area.m_Index) : null);
 
     public IEnumerator REQ_comsumeserver5winbattleregruby() =>
         RequestRoad.Run(RequestRoad.Create("comsumeserver5winbattleregruby"), RequestPolicy.Waiting);
 
     public string RES_comsumeserverbattleregruby(string _Result, string _text) => JewelTotals(_Result, _text);
-
-    /// <summary>"1": each row's column 1 is the jewel total, read as 64-bit.</summary>
-    internal static string JewelTotals(string _Result, string _text)
-    {
-        if (ReplyReader.Succeeded(_Result))
-        {
-            foreach (var jewels in ReplyReader.ReadAll(_text, static (r, i) => r.Long(i, 1)))
-            {
-                Main.m_UserData?.m_JewelController.SetValue(jewels);
-            }
-        }
-
-        return _Result;
-    }
 
     /// <summary>The party window for an attack on the area; the registration is tested at its enter.</summary>
     public void OpenDeckWindow()

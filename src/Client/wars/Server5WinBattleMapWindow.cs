@@ -132,7 +132,7 @@ public class Server5WinBattleMapWindow : WarMapWindow
             RequestPolicy.Waiting);
 
     /// <summary>"1": the jewel total of each row.</summary>
-    public string RES_getserverbattleserverreward(string _Result, string _text) => Server5WinBattleInfoWindow.JewelTotals(_Result, _text);
+    public string RES_getserverbattleserverreward(string _Result, string _text) => WarAreaWindow.JewelTotals(_Result, _text);
 
     protected override void OnInitGUI() => OptionalWidgets.SetText(m_LeftBattleTimeLabel, string.Empty);
 

@@ -59,18 +59,6 @@ public class ServerBattleInfoWindow : WarAreaWindow
     public static string OwnerText(ServerBattleTable _Area) =>
         string.Format(CultureInfo.InvariantCulture, "({0}) {1}", CommonFuctions.GetServerName(_Area.m_OwnerServerIndex), _Area.m_OwnerClanName);
 
-    /// <summary>A fee or reward reply: "1" sets the jewel total of each row, read as 64-bit.</summary>
-    internal static void SetJewels(string _Result, string _text)
-    {
-        if (ReplyReader.Succeeded(_Result))
-        {
-            foreach (var jewels in ReplyReader.ReadAll(_text, static (r, i) => r.Long(i, 1)))
-            {
-                Main.m_UserData?.m_JewelController.SetValue(jewels);
-            }
-        }
-    }
-
     /// <summary>Opens on an area: emptied, asked for afresh, over the lobby's gold panel.</summary>
     public void OpenWindow(ServerBattleTable _pAZT)
     {
@@ -196,37 +184,14 @@ public class ServerBattleInfoWindow : WarAreaWindow
     }
 
     /// <summary>"1": the fee on the main layer and the area afresh on the battle layer, each on its own layer at once, then text 207.</summary>
-    public string RES_regazitattack(string _Result, string _text)
-    {
-        if (_Result is "2" or "3" or "4")
-        {
-            FloatingNotice.PostText(_Result switch { "2" => 175, "3" => 176, _ => 125 });
-        }
-
-        if (!ReplyReader.Succeeded(_Result))
-        {
-            return _Result;
-        }
-
-        StartRoutine(REQ_comsumeserverbattleregruby());
-        if (m_pCurAZT is { } area)
-        {
-            StartRoutine(REQ_getazitinfo(area.m_Index));
-        }
-
-        FloatingNotice.PostText(207);
-        return _Result;
-    }
+    public string RES_regazitattack(string _Result, string _text) =>
+        RegistrationReply(_Result, RegistrationCodes, () => StartRoutine(REQ_comsumeserverbattleregruby()), () => m_pCurAZT is { } area ? REQ_getazitinfo(area.m_Index) : null);
 
     /// <summary>Sends no amount: the server took the fee with the registration and answers the jewel total.</summary>
     public IEnumerator REQ_comsumeserverbattleregruby() =>
         RequestRoad.Run(RequestRoad.Create("comsumeserverbattleregruby"), RequestPolicy.Waiting);
 
-    public string RES_comsumeserverbattleregruby(string _Result, string _text)
-    {
-        SetJewels(_Result, _text);
-        return _Result;
-    }
+    public string RES_comsumeserverbattleregruby(string _Result, string _text) => JewelTotals(_Result, _text);
 
     /// <summary>The party window for a battle on the area; it checks the clan's registration at its enter.</summary>
     public void ClickAttackBtn() =>

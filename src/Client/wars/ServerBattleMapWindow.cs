@@ -110,11 +110,7 @@ public class ServerBattleMapWindow : WarMapWindow
             RequestPolicy.Waiting);
 
     /// <summary>"1": the jewel total of each row (64-bit).</summary>
-    public string RES_getserverbattleserverreward(string _Result, string _text)
-    {
-        ServerBattleInfoWindow.SetJewels(_Result, _text);
-        return _Result;
-    }
+    public string RES_getserverbattleserverreward(string _Result, string _text) => WarAreaWindow.JewelTotals(_Result, _text);
 
     protected override void OnInitGUI() => OptionalWidgets.SetText(m_LeftBattleTimeLabel, string.Empty);
 

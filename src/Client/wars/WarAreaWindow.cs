@@ -155,11 +155,15 @@ public abstract class WarAreaWindow : WarInfoWindow
         FillList(rows, clans, c => c.m_ClanIndex == own, static (row, clan, i) => row.SetData(clan, i));
     }
 
+    /// <summary>The texts of the registration refusals "2", "3" and "4" that every kind but the private one shows.</summary>
+    protected static readonly IReadOnlyDictionary<string, int> RegistrationCodes =
+        new Dictionary<string, int> { ["2"] = 175, ["3"] = 176, ["4"] = 125 };
+
     /// <summary>
-    /// The registration reply: a refusal shows its text; "1" sets the gold total of each row, asks for the area
-    /// afresh and shows text 207.
+    /// The registration reply: a refusal shows its text; "1" takes the kind's accepted step (the gold totals of
+    /// the rows, or the fee's confirmation), asks for the area afresh and shows text 207.
     /// </summary>
-    protected string RegistrationReply(string _Result, string _Payload, IReadOnlyDictionary<string, int> refusals, Func<IEnumerator?> areaAgain)
+    protected string RegistrationReply(string _Result, IReadOnlyDictionary<string, int> refusals, Action accepted, Func<IEnumerator?> areaAgain)
     {
         if (refusals.TryGetValue(_Result, out var text))
         {
@@ -171,17 +175,36 @@ public abstract class WarAreaWindow : WarInfoWindow
             return _Result;
         }
 
-        foreach (var gold in ReplyReader.ReadAll(_Payload, static (r, i) => r.Long(i, 1)))
-        {
-            Main.m_UserData?.m_GoldController.SetValue(gold);
-        }
-
+        accepted();
         if (areaAgain() is { } again)
         {
             StartRoutine(again);
         }
 
         FloatingNotice.PostText(207);
+        return _Result;
+    }
+
+    /// <summary>The gold total of each row, read as 64-bit.</summary>
+    protected static void SetGoldTotals(string _Payload)
+    {
+        foreach (var gold in ReplyReader.ReadAll(_Payload, static (r, i) => r.Long(i, 1)))
+        {
+            Main.m_UserData?.m_GoldController.SetValue(gold);
+        }
+    }
+
+    /// <summary>"1": each row's column 1 is the jewel total, read as 64-bit.</summary>
+    internal static string JewelTotals(string _Result, string _Payload)
+    {
+        if (ReplyReader.Succeeded(_Result))
+        {
+            foreach (var jewels in ReplyReader.ReadAll(_Payload, static (r, i) => r.Long(i, 1)))
+            {
+                Main.m_UserData?.m_JewelController.SetValue(jewels);
+            }
+        }
+
         return _Result;
     }
 
