@@ -27,6 +27,9 @@ public class EffectPack : Component
     // which stays in the cache where one table per unit would not.
     private Dictionary<string, int> _places = new(StringComparer.Ordinal);
 
+    // The effects as the table was made from them, in a plain array: one object less to reach on every play.
+    private SceneObject[] _placed = [];
+
     /// <summary>The set has not been prepared yet.</summary>
     public bool m_initOnce = true;
 
@@ -89,7 +92,10 @@ public class EffectPack : Component
         if (source is not EffectPack { m_initOnce: false } from || from.m_Effects.Count != m_Effects.Count)
         {
             IndexNames();
+            return;
         }
+
+        _placed = [.. m_Effects];
     }
 
     // A new table each time, as copies may share the old one.
@@ -102,6 +108,7 @@ public class EffectPack : Component
         }
 
         _places = places;
+        _placed = [.. m_Effects];
     }
 
     private void Prepare()
@@ -119,5 +126,5 @@ public class EffectPack : Component
     }
 
     private SceneObject? Named(string effectName) =>
-        _places.TryGetValue(effectName, out var i) && i < m_Effects.Count ? m_Effects[i] : null;
+        _places.TryGetValue(effectName, out var i) && i < _placed.Length ? _placed[i] : null;
 }
