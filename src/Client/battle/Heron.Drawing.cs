@@ -169,17 +169,28 @@ public partial class Heron
 
         for (var i = 0; i < m_pSpriteRenderer.Length; i++)
         {
-            if (m_pSpriteRenderer[i] is not { } renderer)
+            if (m_pSpriteRenderer[i] is null)
             {
                 continue;
             }
 
-            if (restore && m_pSpriteRendererTransform[i] is { } part)
-            {
-                part.LocalPosition = m_pSpriteRendererTransformFirstLocalPos[i];
-            }
+            var z = (offset + (m_pSpriteRendererDefaultSortingOrder[i] + key)) / -1000f;
 
-            renderer.WorldZ = (offset + (m_pSpriteRendererDefaultSortingOrder[i] + key)) / -1000f;
+            // The part is the renderer's own object (the model's parts are collected so), set directly: a renderer
+            // reached only to find its object would be one more object from far away in memory for every unit a frame.
+            if (m_pSpriteRendererTransform[i] is { } part)
+            {
+                if (restore)
+                {
+                    part.LocalPosition = m_pSpriteRendererTransformFirstLocalPos[i];
+                }
+
+                part.SetWorldZ(z);
+            }
+            else
+            {
+                m_pSpriteRenderer[i]!.WorldZ = z;
+            }
         }
     }
 
