@@ -221,6 +221,20 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         sb.AppendLine("            _ => null,");
         sb.AppendLine("        };");
         sb.AppendLine();
+        sb.AppendLine("        public override global::Platform.SceneDescription.SceneMemberFill? Fill(int index) => index switch");
+        sb.AppendLine("        {");
+        for (var i = 0; i < types.Count; i++)
+        {
+            if (reachable[i] && MembersOf(types[i], assembly) is { } members)
+            {
+                sb.Append("            ").Append(i).Append(" => Fill").Append(i).AppendLine(",");
+                WriteFill(bodies, i, types[i], members, component);
+            }
+        }
+
+        sb.AppendLine("            _ => null,");
+        sb.AppendLine("        };");
+        sb.AppendLine();
         sb.Append("        private static readonly int[] HookBits = { ").Append(string.Join(", ", types.Select(t => HooksOf(t, component)))).AppendLine(" };");
         sb.AppendLine();
         sb.AppendLine("        public override int Hooks(int index) => (uint)index < (uint)HookBits.Length ? HookBits[index] : -1;");
@@ -318,6 +332,62 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
 
         sb.AppendLine("            }");
         sb.AppendLine("        }");
+    }
+
+    // Per type one method that sets a member from its description value by name, converting straight to the
+    // member's type where the context has a typed conversion for it, so that nothing is boxed on the way.
+    private static void WriteFill(StringBuilder sb, int index, INamedTypeSymbol type, List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type)> members, INamedTypeSymbol component)
+    {
+        sb.AppendLine();
+        sb.Append("        private static bool Fill").Append(index).AppendLine("(object o, string key, global::Platform.SceneDescription.SceneValue v, global::Platform.SceneDescription.SceneValueContext c)");
+        sb.AppendLine("        {");
+        sb.Append("            var t = (").Append(Name(type)).AppendLine(")o;");
+        sb.AppendLine("            switch (key)");
+        sb.AppendLine("            {");
+        foreach (var (name, owner, valueType) in members)
+        {
+            var target = SymbolEqualityComparer.Default.Equals(owner, type) ? "t" : "((" + Name(owner) + ")t)";
+            sb.Append("                case \"").Append(name).Append("\": ").Append(target).Append('.').Append(Escape(name)).Append(" = ")
+                .Append(Conversion(valueType, component)).AppendLine("; return true;");
+        }
+
+        sb.AppendLine("                default: return false;");
+        sb.AppendLine("            }");
+        sb.AppendLine("        }");
+    }
+
+    // The context's typed conversion for the member type, else its registry conversion.
+    private static string Conversion(ITypeSymbol type, INamedTypeSymbol component)
+    {
+        var name = Name(type);
+        switch (type.SpecialType)
+        {
+            case SpecialType.System_String: return "c.ToText(v)!";
+            case SpecialType.System_Boolean: return "c.ToBool(v)";
+            case SpecialType.System_Int32: return "c.ToInt(v)";
+            case SpecialType.System_Int64: return "c.ToLong(v)";
+            case SpecialType.System_Single: return "c.ToFloat(v)";
+            case SpecialType.System_Double: return "c.ToDouble(v)";
+        }
+
+        switch (name)
+        {
+            case "global::System.Numerics.Vector2": return "c.ToVector2(v)";
+            case "global::System.Numerics.Vector3": return "c.ToVector3(v)";
+            case "global::Platform.Scene.SceneObject": return "c.ToObject(v)!";
+        }
+
+        if (type.TypeKind == TypeKind.Enum)
+        {
+            return "c.ToEnum<" + name + ">(v)";
+        }
+
+        if (type is INamedTypeSymbol { TypeKind: TypeKind.Class } named && DerivesFrom(named, component))
+        {
+            return "c.ToComponent<" + name + ">(v)!";
+        }
+
+        return "c.ToValue<" + name + ">(v)!";
     }
 
     // The settable members as the loader's reflection finds them, most derived first; null when one cannot be written here.

@@ -435,30 +435,33 @@ public sealed class SceneDescriptionLoader
                 context.Origin = obj;
                 if (desc.Get("tag") is { } tag)
                 {
-                    obj.Tag = (string?)Member(context, "tag", tag, typeof(string)) ?? string.Empty;
+                    context.BeginMember("tag");
+                    obj.Tag = context.ToText(tag) ?? string.Empty;
                 }
 
                 if (desc.Get("layer") is { } layer)
                 {
-                    obj.Layer = layer.Kind == SceneValueKind.Text ? LayerByName(file, layer) : (int)Member(context, "layer", layer, typeof(int))!;
+                    context.BeginMember("layer");
+                    obj.Layer = layer.Kind == SceneValueKind.Text ? LayerByName(file, layer) : context.ToInt(layer);
                 }
 
                 if (desc.Get("position") is { } position)
                 {
-                    obj.LocalPosition = (Vector3)Member(context, "position", position, typeof(Vector3))!;
+                    context.BeginMember("position");
+                    obj.LocalPosition = context.ToVector3(position);
                 }
 
                 if (desc.Get("scale") is { } scale)
                 {
-                    var s = (Vector3)Member(context, "scale", scale, typeof(Vector3))!;
+                    context.BeginMember("scale");
+                    var s = context.ToVector3(scale);
                     obj.LocalScale = scale.Items.Count == 2 ? s with { Z = 1f } : s;
                 }
 
                 if (desc.Get("rotation") is { } rotation)
                 {
-                    obj.LocalEulerAngles = rotation.Kind == SceneValueKind.Number
-                        ? new Vector3(0f, 0f, (float)Member(context, "rotation", rotation, typeof(float))!)
-                        : (Vector3)Member(context, "rotation", rotation, typeof(Vector3))!;
+                    context.BeginMember("rotation");
+                    obj.LocalEulerAngles = rotation.Kind == SceneValueKind.Number ? new Vector3(0f, 0f, context.ToFloat(rotation)) : context.ToVector3(rotation);
                 }
             }
 
@@ -489,12 +492,6 @@ public sealed class SceneDescriptionLoader
         {
             var id = _loader._engine.Layers.IdOf(value.Text!);
             return id >= 0 ? id : throw new SceneDescriptionException(file, value.Line, "no layer is named '" + value.Text + "'");
-        }
-
-        private static object? Member(SceneValueContext context, string name, SceneValue value, Type type)
-        {
-            context.BeginMember(name);
-            return context.Convert(value, type);
         }
 
         private static T Located<T>(string file, int line, Func<T> find)
