@@ -377,6 +377,11 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
             case "global::Platform.Scene.SceneObject": return "c.ToObject(v)!";
         }
 
+        if (type is INamedTypeSymbol { IsGenericType: true } list && list.ConstructedFrom.ToDisplayString() == "System.Collections.Generic.List<T>")
+        {
+            return "c.ToList<" + Name(list.TypeArguments[0]) + ">(v)!";
+        }
+
         if (type.TypeKind == TypeKind.Enum)
         {
             return "c.ToEnum<" + name + ">(v)";

@@ -433,32 +433,46 @@ public sealed class SceneDescriptionLoader
             {
                 context.FileName = file;
                 context.Origin = obj;
-                if (desc.Get("tag") is { } tag)
+                // One walk of the object's keys; the values are set in a fixed order, whatever the file's order.
+                SceneValue? tag = null, layer = null, position = null, scale = null, rotation = null;
+                foreach (var (key, value) in desc.PropertySpan)
+                {
+                    switch (key)
+                    {
+                        case "tag": tag = value; break;
+                        case "layer": layer = value; break;
+                        case "position": position = value; break;
+                        case "scale": scale = value; break;
+                        case "rotation": rotation = value; break;
+                    }
+                }
+
+                if (tag is not null)
                 {
                     context.BeginMember("tag");
                     obj.Tag = context.ToText(tag) ?? string.Empty;
                 }
 
-                if (desc.Get("layer") is { } layer)
+                if (layer is not null)
                 {
                     context.BeginMember("layer");
                     obj.Layer = layer.Kind == SceneValueKind.Text ? LayerByName(file, layer) : context.ToInt(layer);
                 }
 
-                if (desc.Get("position") is { } position)
+                if (position is not null)
                 {
                     context.BeginMember("position");
                     obj.LocalPosition = context.ToVector3(position);
                 }
 
-                if (desc.Get("scale") is { } scale)
+                if (scale is not null)
                 {
                     context.BeginMember("scale");
                     var s = context.ToVector3(scale);
                     obj.LocalScale = scale.Items.Count == 2 ? s with { Z = 1f } : s;
                 }
 
-                if (desc.Get("rotation") is { } rotation)
+                if (rotation is not null)
                 {
                     context.BeginMember("rotation");
                     obj.LocalEulerAngles = rotation.Kind == SceneValueKind.Number ? new Vector3(0f, 0f, context.ToFloat(rotation)) : context.ToVector3(rotation);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Platform.Scene;
 
@@ -127,9 +126,9 @@ public sealed class SceneValueContext
 
     public bool ToBool(SceneValue value) => _registry.IsStock(typeof(bool)) ? Stock(value, ValueConverterRegistry.StockBool) : ToValue<bool>(value);
 
-    public int ToInt(SceneValue value) => _registry.IsStock(typeof(int)) ? Stock(value, static v => ValueConverterRegistry.ParseNumber<int>(v, NumberStyles.Integer)) : ToValue<int>(value);
+    public int ToInt(SceneValue value) => _registry.IsStock(typeof(int)) ? Stock(value, ValueConverterRegistry.StockInt) : ToValue<int>(value);
 
-    public long ToLong(SceneValue value) => _registry.IsStock(typeof(long)) ? Stock(value, static v => ValueConverterRegistry.ParseNumber<long>(v, NumberStyles.Integer)) : ToValue<long>(value);
+    public long ToLong(SceneValue value) => _registry.IsStock(typeof(long)) ? Stock(value, ValueConverterRegistry.StockLong) : ToValue<long>(value);
 
     public float ToFloat(SceneValue value) => _registry.IsStock(typeof(float)) ? Stock(value, static v => v.AsSingle()) : ToValue<float>(value);
 
@@ -177,6 +176,29 @@ public sealed class SceneValueContext
         {
             throw BadValue(value, ex);
         }
+    }
+
+    /// <summary>A list whose items each convert through the registry, as the list rule does, without making the list type by reflection.</summary>
+    public List<T>? ToList<T>(SceneValue value)
+    {
+        if (!_registry.IsStockRule(typeof(List<T>)))
+        {
+            return ToValue<List<T>?>(value);
+        }
+
+        if (value.IsNull)
+        {
+            return null;
+        }
+
+        var items = Stock(value, static v => v.AsArray());
+        var list = new List<T>(items.Count);
+        foreach (var item in items)
+        {
+            list.Add(ToValue<T>(item));
+        }
+
+        return list;
     }
 
     /// <summary>A value of any other type, through the registry.</summary>

@@ -44,9 +44,9 @@ public sealed class ValueConverterRegistry
         Register(static v => ParseNumber<sbyte>(v, NumberStyles.Integer));
         Register(static v => ParseNumber<short>(v, NumberStyles.Integer));
         Register(static v => ParseNumber<ushort>(v, NumberStyles.Integer));
-        Register(static v => ParseNumber<int>(v, NumberStyles.Integer));
+        Register(StockInt);
         Register(static v => ParseNumber<uint>(v, NumberStyles.Integer));
-        Register(static v => ParseNumber<long>(v, NumberStyles.Integer));
+        Register(StockLong);
         Register(static v => ParseNumber<ulong>(v, NumberStyles.Integer));
         Register(StockVector2);
         Register(StockVector3);
@@ -133,6 +133,11 @@ public sealed class ValueConverterRegistry
 
     internal static bool StockBool(SceneValue v) =>
         v.Kind == SceneValueKind.Bool ? v.Bool : throw new FormatException("expected true or false, found " + v.Describe());
+
+    internal static int StockInt(SceneValue v) =>
+        v.TryWhole(out var n) && n is >= int.MinValue and <= int.MaxValue ? (int)n : ParseNumber<int>(v, NumberStyles.Integer);
+
+    internal static long StockLong(SceneValue v) => v.TryWhole(out var n) ? n : ParseNumber<long>(v, NumberStyles.Integer);
 
     internal static Vector2 StockVector2(SceneValue v)
     {
