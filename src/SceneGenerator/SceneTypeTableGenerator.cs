@@ -302,7 +302,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         return SymbolEqualityComparer.Default.Equals(m.ContainingType, component);
     }
 
-    private static void WriteMembers(StringBuilder sb, int index, INamedTypeSymbol type, List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type)> members)
+    private static void WriteMembers(StringBuilder sb, int index, INamedTypeSymbol type, List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type, bool Plain)> members)
     {
         sb.AppendLine();
         sb.Append("        private static global::Platform.SceneDescription.SceneMember[] Members").Append(index).AppendLine("()");
@@ -325,7 +325,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         sb.AppendLine("            {");
         for (var m = 0; m < members.Count; m++)
         {
-            var (name, owner, valueType) = members[m];
+            var (name, owner, valueType, _) = members[m];
             var target = SymbolEqualityComparer.Default.Equals(owner, type) ? "t" : "((" + Name(owner) + ")t)";
             sb.Append("                case ").Append(m).Append(": ").Append(target).Append('.').Append(Escape(name)).Append(" = ").Append(Unbox(valueType)).AppendLine("; break;");
         }
@@ -336,7 +336,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
 
     // Per type one method that sets a member from its description value by name, converting straight to the
     // member's type where the context has a typed conversion for it, so that nothing is boxed on the way.
-    private static void WriteFill(StringBuilder sb, int index, INamedTypeSymbol type, List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type)> members, INamedTypeSymbol component)
+    private static void WriteFill(StringBuilder sb, int index, INamedTypeSymbol type, List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type, bool Plain)> members, INamedTypeSymbol component)
     {
         sb.AppendLine();
         sb.Append("        private static bool Fill").Append(index).AppendLine("(object o, string key, global::Platform.SceneDescription.SceneValue v, global::Platform.SceneDescription.SceneValueContext c)");
@@ -344,11 +344,15 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         sb.Append("            var t = (").Append(Name(type)).AppendLine(")o;");
         sb.AppendLine("            switch (key)");
         sb.AppendLine("            {");
-        foreach (var (name, owner, valueType) in members)
+        foreach (var (name, owner, valueType, plain) in members)
         {
             var target = SymbolEqualityComparer.Default.Equals(owner, type) ? "t" : "((" + Name(owner) + ")t)";
-            sb.Append("                case \"").Append(name).Append("\": ").Append(target).Append('.').Append(Escape(name)).Append(" = ")
-                .Append(Conversion(valueType, component)).AppendLine("; return true;");
+            var conversion = Conversion(valueType, component, out var standsAlone);
+
+            // A plain member whose value needs nothing of the scene is set in the early pass, any other in the late one.
+            var otherPass = plain && standsAlone ? "c.Late" : "c.Early";
+            sb.Append("                case \"").Append(name).Append("\": if (").Append(otherPass).Append(") { return true; } ")
+                .Append(target).Append('.').Append(Escape(name)).Append(" = ").Append(conversion).AppendLine("; return true;");
         }
 
         sb.AppendLine("                default: return false;");
@@ -357,9 +361,11 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
     }
 
     // The context's typed conversion for the member type, else its registry conversion.
-    private static string Conversion(ITypeSymbol type, INamedTypeSymbol component)
+    // standsAlone: the conversion reads only the value (no path, no registry lookup).
+    private static string Conversion(ITypeSymbol type, INamedTypeSymbol component, out bool standsAlone)
     {
         var name = Name(type);
+        standsAlone = true;
         switch (type.SpecialType)
         {
             case SpecialType.System_String: return "c.ToText(v)!";
@@ -374,17 +380,22 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         {
             case "global::System.Numerics.Vector2": return "c.ToVector2(v)";
             case "global::System.Numerics.Vector3": return "c.ToVector3(v)";
-            case "global::Platform.Scene.SceneObject": return "c.ToObject(v)!";
-        }
-
-        if (type is INamedTypeSymbol { IsGenericType: true } list && list.ConstructedFrom.ToDisplayString() == "System.Collections.Generic.List<T>")
-        {
-            return "c.ToList<" + Name(list.TypeArguments[0]) + ">(v)!";
         }
 
         if (type.TypeKind == TypeKind.Enum)
         {
             return "c.ToEnum<" + name + ">(v)";
+        }
+
+        standsAlone = false;
+        if (name == "global::Platform.Scene.SceneObject")
+        {
+            return "c.ToObject(v)!";
+        }
+
+        if (type is INamedTypeSymbol { IsGenericType: true } list && list.ConstructedFrom.ToDisplayString() == "System.Collections.Generic.List<T>")
+        {
+            return "c.ToList<" + Name(list.TypeArguments[0]) + ">(v)!";
         }
 
         if (type is INamedTypeSymbol { TypeKind: TypeKind.Class } named && DerivesFrom(named, component))
@@ -396,9 +407,9 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
     }
 
     // The settable members as the loader's reflection finds them, most derived first; null when one cannot be written here.
-    private static List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type)>? MembersOf(INamedTypeSymbol type, IAssemblySymbol assembly)
+    private static List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type, bool Plain)>? MembersOf(INamedTypeSymbol type, IAssemblySymbol assembly)
     {
-        var members = new List<(string, INamedTypeSymbol, ITypeSymbol)>();
+        var members = new List<(string, INamedTypeSymbol, ITypeSymbol, bool)>();
         var names = new HashSet<string>();
         for (var t = type; t is not null && t.SpecialType != SpecialType.System_Object; t = t.BaseType)
         {
@@ -420,7 +431,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
                     return null;
                 }
 
-                members.Add((f.Name, t, f.Type));
+                members.Add((f.Name, t, f.Type, true));
             }
 
             foreach (var p in t.GetMembers().OfType<IPropertySymbol>())
@@ -435,12 +446,17 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
                     return null;
                 }
 
-                members.Add((p.Name, t, p.Type));
+                members.Add((p.Name, t, p.Type, IsAutomatic(p)));
             }
         }
 
         return members;
     }
+
+    // An automatic property of source code: its setter only stores. (A property of a referenced assembly shows no
+    // backing field and counts as one with a body.)
+    private static bool IsAutomatic(IPropertySymbol property) =>
+        property.ContainingType.GetMembers().OfType<IFieldSymbol>().Any(f => SymbolEqualityComparer.Default.Equals(f.AssociatedSymbol, property));
 
     private static bool IsWritable(ITypeSymbol type) =>
         type.TypeKind is not (TypeKind.Pointer or TypeKind.FunctionPointer or TypeKind.Dynamic) && !type.IsRefLikeType && !HasTypeParameter(type);

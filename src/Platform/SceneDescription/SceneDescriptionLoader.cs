@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Logging;
 using Platform.Scene;
 
@@ -249,7 +248,7 @@ public sealed class SceneDescriptionLoader
 
             PlaceObjects(files, built);
             StartTrace.Mark("scene objects placed");
-            SetValues();
+            SetValues(built);
             StartTrace.Mark("scene values set");
             GoLive();
             StartTrace.Mark("scene live");
@@ -287,11 +286,14 @@ public sealed class SceneDescriptionLoader
             var built = new SceneFileBuild[files.Count];
             var engine = _loader._engine;
             var types = _loader._types;
+
+            // Values set on several threads at once only through the built-in conversions, which share nothing.
+            var values = _loader._values.TypedConversionsBuiltIn() ? _loader._values : null;
             if (files.Count < 2)
             {
                 for (var i = 0; i < files.Count; i++)
                 {
-                    built[i] = SceneFileBuild.Run(files[i].Name, files[i].Root, engine, types);
+                    built[i] = SceneFileBuild.Run(files[i].Name, files[i].Root, engine, types, values);
                 }
 
                 return built;
@@ -306,7 +308,7 @@ public sealed class SceneDescriptionLoader
             Array.Sort(bySize, (a, b) => sizes[b].CompareTo(sizes[a]));
             Parallel.ForEach(
                 System.Collections.Concurrent.Partitioner.Create(bySize, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
-                i => built[i] = SceneFileBuild.Run(files[i].Name, files[i].Root, engine, types));
+                i => built[i] = SceneFileBuild.Run(files[i].Name, files[i].Root, engine, types, values));
             return built;
         }
 
@@ -426,56 +428,19 @@ public sealed class SceneDescriptionLoader
             }
         }
 
-        private void SetValues()
+        private void SetValues(SceneFileBuild[] built)
         {
+            // Values were set early where every file could (see SceneFileBuild.SetEarlyValues); otherwise, or after
+            // a fault there, every value is set here, in order, so that the first fault in order is the one thrown.
+            var early = Array.TrueForAll(built, static f => f.EarlyValuesSet);
             var context = new SceneValueContext(_loader._values, (path, origin) => _paths.Resolve(path, origin));
-            foreach (var (file, obj, desc) in _objects)
+            if (!early)
             {
-                context.FileName = file;
-                context.Origin = obj;
-                // One walk of the object's keys; the values are set in a fixed order, whatever the file's order.
-                SceneValue? tag = null, layer = null, position = null, scale = null, rotation = null;
-                foreach (var (key, value) in desc.PropertySpan)
+                foreach (var (file, obj, desc) in _objects)
                 {
-                    switch (key)
-                    {
-                        case "tag": tag = value; break;
-                        case "layer": layer = value; break;
-                        case "position": position = value; break;
-                        case "scale": scale = value; break;
-                        case "rotation": rotation = value; break;
-                    }
-                }
-
-                if (tag is not null)
-                {
-                    context.BeginMember("tag");
-                    obj.Tag = context.ToText(tag) ?? string.Empty;
-                }
-
-                if (layer is not null)
-                {
-                    context.BeginMember("layer");
-                    obj.Layer = layer.Kind == SceneValueKind.Text ? LayerByName(file, layer) : context.ToInt(layer);
-                }
-
-                if (position is not null)
-                {
-                    context.BeginMember("position");
-                    obj.LocalPosition = context.ToVector3(position);
-                }
-
-                if (scale is not null)
-                {
-                    context.BeginMember("scale");
-                    var s = context.ToVector3(scale);
-                    obj.LocalScale = scale.Items.Count == 2 ? s with { Z = 1f } : s;
-                }
-
-                if (rotation is not null)
-                {
-                    context.BeginMember("rotation");
-                    obj.LocalEulerAngles = rotation.Kind == SceneValueKind.Number ? new Vector3(0f, 0f, context.ToFloat(rotation)) : context.ToVector3(rotation);
+                    context.FileName = file;
+                    context.Origin = obj;
+                    SceneFileBuild.SetObjectValues(context, obj, desc, _loader._engine);
                 }
             }
 
@@ -484,6 +449,7 @@ public sealed class SceneDescriptionLoader
             {
                 context.FileName = file;
                 context.Origin = owner;
+                context.Pass = early && SceneMember.FillOf(component.GetType()) is not null ? ScenePass.Late : ScenePass.All;
                 context.FillMembers(component, desc, reservedKey: "type");
             }
         }
@@ -500,12 +466,6 @@ public sealed class SceneDescriptionLoader
             {
                 _loader._engine.Lifecycle.RefreshActive(obj);
             }
-        }
-
-        private int LayerByName(string file, SceneValue value)
-        {
-            var id = _loader._engine.Layers.IdOf(value.Text!);
-            return id >= 0 ? id : throw new SceneDescriptionException(file, value.Line, "no layer is named '" + value.Text + "'");
         }
 
         private static T Located<T>(string file, int line, Func<T> find)

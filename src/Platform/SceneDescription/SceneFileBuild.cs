@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Scene;
 
 namespace Platform.SceneDescription;
@@ -44,7 +45,8 @@ internal sealed class SceneFileBuild
 
     public Exception? ObjectFault { get; private set; }
 
-    public static SceneFileBuild Run(string file, SceneValue root, Engine engine, ComponentTypeRegistry types)
+    /// <summary>Builds the file; with <paramref name="values"/>, also sets its early values.</summary>
+    public static SceneFileBuild Run(string file, SceneValue root, Engine engine, ComponentTypeRegistry types, ValueConverterRegistry? values)
     {
         var build = new SceneFileBuild(file, engine, types);
         try
@@ -76,9 +78,114 @@ internal sealed class SceneFileBuild
         catch (Exception ex)
         {
             build.ObjectFault = ex;
+            return build;
+        }
+
+        if (values is not null)
+        {
+            build.SetEarlyValues(values);
         }
 
         return build;
+    }
+
+    /// <summary>Whether every object's own values and every early member of this file's components are set.</summary>
+    public bool EarlyValuesSet { get; private set; }
+
+    // The values that need nothing of the scene: the objects' own values and the plain members of the components
+    // whose member code was written at build time. A fault leaves the file to the load's own pass in order.
+    private void SetEarlyValues(ValueConverterRegistry values)
+    {
+        var context = new SceneValueContext(values, static (_, _) => throw new InvalidOperationException("an early value names no object"))
+        {
+            FileName = File,
+        };
+        try
+        {
+            foreach (var list in new[] { TemplateObjects, PlacedObjects })
+            {
+                foreach (var (obj, desc) in list)
+                {
+                    context.Origin = obj;
+                    SetObjectValues(context, obj, desc, _engine);
+                }
+            }
+
+            context.EndMember();
+            context.Pass = ScenePass.Early;
+            foreach (var list in new[] { TemplateComponents, PlacedComponents })
+            {
+                foreach (var (owner, component, desc) in list)
+                {
+                    if (SceneMember.FillOf(component.GetType()) is not null)
+                    {
+                        context.Origin = owner;
+                        context.FillMembers(component, desc, reservedKey: "type");
+                    }
+                }
+            }
+
+            EarlyValuesSet = true;
+        }
+        catch (Exception)
+        {
+            EarlyValuesSet = false;
+        }
+    }
+
+    /// <summary>The object's own values: tag, layer, position, scale and rotation.</summary>
+    public static void SetObjectValues(SceneValueContext context, SceneObject obj, SceneValue desc, Engine engine)
+    {
+        // One walk of the object's keys; the values are set in a fixed order, whatever the file's order.
+        SceneValue? tag = null, layer = null, position = null, scale = null, rotation = null;
+        foreach (var (key, value) in desc.PropertySpan)
+        {
+            switch (key)
+            {
+                case "tag": tag = value; break;
+                case "layer": layer = value; break;
+                case "position": position = value; break;
+                case "scale": scale = value; break;
+                case "rotation": rotation = value; break;
+            }
+        }
+
+        if (tag is not null)
+        {
+            context.BeginMember("tag");
+            obj.Tag = context.ToText(tag) ?? string.Empty;
+        }
+
+        if (layer is not null)
+        {
+            context.BeginMember("layer");
+            obj.Layer = layer.Kind == SceneValueKind.Text ? LayerByName(context.FileName, layer, engine) : context.ToInt(layer);
+        }
+
+        if (position is not null)
+        {
+            context.BeginMember("position");
+            obj.LocalPosition = context.ToVector3(position);
+        }
+
+        if (scale is not null)
+        {
+            context.BeginMember("scale");
+            var s = context.ToVector3(scale);
+            obj.LocalScale = scale.Items.Count == 2 ? s with { Z = 1f } : s;
+        }
+
+        if (rotation is not null)
+        {
+            context.BeginMember("rotation");
+            obj.LocalEulerAngles = rotation.Kind == SceneValueKind.Number ? new Vector3(0f, 0f, context.ToFloat(rotation)) : context.ToVector3(rotation);
+        }
+    }
+
+    private static int LayerByName(string file, SceneValue value, Engine engine)
+    {
+        var id = engine.Layers.IdOf(value.Text!);
+        return id >= 0 ? id : throw new SceneDescriptionException(file, value.Line, "no layer is named '" + value.Text + "'");
     }
 
     public static IReadOnlyList<SceneValue> Items(string file, SceneValue list, string key) =>

@@ -26,6 +26,13 @@ public sealed class SceneValueContext
     /// <summary>The object whose component (or transform) is being filled; relative paths start here.</summary>
     public SceneObject Origin { get; internal set; } = null!;
 
+    /// <summary>Which members generated member code sets; a value of the other pass is passed over as known.</summary>
+    public ScenePass Pass { get; internal set; }
+
+    public bool Early => Pass == ScenePass.Early;
+
+    public bool Late => Pass == ScenePass.Late;
+
     /// <summary>The member being set, dotted for members of nested values.</summary>
     public string MemberName => _names.Count == 1 ? _names[0] : string.Join('.', _names);
 

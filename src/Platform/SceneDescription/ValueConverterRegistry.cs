@@ -123,6 +123,29 @@ public sealed class ValueConverterRegistry
         throw new InvalidOperationException("no conversion to " + type.Name);
     }
 
+    /// <summary>
+    /// Whether the conversions generated code makes itself (texts, flags, numbers, vectors, enums) are all still
+    /// the built-in ones, which touch nothing shared, so that values can be set on several threads at once.
+    /// </summary>
+    internal bool TypedConversionsBuiltIn()
+    {
+        if (_rulesAdded)
+        {
+            return false;
+        }
+
+        foreach (var type in _replaced)
+        {
+            if (type.IsEnum || type == typeof(string) || type == typeof(bool) || type == typeof(int) || type == typeof(long)
+                || type == typeof(float) || type == typeof(double) || type == typeof(Vector2) || type == typeof(Vector3))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Whether values of a type with a built-in exact conversion still take that conversion.</summary>
     internal bool IsStock(Type type) => !_replaced.Contains(type);
 

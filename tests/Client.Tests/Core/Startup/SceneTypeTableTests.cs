@@ -87,6 +87,16 @@ public sealed class SceneTypeTableTests
                 var where = types[i].Name + "." + member.Name;
                 Assert.True(byTable == byReflection, where + ": " + byTable + " / " + byReflection);
                 Assert.True(Read(generated, member.Name) == Read(reflected, member.Name), where + " reads differently");
+
+                // The early and the late pass between them set the member once, as one pass does.
+                var split = Make(table, types, i);
+                context.Pass = ScenePass.Early;
+                var early = Outcome(() => fill(split, member.Name, value, context));
+                context.Pass = ScenePass.Late;
+                var late = Outcome(() => fill(split, member.Name, value, context));
+                context.Pass = ScenePass.All;
+                Assert.True(byTable == "set" ? early == "set" && late == "set" : early == byTable || late == byTable, where + " in two passes: " + early + " / " + late);
+                Assert.True(Read(split, member.Name) == Read(generated, member.Name), where + " reads differently after two passes");
                 filled++;
             }
         }
