@@ -318,16 +318,11 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         sb.AppendLine("            };");
         sb.AppendLine("        }");
         sb.AppendLine();
-        sb.Append("        private static void Set").Append(index).AppendLine("(object o, int slot, object? v)");
-        sb.AppendLine("        {");
-        sb.Append("            var t = (").Append(Name(type)).AppendLine(")o;");
-        sb.AppendLine("            switch (slot)");
-        sb.AppendLine("            {");
+        OpenSwitch(sb, "void Set" + index + "(object o, int slot, object? v)", type, "slot");
         for (var m = 0; m < members.Count; m++)
         {
             var (name, owner, valueType, _) = members[m];
-            var target = SymbolEqualityComparer.Default.Equals(owner, type) ? "t" : "((" + Name(owner) + ")t)";
-            sb.Append("                case ").Append(m).Append(": ").Append(target).Append('.').Append(Escape(name)).Append(" = ").Append(Unbox(valueType)).AppendLine("; break;");
+            sb.Append("                case ").Append(m).Append(": ").Append(Target(owner, type, name)).Append(" = ").Append(Unbox(valueType)).AppendLine("; break;");
         }
 
         sb.AppendLine("            }");
@@ -339,26 +334,35 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
     private static void WriteFill(StringBuilder sb, int index, INamedTypeSymbol type, List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type, bool Plain)> members, INamedTypeSymbol component)
     {
         sb.AppendLine();
-        sb.Append("        private static bool Fill").Append(index).AppendLine("(object o, string key, global::Platform.SceneDescription.SceneValue v, global::Platform.SceneDescription.SceneValueContext c)");
-        sb.AppendLine("        {");
-        sb.Append("            var t = (").Append(Name(type)).AppendLine(")o;");
-        sb.AppendLine("            switch (key)");
-        sb.AppendLine("            {");
+        OpenSwitch(sb, "bool Fill" + index + "(object o, string key, global::Platform.SceneDescription.SceneValue v, global::Platform.SceneDescription.SceneValueContext c)", type, "key");
         foreach (var (name, owner, valueType, plain) in members)
         {
-            var target = SymbolEqualityComparer.Default.Equals(owner, type) ? "t" : "((" + Name(owner) + ")t)";
             var conversion = Conversion(valueType, component, out var standsAlone);
 
             // A plain member whose value needs nothing of the scene is set in the early pass, any other in the late one.
             var otherPass = plain && standsAlone ? "c.Late" : "c.Early";
             sb.Append("                case \"").Append(name).Append("\": if (").Append(otherPass).Append(") { return true; } ")
-                .Append(target).Append('.').Append(Escape(name)).Append(" = ").Append(conversion).AppendLine("; return true;");
+                .Append(Target(owner, type, name)).Append(" = ").Append(conversion).AppendLine("; return true;");
         }
 
         sb.AppendLine("                default: return false;");
         sb.AppendLine("            }");
         sb.AppendLine("        }");
     }
+
+    // A setter method's head: the target cast to its type and a switch on the member.
+    private static void OpenSwitch(StringBuilder sb, string signature, INamedTypeSymbol type, string on)
+    {
+        sb.Append("        private static ").AppendLine(signature);
+        sb.AppendLine("        {");
+        sb.Append("            var t = (").Append(Name(type)).AppendLine(")o;");
+        sb.Append("            switch (").Append(on).AppendLine(")");
+        sb.AppendLine("            {");
+    }
+
+    // The member on the target; one of a base class through a cast, as a derived member of that name may hide it.
+    private static string Target(INamedTypeSymbol owner, INamedTypeSymbol type, string name) =>
+        (SymbolEqualityComparer.Default.Equals(owner, type) ? "t" : "((" + Name(owner) + ")t)") + "." + Escape(name);
 
     // The context's typed conversion for the member type, else its registry conversion.
     // standsAlone: the conversion reads only the value (no path, no registry lookup).
