@@ -17,6 +17,7 @@ if (options is null)
 // The start (scene, first windows, the dev server beside it) makes about 45 MB that lives on: no collection
 // copies it before the first window shows; a later load that does not fit in the rest ends it.
 NoCollectionRegion.KeepOutFor(128L * 1024 * 1024);
+HugePages.AdviseHeap();
 if (options.Scene is null)
 {
     ClientBoot.PrefetchScene();

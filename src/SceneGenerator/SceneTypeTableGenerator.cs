@@ -221,6 +221,20 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         sb.AppendLine("            _ => null,");
         sb.AppendLine("        };");
         sb.AppendLine();
+        sb.AppendLine("        public override global::Platform.SceneDescription.SceneMemberFill? Fill(int index) => index switch");
+        sb.AppendLine("        {");
+        for (var i = 0; i < types.Count; i++)
+        {
+            if (reachable[i] && MembersOf(types[i], assembly) is { } members)
+            {
+                sb.Append("            ").Append(i).Append(" => Fill").Append(i).AppendLine(",");
+                WriteFill(bodies, i, types[i], members, component);
+            }
+        }
+
+        sb.AppendLine("            _ => null,");
+        sb.AppendLine("        };");
+        sb.AppendLine();
         sb.Append("        private static readonly int[] HookBits = { ").Append(string.Join(", ", types.Select(t => HooksOf(t, component)))).AppendLine(" };");
         sb.AppendLine();
         sb.AppendLine("        public override int Hooks(int index) => (uint)index < (uint)HookBits.Length ? HookBits[index] : -1;");
@@ -288,7 +302,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         return SymbolEqualityComparer.Default.Equals(m.ContainingType, component);
     }
 
-    private static void WriteMembers(StringBuilder sb, int index, INamedTypeSymbol type, List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type)> members)
+    private static void WriteMembers(StringBuilder sb, int index, INamedTypeSymbol type, List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type, bool Plain)> members)
     {
         sb.AppendLine();
         sb.Append("        private static global::Platform.SceneDescription.SceneMember[] Members").Append(index).AppendLine("()");
@@ -304,26 +318,102 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         sb.AppendLine("            };");
         sb.AppendLine("        }");
         sb.AppendLine();
-        sb.Append("        private static void Set").Append(index).AppendLine("(object o, int slot, object? v)");
-        sb.AppendLine("        {");
-        sb.Append("            var t = (").Append(Name(type)).AppendLine(")o;");
-        sb.AppendLine("            switch (slot)");
-        sb.AppendLine("            {");
+        OpenSwitch(sb, "void Set" + index + "(object o, int slot, object? v)", type, "slot");
         for (var m = 0; m < members.Count; m++)
         {
-            var (name, owner, valueType) = members[m];
-            var target = SymbolEqualityComparer.Default.Equals(owner, type) ? "t" : "((" + Name(owner) + ")t)";
-            sb.Append("                case ").Append(m).Append(": ").Append(target).Append('.').Append(Escape(name)).Append(" = ").Append(Unbox(valueType)).AppendLine("; break;");
+            var (name, owner, valueType, _) = members[m];
+            sb.Append("                case ").Append(m).Append(": ").Append(Target(owner, type, name)).Append(" = ").Append(Unbox(valueType)).AppendLine("; break;");
         }
 
         sb.AppendLine("            }");
         sb.AppendLine("        }");
     }
 
-    // The settable members as the loader's reflection finds them, most derived first; null when one cannot be written here.
-    private static List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type)>? MembersOf(INamedTypeSymbol type, IAssemblySymbol assembly)
+    // Per type one method that sets a member from its description value by name, converting straight to the
+    // member's type where the context has a typed conversion for it, so that nothing is boxed on the way.
+    private static void WriteFill(StringBuilder sb, int index, INamedTypeSymbol type, List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type, bool Plain)> members, INamedTypeSymbol component)
     {
-        var members = new List<(string, INamedTypeSymbol, ITypeSymbol)>();
+        sb.AppendLine();
+        OpenSwitch(sb, "bool Fill" + index + "(object o, string key, global::Platform.SceneDescription.SceneValue v, global::Platform.SceneDescription.SceneValueContext c)", type, "key");
+        foreach (var (name, owner, valueType, plain) in members)
+        {
+            var conversion = Conversion(valueType, component, out var standsAlone);
+
+            // A plain member whose value needs nothing of the scene is set in the early pass, any other in the late one.
+            var otherPass = plain && standsAlone ? "c.Late" : "c.Early";
+            sb.Append("                case \"").Append(name).Append("\": if (").Append(otherPass).Append(") { return true; } ")
+                .Append(Target(owner, type, name)).Append(" = ").Append(conversion).AppendLine("; return true;");
+        }
+
+        sb.AppendLine("                default: return false;");
+        sb.AppendLine("            }");
+        sb.AppendLine("        }");
+    }
+
+    // A setter method's head: the target cast to its type and a switch on the member.
+    private static void OpenSwitch(StringBuilder sb, string signature, INamedTypeSymbol type, string on)
+    {
+        sb.Append("        private static ").AppendLine(signature);
+        sb.AppendLine("        {");
+        sb.Append("            var t = (").Append(Name(type)).AppendLine(")o;");
+        sb.Append("            switch (").Append(on).AppendLine(")");
+        sb.AppendLine("            {");
+    }
+
+    // The member on the target; one of a base class through a cast, as a derived member of that name may hide it.
+    private static string Target(INamedTypeSymbol owner, INamedTypeSymbol type, string name) =>
+        (SymbolEqualityComparer.Default.Equals(owner, type) ? "t" : "((" + Name(owner) + ")t)") + "." + Escape(name);
+
+    // The context's typed conversion for the member type, else its registry conversion.
+    // standsAlone: the conversion reads only the value (no path, no registry lookup).
+    private static string Conversion(ITypeSymbol type, INamedTypeSymbol component, out bool standsAlone)
+    {
+        var name = Name(type);
+        standsAlone = true;
+        switch (type.SpecialType)
+        {
+            case SpecialType.System_String: return "c.ToText(v)!";
+            case SpecialType.System_Boolean: return "c.ToBool(v)";
+            case SpecialType.System_Int32: return "c.ToInt(v)";
+            case SpecialType.System_Int64: return "c.ToLong(v)";
+            case SpecialType.System_Single: return "c.ToFloat(v)";
+            case SpecialType.System_Double: return "c.ToDouble(v)";
+        }
+
+        switch (name)
+        {
+            case "global::System.Numerics.Vector2": return "c.ToVector2(v)";
+            case "global::System.Numerics.Vector3": return "c.ToVector3(v)";
+        }
+
+        if (type.TypeKind == TypeKind.Enum)
+        {
+            return "c.ToEnum<" + name + ">(v)";
+        }
+
+        standsAlone = false;
+        if (name == "global::Platform.Scene.SceneObject")
+        {
+            return "c.ToObject(v)!";
+        }
+
+        if (type is INamedTypeSymbol { IsGenericType: true } list && list.ConstructedFrom.ToDisplayString() == "System.Collections.Generic.List<T>")
+        {
+            return "c.ToList<" + Name(list.TypeArguments[0]) + ">(v)!";
+        }
+
+        if (type is INamedTypeSymbol { TypeKind: TypeKind.Class } named && DerivesFrom(named, component))
+        {
+            return "c.ToComponent<" + name + ">(v)!";
+        }
+
+        return "c.ToValue<" + name + ">(v)!";
+    }
+
+    // The settable members as the loader's reflection finds them, most derived first; null when one cannot be written here.
+    private static List<(string Name, INamedTypeSymbol Owner, ITypeSymbol Type, bool Plain)>? MembersOf(INamedTypeSymbol type, IAssemblySymbol assembly)
+    {
+        var members = new List<(string, INamedTypeSymbol, ITypeSymbol, bool)>();
         var names = new HashSet<string>();
         for (var t = type; t is not null && t.SpecialType != SpecialType.System_Object; t = t.BaseType)
         {
@@ -345,7 +435,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
                     return null;
                 }
 
-                members.Add((f.Name, t, f.Type));
+                members.Add((f.Name, t, f.Type, true));
             }
 
             foreach (var p in t.GetMembers().OfType<IPropertySymbol>())
@@ -360,12 +450,17 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
                     return null;
                 }
 
-                members.Add((p.Name, t, p.Type));
+                members.Add((p.Name, t, p.Type, IsAutomatic(p)));
             }
         }
 
         return members;
     }
+
+    // An automatic property of source code: its setter only stores. (A property of a referenced assembly shows no
+    // backing field and counts as one with a body.)
+    private static bool IsAutomatic(IPropertySymbol property) =>
+        property.ContainingType.GetMembers().OfType<IFieldSymbol>().Any(f => SymbolEqualityComparer.Default.Equals(f.AssociatedSymbol, property));
 
     private static bool IsWritable(ITypeSymbol type) =>
         type.TypeKind is not (TypeKind.Pointer or TypeKind.FunctionPointer or TypeKind.Dynamic) && !type.IsRefLikeType && !HasTypeParameter(type);

@@ -19,6 +19,9 @@ public sealed partial class SceneTypeTableGenerator
     private const string SceneObjectName = "Platform.Scene.SceneObject";
     private const string Finder = "global::Platform.SceneDescription.IWidgetFinder";
 
+    // A static generic lookup: a generic method of the finder interface costs a type-loader lookup per type when compiled ahead of time.
+    private const string FindHelper = "global::Platform.SceneDescription.SceneWidgets.Find";
+
     private static readonly DiagnosticDescriptor Unreachable = new(
         "SG0001", "Declared widget member cannot be bound", "'{0}' is bound by attribute, so it must be public or internal, writable, and of a class type or an array of one", "SceneGenerator", DiagnosticSeverity.Error, isEnabledByDefault: true);
 
@@ -168,7 +171,7 @@ public sealed partial class SceneTypeTableGenerator
         if (valueType is IArrayTypeSymbol { Rank: 1, ElementType.IsReferenceType: true } array)
         {
             var element = Name(array.ElementType);
-            sb.Append("            { if (").Append(target).Append('.').Append(Escape(member.Name)).AppendLine(" is { } a) { for (var k = 0; k < a.Length; k++) { a[k] = w.Find<" + element + ">(" + id + " + k); } } }");
+            sb.Append("            { if (").Append(target).Append('.').Append(Escape(member.Name)).AppendLine(" is { } a) { for (var k = 0; k < a.Length; k++) { a[k] = " + FindHelper + "<" + element + ">(w, " + id + " + k); } } }");
         }
         else if (valueType is { IsReferenceType: true, TypeKind: not TypeKind.Array })
         {
@@ -178,7 +181,7 @@ public sealed partial class SceneTypeTableGenerator
                 return;
             }
 
-            sb.Append("            ").Append(target).Append('.').Append(Escape(member.Name)).Append(" = w.Find<").Append(Name(valueType)).Append(">(").Append(id).AppendLine(");");
+            sb.Append("            ").Append(target).Append('.').Append(Escape(member.Name)).Append(" = " + FindHelper + "<").Append(Name(valueType)).Append(">(w, ").Append(id).AppendLine(");");
         }
         else if (valueType is not null)
         {
@@ -204,7 +207,7 @@ public sealed partial class SceneTypeTableGenerator
         var field = target + "." + Escape(member.Name);
         if (SymbolEqualityComparer.Default.Equals(valueType.WithNullableAnnotation(NullableAnnotation.NotAnnotated), attributes.SceneObject))
         {
-            sb.Append("            ").Append(field).Append(" = w.Find<").Append(Name(attributes.SceneObject!)).Append(">(").Append(id).AppendLine(");");
+            sb.Append("            ").Append(field).Append(" = " + FindHelper + "<").Append(Name(attributes.SceneObject!)).Append(">(w, ").Append(id).AppendLine(");");
             sb.Append("            ").Append(field).AppendLine("?.SetActive(false);");
             return;
         }
@@ -215,7 +218,7 @@ public sealed partial class SceneTypeTableGenerator
             return;
         }
 
-        var parent = Named(a, "Parent") is int p && p != 0 ? "w.Find<" + Name(attributes.SceneObject!) + ">(" + Offset(a, p) + ")" : "null";
+        var parent = Named(a, "Parent") is int p && p != 0 ? FindHelper + "<" + Name(attributes.SceneObject!) + ">(w, " + Offset(a, p) + ")" : "null";
         var drop = Named(a, "DropPanel") is bool d ? d : true;
         sb.Append("            ").Append(field).Append(" = ").Append(Name(valueType)).Append(".FromTemplate(").Append(id).Append(", ").Append(parent).Append(", ").Append(drop ? "true" : "false").AppendLine(");");
     }

@@ -11,7 +11,7 @@ namespace Client.Ui;
 /// (<see cref="WidgetAttribute"/>, <see cref="RowTemplateAttribute"/>, <see cref="ButtonAttribute"/>); they are
 /// bound from the build-time table before <see cref="OnInitGUI"/>, which keeps only what is more than a lookup.
 /// </summary>
-public abstract class GameWindow : Component
+public abstract class GameWindow : Component, INamedCallReceiver
 {
     public bool m_isVisible;
     public bool m_InitGUI;
@@ -34,6 +34,18 @@ public abstract class GameWindow : Component
         m_MainPanel = m_MainPanelObj?.GetComponent<UI_MyPanelManager>();
         SceneWidgets.Bind(this, MainPanelID, WidgetRegistry.Instance);
         OnInitGUI();
+    }
+
+    /// <summary>Start-up's call of "InitGUI" by name on every window, taken without a reflected call.</summary>
+    public bool ReceiveCall(string methodName)
+    {
+        if (methodName != nameof(InitGUI))
+        {
+            return false;
+        }
+
+        InitGUI();
+        return true;
     }
 
     /// <summary>Clears <see cref="m_isVisible"/> and hides the main panel.</summary>
@@ -88,8 +100,7 @@ public abstract class GameWindow : Component
     {
         public static readonly WidgetRegistry Instance = new();
 
-        public T? Find<T>(int id)
-            where T : class => UI_IDManager.FindInID<T>(id);
+        public SceneObject? FindWidget(int id, Type wanted) => UI_IDManager.FindInID<SceneObject>(id);
 
         public void BindButton(int id, object target, string handler) => UI_IDManager.SetButtonEvent(id, target, handler);
     }

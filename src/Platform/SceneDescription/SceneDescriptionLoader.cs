@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Logging;
 using Platform.Scene;
 
@@ -25,7 +24,6 @@ public sealed class SceneDescriptionLoader
     private const long AllocatedPerFileByte = 40;
 
     private static readonly string[] FileKeys = { "parent", "objects", "templates" };
-    private static readonly string[] ObjectKeys = { "name", "active", "tag", "layer", "position", "rotation", "scale", "components", "children" };
 
     private readonly Engine _engine;
     private readonly ComponentTypeRegistry _types;
@@ -225,6 +223,7 @@ public sealed class SceneDescriptionLoader
             var list = sources as IReadOnlyList<SceneSource> ?? sources.ToList();
             parsed ??= ParseAll(list);
             var files = new List<(string Name, SceneValue Root)>(list.Count);
+            var sizes = new int[list.Count];
             for (var i = 0; i < list.Count; i++)
             {
                 var s = list[i];
@@ -234,20 +233,22 @@ public sealed class SceneDescriptionLoader
                     throw new SceneDescriptionException(s.Name, root.Line, "a description file is an object with \"objects\" and/or \"templates\"");
                 }
 
-                CheckKeys(s.Name, root, FileKeys);
+                SceneFileBuild.CheckKeys(s.Name, root, FileKeys);
                 files.Add((s.Name, root));
+                sizes[i] = s.Utf8?.Length ?? s.Text.Length;
             }
 
             StartTrace.Mark("scene parsed");
-            foreach (var (file, root) in files)
+            var built = BuildAll(files, sizes);
+            StartTrace.Mark("scene objects built");
+            foreach (var file in built)
             {
-                BuildTemplates(file, root.Get("templates"));
+                TakeTemplates(file);
             }
 
-            StartTrace.Mark("scene templates built");
-            PlaceObjects(files);
+            PlaceObjects(files, built);
             StartTrace.Mark("scene objects placed");
-            SetValues();
+            SetValues(built);
             StartTrace.Mark("scene values set");
             GoLive();
             StartTrace.Mark("scene live");
@@ -279,6 +280,38 @@ public sealed class SceneDescriptionLoader
             return fault;
         }
 
+        // Each file's objects are built on their own, on all cores, the largest files first.
+        private SceneFileBuild[] BuildAll(List<(string Name, SceneValue Root)> files, int[] sizes)
+        {
+            var built = new SceneFileBuild[files.Count];
+            var engine = _loader._engine;
+            var types = _loader._types;
+
+            // Values set on several threads at once only through the built-in conversions, which share nothing.
+            var values = _loader._values.TypedConversionsBuiltIn() ? _loader._values : null;
+            if (files.Count < 2)
+            {
+                for (var i = 0; i < files.Count; i++)
+                {
+                    built[i] = SceneFileBuild.Run(files[i].Name, files[i].Root, engine, types, values);
+                }
+
+                return built;
+            }
+
+            var bySize = new int[files.Count];
+            for (var i = 0; i < bySize.Length; i++)
+            {
+                bySize[i] = i;
+            }
+
+            Array.Sort(bySize, (a, b) => sizes[b].CompareTo(sizes[a]));
+            Parallel.ForEach(
+                System.Collections.Concurrent.Partitioner.Create(bySize, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
+                i => built[i] = SceneFileBuild.Run(files[i].Name, files[i].Root, engine, types, values));
+            return built;
+        }
+
         /// <summary>Takes back what was put into the scene; nothing of it was live yet.</summary>
         public void Undo()
         {
@@ -290,41 +323,63 @@ public sealed class SceneDescriptionLoader
             Placed.Clear();
         }
 
-        private void BuildTemplates(string file, SceneValue? list)
+        private void TakeTemplates(SceneFileBuild file)
         {
-            if (list is null)
+            foreach (var (template, desc) in file.Templates)
             {
-                return;
-            }
-
-            foreach (var desc in Items(file, list, "templates"))
-            {
-                var template = BuildObject(file, desc);
                 if (_loader._templates.Contains(template.Name) || _newTemplates.Exists(t => t.Name == template.Name))
                 {
-                    throw new SceneDescriptionException(file, desc.Line, "a template named '" + template.Name + "' is declared twice");
+                    throw new SceneDescriptionException(file.File, desc.Line, "a template named '" + template.Name + "' is declared twice");
                 }
 
                 _newTemplates.Add((template.Name, template));
                 _paths.AddTemplate(template);
             }
+
+            if (file.TemplateFault is { } fault)
+            {
+                throw Rethrown(fault);
+            }
+
+            Take(file.File, file.TemplateObjects, file.TemplateComponents);
+        }
+
+        private void Take(string file, List<(SceneObject Object, SceneValue Description)> objects, List<(SceneObject Owner, Component Component, SceneValue Description)> components)
+        {
+            foreach (var (obj, desc) in objects)
+            {
+                _objects.Add((file, obj, desc));
+            }
+
+            foreach (var (owner, component, desc) in components)
+            {
+                _components.Add((file, owner, component, desc));
+            }
         }
 
         // Files whose parent is not there yet wait for the files that bring it.
-        private void PlaceObjects(List<(string Name, SceneValue Root)> files)
+        private void PlaceObjects(List<(string Name, SceneValue Root)> files, SceneFileBuild[] built)
         {
-            var waiting = files.FindAll(static f => f.Root.Get("objects") is not null);
+            var waiting = new List<int>();
+            for (var i = 0; i < files.Count; i++)
+            {
+                if (files[i].Root.Get("objects") is not null)
+                {
+                    waiting.Add(i);
+                }
+            }
+
             while (waiting.Count > 0)
             {
                 var placedAny = false;
-                for (var i = 0; i < waiting.Count; i++)
+                for (var w = 0; w < waiting.Count; w++)
                 {
-                    var (file, root) = waiting[i];
+                    var (file, root) = files[waiting[w]];
                     var parentValue = root.Get("parent");
                     SceneObject? parent = null;
                     if (parentValue is { IsNull: false })
                     {
-                        var path = Text(file, parentValue, "parent");
+                        var path = SceneFileBuild.Text(file, parentValue, "parent");
                         var found = Located(file, parentValue.Line, () => _paths.FindAll(path, null));
                         if (found.Count == 0)
                         {
@@ -339,9 +394,14 @@ public sealed class SceneDescriptionLoader
                         parent = found[0];
                     }
 
-                    foreach (var desc in Items(file, root.Get("objects")!, "objects"))
+                    var made = built[waiting[w]];
+                    if (made.ObjectFault is { } fault)
                     {
-                        var obj = BuildObject(file, desc);
+                        throw Rethrown(fault);
+                    }
+
+                    foreach (var obj in made.Objects)
+                    {
                         if (parent is null)
                         {
                             _loader._engine.Scene.AddRoot(obj);
@@ -354,126 +414,33 @@ public sealed class SceneDescriptionLoader
                         Placed.Add(obj);
                     }
 
-                    waiting.RemoveAt(i--);
+                    Take(file, made.PlacedObjects, made.PlacedComponents);
+                    waiting.RemoveAt(w--);
                     placedAny = true;
                 }
 
                 if (!placedAny)
                 {
-                    var (file, root) = waiting[0];
+                    var (file, root) = files[waiting[0]];
                     var parentValue = root.Get("parent")!;
                     throw new SceneDescriptionException(file, parentValue.Line, "unknown parent path '" + parentValue.Text + "'");
                 }
             }
         }
 
-        private SceneObject BuildObject(string file, SceneValue desc)
+        private void SetValues(SceneFileBuild[] built)
         {
-            if (desc.Kind != SceneValueKind.Map)
-            {
-                throw new SceneDescriptionException(file, desc.Line, "expected an object, found " + desc.Describe());
-            }
-
-            CheckKeys(file, desc, ObjectKeys);
-            var nameValue = desc.Get("name") ?? throw new SceneDescriptionException(file, desc.Line, "an object needs a \"name\"");
-            var name = Text(file, nameValue, "name");
-            if (name.Length == 0 || name.Contains('/', StringComparison.Ordinal) || name is "." or "..")
-            {
-                throw new SceneDescriptionException(file, nameValue.Line, "'" + name + "' is not a usable object name (empty, '/', '.' or '..')");
-            }
-
-            var obj = new SceneObject(_loader._engine, name);
-            if (desc.Get("active") is { } active)
-            {
-                if (active.Kind != SceneValueKind.Bool)
-                {
-                    throw new SceneDescriptionException(file, active.Line, "\"active\" is true or false, found " + active.Describe());
-                }
-
-                obj.SetActive(active.Bool);
-            }
-
-            _objects.Add((file, obj, desc));
-            if (desc.Get("components") is { } components)
-            {
-                foreach (var c in Items(file, components, "components"))
-                {
-                    AddComponent(file, obj, c);
-                }
-            }
-
-            if (desc.Get("children") is { } children)
-            {
-                foreach (var c in Items(file, children, "children"))
-                {
-                    obj.AttachChildRaw(BuildObject(file, c));
-                }
-            }
-
-            return obj;
-        }
-
-        private void AddComponent(string file, SceneObject obj, SceneValue desc)
-        {
-            if (desc.Kind != SceneValueKind.Map)
-            {
-                throw new SceneDescriptionException(file, desc.Line, "a component is an object with a \"type\", found " + desc.Describe());
-            }
-
-            var typeValue = desc.Get("type") ?? throw new SceneDescriptionException(file, desc.Line, "a component needs a \"type\"");
-            var typeName = Text(file, typeValue, "type");
-            if (!_loader._types.TryResolve(typeName, out var type, out var error))
-            {
-                throw new SceneDescriptionException(file, typeValue.Line, error);
-            }
-
-            Component component;
-            try
-            {
-                component = _loader._types.Create(type);
-            }
-            catch (System.Reflection.TargetInvocationException ex)
-            {
-                throw new SceneDescriptionException(file, typeValue.Line, type.Name + " could not be created: " + (ex.InnerException ?? ex).Message, ex);
-            }
-
-            obj.AddComponent(component);
-            _components.Add((file, obj, component, desc));
-        }
-
-        private void SetValues()
-        {
+            // Values were set early where every file could (see SceneFileBuild.SetEarlyValues); otherwise, or after
+            // a fault there, every value is set here, in order, so that the first fault in order is the one thrown.
+            var early = Array.TrueForAll(built, static f => f.EarlyValuesSet);
             var context = new SceneValueContext(_loader._values, (path, origin) => _paths.Resolve(path, origin));
-            foreach (var (file, obj, desc) in _objects)
+            if (!early)
             {
-                context.FileName = file;
-                context.Origin = obj;
-                if (desc.Get("tag") is { } tag)
+                foreach (var (file, obj, desc) in _objects)
                 {
-                    obj.Tag = (string?)Member(context, "tag", tag, typeof(string)) ?? string.Empty;
-                }
-
-                if (desc.Get("layer") is { } layer)
-                {
-                    obj.Layer = layer.Kind == SceneValueKind.Text ? LayerByName(file, layer) : (int)Member(context, "layer", layer, typeof(int))!;
-                }
-
-                if (desc.Get("position") is { } position)
-                {
-                    obj.LocalPosition = (Vector3)Member(context, "position", position, typeof(Vector3))!;
-                }
-
-                if (desc.Get("scale") is { } scale)
-                {
-                    var s = (Vector3)Member(context, "scale", scale, typeof(Vector3))!;
-                    obj.LocalScale = scale.Items.Count == 2 ? s with { Z = 1f } : s;
-                }
-
-                if (desc.Get("rotation") is { } rotation)
-                {
-                    obj.LocalEulerAngles = rotation.Kind == SceneValueKind.Number
-                        ? new Vector3(0f, 0f, (float)Member(context, "rotation", rotation, typeof(float))!)
-                        : (Vector3)Member(context, "rotation", rotation, typeof(Vector3))!;
+                    context.FileName = file;
+                    context.Origin = obj;
+                    SceneFileBuild.SetObjectValues(context, obj, desc, _loader._engine);
                 }
             }
 
@@ -482,6 +449,7 @@ public sealed class SceneDescriptionLoader
             {
                 context.FileName = file;
                 context.Origin = owner;
+                context.Pass = early && SceneMember.FillOf(component.GetType()) is not null ? ScenePass.Late : ScenePass.All;
                 context.FillMembers(component, desc, reservedKey: "type");
             }
         }
@@ -500,28 +468,6 @@ public sealed class SceneDescriptionLoader
             }
         }
 
-        private int LayerByName(string file, SceneValue value)
-        {
-            var id = _loader._engine.Layers.IdOf(value.Text!);
-            return id >= 0 ? id : throw new SceneDescriptionException(file, value.Line, "no layer is named '" + value.Text + "'");
-        }
-
-        private static object? Member(SceneValueContext context, string name, SceneValue value, Type type)
-        {
-            context.BeginMember(name);
-            return context.Convert(value, type);
-        }
-
-        private static IReadOnlyList<SceneValue> Items(string file, SceneValue list, string key) =>
-            list.Kind == SceneValueKind.Array
-                ? list.Items
-                : throw new SceneDescriptionException(file, list.Line, "\"" + key + "\" is a list, found " + list.Describe());
-
-        private static string Text(string file, SceneValue value, string key) =>
-            value.Kind == SceneValueKind.Text
-                ? value.Text!
-                : throw new SceneDescriptionException(file, value.Line, "\"" + key + "\" is a text, found " + value.Describe());
-
         private static T Located<T>(string file, int line, Func<T> find)
         {
             try
@@ -531,17 +477,6 @@ public sealed class SceneDescriptionLoader
             catch (FormatException ex)
             {
                 throw new SceneDescriptionException(file, line, ex.Message, ex);
-            }
-        }
-
-        private static void CheckKeys(string file, SceneValue obj, string[] allowed)
-        {
-            foreach (var (key, value) in obj.Properties)
-            {
-                if (Array.IndexOf(allowed, key) < 0)
-                {
-                    throw new SceneDescriptionException(file, value.Line, "unknown key \"" + key + "\"; expected one of " + string.Join(", ", allowed));
-                }
             }
         }
     }

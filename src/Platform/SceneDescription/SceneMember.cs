@@ -15,6 +15,7 @@ public sealed class SceneMember
 {
     private static readonly ConcurrentDictionary<Type, Dictionary<string, SceneMember>> Cache = new();
     private static readonly ConcurrentDictionary<Type, (SceneTypeTable Table, int Index)> Generated = new();
+    private static readonly ConcurrentDictionary<Type, SceneMemberFill?> Fills = new();
 
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
@@ -87,6 +88,9 @@ public sealed class SceneMember
     }
 
     internal static void Know(Type owner, SceneTypeTable table, int index) => Generated.TryAdd(owner, (table, index));
+
+    /// <summary>The build-time member code of exactly that type, or null for the members found here.</summary>
+    internal static SceneMemberFill? FillOf(Type owner) => Fills.GetOrAdd(owner, static t => Generated.TryGetValue(t, out var entry) ? entry.Table.Fill(entry.Index) : null);
 
     private static Dictionary<string, SceneMember> Collect(Type owner)
     {

@@ -17,6 +17,12 @@ public abstract class SceneTypeTable
     public abstract SceneMember[]? Members(int index);
 
     /// <summary>
+    /// Sets the members of type i from description values with typed conversions, as <see cref="Members"/> would
+    /// through converted, boxed values; null when the table does not say.
+    /// </summary>
+    public virtual SceneMemberFill? Fill(int index) => null;
+
+    /// <summary>
     /// Which per-frame steps type i overrides, as bits (frame 1, late frame 2, end of frame 4, fixed step 8,
     /// pause 16); -1 when the table does not say.
     /// </summary>
@@ -31,6 +37,9 @@ public abstract class SceneTypeTable
     /// <summary>What binds the widgets and buttons type i declares (see <see cref="SceneWidgets"/>); null when it declares none.</summary>
     public virtual WidgetBinder? Widgets(int index) => null;
 }
+
+/// <summary>Sets the member named <paramref name="key"/> of <paramref name="target"/> from the value; false when the type has no such member.</summary>
+public delegate bool SceneMemberFill(object target, string key, SceneValue value, SceneValueContext context);
 
 /// <summary>Names the assembly's <see cref="SceneTypeTable"/>.</summary>
 [AttributeUsage(AttributeTargets.Assembly)]

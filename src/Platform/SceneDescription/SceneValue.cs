@@ -82,6 +82,12 @@ public sealed class SceneValue
 
     public double AsDouble()
     {
+        // Most numbers of a description are short whole numbers; those need no general parse.
+        if (TryWhole(out var whole) && (whole != 0 || Text![0] != '-'))
+        {
+            return whole;
+        }
+
         if (Kind == SceneValueKind.Number
             && double.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
             && double.IsFinite(v))
@@ -101,6 +107,39 @@ public sealed class SceneValue
         }
 
         return (float)d;
+    }
+
+    /// <summary>A number literal of at most 15 digits and nothing but an optional minus sign besides, as its value.</summary>
+    internal bool TryWhole(out long value)
+    {
+        value = 0;
+        if (Kind != SceneValueKind.Number)
+        {
+            return false;
+        }
+
+        var text = (string)_payload!;
+        var negative = text.Length > 0 && text[0] == '-';
+        var start = negative ? 1 : 0;
+        if (text.Length == start || text.Length - start > 15)
+        {
+            return false;
+        }
+
+        for (var i = start; i < text.Length; i++)
+        {
+            var digit = text[i] - '0';
+            if ((uint)digit > 9)
+            {
+                value = 0;
+                return false;
+            }
+
+            value = (value * 10) + digit;
+        }
+
+        value = negative ? -value : value;
+        return true;
     }
 
     /// <summary>The items of an array value; anything else is a format error.</summary>

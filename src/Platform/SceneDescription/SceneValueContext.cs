@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Scene;
 
 namespace Platform.SceneDescription;
@@ -25,6 +26,13 @@ public sealed class SceneValueContext
     /// <summary>The object whose component (or transform) is being filled; relative paths start here.</summary>
     public SceneObject Origin { get; internal set; } = null!;
 
+    /// <summary>Which members generated member code sets; a value of the other pass is passed over as known.</summary>
+    public ScenePass Pass { get; internal set; }
+
+    public bool Early => Pass == ScenePass.Early;
+
+    public bool Late => Pass == ScenePass.Late;
+
     /// <summary>The member being set, dotted for members of nested values.</summary>
     public string MemberName => _names.Count == 1 ? _names[0] : string.Join('.', _names);
 
@@ -39,6 +47,12 @@ public sealed class SceneValueContext
         if (description.Kind != SceneValueKind.Map)
         {
             throw Fault(description.Line, "expected an object of members, found " + description.Describe());
+        }
+
+        if (SceneMember.FillOf(target.GetType()) is { } fill)
+        {
+            FillGenerated(target, description, reservedKey, fill);
+            return;
         }
 
         var depth = _names.Count;
@@ -66,7 +80,7 @@ public sealed class SceneValueContext
                 }
                 catch (Exception ex) when (ex is not SceneDescriptionException)
                 {
-                    throw Fault(value.Line, "bad value for '" + MemberName + "': " + ex.Message, ex);
+                    throw BadValue(value, ex);
                 }
             }
         }
@@ -75,6 +89,142 @@ public sealed class SceneValueContext
             _names.RemoveRange(depth, _names.Count - depth);
         }
     }
+
+    // The same members, checks and faults as above, through code written at build time for the type.
+    private void FillGenerated(object target, SceneValue description, string? reservedKey, SceneMemberFill fill)
+    {
+        var depth = _names.Count;
+        try
+        {
+            foreach (var (key, value) in description.PropertySpan)
+            {
+                if (key == reservedKey)
+                {
+                    continue;
+                }
+
+                _names.RemoveRange(depth, _names.Count - depth);
+                _names.Add(key);
+                bool known;
+                try
+                {
+                    known = fill(target, key, value, this);
+                }
+                catch (Exception ex) when (ex is not SceneDescriptionException)
+                {
+                    throw BadValue(value, ex);
+                }
+
+                if (!known)
+                {
+                    throw Fault(value.Line, "unknown member '" + key + "' on " + target.GetType().Name);
+                }
+            }
+        }
+        finally
+        {
+            _names.RemoveRange(depth, _names.Count - depth);
+        }
+    }
+
+    // Typed conversions for generated member code: the built-in conversion without boxing while it is the one
+    // in force, else whatever is registered for the type.
+    public string? ToText(SceneValue value) => _registry.IsStock(typeof(string)) ? Stock(value, ValueConverterRegistry.StockText) : ToValue<string?>(value);
+
+    public bool ToBool(SceneValue value) => _registry.IsStock(typeof(bool)) ? Stock(value, ValueConverterRegistry.StockBool) : ToValue<bool>(value);
+
+    public int ToInt(SceneValue value) => _registry.IsStock(typeof(int)) ? Stock(value, ValueConverterRegistry.StockInt) : ToValue<int>(value);
+
+    public long ToLong(SceneValue value) => _registry.IsStock(typeof(long)) ? Stock(value, ValueConverterRegistry.StockLong) : ToValue<long>(value);
+
+    public float ToFloat(SceneValue value) => _registry.IsStock(typeof(float)) ? Stock(value, static v => v.AsSingle()) : ToValue<float>(value);
+
+    public double ToDouble(SceneValue value) => _registry.IsStock(typeof(double)) ? Stock(value, static v => v.AsDouble()) : ToValue<double>(value);
+
+    public Vector2 ToVector2(SceneValue value) => _registry.IsStock(typeof(Vector2)) ? Stock(value, ValueConverterRegistry.StockVector2) : ToValue<Vector2>(value);
+
+    public Vector3 ToVector3(SceneValue value) => _registry.IsStock(typeof(Vector3)) ? Stock(value, ValueConverterRegistry.StockVector3) : ToValue<Vector3>(value);
+
+    public T ToEnum<T>(SceneValue value)
+        where T : struct, System.Enum =>
+        _registry.IsStockRule(typeof(T)) ? Stock(value, ValueConverterRegistry.StockEnum<T>) : ToValue<T>(value);
+
+    /// <summary>The component of that type on the object at the path (null for null).</summary>
+    public T? ToComponent<T>(SceneValue value)
+        where T : Component
+    {
+        if (!_registry.IsStockRule(typeof(T)))
+        {
+            return ToValue<T?>(value);
+        }
+
+        try
+        {
+            return ValueConverterRegistry.StockComponent<T>(value, this);
+        }
+        catch (FormatException ex)
+        {
+            throw BadValue(value, ex);
+        }
+    }
+
+    public SceneObject? ToObject(SceneValue value)
+    {
+        if (!_registry.IsStockRule(typeof(SceneObject)))
+        {
+            return ToValue<SceneObject?>(value);
+        }
+
+        try
+        {
+            return value.IsNull ? null : ResolveObject(value.AsString());
+        }
+        catch (FormatException ex)
+        {
+            throw BadValue(value, ex);
+        }
+    }
+
+    /// <summary>A list whose items each convert through the registry, as the list rule does, without making the list type by reflection.</summary>
+    public List<T>? ToList<T>(SceneValue value)
+    {
+        if (!_registry.IsStockRule(typeof(List<T>)))
+        {
+            return ToValue<List<T>?>(value);
+        }
+
+        if (value.IsNull)
+        {
+            return null;
+        }
+
+        var items = Stock(value, static v => v.AsArray());
+        var list = new List<T>(items.Count);
+        foreach (var item in items)
+        {
+            list.Add(ToValue<T>(item));
+        }
+
+        return list;
+    }
+
+    /// <summary>A value of any other type, through the registry.</summary>
+    public T ToValue<T>(SceneValue value) => Convert(value, typeof(T)) is { } converted ? (T)converted : default!;
+
+    // The built-in converters throw format faults; the registry names the member in them the same way.
+    private T Stock<T>(SceneValue value, Func<SceneValue, T> convert)
+    {
+        try
+        {
+            return convert(value);
+        }
+        catch (FormatException ex)
+        {
+            throw BadValue(value, ex);
+        }
+    }
+
+    internal SceneDescriptionException BadValue(SceneValue value, Exception ex) => Fault(value.Line, "bad value for '" + MemberName + "': " + ex.Message, ex);
 
     internal SceneDescriptionException Fault(int line, string problem, Exception? inner = null) => new(FileName, line, problem, inner);
 

@@ -6,9 +6,8 @@ namespace Platform.SceneDescription;
 /// <summary>Where declared widgets are looked up and buttons bound: the widget number registry of the game.</summary>
 public interface IWidgetFinder
 {
-    /// <summary>The <typeparamref name="T"/> on the widget with that number (the object itself for a scene object), or null.</summary>
-    T? Find<T>(int id)
-        where T : class;
+    /// <summary>The widget object with that number, or null; <paramref name="wanted"/> is what the caller takes from it.</summary>
+    Platform.Scene.SceneObject? FindWidget(int id, Type wanted);
 
     /// <summary>Adds a click binding to the button with that number that calls the named handler on the target; no button, no binding.</summary>
     void BindButton(int id, object target, string handler);
@@ -38,6 +37,11 @@ public static class SceneWidgets
         binder(target, baseId, finder);
         return true;
     }
+
+    /// <summary>The <typeparamref name="T"/> on the widget with that number (the object itself for a scene object), or null.</summary>
+    public static T? Find<T>(IWidgetFinder finder, int id)
+        where T : class =>
+        finder.FindWidget(id, typeof(T)) is { } widget ? widget as T ?? widget.GetComponent<T>() : null;
 
     private static Dictionary<Type, WidgetBinder> Collect(Assembly assembly)
     {

@@ -17,6 +17,12 @@ public sealed class ValueConverterRegistry
     private readonly List<(Func<Type, bool> Applies, SceneValueConverter Convert)> _rules = new();
     private readonly Dictionary<Type, SceneValueConverter> _resolved = new();
 
+    // What was registered after the built-in set: generated member code converts a type itself only while the
+    // built-in conversion of that type is the one in force.
+    private readonly HashSet<Type> _replaced = new();
+    private bool _rulesAdded;
+    private bool _builtIn;
+
     public ValueConverterRegistry()
     {
         RegisterRule(static _ => true, ConvertPlainObject);
@@ -29,8 +35,8 @@ public sealed class ValueConverterRegistry
         RegisterRule(static t => t.IsEnum, ConvertEnum);
         Register(typeof(Platform.Ui.ClickBinding), ConvertClickBinding);
 
-        Register(static v => v.IsNull ? null! : v.AsString());
-        Register(static v => v.Kind == SceneValueKind.Bool ? v.Bool : throw new FormatException("expected true or false, found " + v.Describe()));
+        Register(static v => StockText(v)!);
+        Register(StockBool);
         Register(static v => v.AsSingle());
         Register(static v => v.AsDouble());
         Register(static v => ParseNumber<decimal>(v, NumberStyles.Float));
@@ -38,12 +44,13 @@ public sealed class ValueConverterRegistry
         Register(static v => ParseNumber<sbyte>(v, NumberStyles.Integer));
         Register(static v => ParseNumber<short>(v, NumberStyles.Integer));
         Register(static v => ParseNumber<ushort>(v, NumberStyles.Integer));
-        Register(static v => ParseNumber<int>(v, NumberStyles.Integer));
+        Register(StockInt);
         Register(static v => ParseNumber<uint>(v, NumberStyles.Integer));
-        Register(static v => ParseNumber<long>(v, NumberStyles.Integer));
+        Register(StockLong);
         Register(static v => ParseNumber<ulong>(v, NumberStyles.Integer));
-        Register(static v => { var f = Floats(v, 2, 2); return new Vector2(f.X, f.Y); });
-        Register(static v => Floats(v, 2, 3));
+        Register(StockVector2);
+        Register(StockVector3);
+        _builtIn = true;
     }
 
     /// <summary>Converts values of exactly <typeparamref name="T"/>; replaces any earlier converter of it.</summary>
@@ -51,6 +58,11 @@ public sealed class ValueConverterRegistry
 
     public void Register(Type type, SceneValueConverter convert)
     {
+        if (_builtIn)
+        {
+            _replaced.Add(type);
+        }
+
         _exact[type] = convert;
         _resolved.Clear();
     }
@@ -58,6 +70,7 @@ public sealed class ValueConverterRegistry
     /// <summary>Converts every type <paramref name="applies"/> accepts, ahead of the rules registered before it.</summary>
     public void RegisterRule(Func<Type, bool> applies, SceneValueConverter convert)
     {
+        _rulesAdded |= _builtIn;
         _rules.Add((applies, convert));
         _resolved.Clear();
     }
@@ -87,7 +100,7 @@ public sealed class ValueConverterRegistry
         }
         catch (Exception ex) when (ex is not SceneDescriptionException)
         {
-            throw context.Fault(value.Line, "bad value for '" + context.MemberName + "': " + ex.Message, ex);
+            throw context.BadValue(value, ex);
         }
     }
 
@@ -110,7 +123,79 @@ public sealed class ValueConverterRegistry
         throw new InvalidOperationException("no conversion to " + type.Name);
     }
 
-    private static T ParseNumber<T>(SceneValue v, NumberStyles style)
+    /// <summary>
+    /// Whether the conversions generated code makes itself (texts, flags, numbers, vectors, enums) are all still
+    /// the built-in ones, which touch nothing shared, so that values can be set on several threads at once.
+    /// </summary>
+    internal bool TypedConversionsBuiltIn()
+    {
+        if (_rulesAdded)
+        {
+            return false;
+        }
+
+        foreach (var type in _replaced)
+        {
+            if (type.IsEnum || type == typeof(string) || type == typeof(bool) || type == typeof(int) || type == typeof(long)
+                || type == typeof(float) || type == typeof(double) || type == typeof(Vector2) || type == typeof(Vector3))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether values of a type with a built-in exact conversion still take that conversion.</summary>
+    internal bool IsStock(Type type) => !_replaced.Contains(type);
+
+    /// <summary>Whether values of a type converted by a built-in rule (enums, references) still take that rule.</summary>
+    internal bool IsStockRule(Type type) => !_rulesAdded && !_replaced.Contains(type);
+
+    internal static string? StockText(SceneValue v) => v.IsNull ? null : v.AsString();
+
+    internal static bool StockBool(SceneValue v) =>
+        v.Kind == SceneValueKind.Bool ? v.Bool : throw new FormatException("expected true or false, found " + v.Describe());
+
+    internal static int StockInt(SceneValue v) =>
+        v.TryWhole(out var n) && n is >= int.MinValue and <= int.MaxValue ? (int)n : ParseNumber<int>(v, NumberStyles.Integer);
+
+    internal static long StockLong(SceneValue v) => v.TryWhole(out var n) ? n : ParseNumber<long>(v, NumberStyles.Integer);
+
+    internal static Vector2 StockVector2(SceneValue v)
+    {
+        var f = Floats(v, 2, 2);
+        return new Vector2(f.X, f.Y);
+    }
+
+    internal static Vector3 StockVector3(SceneValue v) => Floats(v, 2, 3);
+
+    internal static T StockEnum<T>(SceneValue v)
+        where T : struct, Enum
+    {
+        var text = v.AsString();
+        if (!IsNumeric(text) && Enum.TryParse<T>(text, ignoreCase: false, out var parsed)
+            && (Enum.IsDefined(parsed) || typeof(T).IsDefined(typeof(FlagsAttribute), false)))
+        {
+            return parsed;
+        }
+
+        throw NotAName(text, typeof(T));
+    }
+
+    internal static T? StockComponent<T>(SceneValue v, SceneValueContext context)
+        where T : Component
+    {
+        if (v.IsNull)
+        {
+            return null;
+        }
+
+        var path = v.AsString();
+        return context.ResolveObject(path).GetComponent<T>() ?? throw NoComponent(path, typeof(T));
+    }
+
+    internal static T ParseNumber<T>(SceneValue v, NumberStyles style)
         where T : INumber<T>
     {
         if (v.Kind == SceneValueKind.Number && T.TryParse(v.Text, style, CultureInfo.InvariantCulture, out var n))
@@ -138,15 +223,21 @@ public sealed class ValueConverterRegistry
     private static object ConvertEnum(SceneValue v, Type type, SceneValueContext context)
     {
         var text = v.AsString();
-        var numeric = text.Length > 0 && (char.IsAsciiDigit(text[0]) || text[0] is '-' or '+');
-        if (!numeric && Enum.TryParse(type, text, ignoreCase: false, out var parsed)
+        if (!IsNumeric(text) && Enum.TryParse(type, text, ignoreCase: false, out var parsed)
             && (Enum.IsDefined(type, parsed!) || type.IsDefined(typeof(FlagsAttribute), false)))
         {
             return parsed!;
         }
 
-        throw new FormatException("'" + text + "' is not a name of " + type.Name);
+        throw NotAName(text, type);
     }
+
+    // Enum names only: a number would parse to a value of no name.
+    private static bool IsNumeric(string text) => text.Length > 0 && (char.IsAsciiDigit(text[0]) || text[0] is '-' or '+');
+
+    private static FormatException NotAName(string text, Type type) => new("'" + text + "' is not a name of " + type.Name);
+
+    private static FormatException NoComponent(string path, Type type) => new("'" + path + "' has no " + type.Name + " component");
 
     private static object? ConvertArray(SceneValue v, Type type, SceneValueContext context)
     {
@@ -228,7 +319,7 @@ public sealed class ValueConverterRegistry
 
         var path = v.AsString();
         var target = context.ResolveObject(path);
-        return target.GetComponent(type) ?? throw new FormatException("'" + path + "' has no " + type.Name + " component");
+        return target.GetComponent(type) ?? throw NoComponent(path, type);
     }
 
     private static bool IsColorStruct(Type t) => t.IsValueType && t.Name == "Color" && ColorConstructor(t) is not null;

@@ -96,10 +96,9 @@ public sealed class DeclaredWidgetTests
 
         public List<string> Buttons { get; } = new();
 
-        public T? Find<T>(int id)
-            where T : class
+        public Platform.Scene.SceneObject? FindWidget(int id, Type wanted)
         {
-            Lookups.Add(typeof(T).Name + ":" + id);
+            Lookups.Add(wanted.Name + ":" + id);
             return null;
         }
 

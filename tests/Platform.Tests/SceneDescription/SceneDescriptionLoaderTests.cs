@@ -229,6 +229,7 @@ public sealed class SceneDescriptionLoaderTests : IDisposable
         { Component("\"Titel\": \"x\""), 3, "unknown member 'Titel' on Gadget" },
         { Component("\"Count\": \"three\""), 3, "bad value for 'Count'" },
         { Component("\"Count\": 1.5"), 3, "whole number" },
+        { Component("\"Count\": 12345678901"), 3, "fits Int32" },
         { Component("\"Mood\": \"Sad\""), 3, "'Sad' is not a name of Mood" },
         { Component("\"Mood\": \"1\""), 3, "'1' is not a name of Mood" },
         { Component("\"Size\": [1]"), 3, "expected 2 numbers" },
