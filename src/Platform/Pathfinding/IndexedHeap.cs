@@ -193,8 +193,8 @@ internal struct HeapItem(ulong order, int id)
 
 /// <summary>
 /// An estimate and the number of the step that set it in one word that sorts as the pair: the estimate's bits
-/// turned so that they sort as the float does, then the number turned, so equal estimates leave last in, first
-/// out, which on a grid goes on from the newest cells and expands fewer.
+/// turned so that they sort as the float does, then the number, so equal estimates leave first in, first out: a
+/// new item then stops below the first equal one, as in a heap that leaves ties unbroken.
 /// </summary>
 internal static class HeapOrder
 {
@@ -204,9 +204,9 @@ internal static class HeapOrder
         var bits = BitConverter.SingleToInt32Bits(key);
         // Negative floats sort backwards as bits: all their bits are turned, the others' sign bit only.
         var sortable = (uint)(bits ^ ((bits >> 31) | int.MinValue));
-        return ((ulong)sortable << 32) | ~number;
+        return ((ulong)sortable << 32) | number;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static uint NumberOf(ulong order) => ~(uint)order;
+    public static uint NumberOf(ulong order) => (uint)order;
 }

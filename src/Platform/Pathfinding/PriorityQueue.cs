@@ -9,7 +9,7 @@ namespace Platform.Pathfinding;
 /// reference; a node whose estimate changes while queued is put back in place by <see cref="Update"/>. New nodes
 /// wait unsorted at the end until an ordered read (the front, a pop, an update, a removal from the sorted part)
 /// sifts them in, so a queue that is only filled and searched, as a search's closed list, pays no sorting.
-/// Of equal estimates the last set leaves first. Storage is kept between uses, so a warm queue allocates nothing.
+/// Of equal estimates the first set leaves first. Storage is kept between uses, so a warm queue allocates nothing.
 /// </summary>
 public sealed class PriorityQueue
 {
