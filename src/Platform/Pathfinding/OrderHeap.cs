@@ -24,22 +24,7 @@ internal struct OrderHeap()
             Array.Resize(ref _items, Count * 2);
         }
 
-        var items = _items;
-        var i = Count++;
-        while (i > 0)
-        {
-            var parent = (i - 1) >> 1;
-            var above = items[parent];
-            if (above <= order)
-            {
-                break;
-            }
-
-            items[i] = above;
-            i = parent;
-        }
-
-        items[i] = order;
+        Climb(Count++, order);
     }
 
     public void PopFront()
@@ -66,20 +51,28 @@ internal struct OrderHeap()
             i = child;
         }
 
-        while (i > 0)
+        Climb(i, last);
+    }
+
+    // Puts an order into the hole at a place, moving the larger ones above it down.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private readonly void Climb(int hole, ulong order)
+    {
+        var items = _items;
+        while (hole > 0)
         {
-            var parent = (i - 1) >> 1;
+            var parent = (hole - 1) >> 1;
             var above = items[parent];
-            if (above <= last)
+            if (above <= order)
             {
                 break;
             }
 
-            items[i] = above;
-            i = parent;
+            items[hole] = above;
+            hole = parent;
         }
 
-        items[i] = last;
+        items[hole] = order;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
