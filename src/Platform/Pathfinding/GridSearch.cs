@@ -47,8 +47,8 @@ internal sealed class GridSearch : IDeferredFill
     // The last search's nodes, for filling the lists.
     private MapNode[] _nodes = [];
 
-    /// <summary>The path, or null, with no node touched, when the map or the two nodes are not a plain grid's.</summary>
     // Kept out of AStar.Search, whose own locals would crowd the loop's registers.
+    /// <summary>The path, or null, with no node touched, when the map or the two nodes are not a plain grid's.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     public List<MapNode>? TrySearch(MapNode start, MapNode goal, PathfindingMap map, float heuristicWeight)
     {
@@ -195,7 +195,8 @@ internal sealed class GridSearch : IDeferredFill
             _stepCell = new int[count];
         }
 
-        // Checked by reference past the sizes just made sure of: this pass runs before every search.
+        // Written by reference, without bounds checks (the sizes were just made sure of): this pass runs before
+        // every search.
         ref var state = ref MemoryMarshal.GetArrayDataReference(_state);
         ref var step = ref MemoryMarshal.GetArrayDataReference(_step);
 
