@@ -22,8 +22,13 @@ public class EffectPack : Component
     public SceneObject? m_pCurOnEffect;
     public SoundPlayer[] m_AudioSources = [];
 
-    // The first effect of each name: every hit plays one, and a pack holds every effect of the skill table.
-    private Dictionary<string, SceneObject> _byName = new(StringComparer.Ordinal);
+    // The place in m_Effects of the first effect of each name: every hit plays one, and a pack holds every effect of
+    // the skill table. A copied pack has the same names in the same places, so the copies of one pack share its table,
+    // which stays in the cache where one table per unit would not.
+    private Dictionary<string, int> _places = new(StringComparer.Ordinal);
+
+    // The effects as the table was made from them, in a plain array: one object less to reach on every play.
+    private SceneObject[] _placed = [];
 
     /// <summary>The set has not been prepared yet.</summary>
     public bool m_initOnce = true;
@@ -81,20 +86,29 @@ public class EffectPack : Component
 
     protected override void OnCreate() => Prepare();
 
-    // A copy's effects are its own children: its index must not be the source's.
+    // A copy's effects are its own children, copied in order from the source's, so the source's places hold.
     protected override void OnCopied(Component source, CopyMap map)
     {
-        _byName = new(StringComparer.Ordinal);
-        IndexNames();
+        if (source is not EffectPack { m_initOnce: false } from || from.m_Effects.Count != m_Effects.Count)
+        {
+            IndexNames();
+            return;
+        }
+
+        _placed = [.. m_Effects];
     }
 
+    // A new table each time, as copies may share the old one.
     private void IndexNames()
     {
-        _byName.Clear();
-        foreach (var effect in m_Effects)
+        var places = new Dictionary<string, int>(m_Effects.Count, StringComparer.Ordinal);
+        for (var i = 0; i < m_Effects.Count; i++)
         {
-            _byName.TryAdd(effect.Name, effect);
+            places.TryAdd(m_Effects[i].Name, i);
         }
+
+        _places = places;
+        _placed = [.. m_Effects];
     }
 
     private void Prepare()
@@ -111,5 +125,6 @@ public class EffectPack : Component
         m_AudioSources = BattleEffectParts.Prepare(SceneObject);
     }
 
-    private SceneObject? Named(string effectName) => _byName.GetValueOrDefault(effectName);
+    private SceneObject? Named(string effectName) =>
+        _places.TryGetValue(effectName, out var i) && i < _placed.Length ? _placed[i] : null;
 }

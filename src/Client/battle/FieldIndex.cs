@@ -16,9 +16,6 @@ internal sealed class FieldIndex : IFieldSearch
     private const int TypeLanes = 8;
     private const int OtherType = TypeLanes - 1;
 
-    // A comparison kept once: sorting through a comparer object would wrap it in a new delegate on every sort.
-    private static readonly Comparison<Heron> PoolOrder = static (a, b) => a.PoolIndex.CompareTo(b.PoolIndex);
-
     // The lanes of a fighter (not a princess or a pet).
     private static readonly int[] FighterTypes = [0, 1, 2, 3, 6, OtherType];
     private static readonly int[] KnightAndSummoned = [(int)ArmyType.Knight, (int)ArmyType.Pavrodel];
@@ -27,6 +24,12 @@ internal sealed class FieldIndex : IFieldSearch
     private readonly List<Heron> _pool;
     private readonly Lane[] _lanes = new Lane[2 * TypeLanes];
     private readonly List<Heron> _scratch = new();
+
+    // Each unit's place in its lane, by pool place: a move shifts its neighbours here without touching them.
+    private int[] _slots = new int[8];
+
+    // The pool places an area hit reaches, sorted into pool order without reading the units.
+    private int[] _reached = new int[8];
     private int _known;
 
     public FieldIndex(List<Heron> pool)
@@ -41,6 +44,12 @@ internal sealed class FieldIndex : IFieldSearch
     /// <summary>Takes in the units added to the pool since the last look (the pool only grows).</summary>
     public void Sync()
     {
+        if (_slots.Length < _pool.Count)
+        {
+            Array.Resize(ref _slots, Math.Max(_pool.Count, 2 * _slots.Length));
+            Array.Resize(ref _reached, _slots.Length);
+        }
+
         while (_known < _pool.Count)
         {
             var unit = _pool[_known];
@@ -57,7 +66,7 @@ internal sealed class FieldIndex : IFieldSearch
         {
             if (wanted >= 0)
             {
-                _lanes[wanted].Moved(unit);
+                _lanes[wanted].Moved(unit, _slots);
             }
 
             return;
@@ -65,12 +74,14 @@ internal sealed class FieldIndex : IFieldSearch
 
         if (unit.LaneId >= 0)
         {
-            _lanes[unit.LaneId].Remove(unit);
+            _lanes[unit.LaneId].Remove(_slots[unit.PoolIndex], _slots);
+            unit.LaneId = -1;
         }
 
         if (wanted >= 0)
         {
-            _lanes[wanted].Insert(unit, wanted);
+            _lanes[wanted].Insert(unit, _slots);
+            unit.LaneId = wanted;
         }
     }
 
@@ -78,58 +89,60 @@ internal sealed class FieldIndex : IFieldSearch
     {
         if (unit.LaneId >= 0)
         {
-            _lanes[unit.LaneId].Moved(unit);
+            _lanes[unit.LaneId].Moved(unit, _slots);
         }
     }
 
     public Heron? Near(Heron master, float reach)
     {
         Sync();
-        var mx = X(master);
-        Heron? best = null;
+        var at = master.SceneObject.LocalPosition;
+        var mx = at.X;
+        var best = -1;
         var bestDistance = float.MaxValue;
         foreach (var type in FighterTypes)
         {
             var lane = _lanes[LaneOf(!master.m_isAlly, type)];
+            var entries = lane.Entries;
             var start = lane.FirstAtOrAbove(mx);
 
             // Outwards from the master's x; past the best distance (or the reach) on x nothing can win any more.
-            for (var j = start; j < lane.Count && lane.Xs[j] - mx <= Math.Min(reach, bestDistance); j++)
+            for (var j = start; j < lane.Count && entries[j].X - mx <= Math.Min(reach, bestDistance); j++)
             {
-                TakeNearer(lane.Units[j], master, reach, ref best, ref bestDistance);
+                TakeNearer(in entries[j], at, reach, ref best, ref bestDistance);
             }
 
-            for (var j = start - 1; j >= 0 && mx - lane.Xs[j] <= Math.Min(reach, bestDistance); j--)
+            for (var j = start - 1; j >= 0 && mx - entries[j].X <= Math.Min(reach, bestDistance); j--)
             {
-                TakeNearer(lane.Units[j], master, reach, ref best, ref bestDistance);
+                TakeNearer(in entries[j], at, reach, ref best, ref bestDistance);
             }
         }
 
-        return best;
+        return best < 0 ? null : _pool[best];
     }
 
     public Heron? ByMaxHP(Heron master, float reach, bool strongest)
     {
         Sync();
-        var mx = X(master);
+        var at = master.SceneObject.LocalPosition;
         Heron? best = null;
         var bestHP = strongest ? 0d : float.MaxValue;
         foreach (var type in FighterTypes)
         {
             var lane = _lanes[LaneOf(!master.m_isAlly, type)];
-            lane.Window(mx, reach, out var lo, out var hi);
+            lane.Window(at.X, reach, out var lo, out var hi);
             for (var j = lo; j < hi; j++)
             {
-                var unit = lane.Units[j];
-                if (BattleManager.GroundDistance(unit, master) > reach)
+                ref readonly var e = ref lane.Entries[j];
+                if (Ground(in e, at) > reach)
                 {
                     continue;
                 }
 
-                var hp = unit.m_CharStateValue.m_BuffDefaultHP;
-                if ((strongest ? hp > bestHP : hp < bestHP) || (best is not null && hp == bestHP && unit.PoolIndex < best.PoolIndex))
+                var hp = e.Unit.m_CharStateValue.m_BuffDefaultHP;
+                if ((strongest ? hp > bestHP : hp < bestHP) || (best is not null && hp == bestHP && e.Pool < best.PoolIndex))
                 {
-                    best = unit;
+                    best = e.Unit;
                     bestHP = hp;
                 }
             }
@@ -141,23 +154,24 @@ internal sealed class FieldIndex : IFieldSearch
     public Heron? WeekAlly(Heron master, float reach)
     {
         Sync();
-        var mx = X(master);
+        var at = master.SceneObject.LocalPosition;
         Heron? best = null;
         var bestShare = float.MaxValue;
         foreach (var type in FighterTypes)
         {
             var lane = _lanes[LaneOf(master.m_isAlly, type)];
-            lane.Window(mx, reach, out var lo, out var hi);
+            lane.Window(at.X, reach, out var lo, out var hi);
             for (var j = lo; j < hi; j++)
             {
-                var unit = lane.Units[j];
-                if (unit.m_iGroup != master.m_iGroup || BattleManager.GroundDistance(unit, master) > reach)
+                ref readonly var e = ref lane.Entries[j];
+                var unit = e.Unit;
+                if (Ground(in e, at) > reach || unit.m_iGroup != master.m_iGroup)
                 {
                     continue;
                 }
 
                 var share = (float)(unit.m_CharStateValue.m_CurHP / unit.m_CharStateValue.m_BuffDefaultHP);
-                if (share < 1f && (share < bestShare || (best is not null && share == bestShare && unit.PoolIndex < best.PoolIndex)))
+                if (share < 1f && (share < bestShare || (best is not null && share == bestShare && e.Pool < best.PoolIndex)))
                 {
                     best = unit;
                     bestShare = share;
@@ -170,19 +184,38 @@ internal sealed class FieldIndex : IFieldSearch
 
     public void AreaUnits(Heron master, SkillTable skill, Vector3 position, List<Heron> into)
     {
+        Sync();
+        into.Clear();
         var range = (float)skill.m_MultiTargetRange;
-        FightersNear(master, skill.m_MultiTargetType, position.X, range, into);
-        var kept = 0;
-        for (var i = 0; i < into.Count; i++)
+        var n = 0;
+        for (var side = 0; side < 2; side++)
         {
-            if (BattleManager.GroundDistance(into[i].SceneObject.LocalPosition, position) <= range)
+            if (!BattleManager.PassesSideRule(side == 0, master, skill.m_MultiTargetType))
             {
-                into[kept++] = into[i];
+                continue;
+            }
+
+            foreach (var type in FighterTypes)
+            {
+                var lane = _lanes[LaneOf(side == 0, type)];
+                lane.Window(position.X, range, out var lo, out var hi);
+                for (var j = lo; j < hi; j++)
+                {
+                    ref readonly var e = ref lane.Entries[j];
+                    if (Ground(in e, position) <= range)
+                    {
+                        _reached[n++] = e.Pool;
+                    }
+                }
             }
         }
 
-        into.RemoveRange(kept, into.Count - kept);
-        into.Sort(PoolOrder);
+        // Pool places are unique, so this order is the pool's.
+        Array.Sort(_reached, 0, n);
+        for (var i = 0; i < n; i++)
+        {
+            into.Add(_pool[_reached[i]]);
+        }
     }
 
     public int MultiTargetCount(Heron master, SkillTable skill, Vector3 centre, float centreReach, float masterReach)
@@ -244,36 +277,46 @@ internal sealed class FieldIndex : IFieldSearch
                 lane.Window(centreX, reach, out var lo, out var hi);
                 for (var j = lo; j < hi; j++)
                 {
-                    into.Add(lane.Units[j]);
+                    into.Add(lane.Entries[j].Unit);
                 }
             }
         }
     }
 
     private static float Extreme(Lane lane, bool ally, float stop) =>
-        lane.Count == 0 ? stop : ally ? Math.Min(stop, lane.Xs[0]) : Math.Max(stop, lane.Xs[lane.Count - 1]);
+        lane.Count == 0 ? stop : ally ? Math.Min(stop, lane.Entries[0].X) : Math.Max(stop, lane.Entries[lane.Count - 1].X);
 
-    private static void TakeNearer(Heron unit, Heron master, float reach, ref Heron? best, ref float bestDistance)
+    private static void TakeNearer(in Entry e, Vector3 master, float reach, ref int best, ref float bestDistance)
     {
-        var d = BattleManager.GroundDistance(unit, master);
-        if (d <= reach && (d < bestDistance || (best is not null && d == bestDistance && unit.PoolIndex < best.PoolIndex)))
+        var d = Ground(in e, master);
+        if (d <= reach && (d < bestDistance || (best >= 0 && d == bestDistance && e.Pool < best)))
         {
-            best = unit;
+            best = e.Pool;
             bestDistance = d;
         }
     }
 
-    private static float X(Heron unit) => unit.SceneObject.LocalPosition.X;
+    // The ground distance of the unit kept in the entry, as the registry measures it from the unit's position.
+    private static float Ground(in Entry e, Vector3 point) => BattleManager.GroundDistance(new Vector3(e.X, 0f, e.Z), point);
 
     private static int LaneOf(bool ally, ArmyType type) => LaneOf(ally, (uint)type < OtherType ? (int)type : OtherType);
 
     private static int LaneOf(bool ally, int type) => (ally ? 0 : TypeLanes) + type;
 
-    /// <summary>One side's living units of one type, sorted by x, each knowing its place.</summary>
+    /// <summary>A unit's place in a lane: its ground coordinates and pool place beside it, so that keeping the order and
+    /// testing distances read the lane alone, not the units spread over the heap.</summary>
+    private struct Entry
+    {
+        public float X;
+        public float Z;
+        public int Pool;
+        public Heron Unit;
+    }
+
+    /// <summary>One side's living units of one type, sorted by x; the index's slot table knows each unit's place.</summary>
     private sealed class Lane
     {
-        public Heron[] Units = new Heron[8];
-        public float[] Xs = new float[8];
+        public Entry[] Entries = new Entry[8];
         public int Count;
 
         /// <summary>
@@ -293,7 +336,7 @@ internal sealed class FieldIndex : IFieldSearch
             while (lo < hi)
             {
                 var mid = (lo + hi) >>> 1;
-                if (Xs[mid] < x)
+                if (Entries[mid].X < x)
                 {
                     lo = mid + 1;
                 }
@@ -313,7 +356,8 @@ internal sealed class FieldIndex : IFieldSearch
             while (lo < hi)
             {
                 var mid = (lo + hi) >>> 1;
-                if (below ? !(centre - Xs[mid] <= reach) : Xs[mid] - centre <= reach)
+                var x = Entries[mid].X;
+                if (below ? !(centre - x <= reach) : x - centre <= reach)
                 {
                     lo = mid + 1;
                 }
@@ -326,68 +370,60 @@ internal sealed class FieldIndex : IFieldSearch
             return lo;
         }
 
-        public void Insert(Heron unit, int laneId)
+        public void Insert(Heron unit, int[] slots)
         {
-            if (Count == Units.Length)
+            if (Count == Entries.Length)
             {
-                Array.Resize(ref Units, Count * 2);
-                Array.Resize(ref Xs, Count * 2);
+                Array.Resize(ref Entries, Count * 2);
             }
 
-            var x = X(unit);
-            var at = FirstAtOrAbove(x);
-            Array.Copy(Units, at, Units, at + 1, Count - at);
-            Array.Copy(Xs, at, Xs, at + 1, Count - at);
+            var p = unit.SceneObject.LocalPosition;
+            var at = FirstAtOrAbove(p.X);
+            Array.Copy(Entries, at, Entries, at + 1, Count - at);
             Count++;
-            Put(unit, x, at);
-            for (var i = at + 1; i < Count; i++)
-            {
-                Units[i].LaneSlot = i;
-            }
-
-            unit.LaneId = laneId;
-        }
-
-        public void Remove(Heron unit)
-        {
-            var at = unit.LaneSlot;
-            Count--;
-            Array.Copy(Units, at + 1, Units, at, Count - at);
-            Array.Copy(Xs, at + 1, Xs, at, Count - at);
-            Units[Count] = null!;
+            Entries[at] = new Entry { X = p.X, Z = p.Z, Pool = unit.PoolIndex, Unit = unit };
             for (var i = at; i < Count; i++)
             {
-                Units[i].LaneSlot = i;
+                slots[Entries[i].Pool] = i;
             }
+        }
 
-            unit.LaneId = -1;
+        public void Remove(int at, int[] slots)
+        {
+            Count--;
+            Array.Copy(Entries, at + 1, Entries, at, Count - at);
+            Entries[Count] = default;
+            for (var i = at; i < Count; i++)
+            {
+                slots[Entries[i].Pool] = i;
+            }
         }
 
         // A move is small from one frame to the next, so the unit only passes a few neighbours.
-        public void Moved(Heron unit)
+        public void Moved(Heron unit, int[] slots)
         {
-            var x = X(unit);
-            var at = unit.LaneSlot;
-            while (at > 0 && Xs[at - 1] > x)
+            var p = unit.SceneObject.LocalPosition;
+            var pool = unit.PoolIndex;
+            var at = slots[pool];
+            var entry = Entries[at];
+            entry.X = p.X;
+            entry.Z = p.Z;
+            while (at > 0 && Entries[at - 1].X > p.X)
             {
-                Put(Units[at - 1], Xs[at - 1], at);
+                Entries[at] = Entries[at - 1];
+                slots[Entries[at].Pool] = at;
                 at--;
             }
 
-            while (at < Count - 1 && Xs[at + 1] < x)
+            while (at < Count - 1 && Entries[at + 1].X < p.X)
             {
-                Put(Units[at + 1], Xs[at + 1], at);
+                Entries[at] = Entries[at + 1];
+                slots[Entries[at].Pool] = at;
                 at++;
             }
 
-            Put(unit, x, at);
-        }
-
-        private void Put(Heron unit, float x, int at)
-        {
-            Units[at] = unit;
-            Xs[at] = x;
-            unit.LaneSlot = at;
+            Entries[at] = entry;
+            slots[pool] = at;
         }
     }
 }

@@ -24,6 +24,11 @@ public partial class Heron
     private static readonly WaitSeconds FlashWait = new(FlashSeconds);
     private static readonly string[] ClassIcons = ["card_job_knight", "card_job_archer", "card_job_wizard", "card_job_healer"];
 
+    // The longest hold left in each set of damage-number lanes (they are taken only here, at 1 s each), so that a
+    // unit given no number for a second has nothing to count down.
+    private float _lanesHeld;
+    private float _criLanesHeld;
+
     /// <summary>Builds the model named by the pet row or the hero row under the sprite root and readies its renderers and animator.</summary>
     public void InitCharSprite()
     {
@@ -164,17 +169,28 @@ public partial class Heron
 
         for (var i = 0; i < m_pSpriteRenderer.Length; i++)
         {
-            if (m_pSpriteRenderer[i] is not { } renderer)
+            if (m_pSpriteRenderer[i] is null)
             {
                 continue;
             }
 
-            if (restore && m_pSpriteRendererTransform[i] is { } part)
-            {
-                part.LocalPosition = m_pSpriteRendererTransformFirstLocalPos[i];
-            }
+            var z = (offset + (m_pSpriteRendererDefaultSortingOrder[i] + key)) / -1000f;
 
-            renderer.WorldZ = (offset + (m_pSpriteRendererDefaultSortingOrder[i] + key)) / -1000f;
+            // The part is the renderer's own object (the model's parts are collected so), set directly: a renderer
+            // reached only to find its object would be one more object from far away in memory for every unit a frame.
+            if (m_pSpriteRendererTransform[i] is { } part)
+            {
+                if (restore)
+                {
+                    part.LocalPosition = m_pSpriteRendererTransformFirstLocalPos[i];
+                }
+
+                part.SetWorldZ(z);
+            }
+            else
+            {
+                m_pSpriteRenderer[i]!.WorldZ = z;
+            }
         }
     }
 
@@ -211,22 +227,23 @@ public partial class Heron
     }
 
     /// <summary>The lane of a new normal damage number, held for 1 s; lane 1 when all ten are held.</summary>
-    public int GetEmptyDamageSpaceIndex() => TakeLane(m_fDamageSpaceCoolTime);
+    public int GetEmptyDamageSpaceIndex() => TakeLane(m_fDamageSpaceCoolTime, ref _lanesHeld);
 
     /// <summary>The lane of a new critical damage number, held for 1 s; lane 1 when all ten are held.</summary>
-    public int GetEmptyCriDamageSpaceIndex() => TakeLane(m_fCriDamageSpaceCoolTime);
+    public int GetEmptyCriDamageSpaceIndex() => TakeLane(m_fCriDamageSpaceCoolTime, ref _criLanesHeld);
 
-    public void UpdateEmptyDamageSpaceCoolTime() => CountLanesDown(m_fDamageSpaceCoolTime, Engine.Time.DeltaTime);
+    public void UpdateEmptyDamageSpaceCoolTime() => CountLanesDown(m_fDamageSpaceCoolTime, Engine.Time.DeltaTime, ref _lanesHeld);
 
-    public void UpdateEmptyCriDamageSpaceCoolTime() => CountLanesDown(m_fCriDamageSpaceCoolTime, Engine.Time.DeltaTime);
+    public void UpdateEmptyCriDamageSpaceCoolTime() => CountLanesDown(m_fCriDamageSpaceCoolTime, Engine.Time.DeltaTime, ref _criLanesHeld);
 
-    private static int TakeLane(float[] lanes)
+    private static int TakeLane(float[] lanes, ref float held)
     {
         for (var i = 0; i < lanes.Length; i++)
         {
             if (lanes[i] <= 0f)
             {
                 lanes[i] = 1f;
+                held = 1f;
                 return i;
             }
         }
@@ -234,8 +251,15 @@ public partial class Heron
         return 1;
     }
 
-    private static void CountLanesDown(float[] lanes, float seconds)
+    // The held time counts down with the lane taken last, so once it is out every lane is at 0 and the walk is skipped.
+    private static void CountLanesDown(float[] lanes, float seconds, ref float held)
     {
+        if (held <= 0f)
+        {
+            return;
+        }
+
+        held = Math.Max(0f, held - seconds);
         for (var i = 0; i < lanes.Length; i++)
         {
             lanes[i] = Math.Max(0f, lanes[i] - seconds);

@@ -132,8 +132,8 @@ public partial class Heron
 
         var dt = Engine.Time.DeltaTime;
         SortSprite();
-        CountLanesDown(m_fDamageSpaceCoolTime, dt);
-        CountLanesDown(m_fCriDamageSpaceCoolTime, dt);
+        CountLanesDown(m_fDamageSpaceCoolTime, dt, ref _lanesHeld);
+        CountLanesDown(m_fCriDamageSpaceCoolTime, dt, ref _criLanesHeld);
         m_StunTime -= dt;
         if (m_StunTime > 0f)
         {

@@ -147,10 +147,8 @@ public partial class Heron : Component, IPositionWatcher
     /// <summary>The unit's place in its registry's pool, which breaks ties among equals.</summary>
     internal int PoolIndex { get; private set; } = -1;
 
-    /// <summary>The lane of the per-side index holding the unit (-1: none) and its place there.</summary>
+    /// <summary>The lane of the per-side index holding the unit (-1: none).</summary>
     internal int LaneId { get; set; } = -1;
-
-    internal int LaneSlot { get; set; }
 
     /// <summary>A fighter is any unit that is neither a princess nor a pet.</summary>
     internal bool IsFighter => m_ArmyType is not (ArmyType.Princess or ArmyType.Pet);

@@ -232,13 +232,15 @@ internal sealed class Lifecycle
         if ((hooks & HookKinds.Pause) != 0) Pause.Add(c);
     }
 
+    // Only the lists its kind can be in: most components switched off and on (effects, say) have no step at all.
     private void Unregister(Component c)
     {
-        Frame.Remove(c);
-        LateFrame.Remove(c);
-        EndOfFrame.Remove(c);
-        FixedStep.Remove(c);
-        Pause.Remove(c);
+        var hooks = c.TypeInfo.Hooks;
+        if ((hooks & HookKinds.Frame) != 0) Frame.Remove(c);
+        if ((hooks & HookKinds.LateFrame) != 0) LateFrame.Remove(c);
+        if ((hooks & HookKinds.EndOfFrame) != 0) EndOfFrame.Remove(c);
+        if ((hooks & HookKinds.FixedStep) != 0) FixedStep.Remove(c);
+        if ((hooks & HookKinds.Pause) != 0) Pause.Remove(c);
     }
 
     private static void Call(Component c, Action<Component> step, string what)

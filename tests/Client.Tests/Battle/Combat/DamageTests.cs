@@ -127,6 +127,21 @@ public sealed class DamageTests : IDisposable
         Assert.Equal(970, hero.m_CharStateValue.m_CurHP);
     }
 
+    [Fact]
+    public void The_pet_of_the_hit_group_returns_hits_until_the_group_has_another_pet()
+    {
+        var (hero, monster) = Pair();
+        var pet = _w.Tables.Find_PET_Table(205)!;
+        pet.m_PassiveValue[Array.IndexOf(pet.m_PassiveType, (int)PetPassiveArrayType.DamageReturnPercent)] = 100f;
+        var group = BattleManager.GroupIndex(true, 0);
+        _w.Battle.m_PetIndex[group] = 205;
+        Hit(monster, hero, 30);
+        Assert.Equal(2, _w.Lines("hit").Count());
+        _w.Battle.m_PetIndex[group] = 1;
+        Hit(monster, hero, 30);
+        Assert.Equal(3, _w.Lines("hit").Count());
+    }
+
     [Theory]
     [InlineData(150f, 1000d, "Guard")]
     [InlineData(50f, 990d, "10")]
