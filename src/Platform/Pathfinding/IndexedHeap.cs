@@ -3,10 +3,11 @@ using System.Runtime.CompilerServices;
 namespace Platform.Pathfinding;
 
 /// <summary>
-/// A binary min-heap of (estimate, id) pairs that keeps each id's heap place in <see cref="At"/>, so an id is
-/// moved or removed without a scan. Added ids wait unsorted at the end until the next ordered read sifts them in.
-/// <see cref="PriorityQueue"/> (ids are its entries) and the grid search (ids are cells) share it, so the two
-/// order equal estimates alike. The owner sizes <see cref="Items"/> and <see cref="At"/>.
+/// A binary min-heap of (order, id) pairs that keeps each id's heap place in <see cref="At"/>, so an id is moved
+/// or removed without a scan. Added ids wait unsorted at the end until the next ordered read sifts them in. The
+/// order is the estimate with the number of the step that set it (<see cref="HeapOrder"/>), a total order: any
+/// queue given the same steps pops alike whatever its layout, which lets the grid search keep a heap of its own.
+/// The owner sizes <see cref="Items"/> and <see cref="At"/>.
 /// </summary>
 internal struct IndexedHeap
 {
@@ -20,6 +21,9 @@ internal struct IndexedHeap
     // Places below this form the heap; the rest were added since and are not sifted in yet.
     public int Ordered;
 
+    /// <summary>The number the next added or changed estimate is given.</summary>
+    public uint Next;
+
     public IndexedHeap(int capacity)
     {
         Items = new HeapItem[capacity];
@@ -30,7 +34,7 @@ internal struct IndexedHeap
     public void Add(float key, int id)
     {
         var at = Count;
-        Items[at] = new HeapItem(key, id);
+        Items[at] = new HeapItem(HeapOrder.Of(key, Next++), id);
         At[id] = at;
         Count = at + 1;
     }
@@ -50,9 +54,10 @@ internal struct IndexedHeap
     {
         Order();
         var at = At[id];
-        var old = Items[at].Key;
-        Items[at].Key = key;
-        if (key < old)
+        var old = Items[at].Order;
+        var order = HeapOrder.Of(key, Next++);
+        Items[at].Order = order;
+        if (order < old)
         {
             SiftUp(at);
         }
@@ -90,7 +95,7 @@ internal struct IndexedHeap
         if (index < Ordered)
         {
             Ordered = count;
-            if (index > 0 && last.Key < items[(index - 1) >> 1].Key)
+            if (index > 0 && last.Order < items[(index - 1) >> 1].Order)
             {
                 SiftUp(index);
             }
@@ -101,10 +106,24 @@ internal struct IndexedHeap
         }
     }
 
+    /// <summary>Lays the items out in ascending order, which is a heap as well.</summary>
+    public void Sort()
+    {
+        var items = Items.AsSpan(0, Count);
+        items.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        for (var i = 0; i < items.Length; i++)
+        {
+            At[items[i].Id] = i;
+        }
+
+        Ordered = Count;
+    }
+
     public void Clear()
     {
         Count = 0;
         Ordered = 0;
+        Next = 0;
     }
 
     private readonly void SiftUp(int index)
@@ -116,7 +135,7 @@ internal struct IndexedHeap
         {
             var parentIndex = (index - 1) >> 1;
             var parent = items[parentIndex];
-            if (parent.Key <= item.Key)
+            if (parent.Order <= item.Order)
             {
                 break;
             }
@@ -144,13 +163,13 @@ internal struct IndexedHeap
                 break;
             }
 
-            if (child + 1 < count && items[child + 1].Key < items[child].Key)
+            if (child + 1 < count && items[child + 1].Order < items[child].Order)
             {
                 child++;
             }
 
             var c = items[child];
-            if (item.Key <= c.Key)
+            if (item.Order <= c.Order)
             {
                 break;
             }
@@ -165,9 +184,29 @@ internal struct IndexedHeap
     }
 }
 
-internal struct HeapItem(float key, int id)
+internal struct HeapItem(ulong order, int id)
 {
-    public float Key = key;
+    public ulong Order = order;
 
     public int Id = id;
+}
+
+/// <summary>
+/// An estimate and the number of the step that set it in one word that sorts as the pair: the estimate's bits
+/// turned so that they sort as the float does, then the number, so equal estimates leave first in, first out: a
+/// new item then stops below the first equal one, as in a heap that leaves ties unbroken.
+/// </summary>
+internal static class HeapOrder
+{
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ulong Of(float key, uint number)
+    {
+        var bits = BitConverter.SingleToInt32Bits(key);
+        // Negative floats sort backwards as bits: all their bits are turned, the others' sign bit only.
+        var sortable = (uint)(bits ^ ((bits >> 31) | int.MinValue));
+        return ((ulong)sortable << 32) | number;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint NumberOf(ulong order) => (uint)order;
 }

@@ -9,7 +9,7 @@ namespace Platform.Pathfinding;
 /// reference; a node whose estimate changes while queued is put back in place by <see cref="Update"/>. New nodes
 /// wait unsorted at the end until an ordered read (the front, a pop, an update, a removal from the sorted part)
 /// sifts them in, so a queue that is only filled and searched, as a search's closed list, pays no sorting.
-/// Storage is kept between uses, so a warm queue allocates nothing.
+/// Of equal estimates the first set leaves first. Storage is kept between uses, so a warm queue allocates nothing.
 /// </summary>
 public sealed class PriorityQueue
 {
@@ -113,13 +113,13 @@ public sealed class PriorityQueue
     public List<MapNode> GetAllNodes()
     {
         Settle();
+        _heap.Sort();
         var all = new List<MapNode>(_heap.Count);
         for (var i = 0; i < _heap.Count; i++)
         {
             all.Add(_entries[_heap.Items[i].Id]!);
         }
 
-        all.Sort(Compare);
         return all;
     }
 
@@ -184,23 +184,27 @@ public sealed class PriorityQueue
     }
 
     /// <summary>
-    /// Puts a node in as entry and heap place <paramref name="at"/>, as the <paramref name="at"/>-th insert into an
-    /// empty queue does; the caller sets the node's slot to that number.
+    /// Puts a node in as entry and heap place <paramref name="at"/> with its estimate and the number of the step
+    /// that set it; the caller sets the node's slot to that entry number.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void Fill(int at, MapNode node, float key)
+    internal void Fill(int at, MapNode node, float key, uint number)
     {
         _entries[at] = node;
-        _heap.Items[at] = new HeapItem(key, at);
+        _heap.Items[at] = new HeapItem(HeapOrder.Of(key, number), at);
         _heap.At[at] = at;
     }
 
-    /// <summary>Ends a fill of <paramref name="count"/> nodes; <paramref name="ordered"/> when they came in heap order.</summary>
-    internal void EndFill(int count, bool ordered)
+    /// <summary>
+    /// Ends a fill of <paramref name="count"/> nodes in any layout, as a queue that has numbered
+    /// <paramref name="next"/> steps so far.
+    /// </summary>
+    internal void EndFill(int count, uint next)
     {
         _used = count;
         _heap.Count = count;
-        _heap.Ordered = ordered ? count : 0;
+        _heap.Ordered = 0;
+        _heap.Next = next;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
