@@ -210,32 +210,8 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
             RequestPolicy.Waiting);
 
     /// <summary>"1": a start record per row with the boss's full HP of column 1 (the last row's stays); then the battle opens.</summary>
-    public string RES_startazit(string _Result, string _text)
-    {
-        if (StartRefusals.TryGetValue(_Result, out var text))
-        {
-            FloatingNotice.PostText(text);
-            return _Result;
-        }
-
-        if (!ReplyReader.Succeeded(_Result))
-        {
-            return _Result;
-        }
-
-        foreach (var hp in ReplyReader.ReadAll(_text, static (r, i) => r.Double(i, 1)))
-        {
-            Main.m_Stage?.m_StageType = StageType.Server5WinBattle;
-            Main.m_BattleManager?.SetServerStageStartInfo(ModeCycle.NewStartRecord(hp));
-        }
-
-        Main.m_Server5WinBattleMapWindow?.CloseWindow();
-        CloseWindow();
-        Main.m_BattleManager?.ResetGroupInfo();
-        Main.m_BattleManager?.m_Server5WinBattleBoss = null;
-        OpenAzitStage();
-        return _Result;
-    }
+    public string RES_startazit(string _Result, string _text) =>
+        BossStartReply(_Result, _text, StageType.Server5WinBattle, static b => b.m_Server5WinBattleBoss = null, OpenAzitStage);
 
     /// <summary>Opens the battle room on the stage row built when the window opened.</summary>
     public void OpenAzitStage() =>

@@ -55,6 +55,9 @@ public class ServerBattleInfoWindow : WarAreaWindow
     /// <summary>A refused end names the area of the last result.</summary>
     protected override int FallbackArea => m_AzitResultInfo.iAttackAzitIndex;
 
+    /// <summary>The clan server replies never carry or change the stage start count.</summary>
+    protected override bool EndCountsStarts => false;
+
     /// <summary>"({server}) {clan}" of an area's owner; "xx" for the server of an unowned area.</summary>
     public static string OwnerText(ServerBattleTable _Area) =>
         string.Format(CultureInfo.InvariantCulture, "({0}) {1}", CommonFuctions.GetServerName(_Area.m_OwnerServerIndex), _Area.m_OwnerClanName);
@@ -208,36 +211,8 @@ public class ServerBattleInfoWindow : WarAreaWindow
             RequestPolicy.Waiting);
 
     /// <summary>"1": each row's column 1 is the boss's full HP; nothing of the player's data changes. Then the battle opens.</summary>
-    public string RES_startazit(string _Result, string _text)
-    {
-        if (StartRefusals.TryGetValue(_Result, out var text))
-        {
-            FloatingNotice.PostText(text);
-            return _Result;
-        }
-
-        if (!ReplyReader.Succeeded(_Result))
-        {
-            return _Result;
-        }
-
-        foreach (var hp in ReplyReader.ReadAll(_text, static (r, i) => r.Double(i, 1)))
-        {
-            Main.m_Stage?.m_StageType = StageType.ServerBattle;
-            Main.m_BattleManager?.SetServerStageStartInfo(ModeCycle.NewStartRecord(hp));
-        }
-
-        Main.m_ServerBattleMapWindow?.CloseWindow();
-        CloseWindow();
-        if (Main.m_BattleManager is { } battle)
-        {
-            battle.ResetGroupInfo();
-            battle.m_ServerBattleBoss = null;
-        }
-
-        OpenAzitStage();
-        return _Result;
-    }
+    public string RES_startazit(string _Result, string _text) =>
+        BossStartReply(_Result, _text, StageType.ServerBattle, static b => b.m_ServerBattleBoss = null, OpenAzitStage);
 
     public void OpenAzitStage() => OpenWarStage(StageType.ServerBattle, BattleStage());
 
@@ -261,40 +236,7 @@ public class ServerBattleInfoWindow : WarAreaWindow
     /// the end notice, the result. Anything else: its text and the result from the battle itself; the main layer
     /// hears nothing and the start count stays.
     /// </summary>
-    public string RES_endazit(string _Result, string _text)
-    {
-        if (_Result == "1")
-        {
-            var rows = ReplyReader.ReadAll(_text, static (r, i) => (Left: r.Double(i, 1), Max: r.Double(i, 2), Area: r.Int(i, 3), Won: r.Int(i, 4), Damage: r.Double(i, 5)));
-            foreach (var row in rows)
-            {
-                Fill(row.Left, row.Max, row.Area, row.Won, row.Damage);
-                if (row.Won == 1)
-                {
-                    StartRoutine(REQ_getserverbattlereward(m_pCurAZT?.m_Index ?? row.Area, Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1));
-                    FloatingNotice.PostText(177);
-                }
-                else
-                {
-                    FloatingNotice.PostText(178, CommonFuctions.DoubleToString(row.Left));
-                }
-
-                StartRoutine(REQ_endserverbattle());
-                ResultWindow?.OpenWindow(m_AzitResultInfo);
-            }
-
-            return _Result;
-        }
-
-        ReplyReader.NoticeOnZero(_Result);
-        if (EndRefusals.TryGetValue(_Result, out var text))
-        {
-            FloatingNotice.PostText(text);
-        }
-
-        OpenFallbackResult(_Result);
-        return _Result;
-    }
+    public string RES_endazit(string _Result, string _text) => EndReply(_Result, _text);
 
     public IEnumerator REQ_getserverbattlereward(int AttackAzitIndex, int ClanIndex) =>
         RequestRoad.Run(
@@ -317,6 +259,11 @@ public class ServerBattleInfoWindow : WarAreaWindow
         ReplyReader.Succeeded(_Result);
         return _Result;
     }
+
+    protected override void OnConquered(AzitResultInfo _Info) =>
+        StartRoutine(REQ_getserverbattlereward(m_pCurAZT?.m_Index ?? _Info.iAttackAzitIndex, Main.m_UserData?.m_UserInfo.m_MyClanIndex ?? -1));
+
+    protected override void OnEndAccepted() => StartRoutine(REQ_endserverbattle());
 
     protected override void ClearEntries() => m_ClanList.Clear();
 

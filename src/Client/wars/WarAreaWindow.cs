@@ -5,10 +5,13 @@ using Platform.Ui;
 
 namespace Client.Wars;
 
+using Client.Battle;
 using Client.Clan;
 using Client.Core;
 using Client.Data;
+using Client.Modes.Dungeons;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>
@@ -105,6 +108,41 @@ public abstract class WarAreaWindow : WarInfoWindow
 
     /// <summary>Draws the list: every row hidden, then one per entry in the kind's order.</summary>
     public abstract void UpdateList();
+
+    /// <summary>
+    /// The server wars' start reply: "1" gives per row a start record of the boss's full HP (column 1); nothing of
+    /// the player's data changes. Then the map and the window close and the battle opens with no boss placed.
+    /// </summary>
+    protected string BossStartReply(string _Result, string _Payload, StageType kind, Action<BattleManager> forgetBoss, Action openStage)
+    {
+        if (StartRefusals.TryGetValue(_Result, out var text))
+        {
+            FloatingNotice.PostText(text);
+            return _Result;
+        }
+
+        if (!ReplyReader.Succeeded(_Result))
+        {
+            return _Result;
+        }
+
+        foreach (var hp in ReplyReader.ReadAll(_Payload, static (r, i) => r.Double(i, 1)))
+        {
+            Main.m_Stage?.m_StageType = kind;
+            Main.m_BattleManager?.SetServerStageStartInfo(ModeCycle.NewStartRecord(hp));
+        }
+
+        Map?.CloseWindow();
+        CloseWindow();
+        if (Main.m_BattleManager is { } battle)
+        {
+            battle.ResetGroupInfo();
+            forgetBoss(battle);
+        }
+
+        openStage();
+        return _Result;
+    }
 
     protected abstract void ClearEntries();
 

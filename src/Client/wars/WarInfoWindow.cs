@@ -55,6 +55,11 @@ public abstract class WarInfoWindow : GameWindow
     {
     }
 
+    /// <summary>What an accepted end starts for each row, after its texts and before its result opens (a kind's end notice).</summary>
+    protected virtual void OnEndAccepted()
+    {
+    }
+
     /// <summary>Also resets the world map's focus.</summary>
     public override void CloseWindow()
     {
@@ -158,6 +163,7 @@ public abstract class WarInfoWindow : GameWindow
                     FloatingNotice.PostText(178, CommonFuctions.DoubleToString(row.Left));
                 }
 
+                OnEndAccepted();
                 ResultWindow?.OpenWindow(m_AzitResultInfo);
             }
 
