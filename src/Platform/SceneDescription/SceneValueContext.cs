@@ -49,50 +49,9 @@ public sealed class SceneValueContext
             throw Fault(description.Line, "expected an object of members, found " + description.Describe());
         }
 
-        if (SceneMember.FillOf(target.GetType()) is { } fill)
-        {
-            FillGenerated(target, description, reservedKey, fill);
-            return;
-        }
-
-        var depth = _names.Count;
-        var members = SceneMember.Of(target.GetType());
-        try
-        {
-            foreach (var (key, value) in description.PropertySpan)
-            {
-                if (key == reservedKey)
-                {
-                    continue;
-                }
-
-                if (!members.TryGetValue(key, out var member))
-                {
-                    throw Fault(value.Line, "unknown member '" + key + "' on " + target.GetType().Name);
-                }
-
-                _names.RemoveRange(depth, _names.Count - depth);
-                _names.Add(key);
-                var converted = Convert(value, member.Type);
-                try
-                {
-                    member.Set(target, converted);
-                }
-                catch (Exception ex) when (ex is not SceneDescriptionException)
-                {
-                    throw BadValue(value, ex);
-                }
-            }
-        }
-        finally
-        {
-            _names.RemoveRange(depth, _names.Count - depth);
-        }
-    }
-
-    // The same members, checks and faults as above, through code written at build time for the type.
-    private void FillGenerated(object target, SceneValue description, string? reservedKey, SceneMemberFill fill)
-    {
+        // Build-time member code where the type has it, else the members found by reflection.
+        var fill = SceneMember.FillOf(target.GetType());
+        var members = fill is null ? SceneMember.Of(target.GetType()) : null;
         var depth = _names.Count;
         try
         {
@@ -108,7 +67,7 @@ public sealed class SceneValueContext
                 bool known;
                 try
                 {
-                    known = fill(target, key, value, this);
+                    known = fill is not null ? fill(target, key, value, this) : SetFound(members!, target, key, value);
                 }
                 catch (Exception ex) when (ex is not SceneDescriptionException)
                 {
@@ -125,6 +84,17 @@ public sealed class SceneValueContext
         {
             _names.RemoveRange(depth, _names.Count - depth);
         }
+    }
+
+    private bool SetFound(Dictionary<string, SceneMember> members, object target, string key, SceneValue value)
+    {
+        if (!members.TryGetValue(key, out var member))
+        {
+            return false;
+        }
+
+        member.Set(target, Convert(value, member.Type));
+        return true;
     }
 
     // Typed conversions for generated member code: the built-in conversion without boxing while it is the one
