@@ -5,42 +5,6 @@ using Client.Data;
 // The owners and heroes of both sides, group by group.
 public partial class BattleManager
 {
-    // The pet row of each group index, looked up again only when the index or the table changes: every hit reads it,
-    // and the table lookup walks the pet table.
-    private readonly PetTable?[] _petRows = new PetTable?[GroupCount];
-    private readonly int[] _petRowIndexes = [.. Enumerable.Repeat(int.MinValue, GroupCount)];
-    private PetTable?[]? _petRowsTable;
-
-    /// <summary>The pet row of the group index's pet; null for none or an index outside the groups.</summary>
-    internal PetTable? PetRow(int groupIndex)
-    {
-        if ((uint)groupIndex >= (uint)m_PetIndex.Length)
-        {
-            return null;
-        }
-
-        var tables = Main.m_GameTableManager;
-        var index = m_PetIndex[groupIndex];
-        if (groupIndex >= GroupCount)
-        {
-            return tables?.Find_PET_Table(index);
-        }
-
-        if (_petRowIndexes[groupIndex] != index || !ReferenceEquals(_petRowsTable, tables?.m_PET))
-        {
-            if (!ReferenceEquals(_petRowsTable, tables?.m_PET))
-            {
-                Array.Fill(_petRowIndexes, int.MinValue);
-                _petRowsTable = tables?.m_PET;
-            }
-
-            _petRows[groupIndex] = tables?.Find_PET_Table(index);
-            _petRowIndexes[groupIndex] = index;
-        }
-
-        return _petRows[groupIndex];
-    }
-
     /// <summary>A new battle with only the player on the ally side. The enemy group count stays as the last battle left it.</summary>
     public void ResetGroupInfo()
     {

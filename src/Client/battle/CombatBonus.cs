@@ -65,7 +65,10 @@ internal static class CombatBonus
     public static float PetSum(Heron unit, PetPassiveArrayType type, bool truncate)
     {
         var sum = 0f;
-        if (Main.m_BattleManager?.PetRow(BattleManager.GroupIndex(unit.m_isAlly, unit.m_iGroup)) is not { } pet)
+        var battle = Main.m_BattleManager;
+        var i = BattleManager.GroupIndex(unit.m_isAlly, unit.m_iGroup);
+        if (battle is null || (uint)i >= (uint)battle.m_PetIndex.Length
+            || Main.m_GameTableManager?.Find_PET_Table(battle.m_PetIndex[i]) is not { } pet)
         {
             return sum;
         }

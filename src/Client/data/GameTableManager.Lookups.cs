@@ -5,12 +5,14 @@ namespace Client.Data;
 /// <summary>
 /// Row lookups. Scans walk a table in order, pass over empty slots and return the first match (null when
 /// none or when the table is not loaded). Skills, passives, runes and special weapons, which battle reads
-/// on every hit, are reached by array position.
+/// on every hit, are reached by array position; pets, which every hit reads too, through an index of first rows.
 /// </summary>
 public partial class GameTableManager
 {
     /// <summary>The highest level the level table is looked up with.</summary>
     public const int MaxLevelRow = 1400;
+
+    private readonly RowIndex<PetTable> _petByIndex = new(static r => r.m_iIndex);
 
     public CharTable? Find_CHT_Table(int _Index) => FindFirst(m_CHT, _Index, static (r, k) => r.m_Index == k);
 
@@ -71,7 +73,7 @@ public partial class GameTableManager
 
     public SummonStoneTable? Find_SUT_Table(int _Index) => FindFirst(m_SUT, _Index, static (r, k) => r.m_iIndex == k);
 
-    public PetTable? Find_PET_Table(int _Index) => FindFirst(m_PET, _Index, static (r, k) => r.m_iIndex == k);
+    public PetTable? Find_PET_Table(int _Index) => _petByIndex.Find(m_PET, _Index);
 
     public PetTable? Find_PET_Table_Category(int _Category, int _Level) =>
         FindFirst(m_PET, (_Category, _Level), static (r, k) => r.m_Category == k._Category && r.m_Level == k._Level);
