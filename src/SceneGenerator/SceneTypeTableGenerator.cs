@@ -32,6 +32,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         InitializeWidgets(context);
         AddText(context, "MainRegistry.g.cs", BuildRegistry);
         AddText(context, "StaticRegistrations.g.cs", BuildRegistrations);
+        InitializeSceneForms(context);
     }
 
     // One generated file from the compilation; an empty text writes none. The text is compared between runs, so

@@ -51,8 +51,13 @@ public sealed class SceneDescriptionLoader
     /// that folder that follows (a program's start, before its engine is made): the load then waits only for what
     /// is not done yet, with the same result and the same faults.
     /// </summary>
-    public static void Prefetch(string folder)
+    public static void Prefetch(string folder, System.Reflection.Assembly? forms = null)
     {
+        if (forms is not null)
+        {
+            SceneForm.Add(forms);
+        }
+
         var full = Path.GetFullPath(folder);
         if (!Directory.Exists(full))
         {
@@ -61,7 +66,7 @@ public sealed class SceneDescriptionLoader
 
         lock (PrefetchGate)
         {
-            _prefetched = (full, Task.Run(() => FolderText.Read(full)));
+            _prefetched = (full, Task.Run(() => FolderText.Read(full, useForm: true)));
         }
     }
 
@@ -84,8 +89,9 @@ public sealed class SceneDescriptionLoader
             }
         }
 
-        var text = prefetched?.GetAwaiter().GetResult() ?? FolderText.Read(full);
-        StartTrace.Mark("scene files read");
+        var text = prefetched?.GetAwaiter().GetResult() is { } p2 && (UseForms || !p2.FromForm) ? p2 : FolderText.Read(full, UseForms);
+        FromForm = text.FromForm;
+        StartTrace.Mark(text.FromForm ? "scene files read, their binary form taken" : "scene files read and parsed");
 
         // Everything the load makes lives on with the scene.
         using var region = NoCollectionRegion.Begin(text.Bytes * AllocatedPerFileByte);
@@ -99,19 +105,29 @@ public sealed class SceneDescriptionLoader
             }
         }
 
-        return Load(text.Sources, text.Parsed);
+        return Load(text.Sources, text.Parsed, text.FromForm);
     }
+
+    /// <summary>Whether a folder's load may take the binary form of its files (on by default; a test holds both forms to each other).</summary>
+    internal bool UseForms { get; init; } = true;
+
+    /// <summary>Whether the last <see cref="LoadFolder"/> took the files' binary form rather than parsing their text.</summary>
+    internal bool FromForm { get; private set; }
 
     /// <summary>The files of a folder in name order, read and parsed on all cores, each with its fault.</summary>
     private sealed class FolderText
     {
-        private FolderText(SceneSource[] sources, Exception?[] faults, (SceneValue? Root, Exception? Fault)[] parsed, long bytes)
+        private FolderText(SceneSource[] sources, Exception?[] faults, (SceneValue? Root, Exception? Fault)[] parsed, long bytes, bool fromForm)
         {
             Sources = sources;
             Faults = faults;
             Parsed = parsed;
             Bytes = bytes;
+            FromForm = fromForm;
         }
+
+        /// <summary>The values come from the files' binary form (their hash matched), not from parsing them.</summary>
+        public bool FromForm { get; }
 
         public SceneSource[] Sources { get; }
 
@@ -121,7 +137,7 @@ public sealed class SceneDescriptionLoader
 
         public long Bytes { get; }
 
-        public static FolderText Read(string full)
+        public static FolderText Read(string full, bool useForm)
         {
             var prefix = Path.GetFileName(Path.TrimEndingDirectorySeparator(full));
             var files = new List<(string Name, FileInfo File)>();
@@ -147,6 +163,7 @@ public sealed class SceneDescriptionLoader
             }
 
             Array.Sort(bySize, (a, b) => files[b].File.Length.CompareTo(files[a].File.Length));
+            var hashes = new ulong?[files.Count];
             Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(bySize, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), i =>
             {
                 try
@@ -160,9 +177,83 @@ public sealed class SceneDescriptionLoader
                     return;
                 }
 
-                parsed[i] = Build.Parse(sources[i]);
+                if (useForm && sources[i].Utf8 is { } utf8)
+                {
+                    hashes[i] = SceneTextHash.OfFile(utf8);
+                }
+                else
+                {
+                    parsed[i] = Build.Parse(sources[i]);
+                }
             });
-            return new FolderText(sources, faults, parsed, bytes);
+
+            if (!useForm)
+            {
+                return new FolderText(sources, faults, parsed, bytes, fromForm: false);
+            }
+
+            if (FormOf(sources, hashes) is { } form && TakeForm(form, bySize, parsed))
+            {
+                return new FolderText(sources, faults, parsed, bytes, fromForm: true);
+            }
+
+            // Edited files (or a build without the form): their text, as parsed here.
+            Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(bySize, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), i =>
+            {
+                if (faults[i] is null && parsed[i] == default)
+                {
+                    parsed[i] = Build.Parse(sources[i]);
+                }
+            });
+            return new FolderText(sources, faults, parsed, bytes, fromForm: false);
+        }
+    }
+
+    // The binary form made from exactly these files: every file read as UTF-8, the same names, the same hash.
+    private static SceneForm? FormOf(SceneSource[] sources, ulong?[] hashes)
+    {
+        var hash = SceneTextHash.Start;
+        for (var i = 0; i < sources.Length; i++)
+        {
+            if (hashes[i] is not { } file)
+            {
+                return null;
+            }
+
+            hash = SceneTextHash.AddFile(hash, sources[i].Name, file);
+        }
+
+        var form = SceneForm.Find(hash);
+        if (form is null || form.Names.Length != sources.Length)
+        {
+            return null;
+        }
+
+        for (var i = 0; i < sources.Length; i++)
+        {
+            if (form.Names[i] != sources[i].Name)
+            {
+                return null;
+            }
+        }
+
+        return form;
+    }
+
+    // Every file's values from the form, on all cores; a form that cannot be read is logged and the text parsed instead.
+    private static bool TakeForm(SceneForm form, int[] bySize, (SceneValue? Root, Exception? Fault)[] parsed)
+    {
+        try
+        {
+            Parallel.ForEach(
+                System.Collections.Concurrent.Partitioner.Create(bySize, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
+                i => parsed[i] = (form.Root(i), null));
+            return true;
+        }
+        catch (AggregateException ex)
+        {
+            Log.Warning("scene description: the binary form cannot be read (" + ex.InnerException?.GetType().Name + "); the files are parsed instead");
+            return false;
         }
     }
 
@@ -183,14 +274,14 @@ public sealed class SceneDescriptionLoader
     }
 
     /// <summary>Builds the sources in the given order; returns the objects placed at the top of each file.</summary>
-    public IReadOnlyList<SceneObject> Load(IEnumerable<SceneSource> sources) => Load(sources, null);
+    public IReadOnlyList<SceneObject> Load(IEnumerable<SceneSource> sources) => Load(sources, null, fromForm: false);
 
-    private List<SceneObject> Load(IEnumerable<SceneSource> sources, (SceneValue? Root, Exception? Fault)[]? parsed)
+    private List<SceneObject> Load(IEnumerable<SceneSource> sources, (SceneValue? Root, Exception? Fault)[]? parsed, bool fromForm)
     {
         var build = new Build(this);
         try
         {
-            build.Run(sources, parsed);
+            build.Run(sources, parsed, fromForm);
         }
         catch
         {
@@ -218,8 +309,10 @@ public sealed class SceneDescriptionLoader
 
         public List<SceneObject> Placed { get; } = new();
 
-        public void Run(IEnumerable<SceneSource> sources, (SceneValue? Root, Exception? Fault)[]? parsed)
+        public void Run(IEnumerable<SceneSource> sources, (SceneValue? Root, Exception? Fault)[]? parsed, bool fromForm)
         {
+            // A form's object numbers count this load's objects, in a scene that had none before it.
+            var numbered = fromForm && _loader._engine.Scene.Roots.Count == 0;
             var list = sources as IReadOnlyList<SceneSource> ?? sources.ToList();
             parsed ??= ParseAll(list);
             var files = new List<(string Name, SceneValue Root)>(list.Count);
@@ -248,7 +341,7 @@ public sealed class SceneDescriptionLoader
 
             PlaceObjects(files, built);
             StartTrace.Mark("scene objects placed");
-            SetValues(built);
+            SetValues(built, numbered ? Numbered(built) : null);
             StartTrace.Mark("scene values set");
             GoLive();
             StartTrace.Mark("scene live");
@@ -428,12 +521,32 @@ public sealed class SceneDescriptionLoader
             }
         }
 
-        private void SetValues(SceneFileBuild[] built)
+        // The load's objects in the order a binary form numbers them: file by file, templates' objects first.
+        private static List<SceneObject> Numbered(SceneFileBuild[] built)
+        {
+            var all = new List<SceneObject>();
+            foreach (var file in built)
+            {
+                foreach (var (obj, _) in file.TemplateObjects)
+                {
+                    all.Add(obj);
+                }
+
+                foreach (var (obj, _) in file.PlacedObjects)
+                {
+                    all.Add(obj);
+                }
+            }
+
+            return all;
+        }
+
+        private void SetValues(SceneFileBuild[] built, List<SceneObject>? numbered)
         {
             // Values were set early where every file could (see SceneFileBuild.SetEarlyValues); otherwise, or after
             // a fault there, every value is set here, in order, so that the first fault in order is the one thrown.
             var early = Array.TrueForAll(built, static f => f.EarlyValuesSet);
-            var context = new SceneValueContext(_loader._values, (path, origin) => _paths.Resolve(path, origin));
+            var context = new SceneValueContext(_loader._values, (path, origin) => _paths.Resolve(path, origin)) { Targets = numbered };
             if (!early)
             {
                 foreach (var (file, obj, desc) in _objects)

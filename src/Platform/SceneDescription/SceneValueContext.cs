@@ -41,6 +41,16 @@ public sealed class SceneValueContext
     /// <summary>The one object at that path; throws <see cref="FormatException"/> when there is none or more than one.</summary>
     public SceneObject ResolveObject(string path) => _resolve(path, Origin);
 
+    /// <summary>
+    /// The one object a text value names, as <see cref="ResolveObject(string)"/> finds it; a text of a binary scene
+    /// form that names its object by number takes it from <see cref="Targets"/> without walking the path.
+    /// </summary>
+    public SceneObject ResolveObject(SceneValue value) =>
+        Targets is { } targets && (uint)value.Target < (uint)targets.Count ? targets[value.Target] : ResolveObject(value.AsString());
+
+    /// <summary>The load's objects in build order, when the values' object numbers hold for them; null otherwise.</summary>
+    internal IReadOnlyList<SceneObject>? Targets { get; set; }
+
     /// <summary>Sets the members of <paramref name="target"/> from an object value; <paramref name="reservedKey"/> is passed over.</summary>
     public void FillMembers(object target, SceneValue description, string? reservedKey = null)
     {
@@ -147,7 +157,7 @@ public sealed class SceneValueContext
 
         try
         {
-            return value.IsNull ? null : ResolveObject(value.AsString());
+            return value.IsNull ? null : ResolveObject(value);
         }
         catch (FormatException ex)
         {
