@@ -9,7 +9,7 @@ namespace SceneGenerator;
 /// <summary>
 /// The scene description's binary form: every description file the project gives as an additional file with a
 /// "SceneFile" (its path below the resource folder) is read here, and each scene folder (the patterns of the
-/// "SceneFolders" property, "*" standing for one folder name) is written as one binary form of its parsed
+/// "SceneFolders" property, separated by commas, "*" standing for one folder name) is written as one binary form of its parsed
 /// values, with the content hash of its text files, so that a start whose files still match loads without
 /// parsing them. A folder with a file this reader is not sure of gets no form, and loads from its text.
 /// </summary>
@@ -40,7 +40,7 @@ public sealed partial class SceneTypeTableGenerator
 
     private static string WriteSceneForms(ImmutableArray<(string Name, string? Text)> files, string folderPatterns)
     {
-        var patterns = folderPatterns.Split(';').Select(static p => p.Trim().Trim('/')).Where(static p => p.Length > 0).ToArray();
+        var patterns = folderPatterns.Split(',').Select(static p => p.Trim().Trim('/')).Where(static p => p.Length > 0).ToArray();
         var byFolder = new SortedDictionary<string, List<(string Name, string? Text)>>(System.StringComparer.Ordinal);
         foreach (var (name, text) in files)
         {

@@ -209,6 +209,15 @@ public sealed class SceneDescriptionLoader
         }
     }
 
+    /// <summary>Each file of the folder with its value as parsed from its text and as taken from its binary form (null without one).</summary>
+    internal static (string Name, SceneValue? Text, SceneValue? Form)[] BothForms(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        var text = FolderText.Read(full, useForm: false);
+        var form = FolderText.Read(full, useForm: true);
+        return [.. text.Sources.Select((s, i) => (s.Name, text.Parsed[i].Root, form.FromForm ? form.Parsed[i].Root : null))];
+    }
+
     // The binary form made from exactly these files: every file read as UTF-8, the same names, the same hash.
     private static SceneForm? FormOf(SceneSource[] sources, ulong?[] hashes)
     {
