@@ -451,7 +451,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
                     return null;
                 }
 
-                members.Add((p.Name, t, p.Type, IsAutomatic(p)));
+                members.Add((p.Name, t, p.Type, IsAutomatic(p) || SetsOnlyItself(p)));
             }
         }
 
@@ -462,6 +462,10 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
     // backing field and counts as one with a body.)
     private static bool IsAutomatic(IPropertySymbol property) =>
         property.ContainingType.GetMembers().OfType<IFieldSymbol>().Any(f => SymbolEqualityComparer.Default.Equals(f.AssociatedSymbol, property));
+
+    // A setter with a body that says it touches only its own object counts as plain.
+    private static bool SetsOnlyItself(IPropertySymbol property) =>
+        property.GetAttributes().Any(static a => a.AttributeClass?.ToDisplayString() == "Platform.SceneDescription.SetsOnlyItselfAttribute");
 
     private static bool IsWritable(ITypeSymbol type) =>
         type.TypeKind is not (TypeKind.Pointer or TypeKind.FunctionPointer or TypeKind.Dynamic) && !type.IsRefLikeType && !HasTypeParameter(type);
