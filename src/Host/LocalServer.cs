@@ -91,8 +91,19 @@ internal sealed class LocalServer : IAsyncDisposable
                 prepared.SetResult(made);
                 try
                 {
-                    DevServer.Game.SampleGame.Register(made.Server, game);
-                    Platform.Logging.StartTrace.Mark("server game registered");
+                    // The game's tables and commands and the web host are made side by side; it listens once both are.
+                    var registered = Task.Factory.StartNew(
+                        () =>
+                        {
+                            DevServer.Game.SampleGame.Register(made.Server, game);
+                            Platform.Logging.StartTrace.Mark("server game registered");
+                        },
+                        CancellationToken.None,
+                        TaskCreationOptions.LongRunning,
+                        TaskScheduler.Default);
+                    made.Server.Build();
+                    Platform.Logging.StartTrace.Mark("server built");
+                    registered.GetAwaiter().GetResult();
                     made.Server.StartAsync().GetAwaiter().GetResult();
                     Platform.Logging.StartTrace.Mark("server started");
                 }
