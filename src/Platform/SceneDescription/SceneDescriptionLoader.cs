@@ -53,11 +53,6 @@ public sealed class SceneDescriptionLoader
     /// </summary>
     public static void Prefetch(string folder, System.Reflection.Assembly? forms = null)
     {
-        if (forms is not null)
-        {
-            SceneForm.Add(forms);
-        }
-
         var full = Path.GetFullPath(folder);
         if (!Directory.Exists(full))
         {
@@ -66,7 +61,9 @@ public sealed class SceneDescriptionLoader
 
         lock (PrefetchGate)
         {
-            _prefetched = (full, Task.Run(() => FolderText.Read(full, useForm: true)));
+            // The assembly's forms are read beside the first files.
+            var known = forms is null ? null : Task.Run(() => SceneForm.Add(forms));
+            _prefetched = (full, Task.Run(() => FolderText.Read(full, useForm: true, known)));
         }
     }
 
@@ -137,7 +134,8 @@ public sealed class SceneDescriptionLoader
 
         public long Bytes { get; }
 
-        public static FolderText Read(string full, bool useForm)
+        /// <param name="formsKnown">Ends once the forms that may hold these files are known; null when they are.</param>
+        public static FolderText Read(string full, bool useForm, Task? formsKnown = null)
         {
             var prefix = Path.GetFileName(Path.TrimEndingDirectorySeparator(full));
             var files = new List<(string Name, FileInfo File)>();
@@ -163,7 +161,17 @@ public sealed class SceneDescriptionLoader
             }
 
             Array.Sort(bySize, (a, b) => files[b].File.Length.CompareTo(files[a].File.Length));
+            // The form of files of these names is read alongside, each file's values as soon as it is hashed; they
+            // are taken only if the hash of all the files is the form's.
+            var names = files.ConvertAll(static f => f.Name).ToArray();
+            var candidate = new Lazy<SceneForm?>(() =>
+            {
+                formsKnown?.Wait();
+                return useForm ? SceneForm.Named(names) : null;
+            });
             var hashes = new ulong?[files.Count];
+            var fromForm = new SceneValue?[files.Count];
+            var formFault = (Exception?)null;
             Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(bySize, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), i =>
             {
                 try
@@ -177,9 +185,17 @@ public sealed class SceneDescriptionLoader
                     return;
                 }
 
-                if (useForm && sources[i].Utf8 is { } utf8)
+                if (sources[i].Utf8 is { } utf8 && candidate.Value is { } form)
                 {
                     hashes[i] = SceneTextHash.OfFile(utf8);
+                    try
+                    {
+                        fromForm[i] = form.Root(i);
+                    }
+                    catch (Exception ex) when (ex is InvalidDataException or IndexOutOfRangeException or ArgumentOutOfRangeException or OverflowException)
+                    {
+                        formFault = ex;
+                    }
                 }
                 else
                 {
@@ -187,14 +203,19 @@ public sealed class SceneDescriptionLoader
                 }
             });
 
-            if (!useForm)
+            if (candidate.Value is { } taken && formFault is null && Hash(sources, hashes) == taken.Hash)
             {
-                return new FolderText(sources, faults, parsed, bytes, fromForm: false);
+                for (var i = 0; i < parsed.Length; i++)
+                {
+                    parsed[i] = (fromForm[i], null);
+                }
+
+                return new FolderText(sources, faults, parsed, bytes, fromForm: true);
             }
 
-            if (FormOf(sources, hashes) is { } form && TakeForm(form, bySize, parsed))
+            if (formFault is not null)
             {
-                return new FolderText(sources, faults, parsed, bytes, fromForm: true);
+                Log.Warning("scene description: the binary form cannot be read (" + formFault.GetType().Name + "); the files are parsed instead");
             }
 
             // Edited files (or a build without the form): their text, as parsed here.
@@ -218,8 +239,8 @@ public sealed class SceneDescriptionLoader
         return [.. text.Sources.Select((s, i) => (s.Name, text.Parsed[i].Root, form.FromForm ? form.Parsed[i].Root : null))];
     }
 
-    // The binary form made from exactly these files: every file read as UTF-8, the same names, the same hash.
-    private static SceneForm? FormOf(SceneSource[] sources, ulong?[] hashes)
+    // The folder's content hash; null when a file was not read or not hashed.
+    private static ulong? Hash(SceneSource[] sources, ulong?[] hashes)
     {
         var hash = SceneTextHash.Start;
         for (var i = 0; i < sources.Length; i++)
@@ -232,38 +253,7 @@ public sealed class SceneDescriptionLoader
             hash = SceneTextHash.AddFile(hash, sources[i].Name, file);
         }
 
-        var form = SceneForm.Find(hash);
-        if (form is null || form.Names.Length != sources.Length)
-        {
-            return null;
-        }
-
-        for (var i = 0; i < sources.Length; i++)
-        {
-            if (form.Names[i] != sources[i].Name)
-            {
-                return null;
-            }
-        }
-
-        return form;
-    }
-
-    // Every file's values from the form, on all cores; a form that cannot be read is logged and the text parsed instead.
-    private static bool TakeForm(SceneForm form, int[] bySize, (SceneValue? Root, Exception? Fault)[] parsed)
-    {
-        try
-        {
-            Parallel.ForEach(
-                System.Collections.Concurrent.Partitioner.Create(bySize, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering),
-                i => parsed[i] = (form.Root(i), null));
-            return true;
-        }
-        catch (AggregateException ex)
-        {
-            Log.Warning("scene description: the binary form cannot be read (" + ex.InnerException?.GetType().Name + "); the files are parsed instead");
-            return false;
-        }
+        return hash;
     }
 
     // UTF-8 files are parsed as read; anything else is decoded as a text file would be.

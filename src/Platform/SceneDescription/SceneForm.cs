@@ -59,8 +59,19 @@ internal sealed class SceneForm
         }
     }
 
-    /// <summary>The known form of files with that content hash, or null.</summary>
-    public static SceneForm? Find(ulong hash) => ByHash.GetValueOrDefault(hash);
+    /// <summary>A known form of files of exactly these names in this order, or null; whether it holds them, its hash tells.</summary>
+    public static SceneForm? Named(string[] names)
+    {
+        foreach (var form in ByHash.Values)
+        {
+            if (form.Names.AsSpan().SequenceEqual(names))
+            {
+                return form;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Reads a form's head; null when it is not one (an unknown layout, or a machine of the other byte order).</summary>
     public static SceneForm? Read(string units)
