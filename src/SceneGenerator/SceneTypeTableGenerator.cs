@@ -341,8 +341,8 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
             var conversion = Conversion(valueType, component, out var standsAlone);
 
             // A plain member whose value needs nothing of the scene is set in the early pass, any other in the late one.
-            var otherPass = plain && standsAlone ? "c.Late" : "c.Early";
-            sb.Append("                case \"").Append(name).Append("\": if (").Append(otherPass).Append(") { return true; } ")
+            var otherPass = plain && standsAlone ? "c.Late) { return true; }" : "c.Early) { return c.Defer(); }";
+            sb.Append("                case \"").Append(name).Append("\": if (").Append(otherPass).Append(' ')
                 .Append(Target(owner, type, name)).Append(" = ").Append(conversion).AppendLine("; return true;");
         }
 

@@ -308,6 +308,9 @@ public sealed class SceneDescriptionLoader
 
         public List<SceneObject> Placed { get; } = new();
 
+        // Whether every file set its early values (see SceneFileBuild.SetEarlyValues).
+        private bool _early;
+
         public void Run(IEnumerable<SceneSource> sources, (SceneValue? Root, Exception? Fault)[]? parsed, bool fromForm)
         {
             // A form's object numbers count this load's objects, in a scene that had none before it.
@@ -332,6 +335,7 @@ public sealed class SceneDescriptionLoader
 
             StartTrace.Mark("scene parsed");
             var built = BuildAll(files, sizes);
+            _early = Array.TrueForAll(built, static f => f.EarlyValuesSet);
             StartTrace.Mark("scene objects built");
             foreach (var file in built)
             {
@@ -433,19 +437,23 @@ public sealed class SceneDescriptionLoader
                 throw Rethrown(fault);
             }
 
-            Take(file.File, file.TemplateObjects, file.TemplateComponents);
+            Take(file, file.TemplateObjects, file.TemplateComponents);
         }
 
-        private void Take(string file, List<(SceneObject Object, SceneValue Description)> objects, List<(SceneObject Owner, Component Component, SceneValue Description)> components)
+        // A component whose every member was set early has nothing left for the pass in order, unless every value goes there.
+        private void Take(SceneFileBuild file, List<(SceneObject Object, SceneValue Description)> objects, List<(SceneObject Owner, Component Component, SceneValue Description)> components)
         {
             foreach (var (obj, desc) in objects)
             {
-                _objects.Add((file, obj, desc));
+                _objects.Add((file.File, obj, desc));
             }
 
             foreach (var (owner, component, desc) in components)
             {
-                _components.Add((file, owner, component, desc));
+                if (!_early || !file.Settled.Contains(component))
+                {
+                    _components.Add((file.File, owner, component, desc));
+                }
             }
         }
 
@@ -506,7 +514,7 @@ public sealed class SceneDescriptionLoader
                         Placed.Add(obj);
                     }
 
-                    Take(file, made.PlacedObjects, made.PlacedComponents);
+                    Take(made, made.PlacedObjects, made.PlacedComponents);
                     waiting.RemoveAt(w--);
                     placedAny = true;
                 }
@@ -544,7 +552,7 @@ public sealed class SceneDescriptionLoader
         {
             // Values were set early where every file could (see SceneFileBuild.SetEarlyValues); otherwise, or after
             // a fault there, every value is set here, in order, so that the first fault in order is the one thrown.
-            var early = Array.TrueForAll(built, static f => f.EarlyValuesSet);
+            var early = _early;
             var context = new SceneValueContext(_loader._values, (path, origin) => _paths.Resolve(path, origin)) { Targets = numbered };
             if (!early)
             {

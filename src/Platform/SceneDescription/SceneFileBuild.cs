@@ -89,6 +89,9 @@ internal sealed class SceneFileBuild
         return build;
     }
 
+    /// <summary>The components of this file whose every member the early values set.</summary>
+    public HashSet<Component> Settled { get; } = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Whether every object's own values and every early member of this file's components are set.</summary>
     public bool EarlyValuesSet { get; private set; }
 
@@ -120,7 +123,12 @@ internal sealed class SceneFileBuild
                     if (SceneMember.FillOf(component.GetType()) is not null)
                     {
                         context.Origin = owner;
+                        context.Deferred = false;
                         context.FillMembers(component, desc, reservedKey: "type");
+                        if (!context.Deferred)
+                        {
+                            Settled.Add(component);
+                        }
                     }
                 }
             }

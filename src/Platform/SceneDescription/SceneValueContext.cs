@@ -33,6 +33,16 @@ public sealed class SceneValueContext
 
     public bool Late => Pass == ScenePass.Late;
 
+    /// <summary>Generated member code of the early pass passes over a member of the late one: it is known, and the component has more to set.</summary>
+    public bool Defer()
+    {
+        Deferred = true;
+        return true;
+    }
+
+    /// <summary>Whether a member was passed over for the late pass since it was last cleared.</summary>
+    internal bool Deferred { get; set; }
+
     /// <summary>The member being set, dotted for members of nested values.</summary>
     public string MemberName => _names.Count == 1 ? _names[0] : string.Join('.', _names);
 
