@@ -62,7 +62,11 @@ public sealed class SceneDescriptionLoader
         lock (PrefetchGate)
         {
             // The assembly's forms are read beside the first files.
-            var known = forms is null ? null : Task.Run(() => SceneForm.Add(forms));
+            var known = forms is null ? null : Task.Run(() =>
+            {
+                SceneForm.Add(forms);
+                StartTrace.Mark("scene forms known");
+            });
             _prefetched = (full, Task.Run(() => FolderText.Read(full, useForm: true, known)));
         }
     }
@@ -203,6 +207,7 @@ public sealed class SceneDescriptionLoader
                 }
             });
 
+            StartTrace.Mark("scene files read on workers");
             if (candidate.Value is { } taken && formFault is null && Hash(sources, hashes) == taken.Hash)
             {
                 for (var i = 0; i < parsed.Length; i++)
