@@ -16,6 +16,12 @@ internal static partial class FolderUses
     private static readonly Lazy<HashSet<string>> Namespaces = new(() =>
         typeof(Main).Assembly.GetTypes().Select(t => t.Namespace).OfType<string>().Where(n => n.StartsWith(Prefix, StringComparison.Ordinal)).ToHashSet(StringComparer.Ordinal));
 
+    // Sub-folders that only file their parent's own types apart keep its namespace and count as the parent.
+    private static readonly Dictionary<string, string> FiledApart = new(StringComparer.Ordinal)
+    {
+        ["data/tables"] = "data",
+    };
+
     // The registry's static fields (m_ and temp_) -> the folder of the field's type.
     private static readonly Lazy<Dictionary<string, string>> Registry = new(() =>
         typeof(Main).GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
@@ -30,6 +36,7 @@ internal static partial class FolderUses
         foreach (var file in Directory.EnumerateFiles(clientRoot, "*.cs", SearchOption.AllDirectories))
         {
             var folder = Path.GetRelativePath(clientRoot, Path.GetDirectoryName(file)!).Replace('\\', '/');
+            folder = FiledApart.GetValueOrDefault(folder, folder);
             if (folder.StartsWith("obj", StringComparison.Ordinal) || folder.StartsWith("bin", StringComparison.Ordinal))
             {
                 continue;
