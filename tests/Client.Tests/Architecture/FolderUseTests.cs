@@ -66,10 +66,15 @@ public sealed class FolderUseTests
         var (added, gone) = Compare(named, Allowed);
         var (addedThroughRegistry, goneThroughRegistry) = Compare(registry, RegistryArrows);
 
-        Assert.True(added.Count == 0, "new folder uses; add them to FolderUseTests.Allowed only if the dependency is meant: " + string.Join(", ", added));
-        Assert.True(gone.Count == 0, "no file has these uses any more; remove them from FolderUseTests.Allowed: " + string.Join(", ", gone));
-        Assert.True(addedThroughRegistry.Count == 0, "new uses through the registry; add them to FolderUseTests.RegistryArrows only if the dependency is meant: " + string.Join(", ", addedThroughRegistry));
-        Assert.True(goneThroughRegistry.Count == 0, "these are no longer uses through the registry alone; remove them from FolderUseTests.RegistryArrows: " + string.Join(", ", goneThroughRegistry));
+        // All four at once, so that one run shows every change the lists need.
+        var faults = new[]
+        {
+            Fault(added, "new folder uses; add them to FolderUseTests.Allowed only if the dependency is meant"),
+            Fault(gone, "no file has these uses any more; remove them from FolderUseTests.Allowed"),
+            Fault(addedThroughRegistry, "new uses through the registry; add them to FolderUseTests.RegistryArrows only if the dependency is meant"),
+            Fault(goneThroughRegistry, "these are no longer uses through the registry alone; remove them from FolderUseTests.RegistryArrows"),
+        }.OfType<string>().ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Theory]
@@ -92,6 +97,8 @@ public sealed class FolderUseTests
     {
         Assert.Equal(expected, string.Join(",", FolderUses.RegistryOf(folder, text)));
     }
+
+    private static string? Fault(List<string> arrows, string what) => arrows.Count == 0 ? null : what + ": " + string.Join(", ", arrows);
 
     private static (List<string> Added, List<string> Gone) Compare(Dictionary<string, SortedSet<string>> uses, Dictionary<string, string[]> allowed)
     {
