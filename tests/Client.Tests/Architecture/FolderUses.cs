@@ -58,17 +58,9 @@ internal static partial class FolderUses
     /// <summary>The other folders that one file of <paramref name="folder"/> names.</summary>
     public static SortedSet<string> Of(string folder, string text)
     {
-        var found = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var m in UsingLine().Matches(text).Concat(QualifiedName().Matches(text)))
-        {
-            var target = FolderOf(m.Groups[1].Value);
-            if (target is not null && target != folder)
-            {
-                found.Add(target);
-            }
-        }
-
-        return found;
+        var named = UsingLine().Matches(text).Select(m => FolderOf(m.Groups[1].Value))
+            .Concat(QualifiedName().Matches(text).Select(m => FolderOf(m.Groups[1].Value, typeAfter: true)));
+        return new SortedSet<string>(named.OfType<string>().Where(target => target != folder), StringComparer.Ordinal);
     }
 
     /// <summary>
@@ -97,14 +89,14 @@ internal static partial class FolderUses
     }
 
     // Client.Modes.Dungeons.RaidWindow -> modes/dungeons: the longest namespace of the client it starts with, one
-    // folder per part; null for a name in no namespace of the client.
-    private static string? FolderOf(string name)
+    // folder per part; null for a name in no namespace of the client, or (typeAfter) for a bare namespace.
+    private static string? FolderOf(string name, bool typeAfter = false)
     {
         for (var ns = name; ns.StartsWith(Prefix, StringComparison.Ordinal); ns = ns[..ns.LastIndexOf('.')])
         {
             if (Namespaces.Value.Contains(ns))
             {
-                return ns[Prefix.Length..].Replace('.', '/').ToLowerInvariant();
+                return typeAfter && ns.Length == name.Length ? null : ns[Prefix.Length..].Replace('.', '/').ToLowerInvariant();
             }
         }
 
@@ -114,8 +106,8 @@ internal static partial class FolderUses
     [GeneratedRegex(@"^using (?:static )?(?:\w+ = )?(Client\.[\w.]+);", RegexOptions.Multiline)]
     private static partial Regex UsingLine();
 
-    // A type named with its namespace in code, e.g. Client.Lobby.LobbyWindowManager (not the namespace line).
-    [GeneratedRegex(@"(?<![\w.]|^namespace )(?:global::)?(Client(?:\.[A-Z]\w*)+)\.[A-Z]", RegexOptions.Multiline)]
+    // A type named with its namespace in code, e.g. Client.Lobby.LobbyWindowManager.Instance: the whole dotted name.
+    [GeneratedRegex(@"(?<![\w.])(?:global::)?(Client(?:\.[A-Z]\w*)+)(?!\w|\.[A-Z])")]
     private static partial Regex QualifiedName();
 
     [GeneratedRegex(@"(?<![\w.])(?:global::)?(?:Client\.)?Main\.((?:m|temp)_\w+)")]
