@@ -12,6 +12,10 @@ internal static partial class FolderUses
     {
         ["Modes.Dungeons"] = "modes/dungeons",
         ["Modes.Competitive"] = "modes/competitive",
+        ["Social.Friends"] = "social/friends",
+        ["Social.Chats"] = "social/chats",
+        ["Social.Rewards"] = "social/rewards",
+        ["Social.Boards"] = "social/boards",
     };
 
     public static Dictionary<string, SortedSet<string>> Read(string clientRoot)
@@ -80,6 +84,6 @@ internal static partial class FolderUses
     private static partial Regex UsingLine();
 
     // A type named with its namespace in code, e.g. Client.Lobby.LobbyWindowManager.
-    [GeneratedRegex(@"(?<![\w.])(?:global::)?(Client\.(?:Modes\.[A-Z]\w*|(?!Modes\b)[A-Z]\w*))\.[A-Z]")]
+    [GeneratedRegex(@"(?<![\w.])(?:global::)?(Client\.(?:(?:Modes|Social)\.[A-Z]\w*|(?!(?:Modes|Social)\b)[A-Z]\w*))\.[A-Z]")]
     private static partial Regex QualifiedName();
 }
