@@ -18,12 +18,19 @@ internal static partial class FolderUses
         ["Social.Boards"] = "social/boards",
     };
 
+    // Sub-folders that only file their parent's own types apart keep its namespace and count as the parent.
+    private static readonly Dictionary<string, string> FiledApart = new(StringComparer.Ordinal)
+    {
+        ["data/tables"] = "data",
+    };
+
     public static Dictionary<string, SortedSet<string>> Read(string clientRoot)
     {
         var uses = new Dictionary<string, SortedSet<string>>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(clientRoot, "*.cs", SearchOption.AllDirectories))
         {
             var folder = Path.GetRelativePath(clientRoot, Path.GetDirectoryName(file)!).Replace('\\', '/');
+            folder = FiledApart.GetValueOrDefault(folder, folder);
             if (folder.StartsWith("obj", StringComparison.Ordinal) || folder.StartsWith("bin", StringComparison.Ordinal))
             {
                 continue;
