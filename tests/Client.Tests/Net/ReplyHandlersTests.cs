@@ -73,6 +73,22 @@ public sealed partial class ReplyHandlersTests
         Assert.Empty(sent.Where(s => !listed.Contains(s.Word)).Select(s => s.File + " sends '" + s.Word + "', which no registration holds"));
     }
 
+    [Fact]
+    public void Each_folder_registers_the_replies_of_its_own_owners()
+    {
+        var registrars = typeof(ReplyHandlers).Assembly.GetTypes().Where(t => !t.IsInterface && typeof(IReplyHandlers).IsAssignableFrom(t)).ToList();
+        var elsewhere = new List<string>();
+        foreach (var registrar in registrars)
+        {
+            var table = new ReplyHandlers();
+            registrar.GetMethod("Register", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, [table]);
+            elsewhere.AddRange(table.Handled.Where(e => e.OwnerType.Namespace != registrar.Namespace).Select(e => registrar.Name + " registers " + e.Command + " of " + e.OwnerType.FullName));
+        }
+
+        Assert.NotEmpty(registrars);
+        Assert.Empty(elsewhere);
+    }
+
     // The first argument of the map builders: RequestRoad.Create("word" and the helpers that wrap it.
     [GeneratedRegex("""(?:Create|Request|Master|Purchase|RequestLayer\.\w+,)\s*\(?\s*"([a-zA-Z0-9_]+)"[,)]""")]
     private static partial Regex SentWord();
