@@ -4,7 +4,7 @@ namespace Client.Tests.Ui;
 
 using Client.Clan;
 using Client.Data;
-using Client.Social;
+using Client.Social.Rewards;
 
 /// <summary>Row icons that take their sprite's own pixel size when drawn: the guild shop's goods, the mail row, the quest row.</summary>
 [Collection("Client")]

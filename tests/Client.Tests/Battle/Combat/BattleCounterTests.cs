@@ -2,7 +2,7 @@ namespace Client.Tests.Battle.Combat;
 
 using Client.Battle;
 using Client.Data;
-using Client.Social;
+using Client.Social.Rewards;
 
 /// <summary>
 /// The counters a battle raises for the achievement upload and the lobby badge: deaths by who dies (types 9, 3
