@@ -12,7 +12,7 @@ using Client.Net;
 using Client.Ui;
 
 /// <summary>Setting, removing and unlocking the rune slots of one hero, beside the list of owned runes.</summary>
-public class RuneSettingWindow : GameWindow
+public class RuneSettingWindow : GameWindow, IHeroWindow
 {
     public const int SlotCount = 5;
     private const int FirstSlotID = 10631;

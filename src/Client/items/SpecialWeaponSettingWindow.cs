@@ -12,7 +12,7 @@ using Client.Net;
 using Client.Ui;
 
 /// <summary>Setting the special weapon of one hero; it also holds the owned counts of the weapons.</summary>
-public class SpecialWeaponSettingWindow : GameWindow
+public class SpecialWeaponSettingWindow : GameWindow, IHeroWindow
 {
     /// <summary>Jewels for taking a weapon off a hero: the question, the Yes test and the server all use it.</summary>
     public const int RemovePrice = 1500;
