@@ -87,7 +87,7 @@ public class WorldBossWindow : RankedModeWindow
     /// <summary>The current boss level: the row number of the world boss table.</summary>
     public int m_WorldBossLevel = 1;
     public double m_WorldBossHP;
-    public float m_UpdatTime = 1f;
+    private readonly SecondTicker _labelTick = new(firstAfter: 1f);
     public float m_ShowDelayTime = BossHPReport.NoticeSpacing;
 
     private RankingList? _ranking;
@@ -231,15 +231,8 @@ public class WorldBossWindow : RankedModeWindow
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!m_isVisible)
+        if (m_isVisible && _labelTick.Due(Engine.Time.DeltaTime))
         {
-            return;
-        }
-
-        m_UpdatTime -= Engine.Time.DeltaTime;
-        if (m_UpdatTime <= 0f)
-        {
-            m_UpdatTime = 1f;
             UpdateLeftBattleTimeLabel();
         }
     }
