@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Battle;
 
-// The registry entries of the battle engine; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the battle engine.
+// Start-up fills each m_ with its temp_ where a scene sets one (the shipped scene sets none), else with the
+// component of its type below "Main".
 public partial class Main
 {
     public static GameOverWindow? m_GameOverWindow;

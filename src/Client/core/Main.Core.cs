@@ -3,7 +3,9 @@ namespace Client;
 using Client.Core;
 using Client.Ui;
 
-// The registry entries of the talk, sound, language, options and tip windows; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the talk, sound, language, options and tip windows.
+// Start-up fills each m_ with its temp_ where a scene sets one (the shipped scene sets none), else with the
+// component of its type below "Main".
 public partial class Main
 {
     public static TalkWindowManager? m_TalkWindowManager;

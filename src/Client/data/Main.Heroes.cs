@@ -7,6 +7,6 @@ public partial class Main
 {
     public static CharacterManager? m_CharacterManager;
 
-    /// <summary>Set on the scene; start-up copies it into <see cref="m_CharacterManager"/>.</summary>
+    /// <summary>Where a scene sets it, start-up takes it for <see cref="m_CharacterManager"/>; else the roster below "Main" is taken.</summary>
     public CharacterManager? temp_CharacterManager;
 }

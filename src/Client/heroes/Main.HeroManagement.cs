@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Heroes;
 
-// The registry entries of the hero management; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the hero management.
+// Start-up fills each m_ with its temp_ where a scene sets one (the shipped scene sets none), else with the
+// component of its type below "Main".
 public partial class Main
 {
     public static CharListWindow? m_CharListWindow;

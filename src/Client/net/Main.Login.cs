@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Net;
 
-// The registry entries of the login and nickname windows; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the login and nickname windows.
+// Start-up fills each m_ with its temp_ where a scene sets one (the shipped scene sets none), else with the
+// component of its type below "Main".
 public partial class Main
 {
     public static LoginWindow? m_LoginWindow;

@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Net;
 
-// The registry entries of the three request layers; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the three request layers.
+// Start-up fills each m_ with its temp_ where a scene sets one (the shipped scene sets none), else with the
+// component of its type below "Main".
 public partial class Main
 {
     public static PHPServerLayer? m_PHPServerLayer;

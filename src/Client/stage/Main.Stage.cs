@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Stage;
 
-// The registry entries of the stage flow and campaign; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the stage flow and campaign.
+// Start-up fills each m_ with its temp_ where a scene sets one (the shipped scene sets none), else with the
+// component of its type below "Main".
 // The room is named with its namespace: in Client, "Stage" alone is the namespace Client.Stage.
 public partial class Main
 {

@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Wars;
 
-// The registry entries of the territory and server wars; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the territory and server wars.
+// Start-up fills each m_ with its temp_ where a scene sets one (the shipped scene sets none), else with the
+// component of its type below "Main".
 public partial class Main
 {
     public static AzitMapWindow? m_AzitMapWindow;
