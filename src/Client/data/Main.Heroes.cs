@@ -6,7 +6,4 @@ using Client.Data;
 public partial class Main
 {
     public static CharacterManager? m_CharacterManager;
-
-    /// <summary>Where a scene sets it, start-up takes it for <see cref="m_CharacterManager"/>; else the roster below "Main" is taken.</summary>
-    public CharacterManager? temp_CharacterManager;
 }
