@@ -1,5 +1,4 @@
 using System.Collections;
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
