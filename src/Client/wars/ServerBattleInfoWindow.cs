@@ -9,7 +9,6 @@ using Client.Battle;
 using Client.Clan;
 using Client.Core;
 using Client.Data;
-using Client.Modes.Dungeons;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;
@@ -77,10 +76,13 @@ public class ServerBattleInfoWindow : WarAreaWindow
             return;
         }
 
-        DrawArea(new WarAreaFacts(area.m_Index + 1, area.m_AzitMonsterLevel, area.m_Name, area.m_OwnerClanIndex != -1, OwnerText(area), area.m_RegClanCnt, area.m_OldOwnerClanName, area.m_RewardRubyCnt));
-
-        // This kind's own: the picture by its name, the server reward where the territory shows its level row, the fee in jewels.
-        OptionalWidgets.SetSprite(m_SlectedAreaImage, area.m_ImageFileName);
+        // This kind's own: the picture by its name at the size the scene gives it, the server reward where the
+        // territory shows its level row, the fee in jewels.
+        DrawArea(new WarAreaFacts(area.m_Index + 1, area.m_AzitMonsterLevel, area.m_Name, area.m_OwnerClanIndex != -1, OwnerText(area), area.m_RegClanCnt, area.m_OldOwnerClanName, area.m_RewardRubyCnt)
+        {
+            PictureName = area.m_ImageFileName,
+            SizePicture = false,
+        });
         OptionalWidgets.SetText(m_RubyRespawnTimeLabel, area.m_RewardServerRubyCnt.ToString("N0", CultureInfo.InvariantCulture));
         OptionalWidgets.SetText(m_RegBtnPriceLabel, RegPrice.ToString("N0", CultureInfo.InvariantCulture));
     }
@@ -117,24 +119,14 @@ public class ServerBattleInfoWindow : WarAreaWindow
 
         var area = Main.m_GameTableManager?.Find_SBT_Table(rows.Int(0, 0));
         var schedule = WarSchedule.Read(rows, 0, 1, withNumber: false);
-        var (owner, server, ownerName, count, oldOwner) = (rows.Int(0, 4), rows.Int(0, 5), rows[0, 6], rows.Int(0, 7), rows[0, 8]);
+        var head = WarAreaHead.Read(rows, withServer: true);
         var clans = new List<ClanData>();
         for (var i = 1; i < rows.Count; i++)
         {
-            clans.Add(new ClanData
-            {
-                m_NewClanIndex = rows.Int(i, 0),
-                m_ClanIndex = rows.Int(i, 1),
-                m_ClanName = rows[i, 2],
-                m_MasterUserNickName = rows[i, 3],
-                m_ClanLevel = rows.Int(i, 4),
-                m_ClanPoint = rows.Int(i, 5),
-                m_MemberCnt = rows.Int(i, 6),
-                m_CurRegAttackAzitLeftHP = rows.Double(i, 7),
-                m_CurRegAttackAzitMaxHP = rows.Double(i, 8),
-                m_CurRegAzitAttackMemberCnt = rows.Int(i, 9),
-                m_ServerIndex = rows.Int(i, 10),
-            });
+            // The territory war's row behind the clan's key across servers, with its server after it.
+            var clan = ClanData.FromWarRegistrationRow(rows, i, first: 1);
+            (clan.m_NewClanIndex, clan.m_ServerIndex) = (rows.Int(i, 0), rows.Int(i, 10));
+            clans.Add(clan);
         }
 
         if (area is null)
@@ -144,8 +136,8 @@ public class ServerBattleInfoWindow : WarAreaWindow
         }
 
         schedule.ApplyTo(Map);
-        (area.m_OwnerClanIndex, area.m_OwnerServerIndex, area.m_OwnerClanName) = (owner, server, ownerName);
-        (area.m_RegClanCnt, area.m_OldOwnerClanName) = (count, oldOwner);
+        (area.m_OwnerClanIndex, area.m_OwnerServerIndex, area.m_OwnerClanName) = (head.Owner, head.OwnerServer, head.OwnerName);
+        (area.m_RegClanCnt, area.m_OldOwnerClanName) = (head.Count, head.OldOwner);
         m_ClanList.Clear();
         m_ClanList.AddRange(clans);
         UpdateWindow();

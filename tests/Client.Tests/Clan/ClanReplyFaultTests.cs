@@ -40,7 +40,7 @@ public sealed class ClanReplyFaultTests : IDisposable
         Assert.Throws<ReplyFormatException>(() => handler("1", good + "bad&"));
 
         Assert.Equal(before, State());
-        Assert.DoesNotContain(CommandCatalogue.Pending, e => e.Command == command);
+        Assert.NotNull(ReplyHandlers.All.Find(RequestLayer.Main, command));
     }
 
     [Fact]
@@ -49,8 +49,7 @@ public sealed class ClanReplyFaultTests : IDisposable
         string[] words = ["myclaninfo", "clangibu", "getclanreward", "leaveclan", "changeclannotice", "sendmail", "createclan", "getclanlist", "searchclanlist", "addwantclanmember",
             "removeclanmember", "changeclanmaster", "changeclancomaster", "addclanmember", "removewantclanmember", "removewantclanmemberall", "buyguildpotion", "buyguildweapon"];
 
-        Assert.All(words, w => Assert.Contains(CommandCatalogue.Handled, e => e.Command == w));
-        Assert.DoesNotContain(CommandCatalogue.Pending, e => words.Contains(e.Command));
+        Assert.All(words, w => Assert.NotNull(ReplyHandlers.All.Find(RequestLayer.Main, w)));
     }
 
     [Theory]
@@ -66,8 +65,8 @@ public sealed class ClanReplyFaultTests : IDisposable
     {
         var members = Main.m_Clan_Member_Window!;
         var applicants = Main.m_Clan_ClanMaster_Window!;
-        members.m_MemberList.Add(new Client.Social.FriendData { m_UserID = "m", m_UserName = "Kept", m_strChar4Infos = "" });
-        applicants.m_WantJoinUserList.Add(new Client.Social.FriendData { m_UserID = "a", m_UserName = "Kept", m_strChar4Infos = "" });
+        members.m_MemberList.Add(new Client.Social.Friends.FriendData { m_UserID = "m", m_UserName = "Kept", m_strChar4Infos = "" });
+        applicants.m_WantJoinUserList.Add(new Client.Social.Friends.FriendData { m_UserID = "a", m_UserName = "Kept", m_strChar4Infos = "" });
         var before = State();
         var layer = Main.m_PHPServerLayer!;
         var url = layer.url;
