@@ -267,10 +267,10 @@ internal sealed class SceneFormJson
         return _at > start;
     }
 
-    // A word or number ends at white space, a separator or the end of the text.
+    // A word or number ends at white space, a separator or the end of the text (a comment right after it is left to the loader).
     private void EndOfToken()
     {
-        if (_at < _text.Length && Peek() is not (' ' or '\t' or '\n' or '\r' or ',' or ']' or '}' or '/'))
+        if (_at < _text.Length && Peek() is not (' ' or '\t' or '\n' or '\r' or ',' or ']' or '}'))
         {
             throw Refused();
         }

@@ -76,45 +76,40 @@ internal sealed class SceneFormTree
             }
         }
 
-        if (root.Get("templates") is { } templates)
+        var templates = new List<Item>();
+        if (!BuildList(root.Get("templates"), all, templates) || !BuildList(root.Get("objects"), all, objects))
         {
-            if (templates.Kind != SceneFormNode.Array)
-            {
-                return false;
-            }
-
-            foreach (var desc in templates.Items!)
-            {
-                var template = Build(desc, all);
-                if (template is null)
-                {
-                    return false;
-                }
-
-                _templates.Add(template);
-            }
+            return false;
         }
 
-        if (root.Get("objects") is { } list)
-        {
-            if (list.Kind != SceneFormNode.Array)
-            {
-                return false;
-            }
-
-            foreach (var desc in list.Items!)
-            {
-                var made = Build(desc, all);
-                if (made is null)
-                {
-                    return false;
-                }
-
-                objects.Add(made);
-            }
-        }
-
+        _templates.UnionWith(templates);
         return root.Get("parent") is not { } parent || parent.Kind is SceneFormNode.Null or SceneFormNode.Text;
+    }
+
+    // The objects of a file's list, each with its children; false when the list is not one of objects.
+    private bool BuildList(SceneFormNode? list, List<Item> all, List<Item> tops)
+    {
+        if (list is null)
+        {
+            return true;
+        }
+
+        if (list.Kind != SceneFormNode.Array)
+        {
+            return false;
+        }
+
+        foreach (var desc in list.Items!)
+        {
+            if (Build(desc, all) is not { } made)
+            {
+                return false;
+            }
+
+            tops.Add(made);
+        }
+
+        return true;
     }
 
     private Item? Build(SceneFormNode desc, List<Item> all)
