@@ -36,7 +36,7 @@ internal sealed class SummonScene : IDisposable
         Client.Frames();
     }
 
-    public ManualClock Clock { get; } = new(SampleGameServer.Start);
+    public StillClock Clock { get; } = new(SampleGameServer.Start);
 
     public DevGameServer Server { get; }
 

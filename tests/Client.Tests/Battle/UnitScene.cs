@@ -12,11 +12,11 @@ using Client.Stage;
 /// The client's own scene (unit template, models, maps, camera holder) with the shipped tables loaded and no lobby:
 /// units are added through the registry and frames run as in a battle, the front line's rule after each frame.
 /// </summary>
-internal sealed class BattleField : IDisposable
+internal sealed class UnitScene : IDisposable
 {
     public const float Frame = 1f / 30f;
 
-    public BattleField(StageType kind = StageType.Normal)
+    public UnitScene(StageType kind = StageType.Normal)
     {
         Scene = new ClientScene(windowsOnly: _ =>
         {

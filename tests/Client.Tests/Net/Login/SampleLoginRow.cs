@@ -5,7 +5,7 @@ namespace Client.Tests.Net.Login;
 using Client.Net;
 
 /// <summary>A well-formed login reply row of 118 columns with chosen cells changed.</summary>
-internal static class LoginRow
+internal static class SampleLoginRow
 {
     private static readonly HashSet<int> TextColumns =
     [

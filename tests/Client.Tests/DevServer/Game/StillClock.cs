@@ -1,7 +1,7 @@
 namespace Client.Tests.DevServer.Game;
 
 /// <summary>A server clock that stands still until a test moves it.</summary>
-public sealed class ManualClock(DateTimeOffset start) : TimeProvider
+public sealed class StillClock(DateTimeOffset start) : TimeProvider
 {
     private DateTimeOffset _now = start;
 
