@@ -8,13 +8,14 @@ using Client.Data;
 using Client.Ui;
 
 /// <summary>
-/// A fresh engine with a UI root, an empty widget registry, empty game tables and player data in the registry.
+/// The bare client registry: a fresh engine with a UI root, an empty widget registry, empty game tables and player
+/// data in the registry.
 /// Components are made on plain objects; widgets under the UI root carry numbers. Every registry entry is
 /// cleared again afterwards.
 /// </summary>
-public sealed class NeighbourScene : EngineScene
+public sealed class RegistryScene : EngineScene
 {
-    public NeighbourScene()
+    public RegistryScene()
     {
         MainRegistry.Clear();
         UI_IDManager.Reset();
