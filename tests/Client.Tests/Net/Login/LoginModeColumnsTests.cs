@@ -7,9 +7,9 @@ namespace Client.Tests.Net.Login;
 [Collection("Client")]
 public sealed class LoginModeColumnsTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly LoginScene _scene;
+    private readonly SignedInScene _scene;
 
-    public LoginModeColumnsTests(DevServerFixture server) => _scene = new LoginScene(server);
+    public LoginModeColumnsTests(DevServerFixture server) => _scene = new SignedInScene(server, SignedInScene.BeforeLogin);
 
     public void Dispose() => _scene.Dispose();
 

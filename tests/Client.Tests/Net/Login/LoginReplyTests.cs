@@ -14,9 +14,9 @@ using Client.Ui;
 [Collection("Client")]
 public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly LoginScene _scene;
+    private readonly SignedInScene _scene;
 
-    public LoginReplyTests(DevServerFixture server) => _scene = new LoginScene(server);
+    public LoginReplyTests(DevServerFixture server) => _scene = new SignedInScene(server, SignedInScene.BeforeLogin);
 
     // Each case: what is wrong, the payload, and the log text that tells it.
     public static TheoryData<string, string, string> BadReplies => new()

@@ -1,33 +1,21 @@
-using DevServer;
-using DevServer.Game;
 using Platform.Scene;
 
 namespace Client.Tests.Support;
 
 using Client.Data;
 using Client.Items;
+using Client.Net;
 using Client.Ui;
 
-/// <summary>
-/// A fresh dev server account signed in with its roster loaded and jewels to spend; the rune and weapon
-/// windows are opened on its first hero and answered through the message box.
-/// </summary>
-internal sealed class HeroItemScene : IDisposable
+/// <summary>The rune and weapon windows, opened on the roster's first hero and answered through the message box.</summary>
+public sealed partial class SignedInScene
 {
     public const int StartJewels = 10_000;
 
-    public HeroItemScene()
-    {
-        Scene = new SummonScene(new GameOptions { ExistingNickname = "Setter", StartJewels = StartJewels });
-        Scene.LogIn();
-        Scene.Finish(Main.m_CharacterManager!.StartRoutine(Main.m_CharacterManager.REQ_GetCharInven()));
-    }
+    /// <summary>A new "Setter" on a server of its own, its roster loaded and jewels to spend.</summary>
+    public static SignInOptions RuneSetter => new() { Nickname = "Setter", StartJewels = StartJewels, Tables = true, Roster = true };
 
-    public SummonScene Scene { get; }
-
-    public ClientScene Client => Scene.Client;
-
-    public CharInvenData Hero => Scene.Roster[0];
+    public CharInvenData Hero => Roster[0];
 
     public RuneSettingWindow Runes => Main.m_RuneSettingWindow!;
 
@@ -49,22 +37,20 @@ internal sealed class HeroItemScene : IDisposable
         }
     }
 
-    public IReadOnlyList<string> Notices => Scene.Notices;
-
     /// <summary>The shown rows of a list's grid, in order.</summary>
     public List<T> Rows<T>(int gridID)
         where T : Component =>
         [.. UI_IDManager.FindInID<SceneObject>(gridID)!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<T>()!)];
+
+    /// <summary>Hands a reply to the main layer's dispatcher, as a reply from the server would be.</summary>
+    public ReplyStatus Reply(string command, string result, string payload) =>
+        ReplyDispatcher.Default.Dispatch(RequestLayer.Main, new ServerReply(command, result, payload)).Status;
 
     /// <summary>Answers the shown question with Yes and waits for any request it started.</summary>
     public void Yes()
     {
         Client.Frames();
         Main.m_MessageBoxManager!.ClickYes();
-        Scene.Settle();
+        Settle();
     }
-
-    public IReadOnlyList<RecordedRequest> Sent(string command) => Scene.Sent(command);
-
-    public void Dispose() => Scene.Dispose();
 }

@@ -1,33 +1,34 @@
-using Client.Tests.DevServer;
-
 namespace Client.Tests.Support;
 
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
 using Client.Stage;
-using Client.Ui;
 
-/// <summary>
-/// The shipped client with the shipped tables, logged in to the sample game with its four heroes in the roster,
-/// the party window's widgets set up and the saved decks empty. Opens the party window as a mode window would.
-/// </summary>
-public sealed class PartyScene : SignedInScene
+/// <summary>The party window, opened as a mode window opens it, and the saved decks.</summary>
+public sealed partial class SignedInScene
 {
-    public PartyScene(DevServerFixture server)
-        : base(server, new SignInOptions { Tables = true, Roster = true })
+    /// <summary>
+    /// A new player with the shipped tables and the sample game's four heroes in the roster who has seen the party
+    /// window's tutorial talk before.
+    /// </summary>
+    public static SignInOptions PartyPlayer => new()
     {
-        // A returning player: the party window's tutorial talk was seen before.
-        Main.m_OptionWindow!.m_ShowedTutorial[(int)TutorialType.DECKSETTING] = true;
-        Heroes.m_ShowBRText = true;
-    }
+        Tables = true,
+        Roster = true,
+        Ready = _ =>
+        {
+            Main.m_OptionWindow!.m_ShowedTutorial[(int)TutorialType.DECKSETTING] = true;
+            Main.m_CharacterManager!.m_ShowBRText = true;
+        },
+    };
 
     public CharacterManager Heroes => Main.m_CharacterManager!;
 
     public DeckWindowManager Window => Main.m_DeckWindowManager!;
 
-    /// <summary>The floating notices shown, without the battle rating changes that every party change shows.</summary>
-    public new IReadOnlyList<string> Notices => [.. base.Notices.Where(n => !n.StartsWith("Battle rating", StringComparison.Ordinal))];
+    /// <summary>The floating notices shown so far (no frames stepped), without the battle rating changes that every party change shows.</summary>
+    public IReadOnlyList<string> NoticesBesidesRating => [.. Client.Notices.Where(n => !n.StartsWith("Battle rating", StringComparison.Ordinal))];
 
     /// <summary>The first campaign stage of an area.</summary>
     public StageStateTable StageOfArea(int area) => Tables.Find_SST_Table(area * 10)!;

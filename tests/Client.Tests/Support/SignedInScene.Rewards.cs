@@ -1,21 +1,13 @@
-using Client.Tests.DevServer;
-using Client.Tests.Support;
-
-namespace Client.Tests.Social;
+namespace Client.Tests.Support;
 
 using Client.Core;
 using Client.Social;
 
-/// <summary>
-/// The shipped client with the shipped tables and texts, signed in to the sample game (a new account unless
-/// told otherwise), with the reward windows of the registry at hand.
-/// </summary>
-public sealed class RewardsScene : SignedInScene
+/// <summary>The reward windows: mail, achievements, quests and the level bonus.</summary>
+public sealed partial class SignedInScene
 {
-    public RewardsScene(DevServerFixture server, bool veteran = false)
-        : base(server, new SignInOptions { Tables = true, Nickname = "Tester", Veteran = veteran })
-    {
-    }
+    /// <summary>A new "Tester" with the shipped tables.</summary>
+    public static SignInOptions RewardsPlayer => new() { Tables = true, Nickname = "Tester" };
 
     public MailBoxWindow Mail => Main.m_MailBoxWindow!;
 
@@ -25,6 +17,8 @@ public sealed class RewardsScene : SignedInScene
 
     public LevelBonusWindow LevelBonus => Main.m_LevelBonusWindow!;
 
+    public static string Text(int index) => ErrorList.GetErrorText(index);
+
     /// <summary>Starts a routine on its window and runs it until its reply is handled.</summary>
     public void Await(Platform.Scene.Component owner, string routine, object? argument = null)
     {
@@ -32,6 +26,4 @@ public sealed class RewardsScene : SignedInScene
         Client.Until(() => started is null || started.IsDone, 10, routine);
         Client.Frames(2);
     }
-
-    public static string Text(int index) => ErrorList.GetErrorText(index);
 }

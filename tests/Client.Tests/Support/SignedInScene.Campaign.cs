@@ -1,17 +1,14 @@
-using Client.Tests.DevServer;
-
 namespace Client.Tests.Support;
 
 using Client.Data;
 using Client.Stage;
 
-/// <summary>
-/// The shipped client with the shipped tables, logged in to the sample game as a veteran (campaign cleared to 24,
-/// every tutorial seen, the first two story chapters waiting), with the campaign windows set up.
-/// </summary>
-internal sealed class CampaignScene(DevServerFixture server)
-    : SignedInScene(server, new SignInOptions { Veteran = true, Tables = true, Roster = true })
+/// <summary>The campaign windows: the world map, the stage list and the room.</summary>
+public sealed partial class SignedInScene
 {
+    /// <summary>A veteran (campaign cleared to 24, every tutorial seen, the first two story chapters waiting) with the shipped tables and the roster.</summary>
+    public static SignInOptions CampaignVeteran => new() { Veteran = true, Tables = true, Roster = true };
+
     public UserInfo User => Data.m_UserInfo;
 
     public Stage Room => Main.m_Stage!;
