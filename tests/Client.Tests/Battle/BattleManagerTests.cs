@@ -10,7 +10,6 @@ using Client.Items;
 using Client.Lobby;
 using Client.Modes.Dungeons;
 using Client.Stage;
-using Client.Ui;
 
 /// <summary>BattleManager's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

@@ -5,10 +5,8 @@ namespace Client.Tests.Battle;
 
 using Client.Battle;
 using Client.Data;
-using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
-using Client.Modes.Dungeons;
 using Client.Stage;
 using Client.Ui;
 

@@ -2,7 +2,6 @@ namespace Client.Tests.Clan;
 
 using Client.Clan;
 using Client.Lobby;
-using Client.Social;
 
 /// <summary>ClanData's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

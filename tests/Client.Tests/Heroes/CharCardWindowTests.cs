@@ -4,7 +4,6 @@ using Client.Data;
 using Client.Heroes;
 using Client.Lobby;
 using Client.Stage;
-using Client.Ui;
 
 /// <summary>CharCardWindow's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

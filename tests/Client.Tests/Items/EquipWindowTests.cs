@@ -1,4 +1,3 @@
-using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 

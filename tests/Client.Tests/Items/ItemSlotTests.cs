@@ -6,7 +6,6 @@ namespace Client.Tests.Items;
 
 using Client.Battle;
 using Client.Data;
-using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
 

@@ -6,7 +6,6 @@ namespace Client.Tests.Lobby;
 using Client.Battle;
 using Client.Data;
 using Client.Lobby;
-using Client.Modes.Dungeons;
 using Client.Stage;
 using Client.Ui;
 

@@ -6,9 +6,7 @@ namespace Client.Tests.Lobby;
 using Client.Battle;
 using Client.Data;
 using Client.Lobby;
-using Client.Modes.Dungeons;
 using Client.Stage;
-using Client.Ui;
 
 /// <summary>SummonStoneSlot's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

@@ -5,11 +5,9 @@ namespace Client.Tests.Stage;
 
 using Client.Battle;
 using Client.Data;
-using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
 using Client.Stage;
-using Client.Ui;
 
 /// <summary>ServerStageStartInfo's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

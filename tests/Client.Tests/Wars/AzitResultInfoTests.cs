@@ -2,8 +2,6 @@ namespace Client.Tests.Wars;
 
 using Client.Data;
 using Client.Lobby;
-using Client.Modes.Competitive;
-using Client.Modes.Dungeons;
 using Client.Stage;
 using Client.Wars;
 

@@ -5,12 +5,10 @@ namespace Client.Tests.Battle.Window;
 
 using Client.Battle;
 using Client.Data;
-using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
 using Client.Modes.Dungeons;
 using Client.Stage;
-using Client.Ui;
 
 /// <summary>PauseWindow's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

@@ -1,4 +1,3 @@
-using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
@@ -6,7 +5,6 @@ namespace Client.Tests.Items.HeroItems;
 
 using Client.Battle;
 using Client.Data;
-using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
 

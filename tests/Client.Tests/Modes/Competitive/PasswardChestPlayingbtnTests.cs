@@ -1,4 +1,3 @@
-using Platform.Rendering;
 using Platform.Ui;
 
 namespace Client.Tests.Modes.Competitive;

@@ -5,7 +5,6 @@ namespace Client.Tests.Social.Boards;
 
 using Client.Data;
 using Client.Social;
-using Client.Ui;
 
 /// <summary>CharNoticeWindow's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

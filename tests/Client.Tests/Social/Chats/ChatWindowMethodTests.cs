@@ -5,7 +5,6 @@ namespace Client.Tests.Social.Chats;
 
 using Client.Data;
 using Client.Social;
-using Client.Ui;
 
 /// <summary>ChatWindow's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

@@ -5,7 +5,6 @@ namespace Client.Tests.Social.Friends;
 
 using Client.Data;
 using Client.Social;
-using Client.Ui;
 
 /// <summary>FriendManager's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

@@ -9,7 +9,6 @@ using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
 using Client.Stage;
-using Client.Ui;
 
 /// <summary>AutoWindow's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

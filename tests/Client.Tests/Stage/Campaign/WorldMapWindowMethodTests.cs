@@ -5,7 +5,6 @@ namespace Client.Tests.Stage.Campaign;
 
 using Client.Battle;
 using Client.Data;
-using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
 using Client.Stage;
