@@ -1,5 +1,3 @@
-using DevServer.Game;
-
 namespace Client.Tests.Clan;
 
 using Client.Clan;
