@@ -1,7 +1,7 @@
 namespace Client.Wars;
 
 using Client.Core;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Stage;
 using Client.Ui;
 

@@ -8,7 +8,6 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
-using Client.Modes.Dungeons;
 using Client.Stage;
 
 /// <summary>BattleManager's single steps, each on a bare registry scene of its own.</summary>

@@ -2,7 +2,7 @@ namespace Client.Tests.Clan;
 
 using Client.Clan;
 using Client.Lobby;
-using Client.Social;
+using Client.Social.Friends;
 
 /// <summary>Clan_Member_Window's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

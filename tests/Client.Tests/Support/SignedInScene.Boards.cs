@@ -2,7 +2,7 @@ using DevServer;
 
 namespace Client.Tests.Support;
 
-using Client.Social;
+using Client.Social.Boards;
 
 /// <summary>The two boards, the ranking and the event window; five-win words can be answered as they stand.</summary>
 public sealed partial class SignedInScene

@@ -1,6 +1,6 @@
 namespace Client.Tests.Support;
 
-using Client.Social;
+using Client.Social.Chats;
 using Client.Ui;
 
 /// <summary>The chat hub and its three chats.</summary>

@@ -1,7 +1,7 @@
 namespace Client.Tests.Support;
 
 using Client.Core;
-using Client.Social;
+using Client.Social.Rewards;
 
 /// <summary>The reward windows: mail, achievements, quests and the level bonus.</summary>
 public sealed partial class SignedInScene

@@ -2,7 +2,7 @@ namespace Client.Tests.Wars;
 
 using Client.Data;
 using Client.Lobby;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Stage;
 using Client.Wars;
 

@@ -7,7 +7,7 @@ using Client.Battle;
 using Client.Data;
 using Client.Items;
 using Client.Lobby;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Stage;
 
 /// <summary>PauseWindow's single steps, each on a bare registry scene of its own.</summary>

@@ -4,7 +4,7 @@ using Platform.Ui;
 namespace Client.Tests.Social.Boards;
 
 using Client.Data;
-using Client.Social;
+using Client.Social.Boards;
 
 /// <summary>CharNoticeWindow's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

@@ -4,7 +4,7 @@ using Platform.Ui;
 namespace Client.Tests.Social.Friends;
 
 using Client.Data;
-using Client.Social;
+using Client.Social.Friends;
 
 /// <summary>FriendManager's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]

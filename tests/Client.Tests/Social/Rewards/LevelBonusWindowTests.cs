@@ -4,7 +4,7 @@ using Platform.Ui;
 namespace Client.Tests.Social.Rewards;
 
 using Client.Data;
-using Client.Social;
+using Client.Social.Rewards;
 
 /// <summary>LevelBonusWindow's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]
