@@ -18,6 +18,11 @@ public sealed class SotangResultWindowTests
         result.m_isVisible = true;
         result.CloseWindow();
         Assert.False(result.m_isVisible);
+        Assert.False(equip.m_isVisible);
+
+        equip.OpenWindow();
+        result.m_isVisible = true;
+        result.CloseWindow();
         Assert.True(equip.m_isVisible);
     }
 }
