@@ -112,12 +112,11 @@ public class LogbridgeWindow : HubModeWindow
         yield return StartRoutine(nameof(REQ_getlogbridgeinfo));
     }
 
-    public IEnumerator REQ_getlogbridgeinfo()
-    {
-        var exp = Main.m_UserData?.m_UserInfo.ExpAsInt32() ?? 0;
-        var level = Main.m_CharacterManager?.GetLevel(exp) ?? 1;
-        return RequestRoad.Run(RequestRoad.Create("getlogbridgeinfo").Add("MyMaxLevel", level), RequestPolicy.Waiting);
-    }
+    // The level is read once the layer is free, like every other value a request takes from the model.
+    public IEnumerator REQ_getlogbridgeinfo() =>
+        RequestRoad.Run(RequestLayer.Main, "getlogbridgeinfo", () => RequestRoad.Create("getlogbridgeinfo").Add("MyMaxLevel", MyMaxLevel()), RequestPolicy.Waiting);
+
+    private static int MyMaxLevel() => Main.m_CharacterManager?.GetLevel(Main.m_UserData?.m_UserInfo.ExpAsInt32() ?? 0) ?? 1;
 
     public string RES_getlogbridgeinfo(string _Result, string _Payload)
     {

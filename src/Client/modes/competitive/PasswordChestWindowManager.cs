@@ -79,7 +79,7 @@ public class PasswordChestWindowManager : GameWindow
         {
             Main.m_AchievementListWindow?.AddAchievementCnt(StartAchievement, 1);
             return RequestRoad.Create("startpasswordchest").Add("MaxTryCnt", m_CurMaxTryCnt);
-        }, RequestPolicy.OneShot);
+        }, RequestPolicy.Waiting);
 
     /// <summary>"1": the chests owned, a fresh game in the guessing window, which opens in place of this one.</summary>
     public string RES_StartPasswordChest(string _Result, string _text)
