@@ -19,6 +19,7 @@ using Client.Ui;
 /// bridge time down between replies on the monotonic clock; the battle side writes the attacks left and the
 /// death flags back, and the next redraw shows them.
 /// </summary>
+[Button(7101, nameof(CloseWindow))]
 [Button(7103, nameof(ClickRewardBtn))]
 [Button(7105, nameof(ClickResetAttackCntBtn))]
 public class LogbridgeWindow : HubModeWindow
@@ -88,6 +89,13 @@ public class LogbridgeWindow : HubModeWindow
         UpdateWindow();
         Main.m_LogbridgeSimpleRankingWindow?.OpenWindow();
         base.OpenWindow();
+    }
+
+    /// <summary>The ranking opened beside the window leaves with it, so it never stays over another tab or a battle.</summary>
+    public override void CloseWindow()
+    {
+        base.CloseWindow();
+        Main.m_LogbridgeSimpleRankingWindow?.CloseWindow();
     }
 
     /// <summary>The bridge is asked for when it is due: at the first opening, after the reward and while the bridge is over.</summary>
