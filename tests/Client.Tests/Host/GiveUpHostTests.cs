@@ -1,0 +1,23 @@
+namespace Client.Tests.Host;
+
+/// <summary>Presses that are never lost, as the host plays them.</summary>
+public sealed class GiveUpHostTests
+{
+    [Fact]
+    public void A_test_tower_give_up_in_the_pause_after_a_floor_ends_the_run()
+    {
+        // 101 s into the run the party has just cleared a floor; the battle window's give-up comes in the pause before the next.
+        var (code, output) = HostTests.RunHost(
+            HostScript.SignIn + "touch 6109\ntouch 9210\ntouch 15315\ntouch 13907\ntouch 14525\ntouch 1301\nwait 101\nstate\ntouch 8580\nwait 5\nstate\nscreen\nrequests\nquit\n",
+            [],
+            ("GAME_DEVSERVER_NICKNAME", "Veteran"),
+            ("GAME_DEVSERVER_VETERAN", "true"),
+            ("GAME_RANDOMSEED", "1"));
+
+        Assert.Equal(0, code);
+        var states = output.Split('\n').Where(l => l.StartsWith("stage-state ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["stage-state STAGECLEAR", "stage-state SHOWLEVELUP"], states);
+        Assert.Single(output.Split('\n'), l => l.StartsWith("request main endtesttower ", StringComparison.Ordinal));
+        Assert.Contains("window 14100 TestTowerResultWindow", output, StringComparison.Ordinal);
+    }
+}
