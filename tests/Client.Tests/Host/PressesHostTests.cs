@@ -1,7 +1,7 @@
 namespace Client.Tests.Host;
 
 /// <summary>Presses that are never lost, as the host plays them.</summary>
-public sealed class GiveUpHostTests
+public sealed class PressesHostTests
 {
     [Fact]
     public void A_test_tower_give_up_in_the_pause_after_a_floor_ends_the_run()
@@ -19,5 +19,20 @@ public sealed class GiveUpHostTests
         Assert.Equal(["stage-state STAGECLEAR", "stage-state SHOWLEVELUP"], states);
         Assert.Single(output.Split('\n'), l => l.StartsWith("request main endtesttower ", StringComparison.Ordinal));
         Assert.Contains("window 14100 TestTowerResultWindow", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Right_after_founding_a_clan_the_members_and_join_request_tabs_take_their_touches()
+    {
+        var (code, output) = HostTests.RunHost(
+            HostScript.SignIn + "touch 6119\ntouch 5541\ntype 6301 Lions\ntouch 6302\nframes 10\ntouch 5411\nscreen\ntouch 5413\nscreen\nquit\n",
+            [],
+            ("GAME_DEVSERVER_NICKNAME", "Veteran"),
+            ("GAME_DEVSERVER_VETERAN", "true"));
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
+        Assert.Contains("window 5600 Clan_Member_Window", output, StringComparison.Ordinal);
+        Assert.Contains("window 6200 Clan_ClanMaster_Window", output, StringComparison.Ordinal);
     }
 }
