@@ -37,7 +37,7 @@ public sealed class PasswordChestTests(DevServerFixture server) : IClassFixture<
     }
 
     [Fact]
-    public void A_start_pressed_while_the_layer_is_busy_goes_out_once_the_layer_frees()
+    public void A_start_pressed_twice_while_the_layer_is_busy_goes_out_once_when_the_layer_frees()
     {
         using var s = Scene(chests: 1);
         Main.m_PasswordChestWindowManager!.OpenWindow();
@@ -45,6 +45,7 @@ public sealed class PasswordChestTests(DevServerFixture server) : IClassFixture<
         var layer = Main.m_PHPServerLayer!;
         s.Client.Until(() => !layer.isSending(), 5, "the layer is free");
         layer.m_isSending = true;
+        s.Client.Touch(4308);
         s.Client.Touch(4308);
         s.Client.Seconds(1);
         Assert.Empty(s.Sent("startpasswordchest"));
