@@ -1,4 +1,4 @@
-namespace Client.Tests.Host;
+namespace Client.Tests.Host.Modes;
 
 /// <summary>Presses that are never lost, as the host plays them for a veteran.</summary>
 public sealed class PressesHostTests

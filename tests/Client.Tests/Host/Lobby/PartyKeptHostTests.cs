@@ -1,4 +1,4 @@
-namespace Client.Tests.Host;
+namespace Client.Tests.Host.Lobby;
 
 /// <summary>The party a new account starts with, as the host plays it: the inn keeps it, and an empty area party says why it cannot start.</summary>
 public sealed class PartyKeptHostTests

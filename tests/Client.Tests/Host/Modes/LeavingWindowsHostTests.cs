@@ -1,4 +1,4 @@
-namespace Client.Tests.Host;
+namespace Client.Tests.Host.Modes;
 
 /// <summary>Windows a player can always leave, and a battle that shows no lobby window over it, as the host plays them.</summary>
 public sealed class LeavingWindowsHostTests
