@@ -99,9 +99,9 @@ public sealed class GuildShopTests : IDisposable
     [Fact]
     public void Every_potion_on_sale_is_bought_as_the_material_of_its_own_name()
     {
-        var potions = _s.Scene.Tables.m_GST!.Where(r => r is { gettype: >= 23 and <= 27 }).ToList();
+        var potions = _s.Tables.m_GST!.Where(r => r is { gettype: >= 23 and <= 27 }).ToList();
         Assert.NotEmpty(potions);
-        Assert.All(potions, r => Assert.Equal(r!.itemname, _s.Scene.Tables.Find_MIT_Table(r.getvalue)?.m_ItemName));
+        Assert.All(potions, r => Assert.Equal(r!.itemname, _s.Tables.Find_MIT_Table(r.getvalue)?.m_ItemName));
     }
 
     [Fact]
