@@ -90,7 +90,7 @@ public sealed class SceneDescriptionLoader
             }
         }
 
-        var text = prefetched?.GetAwaiter().GetResult() is { } p2 && (UseForms || !p2.FromForm) ? p2 : FolderText.Read(full, UseForms);
+        var text = prefetched?.GetAwaiter().GetResult() is { } early && (UseForms || !early.FromForm) ? early : FolderText.Read(full, UseForms);
         FromForm = text.FromForm;
         StartTrace.Mark(text.FromForm ? "scene files read, their binary form taken" : "scene files read and parsed");
 
