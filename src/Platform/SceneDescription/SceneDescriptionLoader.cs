@@ -442,23 +442,24 @@ public sealed class SceneDescriptionLoader
                 throw Rethrown(fault);
             }
 
-            Take(file, file.TemplateObjects, file.TemplateComponents);
+            Take(file, file.TemplateObjects, _early ? file.LateTemplateComponents : file.TemplateComponents);
         }
 
-        // A component whose every member was set early has nothing left for the pass in order, unless every value goes there.
+        // What the values in order set: after early values, only the components they left something to set (and
+        // no object's own values); else everything.
         private void Take(SceneFileBuild file, List<(SceneObject Object, SceneValue Description)> objects, List<(SceneObject Owner, Component Component, SceneValue Description)> components)
         {
-            foreach (var (obj, desc) in objects)
+            if (!_early)
             {
-                _objects.Add((file.File, obj, desc));
+                foreach (var (obj, desc) in objects)
+                {
+                    _objects.Add((file.File, obj, desc));
+                }
             }
 
             foreach (var (owner, component, desc) in components)
             {
-                if (!_early || !file.Settled.Contains(component))
-                {
-                    _components.Add((file.File, owner, component, desc));
-                }
+                _components.Add((file.File, owner, component, desc));
             }
         }
 
@@ -519,7 +520,7 @@ public sealed class SceneDescriptionLoader
                         Placed.Add(obj);
                     }
 
-                    Take(made, made.PlacedObjects, made.PlacedComponents);
+                    Take(made, made.PlacedObjects, _early ? made.LatePlacedComponents : made.PlacedComponents);
                     waiting.RemoveAt(w--);
                     placedAny = true;
                 }

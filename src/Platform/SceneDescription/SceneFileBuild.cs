@@ -89,8 +89,11 @@ internal sealed class SceneFileBuild
         return build;
     }
 
-    /// <summary>The components of this file whose every member the early values set.</summary>
-    public HashSet<Component> Settled { get; } = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Of <see cref="TemplateComponents"/>, those the early values left something to set.</summary>
+    public List<(SceneObject Owner, Component Component, SceneValue Description)> LateTemplateComponents { get; } = new();
+
+    /// <summary>Of <see cref="PlacedComponents"/>, those the early values left something to set.</summary>
+    public List<(SceneObject Owner, Component Component, SceneValue Description)> LatePlacedComponents { get; } = new();
 
     /// <summary>Whether every object's own values and every early member of this file's components are set.</summary>
     public bool EarlyValuesSet { get; private set; }
@@ -116,19 +119,22 @@ internal sealed class SceneFileBuild
 
             context.EndMember();
             context.Pass = ScenePass.Early;
-            foreach (var list in new[] { TemplateComponents, PlacedComponents })
+            foreach (var (list, late) in new[] { (TemplateComponents, LateTemplateComponents), (PlacedComponents, LatePlacedComponents) })
             {
-                foreach (var (owner, component, desc) in list)
+                foreach (var entry in list)
                 {
-                    if (SceneMember.FillOf(component.GetType()) is not null)
+                    var settled = false;
+                    if (SceneMember.FillOf(entry.Component.GetType()) is not null)
                     {
-                        context.Origin = owner;
+                        context.Origin = entry.Owner;
                         context.Deferred = false;
-                        context.FillMembers(component, desc, reservedKey: "type");
-                        if (!context.Deferred)
-                        {
-                            Settled.Add(component);
-                        }
+                        context.FillMembers(entry.Component, entry.Description, reservedKey: "type");
+                        settled = !context.Deferred;
+                    }
+
+                    if (!settled)
+                    {
+                        late.Add(entry);
                     }
                 }
             }
