@@ -63,12 +63,12 @@ internal sealed class SceneFormEncoder
     }
 
     /// <summary>
-    /// Adds one file to the folder's hash: FNV-1a over its name's UTF-8 bytes, a zero byte and the FNV-1a of its
-    /// UTF-8 text (without a byte order mark) as eight bytes.
+    /// Adds one file to the folder's hash: FNV-1a over its name's UTF-8 bytes, a zero byte and the hash of its
+    /// UTF-8 text (without a byte order mark; FNV-1a eight bytes at a step) as eight bytes.
     /// </summary>
     public static ulong FileHash(ulong hash, string name, byte[] utf8)
     {
-        var own = Fnv(HashStart, utf8, 0, utf8.Length);
+        var own = FnvWords(utf8);
         var nameBytes = Encoding.UTF8.GetBytes(name);
         hash = Fnv(hash, nameBytes, 0, nameBytes.Length);
         hash = (hash ^ 0) * HashPrime;
@@ -78,6 +78,25 @@ internal sealed class SceneFormEncoder
         }
 
         return hash;
+    }
+
+    // Eight bytes at a step as a little-endian word, the last few one by one.
+    private static ulong FnvWords(byte[] bytes)
+    {
+        var hash = HashStart;
+        var whole = bytes.Length / 8 * 8;
+        for (var i = 0; i < whole; i += 8)
+        {
+            ulong word = 0;
+            for (var b = 7; b >= 0; b--)
+            {
+                word = (word << 8) | bytes[i + b];
+            }
+
+            hash = (hash ^ word) * HashPrime;
+        }
+
+        return Fnv(hash, bytes, whole, bytes.Length - whole);
     }
 
     private static ulong Fnv(ulong hash, byte[] bytes, int start, int length)

@@ -2,7 +2,8 @@ namespace Platform.SceneDescription;
 
 /// <summary>
 /// The content hash that ties a binary scene form to the text files it came from, the same as the scene
-/// generator's: per file FNV-1a (64 bits) of its UTF-8 text without a byte order mark; for the folder, FNV-1a over
+/// generator's: per file an FNV-1a (64 bits) of its UTF-8 text without a byte order mark, taken eight bytes at a
+/// step (little-endian words, the last few bytes one by one); for the folder, FNV-1a over
 /// each file in name order: its name's UTF-8 bytes, a zero byte, and the file's hash as eight bytes, low first.
 /// </summary>
 internal static class SceneTextHash
@@ -17,7 +18,7 @@ internal static class SceneTextHash
             utf8 = utf8[3..];
         }
 
-        return Add(Start, utf8);
+        return AddWords(Start, utf8);
     }
 
     /// <summary>The folder's hash so far with one more file.</summary>
@@ -39,5 +40,18 @@ internal static class SceneTextHash
         }
 
         return hash;
+    }
+
+    // A file's text eight bytes at a step (little-endian words), the last few one by one: each step is a
+    // one-to-one map of the state, so any change of one word changes the hash.
+    private static ulong AddWords(ulong hash, ReadOnlySpan<byte> bytes)
+    {
+        var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(bytes);
+        foreach (var w in words)
+        {
+            hash = (hash ^ (BitConverter.IsLittleEndian ? w : System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(w))) * Prime;
+        }
+
+        return Add(hash, bytes[(words.Length * 8)..]);
     }
 }
