@@ -26,7 +26,7 @@ public sealed class Server5WinAreaTests(DevServerFixture server) : IClassFixture
             + "3`88`[ff0000]Bob`0`1000`0&");
         Window.OpenWindow(Main.m_GameTableManager!.Find_SFB_Table(0)!);
         s.Client.Until(() => Window.m_ClanList.Count == 3, 10, "the area reply");
-        Assert.Equal("select,UserID,AzitIndex,ServerIndex", string.Join(",", Assert.Single(s.SentFiveWin("getazitinfo")).Map.Keys.Take(4)));
+        Assert.Equal("select,UserID,AzitIndex,ServerIndex", string.Join(",", Assert.Single(s.SentOnFiveWin("getazitinfo")).Map.Keys.Take(4)));
 
         Assert.Equal(("(" + ErrorList.GetErrorText(336) + ") [b]Owner", "4", "Old", "100", "server3"),
             (s.Client.Label(12810), s.Client.Label(12812), s.Client.Label(12813), s.Client.Label(12817), Window.m_SlectedAreaImage!.SpriteName));
@@ -55,8 +55,8 @@ public sealed class Server5WinAreaTests(DevServerFixture server) : IClassFixture
         Assert.DoesNotContain(Window.m_SlotList.Rows, r => r.SceneObject.ActiveSelf);
         Window.ClickAttackBtn();
         s.Client.Frames(3);
-        Assert.Equal(ErrorList.GetErrorText(20568), s.Notices[^1]);
-        Assert.Empty(s.SentFiveWin("startazit"));
+        Assert.Equal(ErrorList.GetErrorText(20568), s.Client.Notices[^1]);
+        Assert.Empty(s.SentOnFiveWin("startazit"));
     }
 
     [Fact]
@@ -65,31 +65,31 @@ public sealed class Server5WinAreaTests(DevServerFixture server) : IClassFixture
         using var s = Server5WinScene.Open(server);
         s.AnswerFiveWin("getazitinfo", "1", Head);
         Window.OpenWindow(Main.m_GameTableManager!.Find_SFB_Table(0)!);
-        s.Client.Until(() => s.SentFiveWin("getazitinfo").Count == 1 && Window.m_RegBtnPriceLabel!.PlainText == "100", 10, "the area reply");
+        s.Client.Until(() => s.SentOnFiveWin("getazitinfo").Count == 1 && Window.m_RegBtnPriceLabel!.PlainText == "100", 10, "the area reply");
         var jewels = Main.m_UserData!.m_JewelController;
 
         jewels.SetValue(99);
         Window.ClickRegBtn();
         s.Client.Frames(3);
-        Assert.Equal(ErrorList.GetErrorText(123), s.Notices[^1]);
-        Assert.Empty(s.SentFiveWin("regazitattack"));
+        Assert.Equal(ErrorList.GetErrorText(123), s.Client.Notices[^1]);
+        Assert.Empty(s.SentOnFiveWin("regazitattack"));
 
         jewels.SetValue(100);
         s.AnswerFiveWin("regazitattack", "1", "u&");
         s.Answer("comsumeserver5winbattleregruby", "1", "u`3000000000&");
         Window.ClickRegBtn();
-        s.Client.Until(() => s.SentFiveWin("getazitinfo").Count == 2 && jewels.GetValue() == 3_000_000_000L, 10, "the fee and the area");
-        var sent = Assert.Single(s.SentFiveWin("regazitattack")).Map;
+        s.Client.Until(() => s.SentOnFiveWin("getazitinfo").Count == 2 && jewels.GetValue() == 3_000_000_000L, 10, "the fee and the area");
+        var sent = Assert.Single(s.SentOnFiveWin("regazitattack")).Map;
         Assert.Equal("select,UserID,AttackAzitIndex,UserIndex,ServerIndex,UserNickName", string.Join(",", sent.Keys.Take(6)));
         Assert.Equal(("0", "501", "1", "Me"), (sent["AttackAzitIndex"], sent["UserIndex"], sent["ServerIndex"], sent["UserNickName"]));
         Assert.Equal("select,UserID", string.Join(",", Assert.Single(s.Sent("comsumeserver5winbattleregruby")).Map.Keys.Take(2)));
-        Assert.Contains(ErrorList.GetErrorText(207), s.Notices);
+        Assert.Contains(ErrorList.GetErrorText(207), s.Client.Notices);
 
         foreach (var (code, text) in new[] { ("2", 175), ("3", 176), ("4", 125) })
         {
             s.AnswerFiveWin("regazitattack", code, "");
             Window.ClickRegBtn();
-            s.Client.Until(() => s.Notices.Count > 0 && s.Notices[^1] == ErrorList.GetErrorText(text), 10, "code " + code);
+            s.Client.Until(() => s.Client.Notices.Count > 0 && s.Client.Notices[^1] == ErrorList.GetErrorText(text), 10, "code " + code);
         }
 
         Assert.Single(s.Sent("comsumeserver5winbattleregruby"));

@@ -29,8 +29,8 @@ public sealed class Server5WinMapTests(DevServerFixture server) : IClassFixture<
 
         Map.OpenWindow();
         s.Client.Until(() => Map.m_AzitBattleUniqueIndex == 8, 10, "the map reply");
-        Assert.Equal("select,UserID,UserIndex,ServerIndex", string.Join(",", Assert.Single(s.SentFiveWin("getazittableinfo")).Map.Keys.Take(4)));
-        Assert.Equal(("501", "1"), (s.SentFiveWin("getazittableinfo")[0].Map["UserIndex"], s.SentFiveWin("getazittableinfo")[0].Map["ServerIndex"]));
+        Assert.Equal("select,UserID,UserIndex,ServerIndex", string.Join(",", Assert.Single(s.SentOnFiveWin("getazittableinfo")).Map.Keys.Take(4)));
+        Assert.Equal(("501", "1"), (s.SentOnFiveWin("getazittableinfo")[0].Map["UserIndex"], s.SentOnFiveWin("getazittableinfo")[0].Map["ServerIndex"]));
         Assert.Equal(FloatingNotice.Text(20430, ErrorList.GetErrorText(335)), Map.m_LastWinServerNameLabel!.PlainText);
 
         // A player in no clan still gets the registration fields.
@@ -78,7 +78,7 @@ public sealed class Server5WinMapTests(DevServerFixture server) : IClassFixture<
         (Map.m_AzitBattleState, Map.m_LastWinServerIndex, Map.m_AzitBattleUniqueIndex) = (1, 2, 8);
         Map.ClickServerRewardBtn();
         s.Client.Frames(3);
-        Assert.Equal(ErrorList.GetErrorText(319), s.Notices[^1]);
+        Assert.Equal(ErrorList.GetErrorText(319), s.Client.Notices[^1]);
         Assert.Empty(s.Sent("getserver5winbattleserverreward"));
 
         s.Answer("getserver5winbattleserverreward", "1", "u`3000000000&");

@@ -10,9 +10,9 @@ internal static class Server5WinScene
     public const int Code = 501;
     public const int Server = 1;
 
-    public static RoomScene Open(DevServerFixture server)
+    public static SignedInScene Open(DevServerFixture server)
     {
-        var s = new RoomScene(server);
+        var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var user = Main.m_UserData!;
         (user.m_UserInfo.m_RecomCode, user.m_UserInfo.m_NickName, user.m_UserInfo.m_MyClanIndex, user.m_SelectedServerIndex) = (Code, "Me", -1, Server);
@@ -20,8 +20,7 @@ internal static class Server5WinScene
     }
 
     /// <summary>Answers the five-win layer's command with exactly this reply from now on.</summary>
-    public static void AnswerFiveWin(this RoomScene s, string command, string result, string payload) =>
-        s.Server.Register(ServerLayer.FiveWin, command, (_, _) => new CommandReply(command, result, payload));
+    public static void AnswerFiveWin(this SignedInScene s, string command, string result, string payload) => s.Answer(command, result, payload, ServerLayer.FiveWin);
 
-    public static IReadOnlyList<RecordedRequest> SentFiveWin(this RoomScene s, string command) => s.Sent(command, ServerLayer.FiveWin);
+    public static IReadOnlyList<RecordedRequest> SentOnFiveWin(this SignedInScene s, string command) => s.Sent(command, ServerLayer.FiveWin);
 }
