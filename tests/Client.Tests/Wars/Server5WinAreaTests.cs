@@ -19,7 +19,7 @@ public sealed class Server5WinAreaTests(DevServerFixture server) : IClassFixture
     [Fact]
     public void The_rows_show_each_players_server_and_part_the_own_entry_first_and_the_same_index_elsewhere_is_another_player()
     {
-        using var s = Server5WinScene.Open(server);
+        using var s = new SignedInScene(server, SignedInScene.FiveWinPlayer);
         s.AnswerFiveWin("getazitinfo", "1", Head
             + "1`501`Me`1000`1000`1&"
             + "2`501`Twin`750`1000`3&"
@@ -46,7 +46,7 @@ public sealed class Server5WinAreaTests(DevServerFixture server) : IClassFixture
         // On another server the player is not in the list.
         Main.m_UserData!.m_SelectedServerIndex = 2;
         Assert.False(Window.isExistReg());
-        Main.m_UserData.m_SelectedServerIndex = Server5WinScene.Server;
+        Main.m_UserData.m_SelectedServerIndex = SignedInScene.FiveWinServer;
 
         // An empty list: no entry, and the party window's enter is refused.
         s.AnswerFiveWin("getazitinfo", "1", Head);
@@ -62,7 +62,7 @@ public sealed class Server5WinAreaTests(DevServerFixture server) : IClassFixture
     [Fact]
     public void A_clanless_player_registers_for_the_jewels_then_the_fee_and_the_area_are_asked_at_once_and_refusals_ask_no_fee()
     {
-        using var s = Server5WinScene.Open(server);
+        using var s = new SignedInScene(server, SignedInScene.FiveWinPlayer);
         s.AnswerFiveWin("getazitinfo", "1", Head);
         Window.OpenWindow(Main.m_GameTableManager!.Find_SFB_Table(0)!);
         s.Client.Until(() => s.SentOnFiveWin("getazitinfo").Count == 1 && Window.m_RegBtnPriceLabel!.PlainText == "100", 10, "the area reply");

@@ -58,7 +58,7 @@ public sealed class Server5WinBattleTests(DevServerFixture server) : IClassFixtu
     /// <summary>A battle on area 0 begun with two start rows (500, then 1000 HP); reports answered with more HP than the boss has.</summary>
     private static SignedInScene Battle(DevServerFixture server, out int count, out long gold)
     {
-        var s = Server5WinScene.Open(server);
+        var s = new SignedInScene(server, SignedInScene.FiveWinPlayer);
         s.AnswerFiveWin("getazitinfo", "1", "0`1`2026-01-01 10:00:00`2026-01-01 10:15:00`-1`-1``1`&1`501`Me`1000`1000`1&");
         Window.OpenWindow(Main.m_GameTableManager!.Find_SFB_Table(0)!);
         s.Client.Until(() => Window.isExistReg(), 10, "the area");
