@@ -5,6 +5,7 @@ namespace Client.Tests.Stage;
 
 using Client.Core;
 using Client.Data;
+using Client.Modes.Dungeons;
 using Client.Stage;
 
 /// <summary>How the room runs each battle kind: what it spawns, what it sends and where it ends.</summary>
@@ -70,7 +71,7 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     [InlineData(141, 142)]
     [InlineData(154, 174)]
     [InlineData(178, 141)]
-    public void The_infinity_bosses_cycle(int boss, int next) => Assert.Equal(next, Stage.NextInfinityBoss(boss));
+    public void The_infinity_bosses_cycle(int boss, int next) => Assert.Equal(next, InfinityWaves.NextBoss(boss));
 
     [Fact]
     public void The_infinity_dungeon_brings_a_boss_and_four_minions_whenever_all_are_dead_and_never_clears()

@@ -1,6 +1,7 @@
 namespace Client.Modes.Competitive;
 
 using Client.Core;
+using Client.Data;
 using Client.Modes.Dungeons;
 using Client.Stage;
 using Client.Ui;
@@ -27,8 +28,10 @@ internal sealed class CompetitiveKinds : IBattleKinds
             },
             Opening = _ => Main.m_PVPManager?.REQ_StartPVP(),
             End = () => Main.m_PVPManager?.REQ_EndPVP(),
-            OpponentSpawner = nameof(Stage.SpawnPVPEnemyGroup),
+            OpponentSpawner = DuelSpawns.PvP,
             EnemySpawner = null,
+            HPFactor = DuelSpawns.HPFactor,
+            AttackPassive = PassiveArrayType.AddATK_PvP,
             Field = BattleField.Duel,
             WinsWhenEnemiesFall = true,
             AutoSettings = 2,
@@ -47,7 +50,8 @@ internal sealed class CompetitiveKinds : IBattleKinds
             Enter = _ => Main.m_LogBridgeManager?.OpenLogBridgeStage(),
             Opening = _ => Main.m_LogBridgeManager?.REQ_startlogbridge(),
             End = () => Main.m_LogBridgeManager?.REQ_endlogbridge(),
-            OpponentSpawner = nameof(Stage.SpawnLogbridgeEnemyGroup),
+            OpponentSpawner = DuelSpawns.LogBridge,
+            AttackPassive = PassiveArrayType.AddATK_Logbridge,
         });
 
         var maxDps = new BattleKind
@@ -60,6 +64,9 @@ internal sealed class CompetitiveKinds : IBattleKinds
             Enter = _ => EntryRules.AskJewels(GameMessageType.EnterMaxDPSBattle, EntryRules.AttacksOf(Main.m_MaxDPSBattleWindow?.m_MaxDPSBattleBossData) * 100, 326, 327),
             End = () => Main.m_MaxDPSBattleWindow?.REQ_EndMaxDPSBattle(),
             DamageDisplay = DamageDisplay.MaxDPS,
+
+            // The contest's boss has no owner to share it, but its HP is the server's all the same.
+            ServerBossHP = true,
             TimeLimit = Stage.TimeAttackSeconds,
         };
         kinds.Add(maxDps);
