@@ -30,7 +30,7 @@ internal sealed class CompetitiveKinds : IBattleKinds
             End = () => Main.m_PVPManager?.REQ_EndPVP(),
             OpponentSpawner = DuelSpawns.PvP,
             EnemySpawner = null,
-            HPFactor = DuelSpawns.HPFactor,
+            HPFactor = DuelHPFactor,
             AttackPassive = PassiveArrayType.AddATK_PvP,
             Field = BattleField.Duel,
             WinsWhenEnemiesFall = true,
@@ -81,4 +81,7 @@ internal sealed class CompetitiveKinds : IBattleKinds
             DamageDisplay = DamageDisplay.AvgDPS,
         });
     }
+
+    // A duel lasts: a monster or a knight has thirty times its full HP, every other unit a hundred times.
+    private static double DuelHPFactor(CharTable row) => row.m_isMonster != 0 || row.m_ArmyType == (int)ArmyType.Knight ? 30 : 100;
 }

@@ -16,9 +16,6 @@ internal static class DuelSpawns
 
     private static readonly WaitSeconds TenthSecond = new(0.1f);
 
-    /// <summary>A duel's full HP: a monster or knight thirty times its own, every other unit a hundred times.</summary>
-    public static double HPFactor(CharTable row) => row.m_isMonster != 0 || row.m_ArmyType == (int)ArmyType.Knight ? 30 : 100;
-
     private static IEnumerator Spawn(Stage room, bool withPet)
     {
         if (room.m_SpawnedEnemyEnd || Main.m_BattleManager is not { } battle || battle.m_fCurAllyFrontLine < 0f)
