@@ -6,7 +6,7 @@ using Platform.Ui;
 namespace Client.Clan;
 
 using Client.Net;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>

@@ -6,7 +6,7 @@ namespace Client.Stage;
 using Client.Battle;
 using Client.Data;
 using Client.Lobby;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Ui;
 
 /// <summary>

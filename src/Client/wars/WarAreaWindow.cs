@@ -9,7 +9,7 @@ using Client.Battle;
 using Client.Clan;
 using Client.Core;
 using Client.Data;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;

@@ -2,7 +2,7 @@ namespace Client.Wars;
 
 using Client.Core;
 using Client.Data;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Stage;
 using Client.Ui;
 

@@ -4,7 +4,7 @@ namespace Client.Tests.Clan;
 
 using Client.Clan;
 using Client.Core;
-using Client.Social;
+using Client.Social.Friends;
 
 /// <summary>The notice, mail and creation pop-ups: what they send, what they refuse, and what their replies write.</summary>
 [Collection("Client")]

@@ -223,7 +223,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         s.Client.Until(() => Sent(s, "getazitinfo").Count == 1, 10, "the area");
         Window.m_AzitResultInfo.iAttackAzitIndex = 2;
         var battle = Main.m_BattleManager!;
-        battle.SetServerStageStartInfo(Client.Modes.Dungeons.ModeCycle.NewStartRecord(800));
+        battle.SetServerStageStartInfo(Client.Modes.ModeCycle.NewStartRecord(800));
         battle.m_ClientStageStartInfo.m_TotalAttackValue = 120;
         var count = Main.m_UserData!.m_UserInfo.m_StageStartCnt;
         var before = s.Server.Requests.Count;

@@ -2,7 +2,6 @@ namespace Client.Modes.Competitive;
 
 using Client.Core;
 using Client.Data;
-using Client.Modes.Dungeons;
 using Client.Stage;
 using Client.Ui;
 
