@@ -89,6 +89,19 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     }
 
     [Fact]
+    public void A_retry_stops_a_wave_routine_of_the_modes_own_by_its_name()
+    {
+        using var s = new RoomScene(server);
+        s.Open(StageType.InfinityDungeon, 1);
+        s.Client.Until(() => s.Units(false).Count() == 2, 15, "the boss and a first minion");
+        Assert.True(s.Engine.Routines.IsRunning(s.Room, "SpawnInfinityEnemy"));
+
+        s.Room.SetState(GAMEROOMSTATE.READY);
+        Assert.False(s.Engine.Routines.IsRunning(s.Room, "SpawnInfinityEnemy"));
+        Assert.Empty(s.Units(false));
+    }
+
+    [Fact]
     public void A_duel_spawns_its_enemies_in_READY_and_the_first_one_waits_a_second_longer()
     {
         using var s = new RoomScene(server);
