@@ -22,6 +22,7 @@ internal sealed class WarKinds : IBattleKinds
             End = () => Main.m_AzitInfoWindow?.REQ_endazit(),
             DamageReport = () => Main.m_AzitInfoWindow?.REQ_reportreducehp(),
             SharedBoss = (battle, boss) => battle.m_AzitBattleBoss = boss,
+            ReportsAtBossSetUp = false,
             DamageDisplay = DamageDisplay.TerritoryTotal,
             AttackPassive = PassiveArrayType.AddATK_Azit,
         };
@@ -47,6 +48,7 @@ internal sealed class WarKinds : IBattleKinds
             End = () => Main.m_ServerBattleInfoWindow?.REQ_endazit(),
             DamageReport = () => Main.m_ServerBattleInfoWindow?.REQ_reportreducehp(),
             SharedBoss = (battle, boss) => battle.m_ServerBattleBoss = boss,
+            ReportsAtBossSetUp = true,
         });
         kinds.Add(shared with
         {
@@ -58,6 +60,7 @@ internal sealed class WarKinds : IBattleKinds
             End = () => Main.m_PrivateAzitInfoWindow?.REQ_endazit(),
             DamageReport = () => Main.m_PrivateAzitInfoWindow?.REQ_reportreducehp(),
             SharedBoss = (battle, boss) => battle.m_PrivateAzitBattleBoss = boss,
+            ReportsAtBossSetUp = true,
         });
         kinds.Add(shared with
         {
@@ -71,6 +74,7 @@ internal sealed class WarKinds : IBattleKinds
             End = () => Main.m_Server5WinBattleInfoWindow?.REQ_endazit(),
             DamageReport = () => Main.m_Server5WinBattleInfoWindow?.REQ_reportreducehp(),
             SharedBoss = (battle, boss) => battle.m_Server5WinBattleBoss = boss,
+            ReportsAtBossSetUp = true,
         });
     }
 

@@ -90,10 +90,38 @@ public class CharNoticeWindow : NoticeBoardWindow
 
     public void ClickRecom(CharNoticeLine line) => Like(line);
 
-    /// <summary>The field's submit: the list is emptied only when the post goes out.</summary>
-    public void OnSummit() => Post(clearFirst: true);
+    public IEnumerator REQ_charnoticerecom() => LikeRequest();
 
-    public void ClickSendMessageBtn() => Post(clearFirst: false);
+    /// <summary>The field's submit: the list is emptied first, also when the post is then refused.</summary>
+    public void OnSummit()
+    {
+        Clear();
+        ClickSendMessageBtn();
+    }
+
+    /// <summary>Posts the field's comment when the posting rule allows it, and empties the field.</summary>
+    public void ClickSendMessageBtn()
+    {
+        var text = m_NoticeInput?.Text ?? string.Empty;
+        if (!NoticePostRule.Allows(text))
+        {
+            return;
+        }
+
+        m_NoticeInput?.SetText(string.Empty, notify: false);
+        StartRoutine(REQ_addcharnotice(text));
+    }
+
+    public IEnumerator REQ_addcharnotice(string _Message) =>
+        RequestRoad.Run(
+            RequestRoad.Create("addcharnotice", RequestLayer.FiveWin)
+                .Add("NoticeType", m_NoticeType)
+                .Add("CharIndex", m_CharIndex)
+                .Add("UserNickName", Main.m_UserData?.m_UserInfo.m_NickName ?? string.Empty)
+                .Add("BattleRating", (Main.m_UserData?.m_UserInfo.m_BattleRating ?? 0).ToString(CultureInfo.InvariantCulture))
+                .Add("Message", _Message)
+                .Add("ServerIndex", ServerIndex),
+            RequestPolicy.Waiting);
 
     public string RES_getcharnotice(string _Result, string _text) => ReadPage(_Result, _text);
 
@@ -161,6 +189,8 @@ public class CharNoticeWindow : NoticeBoardWindow
         m_SpecialWeaponSlot?.SetData(m_pSWT);
     }
 
+    protected override IEnumerator LikeRoutine() => REQ_charnoticerecom();
+
     protected override CharNoticeData ReadRow(ReplyRows rows, int row) => CharNoticeData.Read(rows, row);
 
     protected override ItemCellData Cell(CharNoticeData data, int index) => new() { m_Index = index, m_pCharNoticeData = data };
@@ -182,31 +212,6 @@ public class CharNoticeWindow : NoticeBoardWindow
         m_NoticeType = noticeType;
         m_CharIndex = index;
         OpenBoard();
-    }
-
-    private void Post(bool clearFirst)
-    {
-        var text = m_NoticeInput?.Text ?? string.Empty;
-        if (!NoticePostRule.Allows(text))
-        {
-            return;
-        }
-
-        if (clearFirst)
-        {
-            Clear();
-        }
-
-        m_NoticeInput?.SetText(string.Empty, notify: false);
-        StartRoutine(RequestRoad.Run(
-            RequestRoad.Create("addcharnotice", RequestLayer.FiveWin)
-                .Add("NoticeType", m_NoticeType)
-                .Add("CharIndex", m_CharIndex)
-                .Add("UserNickName", Main.m_UserData?.m_UserInfo.m_NickName ?? string.Empty)
-                .Add("BattleRating", (Main.m_UserData?.m_UserInfo.m_BattleRating ?? 0).ToString(CultureInfo.InvariantCulture))
-                .Add("Message", text)
-                .Add("ServerIndex", ServerIndex),
-            RequestPolicy.Waiting));
     }
 
     private void ShowHeader(int title, bool hero, bool rune, bool weapon)

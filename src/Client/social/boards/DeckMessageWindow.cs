@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Platform.SceneDescription;
 using Platform.Ui;
@@ -43,23 +44,34 @@ public class DeckMessageWindow : GameWindow
     public void ClickSendBtn()
     {
         var text = m_NoticeInput?.Text ?? string.Empty;
-        if (!NoticePostRule.Allows(text) || Main.m_CharacterManager is not { } party)
+        if (!NoticePostRule.Allows(text) || Main.m_CharacterManager is null)
         {
             return;
         }
 
-        var user = Main.m_UserData?.m_UserInfo;
         m_NoticeInput?.SetText(string.Empty, notify: false);
-        StartRoutine(RequestRoad.Run(
+        StartRoutine(REQ_adddecknotice(text));
+    }
+
+    /// <summary>The post with the current party's positions and heroes.</summary>
+    public IEnumerator REQ_adddecknotice(string _Message)
+    {
+        if (Main.m_CharacterManager is not { } party)
+        {
+            return RequestRoad.Refuse("Request 'adddecknotice' was not sent: there is no party.");
+        }
+
+        var user = Main.m_UserData?.m_UserInfo;
+        return RequestRoad.Run(
             RequestRoad.Create("adddecknotice", RequestLayer.FiveWin)
                 .Add("NoticeType", 0)
                 .Add("UserNickName", user?.m_NickName ?? string.Empty)
                 .Add("BattleRating", (user?.m_BattleRating ?? 0).ToString(CultureInfo.InvariantCulture))
-                .Add("Message", text)
+                .Add("Message", _Message)
                 .Add("CurSelectedChar", party.GetCurSelectedCharString())
                 .Add("Char4Infos", party.GetChar4Infos())
                 .Add("ServerIndex", Main.m_UserData?.m_SelectedServerIndex ?? 0),
-            RequestPolicy.Waiting));
+            RequestPolicy.Waiting);
     }
 
     /// <summary>"1" closes the pop-up; the board is not reloaded.</summary>

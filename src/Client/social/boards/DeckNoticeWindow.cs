@@ -27,6 +27,10 @@ public class DeckNoticeWindow : NoticeBoardWindow
 
     public void ClickRecom(DeckNoticeLine line) => Like(line);
 
+    public IEnumerator REQ_decknoticerecom() => LikeRequest();
+
+    protected override IEnumerator LikeRoutine() => REQ_decknoticerecom();
+
     public string RES_getdecknotice(string _Result, string _text) => ReadPage(_Result, _text);
 
     public string RES_decknoticerecom(string _Result, string _text) => ReadLike(_Result, _text);

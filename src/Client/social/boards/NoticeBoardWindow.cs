@@ -107,18 +107,30 @@ public abstract class NoticeBoardWindow : GameWindow
         ShowWindow();
     }
 
+    /// <summary>Remembers the row pressed and starts the board's like routine for it.</summary>
     protected void Like(CharNoticeLine line)
     {
         LikedLine = line;
-        if (line.m_pCharNoticeData is { } data)
+        StartRoutine(LikeRoutine());
+    }
+
+    /// <summary>The board's own like routine (its command's <c>REQ_</c> name).</summary>
+    protected abstract IEnumerator LikeRoutine();
+
+    /// <summary>The like of the entry of the row pressed last; nothing when that row shows none.</summary>
+    protected IEnumerator LikeRequest()
+    {
+        if (LikedLine?.m_pCharNoticeData is not { } data)
         {
-            StartRoutine(RequestRoad.Run(
-                RequestRoad.Create(LikeCommand, RequestLayer.FiveWin)
-                    .Add("NoticeID", data.m_ID)
-                    .Add("ServerIndex", ServerIndex)
-                    .Add("UserIndex", Main.m_UserData?.m_UserInfo.m_RecomCode ?? 0),
-                RequestPolicy.Waiting));
+            return RequestRoad.Refuse("Request '" + LikeCommand + "' was not sent: the row pressed shows no entry.");
         }
+
+        return RequestRoad.Run(
+            RequestRoad.Create(LikeCommand, RequestLayer.FiveWin)
+                .Add("NoticeID", data.m_ID)
+                .Add("ServerIndex", ServerIndex)
+                .Add("UserIndex", Main.m_UserData?.m_UserInfo.m_RecomCode ?? 0),
+            RequestPolicy.Waiting);
     }
 
     protected IEnumerator RequestPage() =>

@@ -48,13 +48,13 @@ public class EventCodeWindow : GameWindow
         }
 
         var typed = m_NameInput?.Text ?? string.Empty;
-        var code = Engine.Settings.Get(ClientSettingNames.EventCode);
-        if (string.IsNullOrEmpty(code))
+        var code = Engine.Settings.Get(ClientSettingNames.EventCode, ClientSettingNames.DefaultEventCode);
+        if (code.Length == 0)
         {
-            Log.Warning("Event code: the setting " + ClientSettingNames.EventCode + " is not set; every code is refused.");
+            Log.Warning("Event code: the setting " + ClientSettingNames.EventCode + " is empty; every code is refused.");
         }
 
-        if (string.IsNullOrEmpty(code) || !string.Equals(typed, code, StringComparison.Ordinal))
+        if (code.Length == 0 || !string.Equals(typed, code, StringComparison.Ordinal))
         {
             FloatingNotice.PostText(133);
             return;

@@ -49,6 +49,9 @@ public class MailBoxListSlot : Component, IGridCell
             OptionalWidgets.SetSprite(m_RewardTypeSprite, type.RewardIcon);
         }
 
+        OptionalWidgets.SizeToSprite(m_MailTypeSprite);
+        OptionalWidgets.SizeToSprite(m_RewardTypeSprite);
+
         OptionalWidgets.SetText(m_SenderLabel, SenderText(mail));
         OptionalWidgets.SetText(m_SendTimeLabel, mail.m_SendTime);
         OptionalWidgets.SetText(m_RewardCntLabel, mail.m_Value.ToString("N0", CultureInfo.InvariantCulture));

@@ -46,6 +46,9 @@ public class QuestListSlot : Component
             OptionalWidgets.SetSprite(m_RewardTypeSprite, icon);
         }
 
+        OptionalWidgets.SizeToSprite(m_QuestTypeSprite);
+        OptionalWidgets.SizeToSprite(m_RewardTypeSprite);
+
         OptionalWidgets.SetText(m_RewardCntLabel, q.m_iRewardCnt.ToString("N0", CultureInfo.InvariantCulture));
         var claimed = IsClaimed(q);
         m_CompleteMaskObj?.SetActive(claimed);

@@ -43,7 +43,7 @@ public sealed class ClanHostTests
     {
         var (code, output) = HostTests.RunHost(
             HostScript.SignIn + "touch 6119\ntouch 5411\nscreen\ntouch 5613\ntouch 5602:1.0\ntouch 5602:1.4\ntouch 1301\nscreen\n"
-            + "touch 5602:1.0\ntouch 5602:1.1\ntype 5632 Hi\ntype 5633 10\ntouch 5634\nscreen\ntouch 5413\ntouch 6211:0.0\nscreen\ntouch 6202\nscreen\n"
+            + "touch 5602:1.0\ntouch 5602:1.1\ntype 5632 Hi\ntype 5633 10\ntouch 5634\nscreen\ntouch 5413\ntouch 6211:1.0\nscreen\ntouch 6202\nscreen\n"
             + "touch 5414\ntouch 11707:0\ntouch 11708\nscreen\ntouch 11713\nscreen\nrequests\nstate\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),

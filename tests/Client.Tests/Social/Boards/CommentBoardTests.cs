@@ -86,14 +86,22 @@ public sealed class CommentBoardTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Posts))]
-    public void Posting_needs_text_without_bad_words_and_500000_experience_and_a_refused_post_keeps_the_list(long exp, string text, int? notice, bool sent)
+    public void Posting_needs_text_without_bad_words_and_500000_experience_and_a_refused_submit_has_emptied_the_list(long exp, string text, int? notice, bool sent)
     {
         Board.OpenWindow(new CharInvenData { m_CharIndex = 1 });
         _s.Settle();
         var held = Board.m_CharNoticeDataList.Count;
+        Assert.True(held > 0);
         Main.m_UserData!.m_UserInfo.m_Exp = exp;
 
         Board.m_NoticeInput!.Text = text;
+        if (!sent)
+        {
+            // The send button posts without emptying the list first.
+            Board.ClickSendMessageBtn();
+            Assert.Equal(held, Board.m_CharNoticeDataList.Count);
+        }
+
         Board.m_NoticeInput.Submit();
         _s.Settle();
 
@@ -105,8 +113,7 @@ public sealed class CommentBoardTests : IDisposable
 
         if (!sent)
         {
-            Assert.Equal(held, Board.m_CharNoticeDataList.Count);
-            Assert.True(held > 0);
+            Assert.Empty(Board.m_CharNoticeDataList);
         }
     }
 
@@ -146,6 +153,14 @@ public sealed class CommentBoardTests : IDisposable
         Assert.Equal(int.Parse(before[1], NumberStyles.AllowThousands, CultureInfo.InvariantCulture) + 1, int.Parse(after[1], NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
         Assert.Equal(2, _s.SentFiveWin("charnoticerecom").Count);
         Assert.Same(lines[1], Board.m_RecomCharNoticeLine);
+
+        // The board's routines answer to their names.
+        var liked = lines[1].m_pCharNoticeData!.m_ID.ToString(CultureInfo.InvariantCulture);
+        Board.StartRoutine("REQ_charnoticerecom");
+        Board.StartRoutine("REQ_addcharnotice", "By name");
+        _s.Settle();
+        Assert.Equal(liked, _s.SentFiveWin("charnoticerecom")[^1]["NoticeID"]);
+        Assert.Equal("By name", Assert.Single(_s.SentFiveWin("addcharnotice"))["Message"]);
     }
 
     [Fact]

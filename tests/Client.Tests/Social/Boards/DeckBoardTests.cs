@@ -87,6 +87,13 @@ public sealed class DeckBoardTests : IDisposable
         lines[0].ClickLikeBtn();
         _s.Settle();
         Assert.Equal("43", lines[0].m_LikePointLabel!.PlainText);
+
+        // The routines answer to their names.
+        _s.Decks.StartRoutine("REQ_decknoticerecom");
+        Popup.StartRoutine("REQ_adddecknotice", "By name");
+        _s.Settle();
+        Assert.Equal(2, _s.SentFiveWin("decknoticerecom").Count);
+        Assert.Equal("By name", Assert.Single(_s.SentFiveWin("adddecknotice"))["Message"]);
         Assert.Equal(("0", "0"), (_s.SentFiveWin("getdecknotice")[0]["NoticeType"], _s.SentFiveWin("getdecknotice")[0]["CharIndex"]));
     }
 

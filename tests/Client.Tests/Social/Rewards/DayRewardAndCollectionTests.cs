@@ -29,8 +29,11 @@ public sealed class DayRewardAndCollectionTests : IClassFixture<DevServerFixture
         Assert.Equal((2f, 0f), (stamp.SceneObject.LocalScale.X, stamp.Alpha));
         Assert.Equal(("100G", "ui_shop_coin4", "20"), (Days.m_SlotList[0]!.m_ItemNameLabel!.Text, Days.m_SlotList[0]!.m_ItemImageSprite!.SpriteName, Days.m_SlotList[1]!.m_ItemNameLabel!.Text));
 
+        int Swords() => _s.Engine.Audio.Played.Count(e => e.ClipName == "Sword4");
+        Assert.Equal(0, Swords());
         _s.Client.Seconds(1.05);
         Assert.Equal((1f, 1f), (stamp.SceneObject.LocalScale.X, stamp.Alpha));
+        Assert.Equal(1, Swords());
         Assert.True(_s.Engine.Tweens.IsTweening(stamp.SceneObject));
         _s.Client.Seconds(0.3);
         Assert.False(_s.Engine.Tweens.IsTweening(stamp.SceneObject));
@@ -78,6 +81,16 @@ public sealed class DayRewardAndCollectionTests : IClassFixture<DevServerFixture
     [InlineData(4, 0, "item_36")]
     [InlineData(4, 3, "ui_couponwindowicon")]
     [InlineData(4, 9, null)]
-    public void A_coupon_cell_shows_its_kinds_icon_and_count(int count, int kind, string? icon) =>
-        Assert.Equal(icon, ChickenCouponCntSlot.Icon(count, kind));
+    public void A_coupon_cell_shows_its_kinds_icon_and_count(int count, int kind, string? icon)
+    {
+        var cell = _s.Engine.Scene.CreateObject("Coupon").AddComponent<ChickenCouponCntSlot>();
+        cell.m_CouponImage = _s.Engine.Scene.CreateObject("Icon").AddComponent<Platform.Ui.Sprite>();
+        cell.m_CouponImage.SpriteName = "before";
+        cell.m_CouponCntLabel = _s.Engine.Scene.CreateObject("Count").AddComponent<Platform.Ui.Label>();
+        (cell.m_CurCnt, cell.m_SlotIndex) = (count, kind);
+
+        cell.SetData();
+
+        Assert.Equal((icon ?? "before", "x " + count), (cell.m_CouponImage.SpriteName, cell.m_CouponCntLabel.PlainText));
+    }
 }

@@ -10,8 +10,6 @@ public sealed class EventCodeTests : IDisposable
 {
     private readonly BoardScene _s = new();
 
-    public EventCodeTests() => _s.Scene.Client.Settings.Set(ClientSettingNames.EventCode, "quillmoth");
-
     public void Dispose() => _s.Dispose();
 
     private static EventCodeWindow Window => Main.m_EventCodeWindow!;
@@ -34,6 +32,7 @@ public sealed class EventCodeTests : IDisposable
         Assert.Contains(ErrorList.GetErrorText(133), _s.Notices);
     }
 
+    // No setting is given here: the game's own code is the one taken.
     [Fact]
     public void A_claim_pays_once_hides_the_lobby_button_and_closes_without_the_box_and_a_second_claim_is_113()
     {
