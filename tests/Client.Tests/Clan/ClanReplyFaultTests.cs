@@ -40,7 +40,7 @@ public sealed class ClanReplyFaultTests : IDisposable
         Assert.Throws<ReplyFormatException>(() => handler("1", good + "bad&"));
 
         Assert.Equal(before, State());
-        Assert.DoesNotContain(CommandCatalogue.Pending, e => e.Command == command);
+        Assert.NotNull(ReplyHandlers.All.Find(RequestLayer.Main, command));
     }
 
     [Fact]
@@ -49,8 +49,7 @@ public sealed class ClanReplyFaultTests : IDisposable
         string[] words = ["myclaninfo", "clangibu", "getclanreward", "leaveclan", "changeclannotice", "sendmail", "createclan", "getclanlist", "searchclanlist", "addwantclanmember",
             "removeclanmember", "changeclanmaster", "changeclancomaster", "addclanmember", "removewantclanmember", "removewantclanmemberall", "buyguildpotion", "buyguildweapon"];
 
-        Assert.All(words, w => Assert.Contains(CommandCatalogue.Handled, e => e.Command == w));
-        Assert.DoesNotContain(CommandCatalogue.Pending, e => words.Contains(e.Command));
+        Assert.All(words, w => Assert.NotNull(ReplyHandlers.All.Find(RequestLayer.Main, w)));
     }
 
     [Theory]

@@ -106,15 +106,11 @@ public sealed class ModuleCheckTests
     };
 
     private static IEnumerable<(ServerLayer Layer, string Word)> CatalogueWords() =>
-        CommandCatalogue.Handled.Concat(CommandCatalogue.Pending).Select(e => (LayerOf(e.Layer), e.Command))
-            .Concat(CommandCatalogue.SentNeverDispatched.Select(e => (LayerOf(e.Layer), e.Command)))
+        ReplyHandlers.All.Handled.Select(e => (LayerOf(e.Layer), e.Command))
+            .Concat(ReplyHandlers.All.SentNeverDispatched.Select(e => (LayerOf(e.Layer), e.Command)))
             .Distinct();
 
     // The namespace of the class that owns each word's reply handler: the client folder of its subsystem.
-    private static Dictionary<(ServerLayer Layer, string Word), string?> CatalogueOwners()
-    {
-        var types = typeof(CommandCatalogue).Assembly.GetTypes().Where(t => !t.IsNested).ToLookup(t => t.Name, StringComparer.Ordinal);
-        return CommandCatalogue.Handled.Concat(CommandCatalogue.Pending)
-            .ToDictionary(e => (LayerOf(e.Layer), e.Command), e => types[e.OwnerClass].FirstOrDefault()?.Namespace);
-    }
+    private static Dictionary<(ServerLayer Layer, string Word), string?> CatalogueOwners() =>
+        ReplyHandlers.All.Handled.ToDictionary(e => (LayerOf(e.Layer), e.Command), e => e.OwnerType.Namespace);
 }

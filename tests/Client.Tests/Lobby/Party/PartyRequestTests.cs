@@ -115,7 +115,7 @@ public sealed class PartyRequestTests : IClassFixture<DevServerFixture>, IDispos
     {
         foreach (var command in (string[])["changeselectedchar", "setselectedchar", "resetelitedungeon"])
         {
-            Assert.Null(ReplyDispatcher.Default.WhyNotHandled(CommandCatalogue.Find(RequestLayer.Main, command)!));
+            Assert.NotNull(ReplyHandlers.All.Find(RequestLayer.Main, command));
         }
     }
 }

@@ -236,7 +236,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
 
         Assert.Equal(before, Snapshot());
         Assert.False(Main.m_LogbridgeResultWindow!.m_isVisible);
-        Assert.DoesNotContain(CommandCatalogue.Pending, e => e.Command == command);
+        Assert.NotNull(ReplyHandlers.All.Find(RequestLayer.Main, command));
     }
 
     private static readonly Dictionary<string, Func<string, string>> Handlers = new()

@@ -1,12 +1,11 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Xunit.Abstractions;
 
 namespace Client.Tests.Net;
 
 using Client.Net;
 
-public sealed partial class CommandCatalogueTests(ITestOutputHelper output)
+public sealed partial class ReplyHandlersTests
 {
     [Theory]
     [InlineData(RequestLayer.Main, 190)]
@@ -14,11 +13,11 @@ public sealed partial class CommandCatalogueTests(ITestOutputHelper output)
     [InlineData(RequestLayer.FiveWin, 15)]
     public void Each_layer_lists_its_words_once_and_every_word_is_reachable(RequestLayer layer, int words)
     {
-        var entries = CommandCatalogue.Entries(layer);
+        var entries = ReplyHandlers.All.Entries(layer);
 
         Assert.Equal(words, entries.Count);
         Assert.Empty(entries.GroupBy(e => e.Command).Where(g => g.Count() > 1).Select(g => g.Key));
-        Assert.All(entries, e => Assert.Same(e, CommandCatalogue.Find(layer, e.Command)));
+        Assert.All(entries, e => Assert.Same(e, ReplyHandlers.All.Find(layer, e.Command)));
         Assert.All(entries, e => Assert.StartsWith("RES_", e.Handler, StringComparison.Ordinal));
         Assert.DoesNotContain(entries, e => BuiltInAnswer.Commands.Contains(e.Command));
     }
@@ -37,7 +36,7 @@ public sealed partial class CommandCatalogueTests(ITestOutputHelper output)
     [InlineData(RequestLayer.Main, "getunityadsreward", "ShopWindow", "RES_getunityadsreward")]
     public void Words_map_to_their_owner_and_handler(RequestLayer layer, string command, string owner, string handler)
     {
-        var entry = CommandCatalogue.Find(layer, command);
+        var entry = ReplyHandlers.All.Find(layer, command);
 
         Assert.Equal((owner, "m_" + owner, handler), (entry?.OwnerClass, entry?.OwnerField, entry?.Handler));
     }
@@ -51,51 +50,43 @@ public sealed partial class CommandCatalogueTests(ITestOutputHelper output)
     [InlineData(RequestLayer.FiveWin, "getazitinfo ")]
     public void Words_are_matched_exactly_and_per_layer(RequestLayer layer, string command)
     {
-        Assert.Null(CommandCatalogue.Find(layer, command));
+        Assert.Null(ReplyHandlers.All.Find(layer, command));
     }
 
     [Fact]
-    public void The_words_not_handled_yet_are_listed_with_what_is_missing()
+    public void Owners_are_registry_entries_of_their_type_and_every_word_the_client_sends_is_handled_or_declared_unread()
     {
-        var notHandled = Enum.GetValues<RequestLayer>()
-            .SelectMany(CommandCatalogue.Entries)
-            .Select(e => (Entry: e, Why: ReplyDispatcher.Default.WhyNotHandled(e)))
-            .Where(x => x.Why is not null)
-            .ToList();
+        var registry = typeof(Main).GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static).ToDictionary(f => f.Name, f => f.FieldType, StringComparer.Ordinal);
+        var strayOwners = ReplyHandlers.All.Handled
+            .Where(e => e.Owner != "Main." + e.OwnerField || registry.GetValueOrDefault(e.OwnerField) != e.OwnerType)
+            .Select(e => e.Command + " reads its owner from " + e.Owner);
+        Assert.Empty(strayOwners);
 
-        foreach (var (entry, why) in notHandled)
-        {
-            output.WriteLine(entry.Layer + " " + entry.Command + ": " + why);
-            Assert.True(
-                why!.Contains("Main", StringComparison.Ordinal) || why.Contains(entry.Handler, StringComparison.Ordinal),
-                entry.Command + ": " + why);
-        }
-    }
-
-    [Fact]
-    public void Handled_words_bind_pending_words_do_not_and_every_word_the_client_sends_is_in_one_of_the_three_lists()
-    {
-        var registry = typeof(Main);
-        var handledButUnbound = CommandCatalogue.Handled
-            .Where(e => HandlerBinding.Resolve(registry, e).Missing is not null)
-            .Select(e => e.Command + ": " + HandlerBinding.Resolve(registry, e).Missing);
-        Assert.Empty(handledButUnbound);
-
-        var pendingWithHandler = CommandCatalogue.Pending
-            .Where(e => HandlerBinding.Resolve(registry, e).Missing is null)
-            .Select(e => e.Command + " has its handler " + e.OwnerClass + "." + e.Handler + ": move it to the handled list");
-        Assert.Empty(pendingWithHandler);
-        Assert.All(CommandCatalogue.Pending, e => Assert.True(e.Pending));
-        Assert.DoesNotContain(CommandCatalogue.Handled, e => e.Pending);
-
-        var listed = CommandCatalogue.Handled.Concat(CommandCatalogue.Pending).Select(e => e.Command)
-            .Concat(CommandCatalogue.SentNeverDispatched.Select(w => w.Command))
+        var listed = ReplyHandlers.All.Handled.Select(e => e.Command)
+            .Concat(ReplyHandlers.All.SentNeverDispatched.Select(w => w.Command))
             .ToHashSet(StringComparer.Ordinal);
+        Assert.DoesNotContain(ReplyHandlers.All.SentNeverDispatched, w => ReplyHandlers.All.Find(w.Layer, w.Command) is not null);
         var sent = ClientSources.Files()
             .SelectMany(f => SentWord().Matches(f.Text).Select(m => (File: Path.GetFileName(f.Path), Word: m.Groups[1].Value)))
             .ToList();
         Assert.Contains(sent, s => s.Word == "getmitstate");
-        Assert.Empty(sent.Where(s => !listed.Contains(s.Word)).Select(s => s.File + " sends '" + s.Word + "', which no list holds"));
+        Assert.Empty(sent.Where(s => !listed.Contains(s.Word)).Select(s => s.File + " sends '" + s.Word + "', which no registration holds"));
+    }
+
+    [Fact]
+    public void Each_folder_registers_the_replies_of_its_own_owners()
+    {
+        var registrars = typeof(ReplyHandlers).Assembly.GetTypes().Where(t => !t.IsInterface && typeof(IReplyHandlers).IsAssignableFrom(t)).ToList();
+        var elsewhere = new List<string>();
+        foreach (var registrar in registrars)
+        {
+            var table = new ReplyHandlers();
+            registrar.GetMethod("Register", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, [table]);
+            elsewhere.AddRange(table.Handled.Where(e => e.OwnerType.Namespace != registrar.Namespace).Select(e => registrar.Name + " registers " + e.Command + " of " + e.OwnerType.FullName));
+        }
+
+        Assert.NotEmpty(registrars);
+        Assert.Empty(elsewhere);
     }
 
     // The first argument of the map builders: RequestRoad.Create("word" and the helpers that wrap it.
