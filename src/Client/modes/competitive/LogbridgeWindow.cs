@@ -38,7 +38,7 @@ public class LogbridgeWindow : HubModeWindow
     /// <summary>The monotonic clock's reading taken with <see cref="m_LastCheckTime"/>; elapsed time is counted from it, so a device clock set back or forward changes nothing.</summary>
     public ClockReading m_LastCheckReading;
 
-    public float m_fUpdateTime;
+    private readonly SecondTicker _labelTick = new();
     public int m_LeftAttackCnt;
     public int m_iCurGoldReward;
     public int m_CurRanking;
@@ -300,10 +300,8 @@ public class LogbridgeWindow : HubModeWindow
 
         m_BridgeElapsedTime += m_LastCheckReading.SecondsSince(Engine.Clock);
         TakeClockReading();
-        m_fUpdateTime -= Engine.Time.DeltaTime;
-        if (m_fUpdateTime <= 0)
+        if (_labelTick.Due(Engine.Time.DeltaTime))
         {
-            m_fUpdateTime = 1;
             OptionalWidgets.SetText(m_TimeLabel, TimeLeftText(m_BridgeElapsedTime));
         }
     }

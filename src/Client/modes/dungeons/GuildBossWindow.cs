@@ -61,7 +61,7 @@ public class GuildBossWindow : HubModeWindow
     public int m_NextAzitBattleTime;
     public int m_NextAzitBattleEndTime;
     public double m_LastGuildBossAttackCntResetTime;
-    public float m_UpdatTime = 1f;
+    private readonly SecondTicker _labelTick = new(firstAfter: 1f);
     public float m_ShowDelayTime = BossHPReport.NoticeSpacing;
 
     protected override int MainPanelID => 11800;
@@ -249,17 +249,8 @@ public class GuildBossWindow : HubModeWindow
     /// <summary>The reset label once a second while shown.</summary>
     protected override void OnFrame()
     {
-        // Closed, the label is not seen: build no text, and step at once when it shows again.
-        if (!m_isVisible)
+        if (_labelTick.DueWhileShown(m_isVisible, Engine.Time.DeltaTime))
         {
-            m_UpdatTime = 0f;
-            return;
-        }
-
-        m_UpdatTime -= Engine.Time.DeltaTime;
-        if (m_UpdatTime <= 0f)
-        {
-            m_UpdatTime = 1f;
             UpdateLeftAddResetTimeLabel();
         }
     }

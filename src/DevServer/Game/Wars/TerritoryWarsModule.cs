@@ -4,11 +4,12 @@ using DevServer.Game.Clans;
 using DevServer.Game.Party;
 
 /// <summary>
-/// The wars: the clan territory war's schedule, registrations, sieges and owners, shared by every account. The
-/// sample rivals register on areas 0 and 2 of every war with part of the HP taken; two sample clans own areas 1
-/// and 3.
+/// The three territory wars: the clan territory war, the private territory war and the clan server battle, each
+/// with its schedule, registrations, battles and owners shared by every account (the five-win battle is
+/// <see cref="FiveWinModule"/>). The clan territory war's sample rivals register on areas 0 and 2 of every war
+/// with part of the HP taken; two sample clans own areas 1 and 3.
 /// </summary>
-internal sealed class WarsModule : GameModule
+internal sealed class TerritoryWarsModule : GameModule
 {
     /// <summary>The deck the party window keeps for the territory war.</summary>
     public const int TerritoryDeck = 4;
@@ -16,8 +17,7 @@ internal sealed class WarsModule : GameModule
     /// <summary>The deck the party window keeps for the clan server battle.</summary>
     public const int ServerBattleDeck = 0;
 
-    /// <summary>The clan territory war; the other war kinds still stand in <c>Later/</c>.</summary>
-    public override string Name => "TerritoryWar";
+    public override string Name => "TerritoryWars";
 
     public override void LoadTables(SampleTables tables, string directory)
     {

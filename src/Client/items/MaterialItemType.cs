@@ -1,7 +1,7 @@
 namespace Client.Items;
 
 /// <summary>The item types of the material table that the item windows tell apart.</summary>
-public static class MaterialItemKinds
+public static class MaterialItemType
 {
     public const int Material = 0;
     public const int Seed = 1;

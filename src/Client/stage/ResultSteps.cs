@@ -2,8 +2,8 @@ namespace Client.Stage;
 
 using Client.Core;
 
-/// <summary>The ways on that the battle result windows share.</summary>
-internal static class ResultWays
+/// <summary>The steps the battle result windows share: on to the next stage, back to the stage list, the experience count.</summary>
+internal static class ResultSteps
 {
     /// <summary>Enters the stage table's row after the room's, as a campaign stage, when there is one and it may be entered.</summary>
     public static bool EnterNextStage()
