@@ -95,7 +95,15 @@ public sealed class GuildShopTests : IDisposable
         _s.Scene.Settle();
 
         Assert.Equal(before + 1, material.m_CurCnt);
-        Assert.Equal(["You bought 1 x " + material.m_ItemName[1] + "."], _s.Notices);
+        Assert.Equal(["You bought 1 x HP Potion."], _s.Notices);
+    }
+
+    [Fact]
+    public void Every_potion_on_sale_is_bought_as_the_material_of_its_own_name()
+    {
+        var potions = _s.Scene.Tables.m_GST!.Where(r => r is { gettype: >= 23 and <= 27 }).ToList();
+        Assert.NotEmpty(potions);
+        Assert.All(potions, r => Assert.Equal(r!.itemname, _s.Scene.Tables.Find_MIT_Table(r.getvalue)?.m_ItemName));
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public abstract class DPSBattleWindow : RankedModeWindow
         stage.OpenStage(row);
     }
 
-    protected IEnumerator RequestStart() => RequestRoad.Run(BattleStartRequest.Create(Contest.StartCommand), RequestPolicy.Waiting);
+    protected IEnumerator RequestStart() => BattleStartRequest.Run(Contest.StartCommand);
 
     /// <summary>Column 3 is today's day, which picks the stage fought.</summary>
     protected string ReadStart(string _Result, string _Payload)

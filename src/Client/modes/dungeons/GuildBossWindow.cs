@@ -149,7 +149,7 @@ public class GuildBossWindow : HubModeWindow
 
     /// <summary>Starts a guild boss battle of the clan: posts "startguildboss" and ends once its reply is handled.</summary>
     public IEnumerator REQ_startguildboss(int _ClanIndex) =>
-        RequestRoad.Run(RequestRoad.Create("startguildboss").StageStartCnt().Add("ClanIndex", _ClanIndex), RequestPolicy.Waiting);
+        BattleRequest.Run("startguildboss", m => m.StageStartCnt().Add("ClanIndex", _ClanIndex));
 
     /// <summary>"1" opens the battle with the boss's hit points, the tries left and the medals; a refusal keeps the party window.</summary>
     public string RES_startguildboss(string _Result, string _Payload)
@@ -160,16 +160,24 @@ public class GuildBossWindow : HubModeWindow
             return _Result;
         }
 
-        var rows = ReplyReader.ReadAll(_Payload, static (r, i) => (Tries: r.Int(i, 2), HP: r.Double(i, 3), Medals: r.Long(i, 4)));
-        if (rows.Count > 0 && Main.m_UserData is { } user)
-        {
-            user.m_iLeftGuildBossAttackCnt = rows[^1].Tries;
-            user.m_MedalController.SetValue(rows[^1].Medals);
-        }
-
+        // The tries and medals are applied with the shared columns, so a damaged row changes neither.
+        var hp = ReplyReader.ReadAll(_Payload, static (r, i) => r.Double(i, 3));
         ModeCycle.Start(_Result, _Payload, new ModeStartStep(StageType.GuildBoss, OpenBattle, this)
         {
-            BossMaxHP = rows.Count > 0 ? rows[^1].HP : null,
+            BossMaxHP = hp.Count > 0 ? hp[^1] : null,
+            ReadRow = static (rows, i) =>
+            {
+                var tries = rows.Int(i, 2);
+                var medals = rows.Long(i, 4);
+                return () =>
+                {
+                    if (Main.m_UserData is { } user)
+                    {
+                        user.m_iLeftGuildBossAttackCnt = tries;
+                        user.m_MedalController.SetValue(medals);
+                    }
+                };
+            },
         });
         return _Result;
     }

@@ -50,7 +50,7 @@ public class InfinityDungeonWindow : RankedModeWindow
     }
 
     /// <summary>Starts a run: posts "startinfinitydungeon" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_StartInfinityDungeon() => RequestRoad.Run(BattleStartRequest.Create("startinfinitydungeon"), RequestPolicy.Waiting);
+    public IEnumerator REQ_StartInfinityDungeon() => BattleStartRequest.Run("startinfinitydungeon");
 
     public string RES_StartInfinityDungeon(string _Result, string _Payload)
     {

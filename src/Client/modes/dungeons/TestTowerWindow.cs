@@ -88,7 +88,7 @@ public class TestTowerWindow : RankedModeWindow
     }
 
     /// <summary>Starts a test tower run: posts "starttesttower" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_starttesttower() => RequestRoad.Run(BattleStartRequest.Create("starttesttower"), RequestPolicy.Waiting);
+    public IEnumerator REQ_starttesttower() => BattleStartRequest.Run("starttesttower");
 
     public string RES_starttesttower(string _Result, string _Payload)
     {

@@ -139,7 +139,7 @@ public class WorldBossWindow : RankedModeWindow
         Main.m_DeckWindowManager?.OpenWindow(BattleRow(), ErrorList.GetErrorText(TitleText), StageType.WorldBoss, 0);
 
     /// <summary>Starts a world boss battle: posts "startworldboss" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_StartWorldBoss() => RequestRoad.Run(BattleStartRequest.Create("startworldboss"), RequestPolicy.Waiting);
+    public IEnumerator REQ_StartWorldBoss() => BattleStartRequest.Run("startworldboss");
 
     public string RES_StartWorldBoss(string _Result, string _Payload)
     {

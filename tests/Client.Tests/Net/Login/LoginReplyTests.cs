@@ -66,7 +66,9 @@ public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposab
 
         var heroes = Main.m_CharacterManager!;
         Assert.Equal(480, heroes.m_CurDeckCharUniqueIndex20!.Length);
-        Assert.All(heroes.m_CurDeckCharUniqueIndex20, e => Assert.Equal(-1, e));
+        // Only the inn's first preset (deck 20) holds the party a new account starts with.
+        Assert.Equal(data.m_CurSelectedCharServerData, string.Join(',', heroes.m_CurDeckCharUniqueIndex20[80..84]));
+        Assert.All(heroes.m_CurDeckCharUniqueIndex20.Where((_, i) => i is < 80 or >= 84), e => Assert.Equal(-1, e));
         Assert.Equal(120, heroes.m_CurDeckPetIndex!.Length);
         Assert.Equal(30, Main.m_FriendManager!.m_ServerFriendMaxCnt);
         Assert.Equal(1000, Main.m_RefiningWindow!.m_ServerRefinePrice);
