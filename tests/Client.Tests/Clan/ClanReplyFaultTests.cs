@@ -10,7 +10,7 @@ public sealed class ClanReplyFaultTests : IDisposable
 {
     private static readonly Dictionary<string, (string Good, Func<string, string, string> Handler)> Cases = new()
     {
-        ["myclaninfo"] = (ClanScene.ClanRow(index: 9), (r, p) => Main.m_Clan_MyClanInfo_Window!.RES_myclaninfo(r, p)),
+        ["myclaninfo"] = (SignedInScene.ClanRow(index: 9), (r, p) => Main.m_Clan_MyClanInfo_Window!.RES_myclaninfo(r, p)),
         ["clangibu"] = ("x`1`500`6&", (r, p) => Main.m_Clan_MyClanInfo_Window!.RES_clangibu(r, p)),
         ["getclanreward"] = ("x`1&", (r, p) => Main.m_Clan_MyClanInfo_Window!.RES_getclanreward(r, p)),
         ["sendmail"] = ("x`1&", (r, p) => Main.m_ClanMessageWindow!.RES_sendmail(r, p)),
@@ -23,7 +23,7 @@ public sealed class ClanReplyFaultTests : IDisposable
         ["buyguildweapon"] = ("u`1`5`6&", (r, p) => Main.m_GuildShopWindow!.RES_buyguildweapon(r, p)),
     };
 
-    private readonly ClanScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.ClanPlayer);
 
     public static TheoryData<string> Commands => [.. Cases.Keys];
 
