@@ -5,6 +5,7 @@ namespace Client.Tests.Stage;
 
 using Client.Core;
 using Client.Data;
+using Client.Modes.Dungeons;
 using Client.Stage;
 
 /// <summary>How the room runs each battle kind: what it spawns, what it sends and where it ends.</summary>
@@ -70,7 +71,7 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     [InlineData(141, 142)]
     [InlineData(154, 174)]
     [InlineData(178, 141)]
-    public void The_infinity_bosses_cycle(int boss, int next) => Assert.Equal(next, Stage.NextInfinityBoss(boss));
+    public void The_infinity_bosses_cycle(int boss, int next) => Assert.Equal(next, InfinityWaves.NextBoss(boss));
 
     [Fact]
     public void The_infinity_dungeon_brings_a_boss_and_four_minions_whenever_all_are_dead_and_never_clears()
@@ -85,6 +86,19 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
         s.Client.Until(() => s.Units(false).Count(u => !u.isDie()) == 5, 15, "the next boss");
         Assert.Contains(s.Units(false), u => !u.isDie() && u.m_pCharInvenData!.m_CharIndex == 142);
         Assert.Equal(GAMEROOMSTATE.PLAYING, s.Room.GetState());
+    }
+
+    [Fact]
+    public void A_retry_stops_a_wave_routine_of_the_modes_own_by_its_name()
+    {
+        using var s = new RoomScene(server);
+        s.Open(StageType.InfinityDungeon, 1);
+        s.Client.Until(() => s.Units(false).Count() == 2, 15, "the boss and a first minion");
+        Assert.True(s.Engine.Routines.IsRunning(s.Room, "SpawnInfinityEnemy"));
+
+        s.Room.SetState(GAMEROOMSTATE.READY);
+        Assert.False(s.Engine.Routines.IsRunning(s.Room, "SpawnInfinityEnemy"));
+        Assert.Empty(s.Units(false));
     }
 
     [Fact]
