@@ -91,8 +91,8 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     [Fact]
     public void A_retry_stops_a_wave_routine_of_the_modes_own_by_its_name()
     {
-        using var s = new RoomScene(server);
-        s.Open(StageType.InfinityDungeon, 1);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
+        s.OpenBattle(StageType.InfinityDungeon, 1);
         s.Client.Until(() => s.Units(false).Count() == 2, 15, "the boss and a first minion");
         Assert.True(s.Engine.Routines.IsRunning(s.Room, "SpawnInfinityEnemy"));
 
