@@ -94,7 +94,8 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
             .. reward.Columns(),
             eliteBossEntry,
             "0", // no event running
-        ])) with { Note = tooSoon };
+        ])) with
+        { Note = tooSoon };
     }
 
     /// <summary>The least battle time of a win, from the server's own count of the stage's wave monsters.</summary>
