@@ -67,6 +67,7 @@ internal sealed class HostOptions
                 case "--script":
                     o.ScriptFile = Next();
                     if (o.ScriptFile is null) { error = "--script needs a file"; return null; }
+                    if (!File.Exists(o.ScriptFile)) { error = "--script: there is no file '" + o.ScriptFile + "'"; return null; }
                     break;
                 case "--scene":
                     o.Scene = Next();

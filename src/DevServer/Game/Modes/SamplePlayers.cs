@@ -36,7 +36,7 @@ internal sealed class SamplePlayers
         var players = new SamplePlayer[Count];
         for (var k = 0; k < Count; k++)
         {
-            var level = 10 + (5 * k);
+            var level = 10 + (k / 2);
             var exp = heroes.MinExpOf(level) ?? 0;
             var party = new OwnedHero[Account.PartySize];
             for (var i = 0; i < party.Length; i++)
