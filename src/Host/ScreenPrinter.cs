@@ -102,7 +102,8 @@ internal static class ScreenPrinter
         // A toggle that is also a button prints as a toggle, with its state.
         if (obj.GetComponent<Toggle>() is { } toggle)
         {
-            return id + " toggle " + (toggle.Value ? "on" : "off") + " " + Quote(obj.GetComponentInChildren<Label>()?.PlainText ?? obj.Name);
+            return id + " toggle" + (toggle.AcceptsPress ? string.Empty : " (disabled)") + " " + (toggle.Value ? "on" : "off") + " "
+                + Quote(obj.GetComponentInChildren<Label>()?.PlainText ?? obj.Name);
         }
 
         if (obj.GetComponent<Button>() is { } button)

@@ -60,6 +60,6 @@ public sealed partial class PrintedAddressHostTests
     }
 
     // An enabled button or a toggle, by the address it is printed under.
-    [GeneratedRegex(@"^  (\S+) (?:button (?!\(disabled\))|toggle )", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^  (\S+) (?:button|toggle) (?!\(disabled\))", RegexOptions.Multiline)]
     private static partial Regex Pressable();
 }
