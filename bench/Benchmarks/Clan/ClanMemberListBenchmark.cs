@@ -6,7 +6,7 @@ using Platform;
 namespace Benchmarks.Clan;
 
 using Client.Clan;
-using Client.Social;
+using Client.Social.Friends;
 
 /// <summary>
 /// 200 members with parties sorted by guild-boss points and drawn on the member window of the shipped scene after

@@ -319,7 +319,8 @@ public partial class Heron : Component, IPositionWatcher
         return true;
     }
 
-    // The shared boss of the modes that report its damage to the server: known to the registry, reported at once.
+    // The shared boss of the modes that report its damage to the server: known to the registry, and reported at once
+    // where the kind says so.
     private void RegisterEndLineBoss()
     {
         Main.m_StageWindowManager?.UpdateStageBossHP(this, false);
@@ -333,8 +334,11 @@ public partial class Heron : Component, IPositionWatcher
         if (room.Kind.SharedBoss is { } keep)
         {
             keep(battle, this);
-            room.m_ChatUpdateLeftTime = 0f;
-            room.ReportDamage();
+            if (room.Kind.ReportsAtBossSetUp)
+            {
+                room.m_ChatUpdateLeftTime = 0f;
+                room.ReportDamage();
+            }
         }
     }
 }

@@ -4,7 +4,7 @@ using Platform.Ui;
 namespace Client.Battle;
 
 using Client.Core;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Stage;
 using Client.Ui;
 

@@ -22,10 +22,8 @@ public class BuyGuildSlot : Component
     {
         m_pGST = _pGST;
         m_isUse = true;
-        if (m_ItemImageSprite is not null)
-        {
-            m_ItemImageSprite.SpriteName = _pGST.ShopImageName;
-        }
+        OptionalWidgets.SetSprite(m_ItemImageSprite, _pGST.ShopImageName);
+        OptionalWidgets.SizeToSprite(m_ItemImageSprite);
 
         OptionalWidgets.SetText(m_ItemNameLabel, ClanText.Format("{0}", _pGST.itemname[TableLanguage.Current] ?? string.Empty));
         var icon = GuildShopGoods.Icon(_pGST.needpricetype);

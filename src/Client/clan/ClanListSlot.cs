@@ -4,7 +4,7 @@ using Platform.Ui;
 namespace Client.Clan;
 
 using Client.Data;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>One clan of the clan list; the join button shows only while the player is in no clan.</summary>

@@ -4,7 +4,7 @@ using Platform.Ui;
 namespace Client.Clan;
 
 using Client.Core;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>One member of the member list: the sort's info group, the party or the action menu, and the officer buttons by role.</summary>

@@ -6,7 +6,7 @@ using Platform.Ui;
 namespace Client.Clan;
 
 using Client.Net;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>
@@ -16,7 +16,7 @@ using Client.Ui;
 [Button(5635, nameof(CloseWindow))]
 public class ClanMessageWindow : GameWindow
 {
-    /// <summary>Shown for a gift that is negative, not a whole number or beyond 32 bits; nothing is sent then.</summary>
+    /// <summary>Shown for a negative gift; nothing is sent then.</summary>
     public const string GiftErrorText = "ruby error";
 
     public FriendData? m_pFriendData;
@@ -46,7 +46,13 @@ public class ClanMessageWindow : GameWindow
             return;
         }
 
+        // A text that is no 32-bit whole number sends nothing and says nothing.
         if (ReadGift(m_GiftInput?.Text) is not { } gift)
+        {
+            return;
+        }
+
+        if (gift < 0)
         {
             FloatingNotice.Post(GiftErrorText);
             return;
@@ -58,7 +64,7 @@ public class ClanMessageWindow : GameWindow
         }
     }
 
-    /// <summary>The gift as typed: empty is 0; null for a negative number, a text that is not one, or one beyond 32 bits.</summary>
+    /// <summary>The gift as typed: empty is 0; null for a text that is not a whole number or one beyond 32 bits.</summary>
     public static int? ReadGift(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -66,7 +72,7 @@ public class ClanMessageWindow : GameWindow
             return 0;
         }
 
-        return int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var gift) && gift >= 0 ? gift : null;
+        return int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var gift) ? gift : null;
     }
 
     public IEnumerator REQ_sendmail(string FriendUserID, string Message, int PresentJewelCnt) =>

@@ -6,7 +6,7 @@ namespace Client.Clan;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>What the member and applicant rows draw alike: the last connection, the battle rating and the party.</summary>

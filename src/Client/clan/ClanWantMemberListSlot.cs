@@ -2,7 +2,7 @@ using Platform.Ui;
 
 namespace Client.Clan;
 
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>One applicant: his clan name (the player's own yellow), name, last connection, rating and party, with accept and reject.</summary>

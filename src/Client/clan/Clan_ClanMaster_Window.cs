@@ -5,7 +5,7 @@ using Platform.Ui;
 namespace Client.Clan;
 
 using Client.Net;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>
@@ -46,7 +46,7 @@ public class Clan_ClanMaster_Window : GameWindow
     }
 
     public void AddWantJoinUserInfo(FriendData? _FriendData) =>
-        FriendDataList.AddOrReplace(m_WantJoinUserList, _FriendData, "Clan join requests");
+        FriendDataList.MoveToEnd(m_WantJoinUserList, _FriendData, "Clan join requests");
 
     public void RemoveWantJoinUserList(string userID)
     {

@@ -5,7 +5,7 @@ using Platform.Ui;
 namespace Client.Clan;
 
 using Client.Net;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>

@@ -45,8 +45,11 @@ public static class ClientSettingNames
 
     /// <summary>For the local dev server only: the seconds of each war's battle period (900 by default).</summary>
     public const string DevServerWarBattleSeconds = "DevServer.WarBattleSeconds";
-    /// <summary>The event code the event window sends; unset refuses every code.</summary>
+    /// <summary>The event code the event window sends; unset, <see cref="DefaultEventCode"/>; set empty, every code is refused.</summary>
     public const string EventCode = "EventCode";
+
+    /// <summary>The event code of the game when no setting names another.</summary>
+    public const string DefaultEventCode = "quillmoth";
 
     /// <summary>For the local dev server only: the event code it pays for (and the host gives the client the same).</summary>
     public const string DevServerEventCode = "DevServer.EventCode";

@@ -4,13 +4,14 @@ namespace Client.Items;
 
 /// <summary>
 /// The count picker of the sale and refining pop-ups: as many steps as the upper limit, the count is the whole
-/// part of (position x steps + 0.999) and at least 1.
+/// part of (position x steps + 0.999) and at least 1, worked in double precision: in single precision a full
+/// slider of 600,000 steps gives 600,001.
 /// </summary>
 public static class CountSlider
 {
     public static int CountAt(Slider slider)
     {
-        var count = (int)((slider.Value * slider.NumberOfSteps) + 0.999f);
+        var count = (int)((slider.Value * (double)slider.NumberOfSteps) + 0.999);
         return count == 0 ? 1 : count;
     }
 

@@ -9,7 +9,7 @@ using Platform.Ui;
 namespace Client.Lobby;
 
 using Client.Data;
-using Client.Social;
+using Client.Social.Rewards;
 using Client.Ui;
 
 /// <summary>

@@ -9,7 +9,10 @@ using Client.Items;
 using Client.Lobby;
 using Client.Modes.Competitive;
 using Client.Modes.Dungeons;
-using Client.Social;
+using Client.Social.Boards;
+using Client.Social.Chats;
+using Client.Social.Friends;
+using Client.Social.Rewards;
 using Client.Stage;
 
 /// <summary>

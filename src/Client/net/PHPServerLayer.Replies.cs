@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Client.Net;
 
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 // The replies the main layer handles itself.

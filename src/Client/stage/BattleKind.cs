@@ -6,7 +6,7 @@ namespace Client.Stage;
 using Client.Battle;
 using Client.Data;
 using Client.Lobby;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Ui;
 
 /// <summary>
@@ -66,6 +66,9 @@ public sealed record BattleKind
 
     /// <summary>Where the registry keeps the kind's shared boss once the end-line boss is placed; null when there is none.</summary>
     public Action<BattleManager, Heron>? SharedBoss { get; init; }
+
+    /// <summary>The shared boss's set-up sends a damage report at once (all but the clan territory's boss).</summary>
+    public bool ReportsAtBossSetUp { get; init; } = true;
 
     /// <summary>How the battle window shows the damage dealt.</summary>
     public DamageDisplay DamageDisplay { get; init; }

@@ -9,7 +9,7 @@ namespace Client.Stage;
 using Client.Core;
 using Client.Data;
 using Client.Items;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Net;
 using Client.Ui;
 

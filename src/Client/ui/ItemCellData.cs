@@ -3,7 +3,10 @@ namespace Client.Ui;
 using Client.Data;
 using Client.Items;
 using Client.Lobby;
-using Client.Social;
+using Client.Social.Boards;
+using Client.Social.Chats;
+using Client.Social.Friends;
+using Client.Social.Rewards;
 
 /// <summary>
 /// The record behind one cell of a reusable list: the cell's position and the one record (or pair) it shows.

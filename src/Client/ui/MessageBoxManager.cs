@@ -10,7 +10,7 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Modes.Competitive;
-using Client.Social;
+using Client.Social.Friends;
 
 /// <summary>
 /// The one modal message box. Plain notices become floating texts at once; every other message waits in a

@@ -3,7 +3,7 @@ namespace Client.Ui;
 using Client.Data;
 using Client.Heroes;
 using Client.Modes.Competitive;
-using Client.Social;
+using Client.Social.Friends;
 
 /// <summary>
 /// What a question acts on, taken from the message box's operand fields when it is posted, so that two queued

@@ -10,7 +10,6 @@ using Client.Battle;
 using Client.Clan;
 using Client.Core;
 using Client.Data;
-using Client.Modes.Dungeons;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;

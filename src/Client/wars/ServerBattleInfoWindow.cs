@@ -9,7 +9,6 @@ using Client.Battle;
 using Client.Clan;
 using Client.Core;
 using Client.Data;
-using Client.Modes.Dungeons;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;
@@ -77,10 +76,13 @@ public class ServerBattleInfoWindow : WarAreaWindow
             return;
         }
 
-        DrawArea(new WarAreaFacts(area.m_Index + 1, area.m_AzitMonsterLevel, area.m_Name, area.m_OwnerClanIndex != -1, OwnerText(area), area.m_RegClanCnt, area.m_OldOwnerClanName, area.m_RewardRubyCnt));
-
-        // This kind's own: the picture by its name, the server reward where the territory shows its level row, the fee in jewels.
-        OptionalWidgets.SetSprite(m_SlectedAreaImage, area.m_ImageFileName);
+        // This kind's own: the picture by its name at the size the scene gives it, the server reward where the
+        // territory shows its level row, the fee in jewels.
+        DrawArea(new WarAreaFacts(area.m_Index + 1, area.m_AzitMonsterLevel, area.m_Name, area.m_OwnerClanIndex != -1, OwnerText(area), area.m_RegClanCnt, area.m_OldOwnerClanName, area.m_RewardRubyCnt)
+        {
+            PictureName = area.m_ImageFileName,
+            SizePicture = false,
+        });
         OptionalWidgets.SetText(m_RubyRespawnTimeLabel, area.m_RewardServerRubyCnt.ToString("N0", CultureInfo.InvariantCulture));
         OptionalWidgets.SetText(m_RegBtnPriceLabel, RegPrice.ToString("N0", CultureInfo.InvariantCulture));
     }

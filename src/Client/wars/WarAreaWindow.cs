@@ -9,7 +9,7 @@ using Client.Battle;
 using Client.Clan;
 using Client.Core;
 using Client.Data;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;
@@ -151,8 +151,12 @@ public abstract class WarAreaWindow : WarInfoWindow
     {
         var state = Map?.m_AzitBattleState ?? 0;
         OptionalWidgets.SetText(m_AzitStateLabel, ErrorList.GetErrorText(state == 0 ? 20417 : area.HasOwner ? 20418 : 20419));
-        OptionalWidgets.SetSprite(m_SlectedAreaImage, string.Format(CultureInfo.InvariantCulture, area.PictureFormat, area.Picture));
-        m_SlectedAreaImage?.MakePixelPerfect();
+        OptionalWidgets.SetSprite(m_SlectedAreaImage, area.PictureName ?? string.Format(CultureInfo.InvariantCulture, area.PictureFormat, area.Picture));
+        if (area.SizePicture)
+        {
+            OptionalWidgets.SizeToSprite(m_SlectedAreaImage);
+        }
+
         OptionalWidgets.SetText(m_SlectedAreaImageAreaName, string.Format(CultureInfo.InvariantCulture, "Lv.{0} {1}", area.Level, area.Names[TableLanguage.Current]));
         OptionalWidgets.SetText(m_OwnerClanNameLabel, MarkupText.Escape(area.Owner));
         OptionalWidgets.SetText(m_RegClanCntLabel, Num(area.Registered));
@@ -306,4 +310,10 @@ public sealed record WarAreaFacts(int Picture, int Level, string[] Names, bool H
 
     /// <summary>The picture's sprite name, of <see cref="Picture"/>.</summary>
     public string PictureFormat { get; init; } = "ui_guildworld_{0}";
+
+    /// <summary>A picture named outright, in place of <see cref="PictureFormat"/>.</summary>
+    public string? PictureName { get; init; }
+
+    /// <summary>The picture takes its sprite's pixel size.</summary>
+    public bool SizePicture { get; init; } = true;
 }

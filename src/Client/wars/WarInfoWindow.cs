@@ -6,7 +6,7 @@ namespace Client.Wars;
 using Client.Battle;
 using Client.Core;
 using Client.Data;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;

@@ -1,7 +1,7 @@
 namespace Client.Wars;
 
 using Client.Core;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Stage;
 using Client.Ui;
 
@@ -21,6 +21,7 @@ internal sealed class WarKinds : IBattleKinds
             End = () => Main.m_AzitInfoWindow?.REQ_endazit(),
             DamageReport = () => Main.m_AzitInfoWindow?.REQ_reportreducehp(),
             SharedBoss = (battle, boss) => battle.m_AzitBattleBoss = boss,
+            ReportsAtBossSetUp = false,
             DamageDisplay = DamageDisplay.TerritoryTotal,
         };
         kinds.Add(territory);
@@ -43,6 +44,7 @@ internal sealed class WarKinds : IBattleKinds
             End = () => Main.m_ServerBattleInfoWindow?.REQ_endazit(),
             DamageReport = () => Main.m_ServerBattleInfoWindow?.REQ_reportreducehp(),
             SharedBoss = (battle, boss) => battle.m_ServerBattleBoss = boss,
+            ReportsAtBossSetUp = true,
         });
         kinds.Add(territory with
         {
@@ -54,6 +56,7 @@ internal sealed class WarKinds : IBattleKinds
             End = () => Main.m_PrivateAzitInfoWindow?.REQ_endazit(),
             DamageReport = () => Main.m_PrivateAzitInfoWindow?.REQ_reportreducehp(),
             SharedBoss = (battle, boss) => battle.m_PrivateAzitBattleBoss = boss,
+            ReportsAtBossSetUp = true,
         });
         kinds.Add(territory with
         {
@@ -67,6 +70,7 @@ internal sealed class WarKinds : IBattleKinds
             End = () => Main.m_Server5WinBattleInfoWindow?.REQ_endazit(),
             DamageReport = () => Main.m_Server5WinBattleInfoWindow?.REQ_reportreducehp(),
             SharedBoss = (battle, boss) => battle.m_Server5WinBattleBoss = boss,
+            ReportsAtBossSetUp = true,
         });
     }
 

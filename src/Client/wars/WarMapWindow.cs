@@ -1,6 +1,6 @@
 namespace Client.Wars;
 
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Net;
 using Client.Ui;
 

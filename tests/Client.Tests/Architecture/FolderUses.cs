@@ -12,6 +12,16 @@ internal static partial class FolderUses
     {
         ["Modes.Dungeons"] = "modes/dungeons",
         ["Modes.Competitive"] = "modes/competitive",
+        ["Social.Friends"] = "social/friends",
+        ["Social.Chats"] = "social/chats",
+        ["Social.Rewards"] = "social/rewards",
+        ["Social.Boards"] = "social/boards",
+    };
+
+    // Sub-folders that only file their parent's own types apart keep its namespace and count as the parent.
+    private static readonly Dictionary<string, string> FiledApart = new(StringComparer.Ordinal)
+    {
+        ["data/tables"] = "data",
     };
 
     public static Dictionary<string, SortedSet<string>> Read(string clientRoot)
@@ -20,6 +30,7 @@ internal static partial class FolderUses
         foreach (var file in Directory.EnumerateFiles(clientRoot, "*.cs", SearchOption.AllDirectories))
         {
             var folder = Path.GetRelativePath(clientRoot, Path.GetDirectoryName(file)!).Replace('\\', '/');
+            folder = FiledApart.GetValueOrDefault(folder, folder);
             if (folder.StartsWith("obj", StringComparison.Ordinal) || folder.StartsWith("bin", StringComparison.Ordinal))
             {
                 continue;
@@ -80,6 +91,6 @@ internal static partial class FolderUses
     private static partial Regex UsingLine();
 
     // A type named with its namespace in code, e.g. Client.Lobby.LobbyWindowManager.
-    [GeneratedRegex(@"(?<![\w.])(?:global::)?(Client\.(?:Modes\.[A-Z]\w*|(?!Modes\b)[A-Z]\w*))\.[A-Z]")]
+    [GeneratedRegex(@"(?<![\w.])(?:global::)?(Client\.(?:(?:Modes|Social)\.[A-Z]\w*|(?!(?:Modes|Social)\b)[A-Z]\w*))\.[A-Z]")]
     private static partial Regex QualifiedName();
 }

@@ -8,7 +8,7 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Stage;
 using Client.Ui;
 

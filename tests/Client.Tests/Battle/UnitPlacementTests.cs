@@ -208,9 +208,10 @@ public sealed class UnitPlacementTests
     [InlineData(StageType.Server5WinBattle)]
     [InlineData(StageType.PrivateAzit)]
     [InlineData(StageType.WorldBoss)]
-    public void The_end_line_boss_of_a_shared_boss_battle_is_known_to_the_registry_and_reported_at_once(StageType kind)
+    public void The_end_line_boss_of_a_shared_boss_battle_is_known_to_the_registry_and_reported_at_once_except_the_territorys(StageType kind)
     {
         using var f = new BattleField(kind);
+        f.Room.m_RoomState = GAMEROOMSTATE.PLAYING;
         f.Room.m_ChatUpdateLeftTime = 0.7f;
         f.Add(1001, false);
         Assert.Equal(0.7f, f.Room.m_ChatUpdateLeftTime);
@@ -227,7 +228,10 @@ public sealed class UnitPlacementTests
             _ => b.m_WorldBoss,
         };
         Assert.Same(boss, shared);
-        Assert.Equal(0f, f.Room.m_ChatUpdateLeftTime);
+
+        // A report that goes out sets the next one a second away; the territory's boss waits for the room's own.
+        var territory = kind is StageType.Azit or StageType.TestAzit;
+        Assert.Equal(territory ? 0.7f : 1f, f.Room.m_ChatUpdateLeftTime);
     }
 
     [Fact]

@@ -14,15 +14,15 @@ public sealed class ClanApplicantTests : IDisposable
 
     public void Dispose() => _s.Dispose();
 
+    // The server sends Quill, Bram, Quill, Sora: the second Quill takes the place after Bram.
     [Fact]
-    public void One_asked_twice_keeps_one_row_and_the_one_with_the_players_clan_name_is_drawn_yellow()
+    public void One_asked_twice_keeps_one_row_at_his_later_place_and_the_one_with_the_players_clan_name_is_drawn_yellow()
     {
         Open();
 
-        Assert.Equal(["Quill", "Bram", "Sora"], Shown().Select(r => r.m_pFriendData!.m_UserName));
-        var sora = Shown()[2];
-        Assert.Equal(ClanText.OwnNameColor, sora.m_ClanNameLabel!.Color);
-        Assert.Equal(ClanText.OtherNameColor, Shown()[1].m_ClanNameLabel!.Color);
+        Assert.Equal(["Bram", "Quill", "Sora"], Shown().Select(r => r.m_pFriendData!.m_UserName));
+        Assert.Equal(ClanText.OwnNameColor, Row("Sora").m_ClanNameLabel!.Color);
+        Assert.Equal(ClanText.OtherNameColor, Row("Quill").m_ClanNameLabel!.Color);
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public sealed class ClanApplicantTests : IDisposable
     {
         Open();
 
-        Shown()[0].ClickJoinOK();
+        Row("Quill").ClickJoinOK();
         _s.Scene.Settle();
 
         Assert.Equal(["Bram", "Sora"], Shown().Select(r => r.m_pFriendData!.m_UserName));
@@ -43,7 +43,7 @@ public sealed class ClanApplicantTests : IDisposable
     {
         Open();
 
-        Shown()[1].ClickJoinOK();
+        Row("Bram").ClickJoinOK();
         _s.Scene.Settle();
 
         Assert.Equal(3, Shown().Count);
@@ -55,7 +55,7 @@ public sealed class ClanApplicantTests : IDisposable
     {
         Open();
 
-        Shown()[0].ClickJoinNo();
+        Row("Quill").ClickJoinNo();
         _s.Scene.Settle();
         Assert.Equal(["Bram", "Sora"], Shown().Select(r => r.m_pFriendData!.m_UserName));
         Assert.Empty(_s.Notices);
@@ -86,6 +86,8 @@ public sealed class ClanApplicantTests : IDisposable
         _s.Hub.ClickClanMaster();
         _s.Scene.Settle();
     }
+
+    private ClanWantMemberListSlot Row(string name) => Shown().Single(r => r.m_pFriendData!.m_UserName == name);
 
     private List<ClanWantMemberListSlot> Shown() => [.. Applicants.m_SlotList!.Rows.Where(r => r.SceneObject.ActiveSelf)];
 }

@@ -1,7 +1,7 @@
 namespace Client.Tests.Clan;
 
 using Client.Core;
-using Client.Social;
+using Client.Social.Chats;
 using Client.Ui;
 
 /// <summary>The chat line's colour tags and ban buttons, and the clan chat's first and later openings.</summary>

@@ -3,7 +3,7 @@ using DevServer.Game;
 namespace Client.Tests.Clan;
 
 using Client.Clan;
-using Client.Social;
+using Client.Social.Friends;
 
 /// <summary>The member list: its sorts, the officer buttons by role, the officer replies and the queued confirmations.</summary>
 [Collection("Client")]

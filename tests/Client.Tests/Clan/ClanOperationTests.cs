@@ -2,7 +2,7 @@ namespace Client.Tests.Clan;
 
 using Client.Clan;
 using Client.Lobby;
-using Client.Social;
+using Client.Social.Friends;
 
 /// <summary>Operations of the clan built from their interface lines, each checked against its line's example.</summary>
 [Collection("Client")]

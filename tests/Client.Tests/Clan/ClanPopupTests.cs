@@ -4,7 +4,7 @@ namespace Client.Tests.Clan;
 
 using Client.Clan;
 using Client.Core;
-using Client.Social;
+using Client.Social.Friends;
 
 /// <summary>The notice, mail and creation pop-ups: what they send, what they refuse, and what their replies write.</summary>
 [Collection("Client")]
@@ -56,12 +56,12 @@ public sealed class ClanPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "0")]
-    [InlineData("10", "10")]
-    [InlineData("-5", null)]
-    [InlineData("abc", null)]
-    [InlineData("1.5", null)]
-    public void The_gift_goes_as_a_whole_number_or_shows_ruby_error(string typed, string? sent)
+    [InlineData("", "0", false)]
+    [InlineData("10", "10", false)]
+    [InlineData("-5", null, true)]
+    [InlineData("abc", null, false)]
+    [InlineData("1.5", null, false)]
+    public void The_gift_goes_as_a_whole_number_a_negative_one_shows_ruby_error_and_any_other_text_nothing(string typed, string? sent, bool rubyError)
     {
         _s.Scene.Answer("sendmail", "1", "x`77`&");
         var mail = Main.m_ClanMessageWindow!;
@@ -75,7 +75,8 @@ public sealed class ClanPopupTests : IDisposable
         if (sent is null)
         {
             Assert.Empty(_s.Sent("sendmail"));
-            Assert.Contains(ClanMessageWindow.GiftErrorText, _s.Notices);
+            Assert.Equal(rubyError, _s.Notices.Contains(ClanMessageWindow.GiftErrorText));
+            Assert.True(mail.m_isVisible);
             return;
         }
 

@@ -66,8 +66,8 @@ public sealed class ClanReplyFaultTests : IDisposable
     {
         var members = Main.m_Clan_Member_Window!;
         var applicants = Main.m_Clan_ClanMaster_Window!;
-        members.m_MemberList.Add(new Client.Social.FriendData { m_UserID = "m", m_UserName = "Kept", m_strChar4Infos = "" });
-        applicants.m_WantJoinUserList.Add(new Client.Social.FriendData { m_UserID = "a", m_UserName = "Kept", m_strChar4Infos = "" });
+        members.m_MemberList.Add(new Client.Social.Friends.FriendData { m_UserID = "m", m_UserName = "Kept", m_strChar4Infos = "" });
+        applicants.m_WantJoinUserList.Add(new Client.Social.Friends.FriendData { m_UserID = "a", m_UserName = "Kept", m_strChar4Infos = "" });
         var before = State();
         var layer = Main.m_PHPServerLayer!;
         var url = layer.url;

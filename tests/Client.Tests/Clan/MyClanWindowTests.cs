@@ -93,4 +93,49 @@ public sealed class MyClanWindowTests : IDisposable
         Assert.False(Main.m_ChangeClanNoticeWindow!.m_isVisible);
         Assert.Contains(ErrorList.GetErrorText(156), _s.Notices);
     }
+    [Fact]
+    public void Collecting_the_day_reward_sets_the_gold_total_and_clears_the_mark()
+    {
+        _s.MyClan.m_isExistClanReward = 1;
+        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow());
+        Assert.True(_s.Active(5547));
+
+        _s.MyClan.RES_getclanreward("1", "x`55555`&");
+
+        Assert.Equal((55555L, 0, false), (_s.Data.m_GoldController.GetValue(), _s.MyClan.m_isExistClanReward, _s.Active(5547)));
+    }
+
+    [Fact]
+    public void A_donation_reply_sets_the_gold_points_and_level_and_redraws()
+    {
+        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow());
+
+        _s.MyClan.RES_clangibu("1", "x`4000`1350`4`&");
+
+        Assert.Equal((4000L, 1350, 4), (_s.Data.m_GoldController.GetValue(), _s.Data.m_MyClanData.m_ClanPoint, _s.Data.m_MyClanData.m_ClanLevel));
+        Assert.Equal(("50/100", "Lv.4", "40000"), (_s.Label(5545), _s.Label(5502), _s.Label(5546)));
+    }
+
+    [Theory]
+    [InlineData("clangibu", "5", 162)]
+    [InlineData("getclanreward", "4", 115)]
+    [InlineData("leaveclan", "4", 160)]
+    public void A_refusal_shows_its_text_and_keeps_the_clan_and_the_gold(string command, string code, int text)
+    {
+        _s.MyClan.m_isExistClanReward = 1;
+        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow());
+        _s.Data.m_GoldController.SetValue(20000);
+        var clan = (_s.User.m_MyClanIndex, _s.Data.m_MyClanData.m_ClanPoint, _s.Data.m_MyClanData.m_ClanLevel);
+
+        _ = command switch
+        {
+            "clangibu" => _s.MyClan.RES_clangibu(code, "x`1`2`3`&"),
+            "getclanreward" => _s.MyClan.RES_getclanreward(code, "x`1`&"),
+            _ => _s.MyClan.RES_leaveclan(code, string.Empty),
+        };
+
+        Assert.Contains(ErrorList.GetErrorText(text), _s.Notices);
+        Assert.Equal(clan, (_s.User.m_MyClanIndex, _s.Data.m_MyClanData.m_ClanPoint, _s.Data.m_MyClanData.m_ClanLevel));
+        Assert.Equal((20000L, 1), (_s.Data.m_GoldController.GetValue(), _s.MyClan.m_isExistClanReward));
+    }
 }

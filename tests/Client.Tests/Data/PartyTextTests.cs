@@ -1,7 +1,7 @@
 namespace Client.Tests.Data;
 
 using Client.Data;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Tests.Modes;
 
 /// <summary>Another player's party text and selected-hero text placed in four cells by the one routine every reader runs.</summary>

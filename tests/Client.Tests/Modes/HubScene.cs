@@ -2,7 +2,7 @@ namespace Client.Tests.Modes;
 
 using Client.Core;
 using Client.Data;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Ui;
 
 /// <summary>

@@ -3,7 +3,7 @@ using Platform.Rendering;
 namespace Client.Tests.Modes;
 
 using Client.Core;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Stage;
 
 /// <summary>The content hub: tabs and their mode windows, the level locks, and the way back from a battle.</summary>

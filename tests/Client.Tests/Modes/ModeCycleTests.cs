@@ -8,6 +8,7 @@ namespace Client.Tests.Modes;
 
 using Client.Core;
 using Client.Data;
+using Client.Modes;
 using Client.Modes.Dungeons;
 using Client.Net;
 using Client.Stage;

@@ -7,7 +7,6 @@ namespace Client.Tests.Modes;
 
 using Client.Core;
 using Client.Modes.Competitive;
-using Client.Modes.Dungeons;
 using Client.Stage;
 
 /// <summary>A garbage row or a failed transfer of any of the tower's and the contests' nine words changes nothing.</summary>

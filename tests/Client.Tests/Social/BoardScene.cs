@@ -4,7 +4,7 @@ using DevServer.Game;
 
 namespace Client.Tests.Social;
 
-using Client.Social;
+using Client.Social.Boards;
 
 /// <summary>
 /// The shipped client against a dev server of its own, signed in as a veteran who may post, with the two boards,

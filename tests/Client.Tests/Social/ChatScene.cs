@@ -4,7 +4,7 @@ using DevServer.Game;
 
 namespace Client.Tests.Social;
 
-using Client.Social;
+using Client.Social.Chats;
 using Client.Ui;
 
 /// <summary>A signed-in player "Tester" against the dev server, with the chat hub and its three chats at hand.</summary>

@@ -3,7 +3,7 @@ using Client.Tests.Support;
 namespace Client.Tests.Social;
 
 using Client.Core;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>The shipped scene and texts with a signed-in player "me" and a handful of helpers for friend rows.</summary>

@@ -4,7 +4,7 @@ using Client.Tests.Support;
 namespace Client.Tests.Social;
 
 using Client.Core;
-using Client.Social;
+using Client.Social.Rewards;
 
 /// <summary>
 /// The shipped client with the shipped tables and texts, signed in to the sample game (a new account unless

@@ -2,7 +2,7 @@ namespace Client.Tests.Social;
 
 using Client.Core;
 using Client.Data;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Tests.Modes;
 using Client.Ui;
 

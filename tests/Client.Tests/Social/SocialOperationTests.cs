@@ -4,7 +4,10 @@ using Platform.Ui;
 namespace Client.Tests.Social;
 
 using Client.Data;
-using Client.Social;
+using Client.Social.Boards;
+using Client.Social.Chats;
+using Client.Social.Friends;
+using Client.Social.Rewards;
 using Client.Ui;
 
 /// <summary>Operations of the social windows built from their interface lines, each checked against its line's example.</summary>

@@ -38,12 +38,21 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         Assert.False(icons[1]!.m_BallonTipRoot!.ActiveSelf);
         Assert.Equal((4, ErrorList.GetErrorText(20479)), (map.m_AzitBattleUniqueIndex, icons[1]!.m_AttackBtnLabel!.PlainText));
 
-        // The area window: the owner with its server, the picture by name, the server and clan rewards, the jewel fee.
+        // The area window: the owner with its server, the picture by name at the scene's size, the server and clan
+        // rewards, the jewel fee.
+        var atlas = new Platform.Ui.SpriteAtlas("WarAreas", ["ui_guildworld_2", Tables.Find_SBT_Table(1)!.m_ImageFileName]);
+        atlas.SetPixelSize("ui_guildworld_2", 640, 480);
+        atlas.SetPixelSize(Tables.Find_SBT_Table(1)!.m_ImageFileName, 320, 240);
+        s.Client.Engine.Ui.RegisterAtlas(atlas);
+        var picture = Window.m_SlectedAreaImage!;
+        picture.Atlas = "WarAreas";
+        var size = (picture.Width, picture.Height);
         Window.OpenWindow(Tables.Find_SBT_Table(1)!);
         s.Client.Until(() => s.Client.Label(11410).Contains("Mine", StringComparison.Ordinal), 10, "the area reply");
         var area = Tables.Find_SBT_Table(1)!;
         Assert.Equal(("(" + server2 + ") [b]Mine", "60", "300", "6,000", area.m_ImageFileName), (s.Client.Label(11410), s.Client.Label(11411), s.Client.Label(11417), s.Client.Label(11419), Window.m_SlectedAreaImage!.SpriteName));
         Assert.Equal("3", s.Client.Label(11412));
+        Assert.Equal(size, (picture.Width, picture.Height));
 
         // In the battle period the map's timer writes text 20419 on the map and into the area's state label.
         (map.m_NextAzitBattleTime, map.m_NextAzitBattleEndTime) = (1_000_000, 1_000_900);
@@ -223,7 +232,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         s.Client.Until(() => Sent(s, "getazitinfo").Count == 1, 10, "the area");
         Window.m_AzitResultInfo.iAttackAzitIndex = 2;
         var battle = Main.m_BattleManager!;
-        battle.SetServerStageStartInfo(Client.Modes.Dungeons.ModeCycle.NewStartRecord(800));
+        battle.SetServerStageStartInfo(Client.Modes.ModeCycle.NewStartRecord(800));
         battle.m_ClientStageStartInfo.m_TotalAttackValue = 120;
         var count = Main.m_UserData!.m_UserInfo.m_StageStartCnt;
         var before = s.Server.Requests.Count;

@@ -102,7 +102,7 @@ public sealed class TerritoryBattleTests(DevServerFixture server) : IClassFixtur
         s.Client.Seconds(3);
         Assert.Equal(before, s.Sent("reportreducehp").Count);
         layer.m_isSending = false;
-        s.Client.Seconds(0.5);
+        s.Client.Until(() => s.Sent("reportreducehp").Count > before, 1, "the waiting report");
         var reports = s.Sent("reportreducehp");
         Assert.Equal(before + 1, reports.Count);
 

@@ -3,7 +3,7 @@ namespace Client.Tests.Wars;
 using Client.Data;
 using Client.Lobby;
 using Client.Modes.Competitive;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Stage;
 using Client.Wars;
 

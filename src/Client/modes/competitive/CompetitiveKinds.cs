@@ -1,7 +1,6 @@
 namespace Client.Modes.Competitive;
 
 using Client.Core;
-using Client.Modes.Dungeons;
 using Client.Stage;
 using Client.Ui;
 

@@ -1,7 +1,6 @@
 namespace Client.Modes.Competitive;
 
 using Client.Core;
-using Client.Modes.Dungeons;
 using Client.Stage;
 
 /// <summary>The result of a DPS contest battle: the rank and the value the server kept.</summary>

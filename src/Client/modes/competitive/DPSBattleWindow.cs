@@ -7,7 +7,6 @@ namespace Client.Modes.Competitive;
 
 using Client.Core;
 using Client.Data;
-using Client.Modes.Dungeons;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;

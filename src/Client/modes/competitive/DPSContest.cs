@@ -1,7 +1,6 @@
 namespace Client.Modes.Competitive;
 
 using Client.Battle;
-using Client.Modes.Dungeons;
 using Client.Stage;
 
 /// <summary>

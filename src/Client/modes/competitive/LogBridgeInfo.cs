@@ -4,7 +4,7 @@ namespace Client.Modes.Competitive;
 
 using Client.Data;
 using Client.Net;
-using Client.Social;
+using Client.Social.Friends;
 
 /// <summary>
 /// The bridge as "getlogbridgeinfo" gives it, read whole before any of it is applied: row 0 the bridge (elapsed

@@ -6,7 +6,7 @@ namespace Client.Modes.Competitive;
 
 using Client.Data;
 using Client.Net;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Stage;
 using Client.Ui;
 

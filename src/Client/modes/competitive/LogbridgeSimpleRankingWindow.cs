@@ -4,7 +4,6 @@ using Platform.Ui;
 
 namespace Client.Modes.Competitive;
 
-using Client.Modes.Dungeons;
 using Client.Ui;
 
 /// <summary>

@@ -8,9 +8,8 @@ using Platform.Ui;
 namespace Client.Modes.Competitive;
 
 using Client.Core;
-using Client.Modes.Dungeons;
 using Client.Net;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>

@@ -7,8 +7,7 @@ namespace Client.Modes.Competitive;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
-using Client.Modes.Dungeons;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Stage;
 using Client.Ui;
 

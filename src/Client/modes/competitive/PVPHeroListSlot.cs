@@ -6,8 +6,7 @@ namespace Client.Modes.Competitive;
 
 using Client.Data;
 using Client.Lobby;
-using Client.Modes.Dungeons;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>One player of a PvP ranking: rank, name, clan, points, straight wins and the representative hero.</summary>

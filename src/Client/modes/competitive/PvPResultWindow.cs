@@ -5,7 +5,6 @@ using Platform.Ui;
 
 namespace Client.Modes.Competitive;
 
-using Client.Modes.Dungeons;
 using Client.Ui;
 
 /// <summary>The result of a PvP battle: won or lost and, after a win, the jewels it earned.</summary>

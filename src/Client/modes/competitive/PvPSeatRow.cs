@@ -4,7 +4,7 @@ namespace Client.Modes.Competitive;
 
 using Client.Data;
 using Client.Net;
-using Client.Social;
+using Client.Social.Friends;
 
 /// <summary>One row of the seat list: the seat, its holder and the holder's master hero.</summary>
 public sealed record PvPSeatRow(int Seat, FriendData Holder, CharInvenData Master)

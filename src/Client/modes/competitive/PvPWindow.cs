@@ -8,9 +8,8 @@ namespace Client.Modes.Competitive;
 
 using Client.Core;
 using Client.Data;
-using Client.Modes.Dungeons;
 using Client.Net;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>

@@ -6,7 +6,7 @@ namespace Client.Modes.Dungeons;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>One friend's raid damages: the master hero, name, clan, total and best damage and the rank.</summary>

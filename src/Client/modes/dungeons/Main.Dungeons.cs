@@ -19,7 +19,6 @@ public partial class Main
     public static SotangResultWindow? m_SotangResultWindow;
     public static GuildBossWindow? m_GuildBossWindow;
     public static GuildBossResultWindow? m_GuildBossResultWindow;
-    public static ArenaWindow? m_ArenaWindow;
     public static RubyDungeonWindow? m_RubyDungeonWindow;
     public static RubyDungeonResultWindow? m_RubyDungeonResultWindow;
     public static WorldBossWindow? m_WorldBossWindow;
@@ -39,7 +38,6 @@ public partial class Main
     public SotangResultWindow? temp_SotangResultWindow;
     public GuildBossWindow? temp_GuildBossWindow;
     public GuildBossResultWindow? temp_GuildBossResultWindow;
-    public ArenaWindow? temp_ArenaWindow;
     public RubyDungeonWindow? temp_RubyDungeonWindow;
     public RubyDungeonResultWindow? temp_RubyDungeonResultWindow;
     public WorldBossWindow? temp_WorldBossWindow;

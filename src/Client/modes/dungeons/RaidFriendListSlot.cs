@@ -5,7 +5,7 @@ namespace Client.Modes.Dungeons;
 
 using Client.Data;
 using Client.Lobby;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Ui;
 
 /// <summary>One friend of the raid picker: name, clan, rating, the four party heroes and the check box.</summary>

@@ -6,7 +6,7 @@ namespace Client.Modes.Dungeons;
 
 using Client.Core;
 using Client.Data;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Stage;
 using Client.Ui;
 

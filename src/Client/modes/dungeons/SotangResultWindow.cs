@@ -74,11 +74,14 @@ public class SotangResultWindow : GameWindow
 
     public void ExitGame() => CloseWindow();
 
-    /// <summary>Then opens the equipment window, which shows the materials the sweep brought.</summary>
+    /// <summary>Then reopens the equipment window when it is open, so that it shows the materials the sweep brought.</summary>
     public override void CloseWindow()
     {
         base.CloseWindow();
-        Main.m_EquipWindow?.OpenWindow();
+        if (Main.m_EquipWindow is { m_isVisible: true } equip)
+        {
+            equip.OpenWindow();
+        }
     }
 
     private void CreditMaterials(int stage, string materials, string counts)

@@ -2,7 +2,7 @@ namespace Client.Tests.Battle.Combat;
 
 using Client.Battle;
 using Client.Data;
-using Client.Social;
+using Client.Social.Rewards;
 using Client.Stage;
 
 [Collection("Client")]

@@ -2,7 +2,7 @@ namespace Client.Tests.Battle.Window;
 
 using Client.Battle;
 using Client.Core;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Stage;
 
 /// <summary>The pause window: who may open it, the time it stops and restores, retry, and the ways out by battle kind.</summary>

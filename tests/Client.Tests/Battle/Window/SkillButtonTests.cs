@@ -28,6 +28,19 @@ public sealed class SkillButtonTests : IDisposable
         Assert.Equal("10.0", _s.AllySlot(0).m_NeedMPLabel!.Text);
     }
 
+    [Fact]
+    public void A_tap_that_fires_raises_achievement_5_and_a_tap_that_fails_does_not()
+    {
+        _s.Tables.m_ACV = [new AchievementTable { index = 5 }];
+        Hero(0);
+        _s.Mana.m_CurMP[0] = 20f;
+
+        _s.AllySlot(0).ClickBtn();
+        _s.AllySlot(0).ClickBtn();
+
+        Assert.Equal(1, _s.Tables.Find_ACV_Table(5)!.m_CurCnt);
+    }
+
     [Theory]
     [InlineData("room not playing")]
     [InlineData("mana 9.4")]

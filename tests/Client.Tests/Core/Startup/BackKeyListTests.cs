@@ -1,7 +1,8 @@
 namespace Client.Tests.Core.Startup;
 
 using Client.Core;
-using Client.Social;
+using Client.Social.Friends;
+using Client.Social.Rewards;
 using Client.Ui;
 using Client.Wars;
 

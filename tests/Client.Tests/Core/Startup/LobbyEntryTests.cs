@@ -3,7 +3,6 @@ using DevServer.Game;
 namespace Client.Tests.Core.Startup;
 
 using Client.Core;
-using Client.Social;
 
 /// <summary>What each entry into the lobby does after the login: the recount, the hub, the counters' upload, then the day's reward once.</summary>
 [Collection("Client")]

@@ -7,7 +7,7 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
-using Client.Social;
+using Client.Social.Rewards;
 
 [Collection("Client")]
 public sealed class UserDataTests : IDisposable

@@ -3,7 +3,7 @@ using Client.Tests.DevServer;
 namespace Client.Tests.Lobby.Party;
 
 using Client.Modes.Competitive;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Stage;
 using Client.Ui;
 

@@ -4,7 +4,7 @@ namespace Client.Tests.Lobby.Party;
 
 using Client.Data;
 using Client.Modes.Competitive;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Stage;
 
 /// <summary>What the party window shows of the coming battle: enemies, their level, the map, the pet and the labels.</summary>

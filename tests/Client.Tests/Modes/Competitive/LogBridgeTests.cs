@@ -6,7 +6,7 @@ namespace Client.Tests.Modes.Competitive;
 
 using Client.Core;
 using Client.Modes.Competitive;
-using Client.Modes.Dungeons;
+using Client.Modes;
 using Client.Net;
 using Client.Stage;
 

@@ -49,6 +49,21 @@ public sealed class TicketMakerTests(DevServerFixture server) : IClassFixture<De
         Assert.Equal("0", s.Client.Label(6604));
     }
 
+    [Fact]
+    public void At_3_000_000_000_gold_the_full_slider_offers_600000_tickets_not_one_more()
+    {
+        using var s = Scene(3_000_000_000);
+        var maker = Main.m_TicketMakerWindow!;
+        maker.OpenWindow();
+        maker.m_KryptonCntSlider!.Value = 0f;
+        maker.m_KryptonCntSlider.Value = 1f;
+
+        Assert.Equal(("600000", "3,000,000,000"), (s.Client.Label(6604), s.Client.Label(6607)));
+        maker.ClickExchangeBtn();
+        s.Client.Seconds(1);
+        Assert.Equal("600000", s.Sent("goldtoticket").Single().Map["BuyTicketCnt"]);
+    }
+
     private RoomScene Scene(long gold)
     {
         var s = new RoomScene(server);

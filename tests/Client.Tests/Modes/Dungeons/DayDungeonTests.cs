@@ -5,7 +5,6 @@ namespace Client.Tests.Modes.Dungeons;
 
 using Client.Core;
 using Client.Data;
-using Client.Modes.Dungeons;
 using Client.Stage;
 using Client.Ui;
 

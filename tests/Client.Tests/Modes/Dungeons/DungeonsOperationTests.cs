@@ -29,6 +29,11 @@ public sealed class DungeonsOperationTests : OperationExampleTests<DungeonsOpera
             result.m_isVisible = true;
             result.CloseWindow();
             Assert.False(result.m_isVisible);
+            Assert.False(equip.m_isVisible);
+
+            equip.OpenWindow();
+            result.m_isVisible = true;
+            result.CloseWindow();
             Assert.True(equip.m_isVisible);
         },
         ["TestTowerRevivalWindow.OpenWindow"] = s =>

@@ -5,6 +5,7 @@ using Client.Tests.Support;
 namespace Client.Tests.Modes.Dungeons;
 
 using Client.Core;
+using Client.Modes;
 using Client.Modes.Dungeons;
 using Client.Stage;
 

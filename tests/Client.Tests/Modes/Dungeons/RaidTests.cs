@@ -6,7 +6,7 @@ namespace Client.Tests.Modes.Dungeons;
 
 using Client.Core;
 using Client.Modes.Dungeons;
-using Client.Social;
+using Client.Social.Friends;
 using Client.Stage;
 
 /// <summary>The raid window, its friend picker and its replies on the shipped tables and scene.</summary>

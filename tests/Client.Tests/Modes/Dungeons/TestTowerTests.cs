@@ -4,6 +4,7 @@ using Client.Tests.Support;
 namespace Client.Tests.Modes.Dungeons;
 
 using Client.Core;
+using Client.Modes;
 using Client.Modes.Dungeons;
 using Client.Stage;
 using Client.Ui;

@@ -5,7 +5,7 @@ namespace Client.Tests.Net.Layers;
 
 using Client.Core;
 using Client.Data;
-using Client.Social;
+using Client.Social.Friends;
 
 /// <summary>The windows and managers that start the main layer's shared requests.</summary>
 [Collection("Client")]

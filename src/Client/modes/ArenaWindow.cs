@@ -1,0 +1,116 @@
+using Platform.SceneDescription;
+using Platform.Ui;
+
+namespace Client.Modes;
+
+using Client.Ui;
+
+/// <summary>
+/// The content hub: one tab per mode. Opening it on a tab opens that mode's window and closes every other mode
+/// window; opening it on no tab leaves the mode windows as they are. The hub itself tests no lock: a locked tab
+/// cannot be touched, yet the way back from a battle opens its tab regardless.
+/// </summary>
+[Button(CloseBtnID, nameof(CloseWindow))]
+public class ArenaWindow : GameWindow
+{
+    public const int TabCount = 15;
+    public const int FirstTabID = 15310;
+    public const int CloseBtnID = 15301;
+
+    // In tab order (the tab index is the ArenaWindowOpenType value).
+    private static readonly Func<HubModeWindow?>[] ModeWindows =
+    [
+        static () => Main.m_DayDungeonWindow, static () => Main.m_DefenseTownWindow, static () => Main.m_LogbridgeWindow,
+        static () => Main.m_PvPWindow, static () => Main.m_InfinityDungeonWindow, static () => Main.m_TestTowerWindow,
+        static () => Main.m_PrivateAzitMapWindow, static () => Main.m_AzitMapWindow, static () => Main.m_GuildBossWindow,
+        static () => Main.m_RubyDungeonWindow, static () => Main.m_ServerBattleMapWindow, static () => Main.m_Server5WinBattleMapWindow,
+        static () => Main.m_MaxDPSBattleWindow, static () => Main.m_AvgDPSBattleWindow, static () => Main.m_WorldBossWindow,
+    ];
+
+    [Widget(FirstTabID)]
+    public Toggle?[] m_TabToggles = new Toggle?[TabCount];
+    [Widget(FirstTabID)]
+    public Button?[] m_TabBtns = new Button?[TabCount];
+    [Widget(FirstTabID)]
+    public Arena_Lock?[] m_ArenaLock = new Arena_Lock?[TabCount];
+
+    protected override int MainPanelID => 15300;
+
+    /// <summary>Shows the hub with the tab of <paramref name="_OpenType"/> on; outside the tabs, with every tab off and no mode window touched.</summary>
+    public void OpenWindow(ArenaWindowOpenType _OpenType)
+    {
+        ShowWindow();
+        var tab = (int)_OpenType;
+        for (var k = 0; k < TabCount; k++)
+        {
+            m_TabToggles[k]?.Set(k == tab);
+        }
+
+        if ((uint)tab >= TabCount)
+        {
+            return;
+        }
+
+        for (var k = 0; k < TabCount; k++)
+        {
+            if (ModeWindows[k]() is not { } window)
+            {
+                continue;
+            }
+
+            if (k == tab)
+            {
+                window.OpenWindow();
+            }
+            else
+            {
+                window.CloseWindow();
+            }
+        }
+    }
+
+    [Button(FirstTabID + 0)]
+    public void ClickDayDungeonBtn() => OpenWindow(ArenaWindowOpenType.DayDungeon);
+
+    [Button(FirstTabID + 1)]
+    public void ClickRaidBtn() => OpenWindow(ArenaWindowOpenType.Raid);
+
+    [Button(FirstTabID + 2)]
+    public void ClickLogbridge() => OpenWindow(ArenaWindowOpenType.LogBridge);
+
+    [Button(FirstTabID + 3)]
+    public void ClickPvPBtn() => OpenWindow(ArenaWindowOpenType.PVP);
+
+    [Button(FirstTabID + 4)]
+    public void ClickInfinityDungeonBtn() => OpenWindow(ArenaWindowOpenType.InfinityDungeon);
+
+    [Button(FirstTabID + 5)]
+    public void ClickTestTowerBtn() => OpenWindow(ArenaWindowOpenType.TestTower);
+
+    [Button(FirstTabID + 6)]
+    public void ClickPrivateAzitBtn() => OpenWindow(ArenaWindowOpenType.PrivateAzit);
+
+    [Button(FirstTabID + 7)]
+    public void ClickAzitBtn() => OpenWindow(ArenaWindowOpenType.Azit);
+
+    [Button(FirstTabID + 8)]
+    public void ClickGuildBossBtn() => OpenWindow(ArenaWindowOpenType.GuildBoss);
+
+    [Button(FirstTabID + 9)]
+    public void ClickRubyDungeonBtn() => OpenWindow(ArenaWindowOpenType.RubyDungeon);
+
+    [Button(FirstTabID + 10)]
+    public void ClickServerBattleBtn() => OpenWindow(ArenaWindowOpenType.ServerBattle);
+
+    [Button(FirstTabID + 11)]
+    public void Click5WinServerBattleBtn() => OpenWindow(ArenaWindowOpenType.Server5WinBattle);
+
+    [Button(FirstTabID + 12)]
+    public void ClickMaxDPSBattleBtn() => OpenWindow(ArenaWindowOpenType.MaxDPSBattle);
+
+    [Button(FirstTabID + 13)]
+    public void ClickAvgDPSBattleBtn() => OpenWindow(ArenaWindowOpenType.AvgDPSBattle);
+
+    [Button(FirstTabID + 14)]
+    public void ClickWorldBossBtn() => OpenWindow(ArenaWindowOpenType.WorldBoss);
+}

@@ -1,0 +1,23 @@
+namespace Client.Modes;
+
+using Client.Core;
+using Client.Ui;
+
+/// <summary>
+/// A mode window that the content hub opens on its tab and closes when another tab opens. Opening shows the
+/// window and, where the mode has one, its tutorial talk the first time.
+/// </summary>
+public abstract class HubModeWindow : GameWindow
+{
+    /// <summary>The tutorial topic the window's first opening shows; none for most.</summary>
+    protected virtual TutorialType? Tutorial => null;
+
+    public virtual void OpenWindow()
+    {
+        ShowWindow();
+        if (Tutorial is { } topic)
+        {
+            Main.m_OptionWindow?.ShowTutorialTalk(topic, false);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections;
+
+namespace Client.Modes;
+
+using Client.Ui;
+
+/// <summary>
+/// A ranked mode's window on the hub: its ranking list is asked for on every opening (the standing held so far is
+/// drawn at once, the reply redraws), refreshed on the player's press at most once per 2 s, and its scroll view
+/// refreshed a moment after each fill. The mode names its ranking word and draws its own standing labels.
+/// </summary>
+public abstract class RankedModeWindow : HubModeWindow
+{
+    /// <summary>The mode's ranking list, made with its word and standing record.</summary>
+    public abstract RankingList Ranking { get; }
+
+    public override void OpenWindow()
+    {
+        StartRoutine(nameof(Req_Ranking));
+        UpdateWindow();
+        base.OpenWindow();
+    }
+
+    /// <summary>The standing labels, then the list.</summary>
+    public void UpdateWindow()
+    {
+        DrawStanding();
+        Ranking.Draw();
+    }
+
+    public void ClickListReflash()
+    {
+        if (Ranking.TakeRefresh((float)Engine.Time.Time))
+        {
+            StartRoutine(nameof(Req_Ranking));
+        }
+    }
+
+    /// <summary>Starts the mode's routine REQ_&lt;word&gt; by name and ends when it has.</summary>
+    public IEnumerator Req_Ranking()
+    {
+        yield return StartRoutine("REQ_" + Ranking.Command);
+    }
+
+    public void ClearList() => Ranking.ClearList();
+
+    public SimpleRankingSlot? GetEmptySlot() => Ranking.GetEmptySlot();
+
+    /// <summary>The reply to the mode's ranking word: taken whole, then drawn.</summary>
+    protected string ReadRanking(string _Result, string _Payload)
+    {
+        if (Ranking.Read(_Result, _Payload))
+        {
+            UpdateWindow();
+        }
+
+        return _Result;
+    }
+
+    protected abstract void DrawStanding();
+
+    /// <summary>Hands the list its cells and scroll view, once the widgets are bound.</summary>
+    protected void AttachRanking(UIRowPool<SimpleRankingSlot>? rows, Platform.Ui.Grid? grid, Platform.Ui.Panel? scrollPanel, Platform.Ui.ScrollView? scrollView) =>
+        Ranking.Attach(rows, grid, scrollPanel, scrollView);
+
+    protected override void OnFrame() => Ranking.Step(Engine.Time.DeltaTime);
+}

@@ -1,9 +1,0 @@
-using System.Globalization;
-
-namespace Client.Social;
-
-/// <summary>The "held / limit" label of the friend lists.</summary>
-public static class CountText
-{
-    public static string Of(int count, int limit) => string.Format(CultureInfo.InvariantCulture, "{0} / {1}", count, limit);
-}
