@@ -170,45 +170,36 @@ internal sealed class HostRunner
 
     private bool Slide(string rest)
     {
-        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 2 || !TryNumber(parts[1], out var value))
+        if (WidgetAndNumber(rest, "slide needs a slider and a value from 0 to 1 (e.g. slide 5320 0.5)") is not { } found)
         {
-            Say("slide needs a slider and a value from 0 to 1 (e.g. slide 5320 0.5)");
             return true;
         }
 
-        if (FindWidget(parts[0]) is { } target)
-        {
-            if (target.GetComponent<Slider>() is null)
-            {
-                Say("widget " + parts[0] + " is not a slider");
-                return true;
-            }
+        var (name, target, value) = found;
 
-            _engine.Input.SlideWidget(target, (float)value, Refused(parts[0], "did not take the slide"));
-            AfterInput();
+        if (target.GetComponent<Slider>() is null)
+        {
+            Say("widget " + name + " is not a slider");
+            return true;
         }
 
+        _engine.Input.SlideWidget(target, (float)value, Refused(name, "did not take the slide"));
+        AfterInput();
         return true;
     }
 
     private bool Scroll(string rest)
     {
-        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 2 || !TryNumber(parts[1], out var position))
+        if (WidgetAndNumber(rest, "scroll needs a widget of a list and a position from 0 to 1 (e.g. scroll 3299:0 1)") is not { } found)
         {
-            Say("scroll needs a widget of a list and a position from 0 to 1 (e.g. scroll 3299:0 1)");
             return true;
         }
 
-        if (FindWidget(parts[0]) is not { } target)
-        {
-            return true;
-        }
+        var (name, target, position) = found;
 
         if (ScrollViewOf(target) is not { } view)
         {
-            Say("widget " + parts[0] + " is in no scrolled list");
+            Say("widget " + name + " is in no scrolled list");
             return true;
         }
 
@@ -216,6 +207,19 @@ internal sealed class HostRunner
         view.SetDragAmount(p, p);
         AfterInput();
         return true;
+    }
+
+    // "ADDRESS NUMBER": the widget found and the number, or null once the fault is said.
+    private (string Name, SceneObject Target, double Number)? WidgetAndNumber(string rest, string usage)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 2 || !TryNumber(parts[1], out var number))
+        {
+            Say(usage);
+            return null;
+        }
+
+        return FindWidget(parts[0]) is { } target ? (parts[0], target, number) : null;
     }
 
     // The scroll view at or above a widget, else the first below it.

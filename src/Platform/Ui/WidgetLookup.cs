@@ -33,8 +33,8 @@ public static class WidgetLookup
 /// <summary>
 /// The widget-id components of the scene by their id, so a lookup does not walk the whole scene. Components added
 /// or copied since the last lookup wait in a list and are filed by the id they carry at the next lookup (the scene
-/// loader and the row pool set the number after the component is added); an entry whose number has changed since
-/// is filed again, and destroyed ones drop out.
+/// loader and the row pool set the number after the component is added); at each lookup the entries of that number
+/// and those filed without one are looked over: one whose number has changed is filed again, destroyed ones drop out.
 /// </summary>
 internal sealed class WidgetIndex
 {
@@ -73,14 +73,12 @@ internal sealed class WidgetIndex
 
         _pending.Clear();
         _found.Clear();
-        if (!_byId.TryGetValue(id, out var entries) || entries.Count == 0)
+
+        // A number given to a widget after it was filed without one.
+        Refile(-1);
+        if (!_byId.TryGetValue(id, out var entries))
         {
-            // A number given to a widget after it was filed without one.
-            Refile(-1);
-            if (!_byId.TryGetValue(id, out entries))
-            {
-                return _found;
-            }
+            return _found;
         }
 
         Refile(id);

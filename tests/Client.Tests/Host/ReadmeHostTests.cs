@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 namespace Client.Tests.Host;
 
 using Client.Core;
+using Client.Tests.Support;
 
 /// <summary>
 /// The README as a tester reads it: every road it gives runs in the host as written (its settings, its commands)
@@ -29,20 +30,7 @@ public sealed partial class ReadmeHostTests
 
     private static string Readme => File.ReadAllText(Path.Combine(RepositoryRoot, "README.md")).Replace("\r", string.Empty, StringComparison.Ordinal);
 
-    private static string RepositoryRoot
-    {
-        get
-        {
-            var dir = new DirectoryInfo(AppContext.BaseDirectory);
-            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "GameClient.sln")))
-            {
-                dir = dir.Parent;
-            }
-
-            Assert.NotNull(dir);
-            return dir.FullName;
-        }
-    }
+    private static string RepositoryRoot => Path.GetFullPath(Path.Combine(ClientSources.Root(), "..", ".."));
 
     [Theory]
     [MemberData(nameof(Roads))]
@@ -70,7 +58,7 @@ public sealed partial class ReadmeHostTests
         var listed = SettingRow().Matches(readme).SelectMany(m => Variable().Matches(m.Value).Select(v => v.Value)).Distinct().Order().ToList();
         Assert.Equal(settings, listed);
 
-        var scene = File.ReadAllText(Path.Combine(RepositoryRoot, "src", "Client", "Resources", "Scene", "ui", "ArenaWindow.json"));
+        var scene = File.ReadAllText(Path.Combine(ClientSources.Root(), "Resources", "Scene", "ui", "ArenaWindow.json"));
         var locks = LockLevel().Matches(scene).Select(m => m.Groups[1].Value).ToList();
         var tabs = TabRow().Matches(readme).Select(m => (Tab: int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), Level: m.Groups[2].Value)).ToList();
         Assert.Equal(Enumerable.Range(15310, 15), tabs.Select(t => t.Tab));
