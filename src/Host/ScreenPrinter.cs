@@ -119,9 +119,10 @@ internal static class ScreenPrinter
                 + (slider.AcceptsPress ? string.Empty : " (disabled)");
         }
 
-        if (obj.GetComponent<ReusableGrid>() is { Count: > 0 } grid && ShownRange(grid) is var (first, last) && (first > 0 || last < grid.Count - 1))
+        // A list whose rows are not all in view says which are.
+        if (obj.GetComponent<ReusableGrid>() is { Count: > 0 } grid && ShownRange(grid) is { } shown && (shown.First > 0 || shown.Last < grid.Count - 1))
         {
-            return id + " list rows " + first.ToString(CultureInfo.InvariantCulture) + "-" + last.ToString(CultureInfo.InvariantCulture)
+            return id + " list rows " + shown.First.ToString(CultureInfo.InvariantCulture) + "-" + shown.Last.ToString(CultureInfo.InvariantCulture)
                 + " of " + grid.Count.ToString(CultureInfo.InvariantCulture);
         }
 
