@@ -438,6 +438,15 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
                 members.Add((f.Name, t, f.Type, true));
             }
 
+            // The registry's temp_ fields this generator writes, which the compilation it reads does not show yet.
+            foreach (var (name, fieldType) in WrittenTemps(t, assembly))
+            {
+                if (names.Add(name))
+                {
+                    members.Add((name, t, fieldType, true));
+                }
+            }
+
             foreach (var p in t.GetMembers().OfType<IPropertySymbol>())
             {
                 if (p.IsStatic || p.IsIndexer || p.SetMethod is not { DeclaredAccessibility: Accessibility.Public } set || !names.Add(p.Name))

@@ -98,6 +98,23 @@ public class ClanData
         m_HaveAzitIndex = rows.Int(row, 8),
     };
 
+    /// <summary>
+    /// A clan registered in a war area, nine columns from <paramref name="first"/>: index, name, master, level,
+    /// points, members, HP left and full, members who attacked. The clan server battle's row has one column before them.
+    /// </summary>
+    public static ClanData FromWarRegistrationRow(ReplyRows rows, int row, int first = 0) => new()
+    {
+        m_ClanIndex = rows.Int(row, first),
+        m_ClanName = rows[row, first + 1],
+        m_MasterUserNickName = rows[row, first + 2],
+        m_ClanLevel = rows.Int(row, first + 3),
+        m_ClanPoint = rows.Int(row, first + 4),
+        m_MemberCnt = rows.Int(row, first + 5),
+        m_CurRegAttackAzitLeftHP = rows.Double(row, first + 6),
+        m_CurRegAttackAzitMaxHP = rows.Double(row, first + 7),
+        m_CurRegAzitAttackMemberCnt = rows.Int(row, first + 8),
+    };
+
     /// <summary>The member limit of a clan of this level.</summary>
     public int MemberLimit => m_ClanLevel * 5;
 }

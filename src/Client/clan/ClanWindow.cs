@@ -35,6 +35,17 @@ public class ClanWindow : GameWindow
             m_TabToggles[k]?.Set(k == 0);
         }
 
+        UpdateTabs();
+        ShowWindow();
+        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.GUILD, false);
+    }
+
+    /// <summary>
+    /// Lets the tabs be used by membership and role. The clan record's reply calls it again while the hub shows, so
+    /// a clan founded or left in the hub opens its tabs without closing it.
+    /// </summary>
+    public void UpdateTabs()
+    {
         var inClan = ClanRoles.InClan;
         SetTabEnabled(0, true);
         SetTabEnabled(MembersTab, inClan);
@@ -57,9 +68,6 @@ public class ClanWindow : GameWindow
                 CommonFuctions.ActiveSubBtnState(button);
             }
         }
-
-        ShowWindow();
-        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.GUILD, false);
     }
 
     [Button(FirstTabID + 0)]

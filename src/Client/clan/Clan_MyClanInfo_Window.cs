@@ -178,11 +178,13 @@ public class Clan_MyClanInfo_Window : GameWindow
                 }
 
                 UpdateWindow();
+                UpdateHubTabs();
                 break;
             case "4":
                 FloatingNotice.PostText(158);
                 Main.m_UserData?.m_UserInfo.ResetClanInfo();
                 UpdateWindow();
+                UpdateHubTabs();
                 break;
             case "-2":
                 FloatingNotice.PostText(159);
@@ -193,6 +195,14 @@ public class Clan_MyClanInfo_Window : GameWindow
         }
 
         return _Result;
+    }
+
+    private static void UpdateHubTabs()
+    {
+        if (Main.m_ClanWindow is { m_isVisible: true } hub)
+        {
+            hub.UpdateTabs();
+        }
     }
 
     /// <summary>"1": per row the gold total [1], the clan points [2] and level [3]; "5": 162.</summary>

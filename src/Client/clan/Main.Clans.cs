@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Clan;
 
-// The registry entries of the clans; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the clans.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
 public partial class Main
 {
     public static ClanWindow? m_ClanWindow;
@@ -14,14 +16,4 @@ public partial class Main
     public static ClanMessageWindow? m_ClanMessageWindow;
     public static ChangeClanNoticeWindow? m_ChangeClanNoticeWindow;
     public static GuildShopWindow? m_GuildShopWindow;
-
-    public ClanWindow? temp_ClanWindow;
-    public Clan_ClanList_Window? temp_Clan_ClanList_Window;
-    public Clan_ClanMaster_Window? temp_Clan_ClanMaster_Window;
-    public Clan_Member_Window? temp_Clan_Member_Window;
-    public Clan_MyClanInfo_Window? temp_Clan_MyClanInfo_Window;
-    public Clan_CreateClan_Window? temp_Clan_CreateClan_Window;
-    public ClanMessageWindow? temp_ClanMessageWindow;
-    public ChangeClanNoticeWindow? temp_ChangeClanNoticeWindow;
-    public GuildShopWindow? temp_GuildShopWindow;
 }

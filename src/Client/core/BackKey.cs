@@ -37,7 +37,11 @@ public static class BackKey
         static () => Main.m_MailMessageWindow, static () => Main.m_MailBoxWindow, static () => Main.m_PasswordChestWindowManager,
         static () => Main.m_PWChestPlayWindow, static () => Main.m_DayRawardWindow, static () => Main.m_RaidFriendListWindow,
         static () => Main.m_ChangePvPMessageWindow, static () => Main.m_AzitInfoWindow, static () => Main.m_ServerBattleInfoWindow,
-        static () => Main.m_PrivateAzitInfoWindow, static () => Main.m_Server5WinBattleInfoWindow, static () => Main.m_ArenaWindow,
+        static () => Main.m_PrivateAzitInfoWindow, static () => Main.m_Server5WinBattleInfoWindow,
+
+        // Mode windows without a close button of their own would be left on the lobby for good.
+        static () => Main.m_LogbridgeWindow, static () => Main.m_LogbridgeSimpleRankingWindow, static () => Main.m_RubyDungeonWindow,
+        static () => Main.m_ArenaWindow,
     ];
 
     private static readonly Func<GameWindow?>[] ModeWindows =

@@ -166,7 +166,7 @@ public partial class Lobby : Component, IStateSource
         }
     }
 
-    /// <summary>Waits for a request or other routine of a neighbour; a missing or failing one is logged and passed over.</summary>
+    /// <summary>Waits for a request or other routine of another window or manager; a missing or failing one is logged and passed over.</summary>
     private IEnumerator Await(Func<IEnumerator?> start, string what)
     {
         Routine? running = null;

@@ -3,7 +3,9 @@ namespace Client;
 using Client.Core;
 using Client.Ui;
 
-// The registry entries of the talk, sound, language, options and tip windows; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the talk, sound, language, options and tip windows.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
 public partial class Main
 {
     public static TalkWindowManager? m_TalkWindowManager;
@@ -12,11 +14,4 @@ public partial class Main
     public static OptionWindow? m_OptionWindow;
     public static TipWindow? m_TipWindow;
     public static HelpTextManager? m_HelpTextManager;
-
-    public TalkWindowManager? temp_TalkWindowManager;
-    public SFXManager? temp_SFXManager;
-    public SelectLanguage? temp_SelectLanguage;
-    public OptionWindow? temp_OptionWindow;
-    public TipWindow? temp_TipWindow;
-    public HelpTextManager? temp_HelpTextManager;
 }

@@ -42,13 +42,6 @@ public partial class Main : Component
     /// <summary>Shown only while the picture is letterboxed.</summary>
     public SceneObject? EmptyCamera;
 
-    public GameTableManager? temp_GameTableManager;
-    public UserData? temp_UserData;
-    public FileIO? temp_FileIO;
-    public Core.Lobby? temp_Lobby;
-    public AnalyticsClient? temp_Analytics;
-    public FullScreenModeSwitch? temp_FullScreenMode;
-
     /// <summary>The start-up step, once, when the scene has been loaded.</summary>
     protected override void OnFirstStart()
     {

@@ -6,8 +6,8 @@ namespace Client.Core;
 
 /// <summary>
 /// The registry entries of <see cref="Main"/>: every static component field <c>m_&lt;Name&gt;</c>, with its scene-set
-/// <c>temp_&lt;Name&gt;</c> where one is declared. The list is written at build time by the scene generator, or
-/// found once by reflection over the partial declarations where it is not. The scene need not name all of them:
+/// <c>temp_&lt;Name&gt;</c> (the scene generator writes one beside each). The list is written at build time by the
+/// scene generator, or found once by reflection over the partial declarations where it is not. The scene need not name all of them:
 /// an entry whose <c>temp_</c> is unset takes the component of its type below the "Main" object.
 /// </summary>
 internal static partial class MainRegistry

@@ -6,7 +6,4 @@ using Client.Data;
 public partial class Main
 {
     public static CharacterManager? m_CharacterManager;
-
-    /// <summary>Set on the scene; start-up copies it into <see cref="m_CharacterManager"/>.</summary>
-    public CharacterManager? temp_CharacterManager;
 }

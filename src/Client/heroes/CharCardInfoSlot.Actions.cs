@@ -236,12 +236,12 @@ public partial class CharCardInfoSlot
     }
 
     /// <summary>Closes the card window, then opens the window for the hero shown.</summary>
-    private void OpenFor(GameWindow? window)
+    private void OpenFor(IHeroWindow? window)
     {
         if (m_pCharInvenData is { } hero)
         {
             Main.m_CharCardWindow?.CloseWindow();
-            HeroWindowOpener.Open(window, hero);
+            window?.OpenWindow(hero);
         }
     }
 }

@@ -107,7 +107,7 @@ public class CharCardWindow : GameWindow
         CloseWindow();
         if (hero is not null)
         {
-            HeroWindowOpener.Open(Main.m_CharEnchantWindow, hero);
+            Main.m_CharEnchantWindow?.OpenWindow(hero);
         }
     }
 

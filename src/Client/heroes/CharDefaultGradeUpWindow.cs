@@ -5,13 +5,14 @@ namespace Client.Heroes;
 using Client.Data;
 using Client.Lobby;
 using Client.Net;
+using Client.Ui;
 
 /// <summary>
 /// The default-grade upgrade: with one default-grade-7 hero of the target's family and 100,000 gold the target
 /// becomes the stronger hero its row names, keeping its owned record. A target whose row names no hero is shown
 /// unchanged in both panels and cannot be upgraded.
 /// </summary>
-public class CharDefaultGradeUpWindow : HeroUpgradeWindow
+public class CharDefaultGradeUpWindow : HeroUpgradeWindow, IHeroWindow
 {
     public const long GoldPrice = 100_000;
     private const int ResourceDefaultGrade = 7;

@@ -13,7 +13,7 @@ using Client.Ui;
 /// The level-up of a hero: up to five feed heroes give three times the first level's next-level experience of
 /// their grade band plus half their own; the gain, uncapped, is also the gold price.
 /// </summary>
-public class CharEnchantWindow : HeroUpgradeWindow
+public class CharEnchantWindow : HeroUpgradeWindow, IHeroWindow
 {
     public const int FeedCellCount = 20;
     private const int AutoCollectID = 35;

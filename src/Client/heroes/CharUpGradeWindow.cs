@@ -15,7 +15,7 @@ using Client.Ui;
 /// The grade upgrade of a hero: one hero of the same grade at that grade's top level and the gold of that level's
 /// start, or jewels by the target's grade without a resource.
 /// </summary>
-public class CharUpGradeWindow : HeroUpgradeWindow
+public class CharUpGradeWindow : HeroUpgradeWindow, IHeroWindow
 {
     private const int JewelPriceID = 35, JewelButtonID = 36;
 

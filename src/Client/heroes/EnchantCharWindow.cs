@@ -15,7 +15,7 @@ using Client.Ui;
 /// The enchant level of a hero: a try with one hero of level 1000 or more and gold, or with jewels alone; the
 /// server decides the outcome. The chance shown comes from a fixed table.
 /// </summary>
-public class EnchantCharWindow : HeroUpgradeWindow
+public class EnchantCharWindow : HeroUpgradeWindow, IHeroWindow
 {
     public const int TopEnchantLevel = 10;
     public const long JewelPrice = 18000;

@@ -16,7 +16,7 @@ using Client.Ui;
 /// The option enchant of a grade-10 hero: the server rolls new options for one grade-10 hero and gold, or for
 /// jewels alone. The window lists the options the hero's unit class can get, with their ranges.
 /// </summary>
-public class EnchantOptionWindow : HeroUpgradeWindow
+public class EnchantOptionWindow : HeroUpgradeWindow, IHeroWindow
 {
     public const int OptionSlotCount = 4;
     public const long GoldPrice = 1_000_000;

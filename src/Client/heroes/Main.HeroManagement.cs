@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Heroes;
 
-// The registry entries of the hero management; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the hero management.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
 public partial class Main
 {
     public static CharListWindow? m_CharListWindow;
@@ -17,17 +19,4 @@ public partial class Main
     public static CharCard? m_CharCard;
     public static EnchantCharWindow? m_EnchantCharWindow;
     public static SkillLevelUpWindow? m_SkillLevelUpWindow;
-
-    public CharListWindow? temp_CharListWindow;
-    public CharCardWindow? temp_CharCardWindow;
-    public CharEnchantWindow? temp_CharEnchantWindow;
-    public CharUpGradeWindow? temp_CharUpGradeWindow;
-    public SellCharWindow? temp_SellCharWindow;
-    public EnchantOptionWindow? temp_EnchantOptionWindow;
-    public CharDefaultGradeUpWindow? temp_CharDefaultGradeUpWindow;
-    public PetWindow? temp_PetWindow;
-    public PetExpRuneWindow? temp_PetExpRuneWindow;
-    public CharCard? temp_CharCard;
-    public EnchantCharWindow? temp_EnchantCharWindow;
-    public SkillLevelUpWindow? temp_SkillLevelUpWindow;
 }

@@ -16,13 +16,13 @@ public static class InventoryRecords
         switch (tab)
         {
             case MaterialInvenWindowTabType.MIT:
-                Owned(tables, records, static t => t == MaterialItemKinds.Material);
+                Owned(tables, records, static t => t == MaterialItemType.Material);
                 break;
             case MaterialInvenWindowTabType.ITEM:
-                Owned(tables, records, static t => t is MaterialItemKinds.Kryptonite or MaterialItemKinds.Item || MaterialItemKinds.IsPotion(t));
+                Owned(tables, records, static t => t is MaterialItemType.Kryptonite or MaterialItemType.Item || MaterialItemType.IsPotion(t));
                 break;
             case MaterialInvenWindowTabType.SEED:
-                Owned(tables, records, static t => t == MaterialItemKinds.Seed);
+                Owned(tables, records, static t => t == MaterialItemType.Seed);
                 break;
             case MaterialInvenWindowTabType.WEAPON:
                 Weapons(tables, records);

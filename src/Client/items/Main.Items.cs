@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Items;
 
-// The registry entries of the items, crafting and shop; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the items, crafting and shop.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
 public partial class Main
 {
     public static ShopWindow? m_ShopWindow;
@@ -29,29 +31,4 @@ public partial class Main
     public static ExtractWeaponWindow? m_ExtractWeaponWindow;
     public static EnchantWeaponWindow? m_EnchantWeaponWindow;
     public static EnchantRuneWindow? m_EnchantRuneWindow;
-
-    public ShopWindow? temp_ShopWindow;
-    public MakingWindow? temp_MakingWindow;
-    public MaterialInvenWindow? temp_MaterialInvenWindow;
-    public RefiningWindow? temp_RefiningWindow;
-    public CommonRewardWindow? temp_CommonRewardWindow;
-    public SellMaterialWindow? temp_SellMaterialWindow;
-    public MaterialItemManager? temp_MaterialItemManager;
-    public EquipWindow? temp_EquipWindow;
-    public DressMakingWindow? temp_DressMakingWindow;
-    public EquipMakingWindow? temp_EquipMakingWindow;
-    public EquipSlotWindow? temp_EquipSlotWindow;
-    public EquipMakingPopUpWindow? temp_EquipMakingPopUpWindow;
-    public EquipListWindow? temp_EquipListWindow;
-    public EquipAlbumInfoWindow? temp_EquipAlbumInfoWindow;
-    public SellSummonStoneWindow? temp_SellSummonStoneWindow;
-    public RefiningResultWindow? temp_RefiningResultWindow;
-    public RuneMakeWindow? temp_RuneMakeWindow;
-    public RuneSettingWindow? temp_RuneSettingWindow;
-    public ExtractRuneWindow? temp_ExtractRuneWindow;
-    public SpecialWeaponSettingWindow? temp_SpecialWeaponSettingWindow;
-    public RuneResultWindow? temp_RuneResultWindow;
-    public ExtractWeaponWindow? temp_ExtractWeaponWindow;
-    public EnchantWeaponWindow? temp_EnchantWeaponWindow;
-    public EnchantRuneWindow? temp_EnchantRuneWindow;
 }

@@ -116,11 +116,11 @@ public class MaterialInvenSlot : Component
             return;
         }
 
-        if (row.m_ItemType == MaterialItemKinds.Kryptonite)
+        if (row.m_ItemType == MaterialItemType.Kryptonite)
         {
             Main.m_RefiningWindow?.OpenWindow(row);
         }
-        else if (MaterialItemKinds.IsPotion(row.m_ItemType))
+        else if (MaterialItemType.IsPotion(row.m_ItemType))
         {
             Main.m_UsePotionWindow?.OpenWindow(row);
         }

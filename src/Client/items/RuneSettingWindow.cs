@@ -1,5 +1,4 @@
 using System.Collections;
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -12,19 +11,10 @@ using Client.Net;
 using Client.Ui;
 
 /// <summary>Setting, removing and unlocking the rune slots of one hero, beside the list of owned runes.</summary>
-public class RuneSettingWindow : GameWindow
+public class RuneSettingWindow : HeroItemSettingWindow
 {
     public const int SlotCount = 5;
     private const int FirstSlotID = 10631;
-
-    [Widget(10605)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(10605)]
-    public ScrollView? m_UIScrollView;
-    [Widget(10606)]
-    public ReusableGrid? m_Grid;
-    [Widget(10699)]
-    public SceneObject? m_SlotTemplate;
 
     /// <summary>The owned-rune list's rows in shown order.</summary>
     public List<RuneTable> m_SortingSource = new();
@@ -32,12 +22,6 @@ public class RuneSettingWindow : GameWindow
     /// <summary>The hero's slots 0 to 4.</summary>
     [Widget(FirstSlotID)]
     public RuneExplainSlot?[] m_CurSettingRuneSlot = new RuneExplainSlot?[SlotCount];
-
-    [Widget(10630)]
-    public BeforeChar? m_TargetCharSlot;
-
-    /// <summary>The hero whose runes are shown.</summary>
-    public CharInvenData? m_TargetCharInvenData;
 
     /// <summary>The rune of the setting request in flight.</summary>
     public RuneTable? m_LastSettingRuneTable;
@@ -51,48 +35,19 @@ public class RuneSettingWindow : GameWindow
 
     public RuneSortingType m_CurSortType = RuneSortingType.HighLevel;
 
-    private readonly UIScrollRefresh _scroll = new();
-
     protected override int MainPanelID => 10600;
 
-    /// <summary>Seconds until the list's scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime
-    {
-        get => _scroll.LeftTime;
-        set => _scroll.LeftTime = value;
-    }
+    protected override string ScreenName => "RuneSetting";
 
-    /// <summary>Opens the window on a hero; the replies reopen it to redraw.</summary>
-    public void OpenWindow(CharInvenData _pTargetCharInvenData)
-    {
-        Engine.Devices.Analytics.LogScreen("RuneSetting");
-        m_TargetCharInvenData = _pTargetCharInvenData;
-        UpdateRuneList();
-        UpdateCurRuneSettingWindow();
-        ShowWindow();
-        Main.m_EnchantRuneWindow?.CloseWindow();
-        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.RUNESETTING, false);
-    }
+    protected override TutorialType Tutorial => TutorialType.RUNESETTING;
+
+    protected override GameWindow? PopUp => Main.m_EnchantRuneWindow;
 
     /// <summary>Rebuilds the owned-rune list; a first opening shows it from its top.</summary>
     public void UpdateRuneList()
     {
         OwnedRunes.Build(m_CurSortType, m_SortingSource);
-        if (m_Grid is not null)
-        {
-            m_Grid.Clear();
-            foreach (var rune in m_SortingSource)
-            {
-                m_Grid.Add(new ItemCellData { m_Index = m_Grid.Count, m_RuneIndex = rune.m_iIndex, m_RuneExplainSlotType = RuneExplainSlotType.SettingList });
-            }
-
-            m_Grid.Refresh();
-        }
-
-        if (!m_isVisible)
-        {
-            _scroll.Schedule();
-        }
+        FillGrid(m_SortingSource, static (rune, index) => new ItemCellData { m_Index = index, m_RuneIndex = rune.m_iIndex, m_RuneExplainSlotType = RuneExplainSlotType.SettingList });
     }
 
     /// <summary>Redraws the hero panel and the five slots. A slot the server's list does not reach is drawn locked.</summary>
@@ -236,17 +191,14 @@ public class RuneSettingWindow : GameWindow
         return _Result;
     }
 
-    /// <summary>Also closes the rune enchant pop-up.</summary>
-    [Button(10602)]
-    public override void CloseWindow()
+    protected override void DrawListAndHero()
     {
-        Main.m_EnchantRuneWindow?.CloseWindow();
-        base.CloseWindow();
+        UpdateRuneList();
+        UpdateCurRuneSettingWindow();
     }
 
-    protected override void OnInitGUI()
+    protected override void InitSlots()
     {
-        _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, m_Grid, m_SlotTemplate);
         for (var i = 0; i < m_CurSettingRuneSlot.Length; i++)
         {
             if (m_CurSettingRuneSlot[i] is { } slot)
@@ -256,8 +208,6 @@ public class RuneSettingWindow : GameWindow
             }
         }
     }
-
-    protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);
 
     private static ServerRequest HeroRequest(string command, CharInvenData hero) =>
         RequestRoad.Create(command).Add("TargetCharUniqueIndex", hero.m_UniqueIndex);
@@ -274,20 +224,5 @@ public class RuneSettingWindow : GameWindow
         {
             hero.m_RuneIndexes = slots;
         }
-    }
-
-    private void RedrawAfterReply(bool innPanel)
-    {
-        if (m_TargetCharInvenData is not { } hero)
-        {
-            return;
-        }
-
-        if (innPanel)
-        {
-            Main.m_INNWindowManager?.UpdateCharInfo();
-        }
-
-        OpenWindow(hero);
     }
 }

@@ -12,20 +12,13 @@ using Client.Net;
 using Client.Ui;
 
 /// <summary>Setting the special weapon of one hero; it also holds the owned counts of the weapons.</summary>
-public class SpecialWeaponSettingWindow : GameWindow
+public class SpecialWeaponSettingWindow : HeroItemSettingWindow
 {
     /// <summary>Jewels for taking a weapon off a hero: the question, the Yes test and the server all use it.</summary>
     public const int RemovePrice = 1500;
 
     /// <summary>The in-figure weapon sprite of each weapon category: category c at c - 1 (set on the scene).</summary>
     public string[] WeaponSprites = [];
-
-    [Widget(11205)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(11205)]
-    public ScrollView? m_UIScrollView;
-    [Widget(11206)]
-    public ReusableGrid? m_Grid;
 
     /// <summary>The weapons of the last fill, in list order.</summary>
     public List<SpecialWeaponTable> m_SortingSource = new();
@@ -34,43 +27,20 @@ public class SpecialWeaponSettingWindow : GameWindow
     [Widget(11231)]
     public WeaponExplainSlot? m_CurSettingSpecialWeaponSlot;
 
-    [Widget(11230)]
-    public BeforeChar? m_TargetCharSlot;
-
-    /// <summary>The hero whose weapon is set.</summary>
-    public CharInvenData? m_TargetCharInvenData;
     public SpecialWeaponTable? m_LastSettingSpecialWeaponTable;
     public SpecialWeaponTable? m_LastRemoveSpecialWeaponTable;
 
-    private readonly UIScrollRefresh _scroll = new();
-    [Widget(11299)]
-    internal SceneObject? _slotTemplate;
-
     protected override int MainPanelID => 11200;
 
-    /// <summary>Seconds until the list's scroll reset; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime
-    {
-        get => _scroll.LeftTime;
-        set => _scroll.LeftTime = value;
-    }
+    protected override string ScreenName => "SpecialWeaponSetting";
 
-    /// <summary>Opens the window on a hero, or refreshes it in place when it is open.</summary>
-    public void OpenWindow(CharInvenData _pTargetCharInvenData)
-    {
-        Engine.Devices.Analytics.LogScreen("SpecialWeaponSetting");
-        m_TargetCharInvenData = _pTargetCharInvenData;
-        UpdateSpecialWeaponList();
-        UpdateCurSpecialWeaponSettingWindow();
-        ShowWindow();
-        Main.m_EnchantWeaponWindow?.CloseWindow();
-        Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.SPECIALWEAPON, false);
-    }
+    protected override TutorialType Tutorial => TutorialType.SPECIALWEAPON;
+
+    protected override GameWindow? PopUp => Main.m_EnchantWeaponWindow;
 
     /// <summary>The owned weapons, the hero's class first, each part in table order; a first opening shows the top.</summary>
     public void UpdateSpecialWeaponList()
     {
-        ClearList();
         m_SortingSource.Clear();
         var armyType = m_TargetCharInvenData?.pCHT?.m_ArmyType;
         var weapons = Main.m_GameTableManager?.m_SWT ?? [];
@@ -85,20 +55,7 @@ public class SpecialWeaponSettingWindow : GameWindow
             }
         }
 
-        if (m_Grid is not null)
-        {
-            foreach (var weapon in m_SortingSource)
-            {
-                m_Grid.Add(new ItemCellData { m_Index = m_Grid.Count, m_SpecialWeaponTable = weapon, m_WeaponExplainSlotType = WeaponExplainSlotType.SettingList });
-            }
-
-            m_Grid.Refresh();
-        }
-
-        if (!m_isVisible)
-        {
-            _scroll.Schedule();
-        }
+        FillGrid(m_SortingSource, static (weapon, index) => new ItemCellData { m_Index = index, m_SpecialWeaponTable = weapon, m_WeaponExplainSlotType = WeaponExplainSlotType.SettingList });
     }
 
     /// <summary>Draws the hero panel and the current-weapon row.</summary>
@@ -169,8 +126,7 @@ public class SpecialWeaponSettingWindow : GameWindow
                 FloatingNotice.PostText(256, SpecialWeaponSlot.WeaponName(weapon));
             }
 
-            Main.m_INNWindowManager?.UpdateCharInfo();
-            OpenWindow(hero);
+            RedrawAfterReply(innPanel: true);
         }
 
         return _Result;
@@ -203,11 +159,7 @@ public class SpecialWeaponSettingWindow : GameWindow
                 FloatingNotice.PostText(257, SpecialWeaponSlot.WeaponName(asked));
             }
 
-            if (m_TargetCharInvenData is { } hero)
-            {
-                Main.m_INNWindowManager?.UpdateCharInfo();
-                OpenWindow(hero);
-            }
+            RedrawAfterReply(innPanel: true);
         }
 
         return _Result;
@@ -225,22 +177,17 @@ public class SpecialWeaponSettingWindow : GameWindow
     /// <summary>Shows or hides the hero panel (the weapon enchant pop-up covers it).</summary>
     public void ShowChar(bool _isShow) => m_TargetCharSlot?.SceneObject.SetActive(_isShow);
 
-    /// <summary>Also closes the weapon enchant pop-up.</summary>
-    [Button(11202)]
-    public override void CloseWindow()
+    protected override void DrawListAndHero()
     {
-        Main.m_EnchantWeaponWindow?.CloseWindow();
-        base.CloseWindow();
+        UpdateSpecialWeaponList();
+        UpdateCurSpecialWeaponSettingWindow();
     }
 
-    protected override void OnInitGUI()
+    protected override void InitSlots()
     {
-        _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, m_Grid, _slotTemplate);
         if (m_CurSettingSpecialWeaponSlot is not null)
         {
             m_CurSettingSpecialWeaponSlot.m_WeaponExplainSlotType = WeaponExplainSlotType.Setting;
         }
     }
-
-    protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);
 }

@@ -28,7 +28,7 @@ public partial class LobbyWindowManager
     public bool m_SendGetTimeTicketPacket;
 
     /// <summary>Time to the next redraw of the countdown.</summary>
-    public float m_fUpdateTime;
+    private readonly SecondTicker _labelTick = new();
 
     /// <summary>The gift box switch pressed: sends its new state.</summary>
     public void ClickRubyGiftBoxOnOffToggle() =>
@@ -110,13 +110,11 @@ public partial class LobbyWindowManager
         var now = Engine.Time.LocalNow;
         data.iTimeRaidTicketLastGetTime += (now - m_LastCheckTime).TotalSeconds;
         m_LastCheckTime = now;
-        m_fUpdateTime -= Engine.Time.DeltaTime;
-        if (m_fUpdateTime > 0f)
+        if (!_labelTick.Due(Engine.Time.DeltaTime))
         {
             return;
         }
 
-        m_fUpdateTime = 1f;
         if (data.iTimeRaidTicketLastGetTime < TicketSeconds)
         {
             UpdateTimeTicketLeftTimeLabel();

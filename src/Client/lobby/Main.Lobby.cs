@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Lobby;
 
-// The registry entries of the lobby, inn, party and summoning; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the lobby, inn, party and summoning.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
 public partial class Main
 {
     public static LobbyWindowManager? m_LobbyWindowManager;
@@ -17,16 +19,4 @@ public partial class Main
     public static DeckWindowManager? m_DeckWindowManager;
 
     // m_CharTalkManager is declared with the core registry.
-
-    public LobbyWindowManager? temp_LobbyWindowManager;
-    public SkyManager? temp_SkyManager;
-    public SummonWindowManager? temp_SummonWindowManager;
-    public SummoningWindowManager? temp_SummoningWindowManager;
-    public SummonManager? temp_SummonManager;
-    public INNWindowManager? temp_INNWindowManager;
-    public SpecialSummonWindow? temp_SpecialSummonWindow;
-    public StoreHouseWindow? temp_StoreHouseWindow;
-    public SummonAllResultWindow? temp_SummonAllResultWindow;
-    public DeckWindowManager? temp_DeckWindowManager;
-    public CharTalkManager? temp_CharTalkManager;
 }

@@ -2,10 +2,10 @@ namespace Client;
 
 using Client.Modes;
 
-// The registry entries of what the modes share; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of what the modes share.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
 public partial class Main
 {
     public static ArenaWindow? m_ArenaWindow;
-
-    public ArenaWindow? temp_ArenaWindow;
 }

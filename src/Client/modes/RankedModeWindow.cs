@@ -1,4 +1,6 @@
 using System.Collections;
+using Platform.SceneDescription;
+using Platform.Ui;
 
 namespace Client.Modes;
 
@@ -7,10 +9,29 @@ using Client.Ui;
 /// <summary>
 /// A ranked mode's window on the hub: its ranking list is asked for on every opening (the standing held so far is
 /// drawn at once, the reply redraws), refreshed on the player's press at most once per 2 s, and its scroll view
-/// refreshed a moment after each fill. The mode names its ranking word and draws its own standing labels.
+/// refreshed a moment after each fill. The mode names its ranking word and draws its own standing labels. Every
+/// ranked window has the list, the attack count and rank labels and the refresh and close buttons at the same
+/// places of its block; the row template, the third label and the start button are the mode's.
 /// </summary>
+[Button(3, nameof(ClickListReflash), FromBase = true)]
+[Button(8, nameof(CloseWindow), FromBase = true)]
 public abstract class RankedModeWindow : HubModeWindow
 {
+    [Widget(1, FromBase = true)]
+    public Panel? m_UIScrollViewPanel;
+
+    [Widget(1, FromBase = true)]
+    public ScrollView? m_UIScrollView;
+
+    [Widget(2, FromBase = true)]
+    public Grid? m_Grid;
+
+    [Widget(4, FromBase = true)]
+    public Label? m_LeftAttackCntLabel;
+
+    [Widget(5, FromBase = true)]
+    public Label? m_RankingLabel;
+
     /// <summary>The mode's ranking list, made with its word and standing record.</summary>
     public abstract RankingList Ranking { get; }
 
@@ -60,8 +81,7 @@ public abstract class RankedModeWindow : HubModeWindow
     protected abstract void DrawStanding();
 
     /// <summary>Hands the list its cells and scroll view, once the widgets are bound.</summary>
-    protected void AttachRanking(UIRowPool<SimpleRankingSlot>? rows, Platform.Ui.Grid? grid, Platform.Ui.Panel? scrollPanel, Platform.Ui.ScrollView? scrollView) =>
-        Ranking.Attach(rows, grid, scrollPanel, scrollView);
+    protected void AttachRanking(UIRowPool<SimpleRankingSlot>? rows) => Ranking.Attach(rows, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
 
     protected override void OnFrame() => Ranking.Step(Engine.Time.DeltaTime);
 }

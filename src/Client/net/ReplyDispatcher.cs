@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
 using System.Text;
 using Platform.Logging;
 
@@ -15,25 +13,23 @@ public sealed class ReplyDispatcher
     private const int MaxLoggedWord = 64;
     private const int MaxLoggedMessage = 200;
 
-    private readonly Lazy<Type?> _registry;
-    private readonly ConcurrentDictionary<CommandEntry, HandlerBinding> _bindings = new(ReferenceEqualityComparer.Instance);
+    private readonly ReplyHandlers? _handlers;
 
-    /// <summary>Dispatches to the fields of <paramref name="registry"/> (tests give their own).</summary>
-    public ReplyDispatcher(Type registry)
+    /// <summary>Dispatches through <paramref name="handlers"/> (tests give their own).</summary>
+    public ReplyDispatcher(ReplyHandlers handlers)
     {
-        ArgumentNullException.ThrowIfNull(registry);
-        _registry = new Lazy<Type?>(registry);
+        ArgumentNullException.ThrowIfNull(handlers);
+        _handlers = handlers;
     }
 
     private ReplyDispatcher()
     {
-        // Looked up on first use: the registry is a type of this assembly that may not be built yet.
-        _registry = new Lazy<Type?>(() =>
-            typeof(ReplyDispatcher).Assembly.GetType("Client.Main") ?? typeof(ReplyDispatcher).Assembly.GetType("Main"));
     }
 
-    /// <summary>The dispatcher of the client's registry <c>Main</c>.</summary>
+    /// <summary>The dispatcher of the client's table, <see cref="ReplyHandlers.All"/> (collected on first use).</summary>
     public static ReplyDispatcher Default { get; } = new();
+
+    private ReplyHandlers Handlers => _handlers ?? ReplyHandlers.All;
 
     /// <summary>Decrypts <paramref name="responseText"/> with the layer's own key text, frames it and dispatches it.</summary>
     public ReplyOutcome Handle(RequestLayer layer, string? responseText, string? keyText)
@@ -63,25 +59,22 @@ public sealed class ReplyDispatcher
             return new ReplyOutcome(ReplyStatus.BuiltIn, string.Empty, reply, answer);
         }
 
-        var entry = CommandCatalogue.Find(layer, reply.Command);
+        var entry = Handlers.Find(layer, reply.Command);
         if (entry is null)
         {
             Log.Debug("Reply command '" + LoggedWord(reply.Command) + "' is not listed on the " + layer.DisplayName() + " layer.");
             return new ReplyOutcome(ReplyStatus.NotListed, "0", reply);
         }
 
-        var binding = Bind(entry);
-        var owner = binding.Field?.GetValue(null);
-        if (binding.Missing is not null || owner is null)
+        if (entry.FindOwner() is not { } owner)
         {
-            var why = binding.Missing ?? "Main." + entry.OwnerField + " is not set";
-            Log.Warning("Reply command '" + entry.Command + "' on the " + layer.DisplayName() + " layer: not handled yet (" + why + ").");
+            Log.Warning("Reply command '" + entry.Command + "' on the " + layer.DisplayName() + " layer: not handled yet (" + entry.Owner + " is not set).");
             return new ReplyOutcome(ReplyStatus.NotHandledYet, "0", reply);
         }
 
         try
         {
-            var result = (string?)binding.Method!.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, [reply.Result, reply.Payload], null);
+            var result = entry.Call(owner, reply.Result, reply.Payload);
             return new ReplyOutcome(ReplyStatus.Handled, result ?? "0", reply);
         }
         catch (Exception ex)
@@ -94,9 +87,6 @@ public sealed class ReplyDispatcher
             return new ReplyOutcome(ReplyStatus.HandlerFailed, "0", reply);
         }
     }
-
-    /// <summary>Why the entry's owner field or handler does not exist, or null when both do (its value may still be unset).</summary>
-    public string? WhyNotHandled(CommandEntry entry) => Bind(entry).Missing;
 
     /// <summary>A server-chosen word made safe for one log line.</summary>
     private static string LoggedWord(string word) => LoggedText(word, MaxLoggedWord);
@@ -111,7 +101,4 @@ public sealed class ReplyDispatcher
 
         return text.Length > max ? safe.Append("...").ToString() : safe.ToString();
     }
-
-    private HandlerBinding Bind(CommandEntry entry) =>
-        _bindings.GetOrAdd(entry, static (e, registry) => HandlerBinding.Resolve(registry.Value, e), _registry);
 }

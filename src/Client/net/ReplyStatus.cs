@@ -18,7 +18,7 @@ public enum ReplyStatus
     /// <summary>A command word the layer does not list.</summary>
     NotListed,
 
-    /// <summary>A listed word whose owner or handler does not exist (yet).</summary>
+    /// <summary>A listed word whose owner is not set in the registry (not in the scene).</summary>
     NotHandledYet,
 
     /// <summary>The handler threw; what it did before stays.</summary>

@@ -8,7 +8,7 @@ namespace Client.Net;
 /// </summary>
 public sealed class ServerReply
 {
-    // Longer command words are not in the catalogue, so they are not worth a stack buffer.
+    // Longer command words are not in the reply table, so they are not worth a stack buffer.
     private const int MaxInternedWord = 64;
 
     private ReplyRows? _rows;
@@ -41,7 +41,7 @@ public sealed class ServerReply
         }
 
         return new ServerReply(
-            CommandCatalogue.Intern(text.AsSpan(0, question)) ?? text[..question],
+            ReplyHandlers.All.Intern(text.AsSpan(0, question)) ?? text[..question],
             InternResult(text.AsSpan(question + 1, amp - question - 1)) ?? text[(question + 1)..amp],
             text[(amp + 1)..]);
     }
@@ -84,7 +84,7 @@ public sealed class ServerReply
         {
             Span<char> chars = stackalloc char[MaxInternedWord];
             var n = Encoding.UTF8.GetChars(word, chars);
-            if (CommandCatalogue.Intern(chars[..n]) is { } known)
+            if (ReplyHandlers.All.Intern(chars[..n]) is { } known)
             {
                 return known;
             }

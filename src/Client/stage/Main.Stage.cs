@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Stage;
 
-// The registry entries of the stage flow and campaign; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the stage flow and campaign.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
 // The room is named with its namespace: in Client, "Stage" alone is the namespace Client.Stage.
 public partial class Main
 {
@@ -14,13 +16,4 @@ public partial class Main
     public static StoryQuestLobbyWindow? m_StoryQuestLobbyWindow;
     public static StoryQuestWindow? m_StoryQuestWindow;
     public static UsePotionWindow? m_UsePotionWindow;
-
-    public Stage.Stage? temp_Stage;
-    public StageResultWindow? temp_StageResultWindow;
-    public StageListWindow? temp_StageListWindow;
-    public WorldMapWindow? temp_WorldMapWindow;
-    public AutoWindow? temp_AutoWindow;
-    public StoryQuestLobbyWindow? temp_StoryQuestLobbyWindow;
-    public StoryQuestWindow? temp_StoryQuestWindow;
-    public UsePotionWindow? temp_UsePotionWindow;
 }

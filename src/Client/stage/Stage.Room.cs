@@ -324,6 +324,24 @@ public partial class Stage
     {
         Main.m_BattleManager?.StageEnd();
         yield return OneSecond;
+
+        // A give-up during the pause (the test tower's) has moved the room on already; that step stands.
+        if (m_RoomState == GAMEROOMSTATE.STAGECLEAR)
+        {
+            StepAfterClear();
+        }
+
+        m_iUnloadUnusedAssetsCnt++;
+        if (m_iUnloadUnusedAssetsCnt >= UnloadEveryClears)
+        {
+            m_iUnloadUnusedAssetsCnt = 0;
+            Engine.Devices.Memory.FreeUnreferenced();
+        }
+    }
+
+    // The campaign's end talk or end, the next floor of a kind that has floors, else the end.
+    private void StepAfterClear()
+    {
         var kind = Kind;
         if (kind.Campaign && !m_isEliteNormalDungeon)
         {
@@ -344,13 +362,6 @@ public partial class Stage
         else if (kind.NextFloor is not { } next || !next())
         {
             SetState(GAMEROOMSTATE.SHOWLEVELUP);
-        }
-
-        m_iUnloadUnusedAssetsCnt++;
-        if (m_iUnloadUnusedAssetsCnt >= UnloadEveryClears)
-        {
-            m_iUnloadUnusedAssetsCnt = 0;
-            Engine.Devices.Memory.FreeUnreferenced();
         }
     }
 

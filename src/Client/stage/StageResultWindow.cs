@@ -80,7 +80,7 @@ public partial class StageResultWindow : GameWindow
     {
         ShowWindow();
         Main.m_LobbyWindowManager?.ShowGoldPanel(true);
-        var client = ResultWays.CountExperience();
+        var client = ResultSteps.CountExperience();
         var row = Main.m_Stage?.GetCurStageTable() ?? new StageStateTable();
         ShowDrops(row, client);
         Main.m_MaterialItemManager?.UpdateTotalMITCnt();
@@ -166,7 +166,7 @@ public partial class StageResultWindow : GameWindow
     public void ClickNextStageBtn()
     {
         Main.m_Stage?.SetEliteDungeon(false);
-        if (ResultWays.EnterNextStage())
+        if (ResultSteps.EnterNextStage())
         {
             CloseWindow();
         }
@@ -177,7 +177,7 @@ public partial class StageResultWindow : GameWindow
     public void ClickStageListBtn()
     {
         CloseWindow();
-        ResultWays.ToStageList();
+        ResultSteps.ToStageList();
     }
 
     [Button(2036)]

@@ -35,7 +35,7 @@ public class UsePotionWindow : GameWindow
     public DateTime m_LastCheckTime;
     [Widget(10220)]
     public StageBuffSlot?[] m_StageBuffSlot = new StageBuffSlot?[5];
-    public float m_fUpdateTime;
+    private readonly SecondTicker _tick = new();
     public float m_fUpdateInterval = 1f;
 
     protected override int MainPanelID => 10200;
@@ -155,14 +155,10 @@ public class UsePotionWindow : GameWindow
     // Game time paces the tick (a campaign pause stops it); the buffs age by the wall-clock time between ticks.
     protected override void OnFrame()
     {
-        m_fUpdateTime -= Engine.Time.DeltaTime;
-        if (m_fUpdateTime > 0f)
+        if (_tick.Due(Engine.Time.DeltaTime, m_fUpdateInterval))
         {
-            return;
+            Tick(Engine.Clock.LocalNow);
         }
-
-        m_fUpdateTime = m_fUpdateInterval;
-        Tick(Engine.Clock.LocalNow);
     }
 
     /// <summary>One tick: every buff ages by the time since the last; running ones fill the strip's slots from the left.</summary>

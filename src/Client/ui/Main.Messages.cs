@@ -7,7 +7,4 @@ public partial class Main
 {
     public static MessageBoxManager? m_MessageBoxManager;
     public static RewardTextManager? m_RewardTextManager;
-
-    public MessageBoxManager? temp_MessageBoxManager;
-    public RewardTextManager? temp_RewardTextManager;
 }

@@ -145,7 +145,7 @@ public class MessageBoxManager : GameWindow
     public static long JewelPrice(GameMessageType kind, MessageOperands operands) =>
         MessageKinds.All.Find(kind)?.Price?.Invoke(operands) ?? -1;
 
-    /// <summary>Starts a neighbour's request routine on this object, as every message box action does.</summary>
+    /// <summary>Starts another window's or manager's request routine on this object, as every message box action does.</summary>
     public void Request<T>(T? owner, Func<T, IEnumerator> routine)
         where T : class
     {

@@ -115,22 +115,11 @@ public class AzitInfoWindow : WarAreaWindow
 
         var area = Main.m_GameTableManager?.Find_AZT_Table(rows.Int(0, 0));
         var schedule = WarSchedule.Read(rows, 0, 1, withNumber: false);
-        var (owner, ownerName, count, oldOwner) = (rows.Int(0, 4), rows[0, 5], rows.Int(0, 6), rows[0, 7]);
+        var head = WarAreaHead.Read(rows, withServer: false);
         var clans = new List<ClanData>();
         for (var i = 1; i < rows.Count; i++)
         {
-            clans.Add(new ClanData
-            {
-                m_ClanIndex = rows.Int(i, 0),
-                m_ClanName = rows[i, 1],
-                m_MasterUserNickName = rows[i, 2],
-                m_ClanLevel = rows.Int(i, 3),
-                m_ClanPoint = rows.Int(i, 4),
-                m_MemberCnt = rows.Int(i, 5),
-                m_CurRegAttackAzitLeftHP = rows.Double(i, 6),
-                m_CurRegAttackAzitMaxHP = rows.Double(i, 7),
-                m_CurRegAzitAttackMemberCnt = rows.Int(i, 8),
-            });
+            clans.Add(ClanData.FromWarRegistrationRow(rows, i));
         }
 
         if (area is null)
@@ -140,10 +129,7 @@ public class AzitInfoWindow : WarAreaWindow
         }
 
         schedule.ApplyTo(Map);
-        area.m_OwnerClanIndex = owner;
-        area.m_OwnerClanName = ownerName;
-        area.m_RegClanCnt = count;
-        area.m_OldOwnerClanName = oldOwner;
+        (area.m_OwnerClanIndex, area.m_OwnerClanName, area.m_RegClanCnt, area.m_OldOwnerClanName) = (head.Owner, head.OwnerName, head.Count, head.OldOwner);
         m_ClanList.Clear();
         m_ClanList.AddRange(clans);
         UpdateWindow();

@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Wars;
 
-// The registry entries of the territory and server wars; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the territory and server wars.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
 public partial class Main
 {
     public static AzitMapWindow? m_AzitMapWindow;
@@ -17,17 +19,4 @@ public partial class Main
     public static Server5WinBattleMapWindow? m_Server5WinBattleMapWindow;
     public static Server5WinBattleResultWindow? m_Server5WinBattleResultWindow;
     public static Server5WinBattleInfoWindow? m_Server5WinBattleInfoWindow;
-
-    public AzitMapWindow? temp_AzitMapWindow;
-    public ServerBattleMapWindow? temp_ServerBattleMapWindow;
-    public AzitInfoWindow? temp_AzitInfoWindow;
-    public ServerBattleInfoWindow? temp_ServerBattleInfoWindow;
-    public AzitResultWindow? temp_AzitResultWindow;
-    public ServerBattleResultWindow? temp_ServerBattleResultWindow;
-    public PrivateAzitInfoWindow? temp_PrivateAzitInfoWindow;
-    public PrivateAzitMapWindow? temp_PrivateAzitMapWindow;
-    public PrivateAzitResultWindow? temp_PrivateAzitResultWindow;
-    public Server5WinBattleMapWindow? temp_Server5WinBattleMapWindow;
-    public Server5WinBattleResultWindow? temp_Server5WinBattleResultWindow;
-    public Server5WinBattleInfoWindow? temp_Server5WinBattleInfoWindow;
 }

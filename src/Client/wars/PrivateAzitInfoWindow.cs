@@ -151,7 +151,7 @@ public class PrivateAzitInfoWindow : WarAreaWindow
 
         var area = Main.m_GameTableManager?.Find_PAZ_Table(rows.Int(0, 0));
         var schedule = WarSchedule.Read(rows, 0, 1, withNumber: false);
-        var (owner, ownerName, count, oldOwner) = (rows.Int(0, 4), rows[0, 5], rows.Int(0, 6), rows[0, 7]);
+        var head = WarAreaHead.Read(rows, withServer: false);
         var users = new List<UserInfo>();
         for (var i = 1; i < rows.Count; i++)
         {
@@ -175,10 +175,7 @@ public class PrivateAzitInfoWindow : WarAreaWindow
         }
 
         schedule.ApplyTo(Map);
-        area.m_OwnerUserIndex = owner;
-        area.m_OwnerUserName = ownerName;
-        area.m_RegUserCnt = count;
-        area.m_OldOwnerUserName = oldOwner;
+        (area.m_OwnerUserIndex, area.m_OwnerUserName, area.m_RegUserCnt, area.m_OldOwnerUserName) = (head.Owner, head.OwnerName, head.Count, head.OldOwner);
         m_UserList.Clear();
         m_UserList.AddRange(users);
         UpdateWindow();

@@ -125,7 +125,7 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
 
         var area = Main.m_GameTableManager?.Find_SFB_Table(rows.Int(0, 0));
         var schedule = WarSchedule.Read(rows, 0, 1, withNumber: false);
-        var (user, server, name, count, old) = (rows.Int(0, 4), rows.Int(0, 5), rows[0, 6], rows.Int(0, 7), rows[0, 8]);
+        var head = WarAreaHead.Read(rows, withServer: true);
         var players = new List<ClanData>();
         for (var i = 1; i < rows.Count; i++)
         {
@@ -147,7 +147,7 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
         }
 
         schedule.ApplyTo(Map);
-        (area.m_OwnerUserIndex, area.m_OwnerServerIndex, area.m_OwnerUserName, area.m_RegUserCnt, area.m_OldOwnerUserName) = (user, server, name, count, old);
+        (area.m_OwnerUserIndex, area.m_OwnerServerIndex, area.m_OwnerUserName, area.m_RegUserCnt, area.m_OldOwnerUserName) = (head.Owner, head.OwnerServer, head.OwnerName, head.Count, head.OldOwner);
         m_ClanList.Clear();
         m_ClanList.AddRange(players);
         UpdateWindow();

@@ -119,24 +119,14 @@ public class ServerBattleInfoWindow : WarAreaWindow
 
         var area = Main.m_GameTableManager?.Find_SBT_Table(rows.Int(0, 0));
         var schedule = WarSchedule.Read(rows, 0, 1, withNumber: false);
-        var (owner, server, ownerName, count, oldOwner) = (rows.Int(0, 4), rows.Int(0, 5), rows[0, 6], rows.Int(0, 7), rows[0, 8]);
+        var head = WarAreaHead.Read(rows, withServer: true);
         var clans = new List<ClanData>();
         for (var i = 1; i < rows.Count; i++)
         {
-            clans.Add(new ClanData
-            {
-                m_NewClanIndex = rows.Int(i, 0),
-                m_ClanIndex = rows.Int(i, 1),
-                m_ClanName = rows[i, 2],
-                m_MasterUserNickName = rows[i, 3],
-                m_ClanLevel = rows.Int(i, 4),
-                m_ClanPoint = rows.Int(i, 5),
-                m_MemberCnt = rows.Int(i, 6),
-                m_CurRegAttackAzitLeftHP = rows.Double(i, 7),
-                m_CurRegAttackAzitMaxHP = rows.Double(i, 8),
-                m_CurRegAzitAttackMemberCnt = rows.Int(i, 9),
-                m_ServerIndex = rows.Int(i, 10),
-            });
+            // The territory war's row behind the clan's key across servers, with its server after it.
+            var clan = ClanData.FromWarRegistrationRow(rows, i, first: 1);
+            (clan.m_NewClanIndex, clan.m_ServerIndex) = (rows.Int(i, 0), rows.Int(i, 10));
+            clans.Add(clan);
         }
 
         if (area is null)
@@ -146,8 +136,8 @@ public class ServerBattleInfoWindow : WarAreaWindow
         }
 
         schedule.ApplyTo(Map);
-        (area.m_OwnerClanIndex, area.m_OwnerServerIndex, area.m_OwnerClanName) = (owner, server, ownerName);
-        (area.m_RegClanCnt, area.m_OldOwnerClanName) = (count, oldOwner);
+        (area.m_OwnerClanIndex, area.m_OwnerServerIndex, area.m_OwnerClanName) = (head.Owner, head.OwnerServer, head.OwnerName);
+        (area.m_RegClanCnt, area.m_OldOwnerClanName) = (head.Count, head.OldOwner);
         m_ClanList.Clear();
         m_ClanList.AddRange(clans);
         UpdateWindow();

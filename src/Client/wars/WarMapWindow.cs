@@ -21,7 +21,7 @@ public abstract class WarMapWindow : HubModeWindow
     public int m_NextAzitBattleEndTime;
 
     /// <summary>Seconds to the next timer step.</summary>
-    public float m_UpdatTime = 1f;
+    private readonly SecondTicker _labelTick = new(firstAfter: 1f);
 
     public bool m_FirstOpen = true;
 
@@ -87,17 +87,8 @@ public abstract class WarMapWindow : HubModeWindow
 
     protected override void OnFrame()
     {
-        // Closed, the label is not seen: build no text, and step at once when it shows again.
-        if (!m_isVisible)
+        if (_labelTick.DueWhileShown(m_isVisible, Engine.Time.DeltaTime))
         {
-            m_UpdatTime = 0f;
-            return;
-        }
-
-        m_UpdatTime -= Engine.Time.DeltaTime;
-        if (m_UpdatTime <= 0f)
-        {
-            m_UpdatTime = 1f;
             UpdateLeftBattleTimeLabel();
         }
     }

@@ -37,12 +37,6 @@ internal sealed class CommandRoutes(CommandTable table, GameModule module, List<
     /// <summary>A command that needs no account ("login" makes or finds it).</summary>
     public void Open(ServerLayer layer, string word, CommandHandler handler) => Add(layer, word, handler);
 
-    /// <summary>The generic stand-in: a signed request answered "1" without rows, for a module still to come.</summary>
-    public void StandIn(ServerLayer layer, string word) =>
-        Add(layer, word, WithAccount(layer == ServerLayer.FiveWin ? FiveWinSession.Checked(StandInReply) : StandInReply, static (book, request) => book.Authenticate(request)), standIn: true);
-
-    private static CommandReply StandInReply(GameRequest request) => CommandReply.Ok();
-
     private static CommandHandler WithAccount(SignedCommand body, Func<AccountBook, IReadOnlyDictionary<string, string?>, Account?> authenticate) =>
         (request, state) =>
         {
@@ -52,9 +46,9 @@ internal sealed class CommandRoutes(CommandTable table, GameModule module, List<
                 : CommandReply.KeyError();
         };
 
-    private void Add(ServerLayer layer, string word, CommandHandler handler, bool standIn = false)
+    private void Add(ServerLayer layer, string word, CommandHandler handler)
     {
         table.Register(layer, word, handler);
-        routes.Add(new Route(layer, word, module, standIn));
+        routes.Add(new Route(layer, word, module));
     }
 }

@@ -7,13 +7,10 @@ namespace DevServer.Game;
 /// </summary>
 internal abstract class GameModule
 {
-    /// <summary>The subsystem's name; a stand-in bears the name of the module still to come in its place.</summary>
+    /// <summary>The subsystem's name, as the module checks report it.</summary>
     public abstract string Name { get; }
 
-    /// <summary>Whether this only stands in for a module still to come (<see cref="Later.StandInModule"/>).</summary>
-    public virtual bool IsStandIn => false;
-
-    /// <summary>Words of the subsystem that the server leaves unanswered for now (they get "unknowncommand").</summary>
+    /// <summary>Words of the subsystem that the server leaves unanswered on purpose (they get "unknowncommand").</summary>
     public virtual IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered => [];
 
     /// <exception cref="FileNotFoundException">A table is missing.</exception>

@@ -11,7 +11,6 @@ using DevServer.Game.Dungeons;
 using DevServer.Game.Friends;
 using DevServer.Game.Heroes;
 using DevServer.Game.Items;
-using DevServer.Game.Later;
 using DevServer.Game.LogBridge;
 using DevServer.Game.Modes;
 using DevServer.Game.Party;
@@ -31,8 +30,7 @@ using DevServer.Game.Wars;
 /// </summary>
 public static class SampleGame
 {
-    /// <summary>One module per subsystem, in the order they set up accounts and fill the login row; the stand-ins
-    /// keep the place of the modules still to come.</summary>
+    /// <summary>One module per subsystem, in the order they set up accounts and fill the login row.</summary>
     internal static readonly IReadOnlyList<GameModule> Modules =
     [
         new AccountsModule(),
@@ -48,14 +46,13 @@ public static class SampleGame
         new DungeonsModule(),
         new SideModesModule(),
         new ClansModule(),
-        new SocialStandIn(),
         new TowerModule(),
         new ContestsModule(),
         new LogBridgeModule(),
         new RaidModule(),
         new PvpModule(),
         new Bosses.BossesModule(),
-        new WarsModule(),
+        new TerritoryWarsModule(),
         new FiveWinModule(),
         new RewardsModule(),
         new BoardsModule(),

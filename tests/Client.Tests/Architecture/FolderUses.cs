@@ -1,22 +1,20 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Client.Tests.Architecture;
 
-/// <summary>Reads which client folders each folder's files name in their using directives.</summary>
+/// <summary>
+/// Reads which client folders each folder's files name: in their using directives and qualified names
+/// (<see cref="Of"/>), and through the registry, <c>Main.m_&lt;Entry&gt;</c> being a use of the folder of the
+/// entry's type (<see cref="RegistryOf"/>).
+/// </summary>
 internal static partial class FolderUses
 {
     private const string Prefix = "Client.";
 
-    // The namespaces of the two-level folders; every other folder is its namespace's last part in lower case.
-    private static readonly Dictionary<string, string> TwoLevel = new(StringComparer.Ordinal)
-    {
-        ["Modes.Dungeons"] = "modes/dungeons",
-        ["Modes.Competitive"] = "modes/competitive",
-        ["Social.Friends"] = "social/friends",
-        ["Social.Chats"] = "social/chats",
-        ["Social.Rewards"] = "social/rewards",
-        ["Social.Boards"] = "social/boards",
-    };
+    // Every namespace of the client's types, so that a qualified name is cut where its namespace ends.
+    private static readonly Lazy<HashSet<string>> Namespaces = new(() =>
+        typeof(Main).Assembly.GetTypes().Select(t => t.Namespace).OfType<string>().Where(n => n.StartsWith(Prefix, StringComparison.Ordinal)).ToHashSet(StringComparer.Ordinal));
 
     // Sub-folders that only file their parent's own types apart keep its namespace and count as the parent.
     private static readonly Dictionary<string, string> FiledApart = new(StringComparer.Ordinal)
@@ -24,9 +22,17 @@ internal static partial class FolderUses
         ["data/tables"] = "data",
     };
 
-    public static Dictionary<string, SortedSet<string>> Read(string clientRoot)
+    // The registry's static fields (m_ and temp_) -> the folder of the field's type.
+    private static readonly Lazy<Dictionary<string, string>> Registry = new(() =>
+        typeof(Main).GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
+            .Select(f => (f.Name, Folder: f.FieldType.Namespace is { } ns ? FolderOf(ns) : null))
+            .Where(f => f.Folder is not null)
+            .ToDictionary(f => f.Name, f => f.Folder!, StringComparer.Ordinal));
+
+    /// <summary>Per folder, the folders its files name, and those they reach through the registry.</summary>
+    public static Dictionary<string, (SortedSet<string> Named, SortedSet<string> Registry)> Read(string clientRoot)
     {
-        var uses = new Dictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        var uses = new Dictionary<string, (SortedSet<string> Named, SortedSet<string> Registry)>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(clientRoot, "*.cs", SearchOption.AllDirectories))
         {
             var folder = Path.GetRelativePath(clientRoot, Path.GetDirectoryName(file)!).Replace('\\', '/');
@@ -36,16 +42,14 @@ internal static partial class FolderUses
                 continue;
             }
 
-            var used = Of(folder, File.ReadAllText(file));
-            if (used.Count > 0)
+            var text = File.ReadAllText(file);
+            if (!uses.TryGetValue(folder, out var sets))
             {
-                if (!uses.TryGetValue(folder, out var set))
-                {
-                    uses[folder] = set = new SortedSet<string>(StringComparer.Ordinal);
-                }
-
-                set.UnionWith(used);
+                uses[folder] = sets = (new SortedSet<string>(StringComparer.Ordinal), new SortedSet<string>(StringComparer.Ordinal));
             }
+
+            sets.Named.UnionWith(Of(folder, text));
+            sets.Registry.UnionWith(RegistryOf(folder, text));
         }
 
         return uses;
@@ -54,11 +58,28 @@ internal static partial class FolderUses
     /// <summary>The other folders that one file of <paramref name="folder"/> names.</summary>
     public static SortedSet<string> Of(string folder, string text)
     {
-        var found = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var m in UsingLine().Matches(text).Concat(QualifiedName().Matches(text)))
+        var named = UsingLine().Matches(text).Select(m => FolderOf(m.Groups[1].Value))
+            .Concat(QualifiedName().Matches(text).Select(m => FolderOf(m.Groups[1].Value, typeAfter: true)));
+        return new SortedSet<string>(named.OfType<string>().Where(target => target != folder), StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// The other folders that one file of <paramref name="folder"/> reaches through registry entries: every
+    /// <c>Main.m_X</c> outside comments, and in <c>Main</c>'s own partial files the bare <c>m_X</c> too.
+    /// </summary>
+    public static SortedSet<string> RegistryOf(string folder, string text)
+    {
+        var code = LineComment().Replace(text, string.Empty);
+        var entries = RegistryEntry().Matches(code).Select(m => m.Groups[1].Value);
+        if (MainPartial().IsMatch(code))
         {
-            var target = FolderOf(m.Groups[1].Value);
-            if (target is not null && target != folder)
+            entries = entries.Concat(BareEntry().Matches(code).Select(m => m.Groups[1].Value));
+        }
+
+        var found = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var entry in entries)
+        {
+            if (Registry.Value.TryGetValue(entry, out var target) && target != folder)
             {
                 found.Add(target);
             }
@@ -67,30 +88,37 @@ internal static partial class FolderUses
         return found;
     }
 
-    private static string? FolderOf(string name)
+    // Client.Modes.Dungeons.RaidWindow -> modes/dungeons: the longest namespace of the client it starts with, one
+    // folder per part; null for a name in no namespace of the client, or (typeAfter) for a bare namespace.
+    private static string? FolderOf(string name, bool typeAfter = false)
     {
-        if (!name.StartsWith(Prefix, StringComparison.Ordinal))
+        for (var ns = name; ns.StartsWith(Prefix, StringComparison.Ordinal); ns = ns[..ns.LastIndexOf('.')])
         {
-            return null;
-        }
-
-        var rest = name[Prefix.Length..];
-        foreach (var (ns, folder) in TwoLevel)
-        {
-            if (rest == ns || rest.StartsWith(ns + ".", StringComparison.Ordinal))
+            if (Namespaces.Value.Contains(ns))
             {
-                return folder;
+                return typeAfter && ns.Length == name.Length ? null : ns[Prefix.Length..].Replace('.', '/').ToLowerInvariant();
             }
         }
 
-        var dot = rest.IndexOf('.', StringComparison.Ordinal);
-        return (dot < 0 ? rest : rest[..dot]).ToLowerInvariant();
+        return null;
     }
 
     [GeneratedRegex(@"^using (?:static )?(?:\w+ = )?(Client\.[\w.]+);", RegexOptions.Multiline)]
     private static partial Regex UsingLine();
 
-    // A type named with its namespace in code, e.g. Client.Lobby.LobbyWindowManager.
-    [GeneratedRegex(@"(?<![\w.])(?:global::)?(Client\.(?:(?:Modes|Social)\.[A-Z]\w*|(?!(?:Modes|Social)\b)[A-Z]\w*))\.[A-Z]")]
+    // A type named with its namespace in code, e.g. Client.Lobby.LobbyWindowManager.Instance: the whole dotted name.
+    [GeneratedRegex(@"(?<![\w.])(?:global::)?(Client(?:\.[A-Z]\w*)+)(?!\w|\.[A-Z])")]
     private static partial Regex QualifiedName();
+
+    [GeneratedRegex(@"(?<![\w.])(?:global::)?(?:Client\.)?Main\.((?:m|temp)_\w+)")]
+    private static partial Regex RegistryEntry();
+
+    [GeneratedRegex(@"(?<![\w.])((?:m|temp)_\w+)")]
+    private static partial Regex BareEntry();
+
+    [GeneratedRegex(@"\bpartial class Main\b")]
+    private static partial Regex MainPartial();
+
+    [GeneratedRegex(@"//.*$", RegexOptions.Multiline)]
+    private static partial Regex LineComment();
 }

@@ -9,7 +9,7 @@ using Client.Core;
 [Collection("Client")]
 public sealed class BattleEffectTests : IDisposable
 {
-    private readonly BattleField _f = new();
+    private readonly UnitScene _f = new();
 
     public void Dispose() => _f.Dispose();
 
@@ -82,7 +82,7 @@ public sealed class BattleEffectTests : IDisposable
     [Fact]
     public void The_camera_shakes_only_with_battle_effects_on_and_every_shake_ends_at_height_0()
     {
-        var holder = BattleField.Camera;
+        var holder = UnitScene.Camera;
         _f.SetOption(OptionTypeIndex.BattleEffect, false);
         _f.Maps.ShockCamera(20f);
         _f.Run(3);

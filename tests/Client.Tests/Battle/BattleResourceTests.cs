@@ -12,7 +12,7 @@ public sealed class BattleResourceTests : IDisposable
     private static readonly string[] EffectNames =
         ["Coin", "2D_Status_Sleep_01", "bossSkillCancel", "ChargeEnd_1shot", "2D_Guard_02", "pavdisapear", "pavspawn", "2xattack", "heist", "guard", "3D_Recovery_04"];
 
-    private readonly BattleField _f = new();
+    private readonly UnitScene _f = new();
 
     public void Dispose() => _f.Dispose();
 

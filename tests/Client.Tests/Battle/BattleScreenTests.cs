@@ -7,7 +7,7 @@ namespace Client.Tests.Battle;
 [Collection("Client")]
 public sealed partial class BattleScreenTests : IDisposable
 {
-    private readonly BattleField _f = new();
+    private readonly UnitScene _f = new();
 
     public void Dispose() => _f.Dispose();
 

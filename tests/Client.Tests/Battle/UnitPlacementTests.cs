@@ -16,34 +16,34 @@ public sealed class UnitPlacementTests
     [Fact]
     public void Units_take_their_places()
     {
-        using var f = new BattleField();
+        using var f = new UnitScene();
         var allies = Allies.Select(i => f.Add(i, true)).ToList();
         var enemies = Enemies.Select(i => f.Add(i, false)).ToList();
         var map = f.Map(0);
 
         // Spawn: 660 behind and ahead of the line, one row counter per side that wraps after four.
-        Assert.Equal([-660f], allies.Select(u => BattleField.At(u).X).Distinct());
-        Assert.Equal([0f, 20f, 40f, -20f, 0f], allies.Select(u => BattleField.At(u).Y));
-        Assert.Equal([660f], enemies.Select(u => BattleField.At(u).X).Distinct());
-        Assert.Equal([0f, 20f, 40f], enemies.Select(u => BattleField.At(u).Y));
+        Assert.Equal([-660f], allies.Select(u => UnitScene.At(u).X).Distinct());
+        Assert.Equal([0f, 20f, 40f, -20f, 0f], allies.Select(u => UnitScene.At(u).Y));
+        Assert.Equal([660f], enemies.Select(u => UnitScene.At(u).X).Distinct());
+        Assert.Equal([0f, 20f, 40f], enemies.Select(u => UnitScene.At(u).Y));
         Assert.All(allies, u => Assert.Equal(HeronState.Idle, u.GetState()));
         Assert.All(enemies, u => Assert.Equal(HeronState.Battle, u.GetState()));
         Assert.Contains(allies, u => u.m_ArmyType == ArmyType.Princess);
 
         // New units stand still for their first second.
         f.Run(29);
-        Assert.All(allies.Concat(enemies), u => Assert.Equal(u.m_isAlly ? -660f : 660f, BattleField.At(u).X));
+        Assert.All(allies.Concat(enemies), u => Assert.Equal(u.m_isAlly ? -660f : 660f, UnitScene.At(u).X));
 
         // The enemies fall; the allies walk back to their resting places behind the line.
         f.Battle.SetAllDie(false);
         f.Run(61);
         Assert.Equal([-121f, -289f, -200f, -372f, -422f], allies.Select(u => u.m_BasePos.X));
-        Assert.All(allies, u => Assert.InRange(BattleField.At(u).X - u.m_BasePos.X, -10f, 10f));
+        Assert.All(allies, u => Assert.InRange(UnitScene.At(u).X - u.m_BasePos.X, -10f, 10f));
 
         // Depth: right and low comes nearer, each part keeps its order, the dead lie 0.6 further back.
         foreach (var unit in allies.Concat(enemies))
         {
-            var p = BattleField.At(unit);
+            var p = UnitScene.At(unit);
             var key = (int)(p.X - f.Battle.m_fCurAllyFrontLine + 600f + (p.Y * -10f));
             for (var i = 0; i < unit.m_pSpriteRenderer.Length; i++)
             {
@@ -58,20 +58,20 @@ public sealed class UnitPlacementTests
         // Play: the line falls at most 1000 a second, then follows the foremost ally; the camera follows a line that is not negative.
         f.Battle.SetArmyState(true, HeronState.Battle);
         var lastLine = f.Battle.m_fCurAllyFrontLine;
-        var lastCamera = BattleField.Camera.LocalPosition.X;
+        var lastCamera = UnitScene.Camera.LocalPosition.X;
         var frozen = 0;
         var followed = 0;
         f.Run(300, playing: true, afterEach: _ =>
         {
             var line = f.Battle.m_fCurAllyFrontLine;
-            Assert.True(line >= lastLine - (1000f * BattleField.Frame) - 0.01f, "the line fell faster than 1000 a second");
+            Assert.True(line >= lastLine - (1000f * UnitScene.Frame) - 0.01f, "the line fell faster than 1000 a second");
 
             // Units walk one step after they last asked for the line: it may lag the foremost one by that step.
-            var front = allies.Max(u => BattleField.At(u).X);
+            var front = allies.Max(u => UnitScene.At(u).X);
             Assert.True(f.Battle.m_CurFrontLineHeron is null || line >= front - 11f, "the line lags the foremost ally");
 
             // The background scrolled at the start of the frame, with the line as the last frame left it.
-            var camera = BattleField.Camera.LocalPosition.X;
+            var camera = UnitScene.Camera.LocalPosition.X;
             if (lastLine < 0f)
             {
                 Assert.Equal(lastCamera, camera);
@@ -98,7 +98,7 @@ public sealed class UnitPlacementTests
         Assert.Same(allies[0], f.Battle.m_CurFrontLineHeron);
 
         // With no enemy left the archer keeps 250 behind the knight that leads.
-        Assert.InRange(BattleField.At(allies[1]).X - (BattleField.At(allies[0]).X - 250f), -50f, 50f);
+        Assert.InRange(UnitScene.At(allies[1]).X - (UnitScene.At(allies[0]).X - 250f), -50f, 50f);
         Assert.All(enemies, u => Assert.False(u.m_isUse));
     }
 
@@ -108,12 +108,12 @@ public sealed class UnitPlacementTests
     [InlineData(StageType.Raid, -1460f, 1400f, HeronState.Battle)]
     public void Duels_and_raids_bring_the_sides_in_from_further_away(StageType kind, float allyX, float enemyX, HeronState enemyState)
     {
-        using var f = new BattleField(kind);
+        using var f = new UnitScene(kind);
         f.Battle.m_fCurAllyFrontLine = 100f;
         var ally = f.Add(1, true);
         var enemy = f.Add(1001, false);
-        Assert.Equal(100f + allyX, BattleField.At(ally).X);
-        Assert.Equal(100f + enemyX, BattleField.At(enemy).X);
+        Assert.Equal(100f + allyX, UnitScene.At(ally).X);
+        Assert.Equal(100f + enemyX, UnitScene.At(enemy).X);
         Assert.Equal(enemyState, enemy.GetState());
         Assert.Equal(new Vector3(0f, -180f, 0f), enemy.SceneObject.LocalEulerAngles);
     }
@@ -121,24 +121,24 @@ public sealed class UnitPlacementTests
     [Fact]
     public void Raid_rows_count_per_side_and_army_type_and_wrap_after_the_groups()
     {
-        using var f = new BattleField(StageType.Raid);
+        using var f = new UnitScene(StageType.Raid);
         f.Battle.m_AllyGroupCnt = 2;
 
         // Three knights of two groups: rows 1, 2, then back to 0; a pet keeps its own height.
         var knights = Enumerable.Range(0, 3).Select(g => f.Add(1, true, g % 2)).ToList();
-        Assert.Equal([-75f, -135f, -15f], knights.Select(u => BattleField.At(u).Y));
-        Assert.Equal(250f, BattleField.At(f.Add(10, true)).Y);
+        Assert.Equal([-75f, -135f, -15f], knights.Select(u => UnitScene.At(u).Y));
+        Assert.Equal(250f, UnitScene.At(f.Add(10, true)).Y);
 
         // Ally pets share their counter with the enemy knights.
         f.Battle.m_EnemyGroupCnt = 3;
         Assert.Equal(1, f.Battle.m_HeronFront[5]);
-        Assert.Equal(-135f, BattleField.At(f.Add(1001, false)).Y);
+        Assert.Equal(-135f, UnitScene.At(f.Add(1001, false)).Y);
     }
 
     [Fact]
     public void A_raid_end_line_boss_is_drawn_larger_and_a_reused_unit_rebuilds_its_model()
     {
-        using var f = new BattleField(StageType.Raid);
+        using var f = new UnitScene(StageType.Raid);
         var boss = f.Add(1101, false, endLine: true);
         Assert.True(boss.m_CharStateValue.m_isEndLineBoss);
         Assert.Equal(new Vector3(1.5f, 1.5f, 1f), boss.SceneObject.LocalScale);
@@ -158,7 +158,7 @@ public sealed class UnitPlacementTests
     [Fact]
     public void A_model_a_unit_no_longer_wears_is_worn_again_by_the_next_unit_of_that_model_as_if_new()
     {
-        using var f = new BattleField();
+        using var f = new UnitScene();
         var first = f.Add(3, true);
         var model = first.m_CharSpriteRoot!.Children.Single();
         var part = first.m_pSpriteRendererTransform.First(p => p is not null)!;
@@ -185,7 +185,7 @@ public sealed class UnitPlacementTests
     [Fact]
     public void A_battle_made_ready_spawns_into_free_units_and_shelved_models_and_a_second_fill_builds_no_more()
     {
-        using var f = new BattleField();
+        using var f = new UnitScene();
         var name = f.Tables.Find_CHT_Table(1001)!.m_ModelName;
         string[] models = [name, name];
         f.Battle.Prefill(3, models);
@@ -210,7 +210,7 @@ public sealed class UnitPlacementTests
     [InlineData(StageType.WorldBoss)]
     public void The_end_line_boss_of_a_shared_boss_battle_is_known_to_the_registry_and_reported_at_once_except_the_territorys(StageType kind)
     {
-        using var f = new BattleField(kind);
+        using var f = new UnitScene(kind);
         f.Room.m_RoomState = GAMEROOMSTATE.PLAYING;
         f.Room.m_ChatUpdateLeftTime = 0.7f;
         f.Add(1001, false);
@@ -237,7 +237,7 @@ public sealed class UnitPlacementTests
     [Fact]
     public void A_princess_keeps_only_her_own_parts_and_her_materials()
     {
-        using var f = new BattleField();
+        using var f = new UnitScene();
         var princess = f.Add(9, true);
         var kept = princess.m_pSpriteRenderer.Where(r => r is not null).Select(r => r!.Name).ToList();
         Assert.NotEmpty(kept);
@@ -252,7 +252,7 @@ public sealed class UnitPlacementTests
     [Fact]
     public void A_record_without_a_hero_row_adds_no_unit_and_leaves_the_slot_free()
     {
-        using var f = new BattleField();
+        using var f = new UnitScene();
         var before = f.Battle.m_UnitList.Count;
         Assert.Null(f.Battle.AddChar(new CharInvenData { m_CharIndex = 424242 }, false, 0, false));
         Assert.True(f.Scene.Logged("424242"));

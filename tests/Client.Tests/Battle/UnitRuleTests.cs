@@ -22,20 +22,20 @@ public sealed class UnitRuleTests
     [MemberData(nameof(Rules))]
     public void Unit_rules(string rule)
     {
-        using var f = new BattleField();
+        using var f = new UnitScene();
         switch (rule)
         {
             case "a stunned unit neither walks nor counts cool-downs but is sorted":
                 {
                     var unit = f.Add(1001, false);
                     unit.m_StunTime = 5f;
-                    var (x, cool, interval) = (BattleField.At(unit).X, unit.m_MonstarSkillCoolTime, unit.m_fAttackInterval);
+                    var (x, cool, interval) = (UnitScene.At(unit).X, unit.m_MonstarSkillCoolTime, unit.m_fAttackInterval);
                     unit.GetEmptyDamageSpaceIndex();
                     f.Run(1);
                     var z = unit.m_pSpriteRenderer[1]!.WorldZ;
                     f.Battle.m_fCurAllyFrontLine = 100f;
                     f.Run(30);
-                    Assert.Equal((x, cool, interval), (BattleField.At(unit).X, unit.m_MonstarSkillCoolTime, unit.m_fAttackInterval));
+                    Assert.Equal((x, cool, interval), (UnitScene.At(unit).X, unit.m_MonstarSkillCoolTime, unit.m_fAttackInterval));
                     Assert.Equal(z + 0.1f, unit.m_pSpriteRenderer[1]!.WorldZ, 4);
                     Assert.Equal(0f, unit.m_fDamageSpaceCoolTime[0]);
                     break;

@@ -1,5 +1,3 @@
-using DevServer.Game;
-
 namespace Client.Tests.Clan;
 
 using Client.Clan;
@@ -8,7 +6,7 @@ using Client.Clan;
 [Collection("Client")]
 public sealed class ClanApplicantTests : IDisposable
 {
-    private readonly ClanScene _s = new(new GameOptions { ExistingNickname = "Clanner", ClanMaster = true });
+    private readonly SignedInScene _s = new(SignedInScene.ClanPlayer with { ClanMaster = true });
 
     private Clan_ClanMaster_Window Applicants => Main.m_Clan_ClanMaster_Window!;
 
@@ -31,7 +29,7 @@ public sealed class ClanApplicantTests : IDisposable
         Open();
 
         Row("Quill").ClickJoinOK();
-        _s.Scene.Settle();
+        _s.Settle();
 
         Assert.Equal(["Bram", "Sora"], Shown().Select(r => r.m_pFriendData!.m_UserName));
         Assert.Equal(1, _s.Notices.Count(n => n == "The player joined the clan."));
@@ -44,7 +42,7 @@ public sealed class ClanApplicantTests : IDisposable
         Open();
 
         Row("Bram").ClickJoinOK();
-        _s.Scene.Settle();
+        _s.Settle();
 
         Assert.Equal(3, Shown().Count);
         Assert.Contains("You have already asked to join.", _s.Notices);
@@ -56,12 +54,12 @@ public sealed class ClanApplicantTests : IDisposable
         Open();
 
         Row("Quill").ClickJoinNo();
-        _s.Scene.Settle();
+        _s.Settle();
         Assert.Equal(["Bram", "Sora"], Shown().Select(r => r.m_pFriendData!.m_UserName));
         Assert.Empty(_s.Notices);
 
-        _s.Scene.Client.Touch(6202);
-        _s.Scene.Settle();
+        _s.Client.Touch(6202);
+        _s.Settle();
         Assert.Empty(Shown());
         Assert.Equal(["All join requests were turned down."], _s.Notices);
     }
@@ -70,10 +68,10 @@ public sealed class ClanApplicantTests : IDisposable
     public void An_empty_reply_after_an_earlier_opening_shows_no_rows()
     {
         Open();
-        _s.Scene.Answer("otheruserinfo", "1", "");
+        _s.Answer("otheruserinfo", "1", "");
 
         Applicants.OpenWindow();
-        _s.Scene.Settle();
+        _s.Settle();
 
         Assert.Empty(Shown());
         Assert.Empty(Applicants.m_WantJoinUserList);
@@ -81,10 +79,10 @@ public sealed class ClanApplicantTests : IDisposable
 
     private void Open()
     {
-        _s.Hub.OpenWindow();
-        _s.Scene.Settle();
-        _s.Hub.ClickClanMaster();
-        _s.Scene.Settle();
+        _s.ClanHub.OpenWindow();
+        _s.Settle();
+        _s.ClanHub.ClickClanMaster();
+        _s.Settle();
     }
 
     private ClanWantMemberListSlot Row(string name) => Shown().Single(r => r.m_pFriendData!.m_UserName == name);

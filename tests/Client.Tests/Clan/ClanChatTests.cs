@@ -8,7 +8,7 @@ using Client.Ui;
 [Collection("Client")]
 public sealed class ClanChatTests : IDisposable
 {
-    private readonly ClanScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.ClanPlayer);
 
     public void Dispose() => _s.Dispose();
 
@@ -52,26 +52,26 @@ public sealed class ClanChatTests : IDisposable
     [Fact]
     public void The_first_opening_asks_the_last_day_at_once_and_later_ones_restart_the_poll()
     {
-        _s.Scene.Answer("getclanchat", "1", string.Empty);
+        _s.Answer("getclanchat", "1", string.Empty);
         var chat = Main.m_Clan_ClanChatting_Window!;
         var now = Main.m_ServerTime;
 
         Main.m_ChatWindow!.ClickClanChat();
         Assert.Equal((long)Math.Truncate(now - 86400), chat.m_LastMessageTime);
-        _s.Scene.Client.Seconds(1);
-        _s.Scene.Settle();
+        _s.Client.Seconds(1);
+        _s.Settle();
         var first = _s.Sent("getclanchat").Count;
         Assert.InRange(first, 1, 2);
         Assert.Equal(["select", "UserID", "ClanIndex", "LastMessageTime", "UserIDLoginKey", "LoginKey"], _s.Sent("getclanchat")[0].Map.Keys);
 
         chat.CloseWindow();
-        _s.Scene.Client.Seconds(12);
+        _s.Client.Seconds(12);
         Assert.Equal(first, _s.Sent("getclanchat").Count);
 
         chat.m_LastMessageTime = 5;
         Main.m_ChatWindow.ClickClanChat();
-        _s.Scene.Client.Frames(2);
-        _s.Scene.Settle();
+        _s.Client.Frames(2);
+        _s.Settle();
         Assert.Equal(5, chat.m_LastMessageTime);
         Assert.Equal(first + 1, _s.Sent("getclanchat").Count);
         Assert.Equal("5", _s.Sent("getclanchat")[^1].Map["LastMessageTime"]);

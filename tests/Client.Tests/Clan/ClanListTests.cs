@@ -7,7 +7,7 @@ using Client.Core;
 [Collection("Client")]
 public sealed class ClanListTests : IDisposable
 {
-    private readonly ClanScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.ClanPlayer);
 
     public void Dispose() => _s.Dispose();
 
@@ -25,25 +25,25 @@ public sealed class ClanListTests : IDisposable
     {
         Main.m_ServerTime = 100000;
         var full = Row(1, "Lions", level: 3, members: 11, lastOn: 100000 - 86400) + Row(2, "Owls", lastOn: 100000 - 86401) + Row(3, "Bears", lastOn: 100100);
-        _s.Scene.Answer("getclanlist", "1", full);
-        _s.Scene.Answer("searchclanlist", "1", Row(3, "Bears", lastOn: 100000));
+        _s.Answer("getclanlist", "1", full);
+        _s.Answer("searchclanlist", "1", Row(3, "Bears", lastOn: 100000));
 
-        _s.List.OpenWindow();
-        _s.Scene.Settle();
+        _s.ClanList.OpenWindow();
+        _s.Settle();
         Assert.Equal(["Lions", "Bears"], Names());
-        Assert.Equal("11 / 15", _s.List.m_SlotList!.Rows[0].m_MemberCntLabel!.PlainText);
-        Assert.Equal("", _s.List.m_SlotList.Rows[0].m_HaveCastleNameLabel!.PlainText);
-        Assert.True(_s.List.m_SlotList.Rows[0].m_JoinBtnRoot!.ActiveSelf);
+        Assert.Equal("11 / 15", _s.ClanList.m_SlotList!.Rows[0].m_MemberCntLabel!.PlainText);
+        Assert.Equal("", _s.ClanList.m_SlotList.Rows[0].m_HaveCastleNameLabel!.PlainText);
+        Assert.True(_s.ClanList.m_SlotList.Rows[0].m_JoinBtnRoot!.ActiveSelf);
 
-        _s.List.ClickSearchClanBtn();
-        _s.List.m_SearchClanNameInput!.SetText("bea");
-        _s.List.ClickSearchClanBtn();
-        _s.Scene.Settle();
+        _s.ClanList.ClickSearchClanBtn();
+        _s.ClanList.m_SearchClanNameInput!.SetText("bea");
+        _s.ClanList.ClickSearchClanBtn();
+        _s.Settle();
         Assert.Equal("bea", Assert.Single(_s.Sent("searchclanlist")).Map["ClanName"]);
         Assert.Equal(["Bears"], Names());
 
-        _s.List.OpenWindow();
-        _s.Scene.Settle();
+        _s.ClanList.OpenWindow();
+        _s.Settle();
         Assert.Equal(["Lions", "Bears"], Names());
     }
 
@@ -52,11 +52,11 @@ public sealed class ClanListTests : IDisposable
     [InlineData("1")]
     public void An_empty_answer_empties_the_list(string result)
     {
-        _s.List.RES_getclanlist("1", Row(1, "Lions", lastOn: (int)Main.m_ServerTime));
+        _s.ClanList.RES_getclanlist("1", Row(1, "Lions", lastOn: (int)Main.m_ServerTime));
 
-        _s.List.RES_searchclanlist(result, string.Empty);
+        _s.ClanList.RES_searchclanlist(result, string.Empty);
 
-        Assert.Empty(_s.List.m_ClanList);
+        Assert.Empty(_s.ClanList.m_ClanList);
         Assert.Empty(Names());
     }
 
@@ -65,14 +65,14 @@ public sealed class ClanListTests : IDisposable
     {
         _s.User.m_MyClanIndex = 5;
         _s.User.m_MyClanName = "Lions";
-        _s.List.RES_getclanlist("1", Row(1, "Lions", lastOn: (int)Main.m_ServerTime));
-        var row = _s.List.m_SlotList!.Rows[0];
+        _s.ClanList.RES_getclanlist("1", Row(1, "Lions", lastOn: (int)Main.m_ServerTime));
+        var row = _s.ClanList.m_SlotList!.Rows[0];
         Assert.False(row.m_JoinBtnRoot!.ActiveSelf);
         Assert.Equal(ClanText.OwnNameColor, row.m_ClanNameLabel!.Color);
 
-        _s.List.RES_addwantclanmember("1", "Lions`&Owls`&");
-        _s.List.RES_addwantclanmember("12", string.Empty);
-        _s.List.RES_addwantclanmember("13", string.Empty);
+        _s.ClanList.RES_addwantclanmember("1", "Lions`&Owls`&");
+        _s.ClanList.RES_addwantclanmember("12", string.Empty);
+        _s.ClanList.RES_addwantclanmember("13", string.Empty);
 
         var notices = _s.Notices;
         Assert.Equal(2, notices.Count(n => n == ErrorList.GetErrorText(274).Replace("{0}", "Lions", StringComparison.Ordinal)
@@ -84,16 +84,16 @@ public sealed class ClanListTests : IDisposable
     [Fact]
     public void The_join_button_sends_the_rows_clan()
     {
-        _s.Scene.Answer("addwantclanmember", "1", "Lions`&");
-        _s.Scene.Answer("getclanlist", "1", Row(41, "Lions", lastOn: (int)Main.m_ServerTime));
-        _s.Scene.Answer("myclaninfo", "1", string.Empty);
-        _s.Hub.OpenWindow();
-        _s.Hub.ClickClanList();
-        _s.Scene.Client.Seconds(1);
-        _s.Scene.Settle();
+        _s.Answer("addwantclanmember", "1", "Lions`&");
+        _s.Answer("getclanlist", "1", Row(41, "Lions", lastOn: (int)Main.m_ServerTime));
+        _s.Answer("myclaninfo", "1", string.Empty);
+        _s.ClanHub.OpenWindow();
+        _s.ClanHub.ClickClanList();
+        _s.Client.Seconds(1);
+        _s.Settle();
 
-        _s.List.m_SlotList!.Rows[0].ClickRegClan();
-        _s.Scene.Settle();
+        _s.ClanList.m_SlotList!.Rows[0].ClickRegClan();
+        _s.Settle();
 
         var sent = Assert.Single(_s.Sent("addwantclanmember"));
         Assert.Equal(["select", "UserID", "WantClanIndex", "UserIDLoginKey", "LoginKey"], sent.Map.Keys);
@@ -104,5 +104,5 @@ public sealed class ClanListTests : IDisposable
         string.Join('`', index, name, "2025-01-01", level, 100, members, lastOn, "Master", area) + "&";
 
     private string[] Names() =>
-        [.. _s.List.m_SlotList!.Rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.m_ClanNameLabel!.PlainText)];
+        [.. _s.ClanList.m_SlotList!.Rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.m_ClanNameLabel!.PlainText)];
 }

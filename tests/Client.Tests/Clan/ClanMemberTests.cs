@@ -1,5 +1,3 @@
-using DevServer.Game;
-
 namespace Client.Tests.Clan;
 
 using Client.Clan;
@@ -9,7 +7,7 @@ using Client.Social.Friends;
 [Collection("Client")]
 public sealed class ClanMemberTests : IDisposable
 {
-    private readonly ClanScene _s = new(new GameOptions { ExistingNickname = "Clanner", ClanMaster = true });
+    private readonly SignedInScene _s = new(SignedInScene.ClanPlayer with { ClanMaster = true });
 
     private Clan_Member_Window Members => Main.m_Clan_Member_Window!;
 
@@ -124,18 +122,18 @@ public sealed class ClanMemberTests : IDisposable
     {
         _s.Data.m_MyClanData.m_MasterUserID = _s.User.m_ID;
         Fill(Member("x"), Member("y"));
-        _s.Scene.Answer("removeclanmember", "1", "");
+        _s.Answer("removeclanmember", "1", "");
 
         foreach (var row in Shown())
         {
             row.ClickOutMemberBtn();
         }
 
-        _s.Scene.Client.Frames(3);
-        _s.Scene.Client.Touch(1301);
-        _s.Scene.Client.Frames(3);
-        _s.Scene.Client.Touch(1301);
-        _s.Scene.Settle();
+        _s.Client.Frames(3);
+        _s.Client.Touch(1301);
+        _s.Client.Frames(3);
+        _s.Client.Touch(1301);
+        _s.Settle();
 
         Assert.Equal(["x", "y"], _s.Sent("removeclanmember").Select(r => r.Map["RemoveMemberID"]));
     }
@@ -143,22 +141,22 @@ public sealed class ClanMemberTests : IDisposable
     [Fact]
     public void The_dev_clans_master_hands_over_the_co_master_role_and_removes_a_member_with_the_clans_code()
     {
-        _s.Hub.OpenWindow();
-        _s.Scene.Settle();
-        _s.Hub.ClickClanMember();
-        _s.Scene.Settle();
+        _s.ClanHub.OpenWindow();
+        _s.Settle();
+        _s.ClanHub.ClickClanMember();
+        _s.Settle();
         var iris = Shown().Single(r => r.m_pFriendData!.m_UserName == "Iris");
 
         iris.ClickChangeCoMasterBtn();
-        _s.Scene.Client.Frames(3);
-        _s.Scene.Client.Touch(1301);
-        _s.Scene.Settle();
+        _s.Client.Frames(3);
+        _s.Client.Touch(1301);
+        _s.Settle();
         Assert.Equal(iris.m_pFriendData!.m_UserID, _s.Data.m_MyClanData.m_CoMasterUserID);
 
         Shown().Single(r => r.m_pFriendData!.m_UserName == "Iris").ClickOutMemberBtn();
-        _s.Scene.Client.Frames(3);
-        _s.Scene.Client.Touch(1301);
-        _s.Scene.Settle();
+        _s.Client.Frames(3);
+        _s.Client.Touch(1301);
+        _s.Settle();
 
         Assert.DoesNotContain(Members.m_MemberList, m => m.m_UserName == "Iris");
         Assert.Equal(_s.Data.m_MyClanData.m_ClanSecurityCode.ToString(System.Globalization.CultureInfo.InvariantCulture), _s.Sent("removeclanmember").Single().Map["ClanSecurityCode"]);

@@ -10,7 +10,7 @@ using Client.Social.Friends;
 [Collection("Client")]
 public sealed class ClanPopupTests : IDisposable
 {
-    private readonly ClanScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.ClanPlayer);
 
     public void Dispose() => _s.Dispose();
 
@@ -24,7 +24,7 @@ public sealed class ClanPopupTests : IDisposable
         Main.m_ClanMessageWindow.ClickSendBtn();
         Main.m_Clan_CreateClan_Window.m_ClanNameInput!.SetText(bad);
         Main.m_Clan_CreateClan_Window.ClickCreateClanBtn();
-        _s.Scene.Settle();
+        _s.Settle();
 
         Assert.Empty(_s.Sent("changeclannotice"));
         Assert.Empty(_s.Sent("createclan"));
@@ -36,15 +36,15 @@ public sealed class ClanPopupTests : IDisposable
     [Fact]
     public void The_stored_notice_survives_a_later_redraw_and_goes_with_the_clans_code()
     {
-        _s.Scene.Answer("myclaninfo", "1", string.Empty);
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow(master: _s.User.m_ID!));
-        _s.Scene.Answer("changeclannotice", "1", "Stored`&");
+        _s.Answer("myclaninfo", "1", string.Empty);
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow(master: _s.User.m_ID!));
+        _s.Answer("changeclannotice", "1", "Stored`&");
         var notice = Main.m_ChangeClanNoticeWindow!;
         notice.OpenWindow();
         notice.m_Input!.SetText("Typed");
 
         notice.ClickEditBtn();
-        _s.Scene.Settle();
+        _s.Settle();
         _s.MyClan.RES_clangibu("1", "x`100`1234`3&");
 
         var sent = Assert.Single(_s.Sent("changeclannotice"));
@@ -63,14 +63,14 @@ public sealed class ClanPopupTests : IDisposable
     [InlineData("1.5", null, false)]
     public void The_gift_goes_as_a_whole_number_a_negative_one_shows_ruby_error_and_any_other_text_nothing(string typed, string? sent, bool rubyError)
     {
-        _s.Scene.Answer("sendmail", "1", "x`77`&");
+        _s.Answer("sendmail", "1", "x`77`&");
         var mail = Main.m_ClanMessageWindow!;
         mail.OpenWindow(new FriendData { m_UserID = "u-2", m_UserName = "Bo" });
         mail.m_MessageInput!.SetText("hello");
         mail.m_GiftInput!.SetText(typed);
 
         mail.ClickSendBtn();
-        _s.Scene.Settle();
+        _s.Settle();
 
         if (sent is null)
         {
@@ -100,7 +100,7 @@ public sealed class ClanPopupTests : IDisposable
         create.m_ClanNameInput!.SetText("Lions");
 
         create.ClickCreateClanBtn();
-        _s.Scene.Settle();
+        _s.Settle();
 
         var sent = Assert.Single(_s.Sent("createclan"));
         Assert.Equal(["select", "UserID", "UserNickName", "ClanName", "VerCheck12", "UserIDLoginKey", "LoginKey"], sent.Map.Keys);
@@ -113,14 +113,14 @@ public sealed class ClanPopupTests : IDisposable
     public void A_creation_takes_the_gold_from_the_reply_and_opens_the_clan_after_its_record()
     {
         _s.Data.m_GoldController.SetValue(600000);
-        _s.Scene.Answer("createclan", "1", "31`123`&");
-        _s.Scene.Answer("myclaninfo", "1", ClanScene.ClanRow(index: 31, name: "Lions"));
+        _s.Answer("createclan", "1", "31`123`&");
+        _s.Answer("myclaninfo", "1", SignedInScene.ClanRow(index: 31, name: "Lions"));
         var create = Main.m_Clan_CreateClan_Window!;
         create.m_ClanNameInput!.SetText("Lions");
 
         create.ClickCreateClanBtn();
-        _s.Scene.Settle();
-        _s.Scene.Settle();
+        _s.Settle();
+        _s.Settle();
 
         Assert.Equal((31, "Lions", 123L), (_s.User.m_MyClanIndex, _s.User.m_MyClanName, _s.Data.m_GoldController.GetValue()));
         Assert.Equal("31", _s.Sent("myclaninfo")[^1].Map["ClanIndex"]);

@@ -7,7 +7,7 @@ using Client.Core;
 [Collection("Client")]
 public sealed class ClanRecordTests : IDisposable
 {
-    private readonly ClanScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.ClanPlayer);
 
     public void Dispose() => _s.Dispose();
 
@@ -16,9 +16,9 @@ public sealed class ClanRecordTests : IDisposable
     {
         Assert.Equal(-1, _s.User.m_MyClanIndex);
 
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow());
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow());
         var first = _s.Data.m_MyClanData;
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow());
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow());
 
         Assert.Equal((7, "Lions", 4242), (_s.User.m_MyClanIndex, _s.User.m_MyClanName, _s.Data.m_MyClanData.m_ClanSecurityCode));
         Assert.NotSame(first, _s.Data.m_MyClanData);
@@ -28,7 +28,7 @@ public sealed class ClanRecordTests : IDisposable
     [Fact]
     public void An_empty_record_only_redraws_and_4_leaves_the_no_clan_form()
     {
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow(coMaster: _s.User.m_ID!, coMasterNick: "Me"));
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow(coMaster: _s.User.m_ID!, coMasterNick: "Me"));
         _s.Data.m_MyClanData.m_iGuildBossAttackIndex = 9;
         _s.MyClan.RES_myclaninfo("1", string.Empty);
         Assert.Equal(7, _s.User.m_MyClanIndex);
@@ -45,7 +45,7 @@ public sealed class ClanRecordTests : IDisposable
         Assert.Contains(ErrorList.GetErrorText(158), _s.Notices);
 
         // A new record has no guild boss attack index until that mode asks again.
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow());
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow());
         Assert.Equal(0, _s.Data.m_MyClanData.m_iGuildBossAttackIndex);
     }
 
@@ -54,7 +54,7 @@ public sealed class ClanRecordTests : IDisposable
     [InlineData("0", -1)]
     public void A_refusal_keeps_the_record(string result, int text)
     {
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow());
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow());
         var record = _s.Data.m_MyClanData;
 
         _s.MyClan.RES_myclaninfo(result, string.Empty);

@@ -10,7 +10,7 @@ public sealed class ClanReplyFaultTests : IDisposable
 {
     private static readonly Dictionary<string, (string Good, Func<string, string, string> Handler)> Cases = new()
     {
-        ["myclaninfo"] = (ClanScene.ClanRow(index: 9), (r, p) => Main.m_Clan_MyClanInfo_Window!.RES_myclaninfo(r, p)),
+        ["myclaninfo"] = (SignedInScene.ClanRow(index: 9), (r, p) => Main.m_Clan_MyClanInfo_Window!.RES_myclaninfo(r, p)),
         ["clangibu"] = ("x`1`500`6&", (r, p) => Main.m_Clan_MyClanInfo_Window!.RES_clangibu(r, p)),
         ["getclanreward"] = ("x`1&", (r, p) => Main.m_Clan_MyClanInfo_Window!.RES_getclanreward(r, p)),
         ["sendmail"] = ("x`1&", (r, p) => Main.m_ClanMessageWindow!.RES_sendmail(r, p)),
@@ -23,7 +23,7 @@ public sealed class ClanReplyFaultTests : IDisposable
         ["buyguildweapon"] = ("u`1`5`6&", (r, p) => Main.m_GuildShopWindow!.RES_buyguildweapon(r, p)),
     };
 
-    private readonly ClanScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.ClanPlayer);
 
     public static TheoryData<string> Commands => [.. Cases.Keys];
 
@@ -40,7 +40,7 @@ public sealed class ClanReplyFaultTests : IDisposable
         Assert.Throws<ReplyFormatException>(() => handler("1", good + "bad&"));
 
         Assert.Equal(before, State());
-        Assert.DoesNotContain(CommandCatalogue.Pending, e => e.Command == command);
+        Assert.NotNull(ReplyHandlers.All.Find(RequestLayer.Main, command));
     }
 
     [Fact]
@@ -49,8 +49,7 @@ public sealed class ClanReplyFaultTests : IDisposable
         string[] words = ["myclaninfo", "clangibu", "getclanreward", "leaveclan", "changeclannotice", "sendmail", "createclan", "getclanlist", "searchclanlist", "addwantclanmember",
             "removeclanmember", "changeclanmaster", "changeclancomaster", "addclanmember", "removewantclanmember", "removewantclanmemberall", "buyguildpotion", "buyguildweapon"];
 
-        Assert.All(words, w => Assert.Contains(CommandCatalogue.Handled, e => e.Command == w));
-        Assert.DoesNotContain(CommandCatalogue.Pending, e => words.Contains(e.Command));
+        Assert.All(words, w => Assert.NotNull(ReplyHandlers.All.Find(RequestLayer.Main, w)));
     }
 
     [Theory]

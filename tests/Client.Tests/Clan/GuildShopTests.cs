@@ -1,5 +1,3 @@
-using DevServer.Game;
-
 namespace Client.Tests.Clan;
 
 using Client.Clan;
@@ -9,7 +7,7 @@ using Client.Data;
 [Collection("Client")]
 public sealed class GuildShopTests : IDisposable
 {
-    private readonly ClanScene _s = new(new GameOptions { ExistingNickname = "Clanner", ClanMaster = true });
+    private readonly SignedInScene _s = new(SignedInScene.ClanPlayer with { ClanMaster = true });
 
     private GuildShopWindow Shop => Main.m_GuildShopWindow!;
 
@@ -61,7 +59,7 @@ public sealed class GuildShopTests : IDisposable
         Shop.ClickBuyBtn();
 
         Shop.ClickConfirmBtn();
-        _s.Scene.Settle();
+        _s.Settle();
 
         Assert.False(Shop.m_GuildShopBuyPopUpWindow.m_isVisible);
         Assert.Empty(_s.Sent("buyguildpotion"));
@@ -77,7 +75,7 @@ public sealed class GuildShopTests : IDisposable
         Assert.True(Shop.m_SentBuyGoldPacket);
 
         Shop.ClickConfirmBtn();
-        _s.Scene.Settle();
+        _s.Settle();
 
         Assert.Single(_s.Sent("buyguildpotion"));
         Assert.False(Shop.m_SentBuyGoldPacket);
@@ -87,15 +85,23 @@ public sealed class GuildShopTests : IDisposable
     public void A_potion_bought_from_the_server_adds_exactly_one_and_sets_both_totals()
     {
         Shop.OpenWindow();
-        var material = _s.Scene.Tables.Find_MIT_Table(Row("guild_1").m_pGST!.getvalue)!;
+        var material = _s.Tables.Find_MIT_Table(Row("guild_1").m_pGST!.getvalue)!;
         var before = material.m_CurCnt;
         Shop.ClickItemSlot(Row("guild_1"));
 
         Shop.ClickConfirmBtn();
-        _s.Scene.Settle();
+        _s.Settle();
 
         Assert.Equal(before + 1, material.m_CurCnt);
-        Assert.Equal(["You bought 1 x " + material.m_ItemName[1] + "."], _s.Notices);
+        Assert.Equal(["You bought 1 x HP Potion."], _s.Notices);
+    }
+
+    [Fact]
+    public void Every_potion_on_sale_is_bought_as_the_material_of_its_own_name()
+    {
+        var potions = _s.Tables.m_GST!.Where(r => r is { gettype: >= 23 and <= 27 }).ToList();
+        Assert.NotEmpty(potions);
+        Assert.All(potions, r => Assert.Equal(r!.itemname, _s.Tables.Find_MIT_Table(r.getvalue)?.m_ItemName));
     }
 
     [Fact]
@@ -108,7 +114,7 @@ public sealed class GuildShopTests : IDisposable
         Assert.Equal((7L, 8L), (_s.Data.m_JewelController.GetValue(), _s.Data.m_MedalController.GetValue()));
 
         Shop.RES_buyguildweapon("4", "");
-        Assert.Equal(["You bought 1 x " + _s.Scene.Tables.Find_MIT_Table(1)!.m_ItemName[1] + ".", "RES_Potion4"], _s.Notices.Where(n => !n.Contains(" +", StringComparison.Ordinal)));
+        Assert.Equal(["You bought 1 x " + _s.Tables.Find_MIT_Table(1)!.m_ItemName[1] + ".", "RES_Potion4"], _s.Notices.Where(n => !n.Contains(" +", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -8,9 +8,9 @@ using Platform.Rendering;
 [Collection("Client")]
 public sealed class MyClanWindowTests : IDisposable
 {
-    private readonly ClanScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.ClanPlayer);
 
-    public MyClanWindowTests() => _s.Scene.Answer("myclaninfo", "1", string.Empty);
+    public MyClanWindowTests() => _s.Answer("myclaninfo", "1", string.Empty);
 
     public void Dispose() => _s.Dispose();
 
@@ -19,7 +19,7 @@ public sealed class MyClanWindowTests : IDisposable
     [InlineData(1200, 0f, "0/100")]
     public void The_point_gauge_shows_the_last_two_digits(int points, float gauge, string progress)
     {
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow(points: points));
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow(points: points));
 
         Assert.Equal(gauge, _s.MyClan.m_ClanPointGauge!.Value, 3);
         Assert.Equal(progress, _s.Label(5545));
@@ -29,7 +29,7 @@ public sealed class MyClanWindowTests : IDisposable
     public void A_level_3_clan_shows_15_members_and_30000_gold_and_an_own_co_master_name_is_yellow()
     {
         _s.User.m_NickName = "Me";
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow(level: 3, coMaster: _s.User.m_ID!, coMasterNick: "Me", notice: "[ff0000]x"));
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow(level: 3, coMaster: _s.User.m_ID!, coMasterNick: "Me", notice: "[ff0000]x"));
 
         Assert.Equal("11 / 15", _s.Label(5506));
         Assert.Equal("30000", _s.Label(5546));
@@ -45,7 +45,7 @@ public sealed class MyClanWindowTests : IDisposable
     public void An_owned_area_shows_its_name_level_and_reward()
     {
         _s.Data.m_SelectedLanguageIndex = 1;
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow(area: 3));
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow(area: 3));
 
         var area = Main.m_GameTableManager!.Find_AZT_Table(3)!;
         var minExp = Main.m_GameTableManager.Find_LVT_Table(area.m_AzitMonsterLevel)!.m_iMinExp;
@@ -63,7 +63,7 @@ public sealed class MyClanWindowTests : IDisposable
         _s.Data.m_GoldController.SetValue(gold);
 
         _s.MyClan.ClickGetClanGibuBtn();
-        _s.Scene.Settle();
+        _s.Settle();
 
         Assert.Equal(sent, _s.Sent("clangibu").Count);
         Assert.Equal(sent == 0, _s.Notices.Contains(ErrorList.GetErrorText(125)));
@@ -72,21 +72,21 @@ public sealed class MyClanWindowTests : IDisposable
     [Fact]
     public void Leaving_resets_the_clan_and_reopens_the_hub_on_the_creation_offer()
     {
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow());
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow());
 
         _s.MyClan.RES_leaveclan("1", string.Empty);
 
         Assert.Equal(-1, _s.User.m_MyClanIndex);
         Assert.Contains(ErrorList.GetErrorText(161), _s.Notices);
-        Assert.True(_s.Hub.m_isVisible);
+        Assert.True(_s.ClanHub.m_isVisible);
         Assert.Equal("500,000", _s.Label(5540));
-        Assert.False(_s.Hub.m_TabBtns[ClanWindow.MembersTab]!.IsEnabled);
+        Assert.False(_s.ClanHub.m_TabBtns[ClanWindow.MembersTab]!.IsEnabled);
     }
 
     [Fact]
     public void A_plain_member_gets_156_for_the_notice_and_the_editor_stays_shut()
     {
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow());
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow());
 
         _s.MyClan.ClickEditClanNotice();
 
@@ -97,7 +97,7 @@ public sealed class MyClanWindowTests : IDisposable
     public void Collecting_the_day_reward_sets_the_gold_total_and_clears_the_mark()
     {
         _s.MyClan.m_isExistClanReward = 1;
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow());
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow());
         Assert.True(_s.Active(5547));
 
         _s.MyClan.RES_getclanreward("1", "x`55555`&");
@@ -108,7 +108,7 @@ public sealed class MyClanWindowTests : IDisposable
     [Fact]
     public void A_donation_reply_sets_the_gold_points_and_level_and_redraws()
     {
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow());
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow());
 
         _s.MyClan.RES_clangibu("1", "x`4000`1350`4`&");
 
@@ -123,7 +123,7 @@ public sealed class MyClanWindowTests : IDisposable
     public void A_refusal_shows_its_text_and_keeps_the_clan_and_the_gold(string command, string code, int text)
     {
         _s.MyClan.m_isExistClanReward = 1;
-        _s.MyClan.RES_myclaninfo("1", ClanScene.ClanRow());
+        _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow());
         _s.Data.m_GoldController.SetValue(20000);
         var clan = (_s.User.m_MyClanIndex, _s.Data.m_MyClanData.m_ClanPoint, _s.Data.m_MyClanData.m_ClanLevel);
 

@@ -96,4 +96,21 @@ public sealed class CommonFuctionsTests
         Assert.Equal(-32400, CommonFuctions.GetKorTime(0));
         Assert.Equal(2.5, CommonFuctions.abs(-2.5));
     }
+
+    [Fact]
+    public void IsContainBadMentID()
+    {
+        using var scene = new RegistryScene();
+        CommonFuctions.m_BadmentList2.Add("GameMaster");
+        try
+        {
+            Assert.True(CommonFuctions.isContainBadMentID("theGameMaster1"));
+            Assert.False(CommonFuctions.isContainBadMentID("gamemaster"));
+            Assert.False(CommonFuctions.isContainBadMent("theGameMaster1"));
+        }
+        finally
+        {
+            CommonFuctions.m_BadmentList2.Remove("GameMaster");
+        }
+    }
 }

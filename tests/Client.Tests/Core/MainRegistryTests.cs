@@ -6,10 +6,41 @@ namespace Client.Tests.Core;
 
 using Client.Core;
 
-/// <summary>The registry written at build time must be what the reflection scan finds, field by field.</summary>
+/// <summary>The registry written at build time is what the reflection scan finds, field by field, each entry with its scene object.</summary>
 [Collection("Client")]
 public sealed class MainRegistryTests
 {
+    // The windows and managers of the game's screens: each has its static field, its scene field and one object below "Main".
+    private const string RegistryNames =
+        "GameOverWindow PauseWindow DamageNumManager EnemyDieDropItemManager StageWindowManager ArrowManager"
+        + " BattleManager BattleMapManager BattleMPManager Stage StageResultWindow StageListWindow WorldMapWindow"
+        + " AutoWindow StoryQuestLobbyWindow StoryQuestWindow UsePotionWindow CharListWindow CharCardWindow"
+        + " CharEnchantWindow CharUpGradeWindow SellCharWindow EnchantOptionWindow CharDefaultGradeUpWindow PetWindow"
+        + " PetExpRuneWindow CharCard EnchantCharWindow SkillLevelUpWindow LobbyWindowManager SkyManager"
+        + " SummonWindowManager SummoningWindowManager SummonManager INNWindowManager SpecialSummonWindow"
+        + " StoreHouseWindow SummonAllResultWindow DeckWindowManager ShopWindow MakingWindow MaterialInvenWindow"
+        + " RefiningWindow CommonRewardWindow SellMaterialWindow MaterialItemManager EquipWindow DressMakingWindow"
+        + " EquipMakingWindow EquipSlotWindow EquipMakingPopUpWindow EquipListWindow EquipAlbumInfoWindow"
+        + " SellSummonStoneWindow RefiningResultWindow RuneMakeWindow RuneSettingWindow ExtractRuneWindow"
+        + " SpecialWeaponSettingWindow RuneResultWindow ExtractWeaponWindow EnchantWeaponWindow EnchantRuneWindow"
+        + " DefenseTownWindow RaidResultWindow RaidFriendListWindow InfinityDungeonWindow InfinityDungeonResultWindow"
+        + " DayDungeonWindow DayDungeonResultWindow TestTowerWindow TestTowerResultWindow TestTowerRevivalWindow"
+        + " SotangWindow SotangResultWindow GuildBossWindow GuildBossResultWindow ArenaWindow RubyDungeonWindow"
+        + " RubyDungeonResultWindow WorldBossWindow WorldBossResultWindow SeedListWindow PVPManager PvPResultWindow"
+        + " PvPWindow PasswordChestWindowManager PWChestPlayWindow KriptoniteMiningManager TicketMiningManager"
+        + " TicketMakerWindow LogbridgeWindow LogBridgeManager LogbridgeResultWindow LogbridgeSimpleRankingWindow"
+        + " FarmWindow FarmDropItemManager ChangePvPMessageWindow CardGameWindow MaxDPSBattleWindow"
+        + " MaxDPSBattleResultWindow AvgDPSBattleWindow AvgDPSBattleResultWindow ClanWindow Clan_ClanList_Window"
+        + " Clan_ClanMaster_Window Clan_Member_Window Clan_MyClanInfo_Window Clan_CreateClan_Window ClanMessageWindow"
+        + " ChangeClanNoticeWindow GuildShopWindow AzitMapWindow ServerBattleMapWindow AzitInfoWindow"
+        + " ServerBattleInfoWindow AzitResultWindow ServerBattleResultWindow PrivateAzitInfoWindow"
+        + " PrivateAzitMapWindow PrivateAzitResultWindow Server5WinBattleMapWindow Server5WinBattleResultWindow"
+        + " Server5WinBattleInfoWindow ScoreWindow AchievementListWindow FriendManager OtherFriendManager"
+        + " SendFriendGiftManager FriendListWindow SearchFriendListWindow OtherFriendListWindow MailBoxWindow"
+        + " Clan_ClanChatting_Window ChatWindow NormalChatting_Window DayRawardWindow ChangeFriendMessageWindow"
+        + " RealtimeChatting_Window MailMessageWindow LevelBonusWindow EventCodeWindow ServerChatting_Window"
+        + " QuestWindow CharNoticeWindow DeckNoticeWindow DeckMessageWindow CollectionWindow CharTalkManager";
+
     [Fact]
     public void The_written_registry_is_in_use_and_reads_and_sets_the_same_fields_as_the_reflected_one()
     {
@@ -41,6 +72,30 @@ public sealed class MainRegistryTests
         {
             MainRegistry.Clear();
         }
+    }
+
+    [Fact]
+    public void Every_window_and_manager_entry_has_its_registry_fields_and_a_scene_object_below_Main()
+    {
+        using var client = new ClientScene();
+        var main = client.Engine.Scene.FindAnywhere("Main") ?? throw new Xunit.Sdk.XunitException("no object Main");
+        var components = main.GetComponentsInChildren<Component>(includeInactive: true);
+        var missing = new List<string>();
+        foreach (var name in RegistryNames.Split(' '))
+        {
+            var registry = typeof(Main).GetField("m_" + name, BindingFlags.Public | BindingFlags.Static);
+            var scene = typeof(Main).GetField("temp_" + name, BindingFlags.Public | BindingFlags.Instance);
+            if (registry is null || scene is null || registry.FieldType != scene.FieldType || registry.FieldType.Name != name)
+            {
+                missing.Add(name + " (registry fields)");
+            }
+            else if (components.Count(c => c.GetType() == registry.FieldType) != 1)
+            {
+                missing.Add(name + " (one scene object)");
+            }
+        }
+
+        Assert.Empty(missing);
     }
 
     private static string Describe(MainRegistry.Entry e) => e.Name + ":" + e.Type.FullName + (e.Temp is null ? string.Empty : " with temp");

@@ -1,6 +1,7 @@
 namespace Client.Tests.Core;
 
 using Client.Core;
+using Client.Net;
 using Client.Stage;
 using Client.Ui;
 
@@ -8,10 +9,11 @@ using Client.Ui;
 public sealed class StaticRegistrationsTests
 {
     [Fact]
-    public void The_written_calls_fill_the_battle_and_message_kinds_as_the_scan_does()
+    public void The_written_calls_fill_the_battle_and_message_kinds_and_the_reply_handlers_as_the_scan_does()
     {
         Assert.NotNull(StaticRegistrations.Written(typeof(IBattleKinds)));
         Assert.NotNull(StaticRegistrations.Written(typeof(IMessageKinds)));
+        Assert.NotNull(StaticRegistrations.Written(typeof(IReplyHandlers)));
 
         var written = StaticRegistrations.Run(typeof(IBattleKinds), new BattleKinds());
         var scanned = StaticRegistrations.Scanned(typeof(IBattleKinds), new BattleKinds());
@@ -32,5 +34,15 @@ public sealed class StaticRegistrationsTests
         var all = Enum.GetValues<GameMessageType>();
         Assert.Contains(all, t => messages.Find(t) is not null);
         Assert.Equal(all.Where(t => scannedMessages.Find(t) is not null), all.Where(t => messages.Find(t) is not null));
+
+        var replies = StaticRegistrations.Run(typeof(IReplyHandlers), new ReplyHandlers());
+        var scannedReplies = StaticRegistrations.Scanned(typeof(IReplyHandlers), new ReplyHandlers());
+        Assert.NotEmpty(replies.Handled);
+        Assert.Equal(Words(scannedReplies), Words(replies));
     }
+
+    private static string[] Words(ReplyHandlers table) =>
+        [.. table.Handled.Select(static e => e.Layer + " " + e.Command + " " + e.OwnerClass + "." + e.Handler)
+            .Concat(table.SentNeverDispatched.Select(static w => w.Layer + " " + w.Command + " unread"))
+            .Order(StringComparer.Ordinal)];
 }

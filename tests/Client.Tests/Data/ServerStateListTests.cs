@@ -13,7 +13,7 @@ public sealed class ServerStateListTests
     [Fact]
     public void A_list_with_an_entry_that_is_not_a_number_changes_nothing()
     {
-        using var scene = new NeighbourScene();
+        using var scene = new RegistryScene();
         scene.Tables.m_MIT = [new MaterialItemTable { m_CurCnt = 2 }, new MaterialItemTable { m_CurCnt = 2 }];
         var items = scene.Add<MaterialItemManager>();
         items.m_CurMITCnt = 4;
@@ -31,7 +31,7 @@ public sealed class ServerStateListTests
     [Fact]
     public void A_short_list_sets_the_rows_it_covers_and_is_logged()
     {
-        using var scene = new NeighbourScene();
+        using var scene = new RegistryScene();
         var potions = scene.Window<UsePotionWindow>();
         potions.m_BuffList[4].m_BuffTime = 9;
         potions.SetServerBuffTimeData("1,2");
@@ -46,7 +46,7 @@ public sealed class ServerStateListTests
     [Fact]
     public void Equipment_text_with_a_bad_entry_keeps_the_buffs_and_the_ownership()
     {
-        using var scene = new NeighbourScene();
+        using var scene = new RegistryScene();
         scene.Tables.m_BUF = [new BuffTable()];
         scene.Tables.m_MIX = [new MaterialMixTable { m_iResultType = 4, m_BuffInfo = [new MaterialMixTable_BuffInfo { m_BuffIndex = 0, m_EffectValue = 3 }] }];
         var battle = scene.Add<BattleManager>();

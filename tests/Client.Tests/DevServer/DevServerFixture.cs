@@ -21,6 +21,9 @@ public sealed class DevServerFixture : IAsyncLifetime
 
     public CapturingLoggerProvider Log { get; } = new();
 
+    /// <summary>The server's clock: the system's unless a test gives one that it moves itself.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
     public DevGameServer Server { get; private set; } = null!;
 
     public RequestRecord Requests => Server.Requests;
@@ -62,6 +65,7 @@ public sealed class DevServerFixture : IAsyncLifetime
             FiveWinKey = FiveWinKey,
             LoggerProvider = Log,
             MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Information,
+            Time = Time,
         });
         await Server.StartAsync();
     }

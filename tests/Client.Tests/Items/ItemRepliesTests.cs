@@ -18,6 +18,6 @@ public sealed class ItemRepliesTests
     [InlineData("getunityadsreward")]
     public void Every_item_and_shop_reply_has_its_handler(string command)
     {
-        Assert.Null(ReplyDispatcher.Default.WhyNotHandled(CommandCatalogue.Find(RequestLayer.Main, command)!));
+        Assert.NotNull(ReplyHandlers.All.Find(RequestLayer.Main, command));
     }
 }

@@ -57,7 +57,7 @@ public sealed class ItemStateReplyTests : IDisposable
     [InlineData("removespecialweapon")]
     public void Each_command_has_its_handler_and_a_fail_code_shows_the_empty_notice_and_changes_nothing(string command)
     {
-        Assert.Null(ReplyDispatcher.Default.WhyNotHandled(CommandCatalogue.Find(RequestLayer.Main, command)!));
+        Assert.NotNull(ReplyHandlers.All.Find(RequestLayer.Main, command));
         var before = State();
         _scene.Reply(command, "0", "u`1`-1,-1,-1,-1,-1`0`9&");
         _scene.Reply(command, "2", "u`1`-1,-1,-1,-1,-1`0`9&");

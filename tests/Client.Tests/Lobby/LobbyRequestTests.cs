@@ -9,9 +9,9 @@ using Client.Lobby;
 [Collection("Client")]
 public sealed class LobbyRequestTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly LoginScene _scene;
+    private readonly SignedInScene _scene;
 
-    public LobbyRequestTests(DevServerFixture server) => _scene = new LoginScene(server);
+    public LobbyRequestTests(DevServerFixture server) => _scene = new SignedInScene(server, SignedInScene.BeforeLogin);
 
     public void Dispose() => _scene.Dispose();
 

@@ -16,7 +16,7 @@ public sealed class DeviceClockTests
     [InlineData(0, 1800, -3600, true)]
     public void The_PvP_cool_down_adds_elapsed_monotonic_seconds_and_ignores_date_time_jumps(int serverElapsed, int secondsPassed, int dateTimeJump, bool waits)
     {
-        using var s = new NeighbourScene();
+        using var s = new RegistryScene();
         s.Text(188, "wait");
         Main.m_MessageBoxManager = s.Add<Client.Ui.MessageBoxManager>();
         var clock = (ManualClock)s.Engine.Clock;

@@ -9,7 +9,7 @@ public sealed class ReplyDispatchTests : IDisposable
     private readonly RecordingOwner _fiveWin = new("Server5WinBattleInfoWindow");
     private readonly RecordingOwner _mine = new("TicketMiningManager");
     private readonly RecordingOwner _guildBoss = new("GuildBossWindow");
-    private readonly ReplyDispatcher _dispatcher = new(typeof(FakeRegistry));
+    private readonly ReplyDispatcher _dispatcher = new(FakeRegistry.Handlers());
 
     public ReplyDispatchTests()
     {
@@ -18,14 +18,13 @@ public sealed class ReplyDispatchTests : IDisposable
         FakeRegistry.m_Server5WinBattleInfoWindow = _fiveWin;
         FakeRegistry.m_TicketMiningManager = _mine;
         FakeRegistry.m_GuildBossWindow = _guildBoss;
-        FakeRegistry.m_SellCharWindow = new RecordingOwner("SellCharWindow");
         FakeRegistry.m_CharCardWindow = new ThrowingOwner();
     }
 
     public void Dispose()
     {
         FakeRegistry.m_AzitInfoWindow = FakeRegistry.m_ServerBattleInfoWindow = FakeRegistry.m_Server5WinBattleInfoWindow = null;
-        FakeRegistry.m_TicketMiningManager = FakeRegistry.m_GuildBossWindow = FakeRegistry.m_SellCharWindow = null;
+        FakeRegistry.m_TicketMiningManager = FakeRegistry.m_GuildBossWindow = null;
         FakeRegistry.m_CharCardWindow = null;
     }
 
@@ -56,10 +55,8 @@ public sealed class ReplyDispatchTests : IDisposable
         { RequestLayer.ClanServerBattle, "getservertime?1&", ReplyStatus.NotListed, "'getservertime' is not listed on the clan server battle layer" },
         { RequestLayer.Main, "passiveopen?1&", ReplyStatus.NotListed, "'passiveopen' is not listed" },
         { RequestLayer.Main, "bad\nword?1&", ReplyStatus.NotListed, "'bad?word' is not listed" },
-        { RequestLayer.Main, "sellchar?1&", ReplyStatus.NotHandledYet, "'sellchar' on the main layer: not handled yet (no handler RecordingOwner.RES_SellChar(string, string) returning string)" },
-        { RequestLayer.Main, "reportreduceworldbosshp?1&", ReplyStatus.NotHandledYet, "'reportreduceworldbosshp' on the main layer: not handled yet (Main.m_WorldBossWindow is not set)" },
-        { RequestLayer.Main, "usepotion?1&", ReplyStatus.NotHandledYet, "not handled yet (no registry field Main.m_UsePotionWindow)" },
-        { RequestLayer.Main, "getcardchar?1&secret`7&", ReplyStatus.HandlerFailed, "CharCardWindow.RES_getcardchar of 'getcardchar' on the main layer failed: FormatException" },
+        { RequestLayer.Main, "reportreduceworldbosshp?1&", ReplyStatus.NotHandledYet, "'reportreduceworldbosshp' on the main layer: not handled yet (FakeRegistry.m_WorldBossWindow is not set)" },
+        { RequestLayer.Main, "getcardchar?1&secret`7&", ReplyStatus.HandlerFailed, "ThrowingOwner.RES_getcardchar of 'getcardchar' on the main layer failed: FormatException" },
     };
 
     [Theory]

@@ -48,7 +48,7 @@ public sealed class ReplyFramingTests
     [MemberData(nameof(BuiltIns))]
     public void Built_in_answers_say_what_to_show(string text, bool quits, string? shown, int errorText)
     {
-        var outcome = new ReplyDispatcher(typeof(FakeRegistry)).Dispatch(RequestLayer.ClanServerBattle, ServerReply.Frame(text)!);
+        var outcome = new ReplyDispatcher(new ReplyHandlers()).Dispatch(RequestLayer.ClanServerBattle, ServerReply.Frame(text)!);
 
         Assert.Equal(ReplyStatus.BuiltIn, outcome.Status);
         Assert.Equal(string.Empty, outcome.Result);

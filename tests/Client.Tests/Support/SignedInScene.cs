@@ -4,6 +4,7 @@ using Client.Tests.DevServer.Game;
 using DevServer;
 using DevServer.Game;
 using Platform;
+using Platform.Routines;
 
 namespace Client.Tests.Support;
 
@@ -12,7 +13,7 @@ using Client.Data;
 using Client.Net;
 using Client.Ui;
 
-/// <summary>How a <see cref="SignedInScene"/> starts.</summary>
+/// <summary>How a <see cref="SignedInScene"/> starts and which account the sample game gives it.</summary>
 public sealed record SignInOptions
 {
     /// <summary>The account is a veteran's (campaign cleared to 24, every tutorial seen), else a new one.</summary>
@@ -21,33 +22,88 @@ public sealed record SignInOptions
     /// <summary>The nickname new accounts start with; none sends them to the nickname window.</summary>
     public string? Nickname { get; init; }
 
+    /// <summary>New accounts belong to the server's one clan.</summary>
+    public bool ClanMember { get; init; }
+
+    /// <summary>New accounts are the master of the server's one clan.</summary>
+    public bool ClanMaster { get; init; }
+
+    /// <summary>The jewels a new account starts with; none leaves the sample game's own figure.</summary>
+    public int? StartJewels { get; init; }
+
+    /// <summary>The seed of the summons' draws; none draws from a fresh seed.</summary>
+    public int? SummonSeed { get; init; }
+
     /// <summary>The shipped game tables are loaded before the login.</summary>
     public bool Tables { get; init; }
+
+    /// <summary>Every tutorial counts as seen before the login.</summary>
+    public bool TutorialsSeen { get; init; }
 
     /// <summary>The roster is fetched after the login, as the lobby fetches it.</summary>
     public bool Roster { get; init; }
 
-    /// <summary>The login is left to the test (<see cref="SignedInScene.LogIn"/>).</summary>
+    /// <summary>The login is left to the test (<see cref="SignedInScene.SignIn"/>, <see cref="SignedInScene.LogIn"/>).</summary>
     public bool LoginLater { get; init; }
+
+    /// <summary>Runs last, to set what a feature's windows expect of a returning player.</summary>
+    public Action<SignedInScene>? Ready { get; init; }
+
+    internal GameOptions Game()
+    {
+        var game = new GameOptions
+        {
+            Veteran = Veteran,
+            ExistingNickname = Nickname,
+            ClanMember = ClanMember,
+            ClanMaster = ClanMaster,
+            SummonSeed = SummonSeed,
+            DrawSeed = 1,
+        };
+        return StartJewels is { } jewels ? game with { StartJewels = jewels } : game;
+    }
 }
 
 /// <summary>
-/// The shipped client pointed at a dev server that plays the sample game (fresh handlers for every scene, so a
-/// test's own answer does not outlive it), in English, signed in as an account of its own unless told to wait.
+/// The shipped client (registry and windows, no start-up state machine) in English, pointed at a dev server that
+/// plays the sample game with fresh handlers for every scene (so a test's own answer does not outlive it), and
+/// signed in as an account of its own unless told to wait. Given no server, the scene starts one of its own whose
+/// clock stands still until <see cref="Wait"/> moves both clocks. The partial files add each feature's accessors
+/// and the options its tests start with.
 /// </summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "LogIn signs in, Login is the login window")]
-public class SignedInScene : IDisposable
+public sealed partial class SignedInScene : IDisposable
 {
     private readonly LayerScene _layers;
+    private readonly StillClock? _clock;
+    private readonly DevServerFixture? _ownServer;
 
+    /// <summary>Signs in on the test class's shared server.</summary>
     public SignedInScene(DevServerFixture server, SignInOptions? options = null)
+        : this(server, null, options ?? new SignInOptions())
     {
-        options ??= new SignInOptions();
-        Server = server;
-        SampleGame.Register(server.Server, new GameOptions { Veteran = options.Veteran, ExistingNickname = options.Nickname, DrawSeed = 1 });
-        server.Requests.Clear();
+    }
+
+    /// <summary>Signs in on a server of the scene's own, its clock standing still.</summary>
+    public SignedInScene(SignInOptions options)
+        : this(null, new StillClock(SampleGameServer.Start), options)
+    {
+    }
+
+    private SignedInScene(DevServerFixture? shared, StillClock? clock, SignInOptions options)
+    {
+        _clock = clock;
+        if (shared is null)
+        {
+            _ownServer = new DevServerFixture { Time = clock! };
+            _ownServer.InitializeAsync().GetAwaiter().GetResult();
+        }
+
+        Server = shared ?? _ownServer!;
+        SampleGame.Register(Server.Server, options.Game());
+        Server.Requests.Clear();
         ErrorList.Clear();
-        _layers = new LayerScene(server);
+        _layers = new LayerScene(Server);
         Main.m_UserData!.m_UserInfo.m_ID = null;
         Main.m_UserData.iLoginKey = -1;
         Main.m_UserData.m_SelectedLanguageIndex = 1;
@@ -58,21 +114,29 @@ public class SignedInScene : IDisposable
             Shipped.Tables(Tables);
         }
 
-        if (options.LoginLater)
+        if (options.TutorialsSeen)
         {
-            return;
+            Array.Fill(Main.m_OptionWindow!.m_ShowedTutorial, true);
         }
 
-        Assert.Equal("1", LogIn());
-        if (options.Roster)
+        if (!options.LoginLater)
         {
-            Run(Main.m_CharacterManager!.REQ_GetCharInven());
+            SignIn();
+            if (options.Roster)
+            {
+                Run(Main.m_CharacterManager!.REQ_GetCharInven());
+            }
+
+            Server.Requests.Clear();
         }
 
-        Server.Requests.Clear();
+        options.Ready?.Invoke(this);
     }
 
     public DevServerFixture Server { get; }
+
+    /// <summary>The clock of the scene's own server; a shared server's clock runs on its own.</summary>
+    public StillClock Clock => _clock ?? throw new InvalidOperationException("the scene signs in on a shared server, whose clock runs");
 
     /// <summary>The account id this scene signs in with; unique to the scene.</summary>
     public string SignInId { get; }
@@ -89,7 +153,15 @@ public class SignedInScene : IDisposable
 
     public LoginWindow Login => Main.m_LoginWindow!;
 
-    public IReadOnlyList<string> Notices => Client.Notices;
+    /// <summary>The texts of every floating notice shown so far, after three frames to let the last one show.</summary>
+    public IReadOnlyList<string> Notices
+    {
+        get
+        {
+            Client.Frames(3);
+            return [.. Main.m_RewardTextManager!.m_RewardTextList.Select(t => t.m_MessageLabel?.PlainText ?? string.Empty)];
+        }
+    }
 
     public IReadOnlyList<YesNoWindowElement> Boxes => Client.Boxes;
 
@@ -112,28 +184,65 @@ public class SignedInScene : IDisposable
         return outcome.Result;
     }
 
+    /// <summary>Logs in (as this scene's account unless told another) and hands the login texts to their owners.</summary>
+    public void SignIn(string? signInId = null)
+    {
+        Assert.Equal("1", LogIn(signInId));
+        Data.InitServerData();
+    }
+
+    /// <summary>Moves the server's clock and the client's copy of it, and runs the frames of that time.</summary>
+    public void Wait(double seconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Main.m_ServerTime += seconds;
+        Client.Seconds(seconds);
+    }
+
+    /// <summary>Steps frames until no request is in flight on the main layer, and one more.</summary>
+    public void Settle()
+    {
+        Client.Until(() => !MainLayer.m_isSending, 20, "the main layer is free");
+        Client.Frames();
+    }
+
+    /// <summary>Frames until neither the main nor the five-win layer is sending, and one more.</summary>
+    public void SettleLayers()
+    {
+        // A request waiting for a busy layer looks again every 0.1 s, so the layers must stay free a while.
+        do
+        {
+            Client.Until(Free, 20, "the layers are free");
+            Client.Seconds(0.25);
+        }
+        while (!Free());
+
+        static bool Free() => !Main.m_PHPServerLayer!.m_isSending && !Main.m_PHPServer5WinBattle!.m_isSending;
+    }
+
+    /// <summary>Steps frames until the routine has ended, and one more.</summary>
+    public void Finish(Routine? routine)
+    {
+        Client.Until(() => routine is null || routine.IsDone, 20, "the request ends");
+        Client.Frames();
+    }
+
     /// <summary>Answers the command with exactly this reply, for this scene only.</summary>
-    public void Answer(string command, string result, string payload) =>
-        Server.Register(ServerLayer.Main, command, (_, _) => new CommandReply(command, result, payload));
+    public void Answer(string command, string result, string payload, ServerLayer layer = ServerLayer.Main) =>
+        Server.Register(layer, command, (_, _) => new CommandReply(command, result, payload));
+
+    /// <summary>The requests of that command the dev server received.</summary>
+    public IReadOnlyList<RecordedRequest> Sent(string command, ServerLayer layer = ServerLayer.Main) => Server.Requests.Of(layer, command);
 
     /// <summary>The maps of the requests of that command the dev server received.</summary>
-    public IReadOnlyList<IReadOnlyDictionary<string, string?>> Sent(string command) =>
-        [.. Server.Requests.Of(ServerLayer.Main, command).Select(r => r.Map)];
+    public IReadOnlyList<IReadOnlyDictionary<string, string?>> SentMaps(string command, ServerLayer layer = ServerLayer.Main) =>
+        [.. Sent(command, layer).Select(r => r.Map)];
 
-    public IReadOnlyList<string> KeysSent(string command) =>
-        [.. Assert.Single(Server.Requests.Of(ServerLayer.Main, command)).Map.Keys];
+    public IReadOnlyList<string> KeysSent(string command) => [.. Assert.Single(Sent(command)).Map.Keys];
 
     public void Dispose()
     {
-        Dispose(true);
-        GC.SuppressFinalize(this);
-    }
-
-    protected virtual void Dispose(bool disposing)
-    {
-        if (disposing)
-        {
-            _layers.Dispose();
-        }
+        _layers.Dispose();
+        _ownServer?.DisposeAsync().GetAwaiter().GetResult();
     }
 }

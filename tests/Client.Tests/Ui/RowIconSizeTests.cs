@@ -10,7 +10,7 @@ using Client.Social.Rewards;
 [Collection("Client")]
 public sealed class RowIconSizeTests : IDisposable
 {
-    private readonly NeighbourScene _s = new();
+    private readonly RegistryScene _s = new();
     private readonly SpriteAtlas _atlas = new("Rows", ["potion_icon", "ui_mail_icon4", "loby_icon_coin", "quest_icon"]);
 
     public RowIconSizeTests()

@@ -103,7 +103,7 @@ public class CardGameWindow : GameWindow
             RequestRoad.Create("trycardgame")
                 .Add("BattingGold", m_BattingGold.ToString(CultureInfo.InvariantCulture))
                 .Add("BattingNum", m_pSelectedCard?.m_iIndex ?? 0),
-            RequestPolicy.OneShot);
+            RequestPolicy.Waiting);
 
     /// <summary>"1": the gold is set and the picked card turns; any other code leaves picks forbidden.</summary>
     public string RES_TryCardGame(string _Result, string _text)

@@ -16,9 +16,7 @@ using Client.Ui;
 /// against the monster group of the day, whose damage meter gives the value the end reports. The two contests
 /// are this one window with their <see cref="DPSContest"/>; their widgets sit at the same places from each base.
 /// </summary>
-[Button(3, nameof(ClickListReflash), FromBase = true)]
 [Button(7, nameof(ClickStart), FromBase = true)]
-[Button(8, nameof(CloseWindow), FromBase = true)]
 public abstract class DPSBattleWindow : RankedModeWindow
 {
     public const int MapOfDay = 239;
@@ -28,23 +26,8 @@ public abstract class DPSBattleWindow : RankedModeWindow
     /// <summary>The contest's boss is never meant to fall within the minute.</summary>
     public const double BossMaxHP = 1e13;
 
-    [Widget(1, FromBase = true)]
-    public Panel? m_UIScrollViewPanel;
-
-    [Widget(1, FromBase = true)]
-    public ScrollView? m_UIScrollView;
-
-    [Widget(2, FromBase = true)]
-    public Grid? m_Grid;
-
     [RowTemplate(48, Parent = 2, FromBase = true)]
     public UIRowPool<SimpleRankingSlot>? m_Rows;
-
-    [Widget(4, FromBase = true)]
-    public Label? m_LeftAttackCntLabel;
-
-    [Widget(5, FromBase = true)]
-    public Label? m_RankingLabel;
 
     [Widget(6, FromBase = true)]
     public Label? m_PointLabel;
@@ -85,7 +68,7 @@ public abstract class DPSBattleWindow : RankedModeWindow
         stage.OpenStage(row);
     }
 
-    protected IEnumerator RequestStart() => RequestRoad.Run(BattleStartRequest.Create(Contest.StartCommand), RequestPolicy.Waiting);
+    protected IEnumerator RequestStart() => BattleStartRequest.Run(Contest.StartCommand);
 
     /// <summary>Column 3 is today's day, which picks the stage fought.</summary>
     protected string ReadStart(string _Result, string _Payload)
@@ -113,7 +96,7 @@ public abstract class DPSBattleWindow : RankedModeWindow
         return _Result;
     }
 
-    protected override void OnInitGUI() => AttachRanking(m_Rows, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
+    protected override void OnInitGUI() => AttachRanking(m_Rows);
 
     /// <summary>Attacks today, the rank by the standing rule, the kept value, and that value in the battle window.</summary>
     protected override void DrawStanding()

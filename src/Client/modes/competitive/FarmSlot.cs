@@ -31,7 +31,7 @@ public class FarmSlot : Component
 
     /// <summary>The monotonic reading the growth counts on from, so a device clock set back or forward changes nothing.</summary>
     public ClockReading m_LastCheckReading;
-    public float m_fUpdateTime;
+    private readonly SecondTicker _redraw = new();
     public float m_fUpdateInterval = 1f;
     public int m_iOldImageStep = -1;
 
@@ -77,7 +77,7 @@ public class FarmSlot : Component
         OptionalWidgets.SetGauge(m_ProgressBar, 0f);
         OptionalWidgets.SetText(m_PlantNameLabel, plant.PlantName[TableLanguage.Current] ?? string.Empty);
         OptionalWidgets.SetText(m_RewardGoldCntLabel, _Gold.ToString(CultureInfo.InvariantCulture));
-        m_fUpdateTime = 0f;
+        _redraw.Restart();
     }
 
     /// <summary>An empty plot shows its lock.</summary>
@@ -104,11 +104,14 @@ public class FarmSlot : Component
         }
     }
 
+    /// <summary>The plot is redrawn on its next step.</summary>
+    public void RedrawNow() => _redraw.Restart();
+
     public void OpenInfoWindow()
     {
         m_InfoPanelObj?.SetActive(true);
         m_isShowInfoPanel = true;
-        m_fUpdateTime = 0f;
+        _redraw.Restart();
     }
 
     public void CloseInfoWindow()
@@ -174,13 +177,11 @@ public class FarmSlot : Component
             return;
         }
 
-        m_fUpdateTime -= Engine.Time.DeltaTime;
-        if (m_fUpdateTime > 0f)
+        if (!_redraw.Due(Engine.Time.DeltaTime, m_fUpdateInterval))
         {
             return;
         }
 
-        m_fUpdateTime = m_fUpdateInterval;
         Redraw(plant);
     }
 

@@ -65,7 +65,7 @@ public class FarmWindow : GameWindow
             {
                 slot.CloseInfoWindow();
                 slot.LockUpdate();
-                slot.m_fUpdateTime = 0f;
+                slot.RedrawNow();
             }
         }
 

@@ -1,9 +1,9 @@
 using System.Collections;
-using Platform.Logging;
 using Platform.Scene;
 
 namespace Client.Modes.Competitive;
 
+using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.Social.Friends;
@@ -28,6 +28,9 @@ public class LogBridgeManager : Component
     /// <summary>The party of the enemy under attack has arrived and is set; the enter waits for it.</summary>
     public bool m_isEnemyReady;
 
+    // Where the last request for the enemy's party ended; an enter after a failed one asks again.
+    private RequestOutcome? _enemyFetch;
+
     /// <summary>Remembers the enemy and asks for its party.</summary>
     public void GetLogbridgeEnemyInfo(int _SlotIndex, FriendData _EnemyData)
     {
@@ -35,11 +38,10 @@ public class LogBridgeManager : Component
         m_AttackIndex = _SlotIndex;
         m_CurSelectedEnemyData = _EnemyData;
         m_isEnemyReady = false;
-        StartRoutine(REQ_getlogbridgeenemycharinfo(_EnemyData.m_UserID));
+        FetchEnemy(_EnemyData.m_UserID);
     }
 
-    public IEnumerator REQ_getlogbridgeenemycharinfo(string _EnemyUserID) =>
-        RequestRoad.Run(RequestRoad.Create("getlogbridgeenemycharinfo").Add("EnemyUserID", _EnemyUserID), RequestPolicy.Waiting);
+    public IEnumerator REQ_getlogbridgeenemycharinfo(string _EnemyUserID) => EnemyRequest(_EnemyUserID, null);
 
     /// <summary>The enemy's heroes at their party positions, in the party window and as enemy group 0 (rating 0).</summary>
     public string RES_getlogbridgeenemycharinfo(string _Result, string _Payload)
@@ -77,7 +79,13 @@ public class LogBridgeManager : Component
     {
         if (!m_isEnemyReady)
         {
-            Log.Warning("Log bridge: the enemy's party has not arrived yet; the enter waits for it.");
+            // The battle would fight the previous enemy: the player is told, and a request that ended without the party is sent again.
+            FloatingNotice.Post(FixedTexts.LogBridgeEnemyNotArrived);
+            if (_enemyFetch is { State: not RequestStatus.Pending } && m_CurSelectedEnemyData is { } enemy)
+            {
+                FetchEnemy(enemy.m_UserID);
+            }
+
             return;
         }
 
@@ -93,6 +101,15 @@ public class LogBridgeManager : Component
         room.OpenStage(room.m_CurSST);
         Main.m_LogbridgeWindow?.CloseWindow();
         Main.m_BattleManager?.ResetMyGroupInfo();
+    }
+
+    private static IEnumerator EnemyRequest(string enemyUserID, RequestOutcome? outcome) =>
+        RequestRoad.Run(RequestRoad.Create("getlogbridgeenemycharinfo").Add("EnemyUserID", enemyUserID), RequestPolicy.Waiting, outcome);
+
+    private void FetchEnemy(string enemyUserID)
+    {
+        _enemyFetch = new RequestOutcome();
+        StartRoutine(EnemyRequest(enemyUserID, _enemyFetch));
     }
 
     /// <summary>The log bridge battle's start, sent by the battle room.</summary>

@@ -18,6 +18,7 @@ using Client.Ui;
 /// bridge time down between replies on the monotonic clock; the battle side writes the attacks left and the
 /// death flags back, and the next redraw shows them.
 /// </summary>
+[Button(7101, nameof(CloseWindow))]
 [Button(7103, nameof(ClickRewardBtn))]
 [Button(7105, nameof(ClickResetAttackCntBtn))]
 public class LogbridgeWindow : HubModeWindow
@@ -38,7 +39,7 @@ public class LogbridgeWindow : HubModeWindow
     /// <summary>The monotonic clock's reading taken with <see cref="m_LastCheckTime"/>; elapsed time is counted from it, so a device clock set back or forward changes nothing.</summary>
     public ClockReading m_LastCheckReading;
 
-    public float m_fUpdateTime;
+    private readonly SecondTicker _labelTick = new();
     public int m_LeftAttackCnt;
     public int m_iCurGoldReward;
     public int m_CurRanking;
@@ -89,6 +90,13 @@ public class LogbridgeWindow : HubModeWindow
         base.OpenWindow();
     }
 
+    /// <summary>The ranking opened beside the window leaves with it, so it never stays over another tab or a battle.</summary>
+    public override void CloseWindow()
+    {
+        base.CloseWindow();
+        Main.m_LogbridgeSimpleRankingWindow?.CloseWindow();
+    }
+
     /// <summary>The bridge is asked for when it is due: at the first opening, after the reward and while the bridge is over.</summary>
     public IEnumerator Req_Info()
     {
@@ -111,12 +119,11 @@ public class LogbridgeWindow : HubModeWindow
         yield return StartRoutine(nameof(REQ_getlogbridgeinfo));
     }
 
-    public IEnumerator REQ_getlogbridgeinfo()
-    {
-        var exp = Main.m_UserData?.m_UserInfo.ExpAsInt32() ?? 0;
-        var level = Main.m_CharacterManager?.GetLevel(exp) ?? 1;
-        return RequestRoad.Run(RequestRoad.Create("getlogbridgeinfo").Add("MyMaxLevel", level), RequestPolicy.Waiting);
-    }
+    // The level is read once the layer is free, like every other value a request takes from the model.
+    public IEnumerator REQ_getlogbridgeinfo() =>
+        RequestRoad.Run(RequestLayer.Main, "getlogbridgeinfo", () => RequestRoad.Create("getlogbridgeinfo").Add("MyMaxLevel", MyMaxLevel()), RequestPolicy.Waiting);
+
+    private static int MyMaxLevel() => Main.m_CharacterManager?.GetLevel(Main.m_UserData?.m_UserInfo.ExpAsInt32() ?? 0) ?? 1;
 
     public string RES_getlogbridgeinfo(string _Result, string _Payload)
     {
@@ -300,10 +307,8 @@ public class LogbridgeWindow : HubModeWindow
 
         m_BridgeElapsedTime += m_LastCheckReading.SecondsSince(Engine.Clock);
         TakeClockReading();
-        m_fUpdateTime -= Engine.Time.DeltaTime;
-        if (m_fUpdateTime <= 0)
+        if (_labelTick.Due(Engine.Time.DeltaTime))
         {
-            m_fUpdateTime = 1;
             OptionalWidgets.SetText(m_TimeLabel, TimeLeftText(m_BridgeElapsedTime));
         }
     }

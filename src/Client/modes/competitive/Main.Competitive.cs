@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Modes.Competitive;
 
-// The registry entries of the competitive and side modes; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the competitive and side modes.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
 public partial class Main
 {
     public static SeedListWindow? m_SeedListWindow;
@@ -26,26 +28,4 @@ public partial class Main
     public static MaxDPSBattleResultWindow? m_MaxDPSBattleResultWindow;
     public static AvgDPSBattleWindow? m_AvgDPSBattleWindow;
     public static AvgDPSBattleResultWindow? m_AvgDPSBattleResultWindow;
-
-    public SeedListWindow? temp_SeedListWindow;
-    public PVPManager? temp_PVPManager;
-    public PvPResultWindow? temp_PvPResultWindow;
-    public PvPWindow? temp_PvPWindow;
-    public PasswordChestWindowManager? temp_PasswordChestWindowManager;
-    public PWChestPlayWindow? temp_PWChestPlayWindow;
-    public KriptoniteMiningManager? temp_KriptoniteMiningManager;
-    public TicketMiningManager? temp_TicketMiningManager;
-    public TicketMakerWindow? temp_TicketMakerWindow;
-    public LogbridgeWindow? temp_LogbridgeWindow;
-    public LogBridgeManager? temp_LogBridgeManager;
-    public LogbridgeResultWindow? temp_LogbridgeResultWindow;
-    public LogbridgeSimpleRankingWindow? temp_LogbridgeSimpleRankingWindow;
-    public FarmWindow? temp_FarmWindow;
-    public FarmDropItemManager? temp_FarmDropItemManager;
-    public ChangePvPMessageWindow? temp_ChangePvPMessageWindow;
-    public CardGameWindow? temp_CardGameWindow;
-    public MaxDPSBattleWindow? temp_MaxDPSBattleWindow;
-    public MaxDPSBattleResultWindow? temp_MaxDPSBattleResultWindow;
-    public AvgDPSBattleWindow? temp_AvgDPSBattleWindow;
-    public AvgDPSBattleResultWindow? temp_AvgDPSBattleResultWindow;
 }

@@ -4,6 +4,8 @@ using Platform.Time;
 
 namespace Client.Modes.Competitive;
 
+using Client.Ui;
+
 /// <summary>
 /// The timer both mines share: the seconds mined as the server gave them, counted on from a monotonic reading, an
 /// interval of (default minutes - level) minutes and a redraw once a second. A mine without time mined is idle.
@@ -17,7 +19,7 @@ public sealed class MineClock(string name)
     public double m_MiningTime;
     public ClockReading m_LastCheckReading;
     public float m_fMiningInterval;
-    public float m_fUpdateTime;
+    private readonly SecondTicker _redraw = new();
 
     // The texts of the last hour, made once: the lobby redraws them every second and a frame allocates nothing.
     private static readonly Lazy<string[]> HourTexts = new(() =>
@@ -55,8 +57,11 @@ public sealed class MineClock(string name)
     {
         m_MiningTime = seconds;
         m_LastCheckReading = ClockReading.Of(clock);
-        m_fUpdateTime = 0f;
+        _redraw.Restart();
     }
+
+    /// <summary>The labels are redrawn on the next step.</summary>
+    public void RedrawNow() => _redraw.Restart();
 
     /// <summary>One frame: adds the time gone; true when the labels are due for their once-a-second redraw.</summary>
     public bool Step(IClock clock, float deltaTime)
@@ -69,14 +74,7 @@ public sealed class MineClock(string name)
         m_fMiningInterval = (m_DefaultMiningTimeMin - m_Level) * 60f;
         m_MiningTime += m_LastCheckReading.SecondsSince(clock);
         m_LastCheckReading = ClockReading.Of(clock);
-        m_fUpdateTime -= deltaTime;
-        if (m_fUpdateTime > 0f)
-        {
-            return false;
-        }
-
-        m_fUpdateTime = 1f;
-        return true;
+        return _redraw.Due(deltaTime);
     }
 
     /// <summary>"MM : SS" of the whole seconds left, with the hours in front when an hour or more is left.</summary>

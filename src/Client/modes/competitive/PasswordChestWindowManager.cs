@@ -26,6 +26,9 @@ public class PasswordChestWindowManager : GameWindow
 
     public int m_CurMaxTryCnt;
 
+    // A start waits for a busy layer; a second press meanwhile would spend a second chest.
+    private bool _starting;
+
     protected override int MainPanelID => 4200;
 
     /// <summary>A running game comes first; else the chests owned and the tutorial talk. Reports "PWBox".</summary>
@@ -71,7 +74,10 @@ public class PasswordChestWindowManager : GameWindow
             return;
         }
 
-        StartRoutine(nameof(REQ_StartPasswordChest));
+        if (!_starting)
+        {
+            StartRoutine(StartOnce());
+        }
     }
 
     public IEnumerator REQ_StartPasswordChest() =>
@@ -79,7 +85,20 @@ public class PasswordChestWindowManager : GameWindow
         {
             Main.m_AchievementListWindow?.AddAchievementCnt(StartAchievement, 1);
             return RequestRoad.Create("startpasswordchest").Add("MaxTryCnt", m_CurMaxTryCnt);
-        }, RequestPolicy.OneShot);
+        }, RequestPolicy.Waiting);
+
+    private IEnumerator StartOnce()
+    {
+        _starting = true;
+        try
+        {
+            yield return StartRoutine(nameof(REQ_StartPasswordChest));
+        }
+        finally
+        {
+            _starting = false;
+        }
+    }
 
     /// <summary>"1": the chests owned, a fresh game in the guessing window, which opens in place of this one.</summary>
     public string RES_StartPasswordChest(string _Result, string _text)

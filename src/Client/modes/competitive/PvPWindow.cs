@@ -42,7 +42,7 @@ public class PvPWindow : HubModeWindow
     public int m_AttackCoolTime = AttackCoolTime;
 
     /// <summary>Seconds to the next redraw of the cool-down label.</summary>
-    public float m_fUpdateTime;
+    private readonly SecondTicker _labelTick = new();
 
     /// <summary>The nine seats; seat i is widget 3820 + i.</summary>
     [Widget(3820)]
@@ -210,13 +210,11 @@ public class PvPWindow : HubModeWindow
         }
 
         AdvanceClock();
-        m_fUpdateTime -= Engine.Time.DeltaTime;
-        if (m_fUpdateTime > 0)
+        if (!_labelTick.Due(Engine.Time.DeltaTime))
         {
             return;
         }
 
-        m_fUpdateTime = 1;
         var ready = m_LastPvPElapsedTime >= m_AttackCoolTime;
         var level = Main.m_CharacterManager?.GetLevel((int)(Main.m_UserData?.m_UserInfo.m_Exp ?? 0)) ?? 0;
         OptionalWidgets.SetText(m_LeftAttackCoolTimeLabel, CoolDownText(m_LastPvPElapsedTime, level));

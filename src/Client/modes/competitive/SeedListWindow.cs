@@ -36,7 +36,7 @@ public class SeedListWindow : GameWindow
         ClearList();
         foreach (var row in Main.m_GameTableManager?.m_MIT ?? [])
         {
-            if (row is { m_ItemType: MaterialItemKinds.Seed, m_CurCnt: > 0 })
+            if (row is { m_ItemType: MaterialItemType.Seed, m_CurCnt: > 0 })
             {
                 GetEmptySlot()?.SetData(row, MaterialInvenSlotOpenType.SeedList);
             }

@@ -77,7 +77,7 @@ public class TicketMiningManager : GameWindow
     public void OpenWindow()
     {
         ShowWindow();
-        m_Clock.m_fUpdateTime = 0f;
+        m_Clock.RedrawNow();
     }
 
     /// <summary>The close button is hidden while a collection is due; the back key still closes.</summary>

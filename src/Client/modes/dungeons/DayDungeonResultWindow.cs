@@ -58,7 +58,7 @@ public partial class DayDungeonResultWindow : GameWindow
     {
         ShowWindow();
         Main.m_LobbyWindowManager?.ShowGoldPanel(true);
-        var client = ResultWays.CountExperience();
+        var client = ResultSteps.CountExperience();
         var row = Main.m_Stage?.GetCurStageTable() ?? new StageStateTable();
         ShowDrops(row, client, credit: false);
         Main.m_MaterialItemManager?.UpdateTotalMITCnt();
@@ -120,7 +120,7 @@ public partial class DayDungeonResultWindow : GameWindow
     /// <summary>The table's next row, entered as a campaign stage; reached only by the auto repeat.</summary>
     public void ClickNextStageBtn()
     {
-        if (ResultWays.EnterNextStage())
+        if (ResultSteps.EnterNextStage())
         {
             CloseWindow();
         }
@@ -130,7 +130,7 @@ public partial class DayDungeonResultWindow : GameWindow
     public void ClickStageListBtn()
     {
         CloseWindow();
-        ResultWays.ToStageList();
+        ResultSteps.ToStageList();
     }
 
     /// <summary>Back to the lobby and the hub on the day dungeon's tab.</summary>

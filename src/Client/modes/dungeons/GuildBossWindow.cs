@@ -61,7 +61,7 @@ public class GuildBossWindow : HubModeWindow
     public int m_NextAzitBattleTime;
     public int m_NextAzitBattleEndTime;
     public double m_LastGuildBossAttackCntResetTime;
-    public float m_UpdatTime = 1f;
+    private readonly SecondTicker _labelTick = new(firstAfter: 1f);
     public float m_ShowDelayTime = BossHPReport.NoticeSpacing;
 
     protected override int MainPanelID => 11800;
@@ -149,7 +149,7 @@ public class GuildBossWindow : HubModeWindow
 
     /// <summary>Starts a guild boss battle of the clan: posts "startguildboss" and ends once its reply is handled.</summary>
     public IEnumerator REQ_startguildboss(int _ClanIndex) =>
-        RequestRoad.Run(RequestRoad.Create("startguildboss").StageStartCnt().Add("ClanIndex", _ClanIndex), RequestPolicy.Waiting);
+        BattleRequest.Run("startguildboss", m => m.StageStartCnt().Add("ClanIndex", _ClanIndex));
 
     /// <summary>"1" opens the battle with the boss's hit points, the tries left and the medals; a refusal keeps the party window.</summary>
     public string RES_startguildboss(string _Result, string _Payload)
@@ -160,16 +160,24 @@ public class GuildBossWindow : HubModeWindow
             return _Result;
         }
 
-        var rows = ReplyReader.ReadAll(_Payload, static (r, i) => (Tries: r.Int(i, 2), HP: r.Double(i, 3), Medals: r.Long(i, 4)));
-        if (rows.Count > 0 && Main.m_UserData is { } user)
-        {
-            user.m_iLeftGuildBossAttackCnt = rows[^1].Tries;
-            user.m_MedalController.SetValue(rows[^1].Medals);
-        }
-
+        // The tries and medals are applied with the shared columns, so a damaged row changes neither.
+        var hp = ReplyReader.ReadAll(_Payload, static (r, i) => r.Double(i, 3));
         ModeCycle.Start(_Result, _Payload, new ModeStartStep(StageType.GuildBoss, OpenBattle, this)
         {
-            BossMaxHP = rows.Count > 0 ? rows[^1].HP : null,
+            BossMaxHP = hp.Count > 0 ? hp[^1] : null,
+            ReadRow = static (rows, i) =>
+            {
+                var tries = rows.Int(i, 2);
+                var medals = rows.Long(i, 4);
+                return () =>
+                {
+                    if (Main.m_UserData is { } user)
+                    {
+                        user.m_iLeftGuildBossAttackCnt = tries;
+                        user.m_MedalController.SetValue(medals);
+                    }
+                };
+            },
         });
         return _Result;
     }
@@ -249,17 +257,8 @@ public class GuildBossWindow : HubModeWindow
     /// <summary>The reset label once a second while shown.</summary>
     protected override void OnFrame()
     {
-        // Closed, the label is not seen: build no text, and step at once when it shows again.
-        if (!m_isVisible)
+        if (_labelTick.DueWhileShown(m_isVisible, Engine.Time.DeltaTime))
         {
-            m_UpdatTime = 0f;
-            return;
-        }
-
-        m_UpdatTime -= Engine.Time.DeltaTime;
-        if (m_UpdatTime <= 0f)
-        {
-            m_UpdatTime = 1f;
             UpdateLeftAddResetTimeLabel();
         }
     }

@@ -14,9 +14,7 @@ using Client.Ui;
 /// The infinity dungeon window: the player's standing, the ranking list, and the start of a run through the party
 /// window. It owns the mode's three words; the run itself is the battle room's.
 /// </summary>
-[Button(8353, nameof(ClickListReflash))]
 [Button(8357, nameof(ClickStartInfinityDungeon))]
-[Button(8358, nameof(CloseWindow))]
 public class InfinityDungeonWindow : RankedModeWindow
 {
     public const int MapIndex = 101;
@@ -26,23 +24,8 @@ public class InfinityDungeonWindow : RankedModeWindow
 
     public InfinityDungeonBossData m_InfinityDungeonBossData = new();
 
-    [Widget(8351)]
-    public Panel? m_UIScrollViewPanel;
-
-    [Widget(8351)]
-    public ScrollView? m_UIScrollView;
-
-    [Widget(8352)]
-    public Grid? m_Grid;
-
     [RowTemplate(8398, Parent = 8352)]
     public UIRowPool<SimpleRankingSlot>? m_Rows;
-
-    [Widget(8354)]
-    public Label? m_LeftAttackCntLabel;
-
-    [Widget(8355)]
-    public Label? m_RankingLabel;
 
     [Widget(8356)]
     public Label? m_PointLabel;
@@ -67,7 +50,7 @@ public class InfinityDungeonWindow : RankedModeWindow
     }
 
     /// <summary>Starts a run: posts "startinfinitydungeon" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_StartInfinityDungeon() => RequestRoad.Run(BattleStartRequest.Create("startinfinitydungeon"), RequestPolicy.Waiting);
+    public IEnumerator REQ_StartInfinityDungeon() => BattleStartRequest.Run("startinfinitydungeon");
 
     public string RES_StartInfinityDungeon(string _Result, string _Payload)
     {
@@ -106,7 +89,7 @@ public class InfinityDungeonWindow : RankedModeWindow
         return _Result;
     }
 
-    protected override void OnInitGUI() => AttachRanking(m_Rows, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
+    protected override void OnInitGUI() => AttachRanking(m_Rows);
 
     /// <summary>Attacks today, the rank by the standing rule, the points.</summary>
     protected override void DrawStanding()

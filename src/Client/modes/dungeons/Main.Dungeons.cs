@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Modes.Dungeons;
 
-// The registry entries of the dungeon and boss modes; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the dungeon and boss modes.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
 public partial class Main
 {
     public static DefenseTownWindow? m_DefenseTownWindow;
@@ -23,23 +25,4 @@ public partial class Main
     public static RubyDungeonResultWindow? m_RubyDungeonResultWindow;
     public static WorldBossWindow? m_WorldBossWindow;
     public static WorldBossResultWindow? m_WorldBossResultWindow;
-
-    public DefenseTownWindow? temp_DefenseTownWindow;
-    public RaidResultWindow? temp_RaidResultWindow;
-    public RaidFriendListWindow? temp_RaidFriendListWindow;
-    public InfinityDungeonWindow? temp_InfinityDungeonWindow;
-    public InfinityDungeonResultWindow? temp_InfinityDungeonResultWindow;
-    public DayDungeonWindow? temp_DayDungeonWindow;
-    public DayDungeonResultWindow? temp_DayDungeonResultWindow;
-    public TestTowerWindow? temp_TestTowerWindow;
-    public TestTowerResultWindow? temp_TestTowerResultWindow;
-    public TestTowerRevivalWindow? temp_TestTowerRevivalWindow;
-    public SotangWindow? temp_SotangWindow;
-    public SotangResultWindow? temp_SotangResultWindow;
-    public GuildBossWindow? temp_GuildBossWindow;
-    public GuildBossResultWindow? temp_GuildBossResultWindow;
-    public RubyDungeonWindow? temp_RubyDungeonWindow;
-    public RubyDungeonResultWindow? temp_RubyDungeonResultWindow;
-    public WorldBossWindow? temp_WorldBossWindow;
-    public WorldBossResultWindow? temp_WorldBossResultWindow;
 }

@@ -17,9 +17,7 @@ using Client.Ui;
 /// climbs the tower's floors one battle each from the floor the server keeps. It owns the mode's three words and
 /// opens each floor for the battle room.
 /// </summary>
-[Button(13903, nameof(ClickListReflash))]
 [Button(13907, nameof(ClickStartTestTower))]
-[Button(13908, nameof(CloseWindow))]
 public class TestTowerWindow : RankedModeWindow
 {
     public const int TitleText = 20506;
@@ -37,23 +35,8 @@ public class TestTowerWindow : RankedModeWindow
     /// <summary>The tower row of the floor opened last, or null.</summary>
     public TestTowerTable? m_CurTST;
 
-    [Widget(13901)]
-    public Panel? m_UIScrollViewPanel;
-
-    [Widget(13901)]
-    public ScrollView? m_UIScrollView;
-
-    [Widget(13902)]
-    public Grid? m_Grid;
-
     [RowTemplate(13999, Parent = 13902)]
     public UIRowPool<SimpleRankingSlot>? m_Rows;
-
-    [Widget(13904)]
-    public Label? m_LeftAttackCntLabel;
-
-    [Widget(13905)]
-    public Label? m_RankingLabel;
 
     [Widget(13906)]
     public Label? m_FloorLabel;
@@ -105,7 +88,7 @@ public class TestTowerWindow : RankedModeWindow
     }
 
     /// <summary>Starts a test tower run: posts "starttesttower" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_starttesttower() => RequestRoad.Run(BattleStartRequest.Create("starttesttower"), RequestPolicy.Waiting);
+    public IEnumerator REQ_starttesttower() => BattleStartRequest.Run("starttesttower");
 
     public string RES_starttesttower(string _Result, string _Payload)
     {
@@ -154,7 +137,7 @@ public class TestTowerWindow : RankedModeWindow
         return _Result;
     }
 
-    protected override void OnInitGUI() => AttachRanking(m_Rows, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
+    protected override void OnInitGUI() => AttachRanking(m_Rows);
 
     /// <summary>Runs today, the rank by the standing rule, the floor.</summary>
     protected override void DrawStanding()

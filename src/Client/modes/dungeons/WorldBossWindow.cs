@@ -19,9 +19,7 @@ using Client.Ui;
 /// ranking list and the time until the next battle period; only during a period does it offer the enter button.
 /// It owns the mode's four words; the battle itself is the room's.
 /// </summary>
-[Button(16253, nameof(ClickListReflash))]
 [Button(16257, nameof(ClickStartWorldBoss))]
-[Button(16258, nameof(CloseWindow))]
 public class WorldBossWindow : RankedModeWindow
 {
     public const int BattleGroup = 999;
@@ -34,23 +32,8 @@ public class WorldBossWindow : RankedModeWindow
 
     public WorldBossData m_WorldBossData = new();
 
-    [Widget(16251)]
-    public Panel? m_UIScrollViewPanel;
-
-    [Widget(16251)]
-    public ScrollView? m_UIScrollView;
-
-    [Widget(16252)]
-    public Grid? m_Grid;
-
     [RowTemplate(16298, Parent = 16252)]
     public UIRowPool<SimpleRankingSlot>? m_Rows;
-
-    [Widget(16254)]
-    public Label? m_LeftAttackCntLabel;
-
-    [Widget(16255)]
-    public Label? m_RankingLabel;
 
     [Widget(16256)]
     public Label? m_PointLabel;
@@ -87,7 +70,7 @@ public class WorldBossWindow : RankedModeWindow
     /// <summary>The current boss level: the row number of the world boss table.</summary>
     public int m_WorldBossLevel = 1;
     public double m_WorldBossHP;
-    public float m_UpdatTime = 1f;
+    private readonly SecondTicker _labelTick = new(firstAfter: 1f);
     public float m_ShowDelayTime = BossHPReport.NoticeSpacing;
 
     private RankingList? _ranking;
@@ -156,7 +139,7 @@ public class WorldBossWindow : RankedModeWindow
         Main.m_DeckWindowManager?.OpenWindow(BattleRow(), ErrorList.GetErrorText(TitleText), StageType.WorldBoss, 0);
 
     /// <summary>Starts a world boss battle: posts "startworldboss" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_StartWorldBoss() => RequestRoad.Run(BattleStartRequest.Create("startworldboss"), RequestPolicy.Waiting);
+    public IEnumerator REQ_StartWorldBoss() => BattleStartRequest.Run("startworldboss");
 
     public string RES_StartWorldBoss(string _Result, string _Payload)
     {
@@ -207,7 +190,7 @@ public class WorldBossWindow : RankedModeWindow
     public string? RES_reportreducehp(string? _Result, string? _Payload) =>
         BossHPReport.Read(_Result, _Payload, ref m_ShowDelayTime, Main.m_BattleManager?.m_WorldBoss);
 
-    protected override void OnInitGUI() => AttachRanking(m_Rows, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
+    protected override void OnInitGUI() => AttachRanking(m_Rows);
 
     /// <summary>Attacks today, rank and points, then the boss of the level; a level without a row keeps what the boss labels showed.</summary>
     protected override void DrawStanding()
@@ -231,15 +214,8 @@ public class WorldBossWindow : RankedModeWindow
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!m_isVisible)
+        if (m_isVisible && _labelTick.Due(Engine.Time.DeltaTime))
         {
-            return;
-        }
-
-        m_UpdatTime -= Engine.Time.DeltaTime;
-        if (m_UpdatTime <= 0f)
-        {
-            m_UpdatTime = 1f;
             UpdateLeftBattleTimeLabel();
         }
     }

@@ -17,7 +17,7 @@ using Client.Ui;
 /// The comment board of one hero, rune or special weapon. All enchant levels of a rune, and all of a weapon
 /// category, share the board of their level-0 row; a subject without one has no board.
 /// </summary>
-public class CharNoticeWindow : NoticeBoardWindow
+public class CharNoticeWindow : NoticeBoardWindow, IHeroWindow
 {
     public const int KindHero = 0;
     public const int KindRune = 1;

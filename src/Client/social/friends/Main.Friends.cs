@@ -2,7 +2,9 @@ namespace Client;
 
 using Client.Social.Friends;
 
-// The registry entries of the friends' windows and managers; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the friends' windows and managers.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
 public partial class Main
 {
     public static FriendManager? m_FriendManager;
@@ -12,12 +14,4 @@ public partial class Main
     public static SearchFriendListWindow? m_SearchFriendListWindow;
     public static OtherFriendListWindow? m_OtherFriendListWindow;
     public static ChangeFriendMessageWindow? m_ChangeFriendMessageWindow;
-
-    public FriendManager? temp_FriendManager;
-    public OtherFriendManager? temp_OtherFriendManager;
-    public SendFriendGiftManager? temp_SendFriendGiftManager;
-    public FriendListWindow? temp_FriendListWindow;
-    public SearchFriendListWindow? temp_SearchFriendListWindow;
-    public OtherFriendListWindow? temp_OtherFriendListWindow;
-    public ChangeFriendMessageWindow? temp_ChangeFriendMessageWindow;
 }

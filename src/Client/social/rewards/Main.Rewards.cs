@@ -2,7 +2,10 @@ namespace Client;
 
 using Client.Social.Rewards;
 
-// The registry entries of the mail, achievements, quests, level and day rewards, the collection, the event code and the score list; start-up copies each temp_ (set on the scene) into its m_.
+// The registry entries of the mail, achievements, quests, level and day rewards, the collection, the event code
+// and the score list.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
 public partial class Main
 {
     public static ScoreWindow? m_ScoreWindow;
@@ -14,14 +17,4 @@ public partial class Main
     public static EventCodeWindow? m_EventCodeWindow;
     public static QuestWindow? m_QuestWindow;
     public static CollectionWindow? m_CollectionWindow;
-
-    public ScoreWindow? temp_ScoreWindow;
-    public AchievementListWindow? temp_AchievementListWindow;
-    public MailBoxWindow? temp_MailBoxWindow;
-    public DayRawardWindow? temp_DayRawardWindow;
-    public MailMessageWindow? temp_MailMessageWindow;
-    public LevelBonusWindow? temp_LevelBonusWindow;
-    public EventCodeWindow? temp_EventCodeWindow;
-    public QuestWindow? temp_QuestWindow;
-    public CollectionWindow? temp_CollectionWindow;
 }

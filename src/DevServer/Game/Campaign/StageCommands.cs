@@ -45,15 +45,7 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
         a.StageStartCount++;
         var start = new StageStart(stage, a.StageStartCount, elite, eliteBoss, row.Gold, row.Exp, row.Drops, r.Now);
         a.LiveStart = start;
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId,
-            ReplyText.Num(start.Count),
-            ReplyText.Num(stage),
-            ReplyText.List(start.Drops),
-            ReplyText.Num(start.Gold),
-            ReplyText.Num(start.Exp),
-            ReplyText.Num(a.RaidTickets),
-            "0")); // no box gauge
+        return CommandReply.Ok(ReplyText.Row([.. start.ReplyHead(a), "0"])); // no box gauge
     }
 
     /// <summary>
@@ -63,20 +55,14 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
     /// </summary>
     public CommandReply StageClear(GameRequest r)
     {
-        if (!StageEndClaim.TryRead(r, out var claim))
-        {
-            return CommandReply.Of(ResultCode.Fail);
-        }
-
-        var (stage, count, won, coins, exp) = claim;
-
         var a = r.Account;
-        if (a.LiveStart is not { } start || start.Stage != stage || start.Count != count)
+        if (!StageEndClaim.TryMatch(r, a.LiveStart, out var claim, out var start))
         {
             return CommandReply.Of(ResultCode.Fail);
         }
 
         a.LiveStart = null;
+        var (stage, count, won, coins, exp) = claim;
         var tooSoon = won ? TooSoon(r, start) : null;
         var cleared = won && tooSoon is null;
         var reward = StageClearReward.None;

@@ -16,4 +16,20 @@ internal readonly record struct StageEndClaim(int Stage, int Count, bool Won, in
         claim = new StageEndClaim(stage, count, clear == 1, coins, exp);
         return true;
     }
+
+    /// <summary>
+    /// The end of the live battle <paramref name="live"/>: false for a malformed end or one naming another stage
+    /// or start count, which credits nothing. The caller forgets the start at once, so it is credited once.
+    /// </summary>
+    public static bool TryMatch(GameRequest r, StageStart? live, out StageEndClaim claim, out StageStart start)
+    {
+        start = null!;
+        if (!TryRead(r, out claim) || live is null || live.Stage != claim.Stage || live.Count != claim.Count)
+        {
+            return false;
+        }
+
+        start = live;
+        return true;
+    }
 }

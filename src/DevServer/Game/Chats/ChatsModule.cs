@@ -2,7 +2,10 @@ namespace DevServer.Game.Chats;
 
 using DevServer.Game.Modes;
 
-/// <summary>The chats: normal, clan and server chat, the ticker's polls and the chat mutes of both layers.</summary>
+/// <summary>
+/// The chats: normal, clan and server chat, the ticker's polls and the chat mutes of both layers. The event flag
+/// travels with the ticker's polls, so the login's event column is this module's too.
+/// </summary>
 internal sealed class ChatsModule : GameModule
 {
     public override string Name => "Chats";
@@ -35,4 +38,7 @@ internal sealed class ChatsModule : GameModule
         account.Add(new ChatRecord());
         tables.Chats.Settle(account.CreatedAt);
     }
+
+    // The login shows no event; the ticker's first poll tells the flag of the moment.
+    public override void FillLogin(LoginRow row, Account account, SampleTables tables, DateTimeOffset now) => row[113] = "0";
 }

@@ -48,36 +48,20 @@ internal sealed class DayDungeonCommands(SampleTables tables)
         a.StageStartCount++;
         var start = new StageStart(stage, a.StageStartCount, false, false, row.Gold, row.Exp, row.Drops);
         a.Dungeons.LiveDayStart = start;
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId,
-            ReplyText.Num(start.Count),
-            ReplyText.Num(stage),
-            ReplyText.List(start.Drops),
-            ReplyText.Num(start.Gold),
-            ReplyText.Num(start.Exp),
-            ReplyText.Num(a.RaidTickets),
-            ReplyText.Num(day),
-            DayValue,
-            "0")); // no box gauge
+        return CommandReply.Ok(ReplyText.Row([.. start.ReplyHead(a), ReplyText.Num(day), DayValue, "0"])); // no box gauge
     }
 
     /// <summary>"daydungeonclear": a win gets the start's gold, experience and drops, a loss its claims up to them.</summary>
     public CommandReply Clear(GameRequest r)
     {
-        if (!StageEndClaim.TryRead(r, out var claim))
-        {
-            return CommandReply.Of(ResultCode.Fail);
-        }
-
-        var (stage, count, won, coins, exp) = claim;
-
         var a = r.Account;
-        if (a.Dungeons.LiveDayStart is not { } start || start.Stage != stage || start.Count != count)
+        if (!StageEndClaim.TryMatch(r, a.Dungeons.LiveDayStart, out var claim, out var start))
         {
             return CommandReply.Of(ResultCode.Fail);
         }
 
         a.Dungeons.LiveDayStart = null;
+        var (stage, _, won, coins, exp) = claim;
         var (stoneGrade, stones, hero) = (-1, 0, (OwnedHero?)null);
         start.Credit(a, tables, won, coins, exp);
         if (won)

@@ -4,8 +4,8 @@ using DevServer.Game.Modes;
 
 /// <summary>
 /// The dungeon and boss modes: the ranked modes' rankings with each account's standing, the infinity dungeon,
-/// the day dungeon's start and end and the sweeps, one command class each, registered below. The words still to
-/// come stay unanswered. It fills the day dungeon's login columns.
+/// the day dungeon's start and end and the sweeps, one command class each, registered below. It fills the day
+/// dungeon's login columns.
 /// </summary>
 internal sealed class DungeonsModule : GameModule
 {
@@ -13,13 +13,6 @@ internal sealed class DungeonsModule : GameModule
     public const double VeteranInfinityBest = 1_100_000;
 
     public override string Name => "Dungeons";
-
-    // The words of the dungeons still to come.
-    private static readonly string[] StillToCome =
-    [
-    ];
-
-    public override IReadOnlyList<(ServerLayer Layer, string Word)> Unanswered => [.. StillToCome.Select(w => (ServerLayer.Main, w))];
 
     public override void LoadTables(SampleTables tables, string directory) =>
         tables.Add(new RankedModes(InfinityCommands.Mode(tables.SamplePlayers)));

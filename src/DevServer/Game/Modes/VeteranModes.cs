@@ -13,8 +13,11 @@ internal static class VeteranModes
     /// <summary>The account level of the veteran; the hub's highest tab lock is below it.</summary>
     public const int AccountLevel = 40;
 
-    /// <summary>The saved decks of the modes: infinity, log bridge, PvP, raid, test tower, the first day deck, guild boss, ruby dungeon, the two contests, world boss.</summary>
-    public static readonly int[] ModeDecks = [1, 2, 3, 5, 8, 9, 16, 17, 18, 19, 20];
+    /// <summary>
+    /// The saved decks of the modes: infinity, log bridge, PvP, raid, test tower, the first day deck, guild boss, ruby
+    /// dungeon, the two contests. The world boss deck is the inn's first preset, which keeps the party.
+    /// </summary>
+    public static readonly int[] ModeDecks = [1, 2, 3, 5, 8, 9, 16, 17, 18, 19];
 
     public static void Apply(Account account, SampleTables tables)
     {

@@ -15,7 +15,13 @@ internal sealed class PartyModule : GameModule
         routes.Signed("resetelitedungeon", decks.ResetEliteDungeon);
     }
 
-    /// <summary>The party of the heroes a new account starts with.</summary>
+    /// <summary>The inn's first preset deck, which the inn loads into the party whenever it opens.</summary>
+    public const int InnFirstDeck = 20;
+
+    /// <summary>
+    /// The party of the heroes a new account starts with, standing in the inn's first preset as well: the inn loads
+    /// that deck at every opening, so an empty one would take the party away.
+    /// </summary>
     public override void SetUp(Account account, SampleTables tables, GameOptions options)
     {
         var record = new PartyRecord();
@@ -24,6 +30,8 @@ internal sealed class PartyModule : GameModule
         {
             record.Party[place] = account.Heroes[place].UniqueIndex;
         }
+
+        record.Party.CopyTo(record.DeckHeroes, InnFirstDeck * Account.PartySize);
     }
 
     public override void FillLogin(LoginRow row, Account a, SampleTables t, DateTimeOffset now)

@@ -13,7 +13,7 @@ public sealed class BackKeyListTests
     public static TheoryData<string> Cases => new(Rows.Keys);
 
     // Each row opens windows, presses the key once and checks what it closed (or that it asked to quit).
-    private static readonly Dictionary<string, Action<NeighbourScene>> Rows = new()
+    private static readonly Dictionary<string, Action<RegistryScene>> Rows = new()
     {
         ["friend list and search open: the search closes"] = s =>
         {
@@ -78,12 +78,12 @@ public sealed class BackKeyListTests
     [MemberData(nameof(Cases))]
     public void The_key_closes_what_its_list_puts_first(string row)
     {
-        using var scene = new NeighbourScene();
+        using var scene = new RegistryScene();
         Main.m_MessageBoxManager = scene.Add<MessageBoxManager>();
         Rows[row](scene);
     }
 
-    private static T Open<T>(NeighbourScene scene, Action<T> register)
+    private static T Open<T>(RegistryScene scene, Action<T> register)
         where T : GameWindow, new()
     {
         var window = scene.Window<T>();

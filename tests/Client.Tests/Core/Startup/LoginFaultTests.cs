@@ -31,7 +31,7 @@ public sealed class LoginFaultTests
                 faulty.Then(ScriptedAnswer.Reply(TestKeys.Encrypt("login?1&Intruder`user-9`-1`clan&", key)));
                 break;
             case "bad cell":
-                faulty.Then(ScriptedAnswer.Reply(TestKeys.Encrypt("login?1&" + Net.Login.LoginRow.Text((5, "x")), key)));
+                faulty.Then(ScriptedAnswer.Reply(TestKeys.Encrypt("login?1&" + Net.Login.SampleLoginRow.Text((5, "x")), key)));
                 break;
         }
 

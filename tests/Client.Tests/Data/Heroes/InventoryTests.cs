@@ -9,11 +9,11 @@ using Client.Data;
 [Collection("Client")]
 public sealed class InventoryTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly LoginScene _scene;
+    private readonly SignedInScene _scene;
 
     public InventoryTests(DevServerFixture server)
     {
-        _scene = new LoginScene(server);
+        _scene = new SignedInScene(server, SignedInScene.BeforeLogin);
         Assert.Equal("1", _scene.LogIn());
     }
 

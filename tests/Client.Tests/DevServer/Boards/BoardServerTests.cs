@@ -122,10 +122,10 @@ public sealed class BoardServerTests : IAsyncLifetime
         return found!;
     }
 
-    private Task<ServerReply> Page(GameSession s, string word, int kind, int subject, int sort, int from) =>
+    private Task<ParsedReply> Page(GameSession s, string word, int kind, int subject, int sort, int from) =>
         FiveWin(s, word, ("LineCnt", N(from)), ("NoticeType", N(kind)), ("CharIndex", N(subject)), ("SortType", N(sort)), ("ServerIndex", "0"));
 
-    private Task<ServerReply> FiveWin(GameSession s, string word, params (string Key, string? Value)[] keys) =>
+    private Task<ParsedReply> FiveWin(GameSession s, string word, params (string Key, string? Value)[] keys) =>
         _game.SendAsync(ServerLayer.FiveWin, [("select", word), ("UserID", s.UserId), .. keys, ("UserIDLoginKey", s.UserId), ("LoginKey", s.LoginKey)]);
 
     private static string N(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);

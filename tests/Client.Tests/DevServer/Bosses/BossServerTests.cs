@@ -120,7 +120,7 @@ public sealed class BossServerTests : IAsyncLifetime
 
     private static (string, string, string) Info(string[] row) => (row[1], row[4], row[5]);
 
-    private static Task<ServerReply> Report(GameSession session, string damage) =>
+    private static Task<ParsedReply> Report(GameSession session, string damage) =>
         session.SendAsync("reportreducehpguildboss", ("ClanIndex", DevClan), ("LastMessageTime", "0"), ("reportAttackPoint", damage));
 
     private static (string, string?)[] EndKeys(GameSession session, int started, string damage, string bossHP) =>

@@ -130,6 +130,6 @@ public sealed class ChatServerTests : IAsyncLifetime
 
     private long Seconds() => _game.Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    private Task<ServerReply> FiveWin(GameSession s, string command, params (string Key, string? Value)[] keys) =>
+    private Task<ParsedReply> FiveWin(GameSession s, string command, params (string Key, string? Value)[] keys) =>
         _game.SendAsync(ServerLayer.FiveWin, [("select", command), ("UserID", s.UserId), .. keys, ("UserIDLoginKey", s.UserId), ("LoginKey", s.LoginKey)]);
 }

@@ -13,9 +13,9 @@ public sealed class GuildShopServerTests : IAsyncLifetime
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
     [Theory]
-    [InlineData("buyguildpotion", "guild_1", "1", "5")]   // gold potion
-    [InlineData("buyguildpotion", "guild_5", "1", "6")]   // jewel potion
-    [InlineData("buyguildpotion", "guild_6", "1", "7")]   // medal potion, from the veteran's 100 medals
+    [InlineData("buyguildpotion", "guild_1", "1", "100")]   // gold potion
+    [InlineData("buyguildpotion", "guild_5", "1", "101")]   // jewel potion
+    [InlineData("buyguildpotion", "guild_6", "1", "102")]   // medal potion, from the veteran's 100 medals
     [InlineData("buyguildpotion", "guild_10", "0", "")]   // a weapon asked as a potion
     [InlineData("buyguildweapon", "guild_1", "0", "")]    // a potion asked as a weapon
     [InlineData("buyguildweapon", "guild_10", "0", "")]   // medal weapon, too few medals

@@ -10,7 +10,7 @@ public sealed class GameSession(SampleGameServer server, string[] loginRow)
     public string LoginKey => LoginRow[19];
 
     /// <summary>A request in the envelope's order: select, UserID, the command's keys, UserIDLoginKey, LoginKey.</summary>
-    public Task<ServerReply> SendAsync(string command, params (string Key, string? Value)[] keys) =>
+    public Task<ParsedReply> SendAsync(string command, params (string Key, string? Value)[] keys) =>
         server.SendAsync([("select", command), ("UserID", UserId), .. keys, ("UserIDLoginKey", UserId), ("LoginKey", LoginKey)]);
 
     /// <summary>The single row of a successful reply.</summary>

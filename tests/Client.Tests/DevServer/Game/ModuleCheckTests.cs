@@ -1,27 +1,13 @@
 using DevServer;
 using DevServer.Game;
-using DevServer.Game.Later;
 
 namespace Client.Tests.DevServer.Game;
 
 using Client.Net;
 
-/// <summary>
-/// The sample game stays whole as modules come: every login column has one module, every word of the client's
-/// catalogue one answer, and a stand-in stands only for a module still to come, with words of its own subsystem.
-/// </summary>
+/// <summary>The sample game stays whole: every login column has one module, every word of the client's catalogue one answer.</summary>
 public sealed class ModuleCheckTests
 {
-    // The client namespace whose words each stand-in keeps.
-    private static readonly Dictionary<string, string> StandInSubsystems = new(StringComparer.Ordinal)
-    {
-        ["Dungeons"] = "Client.Modes.Dungeons",
-        ["Competitive"] = "Client.Modes.Competitive",
-        ["Clans"] = "Client.Clan",
-        ["Wars"] = "Client.Wars",
-        ["Social"] = "Client.Social",
-    };
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -45,7 +31,7 @@ public sealed class ModuleCheckTests
     public void Every_catalogue_word_is_routed_once_or_left_unanswered_on_purpose()
     {
         var answers = CommandRoutes.Register(new CommandTable(), new GameOptions())
-            .Select(r => (r.Layer, r.Word, By: r.StandIn ? r.Module.Name + " (stand-in \"1\")" : r.Module.Name))
+            .Select(r => (r.Layer, r.Word, By: r.Module.Name))
             .Concat(SampleGame.Modules.SelectMany(m => m.Unanswered.Select(u => (u.Layer, u.Word, By: m.Name + " (unanswered)"))))
             .ToLookup(a => (a.Layer, a.Word), a => a.By);
 
@@ -66,38 +52,6 @@ public sealed class ModuleCheckTests
         Assert.True(faults.Count == 0, "Catalogue words: " + string.Join("; ", faults) + ".");
     }
 
-    [Fact]
-    public void A_stand_in_keeps_words_of_its_own_subsystem_only_and_goes_once_its_module_exists()
-    {
-        var modules = SampleGame.Modules;
-        var built = modules.Where(m => !m.IsStandIn).Select(m => m.Name).ToHashSet(StringComparer.Ordinal);
-        var owners = CatalogueOwners();
-        var faults = new List<string>();
-        foreach (var standIn in modules.OfType<StandInModule>())
-        {
-            if (built.Contains(standIn.Name))
-            {
-                faults.Add($"the {standIn.Name} module exists, so its stand-in must go");
-            }
-
-            if (!StandInSubsystems.TryGetValue(standIn.Name, out var subsystem))
-            {
-                faults.Add($"the {standIn.Name} stand-in stands for no subsystem still to come");
-                continue;
-            }
-
-            faults.AddRange(standIn.AnsweredByStandIn.Concat(standIn.Unanswered)
-                .Where(w => owners.GetValueOrDefault(w) != subsystem)
-                .Select(w => $"the {standIn.Name} stand-in lists {w.Layer} \"{w.Word}\", a word of {owners.GetValueOrDefault(w) ?? "no catalogue owner"}"));
-        }
-
-        faults.AddRange(CommandRoutes.Register(new CommandTable(), new GameOptions())
-            .Where(r => r.StandIn != r.Module.IsStandIn)
-            .Select(r => r.StandIn ? $"the {r.Module.Name} module answers {r.Layer} \"{r.Word}\" with the stand-in" : $"the {r.Module.Name} stand-in routes {r.Layer} \"{r.Word}\" to a command"));
-
-        Assert.True(faults.Count == 0, "Stand-ins: " + string.Join("; ", faults) + ".");
-    }
-
     private static ServerLayer LayerOf(RequestLayer layer) => layer switch
     {
         RequestLayer.Main => ServerLayer.Main,
@@ -106,15 +60,7 @@ public sealed class ModuleCheckTests
     };
 
     private static IEnumerable<(ServerLayer Layer, string Word)> CatalogueWords() =>
-        CommandCatalogue.Handled.Concat(CommandCatalogue.Pending).Select(e => (LayerOf(e.Layer), e.Command))
-            .Concat(CommandCatalogue.SentNeverDispatched.Select(e => (LayerOf(e.Layer), e.Command)))
+        ReplyHandlers.All.Handled.Select(e => (LayerOf(e.Layer), e.Command))
+            .Concat(ReplyHandlers.All.SentNeverDispatched.Select(e => (LayerOf(e.Layer), e.Command)))
             .Distinct();
-
-    // The namespace of the class that owns each word's reply handler: the client folder of its subsystem.
-    private static Dictionary<(ServerLayer Layer, string Word), string?> CatalogueOwners()
-    {
-        var types = typeof(CommandCatalogue).Assembly.GetTypes().Where(t => !t.IsNested).ToLookup(t => t.Name, StringComparer.Ordinal);
-        return CommandCatalogue.Handled.Concat(CommandCatalogue.Pending)
-            .ToDictionary(e => (LayerOf(e.Layer), e.Command), e => types[e.OwnerClass].FirstOrDefault()?.Namespace);
-    }
 }

@@ -140,7 +140,7 @@ public sealed class RoadRecordTests
         _ => "fivewin",
     };
 
-    private static string Normalised(ServerReply reply)
+    private static string Normalised(ParsedReply reply)
     {
         var payload = reply.Payload;
         if (reply is { Command: "login", Result: "1" })

@@ -28,7 +28,7 @@ public sealed class SampleGameServer : IAsyncDisposable
         SampleGame.Register(Server, options);
     }
 
-    public ManualClock Clock { get; } = new(Start);
+    public StillClock Clock { get; } = new(Start);
 
     /// <summary>The main layer's key text, for a client that posts to this server.</summary>
     public string MainKey => _mainKey;
@@ -45,15 +45,15 @@ public sealed class SampleGameServer : IAsyncDisposable
     }
 
     /// <summary>Sends the members in order on the main layer, as the client writes them, and splits the reply.</summary>
-    public Task<ServerReply> SendAsync(params (string Key, string? Value)[] members) => SendAsync(ServerLayer.Main, members);
+    public Task<ParsedReply> SendAsync(params (string Key, string? Value)[] members) => SendAsync(ServerLayer.Main, members);
 
     /// <summary>The same on a given layer; every layer's requests are encrypted with the main key, its replies with its own.</summary>
-    public async Task<ServerReply> SendAsync(ServerLayer layer, params (string Key, string? Value)[] members)
+    public async Task<ParsedReply> SendAsync(ServerLayer layer, params (string Key, string? Value)[] members)
     {
         using var form = new FormUrlEncodedContent([new("data", TestEnvelope.Encrypt(Json(members), _mainKey))]);
         using var response = await _http.PostAsync(Server.UrlOf(layer), form);
         response.EnsureSuccessStatusCode();
-        return ServerReply.Parse(TestEnvelope.Decrypt(await response.Content.ReadAsStringAsync(), _keys[layer]));
+        return ParsedReply.Parse(TestEnvelope.Decrypt(await response.Content.ReadAsStringAsync(), _keys[layer]));
     }
 
     /// <summary>Logs in as the client does before it has a key, and keeps what later requests need.</summary>

@@ -5,7 +5,6 @@ using DevServer.Game;
 namespace Client.Tests.DevServer.LogBridge;
 
 using Client.Net;
-using ServerReply = Client.Tests.DevServer.Game.ServerReply;
 
 /// <summary>The log bridge on the dev server: the bridge by its own clock, the checked attacks, the reset, the reward and the ranking.</summary>
 public sealed class LogBridgeServerTests : IAsyncLifetime
@@ -120,13 +119,13 @@ public sealed class LogBridgeServerTests : IAsyncLifetime
     private static async Task<string[][]> PartyAsync(GameSession session, string enemy) =>
         Rows(await session.SendAsync("getlogbridgeenemycharinfo", ("EnemyUserID", enemy)));
 
-    private static Task<ServerReply> StartAsync(GameSession session, int count) =>
+    private static Task<ParsedReply> StartAsync(GameSession session, int count) =>
         session.SendAsync("startlogbridge", ("StageStartCnt", Text(count)), ("VerCheck12", "check"), ("VerCheck13", "check"));
 
-    private static Task<ServerReply> EndAsync(GameSession session, int slot, int count, bool win) =>
+    private static Task<ParsedReply> EndAsync(GameSession session, int slot, int count, bool win) =>
         session.SendAsync("endlogbridge", ("AttackIndex", Text(slot)), ("EnemyMaxBR", "99999999"), ("StageStartCnt", Text(count)), ("isWin", win ? "1" : "0"));
 
-    private static string[][] Rows(ServerReply reply)
+    private static string[][] Rows(ParsedReply reply)
     {
         Assert.Equal("1", reply.Result);
         var rows = new ReplyRows(reply.Payload);

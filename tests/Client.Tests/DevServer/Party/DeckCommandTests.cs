@@ -24,6 +24,19 @@ public sealed class DeckCommandTests(SampleGameFixture fixture) : IClassFixture<
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_inns_first_preset_holds_the_party_an_account_starts_with(bool veteran)
+    {
+        await using var game = await SampleGameServer.StartAsync(new GameOptions { Veteran = veteran });
+        var row = (await game.LoginAsync(SampleGameFixture.NewSignInId())).LoginRow;
+
+        var decks = row[109].Split(',');
+        Assert.Equal(row[39], string.Join(',', decks[80..84]));
+        Assert.DoesNotContain("-1", decks[80..84]);
+    }
+
+    [Theory]
     [MemberData(nameof(BadParties))]
     public async Task A_party_of_a_hero_not_owned_or_twice_is_refused(string party)
     {

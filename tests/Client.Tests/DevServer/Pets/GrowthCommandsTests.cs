@@ -90,7 +90,7 @@ public sealed class GrowthCommandsTests : IAsyncLifetime
     {
         await using var plain = await SampleGameServer.StartAsync(new GameOptions());
         var session = await plain.LoginAsync(SampleGameFixture.NewSignInId());
-        ServerReply reply;
+        ParsedReply reply;
         var gold = "50000";
         while ((reply = await session.SendAsync("princessskillupgrade", ("SkillType", "1"))).Result == "1")
         {

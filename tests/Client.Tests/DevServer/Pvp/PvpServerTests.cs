@@ -84,7 +84,7 @@ public sealed class PvpServerTests : IAsyncLifetime
         Assert.Equal("1", (await s.SendAsync("startpvp", ("StageStartCnt", start[1]))).Result);
     }
 
-    private static string[][] Rows(ServerReply reply)
+    private static string[][] Rows(ParsedReply reply)
     {
         Assert.Equal("1", reply.Result);
         return [.. reply.Rows];

@@ -3,7 +3,6 @@ using Client.Tests.DevServer.Game;
 using DevServer;
 using DevServer.Game;
 
-using ServerReply = Client.Tests.DevServer.Game.ServerReply;
 
 namespace Client.Tests.DevServer.Wars;
 
@@ -94,22 +93,22 @@ public sealed class FiveWinServerTests : IAsyncLifetime
         return Assert.Single(end.Rows);
     }
 
-    private Task<ServerReply> RegisterAsync(GameSession s, int area) =>
+    private Task<ParsedReply> RegisterAsync(GameSession s, int area) =>
         FiveWinAsync(s, "regazitattack", ("AttackAzitIndex", Text(area)), ("UserIndex", s.UserId), ("ServerIndex", "0"), ("UserNickName", "anything"));
 
-    private Task<ServerReply> StartAsync(GameSession s, int area, string count) =>
+    private Task<ParsedReply> StartAsync(GameSession s, int area, string count) =>
         FiveWinAsync(s, "startazit", ("StageStartCnt", count), ("AttackAzitIndex", Text(area)), ("UserIndex", s.UserId), ("ServerIndex", "0"));
 
-    private Task<ServerReply> EndAsync(GameSession s, string count, double damage) =>
+    private Task<ParsedReply> EndAsync(GameSession s, string count, double damage) =>
         FiveWinAsync(s, "endazit", ("StageStartCnt", count), ("UserIndex", s.UserId), ("ServerIndex", "0"), ("AttackPoint", Text(damage)), ("CurBossHP", "0"));
 
-    private static Task<ServerReply> RewardAsync(GameSession s, int area) =>
+    private static Task<ParsedReply> RewardAsync(GameSession s, int area) =>
         s.SendAsync("getserver5winbattlereward", ("AttackAzitIndex", Text(area)), ("ServerIndex", "0"));
 
-    private static Task<ServerReply> ServerRewardAsync(GameSession s, int owner, string war) =>
+    private static Task<ParsedReply> ServerRewardAsync(GameSession s, int owner, string war) =>
         s.SendAsync("getserver5winbattleserverreward", ("ServerIndex", "0"), ("OwnerServerIndex", Text(owner)), ("AzitBattleUniqueIndex", war));
 
-    private Task<ServerReply> FiveWinAsync(GameSession s, string command, params (string Key, string? Value)[] keys) =>
+    private Task<ParsedReply> FiveWinAsync(GameSession s, string command, params (string Key, string? Value)[] keys) =>
         _game.SendAsync(ServerLayer.FiveWin, [("select", command), ("UserID", s.UserId), .. keys, ("UserIDLoginKey", s.UserId), ("LoginKey", s.LoginKey)]);
 
     private static long Num(string text) => long.Parse(text, CultureInfo.InvariantCulture);

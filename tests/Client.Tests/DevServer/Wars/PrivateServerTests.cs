@@ -2,7 +2,6 @@ using System.Globalization;
 using Client.Tests.DevServer.Game;
 using DevServer.Game;
 
-using ServerReply = Client.Tests.DevServer.Game.ServerReply;
 
 namespace Client.Tests.DevServer.Wars;
 
@@ -72,10 +71,10 @@ public sealed class PrivateServerTests : IAsyncLifetime
         Assert.Equal(Num(start[0, 1]) + 1, Num((await _game.LoginAsync(signIn)).LoginRow[51]));
     }
 
-    private static Task<ServerReply> RegisterAsync(GameSession s, int area) =>
+    private static Task<ParsedReply> RegisterAsync(GameSession s, int area) =>
         s.SendAsync("regprivateazitattack", ("AttackAzitIndex", Text(area)));
 
-    private static Task<ServerReply> StartAsync(GameSession s, int area, string count) =>
+    private static Task<ParsedReply> StartAsync(GameSession s, int area, string count) =>
         s.SendAsync("startprivateazit", ("StageStartCnt", count), ("AttackAzitIndex", Text(area)), ("ClanIndex", "-1"));
 
     private static long Num(string text) => long.Parse(text, CultureInfo.InvariantCulture);

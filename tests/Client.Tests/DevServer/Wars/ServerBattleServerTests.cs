@@ -3,7 +3,6 @@ using Client.Tests.DevServer.Game;
 using DevServer;
 using DevServer.Game;
 
-using ServerReply = Client.Tests.DevServer.Game.ServerReply;
 
 namespace Client.Tests.DevServer.Wars;
 
@@ -78,17 +77,17 @@ public sealed class ServerBattleServerTests : IAsyncLifetime
         return (master, record[2]);
     }
 
-    private Task<ServerReply> RegisterAsync(GameSession s, int area, string code) =>
+    private Task<ParsedReply> RegisterAsync(GameSession s, int area, string code) =>
         BattleAsync(s, "regazitattack", ("AttackAzitIndex", Text(area)), ("ClanIndex", "1"), ("ClanSecurityCode", code), ("ServerIndex", "0"),
             ("MemberCnt", "99"), ("UserNickName", "x"), ("ClanName", "Claimed"));
 
-    private static Task<ServerReply> ServerRewardAsync(GameSession s, int area) =>
+    private static Task<ParsedReply> ServerRewardAsync(GameSession s, int area) =>
         s.SendAsync("getserverbattleserverreward", ("AttackAzitIndex", Text(area)), ("ClanIndex", "1"), ("ServerIndex", "0"), ("OwnerServerIndex", "0"), ("AzitBattleUniqueIndex", "1"));
 
-    private static Task<ServerReply> ConquestAsync(GameSession s, int area) =>
+    private static Task<ParsedReply> ConquestAsync(GameSession s, int area) =>
         s.SendAsync("getserverbattlereward", ("AttackAzitIndex", Text(area)), ("ClanIndex", "1"), ("ServerIndex", "0"));
 
-    private Task<ServerReply> BattleAsync(GameSession s, string command, params (string Key, string? Value)[] keys) =>
+    private Task<ParsedReply> BattleAsync(GameSession s, string command, params (string Key, string? Value)[] keys) =>
         _game.SendAsync(ServerLayer.ClanBattle, [("select", command), ("UserID", s.UserId), .. keys, ("UserIDLoginKey", s.UserId), ("LoginKey", s.LoginKey)]);
 
     private static double Dbl(string text) => double.Parse(text, CultureInfo.InvariantCulture);

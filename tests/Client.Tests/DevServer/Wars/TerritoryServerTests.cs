@@ -2,7 +2,6 @@ using System.Globalization;
 using Client.Tests.DevServer.Game;
 using DevServer.Game;
 
-using ServerReply = Client.Tests.DevServer.Game.ServerReply;
 
 namespace Client.Tests.DevServer.Wars;
 
@@ -73,10 +72,10 @@ public sealed class TerritoryServerTests : IAsyncLifetime
         return (master, made[0], record[2]);
     }
 
-    private static Task<ServerReply> RegisterAsync(GameSession s, int area, string clan, string code) =>
+    private static Task<ParsedReply> RegisterAsync(GameSession s, int area, string clan, string code) =>
         s.SendAsync("regazitattack", ("AttackAzitIndex", Text(area)), ("ClanIndex", clan), ("ClanSecurityCode", code));
 
-    private static Task<ServerReply> StartAsync(GameSession s, int area, string clan, string count) =>
+    private static Task<ParsedReply> StartAsync(GameSession s, int area, string clan, string count) =>
         s.SendAsync("startazit", ("StageStartCnt", count), ("AttackAzitIndex", Text(area)), ("ClanIndex", clan));
 
     private static long Num(string text) => long.Parse(text, CultureInfo.InvariantCulture);

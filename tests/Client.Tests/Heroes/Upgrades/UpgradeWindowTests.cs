@@ -4,6 +4,7 @@ namespace Client.Tests.Heroes.Upgrades;
 using Client.Core;
 using Client.Data;
 using Client.Heroes;
+using Client.Ui;
 
 /// <summary>The six improvement windows on the shipped tables: who is a candidate, what the price labels and buttons say, and the replies.</summary>
 [Collection("Client")]
@@ -25,13 +26,13 @@ public sealed class UpgradeWindowTests : IDisposable
 
     private static void Open(HeroUpgradeWindow window, CharInvenData target)
     {
-        if (window is SellCharWindow sell)
+        if (window is IHeroWindow forHero)
         {
-            sell.OpenWindow();
+            forHero.OpenWindow(target);
         }
         else
         {
-            HeroWindowOpener.Open(window, target);
+            ((SellCharWindow)window).OpenWindow();
         }
     }
 

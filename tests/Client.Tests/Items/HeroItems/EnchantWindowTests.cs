@@ -11,11 +11,11 @@ using Client.Ui;
 [Collection("Client")]
 public sealed class EnchantWindowTests : IDisposable
 {
-    private readonly SummonScene _scene = new();
+    private readonly SignedInScene _scene = new(SignedInScene.Summoner);
 
     public EnchantWindowTests()
     {
-        _scene.LogIn();
+        _scene.SignIn();
         Hero = new CharInvenData { m_CharIndex = 1, m_UniqueIndex = 1, m_CurGrade = 3 };
         Main.m_CharacterManager!.AddInvenChar(Hero);
         _scene.Data.m_EnchantStoneController.SetValue(10_000);

@@ -9,9 +9,9 @@ using Client.Items;
 [Collection("Client")]
 public sealed class ExtractWindowTests : IDisposable
 {
-    private readonly SummonScene _scene = new();
+    private readonly SignedInScene _scene = new(SignedInScene.Summoner);
 
-    public ExtractWindowTests() => _scene.LogIn();
+    public ExtractWindowTests() => _scene.SignIn();
 
     private static ExtractRuneWindow Runes => Main.m_ExtractRuneWindow!;
 

@@ -10,11 +10,11 @@ using Client.Ui;
 [Collection("Client")]
 public sealed class RuneMakeWindowTests : IDisposable
 {
-    private readonly SummonScene _scene = new();
+    private readonly SignedInScene _scene = new(SignedInScene.Summoner);
 
     public RuneMakeWindowTests()
     {
-        _scene.LogIn();
+        _scene.SignIn();
         Window.OpenWindow();
         _scene.Client.Frames();
     }

@@ -10,7 +10,7 @@ public sealed class RuneSettingTests : IDisposable
     // The new account's runes: grade 1 at 0, grade 2 at 5, grade 3 at 10; its heroes have slots -1,-1,-2,-2,-2.
     private const int HighRune = 10;
 
-    private readonly HeroItemScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.RuneSetter);
 
     public RuneSettingTests() => _s.Runes.OpenWindow(_s.Hero);
 
@@ -93,7 +93,7 @@ public sealed class RuneSettingTests : IDisposable
         Assert.Equal(("3", "0"), (sent["RuneGrade"], sent["RemoveSlotIndex"]));
         Assert.Equal([-1, -1, -2, -2, -2], _s.Hero.m_RuneIndexes);
         Assert.Equal(1, Rune(HighRune).m_CurCnt);
-        Assert.Equal(HeroItemScene.StartJewels - 1_500, _s.Jewels);
+        Assert.Equal(SignedInScene.StartJewels - 1_500, _s.Jewels);
         Assert.Contains(_s.Notices, n => n.EndsWith(" " + Name(HighRune) + " is removed.", StringComparison.Ordinal));
     }
 
@@ -107,7 +107,7 @@ public sealed class RuneSettingTests : IDisposable
         Assert.Equal("4", Assert.Single(_s.Sent("runeslotunlock")).Map["UnlockSlotIndex"]);
         Assert.Equal([-1, -1, -2, -2, -1], _s.Hero.m_RuneIndexes);
         Assert.False(Slot(4).m_UnLockObj!.ActiveSelf);
-        Assert.Equal(HeroItemScene.StartJewels - 5_000, _s.Jewels);
+        Assert.Equal(SignedInScene.StartJewels - 5_000, _s.Jewels);
         Assert.Contains("The rune slot is unlocked.", _s.Notices);
     }
 

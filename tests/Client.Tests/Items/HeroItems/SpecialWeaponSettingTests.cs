@@ -11,7 +11,7 @@ public sealed class SpecialWeaponSettingTests : IDisposable
     private const int KnightWeapon = 0;
     private const int ArcherWeapon = 10;
 
-    private readonly HeroItemScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.RuneSetter);
 
     public void Dispose() => _s.Dispose();
 
@@ -24,7 +24,7 @@ public sealed class SpecialWeaponSettingTests : IDisposable
     [Fact]
     public void An_Archer_sees_its_own_class_first_without_unowned_weapons_and_no_main_button_on_other_classes()
     {
-        var archer = _s.Scene.Roster[2];
+        var archer = _s.Roster[2];
         _s.Weapons.OpenWindow(archer);
         _s.Client.Frames();
 
@@ -61,7 +61,7 @@ public sealed class SpecialWeaponSettingTests : IDisposable
         _s.Yes();
         Assert.Single(_s.Sent("removespecialweapon"));
         Assert.Equal((-1, 1), (_s.Hero.m_SpecialWeaponIndex, Weapon(KnightWeapon).m_CurCnt));
-        Assert.Equal(HeroItemScene.StartJewels - SpecialWeaponSettingWindow.RemovePrice, _s.Jewels);
+        Assert.Equal(SignedInScene.StartJewels - SpecialWeaponSettingWindow.RemovePrice, _s.Jewels);
         Assert.Equal(("", false), (Current.m_RuneNameLabel.Text, Current.m_BtnObj.ActiveSelf));
     }
 
@@ -114,7 +114,7 @@ public sealed class SpecialWeaponSettingTests : IDisposable
         Row(3).ClickCommonBtn();
         Assert.Contains("This hero already carries a special weapon.", _s.Notices);
         _s.Weapons.ClickSpecialWeaponSettingBtn(Weapon(3));
-        _s.Scene.Settle();
+        _s.Settle();
         Assert.Empty(_s.Sent("settingspecialweapon"));
     }
 }

@@ -11,18 +11,18 @@ using Client.Ui;
 [Collection("Client")]
 public sealed class PartyEntryTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly PartyScene _s;
+    private readonly SignedInScene _s;
 
     public PartyEntryTests(DevServerFixture server)
     {
-        _s = new PartyScene(server);
+        _s = new SignedInScene(server, SignedInScene.PartyPlayer);
         _s.Heroes.SetCharacter(0, _s.Heroes.m_CharInven[0], true);
         _s.Window.m_pSST = _s.StageOfArea(0);
         _s.Window.m_pWMT = _s.Tables.Find_WMT_Table(0);
         _s.Data.m_UserInfo.m_MyClanIndex = -1;
     }
 
-    public static TheoryData<string, StageType, Action<PartyScene>, string?, GameMessageType?, string?> Cases => new()
+    public static TheoryData<string, StageType, Action<SignedInScene>, string?, GameMessageType?, string?> Cases => new()
     {
         { "infinity, no attacks yet", StageType.InfinityDungeon, s => Jewels(s, 100), null, GameMessageType.EnterInfinityDungeon, "100 rubies" },
         { "infinity, two attacks", StageType.InfinityDungeon, s => { Jewels(s, 300); Main.m_InfinityDungeonWindow!.m_InfinityDungeonBossData.m_AttackCnt = 2; }, null, GameMessageType.EnterInfinityDungeon, "300 rubies" },
@@ -68,20 +68,20 @@ public sealed class PartyEntryTests : IClassFixture<DevServerFixture>, IDisposab
 
         _s.Window.ClickEnterStage();
 
-        Assert.Equal(["Your party has no heroes."], _s.Notices);
+        Assert.Equal(["Your party has no heroes."], _s.NoticesBesidesRating);
         Assert.Empty(_s.Boxes);
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Each_kind_refuses_asks_or_hands_over(string why, StageType kind, Action<PartyScene> given, string? notice, GameMessageType? question, string? questionText)
+    public void Each_kind_refuses_asks_or_hands_over(string why, StageType kind, Action<SignedInScene> given, string? notice, GameMessageType? question, string? questionText)
     {
         given(_s);
         _s.Window.m_StageType = kind;
 
         _s.Window.ClickEnterStage();
 
-        Assert.True((notice is null ? [] : new[] { notice }).SequenceEqual(_s.Notices), why + ": " + string.Join(" / ", _s.Notices));
+        Assert.True((notice is null ? [] : new[] { notice }).SequenceEqual(_s.NoticesBesidesRating), why + ": " + string.Join(" / ", _s.NoticesBesidesRating));
         if (question is null)
         {
             Assert.Empty(_s.Boxes);
@@ -93,7 +93,7 @@ public sealed class PartyEntryTests : IClassFixture<DevServerFixture>, IDisposab
         Assert.Contains(questionText!, box.exp, StringComparison.Ordinal);
     }
 
-    private static void Jewels(PartyScene s, long value) => s.Data.m_JewelController.m_iValue = value;
+    private static void Jewels(SignedInScene s, long value) => s.Data.m_JewelController.m_iValue = value;
 
     private static NewPVPCharSlot Seat(string userId) => new() { m_UserData = new FriendData { m_UserID = userId } };
 }

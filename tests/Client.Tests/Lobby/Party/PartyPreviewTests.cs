@@ -11,11 +11,11 @@ using Client.Stage;
 [Collection("Client")]
 public sealed class PartyPreviewTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly PartyScene _s;
+    private readonly SignedInScene _s;
 
     public PartyPreviewTests(DevServerFixture server)
     {
-        _s = new PartyScene(server);
+        _s = new SignedInScene(server, SignedInScene.PartyPlayer);
         var group = new MonsterGroupTable { m_iIndex = 9901 };
         group.m_MonsterLines.Add(new MGTLine { m_MonsterIndexes = [1001, 1001, 1002] });
         group.m_MonsterLines.Add(new MGTLine { m_MonsterIndexes = [1003, 1002, 1004, 1005] });

@@ -12,12 +12,12 @@ using Client.Ui;
 [Collection("Client")]
 public sealed class PartyRequestTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly PartyScene _s;
+    private readonly SignedInScene _s;
     private readonly WorldMapTable _area;
 
     public PartyRequestTests(DevServerFixture server)
     {
-        _s = new PartyScene(server);
+        _s = new SignedInScene(server, SignedInScene.PartyPlayer);
         _s.Heroes.SetCharacter(0, _s.Heroes.m_CharInven[0], true);
         _area = _s.Tables.Find_WMT_Table(2)!;
         Main.m_Stage!.m_isEliteDungeon = true;
@@ -40,7 +40,7 @@ public sealed class PartyRequestTests : IClassFixture<DevServerFixture>, IDispos
 
         _area.m_TodayEliteDungeonResetCnt = 5;
         _s.Window.ClickEliteResetBtn();
-        Assert.Equal(["하루 5회 제한입니다."], _s.Notices);
+        Assert.Equal(["하루 5회 제한입니다."], _s.NoticesBesidesRating);
         Assert.Single(_s.Boxes);
     }
 
@@ -59,9 +59,9 @@ public sealed class PartyRequestTests : IClassFixture<DevServerFixture>, IDispos
         Main.m_MessageBoxManager!.ClickYes();
         _s.Client.Until(() => _area.m_TodayEliteDungeonResetCnt == 1, 5, "the reset reply");
 
-        Assert.Equal("2", Assert.Single(_s.Sent("resetelitedungeon"))["WMTIndex"]);
+        Assert.Equal("2", Assert.Single(_s.SentMaps("resetelitedungeon"))["WMTIndex"]);
         Assert.Equal(0, _area.m_TodayEliteDungeonEnterCnt);
-        Assert.Equal(["The elite dungeon has been reset."], _s.Notices);
+        Assert.Equal(["The elite dungeon has been reset."], _s.NoticesBesidesRating);
         Assert.True(_s.Client.IsVisible(14525));
         Assert.Equal("Start (0/10)", _s.Client.Label(14531));
         Assert.Equal(serverJewels - 1000, _s.Data.m_JewelController.m_iValue);
@@ -74,8 +74,8 @@ public sealed class PartyRequestTests : IClassFixture<DevServerFixture>, IDispos
         var reset = _s.Client.Engine.Scene.Find("Main")!.GetComponent<Main>()!.StartRoutine(_s.Window.REQ_resetelitedungeon());
         _s.Client.Until(() => busy!.IsDone && reset!.IsDone, 5, "both routines end");
 
-        Assert.Empty(_s.Sent("resetelitedungeon"));
-        Assert.Empty(_s.Notices);
+        Assert.Empty(_s.SentMaps("resetelitedungeon"));
+        Assert.Empty(_s.NoticesBesidesRating);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class PartyRequestTests : IClassFixture<DevServerFixture>, IDispos
         Assert.Equal(party, _s.Heroes.GetCurSelectedCharString());
         Assert.Equal(deck, _s.Heroes.GetCurDeckString());
         Assert.Equal(0, _area.m_TodayEliteDungeonResetCnt);
-        Assert.Equal(notices.Concat(notices).Concat(notices), _s.Notices);
+        Assert.Equal(notices.Concat(notices).Concat(notices), _s.NoticesBesidesRating);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class PartyRequestTests : IClassFixture<DevServerFixture>, IDispos
     {
         foreach (var command in (string[])["changeselectedchar", "setselectedchar", "resetelitedungeon"])
         {
-            Assert.Null(ReplyDispatcher.Default.WhyNotHandled(CommandCatalogue.Find(RequestLayer.Main, command)!));
+            Assert.NotNull(ReplyHandlers.All.Find(RequestLayer.Main, command));
         }
     }
 }

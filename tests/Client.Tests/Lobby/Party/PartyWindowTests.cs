@@ -12,9 +12,9 @@ using Client.Stage;
 [Collection("Client")]
 public sealed class PartyWindowTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly PartyScene _s;
+    private readonly SignedInScene _s;
 
-    public PartyWindowTests(DevServerFixture server) => _s = new PartyScene(server);
+    public PartyWindowTests(DevServerFixture server) => _s = new SignedInScene(server, SignedInScene.PartyPlayer);
 
     private DeckWindowManager W => _s.Window;
 
@@ -36,7 +36,7 @@ public sealed class PartyWindowTests : IClassFixture<DevServerFixture>, IDisposa
         Assert.Equal(43, Heroes.m_CurSelectedDeckIndex);
         Assert.Equal("3,-1,1,-1", Heroes.GetCurSelectedCharString());
         Assert.Equal(2, _s.Data.iSelectedPetIndex);
-        var report = Assert.Single(_s.Sent("setselectedchar"));
+        var report = Assert.Single(_s.SentMaps("setselectedchar"));
         Assert.Equal("3,-1,1,-1", report["ChangeSelectedCharString"]);
         Assert.Equal("2", report["iSelectedPetIndex"]);
         Assert.Equal(1, W.m_iEmptySlotIndex);
@@ -81,7 +81,7 @@ public sealed class PartyWindowTests : IClassFixture<DevServerFixture>, IDisposa
         W.ClickInvenChar(copy.m_UniqueIndex);
 
         Assert.Equal("1,-1,-1,-1", Heroes.GetCurSelectedCharString());
-        Assert.Equal(["That hero is already in the party."], _s.Notices);
+        Assert.Equal(["That hero is already in the party."], _s.NoticesBesidesRating);
         Assert.True(W.m_isChangeData);
 
         _s.SetDeck(4, [1, 50, -1, -1]);
@@ -99,7 +99,7 @@ public sealed class PartyWindowTests : IClassFixture<DevServerFixture>, IDisposa
         _s.Client.Touch(14502);
         _s.Client.Frames(3);
 
-        var save = Assert.Single(_s.Sent("changeselectedchar"));
+        var save = Assert.Single(_s.SentMaps("changeselectedchar"));
         var json = System.Text.Json.JsonDocument.Parse(Assert.Single(_s.Server.Requests.Of(ServerLayer.Main, "changeselectedchar")).Json);
         Assert.Equal(
             ["select", "UserID", "ChangeSelectedCharString", "Deck", "PetDeck", "CurSelectedDeckIndex", "CurBattleRating", "iSelectedPetIndex", "UserIDLoginKey", "LoginKey"],
@@ -124,7 +124,7 @@ public sealed class PartyWindowTests : IClassFixture<DevServerFixture>, IDisposa
         W.CloseWindow();
         _s.Client.Frames(3);
 
-        Assert.Empty(_s.Sent("changeselectedchar"));
+        Assert.Empty(_s.SentMaps("changeselectedchar"));
         Assert.True(File.Exists(file));
     }
 
@@ -138,7 +138,7 @@ public sealed class PartyWindowTests : IClassFixture<DevServerFixture>, IDisposa
 
         W.CloseWindow();
         _s.Client.Frames(3);
-        Assert.Equal([string.Empty], _s.Notices);
+        Assert.Equal([string.Empty], _s.NoticesBesidesRating);
         Assert.False(W.m_isChangeData);
 
         _s.Open(StageType.TestTower);
@@ -146,7 +146,7 @@ public sealed class PartyWindowTests : IClassFixture<DevServerFixture>, IDisposa
         W.CloseWindow();
         _s.Client.Frames(3);
 
-        var saves = _s.Sent("changeselectedchar");
+        var saves = _s.SentMaps("changeselectedchar");
         Assert.Equal(2, saves.Count);
         var deck = saves[1]["Deck"]!.Split(',');
         Assert.Equal(480, deck.Length);
@@ -192,7 +192,7 @@ public sealed class PartyWindowTests : IClassFixture<DevServerFixture>, IDisposa
 
         _s.Data.m_MedalController.m_iValue = 2;
         Main.m_RubyDungeonResultWindow!.ClickRetryBtn();
-        Assert.Equal([FixedTexts.NotEnoughMedals], _s.Notices);
+        Assert.Equal([FixedTexts.NotEnoughMedals], _s.NoticesBesidesRating);
     }
 
     [Fact]

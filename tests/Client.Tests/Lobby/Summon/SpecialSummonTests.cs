@@ -7,11 +7,11 @@ using Client.Lobby;
 [Collection("Client")]
 public sealed class SpecialSummonTests : IDisposable
 {
-    private readonly SummonScene _scene = new();
+    private readonly SignedInScene _scene = new(SignedInScene.Summoner);
 
     public SpecialSummonTests()
     {
-        _scene.LogIn();
+        _scene.SignIn();
         Special.OpenWindow();
         _scene.Client.Seconds(0.5);
     }
@@ -137,5 +137,5 @@ public sealed class SpecialSummonTests : IDisposable
     private const int SummonRatesGauge = 5;
 
     private void Summoned(int unique, int grade) =>
-        Assert.Equal("1", _scene.Manager.RES_InstantSummon("1", $"x`1`{unique}`{grade}`100`5,2,0,0,0`900`0&"));
+        Assert.Equal("1", _scene.Summons.RES_InstantSummon("1", $"x`1`{unique}`{grade}`100`5,2,0,0,0`900`0&"));
 }

@@ -8,7 +8,7 @@ using Client.Lobby;
 [Collection("Client")]
 public sealed class SummonWindowTests : IDisposable
 {
-    private readonly SummonScene _scene = new();
+    private readonly SignedInScene _scene = new(SignedInScene.Summoner);
 
     public void Dispose() => _scene.Dispose();
 
@@ -50,7 +50,7 @@ public sealed class SummonWindowTests : IDisposable
     [InlineData(3725, 0, "01:02:05", "18630000", false)]
     public void The_waiting_window_shows_the_time_left_and_enables_the_skip_only_for_enough_gold(int left, long gold, string time, string price, bool enabled)
     {
-        _scene.Manager.m_LeftSummonTime = left;
+        _scene.Summons.m_LeftSummonTime = left;
         _scene.Data.m_GoldController.SetValue(gold);
         Main.m_SummoningWindowManager!.OpenWindow();
         _scene.Client.Frames();

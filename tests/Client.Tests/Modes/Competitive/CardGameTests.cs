@@ -63,6 +63,25 @@ public sealed class CardGameTests(DevServerFixture server) : IClassFixture<DevSe
     }
 
     [Fact]
+    public void A_pick_made_while_the_layer_is_busy_goes_out_once_the_layer_frees()
+    {
+        using var s = Scene(1000);
+        var game = Main.m_CardGameWindow!;
+        game.OpenWindow();
+        game.m_BattingGoldInput!.Text = "500";
+        s.Answer("trycardgame", "1", "x`0`500`500`&");
+        var layer = Main.m_PHPServerLayer!;
+        layer.m_isSending = true;
+        game.m_CardGameCard[1]!.ClickBtn();
+        s.Client.Seconds(1);
+        Assert.Empty(s.Sent("trycardgame"));
+
+        layer.m_isSending = false;
+        s.Client.Until(() => Main.m_UserData!.m_GoldController.GetValue() == 500, 5);
+        Assert.Equal("1", s.Sent("trycardgame").Single().Map["BattingNum"]);
+    }
+
+    [Fact]
     public void A_reply_with_a_bad_row_turns_nothing_and_picks_stay_forbidden()
     {
         using var s = Scene(1000);

@@ -163,6 +163,27 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
     }
 
     [Fact]
+    public void An_enter_before_the_enemy_s_party_says_so_and_after_a_refused_fetch_asks_again()
+    {
+        using var s = Opened();
+        Apply(Info(10, "0,0,0,0,0", 7, rows: ["e0`Ann`0``12345`0`1`0"]));
+        s.Answer("getlogbridgeenemycharinfo", "0", string.Empty);
+        AttackSlot(s, 0);
+        s.Client.Until(() => s.Notices.Contains(string.Empty), 10, "the refusal's notice");
+        Assert.False(Manager.m_isEnemyReady);
+
+        s.Answer("getlogbridgeenemycharinfo", "1", EnemyParty("7,-1,9,-1", [(1, 7), (3, 9)]));
+        Manager.OpenLogBridgeStage();
+        Assert.Contains(FixedTexts.LogBridgeEnemyNotArrived, s.Notices);
+        Assert.NotEqual(StageType.LogBridge, s.Room.m_StageType);
+        s.Client.Until(() => Manager.m_isEnemyReady, 10, "the enemy's party asked again");
+        Assert.Equal(2, s.Sent("getlogbridgeenemycharinfo").Count);
+
+        Manager.OpenLogBridgeStage();
+        Assert.Equal(StageType.LogBridge, s.Room.m_StageType);
+    }
+
+    [Fact]
     public void A_lost_attack_keeps_the_start_s_attacks_counts_6_and_8_and_the_result_shows_rank_0_as_0()
     {
         using var s = Opened();
@@ -236,7 +257,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
 
         Assert.Equal(before, Snapshot());
         Assert.False(Main.m_LogbridgeResultWindow!.m_isVisible);
-        Assert.DoesNotContain(CommandCatalogue.Pending, e => e.Command == command);
+        Assert.NotNull(ReplyHandlers.All.Find(RequestLayer.Main, command));
     }
 
     private static readonly Dictionary<string, Func<string, string>> Handlers = new()

@@ -37,6 +37,25 @@ public sealed class PasswordChestTests(DevServerFixture server) : IClassFixture<
     }
 
     [Fact]
+    public void A_start_pressed_twice_while_the_layer_is_busy_goes_out_once_when_the_layer_frees()
+    {
+        using var s = Scene(chests: 1);
+        Main.m_PasswordChestWindowManager!.OpenWindow();
+        s.Answer("startpasswordchest", "1", "x`0`3`3`&");
+        var layer = Main.m_PHPServerLayer!;
+        s.Client.Until(() => !layer.isSending(), 5, "the layer is free");
+        layer.m_isSending = true;
+        s.Client.Touch(4308);
+        s.Client.Touch(4308);
+        s.Client.Seconds(1);
+        Assert.Empty(s.Sent("startpasswordchest"));
+
+        layer.m_isSending = false;
+        s.Client.Until(() => Main.m_PWChestPlayWindow!.m_isVisible, 5);
+        Assert.Single(s.Sent("startpasswordchest"));
+    }
+
+    [Fact]
     public void Without_a_chest_nothing_is_sent_and_a_running_game_opens_first()
     {
         using var s = Scene(chests: 0);

@@ -12,7 +12,7 @@ public sealed class BossReportReplyTests
     [InlineData(StageType.WorldBoss)]
     public void The_shared_hit_points_only_lower_the_boss_and_every_fourth_flag_shows_171(StageType kind)
     {
-        using var f = new Client.Tests.Battle.BattleField(kind);
+        using var f = new Client.Tests.Battle.UnitScene(kind);
         var boss = f.Add(1101, false, endLine: true);
         boss.m_CharStateValue.m_CurHP = 800;
         Func<string, string?> reply = kind == StageType.GuildBoss

@@ -85,7 +85,6 @@ public sealed class DayDungeonTests(DevServerFixture server) : IClassFixture<Dev
     public void The_day_dungeon_and_sweep_words_and_the_chat_ban_have_their_handlers()
     {
         string[] words = ["startdaydungeon", "daydungeonclear", "startsotang", "banchat"];
-        Assert.DoesNotContain(Client.Net.CommandCatalogue.Pending, e => e.Layer == Client.Net.RequestLayer.Main && words.Contains(e.Command));
-        Assert.Equal(words.Length, Client.Net.CommandCatalogue.Handled.Count(e => e.Layer == Client.Net.RequestLayer.Main && words.Contains(e.Command)));
+        Assert.Equal(words.Length, Client.Net.ReplyHandlers.All.Handled.Count(e => e.Layer == Client.Net.RequestLayer.Main && words.Contains(e.Command)));
     }
 }

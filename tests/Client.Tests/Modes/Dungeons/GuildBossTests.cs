@@ -99,8 +99,13 @@ public sealed class GuildBossTests : IDisposable
     public void The_start_keeps_the_tries_medals_and_boss_hit_points_and_a_bad_row_keeps_nothing()
     {
         var user = Main.m_UserData!;
-        Assert.ThrowsAny<FormatException>(() => Window.RES_startguildboss("1", "u`5`2`lots`7&"));
-        Assert.Equal((0, 0L), (user.m_UserInfo.m_StageStartCnt, user.m_MedalController.GetValue()));
+        user.m_iLeftGuildBossAttackCnt = 3;
+        foreach (var damaged in new[] { "u`5`2`lots`7&", "u`five`2`9000`7&", "u`5`2`9000`many&", "u`5`2`9000`7&u`x`1`9000`6&" })
+        {
+            Assert.ThrowsAny<FormatException>(() => Window.RES_startguildboss("1", damaged));
+            Assert.Equal((0, 3, 0L), (user.m_UserInfo.m_StageStartCnt, user.m_iLeftGuildBossAttackCnt, user.m_MedalController.GetValue()));
+            Assert.NotEqual(StageType.GuildBoss, Main.m_Stage!.m_StageType);
+        }
 
         Window.RES_startguildboss("1", "u`5`2`9000`7&");
         Assert.Equal((5, 2, 7L), (user.m_UserInfo.m_StageStartCnt, user.m_iLeftGuildBossAttackCnt, user.m_MedalController.GetValue()));

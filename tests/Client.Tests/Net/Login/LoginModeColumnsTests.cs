@@ -7,9 +7,9 @@ namespace Client.Tests.Net.Login;
 [Collection("Client")]
 public sealed class LoginModeColumnsTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly LoginScene _scene;
+    private readonly SignedInScene _scene;
 
-    public LoginModeColumnsTests(DevServerFixture server) => _scene = new LoginScene(server);
+    public LoginModeColumnsTests(DevServerFixture server) => _scene = new SignedInScene(server, SignedInScene.BeforeLogin);
 
     public void Dispose() => _scene.Dispose();
 
@@ -18,7 +18,7 @@ public sealed class LoginModeColumnsTests : IClassFixture<DevServerFixture>, IDi
     {
         var clock = (ManualClock)_scene.Engine.Clock;
         clock.Advance(42);
-        var row = LoginRow.Text(
+        var row = SampleLoginRow.Text(
             (2, "17"), (3, "Knights"), (4, "2025-03-01"), (8, "1"),
             (55, "10,20,30"), (59, "4"), (60, "2"), (61, "5"), (62, "x^1,2,3,4,1,1,0,0^5,6,7,8,0,0,0,0"),
             (64, "3"), (65, "125"), (69, "60"), (70, "30"), (71, "2"), (72, "75"), (77, "1700"));

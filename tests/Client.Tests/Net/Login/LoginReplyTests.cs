@@ -14,25 +14,25 @@ using Client.Ui;
 [Collection("Client")]
 public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly LoginScene _scene;
+    private readonly SignedInScene _scene;
 
-    public LoginReplyTests(DevServerFixture server) => _scene = new LoginScene(server);
+    public LoginReplyTests(DevServerFixture server) => _scene = new SignedInScene(server, SignedInScene.BeforeLogin);
 
     // Each case: what is wrong, the payload, and the log text that tells it.
     public static TheoryData<string, string, string> BadReplies => new()
     {
-        { "short row", string.Join('`', LoginRow.Columns()[..117]) + "&", "has 117 columns" },
-        { "int column not a number", LoginRow.Text((15, "lots")), "column 15 is not an integer" },
-        { "long column out of range", LoginRow.Text((16, "99999999999999999999")), "column 16 is not a 64-bit integer" },
-        { "float column not a number", LoginRow.Text((93, "1.5.2")), "column 93 is not a finite" },
-        { "float column NaN", LoginRow.Text((93, "NaN")), "column 93 is not a finite" },
-        { "float column infinite", LoginRow.Text((29, "Infinity")), "column 29 is not a finite" },
-        { "float column too large", LoginRow.Text((94, "1e39")), "column 94 is not a finite" },
-        { "double column too large", LoginRow.Text((5, "1e309")), "column 5 is not a finite" },
-        { "server clock NaN", LoginRow.Text((44, "NaN")), "column 44 is not a finite" },
-        { "date column not a date", LoginRow.Text((75, "someday")), "column 75 is not a date" },
-        { "deck entry not a number", LoginRow.Text((109, "3,x,5")), "Login reply refused" },
-        { "second row short", LoginRow.Text((15, "500")) + "a`b`c&", "row 1 has 3 columns" },
+        { "short row", string.Join('`', SampleLoginRow.Columns()[..117]) + "&", "has 117 columns" },
+        { "int column not a number", SampleLoginRow.Text((15, "lots")), "column 15 is not an integer" },
+        { "long column out of range", SampleLoginRow.Text((16, "99999999999999999999")), "column 16 is not a 64-bit integer" },
+        { "float column not a number", SampleLoginRow.Text((93, "1.5.2")), "column 93 is not a finite" },
+        { "float column NaN", SampleLoginRow.Text((93, "NaN")), "column 93 is not a finite" },
+        { "float column infinite", SampleLoginRow.Text((29, "Infinity")), "column 29 is not a finite" },
+        { "float column too large", SampleLoginRow.Text((94, "1e39")), "column 94 is not a finite" },
+        { "double column too large", SampleLoginRow.Text((5, "1e309")), "column 5 is not a finite" },
+        { "server clock NaN", SampleLoginRow.Text((44, "NaN")), "column 44 is not a finite" },
+        { "date column not a date", SampleLoginRow.Text((75, "someday")), "column 75 is not a date" },
+        { "deck entry not a number", SampleLoginRow.Text((109, "3,x,5")), "Login reply refused" },
+        { "second row short", SampleLoginRow.Text((15, "500")) + "a`b`c&", "row 1 has 3 columns" },
         { "no row", string.Empty, "Login reply refused" },
         { "garbage", "<html>not a reply</html>", "could not be decrypted" },
     };
@@ -66,7 +66,9 @@ public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposab
 
         var heroes = Main.m_CharacterManager!;
         Assert.Equal(480, heroes.m_CurDeckCharUniqueIndex20!.Length);
-        Assert.All(heroes.m_CurDeckCharUniqueIndex20, e => Assert.Equal(-1, e));
+        // Only the inn's first preset (deck 20) holds the party a new account starts with.
+        Assert.Equal(data.m_CurSelectedCharServerData, string.Join(',', heroes.m_CurDeckCharUniqueIndex20[80..84]));
+        Assert.All(heroes.m_CurDeckCharUniqueIndex20.Where((_, i) => i is < 80 or >= 84), e => Assert.Equal(-1, e));
         Assert.Equal(120, heroes.m_CurDeckPetIndex!.Length);
         Assert.Equal(30, Main.m_FriendManager!.m_ServerFriendMaxCnt);
         Assert.Equal(1000, Main.m_RefiningWindow!.m_ServerRefinePrice);
@@ -115,7 +117,7 @@ public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposab
     [InlineData("2")]
     public void A_refused_login_writes_nothing_and_returns_its_code(string code)
     {
-        _scene.Answer("login", code, LoginRow.Text((15, "900")));
+        _scene.Answer("login", code, SampleLoginRow.Text((15, "900")));
 
         Assert.Equal(code, _scene.LogIn());
         Assert.Equal((0L, (string?)null), (_scene.Data.m_JewelController.GetValue(), _scene.Data.m_UserInfo.m_ID));
@@ -125,8 +127,8 @@ public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposab
     [Fact]
     public void Every_row_is_written_in_turn_and_the_last_one_stays()
     {
-        var first = LoginRow.Text((0, "first"), (13, "138"), (15, "100000"), (109, "5,,7"));
-        var second = LoginRow.Text((0, "second"), (13, "559"), (15, "99999"), (110, "3"), (117, "1,0,1"));
+        var first = SampleLoginRow.Text((0, "first"), (13, "138"), (15, "100000"), (109, "5,,7"));
+        var second = SampleLoginRow.Text((0, "second"), (13, "559"), (15, "99999"), (110, "3"), (117, "1,0,1"));
 
         Assert.Equal("1", _scene.MainLayer.RES_Login("1", first + second));
 
@@ -151,7 +153,7 @@ public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposab
         services.SignIn(null);
         _scene.Client.Frames(2);
 
-        _scene.MainLayer.RES_Login("1", LoginRow.Text((15, LoginRow.Num(jewels)), (13, LoginRow.Num(stage)), (48, "2400")));
+        _scene.MainLayer.RES_Login("1", SampleLoginRow.Text((15, SampleLoginRow.Num(jewels)), (13, SampleLoginRow.Num(stage)), (48, "2400")));
         _scene.Client.Frames(2);
 
         Assert.Equal(achievements, _scene.Engine.Devices.Count(GameServices.Service, "achievement"));
@@ -195,7 +197,7 @@ public sealed class LoginReplyTests : IClassFixture<DevServerFixture>, IDisposab
     public void Column_107_is_the_event_code_state_and_111_the_gift_gauge_switch(string eventState, string giftSwitch, bool eventButton, bool gaugeOn)
     {
         var lobby = Main.m_LobbyWindowManager!;
-        Assert.Equal("1", _scene.MainLayer.RES_Login("1", LoginRow.Text((107, eventState), (111, giftSwitch))));
+        Assert.Equal("1", _scene.MainLayer.RES_Login("1", SampleLoginRow.Text((107, eventState), (111, giftSwitch))));
 
         Assert.Equal(int.Parse(eventState, System.Globalization.CultureInfo.InvariantCulture), _scene.Data.m_FaceBookRubyEventState);
         Assert.Equal((eventButton, gaugeOn), (lobby.m_FaceBookRubyEventBtn!.ActiveSelf, lobby.m_GiftGaugeOnOffToggle!.Value));

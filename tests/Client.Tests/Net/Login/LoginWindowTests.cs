@@ -12,9 +12,9 @@ using Client.Ui;
 [Collection("Client")]
 public sealed class LoginWindowTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly LoginScene _scene;
+    private readonly SignedInScene _scene;
 
-    public LoginWindowTests(DevServerFixture server) => _scene = new LoginScene(server);
+    public LoginWindowTests(DevServerFixture server) => _scene = new SignedInScene(server, SignedInScene.BeforeLogin);
 
     private GameServices Services => _scene.Engine.Devices.GameServices;
 
@@ -135,6 +135,6 @@ public sealed class LoginWindowTests : IClassFixture<DevServerFixture>, IDisposa
         Assert.DoesNotContain(_scene.Client.Log.Messages, m => m.Contains("typed-id", StringComparison.Ordinal));
     }
 
-    private static Lobby LobbyOf(LoginScene scene) =>
+    private static Lobby LobbyOf(SignedInScene scene) =>
         Main.m_Lobby ??= scene.Engine.Scene.Find("Main")!.AddComponent<Lobby>();
 }

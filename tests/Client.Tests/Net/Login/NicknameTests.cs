@@ -12,11 +12,11 @@ using Client.Ui;
 [Collection("Client")]
 public sealed class NicknameTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly LoginScene _scene;
+    private readonly SignedInScene _scene;
 
     public NicknameTests(DevServerFixture server)
     {
-        _scene = new LoginScene(server);
+        _scene = new SignedInScene(server, SignedInScene.BeforeLogin);
         Assert.Equal("1", _scene.LogIn());
     }
 

@@ -10,7 +10,7 @@ using Client.Core;
 [Collection("Client")]
 public sealed class CommentBoardTests : IDisposable
 {
-    private readonly BoardScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.BoardPoster);
 
     private CharNoticeWindow Board => _s.Comments;
 
@@ -26,11 +26,11 @@ public sealed class CommentBoardTests : IDisposable
         var weaponLevel0 = tables.Find_NextEnchat_SWT_Table(weapon.m_iCategory, 0)!;
 
         Board.OpenWindow(rune);
-        _s.Settle();
+        _s.SettleLayers();
         Board.OpenWindow(weapon);
-        _s.Settle();
+        _s.SettleLayers();
         Board.OpenWindow(new RuneTable { m_iIndex = 9999, RuneEffects = 77, RuneGrade = 1, iEnchant = 2 });
-        _s.Settle();
+        _s.SettleLayers();
 
         Assert.Equal(
             [("1", runeLevel0.m_iIndex.ToString(CultureInfo.InvariantCulture)), ("2", weaponLevel0.m_iIndex.ToString(CultureInfo.InvariantCulture))],
@@ -45,13 +45,13 @@ public sealed class CommentBoardTests : IDisposable
         _s.AnswerFiveWin("getcharnotice", m =>
         {
             var from = int.Parse(m["LineCnt"]!, CultureInfo.InvariantCulture);
-            return ("1", (from > 0 ? BoardScene.Row(from) : "") + BoardScene.Row(from + 1) + BoardScene.Row(from + 2));
+            return ("1", (from > 0 ? SignedInScene.Row(from) : "") + SignedInScene.Row(from + 1) + SignedInScene.Row(from + 2));
         });
 
         Board.OpenWindow(new CharInvenData { m_CharIndex = 1 });
         Board.ClickLoadMoreBtn();
         Board.ClickLoadMoreBtn();
-        _s.Settle();
+        _s.SettleLayers();
 
         Assert.Equal(["0", "2", "4"], _s.SentFiveWin("getcharnotice").Select(m => m["LineCnt"]));
         Assert.Equal([1, 2, 3, 4, 5, 6], Board.m_CharNoticeDataList.Select(n => n.m_ID));
@@ -69,7 +69,7 @@ public sealed class CommentBoardTests : IDisposable
         Board.OpenWindow(new CharInvenData { m_CharIndex = 1 });
         Board.RES_getcharnotice("1", string.Join('`', 77, "[b]Max", 15200, 0, "[ff0000]red", 12345, 0) + "&");
 
-        var line = BoardScene.Lines<CharNoticeLine>(Board).Single(l => l.m_pCharNoticeData!.m_ID == 77);
+        var line = SignedInScene.Lines<CharNoticeLine>(Board).Single(l => l.m_pCharNoticeData!.m_ID == 77);
         Assert.Equal(
             ("[b]Max", "BR. 15.2K", "[ff0000]red", "12,345"),
             (line.m_UserNickNameLabel!.PlainText, line.m_BattleRatingLabel!.PlainText, line.m_MessageLabel!.PlainText, line.m_LikePointLabel!.PlainText));
@@ -89,7 +89,7 @@ public sealed class CommentBoardTests : IDisposable
     public void Posting_needs_text_without_bad_words_and_500000_experience_and_a_refused_submit_has_emptied_the_list(long exp, string text, int? notice, bool sent)
     {
         Board.OpenWindow(new CharInvenData { m_CharIndex = 1 });
-        _s.Settle();
+        _s.SettleLayers();
         var held = Board.m_CharNoticeDataList.Count;
         Assert.True(held > 0);
         Main.m_UserData!.m_UserInfo.m_Exp = exp;
@@ -103,7 +103,7 @@ public sealed class CommentBoardTests : IDisposable
         }
 
         Board.m_NoticeInput.Submit();
-        _s.Settle();
+        _s.SettleLayers();
 
         Assert.Equal(sent, _s.SentFiveWin("addcharnotice").Count == 1);
         if (notice is { } n)
@@ -122,10 +122,10 @@ public sealed class CommentBoardTests : IDisposable
     {
         Main.m_UserData!.m_UserInfo.m_BattleRating = 1234;
         Board.OpenWindow(new CharInvenData { m_CharIndex = 1 });
-        _s.Settle();
+        _s.SettleLayers();
         Board.m_NoticeInput!.Text = "Great hero";
         Board.m_NoticeInput.Submit();
-        _s.Settle();
+        _s.SettleLayers();
 
         var post = Assert.Single(_s.SentFiveWin("addcharnotice"));
         Assert.Equal(("Poster", "1234", "Great hero", "1"), (post["UserNickName"], post["BattleRating"], post["Message"], post["CharIndex"]));
@@ -139,14 +139,14 @@ public sealed class CommentBoardTests : IDisposable
     public void A_like_updates_its_row_only_and_a_second_like_of_the_same_post_changes_nothing()
     {
         Board.OpenWindow(new CharInvenData { m_CharIndex = 1 });
-        _s.Settle();
-        var lines = BoardScene.Lines<CharNoticeLine>(Board);
+        _s.SettleLayers();
+        var lines = SignedInScene.Lines<CharNoticeLine>(Board);
         var before = lines.Select(l => l.m_LikePointLabel!.PlainText).ToList();
 
         lines[1].ClickLikeBtn();
-        _s.Settle();
+        _s.SettleLayers();
         lines[1].ClickLikeBtn();
-        _s.Settle();
+        _s.SettleLayers();
 
         var after = lines.Select(l => l.m_LikePointLabel!.PlainText).ToList();
         Assert.Equal(before.Where((_, i) => i != 1), after.Where((_, i) => i != 1));
@@ -158,7 +158,7 @@ public sealed class CommentBoardTests : IDisposable
         var liked = lines[1].m_pCharNoticeData!.m_ID.ToString(CultureInfo.InvariantCulture);
         Board.StartRoutine("REQ_charnoticerecom");
         Board.StartRoutine("REQ_addcharnotice", "By name");
-        _s.Settle();
+        _s.SettleLayers();
         Assert.Equal(liked, _s.SentFiveWin("charnoticerecom")[^1]["NoticeID"]);
         Assert.Equal("By name", Assert.Single(_s.SentFiveWin("addcharnotice"))["Message"]);
     }
@@ -172,9 +172,9 @@ public sealed class CommentBoardTests : IDisposable
         Board.OpenWindow(new CharInvenData { m_CharIndex = 1 });
 
         Assert.Equal(NoticeBoardWindow.RelayoutDelay, Board.m_UpdateInvenLefeTime);
-        _s.Settle();
+        _s.SettleLayers();
         Assert.Equal(["0", "1", "1"], _s.SentFiveWin("getcharnotice").Select(m => m["SortType"]));
-        _s.Scene.Client.Seconds(0.3);
+        _s.Client.Seconds(0.3);
         Assert.True(Board.m_UpdateInvenLefeTime > 1e8f);
     }
 }

@@ -7,7 +7,7 @@ using Client.Social.Boards;
 [Collection("Client")]
 public sealed class DeckBoardTests : IDisposable
 {
-    private readonly BoardScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.BoardPoster);
 
     public void Dispose() => _s.Dispose();
 
@@ -18,7 +18,7 @@ public sealed class DeckBoardTests : IDisposable
     [Fact]
     public void A_party_in_slots_0_and_2_posts_minus_one_between_and_two_records_and_its_row_shows_cells_0_and_2()
     {
-        _s.Scene.FillRoster(Party.m_CharInven.Count + 2);
+        _s.FillRoster(Party.m_CharInven.Count + 2);
         var heroes = Party.m_CharInven.TakeLast(2).ToList();
         for (var slot = 0; slot < 4; slot++)
         {
@@ -28,7 +28,7 @@ public sealed class DeckBoardTests : IDisposable
         Popup.OpenWindow();
         Popup.m_NoticeInput!.Text = "My party";
         Popup.ClickSendBtn();
-        _s.Settle();
+        _s.SettleLayers();
 
         var post = Assert.Single(_s.SentFiveWin("adddecknotice"));
         Assert.Equal(heroes[0].m_UniqueIndex + ",-1," + heroes[1].m_UniqueIndex + ",-1", post["CurSelectedChar"]);
@@ -38,7 +38,7 @@ public sealed class DeckBoardTests : IDisposable
 
         _s.Decks.OpenWindow();
         _s.Decks.RES_getdecknotice("1", DeckRow(9, post["CurSelectedChar"]!, post["Char4Infos"]!));
-        var line = BoardScene.Lines<DeckNoticeLine>(_s.Decks).Single(l => l.m_pDeckNoticeData!.m_ID == 9);
+        var line = SignedInScene.Lines<DeckNoticeLine>(_s.Decks).Single(l => l.m_pDeckNoticeData!.m_ID == 9);
         Assert.Equal(
             [heroes[0].m_UniqueIndex, null, heroes[1].m_UniqueIndex, null],
             line.m_CharSlot.Select(c => c!.m_pCharInvenData?.m_UniqueIndex));
@@ -55,7 +55,7 @@ public sealed class DeckBoardTests : IDisposable
         Popup.OpenWindow();
         Popup.m_NoticeInput!.Text = "Nobody yet";
         Popup.ClickSendBtn();
-        _s.Settle();
+        _s.SettleLayers();
 
         var post = Assert.Single(_s.SentFiveWin("adddecknotice"));
         Assert.Equal(("", "-1,-1,-1,-1"), (post["Char4Infos"], post["CurSelectedChar"]));
@@ -69,7 +69,7 @@ public sealed class DeckBoardTests : IDisposable
         _s.Decks.OpenWindow();
         _s.Decks.RES_getdecknotice("1", DeckRow(5, "12,11,-1,14", party));
 
-        var line = BoardScene.Lines<DeckNoticeLine>(_s.Decks).Single(l => l.m_pDeckNoticeData!.m_ID == 5);
+        var line = SignedInScene.Lines<DeckNoticeLine>(_s.Decks).Single(l => l.m_pDeckNoticeData!.m_ID == 5);
         var cells = line.m_CharSlot.Select(c => c!.m_pCharInvenData).ToList();
         Assert.Equal([12, 11, null, null], cells.Select(h => h?.m_UniqueIndex));
         Assert.Equal((-1, 0), (cells[1]!.m_PassiveIndex, cells[1]!.m_EnchantLevel));
@@ -80,18 +80,18 @@ public sealed class DeckBoardTests : IDisposable
     public void The_boards_samples_arrive_by_likes_and_a_like_counts_on_the_liked_row()
     {
         _s.Decks.OpenWindow();
-        _s.Settle();
-        var lines = BoardScene.Lines<DeckNoticeLine>(_s.Decks);
+        _s.SettleLayers();
+        var lines = SignedInScene.Lines<DeckNoticeLine>(_s.Decks);
         Assert.Equal("42", lines[0].m_LikePointLabel!.PlainText);
 
         lines[0].ClickLikeBtn();
-        _s.Settle();
+        _s.SettleLayers();
         Assert.Equal("43", lines[0].m_LikePointLabel!.PlainText);
 
         // The routines answer to their names.
         _s.Decks.StartRoutine("REQ_decknoticerecom");
         Popup.StartRoutine("REQ_adddecknotice", "By name");
-        _s.Settle();
+        _s.SettleLayers();
         Assert.Equal(2, _s.SentFiveWin("decknoticerecom").Count);
         Assert.Equal("By name", Assert.Single(_s.SentFiveWin("adddecknotice"))["Message"]);
         Assert.Equal(("0", "0"), (_s.SentFiveWin("getdecknotice")[0]["NoticeType"], _s.SentFiveWin("getdecknotice")[0]["CharIndex"]));

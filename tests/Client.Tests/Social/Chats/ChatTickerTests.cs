@@ -8,7 +8,7 @@ using Client.Core;
 [Collection("Client")]
 public sealed class ChatTickerTests : IDisposable
 {
-    private readonly ChatScene _s = new(clan: true);
+    private readonly SignedInScene _s = new(SignedInScene.ChatPlayer with { ClanMember = true });
 
     public ChatTickerTests()
     {
@@ -26,10 +26,10 @@ public sealed class ChatTickerTests : IDisposable
 
         Step(1);
         Step(30);
-        _s.Clan.m_isVisible = true;
+        _s.ClanChat.m_isVisible = true;
         Step(30);
         Step(30);
-        _s.Clan.m_isVisible = false;
+        _s.ClanChat.m_isVisible = false;
         _s.Normal.m_isVisible = true;
         Step(30);
 
@@ -78,11 +78,11 @@ public sealed class ChatTickerTests : IDisposable
     private static void Option(bool on) => Main.m_OptionWindow!.m_OptionLines[(int)OptionTypeIndex.RealTimeChat]!.SetIntValue(on ? 1 : 0);
 
     private string[] Polls() =>
-        [.. _s.Scene.Server.Requests.Snapshot().Where(r => r.Layer == ServerLayer.Main && r.Command is "getnormalchat2" or "getclanchat2").Select(r => r.Command!)];
+        [.. _s.Server.Requests.Snapshot().Where(r => r.Layer == ServerLayer.Main && r.Command is "getnormalchat2" or "getclanchat2").Select(r => r.Command!)];
 
     private void Step(double seconds)
     {
-        _s.Scene.Client.Seconds(seconds);
-        _s.Settle();
+        _s.Client.Seconds(seconds);
+        _s.SettleLayers();
     }
 }

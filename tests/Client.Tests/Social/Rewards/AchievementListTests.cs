@@ -8,9 +8,9 @@ using Client.Data;
 [Collection("Client")]
 public sealed class AchievementListTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly RewardsScene _s;
+    private readonly SignedInScene _s;
 
-    public AchievementListTests(DevServerFixture server) => _s = new RewardsScene(server);
+    public AchievementListTests(DevServerFixture server) => _s = new SignedInScene(server, SignedInScene.RewardsPlayer);
 
     public void Dispose() => _s.Dispose();
 
@@ -44,7 +44,7 @@ public sealed class AchievementListTests : IClassFixture<DevServerFixture>, IDis
 
         slot.ClickRewardBtn();
         _s.Client.Until(() => row.m_CurGetRewardCnt == 3, 10, "the claim");
-        Assert.Equal("4", Assert.Single(_s.Sent("getachievementreward"))["ACVIndex"]);
+        Assert.Equal("4", Assert.Single(_s.SentMaps("getachievementreward"))["ACVIndex"]);
         Assert.Equal(777, _s.Data.m_GoldController.m_iValue);
         Assert.Equal(Client.Ui.FloatingNotice.Text(210, 2), slot.m_RewardBtnLabel!.Text);
     }
@@ -57,9 +57,9 @@ public sealed class AchievementListTests : IClassFixture<DevServerFixture>, IDis
         quests.m_BossSkillCancelCnt = 1;
         _s.Answer("summitAchive", "0", "");
         _s.Achievements.SummitAchievement();
-        _s.Client.Until(() => _s.Sent("summitAchive").Count == 1, 10, "the upload");
+        _s.Client.Until(() => _s.SentMaps("summitAchive").Count == 1, 10, "the upload");
         _s.Client.Frames(3);
-        var sent = _s.Sent("summitAchive")[0];
+        var sent = _s.SentMaps("summitAchive")[0];
         Assert.Equal(_s.Tables.m_ACV!.Length, sent["NewAchievementState"]!.Split(',').Length);
         Assert.Equal(("4", "1"), (sent["KillMonsterCnt"], sent["BossSkillCancelCnt"]));
         Assert.Equal((4, 1), (quests.m_KillMonsterCnt, quests.m_BossSkillCancelCnt));
@@ -67,12 +67,12 @@ public sealed class AchievementListTests : IClassFixture<DevServerFixture>, IDis
 
         _s.Answer("summitAchive", "1", "");
         _s.Achievements.SummitAchievement();
-        _s.Client.Until(() => _s.Sent("summitAchive").Count == 2, 10, "the second upload");
+        _s.Client.Until(() => _s.SentMaps("summitAchive").Count == 2, 10, "the second upload");
         _s.Client.Frames(3);
         Assert.Equal((0, 0), (quests.m_KillMonsterCnt, quests.m_BossSkillCancelCnt));
 
         _s.Achievements.SummitAchievement();
-        _s.Client.Until(() => _s.Sent("summitAchive").Count == 3, 10, "the third upload");
-        Assert.Equal(("0", "0"), (_s.Sent("summitAchive")[2]["KillMonsterCnt"], _s.Sent("summitAchive")[2]["BossSkillCancelCnt"]));
+        _s.Client.Until(() => _s.SentMaps("summitAchive").Count == 3, 10, "the third upload");
+        Assert.Equal(("0", "0"), (_s.SentMaps("summitAchive")[2]["KillMonsterCnt"], _s.SentMaps("summitAchive")[2]["BossSkillCancelCnt"]));
     }
 }

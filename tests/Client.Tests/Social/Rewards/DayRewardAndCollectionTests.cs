@@ -10,9 +10,9 @@ using Client.Social.Rewards;
 [Collection("Client")]
 public sealed class DayRewardAndCollectionTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly RewardsScene _s;
+    private readonly SignedInScene _s;
 
-    public DayRewardAndCollectionTests(DevServerFixture server) => _s = new RewardsScene(server);
+    public DayRewardAndCollectionTests(DevServerFixture server) => _s = new SignedInScene(server, SignedInScene.RewardsPlayer);
 
     public void Dispose() => _s.Dispose();
 

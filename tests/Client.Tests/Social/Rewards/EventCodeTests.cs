@@ -8,13 +8,13 @@ using Client.Ui;
 [Collection("Client")]
 public sealed class EventCodeTests : IDisposable
 {
-    private readonly BoardScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.BoardPoster);
 
     public void Dispose() => _s.Dispose();
 
     private static EventCodeWindow Window => Main.m_EventCodeWindow!;
 
-    private int Boxes => _s.Scene.Client.Boxes.Count(b => b.WindowType == GameMessageType.GoFaceBook);
+    private int Boxes => _s.Client.Boxes.Count(b => b.WindowType == GameMessageType.GoFaceBook);
 
     [Theory]
     [InlineData("quillmoth ", "quillmoth")]
@@ -22,13 +22,13 @@ public sealed class EventCodeTests : IDisposable
     [InlineData("quillmoth", "")]
     public void A_code_not_exactly_the_setting_is_refused_with_133_and_nothing_sent(string typed, string setting)
     {
-        _s.Scene.Client.Settings.Set(ClientSettingNames.EventCode, setting);
+        _s.Client.Settings.Set(ClientSettingNames.EventCode, setting);
         Window.OpenWindow();
         Window.m_NameInput!.Text = typed;
         Window.ClickOK();
-        _s.Settle();
+        _s.SettleLayers();
 
-        Assert.Empty(_s.Sent("geteventruby"));
+        Assert.Empty(_s.SentMaps("geteventruby"));
         Assert.Contains(ErrorList.GetErrorText(133), _s.Notices);
     }
 
@@ -41,9 +41,9 @@ public sealed class EventCodeTests : IDisposable
         Window.m_NameInput!.Text = "quillmoth";
         Window.ClickOK();
         Window.ClickOK();
-        _s.Settle();
+        _s.SettleLayers();
 
-        Assert.Single(_s.Sent("geteventruby"));
+        Assert.Single(_s.SentMaps("geteventruby"));
         Assert.Equal((1, false, 0), (Main.m_UserData.m_FaceBookRubyEventState, Window.m_isVisible, Boxes));
         Assert.Equal(jewels + 500, Main.m_UserData.m_JewelController.m_iValue);
         Assert.False(Main.m_LobbyWindowManager!.m_FaceBookRubyEventBtn!.ActiveSelf);
@@ -51,7 +51,7 @@ public sealed class EventCodeTests : IDisposable
 
         Window.OpenWindow();
         Window.ClickOK();
-        _s.Settle();
+        _s.SettleLayers();
         Assert.Contains(ErrorList.GetErrorText(113), _s.Notices);
         Assert.True(Window.m_isVisible);
     }

@@ -8,9 +8,9 @@ using Client.Data;
 [Collection("Client")]
 public sealed class LevelBonusTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly RewardsScene _s;
+    private readonly SignedInScene _s;
 
-    public LevelBonusTests(DevServerFixture server) => _s = new RewardsScene(server);
+    public LevelBonusTests(DevServerFixture server) => _s = new SignedInScene(server, SignedInScene.RewardsPlayer);
 
     public void Dispose() => _s.Dispose();
 
@@ -67,12 +67,12 @@ public sealed class LevelBonusTests : IClassFixture<DevServerFixture>, IDisposab
         window.m_SlotList[0]!.ClickGetBtn();
         window.m_SlotList[1]!.ClickGetBtn();
         _s.Client.Frames(3);
-        Assert.Equal([RewardsScene.Text(113), RewardsScene.Text(114)], _s.Notices);
+        Assert.Equal([SignedInScene.Text(113), SignedInScene.Text(114)], _s.Notices);
         Assert.Equal((true, "1/7"), (window.m_LeftResetBtnObj!.ActiveSelf, window.m_LeftResetCntLabel!.Text));
 
         window.RES_ResetLevelBonus("1", "x`0`700`0,0&");
         Assert.False(window.m_LeftResetBtnObj.ActiveSelf);
         Assert.Equal((0, 700L, false), (_s.Data.m_iLevelBonusResetCnt, _s.Data.m_JewelController.m_iValue, _s.Tables.m_LVB[0]!.m_AlreadyGet));
-        Assert.Empty(_s.Sent("resetlevelbonus"));
+        Assert.Empty(_s.SentMaps("resetlevelbonus"));
     }
 }

@@ -8,9 +8,9 @@ using Client.Social.Rewards;
 [Collection("Client")]
 public sealed class MailBoxTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly RewardsScene _s;
+    private readonly SignedInScene _s;
 
-    public MailBoxTests(DevServerFixture server) => _s = new RewardsScene(server);
+    public MailBoxTests(DevServerFixture server) => _s = new SignedInScene(server, SignedInScene.RewardsPlayer);
 
     public void Dispose() => _s.Dispose();
 
@@ -34,7 +34,7 @@ public sealed class MailBoxTests : IClassFixture<DevServerFixture>, IDisposable
         _s.Client.Until(() => _s.Mail.m_MailList.Count == 1, 10, "the claim");
         _s.Client.Frames(2);
 
-        var sent = Assert.Single(_s.Sent("getmailboxreward"))["MailUniqueIndexArray"]!;
+        var sent = Assert.Single(_s.SentMaps("getmailboxreward"))["MailUniqueIndexArray"]!;
         Assert.Equal(16, sent.Split(',').Length);
         Assert.Same(kept, Assert.Single(_s.Mail.m_MailList));
         Assert.Equal("1", _s.Mail.m_LobbyNoticeCntLabel.Text);
@@ -72,7 +72,7 @@ public sealed class MailBoxTests : IClassFixture<DevServerFixture>, IDisposable
         var rows = ShownRows.ToList();
         Assert.Equal(
             [
-                (RewardsScene.Text(237), "1,200", "ui_mail_icon5", "loby_icon_medal"),
+                (SignedInScene.Text(237), "1,200", "ui_mail_icon5", "loby_icon_medal"),
                 ("Admin", "5", "ui_mail_icon1", "loby_icon_ruby"),
                 ("Bob", "7", "", ""),
             ],
@@ -95,8 +95,8 @@ public sealed class MailBoxTests : IClassFixture<DevServerFixture>, IDisposable
         _s.Answer("getmailboxreward", "0", "");
         _s.Mail.RES_GetMailList("1", Row("Admin", "Mail", 5, 1) + Row("Admin", "WinPvP", 5, 2) + Row("Admin", "Mail", 5, 3));
         _s.Mail.ClickAllGet();
-        _s.Client.Until(() => _s.Sent("getmailboxreward").Count == 1, 10, "the claim");
-        Assert.Equal("2", _s.Sent("getmailboxreward")[0]["MailUniqueIndexArray"]);
+        _s.Client.Until(() => _s.SentMaps("getmailboxreward").Count == 1, 10, "the claim");
+        Assert.Equal("2", _s.SentMaps("getmailboxreward")[0]["MailUniqueIndexArray"]);
         Assert.Equal(1, _s.Tables.Find_ACV_Table(13)!.m_CurCnt);
         Assert.Equal(3, _s.Mail.m_MailList.Count);
 

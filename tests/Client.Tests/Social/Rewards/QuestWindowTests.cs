@@ -10,9 +10,9 @@ using Client.Ui;
 [Collection("Client")]
 public sealed class QuestWindowTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly RewardsScene _s;
+    private readonly SignedInScene _s;
 
-    public QuestWindowTests(DevServerFixture server) => _s = new RewardsScene(server);
+    public QuestWindowTests(DevServerFixture server) => _s = new SignedInScene(server, SignedInScene.RewardsPlayer);
 
     public void Dispose() => _s.Dispose();
 
@@ -35,7 +35,7 @@ public sealed class QuestWindowTests : IClassFixture<DevServerFixture>, IDisposa
         Assert.Equal([2, 7, 3, 1, 4, 6], shown.Select(r => r.m_pDQT!.m_iIndex));
         Assert.Equal("Q2 ([22ff22]5[-]/5)", shown[0].m_TitleLabel!.Text);
         Assert.Equal(
-            [(RewardsScene.Text(20392), false), (RewardsScene.Text(20391), false), (RewardsScene.Text(20393), true)],
+            [(SignedInScene.Text(20392), false), (SignedInScene.Text(20391), false), (SignedInScene.Text(20393), true)],
             new[] { shown[0], shown[2], shown[4] }.Select(r => (r.m_QuestStateLabel!.Text, r.m_CompleteMaskObj!.ActiveSelf)));
         Assert.Equal(("loby_icon_ruby", "1,200"), (shown[0].m_RewardTypeSprite!.SpriteName, shown[0].m_RewardCntLabel!.Text));
     }
@@ -49,12 +49,12 @@ public sealed class QuestWindowTests : IClassFixture<DevServerFixture>, IDisposa
         rows.Single(r => r.m_pDQT!.m_iIndex == 1).ClickGetRewardBtn();
         rows.Single(r => r.m_pDQT!.m_iIndex == 2).ClickGetRewardBtn();
         _s.Client.Frames(3);
-        Assert.Equal([RewardsScene.Text(20390), RewardsScene.Text(113)], _s.Notices);
+        Assert.Equal([SignedInScene.Text(20390), SignedInScene.Text(113)], _s.Notices);
 
         _s.Answer("getquestreward", "1", "x`10`20`3000000000`40`50`0,1,1&");
         rows.Single(r => r.m_pDQT!.m_iIndex == 3).ClickGetRewardBtn();
         _s.Client.Until(() => _s.Tables.m_DQT[2]!.m_CurGetState == 1, 10, "the claim");
-        Assert.Equal("3", Assert.Single(_s.Sent("getquestreward"))["DayQuestIndex"]);
+        Assert.Equal("3", Assert.Single(_s.SentMaps("getquestreward"))["DayQuestIndex"]);
         var d = _s.Data;
         Assert.Equal((10L, 20L, 3000000000L, 40L, 50L),
             (d.m_JewelController.m_iValue, d.m_MedalController.m_iValue, d.m_GoldController.m_iValue, d.m_RaidTicketController.m_iValue, d.m_EnchantStoneController.m_iValue));

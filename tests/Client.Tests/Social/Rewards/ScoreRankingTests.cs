@@ -6,7 +6,7 @@ using Client.Social.Rewards;
 [Collection("Client")]
 public sealed class ScoreRankingTests : IDisposable
 {
-    private readonly BoardScene _s = new();
+    private readonly SignedInScene _s = new(SignedInScene.BoardPoster);
 
     public void Dispose() => _s.Dispose();
 
@@ -44,11 +44,11 @@ public sealed class ScoreRankingTests : IDisposable
     {
         Window.OpenWindow();
         Window.OpenWindow();
-        _s.Settle();
+        _s.SettleLayers();
         Window.OpenWindow();
-        _s.Settle();
+        _s.SettleLayers();
 
-        Assert.Equal(2, _s.Sent("score").Count);
+        Assert.Equal(2, _s.SentMaps("score").Count);
         Assert.False(Window.m_SentScorePacket);
         Assert.Equal(20, Window.m_ScoreData.Count(d => d.m_UserID != "Poster"));
         Assert.DoesNotContain(Window.m_ScoreData, d => d.m_UserID == Main.m_UserData!.m_UserInfo.m_ID);
@@ -58,8 +58,8 @@ public sealed class ScoreRankingTests : IDisposable
     public void A_tab_shows_its_own_group_with_its_face_drawn_above()
     {
         Window.OpenWindow();
-        _s.Scene.Client.Seconds(1);
-        _s.Scene.Client.Touch(4822);
+        _s.Client.Seconds(1);
+        _s.Client.Touch(4822);
 
         Assert.Equal((false, true), (Window.m_TabRootObjs[0]!.ActiveSelf, Window.m_TabRootObjs[1]!.ActiveSelf));
         Assert.Equal((-1, 2), (Window.m_AllTabSprite!.Depth, Window.m_FaceBookTabSprite!.Depth));

@@ -9,9 +9,9 @@ using Client.Stage;
 public sealed class AutoWindowTests : IClassFixture<DevServerFixture>, IDisposable
 {
     private const string AllOff = "0,0,0;0,0,0,0;0,0,0,0;0,0,0,0;0,0,0,0;0,0,0,0;0,0,0,0;0,0,0,0;0,0,0,0;0,0,0,0;";
-    private readonly CampaignScene _s;
+    private readonly SignedInScene _s;
 
-    public AutoWindowTests(DevServerFixture server) => _s = new CampaignScene(server);
+    public AutoWindowTests(DevServerFixture server) => _s = new SignedInScene(server, SignedInScene.CampaignVeteran);
 
     public static TheoryData<string, string> Texts => new()
     {
@@ -59,7 +59,7 @@ public sealed class AutoWindowTests : IClassFixture<DevServerFixture>, IDisposab
         _s.Client.Touch(4531);
         _s.Client.Until(() => !Window.m_isVisible, 5, "the save closes the window");
 
-        var sent = Assert.Single(_s.Sent("changeautostate"));
+        var sent = Assert.Single(_s.SentMaps("changeautostate"));
         Assert.Equal("0,0,0;0,1,0,0;" + AllOff[14..], sent["AutoState"]);
         Assert.Equal(sent["AutoState"], Window.m_SaveSettingStr);
         Assert.True(Window.m_StageAutoRepeatSlot[1]!.m_AutoToggle!.Value);
@@ -68,7 +68,7 @@ public sealed class AutoWindowTests : IClassFixture<DevServerFixture>, IDisposab
         Window.OpenWindow();
         _s.Client.Touch(4510);
         _s.Client.Frames(5);
-        Assert.Single(_s.Sent("changeautostate"));
+        Assert.Single(_s.SentMaps("changeautostate"));
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class AutoWindowTests : IClassFixture<DevServerFixture>, IDisposab
         Window.OpenWindow();
         Window.m_PrincessAutoSkillSlot[0]!.m_AutoToggle[1]!.Set(true);
         _s.Client.Touch(4510);
-        _s.Client.Until(() => _s.Sent("changeautostate").Count == 1, 5, "the save");
+        _s.Client.Until(() => _s.SentMaps("changeautostate").Count == 1, 5, "the save");
         _s.Client.Frames(3);
 
         Assert.True(Window.m_isVisible);

@@ -9,9 +9,9 @@ using Client.Stage;
 [Collection("Client")]
 public sealed class StageListWindowTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly CampaignScene _s;
+    private readonly SignedInScene _s;
 
-    public StageListWindowTests(DevServerFixture server) => _s = new CampaignScene(server);
+    public StageListWindowTests(DevServerFixture server) => _s = new SignedInScene(server, SignedInScene.CampaignVeteran);
 
     public void Dispose() => _s.Dispose();
 

@@ -10,11 +10,11 @@ using Client.Stage;
 [Collection("Client")]
 public sealed class StageResultReplyTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly CampaignScene _s;
+    private readonly SignedInScene _s;
 
     public StageResultReplyTests(DevServerFixture server)
     {
-        _s = new CampaignScene(server);
+        _s = new SignedInScene(server, SignedInScene.CampaignVeteran);
         Main.m_Lobby!.SetState(LOBBYSTATE.STAGE);
         Room.m_StageType = StageType.Normal;
         Room.m_CurSST = _s.Tables.Find_SST_Table(25);
@@ -137,13 +137,13 @@ public sealed class StageResultReplyTests : IClassFixture<DevServerFixture>, IDi
         Assert.All(Main.m_CharacterManager!.m_CurDeckCharUniqueIndex20!.Skip(deck * 4).Take(4), u => Assert.Equal(-1, u));
 
         Window.RES_StageClear("1", Row(gold: 1, maxClear: 35));
-        _s.Client.Until(() => _s.Sent("changeselectedchar").Count == 1, 5, "the deck saved");
+        _s.Client.Until(() => _s.SentMaps("changeselectedchar").Count == 1, 5, "the deck saved");
         Window.RES_StageClear("1", Row(gold: 1, maxClear: 35));
         _s.Client.Frames(10);
 
-        Assert.Single(_s.Sent("changeselectedchar"));
+        Assert.Single(_s.SentMaps("changeselectedchar"));
         Assert.Equal(heroes.m_CharInven[0].m_UniqueIndex, heroes.m_CurDeckCharUniqueIndex20![deck * 4]);
-        Assert.Equal(deck.ToString(System.Globalization.CultureInfo.InvariantCulture), _s.Sent("changeselectedchar")[0]["CurSelectedDeckIndex"]);
+        Assert.Equal(deck.ToString(System.Globalization.CultureInfo.InvariantCulture), _s.SentMaps("changeselectedchar")[0]["CurSelectedDeckIndex"]);
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class StageResultReplyTests : IClassFixture<DevServerFixture>, IDi
         Assert.True(Window.m_isVisible);
         Assert.False(Window.m_NextBtn!.IsEnabled);
         Assert.False(Window.m_AutoCheckBoxRoot!.ActiveSelf);
-        Assert.Empty(_s.Sent("startstage"));
+        Assert.Empty(_s.SentMaps("startstage"));
         Assert.Equal(GAMEROOMSTATE.SHOWLEVELUP, Room.GetState());
     }
 

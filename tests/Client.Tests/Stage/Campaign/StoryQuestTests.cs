@@ -11,9 +11,9 @@ using Client.Stage;
 [Collection("Client")]
 public sealed class StoryQuestTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly CampaignScene _s;
+    private readonly SignedInScene _s;
 
-    public StoryQuestTests(DevServerFixture server) => _s = new CampaignScene(server);
+    public StoryQuestTests(DevServerFixture server) => _s = new SignedInScene(server, SignedInScene.CampaignVeteran);
 
     private StoryQuestLobbyWindow Panel => Main.m_StoryQuestLobbyWindow!;
 
@@ -64,7 +64,7 @@ public sealed class StoryQuestTests : IClassFixture<DevServerFixture>, IDisposab
         // The server fails: nothing changes and the window stays.
         _s.Server.Register(ServerLayer.Main, "getstoryquestreward", (_, _) => throw new InvalidOperationException("down"));
         _s.Client.Touch(7820);
-        _s.Client.Until(() => _s.Sent("getstoryquestreward").Count == 1, 5, "the first press");
+        _s.Client.Until(() => _s.SentMaps("getstoryquestreward").Count == 1, 5, "the first press");
         _s.Client.Frames(5);
         Assert.True(Chapter.m_isVisible);
         Assert.Equal(-1, Panel.m_ServerLastGetRewardSQTIndex);
@@ -74,7 +74,7 @@ public sealed class StoryQuestTests : IClassFixture<DevServerFixture>, IDisposab
         _s.Client.Touch(7820);
         _s.Client.Until(() => !Chapter.m_isVisible, 5, "the reward");
 
-        Assert.Equal("0", _s.Sent("getstoryquestreward")[^1]["SQTIndex"]);
+        Assert.Equal("0", _s.SentMaps("getstoryquestreward")[^1]["SQTIndex"]);
         Assert.Equal(
             (before.Item1 + rewards[0], before.Item2 + rewards[1], before.Item3 + rewards[2], before.Item4 + rewards[3]),
             (data.m_GoldController.GetValue(), data.m_PasswordChestController.GetValue(), data.m_RaidTicketController.GetValue(), data.m_JewelController.GetValue()));

@@ -11,9 +11,9 @@ using Client.Stage;
 [Collection("Client")]
 public sealed class WorldMapWindowTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private readonly CampaignScene _s;
+    private readonly SignedInScene _s;
 
-    public WorldMapWindowTests(DevServerFixture server) => _s = new CampaignScene(server);
+    public WorldMapWindowTests(DevServerFixture server) => _s = new SignedInScene(server, SignedInScene.CampaignVeteran);
 
     public static TheoryData<int, int, int> Clears => new()
     {
@@ -146,10 +146,10 @@ public sealed class WorldMapWindowTests : IClassFixture<DevServerFixture>, IDisp
         _s.Map.OpenWindow();
         _s.Client.Touch(1582);
         _s.Client.Touch(9296);
-        _s.Client.Until(() => _s.Sent("eliteclearreward").Count == 1, 5, "the claim");
+        _s.Client.Until(() => _s.SentMaps("eliteclearreward").Count == 1, 5, "the claim");
         _s.Client.Frames(3);
 
-        Assert.Equal("2", _s.Sent("eliteclearreward")[0]["level"]);
+        Assert.Equal("2", _s.SentMaps("eliteclearreward")[0]["level"]);
         Assert.Equal(FixedTexts.EliteClearNeedsAllStages, _s.Notices[^1]);
     }
 

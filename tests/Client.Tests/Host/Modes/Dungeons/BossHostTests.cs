@@ -49,10 +49,11 @@ public sealed class BossHostTests
             ],
             requests.Where(l => l.Contains("boss", StringComparison.Ordinal) || l.Contains("ruby", StringComparison.Ordinal)).Distinct());
 
-        // A 60 s battle reports about once a game second, the last before its end.
-        foreach (var (report, end) in new[] { ("reportreducehpguildboss", "endguildboss"), ("reportreduceworldbosshp", "endworldboss") })
+        // A battle reports about once a game second, the last before its end: the guild boss's 60 s; the world boss
+        // meets the plain party of its deck (the inn's first preset), which falls after some 30 to 40 s.
+        foreach (var (report, end, least) in new[] { ("reportreducehpguildboss", "endguildboss", 55), ("reportreduceworldbosshp", "endworldboss", 25) })
         {
-            Assert.InRange(words.Count(w => w == report), 55, 62);
+            Assert.InRange(words.Count(w => w == report), least, 62);
             Assert.Equal(report, words[words.IndexOf(end) - 1]);
         }
     }

@@ -1,0 +1,11 @@
+namespace Client.Data;
+
+using Client.Net;
+
+internal sealed class DataReplyHandlers : IReplyHandlers
+{
+    public static void Register(ReplyHandlers r)
+    {
+        r.On(RequestLayer.Main, "getcharinven", () => Main.m_CharacterManager, static (w, result, text) => w.RES_GetCharInven(result, text));
+    }
+}

@@ -1,0 +1,31 @@
+namespace Client.Tests.Support;
+
+using Client.Clan;
+using Client.Ui;
+
+/// <summary>The clan windows; replies can be given as they stand, straight to their handler.</summary>
+public sealed partial class SignedInScene
+{
+    /// <summary>A new clanless "Clanner" on a server of its own with the shipped tables, every tutorial seen.</summary>
+    public static SignInOptions ClanPlayer => new() { Nickname = "Clanner", Tables = true, TutorialsSeen = true };
+
+    public ClanWindow ClanHub => Main.m_ClanWindow!;
+
+    public Clan_MyClanInfo_Window MyClan => Main.m_Clan_MyClanInfo_Window!;
+
+    public Clan_ClanList_Window ClanList => Main.m_Clan_ClanList_Window!;
+
+    /// <summary>A "myclaninfo" row of 19 columns for a clan of that level and points, mastered by <paramref name="master"/>.</summary>
+    public static string ClanRow(int index = 7, string name = "Lions", int level = 3, int points = 1234, string master = "m-1",
+        string masterNick = "Max", string coMaster = "", string coMasterNick = "", int area = -1, string notice = "Hi") =>
+        string.Join('`', index, name, 4242, "2025-01-01 00:00:00", level, points, 11, master, masterNick, 0, 0, 0, 0, area, notice,
+            coMaster, coMasterNick, 5, 6) + "&";
+
+    /// <summary>The plain text of a label, shown or not.</summary>
+    public string Label(int id) => UI_IDManager.FindInID<Platform.Ui.Label>(id)!.PlainText;
+
+    public bool Active(int id) => UI_IDManager.FindInID<Platform.Scene.SceneObject>(id)!.ActiveSelf;
+
+    /// <summary>Runs the window's own request routine to its end.</summary>
+    public void Run(Platform.Scene.Component owner, System.Collections.IEnumerator routine) => Finish(owner.StartRoutine(routine));
+}
