@@ -102,14 +102,21 @@ public class PauseWindow : GameWindow
         CloseWindow();
     }
 
-    /// <summary>Leaves the battle and reopens the window of the mode that started it.</summary>
+    /// <summary>Leaves the battle and reopens the window of the mode that started it: the kind's own way, else its hub tab.</summary>
     public void ClickGoBack()
     {
         // Read before the lobby's next pass sets the kind back to Normal.
         var kind = Main.m_Stage?.Kind ?? BattleKinds.All.Of(StageType.Normal);
         Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
         CloseWindow();
-        kind.GoBack();
+        if (kind.WayBack is { } way)
+        {
+            way();
+        }
+        else if (kind.HubTab is { } tab)
+        {
+            Main.m_ArenaWindow?.OpenWindow(tab);
+        }
     }
 
     /// <summary>The content hub's tab of a battle kind; the practice battle goes to the territory war's tab.</summary>

@@ -6,16 +6,16 @@ using Client.Stage;
 
 /// <summary>
 /// What the stat model reads of the battle room at the moment of a fill: the battle kind, the current
-/// stage's floor and the stage level that monsters take. Without a battle room: a normal battle on floor 0
+/// stage's floor and the stage level that monsters take. Without a battle room: a campaign battle on floor 0
 /// at stage level 1, the battle room's own answer when it has no stage.
 /// </summary>
 internal readonly struct BattleRoom
 {
-    public readonly StageType Kind;
+    public readonly BattleKind Kind;
     public readonly int Floor;
     public readonly int StageLevel;
 
-    private BattleRoom(StageType kind, int floor, int stageLevel)
+    private BattleRoom(BattleKind kind, int floor, int stageLevel)
     {
         Kind = kind;
         Floor = floor;
@@ -23,14 +23,16 @@ internal readonly struct BattleRoom
     }
 
     /// <summary>The battle kind alone, for the bonuses that depend on it.</summary>
-    public static StageType CurrentKind => Main.m_Stage?.m_StageType ?? StageType.Normal;
+    public static BattleKind CurrentKind => Main.m_Stage?.Kind ?? Campaign;
+
+    private static BattleKind Campaign => BattleKinds.All.Of(StageType.Normal);
 
     public static BattleRoom Now()
     {
         var stage = Main.m_Stage;
         if (stage is null)
         {
-            return new BattleRoom(StageType.Normal, 0, 1);
+            return new BattleRoom(Campaign, 0, 1);
         }
 
         // The battle room's current row, or its default (floor 0, level 1) without building a throwaway row:
@@ -50,44 +52,12 @@ internal readonly struct BattleRoom
             }
         }
 
-        switch (stage.m_StageType)
+        var kind = stage.Kind;
+        if (kind.MonsterLevel is { } monsterLevel)
         {
-            case StageType.Normal:
-                if (stage.m_isEliteNormalDungeon)
-                {
-                    level += (int)(level * 1.9) + (Main.m_BattleManager?.m_EleteDungeonAddLevel ?? 0);
-                }
-
-                if (stage.m_isEliteDungeon)
-                {
-                    level += 5;
-                }
-
-                break;
-            case StageType.Raid:
-                if (Main.m_DefenseTownWindow?.m_CurRaidBossTable is { } boss)
-                {
-                    level = boss.m_BossLevel;
-                }
-                else
-                {
-                    Log.Warning("CharStateValue: a raid battle without a raid boss; the stage level is used");
-                }
-
-                break;
-            case StageType.InfinityDungeon:
-                if (Main.m_InfinityDungeonWindow?.m_InfinityDungeonBossData is { } last)
-                {
-                    level = last.m_iLastKillBossLevel;
-                }
-                else
-                {
-                    Log.Warning("CharStateValue: an infinity dungeon battle without its boss data; the stage level is used");
-                }
-
-                break;
+            level = monsterLevel(stage, level);
         }
 
-        return new BattleRoom(stage.m_StageType, floor, level);
+        return new BattleRoom(kind, floor, level);
     }
 }

@@ -2,9 +2,8 @@ using Platform.Logging;
 
 namespace Client.Data;
 
-using Client.Stage;
 
-/// <summary>The fill of a block: identity, level, base values by class, monster and boss scaling, duel HP.</summary>
+/// <summary>The fill of a block: identity, level, base values by class, monster and boss scaling, the kind's HP factor.</summary>
 public partial class CharStateValue
 {
     /// <summary>The floor of the tutorial battle.</summary>
@@ -42,9 +41,9 @@ public partial class CharStateValue
         var hp = CharacterManager.LevelHPOf(_pCharInvenData);
         SetClassValues((ArmyType)row.m_ArmyType, isMonster, attack, hp);
         Scale(isMonster, attack, hp, in room);
-        if (room.Kind is StageType.LogBridge or StageType.PVP)
+        if (room.Kind.HPFactor is { } factor)
         {
-            m_DefaultHP *= row.m_isMonster != 0 || row.m_ArmyType == (int)ArmyType.Knight ? 30 : 100;
+            m_DefaultHP *= factor(row);
         }
 
         Reset();
@@ -142,16 +141,12 @@ public partial class CharStateValue
             m_DefaultHP = hp * (float)(ff * (float)(ff * k));
         }
 
-        if (m_isEndLineBoss && IsSharedBossBattle(room.Kind) && Main.m_BattleManager is { } battle)
+        // A boss shared with other players (or a contest's): the server gives its HP.
+        if (m_isEndLineBoss && room.Kind.ServerBossHP && Main.m_BattleManager is { } battle)
         {
             m_DefaultHP = battle.GetClientStageStartInfo().m_RaidBossMaxHP;
         }
     }
-
-    // Battles whose boss is shared with other players: the server gives its HP.
-    private static bool IsSharedBossBattle(StageType kind) => kind is StageType.Azit or StageType.GuildBoss or StageType.TestAzit
-        or StageType.ServerBattle or StageType.PrivateAzit or StageType.Server5WinBattle or StageType.MaxDPSBattle
-        or StageType.AvgDPSBattle or StageType.WorldBoss;
 
     // A record without its hero row gets an empty block rather than the previous unit's values.
     private void ClearStats()

@@ -1,7 +1,6 @@
 namespace Client.Data;
 
 using Client.Battle;
-using Client.Stage;
 
 /// <summary>
 /// The bonuses: skill, equipment buffs of the group, enchant options, runes, special weapon, own passive,
@@ -132,8 +131,8 @@ public partial class CharStateValue
         _ => StatRule.None,
     };
 
-    /// <summary>The rule of the unit's own passive code; the attack codes of a battle kind act only in that kind.</summary>
-    internal static StatRule OwnPassiveRule(int code, StageType kind) => (PassiveArrayType)code switch
+    /// <summary>The rule of the unit's own passive code; the attack code of a battle kind acts only in that kind.</summary>
+    internal static StatRule OwnPassiveRule(int code, PassiveArrayType? kindPassive) => (PassiveArrayType)code switch
     {
         PassiveArrayType.ReduceSkillMP => StatRule.SkillMPCut,
         PassiveArrayType.IncreaseSkillMP => StatRule.SkillMPRaise,
@@ -142,11 +141,7 @@ public partial class CharStateValue
         PassiveArrayType.CriticalPercentUp => StatRule.CriticalFlat,
         PassiveArrayType.SkillCoolTime => StatRule.CoolTimeCut,
         PassiveArrayType.CriticalDamageUp => StatRule.CriticalDamageHundredth,
-        PassiveArrayType.AddATK_TestTower => InKind(kind, StageType.TestTower),
-        PassiveArrayType.AddATK_Azit => InKind(kind, StageType.Azit),
-        PassiveArrayType.AddATK_InfinityDungeon => InKind(kind, StageType.InfinityDungeon),
-        PassiveArrayType.AddATK_Logbridge => InKind(kind, StageType.LogBridge),
-        PassiveArrayType.AddATK_PvP => InKind(kind, StageType.PVP),
+        var passive when passive == kindPassive => StatRule.AttackPercent,
         _ => StatRule.None,
     };
 
@@ -167,8 +162,6 @@ public partial class CharStateValue
         PetPassiveArrayType.CriticalPercentUp => StatRule.CriticalFlat,
         _ => StatRule.None,
     };
-
-    private static StatRule InKind(StageType kind, StageType wanted) => kind == wanted ? StatRule.AttackPercent : StatRule.None;
 
     // Without a skill row the four skill fields keep what the block held.
     private void SetSkill(CharTable row, GameTableManager? tables, BattleManager? battle)
@@ -244,7 +237,7 @@ public partial class CharStateValue
             return;
         }
 
-        var kind = BattleRoom.CurrentKind;
+        var kind = BattleRoom.CurrentKind.AttackPassive;
         var n = PassiveEntries(passive);
         for (var j = 0; j < n; j++)
         {

@@ -20,6 +20,7 @@ public sealed record BattleKind
     private readonly WaitSeconds _readyWait = new(1f);
     private readonly bool? _showsTimer;
     private readonly string? _screenName;
+    private readonly bool? _serverBossHP;
 
     public required StageType Type { get; init; }
 
@@ -37,6 +38,22 @@ public sealed record BattleKind
 
     /// <summary>Where go-back leads instead of the hub tab.</summary>
     public Action? WayBack { get; init; }
+
+    /// <summary>The monster level of a battle of the kind from the stage level; null keeps the stage level.</summary>
+    public Func<Stage, int, int>? MonsterLevel { get; init; }
+
+    /// <summary>The end-line boss's full HP is the one the server gave at the start; by default where the boss is shared.</summary>
+    public bool ServerBossHP
+    {
+        get => _serverBossHP ?? SharedBoss is not null;
+        init => _serverBossHP = value;
+    }
+
+    /// <summary>The factor of a unit's full HP by its hero row; null leaves the HP as it is.</summary>
+    public Func<CharTable, double>? HPFactor { get; init; }
+
+    /// <summary>The passive code that adds attack to a hero's own passive in this kind only; null for none.</summary>
+    public PassiveArrayType? AttackPassive { get; init; }
 
     /// <summary>The saved deck of the kind; with <see cref="DeckAddsSubIndex"/> the area or day is added.</summary>
     public required int Deck { get; init; }
@@ -91,10 +108,10 @@ public sealed record BattleKind
     }
 
     /// <summary>The routine that spawns the opponent's groups in READY, before the allies; null for none.</summary>
-    public string? OpponentSpawner { get; init; }
+    public SpawnRoutine? OpponentSpawner { get; init; }
 
     /// <summary>The wave routine of each PLAYING pass; null for none.</summary>
-    public string? EnemySpawner { get; init; } = nameof(Stage.SpawnEnemy);
+    public SpawnRoutine? EnemySpawner { get; init; } = Stage.Waves;
 
     /// <summary>The front line's width of one monster line, and the lines taken off the quotient.</summary>
     public float WaveWidth { get; init; } = 1900f;
@@ -148,19 +165,6 @@ public sealed record BattleKind
 
     /// <summary>The monster line the front line has reached.</summary>
     public int WaveLine(float frontLine) => (int)((frontLine / WaveWidth) - WaveOffset);
-
-    /// <summary>Go-back: the kind's own way, else its hub tab.</summary>
-    public void GoBack()
-    {
-        if (WayBack is not null)
-        {
-            WayBack();
-        }
-        else if (HubTab is { } tab)
-        {
-            Main.m_ArenaWindow?.OpenWindow(tab);
-        }
-    }
 }
 
 /// <summary>How units stand, move and take hits in a battle kind.</summary>

@@ -18,11 +18,16 @@ public sealed class BattleKinds
 
     private readonly Dictionary<StageType, BattleKind> _kinds = [];
     private readonly Dictionary<(StageType, int), BattleKind> _floors = [];
+    private string[]? _spawnerNames;
 
     /// <summary>The client's table.</summary>
     public static BattleKinds All => Registered.Value;
 
     public IReadOnlyCollection<BattleKind> Kinds => _kinds.Values;
+
+    /// <summary>The names of every kind's spawn routines, once each, for the room's clear.</summary>
+    public IReadOnlyList<string> SpawnerNames => _spawnerNames ??=
+        [.. _kinds.Values.Concat(_floors.Values).SelectMany(k => new[] { k.OpponentSpawner, k.EnemySpawner }).OfType<SpawnRoutine>().Select(s => s.Name).Distinct(StringComparer.Ordinal)];
 
     public BattleKind? Find(StageType type) => _kinds.GetValueOrDefault(type);
 
@@ -42,6 +47,8 @@ public sealed class BattleKinds
         {
             throw new InvalidOperationException("The battle kind " + kind.Type + " is registered twice.");
         }
+
+        _spawnerNames = null;
     }
 
     /// <summary>Registers the kind of one floor of a type, which keeps its type's kind for every other floor.</summary>
@@ -52,9 +59,15 @@ public sealed class BattleKinds
         {
             throw new InvalidOperationException("Floor " + floor + " of the battle kind " + kind.Type + " is registered twice.");
         }
+
+        _spawnerNames = null;
     }
 
-    public bool Remove(StageType type) => _kinds.Remove(type);
+    public bool Remove(StageType type)
+    {
+        _spawnerNames = null;
+        return _kinds.Remove(type);
+    }
 
     /// <summary>A table filled by every registration of the client.</summary>
     internal static BattleKinds Collect() => StaticRegistrations.Run(typeof(IBattleKinds), new BattleKinds());

@@ -28,6 +28,7 @@ internal sealed class CampaignKinds : IBattleKinds
         End = () => Main.m_PHPServerLayer?.REQ_StageClear(),
         TimeLimit = Stage.TimeAttackSeconds,
         Substitute = SpecialBoss,
+        MonsterLevel = EliteLevel,
         Watchdog = true,
         Campaign = true,
         ResultWindow = () => Main.m_StageResultWindow,
@@ -60,6 +61,22 @@ internal sealed class CampaignKinds : IBattleKinds
         {
             Main.m_StageListWindow?.ClickEnterStage(row);
         }
+    }
+
+    // An elite copy of a stage fights far stronger monsters; the area's elite boss stage a little stronger ones.
+    private static int EliteLevel(Stage stage, int level)
+    {
+        if (stage.m_isEliteNormalDungeon)
+        {
+            level += (int)(level * 1.9) + (Main.m_BattleManager?.m_EleteDungeonAddLevel ?? 0);
+        }
+
+        if (stage.m_isEliteDungeon)
+        {
+            level += 5;
+        }
+
+        return level;
     }
 
     // The end-line monster with a fourth skill becomes the stage's special boss.

@@ -15,7 +15,6 @@ public partial class Stage
 {
     /// <summary>The time limit of a timed battle, seconds.</summary>
     public const float TimeAttackSeconds = 60f;
-    public const float InfinityTimeAttackSeconds = 180f;
 
     /// <summary>The campaign stage's start request; a reply later than 10 s of game time is given up and the battle goes on.</summary>
     public IEnumerator REQ_StartStage() =>

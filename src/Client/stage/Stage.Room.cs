@@ -54,7 +54,7 @@ public partial class Stage
                     battle.UpdateFrontLine(Engine.Time.DeltaTime);
                     if (EnemySpawner() is { } spawner && SpawnerHasWork(spawner))
                     {
-                        if (StartEnemySpawner(spawner) is { IsDone: false } spawning)
+                        if (StartSpawner(spawner) is { IsDone: false } spawning)
                         {
                             yield return spawning;
                         }
@@ -188,7 +188,7 @@ public partial class Stage
             yield return RunSpawner(opponents);
         }
 
-        yield return RunSpawner(nameof(SpawnAllyGroup));
+        yield return RunSpawner(Allies);
     }
 
     private IEnumerator ReadyWait()

@@ -7,12 +7,13 @@ namespace Client.Stage;
 using Client.Battle;
 using Client.Data;
 
-// The six spawn routines: the ally groups and the duel opponents in READY, and each PLAYING pass the enemy
-// wave routine of the battle kind. Each is started by its name, so that a clear stops it.
+// The spawns of the room: the ally groups and the kind's opponents in READY, and each PLAYING pass the enemy
+// wave routine of the battle kind (the line waves here, a mode's own routine beside its mode). Each runs under its
+// name, so that a clear stops it.
 public partial class Stage
 {
+    /// <summary>The infinity boss the room starts from at READY.</summary>
     public const int FirstInfinityBoss = 141;
-    public const int InfinityMinion = 128;
     public const int TutorialBoss = 155;
     public const int TutorialDressRow = 92;
 
@@ -24,48 +25,19 @@ public partial class Stage
     public const int TutorialHeroExp = 57767;
     public const int TutorialHeroGrade = 5;
 
-    private const int InfinityMinionCount = 4;
+    /// <summary>The campaign-like wave routine, the kinds' default.</summary>
+    public static readonly SpawnRoutine Waves = SpawnRoutine.Lines(nameof(SpawnEnemy), plain: false);
+
+    private static readonly SpawnRoutine Allies = SpawnRoutine.Of(nameof(SpawnAllyGroup), static room => room.SpawnAllyGroup());
 
     private static readonly WaitSeconds BossWarningWait = new(2.2f);
 
     private RoutinePasses? _wavePasses;
-    private string? _wavePassesOf;
+    private bool _wavePassesPlain;
     private Routine? _waveRoutine;
 
     /// <summary>The campaign-like wave routine: the next monster line once the front line reaches it.</summary>
-    public IEnumerator SpawnEnemy() => NewWavePasses(towerRules: false).Next();
-
-    /// <summary>The test tower's wave routine: as the campaign's, without the tutorial tip and without substitutions.</summary>
-    public IEnumerator SpawnTestTowerEnemy() => NewWavePasses(towerRules: true).Next();
-
-    /// <summary>Once every enemy is dead: the next infinity boss and four minions.</summary>
-    public IEnumerator SpawnInfinityEnemy()
-    {
-        if (m_SpawnedEnemyEnd || Main.m_BattleManager is not { } battle || battle.m_fCurAllyFrontLine < 0f || battle.isAliveGroup(false))
-        {
-            yield break;
-        }
-
-        if (Main.m_InfinityDungeonWindow is { } window)
-        {
-            window.m_InfinityDungeonBossData.m_iLastKillBossLevel += 50;
-        }
-
-        var boss = m_InfinityBossArrayIndex;
-        m_InfinityBossArrayIndex = NextInfinityBoss(boss);
-        AddMonster(battle, boss, false);
-        for (var i = 0; i < InfinityMinionCount; i++)
-        {
-            if (i > 0)
-            {
-                yield return OneSecond;
-            }
-
-            AddMonster(battle, InfinityMinion, false);
-        }
-
-        yield return OneSecond;
-    }
+    public IEnumerator SpawnEnemy() => NewWavePasses(plain: false).Next();
 
     /// <summary>The player's party (on the tutorial floor the fixed party), group by group, and each group's princess skills.</summary>
     public IEnumerator SpawnAllyGroup()
@@ -116,20 +88,6 @@ public partial class Stage
 
         m_SpawnedAlly = true;
     }
-
-    /// <summary>The PvP opponent's party, in READY before the allies.</summary>
-    public IEnumerator SpawnPVPEnemyGroup() => SpawnDuelEnemies(withPet: false);
-
-    /// <summary>The log bridge opponent's party and pet, in READY before the allies.</summary>
-    public IEnumerator SpawnLogbridgeEnemyGroup() => SpawnDuelEnemies(withPet: true);
-
-    /// <summary>The infinity bosses cycle through 141 to 154 and 174 to 178.</summary>
-    public static int NextInfinityBoss(int boss) => (boss + 1) switch
-    {
-        155 => 174,
-        179 => FirstInfinityBoss,
-        var next => next,
-    };
 
     /// <summary>The wave line the front line has reached: the width of a line by battle kind.</summary>
     public static int WaveLine(StageType kind, float frontLine) => BattleKinds.All.Of(kind).WaveLine(frontLine);
@@ -199,13 +157,13 @@ public partial class Stage
 
     // The wave routine of a line battle, one pass per start (see RoutinePasses): each pass spawns the line the front
     // line has reached, if it is a new one.
-    private IEnumerator WaveLoop(bool towerRules)
+    private IEnumerator WaveLoop(bool plain)
     {
         while (true)
         {
             var battle = Main.m_BattleManager;
             var window = Main.m_StageWindowManager;
-            if (NextWave(battle, window, towerRules, out var row) is { } wave)
+            if (NextWave(battle, window, plain, out var row) is { } wave)
             {
                 foreach (var monster in wave.m_MonsterIndexes)
                 {
@@ -218,7 +176,7 @@ public partial class Stage
                         window?.CloseBossWarning();
                     }
 
-                    AddMonster(battle!, towerRules ? monster : Substitute(monster, wave.m_isEndLine, row), wave.m_isEndLine);
+                    AddMonster(battle!, plain ? monster : Substitute(monster, wave.m_isEndLine, row), wave.m_isEndLine);
                 }
 
                 if (wave.m_isEndLine)
@@ -232,7 +190,7 @@ public partial class Stage
     }
 
     // The line to spawn on this pass, its wave shown; null when there is none (the last line past, the lines ended).
-    private MGTLine? NextWave(BattleManager? battle, StageWindowManager? window, bool towerRules, out StageStateTable row)
+    private MGTLine? NextWave(BattleManager? battle, StageWindowManager? window, bool plain, out StageStateTable row)
     {
         row = null!;
         if (m_SpawnedEnemyEnd || battle is null || battle.m_fCurAllyFrontLine < 0f)
@@ -241,7 +199,7 @@ public partial class Stage
         }
 
         row = GetCurStageTable();
-        if (!towerRules && row.m_Floor == TutorialFloor && tipShowOnce)
+        if (!plain && row.m_Floor == TutorialFloor && tipShowOnce)
         {
             window?.ShowIntroTip(0);
             tipShowOnce = false;
@@ -265,34 +223,34 @@ public partial class Stage
         return lines[line];
     }
 
-    // The wave routine started for a pass with work: a line battle's one body and routine serve every pass.
-    private Routine? StartEnemySpawner(string name)
+    // A spawn routine started under its name; a line battle's one wave body and routine serve every pass.
+    private Routine? StartSpawner(SpawnRoutine spawner)
     {
-        if (WavePasses(name) is not { } passes)
+        if (WavePasses(spawner) is { } passes)
         {
-            return StartRoutine(name);
+            return _waveRoutine = Engine.Routines.Start(this, passes.Next(), spawner.Name, _waveRoutine);
         }
 
-        return _waveRoutine = Engine.Routines.Start(this, passes.Next(), name, _waveRoutine);
+        return Engine.Routines.Start(this, spawner.Body!(this), spawner.Name);
     }
 
-    private RoutinePasses? WavePasses(string? name)
+    private RoutinePasses? WavePasses(SpawnRoutine? spawner)
     {
-        if (name is not (nameof(SpawnEnemy) or nameof(SpawnTestTowerEnemy)))
+        if (spawner is not { IsLines: true })
         {
             return null;
         }
 
-        if (_wavePassesOf != name)
+        if (_wavePasses is null || _wavePassesPlain != spawner.PlainLines)
         {
-            _wavePasses = NewWavePasses(towerRules: name == nameof(SpawnTestTowerEnemy));
-            _wavePassesOf = name;
+            _wavePasses = NewWavePasses(spawner.PlainLines);
+            _wavePassesPlain = spawner.PlainLines;
         }
 
         return _wavePasses;
     }
 
-    private RoutinePasses NewWavePasses(bool towerRules) => new(() => WaveLoop(towerRules));
+    private RoutinePasses NewWavePasses(bool plain) => new(() => WaveLoop(plain));
 
     private int Substitute(int monster, bool endLine, StageStateTable row)
     {
@@ -309,43 +267,8 @@ public partial class Stage
         return monster;
     }
 
-    private IEnumerator SpawnDuelEnemies(bool withPet)
-    {
-        if (m_SpawnedEnemyEnd || Main.m_BattleManager is not { } battle || battle.m_fCurAllyFrontLine < 0f)
-        {
-            yield break;
-        }
-
-        var window = Main.m_StageWindowManager;
-        var tables = Main.m_GameTableManager;
-        for (var g = 0; g < battle.m_EnemyGroupCnt; g++)
-        {
-            for (var i = 0; i < BattleManager.GroupSize; i++)
-            {
-                var slot = (g * BattleManager.GroupSize) + i;
-                var record = UniqueInGroup(battle.m_EnemyCharsList, g, i);
-                var unit = record is null ? null : battle.AddChar(record, false, g, false);
-                window?.LinkEnemySkillBtn(unit, slot);
-                window?.LinkEnemyStateWindow(unit, slot);
-                if (unit is not null)
-                {
-                    yield return TenthSecond;
-                }
-            }
-
-            window?.InitEnemyPrincessSkill(tables?.Find_PartMaxMIX_Table(false, g, ArmyType.Princess, 0));
-            var groupIndex = BattleManager.GroupIndex(false, g);
-            if (withPet && tables?.Find_PET_Table(battle.m_PetIndex[groupIndex]) is { } pet && tables.Find_CHT_Table(pet.m_iCHT_Index) is { } petRow)
-            {
-                battle.AddChar(NewRecord(petRow, (int)battle.m_PetExp[groupIndex], petRow.m_DefaultGrade), false, 0, false);
-            }
-        }
-
-        m_SpawnedEnemyEnd = true;
-    }
-
     /// <summary>The hero of that place, unless an earlier place of the group holds the same hero.</summary>
-    private static CharInvenData? UniqueInGroup(CharInvenData?[] list, int group, int place)
+    internal static CharInvenData? UniqueInGroup(CharInvenData?[] list, int group, int place)
     {
         var first = group * BattleManager.GroupSize;
         if (list[first + place] is not { } hero)
@@ -382,7 +305,7 @@ public partial class Stage
         return NewRecord(row, 0, row.m_DefaultGrade);
     }
 
-    private static void AddMonster(BattleManager battle, int monster, bool endLine)
+    internal static void AddMonster(BattleManager battle, int monster, bool endLine)
     {
         if (Main.m_GameTableManager?.Find_CHT_Table(monster) is { } row)
         {
@@ -393,33 +316,33 @@ public partial class Stage
     internal static bool HasFourthSkill(int monster) =>
         Main.m_GameTableManager?.Find_CHT_Table(monster) is { } row && row.m_SkillIndexs.Length > 3 && row.m_SkillIndexs[3] != -1;
 
-    private static CharInvenData NewRecord(CharTable row, int exp, int grade) =>
+    internal static CharInvenData NewRecord(CharTable row, int exp, int grade) =>
         new() { m_CharIndex = row.m_Index, m_CurExp = exp, m_CurGrade = grade, m_UniqueIndex = -1, pCHT = row };
 
-    private IEnumerator RunSpawner(string name)
+    private IEnumerator RunSpawner(SpawnRoutine spawner)
     {
-        if (StartRoutine(name) is { IsDone: false } spawning)
+        if (StartSpawner(spawner) is { IsDone: false } spawning)
         {
             yield return spawning;
         }
     }
 
     // Whether the wave routine would do anything on this pass; one that would end at once is not started at all.
-    private bool SpawnerHasWork(string spawner)
+    private bool SpawnerHasWork(SpawnRoutine spawner)
     {
         if (m_SpawnedEnemyEnd || Main.m_BattleManager is not { } battle || battle.m_fCurAllyFrontLine < 0f)
         {
             return false;
         }
 
-        if (spawner == nameof(SpawnInfinityEnemy))
+        if (spawner.HasWork is { } hasWork)
         {
-            return !battle.isAliveGroup(false);
+            return hasWork(this, battle);
         }
 
-        var tip = spawner == nameof(SpawnEnemy) && tipShowOnce && GetCurStageTable().m_Floor == TutorialFloor;
+        var tip = spawner is { IsLines: true, PlainLines: false } && tipShowOnce && GetCurStageTable().m_Floor == TutorialFloor;
         return tip || Kind.WaveLine(battle.m_fCurAllyFrontLine) > m_LastSpawnLine;
     }
 
-    private string? EnemySpawner() => Kind.EnemySpawner;
+    private SpawnRoutine? EnemySpawner() => Kind.EnemySpawner;
 }

@@ -21,9 +21,8 @@ public partial class Stage : Component, IStateSource
     /// <summary>The tutorial battle's floor.</summary>
     public const int TutorialFloor = 10000;
 
-    // Routines of the room that a clear stops: the room routine and the spawners.
-    private static readonly string[] RoomRoutines =
-        ["FSM", "SpawnEnemy", "SpawnTestTowerEnemy", "SpawnAllyGroup", "SpawnPVPEnemyGroup", "SpawnLogbridgeEnemyGroup", "SpawnInfinityEnemy"];
+    // Routines of the room that a clear stops besides every kind's spawners (the waves among them).
+    private static readonly string[] RoomRoutines = ["FSM", nameof(SpawnAllyGroup)];
 
     private static readonly WaitSeconds FSMStartWait = new(0.1f);
 
@@ -154,6 +153,11 @@ public partial class Stage : Component, IStateSource
         Main.m_BattleManager?.Reset();
         Engine.Time.TimeScale = 1f;
         foreach (var name in RoomRoutines)
+        {
+            StopRoutine(name);
+        }
+
+        foreach (var name in BattleKinds.All.SpawnerNames)
         {
             StopRoutine(name);
         }

@@ -1,6 +1,7 @@
 namespace Client.Wars;
 
 using Client.Core;
+using Client.Data;
 using Client.Modes;
 using Client.Stage;
 using Client.Ui;
@@ -23,18 +24,21 @@ internal sealed class WarKinds : IBattleKinds
             SharedBoss = (battle, boss) => battle.m_AzitBattleBoss = boss,
             ReportsAtBossSetUp = false,
             DamageDisplay = DamageDisplay.TerritoryTotal,
+            AttackPassive = PassiveArrayType.AddATK_Azit,
         };
         kinds.Add(territory);
 
-        // The practice battle fights the territory's boss and tells the server nothing.
-        kinds.Add(territory with
+        // The practice battle fights the territory's boss and tells the server nothing. The territory's attack
+        // passive acts in the clan territory war alone.
+        var shared = territory with { AttackPassive = null };
+        kinds.Add(shared with
         {
             Type = StageType.TestAzit,
             Enter = _ => Main.m_AzitInfoWindow?.ClickTestAttackBtn2(),
             End = null,
             DamageReport = null,
         });
-        kinds.Add(territory with
+        kinds.Add(shared with
         {
             Type = StageType.ServerBattle,
             Title = _ => FixedTexts.ServerBattleTitle,
@@ -46,7 +50,7 @@ internal sealed class WarKinds : IBattleKinds
             SharedBoss = (battle, boss) => battle.m_ServerBattleBoss = boss,
             ReportsAtBossSetUp = true,
         });
-        kinds.Add(territory with
+        kinds.Add(shared with
         {
             Type = StageType.PrivateAzit,
             Title = _ => FixedTexts.SoloConquerTitle,
@@ -58,7 +62,7 @@ internal sealed class WarKinds : IBattleKinds
             SharedBoss = (battle, boss) => battle.m_PrivateAzitBattleBoss = boss,
             ReportsAtBossSetUp = true,
         });
-        kinds.Add(territory with
+        kinds.Add(shared with
         {
             Type = StageType.Server5WinBattle,
             Title = _ => FixedTexts.BingoConquerTitle,

@@ -40,7 +40,7 @@ public sealed class FolderUseTests
     {
         ["battle"] = ["modes/competitive", "modes/dungeons", "social/chats", "social/rewards"],
         ["core"] = ["clan", "heroes", "items", "modes", "modes/competitive", "modes/dungeons", "social/boards", "social/chats", "social/friends", "social/rewards", "wars"],
-        ["data"] = ["heroes", "items", "lobby", "modes/dungeons", "social/rewards"],
+        ["data"] = ["heroes", "items", "lobby", "social/rewards"],
         ["heroes"] = ["social/boards", "social/rewards"],
         ["items"] = ["battle", "modes/competitive", "social/boards", "social/rewards"],
         ["lobby"] = ["clan", "modes/dungeons", "social/boards", "social/chats", "social/friends"],

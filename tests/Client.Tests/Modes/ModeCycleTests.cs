@@ -36,8 +36,8 @@ public sealed class ModeCycleTests(DevServerFixture server) : IClassFixture<DevS
         Main.m_WorldBossWindow!.OpenWindow();
 
         party.ClickEnterStage();
-        s.Client.Until(() => s.Client.IsVisible(RoomScene.MessageBoxYes), 5, "the question");
-        s.Client.Touch(RoomScene.MessageBoxYes);
+        s.Client.Until(() => s.Client.IsVisible(SignedInScene.MessageBoxYes), 5, "the question");
+        s.Client.Touch(SignedInScene.MessageBoxYes);
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING, 20, "the fixture battle");
 
         // The start reply: the server's count, a fresh record, the mode window closed.
@@ -71,9 +71,9 @@ public sealed class ModeCycleTests(DevServerFixture server) : IClassFixture<DevS
         user.m_StageStartCnt = count + 9;
 
         Main.m_DeckWindowManager!.ClickEnterStage();
-        s.Client.Until(() => s.Client.IsVisible(RoomScene.MessageBoxYes), 5, "the question");
-        s.Client.Touch(RoomScene.MessageBoxYes);
-        s.Client.Until(() => s.Notices.Contains(string.Empty), 10, "the empty notice");
+        s.Client.Until(() => s.Client.IsVisible(SignedInScene.MessageBoxYes), 5, "the question");
+        s.Client.Touch(SignedInScene.MessageBoxYes);
+        s.Client.Until(() => s.Client.Notices.Contains(string.Empty), 10, "the empty notice");
         Assert.Equal(LOBBYSTATE.LOBBY, s.LobbyState);
         Assert.Equal(count + 9, user.m_StageStartCnt);
 
@@ -88,7 +88,7 @@ public sealed class ModeCycleTests(DevServerFixture server) : IClassFixture<DevS
     // The lobby of a new account with the fixture mode on both sides: its words on the server, its kind and question on the client.
     private FixtureScene Open()
     {
-        var room = new RoomScene(server);
+        var room = new SignedInScene(server, SignedInScene.RoomPlayer);
         FixtureMode.AddTo(server.Server, new GameOptions());
         BattleKinds.All.Add(new BattleKind
         {
@@ -129,7 +129,7 @@ public sealed class ModeCycleTests(DevServerFixture server) : IClassFixture<DevS
         ModeCycle.End(reply?.Result, reply?.Payload, new ModeEndStep(_standing, _results.Add));
     }
 
-    private sealed class FixtureScene(RoomScene room) : IDisposable
+    private sealed class FixtureScene(SignedInScene room) : IDisposable
     {
         public ClientScene Client => room.Client;
 
@@ -141,7 +141,7 @@ public sealed class ModeCycleTests(DevServerFixture server) : IClassFixture<DevS
 
         public LOBBYSTATE LobbyState => room.LobbyState;
 
-        public IReadOnlyList<string> Notices => room.Notices;
+        public IReadOnlyList<string> Notices => room.Client.Notices;
 
         public void KillAllies() => room.KillAllies();
 

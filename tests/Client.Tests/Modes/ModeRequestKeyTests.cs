@@ -23,7 +23,7 @@ public sealed class ModeRequestKeyTests(DevServerFixture server) : IClassFixture
     public void Each_request_sends_exactly_its_keys(string command)
     {
         var (start, keys) = Cases[command];
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
 
         var running = s.Engine.Scene.Find("Main")!.GetComponent<Main>()!.StartRoutine(start())!;

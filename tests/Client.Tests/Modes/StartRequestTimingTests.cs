@@ -25,7 +25,7 @@ public sealed class StartRequestTimingTests(DevServerFixture server) : IClassFix
     public void A_start_built_while_the_layer_was_busy_sends_the_value_of_when_it_went_out(string command)
     {
         var (start, key) = Cases[command];
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Answer(command, "0", string.Empty);
         var user = Main.m_UserData!.m_UserInfo;

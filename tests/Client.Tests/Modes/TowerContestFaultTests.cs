@@ -34,7 +34,7 @@ public sealed class TowerContestFaultTests(DevServerFixture server) : IClassFixt
     [MemberData(nameof(Cases))]
     public void Nothing_changes(string word, string garbage, bool failedTransfer)
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var before = Snapshot();
         s.Answer(word, "1", garbage);

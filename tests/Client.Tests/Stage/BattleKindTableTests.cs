@@ -1,30 +1,33 @@
 namespace Client.Tests.Stage;
 
+using Client.Data;
 using Client.Stage;
 
 /// <summary>Every battle kind is registered once, with the parts its row of the room's kind table names and no others.</summary>
 public sealed class BattleKindTableTests
 {
-    // The room's kind table: which of the room's parts each kind has.
-    private static readonly (StageType Type, bool Opening, bool End, bool Report, bool Timed, bool Waves, bool Opponents)[] Rows =
+    // The room's kind table: which of the room's parts each kind has; then whether the end-line boss takes the server's
+    // HP, whether unit HP has a factor, whether the monster level has a rule, and the own passive that adds attack.
+    private static readonly (StageType Type, bool Opening, bool End, bool Report, bool Timed, bool Waves, bool Opponents,
+        bool ServerHP, bool HPFactor, bool Level, PassiveArrayType? Passive)[] Rows =
     [
-        (StageType.Normal, true, true, false, true, true, false),
-        (StageType.Raid, false, true, false, false, true, false),
-        (StageType.PVP, true, true, false, false, false, true),
-        (StageType.Azit, false, true, true, false, true, false),
-        (StageType.LogBridge, true, true, false, false, false, true),
-        (StageType.InfinityDungeon, false, true, false, true, true, false),
-        (StageType.DayDungeon, true, true, false, false, true, false),
-        (StageType.TestAzit, false, false, false, false, true, false),
-        (StageType.ServerBattle, false, true, true, false, true, false),
-        (StageType.PrivateAzit, false, true, true, false, true, false),
-        (StageType.Server5WinBattle, false, true, true, false, true, false),
-        (StageType.TestTower, false, true, false, false, true, false),
-        (StageType.GuildBoss, false, true, true, true, true, false),
-        (StageType.RubyDungeon, false, true, false, false, true, false),
-        (StageType.MaxDPSBattle, false, true, false, true, true, false),
-        (StageType.AvgDPSBattle, false, true, false, true, true, false),
-        (StageType.WorldBoss, false, true, true, true, true, false),
+        (StageType.Normal, true, true, false, true, true, false, false, false, true, null),
+        (StageType.Raid, false, true, false, false, true, false, false, false, true, null),
+        (StageType.PVP, true, true, false, false, false, true, false, true, false, PassiveArrayType.AddATK_PvP),
+        (StageType.Azit, false, true, true, false, true, false, true, false, false, PassiveArrayType.AddATK_Azit),
+        (StageType.LogBridge, true, true, false, false, false, true, false, true, false, PassiveArrayType.AddATK_Logbridge),
+        (StageType.InfinityDungeon, false, true, false, true, true, false, false, false, true, PassiveArrayType.AddATK_InfinityDungeon),
+        (StageType.DayDungeon, true, true, false, false, true, false, false, false, false, null),
+        (StageType.TestAzit, false, false, false, false, true, false, true, false, false, null),
+        (StageType.ServerBattle, false, true, true, false, true, false, true, false, false, null),
+        (StageType.PrivateAzit, false, true, true, false, true, false, true, false, false, null),
+        (StageType.Server5WinBattle, false, true, true, false, true, false, true, false, false, null),
+        (StageType.TestTower, false, true, false, false, true, false, false, false, false, PassiveArrayType.AddATK_TestTower),
+        (StageType.GuildBoss, false, true, true, true, true, false, true, false, false, null),
+        (StageType.RubyDungeon, false, true, false, false, true, false, false, false, false, null),
+        (StageType.MaxDPSBattle, false, true, false, true, true, false, true, false, false, null),
+        (StageType.AvgDPSBattle, false, true, false, true, true, false, true, false, false, null),
+        (StageType.WorldBoss, false, true, true, true, true, false, true, false, false, null),
     ];
 
     [Fact]
@@ -48,6 +51,13 @@ public sealed class BattleKindTableTests
             Part(faults, type, "a time limit", row.Timed, kind.TimeLimit > 0f);
             Part(faults, type, "an enemy wave routine", row.Waves, kind.EnemySpawner is not null);
             Part(faults, type, "an opponent spawner", row.Opponents, kind.OpponentSpawner is not null);
+            Part(faults, type, "the server's boss HP", row.ServerHP, kind.ServerBossHP);
+            Part(faults, type, "an HP factor", row.HPFactor, kind.HPFactor is not null);
+            Part(faults, type, "a monster level rule", row.Level, kind.MonsterLevel is not null);
+            if (row.Passive != kind.AttackPassive)
+            {
+                faults.Add(type + " has the attack passive " + kind.AttackPassive + " instead of " + row.Passive);
+            }
         }
 
         Assert.True(faults.Count == 0, string.Join("; ", faults));

@@ -58,7 +58,7 @@ public sealed class BattleRequestKeyTests(DevServerFixture server) : IClassFixtu
     public void Each_routine_sends_exactly_its_keys(string routine)
     {
         var (layer, command, start, keys) = Cases[routine];
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
 
         var running = s.Engine.Scene.Find("Main")!.GetComponent<Main>()!.StartRoutine(start())!;
@@ -72,7 +72,7 @@ public sealed class BattleRequestKeyTests(DevServerFixture server) : IClassFixtu
     [Fact]
     public void An_average_of_no_samples_is_sent_as_0()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Battle.m_fAvgDPS = 500d;
         s.Battle.m_iAvgCnt = 0;
@@ -85,7 +85,7 @@ public sealed class BattleRequestKeyTests(DevServerFixture server) : IClassFixtu
     [Fact]
     public void A_damage_report_takes_the_damage_since_the_last_one_and_starts_counting_anew()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Record.m_ReportAttackValue = 250d;
         Main.m_WorldBossWindow!.m_LastMessageTime = 1234567890123L;

@@ -24,7 +24,7 @@ public sealed class CampaignStageTests(DevServerFixture server) : IClassFixture<
     [Fact]
     public void A_won_stage_goes_through_every_state_and_ends_with_the_start_replys_gold_and_experience()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         var states = new List<GAMEROOMSTATE>();
         s.EnterNextStage();
         s.Client.Until(() => Track(s, states) == GAMEROOMSTATE.INTRO, 30, "INTRO");
@@ -57,7 +57,7 @@ public sealed class CampaignStageTests(DevServerFixture server) : IClassFixture<
     [Fact]
     public void The_new_accounts_party_clears_floor_one_within_40_seconds()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.EnterNextStage();
         s.SkipTalkToPlaying();
         var started = s.Engine.Time.Time;
@@ -70,7 +70,7 @@ public sealed class CampaignStageTests(DevServerFixture server) : IClassFixture<
     [Fact]
     public void A_stage_lost_by_the_time_limit_sends_the_kills_gold_and_experience_and_no_drops()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.EnterNextStage();
         s.SkipTalkToPlaying();
         s.Client.Until(() => s.Units(false).Any(), 5, "the first wave");
@@ -86,7 +86,7 @@ public sealed class CampaignStageTests(DevServerFixture server) : IClassFixture<
         Assert.Equal(0f, s.Room.m_fLeftTimeAttack);
     }
 
-    private static GAMEROOMSTATE Track(RoomScene s, List<GAMEROOMSTATE> states)
+    private static GAMEROOMSTATE Track(SignedInScene s, List<GAMEROOMSTATE> states)
     {
         var state = s.Room.GetState();
         if (states.Count == 0 || states[^1] != state)

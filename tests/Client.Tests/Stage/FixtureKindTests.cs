@@ -44,7 +44,7 @@ public sealed class FixtureKindTests(DevServerFixture server) : IClassFixture<De
         });
         try
         {
-            using var s = new RoomScene(server);
+            using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
             s.UntilLobby();
             var party = Main.m_DeckWindowManager!;
             party.m_pSST = Main.m_GameTableManager!.Find_SST_Table(1);

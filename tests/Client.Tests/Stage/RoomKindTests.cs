@@ -5,6 +5,7 @@ namespace Client.Tests.Stage;
 
 using Client.Core;
 using Client.Data;
+using Client.Modes.Dungeons;
 using Client.Stage;
 
 /// <summary>How the room runs each battle kind: what it spawns, what it sends and where it ends.</summary>
@@ -14,8 +15,8 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     [Fact]
     public void The_tutorial_fights_with_the_fixed_party_sends_nothing_and_a_defeat_ends_in_the_lobby()
     {
-        using var s = new RoomScene(server);
-        s.Open(StageType.Normal, Stage.TutorialFloor);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
+        s.OpenBattle(StageType.Normal, Stage.TutorialFloor);
         s.SkipTalkToPlaying();
 
         Assert.Equal(Stage.TutorialHeroes, s.Units(true).Select(u => u.m_pCharInvenData!.m_CharIndex));
@@ -28,7 +29,7 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
         s.Client.Until(() => Main.m_TalkWindowManager!.m_isVisible, 5, "the end talk");
         for (var i = 0; i < 10 && s.LobbyState != LOBBYSTATE.LOBBY; i++)
         {
-            s.Client.Touch(RoomScene.TalkTouchArea);
+            s.Client.Touch(SignedInScene.TalkTouchArea);
             s.Client.Frames(10);
         }
 
@@ -40,7 +41,7 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     [Fact]
     public void The_test_tower_repeats_a_lost_floor_and_its_last_floor_sends_the_end_request()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var tower = Main.m_TestTowerWindow!;
         var last = Main.m_GameTableManager!.m_TST!.Length - 1;
@@ -70,13 +71,13 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     [InlineData(141, 142)]
     [InlineData(154, 174)]
     [InlineData(178, 141)]
-    public void The_infinity_bosses_cycle(int boss, int next) => Assert.Equal(next, Stage.NextInfinityBoss(boss));
+    public void The_infinity_bosses_cycle(int boss, int next) => Assert.Equal(next, InfinityWaves.NextBoss(boss));
 
     [Fact]
     public void The_infinity_dungeon_brings_a_boss_and_four_minions_whenever_all_are_dead_and_never_clears()
     {
-        using var s = new RoomScene(server);
-        s.Open(StageType.InfinityDungeon, 1);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
+        s.OpenBattle(StageType.InfinityDungeon, 1);
         s.Client.Until(() => s.Units(false).Count() == 5, 15, "the first boss and minions");
         Assert.Equal([141, 128, 128, 128, 128], s.Units(false).Select(u => u.m_pCharInvenData!.m_CharIndex));
         Assert.InRange(s.Room.m_fLeftTimeAttack, 170f, 180f);
@@ -88,14 +89,27 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     }
 
     [Fact]
+    public void A_retry_stops_a_wave_routine_of_the_modes_own_by_its_name()
+    {
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
+        s.OpenBattle(StageType.InfinityDungeon, 1);
+        s.Client.Until(() => s.Units(false).Count() == 2, 15, "the boss and a first minion");
+        Assert.True(s.Engine.Routines.IsRunning(s.Room, "SpawnInfinityEnemy"));
+
+        s.Room.SetState(GAMEROOMSTATE.READY);
+        Assert.False(s.Engine.Routines.IsRunning(s.Room, "SpawnInfinityEnemy"));
+        Assert.Empty(s.Units(false));
+    }
+
+    [Fact]
     public void A_duel_spawns_its_enemies_in_READY_and_the_first_one_waits_a_second_longer()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var seconds = new List<double>();
         for (var round = 0; round < 2; round++)
         {
-            s.Open(StageType.PVP, 1, b => b.SetGroupInfo(false, 0, [.. Main.m_CharacterManager!.m_MYChars.Take(2)], -1, "Rival", 100, string.Empty, -1, 0f));
+            s.OpenBattle(StageType.PVP, 1, b => b.SetGroupInfo(false, 0, [.. Main.m_CharacterManager!.m_MYChars.Take(2)], -1, "Rival", 100, string.Empty, -1, 0f));
             s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.READY && s.Units(true).Any() && s.Room.m_SpawnedAlly, 15, "READY's spawns");
             Assert.Equal(2, s.Units(false).Count());
             var started = s.Engine.Time.Time;
@@ -112,9 +126,9 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     [Fact]
     public void A_shared_boss_battle_reports_every_second_and_once_more_as_it_is_cleared()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         Main.m_WorldBossWindow!.m_WorldBossLevel = 1;
-        s.Open(StageType.WorldBoss, 1);
+        s.OpenBattle(StageType.WorldBoss, 1);
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING && s.Units(false).Any(), 15, "the boss");
         var boss = Main.m_GameTableManager!.Find_WBT_Table(1)!.m_BossIndex;
         Assert.All(s.Units(false), u => Assert.Equal(boss, u.m_pCharInvenData!.m_CharIndex));
@@ -135,7 +149,7 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     [Fact]
     public void A_retry_stops_the_spawners_removes_every_unit_and_starts_anew()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.EnterNextStage();
         s.SkipTalkToPlaying();
         s.AdvanceTo(4000f);
@@ -152,7 +166,7 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     [Fact]
     public void A_fast_advance_skips_a_wave_that_never_spawns()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
 
         // Line 1 of floor 1 gets a monster of its own, so that its spawn would show.
@@ -182,11 +196,11 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     [Fact]
     public void Every_monster_of_a_raid_is_the_raid_boss()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var raid = Main.m_GameTableManager!.m_RBT!.First(r => r is not null)!;
         Main.m_DefenseTownWindow!.m_CurRaidBossTable = raid;
-        s.Open(StageType.Raid, 1);
+        s.OpenBattle(StageType.Raid, 1);
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING && s.Units(false).Count() >= 2, 20, "the first wave");
         Assert.All(s.Units(false), u => Assert.Equal(raid.m_BossCHTIndex, u.m_pCharInvenData!.m_CharIndex));
     }
@@ -194,7 +208,7 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     [Fact]
     public void A_hero_twice_in_the_party_comes_once()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var party = Main.m_CharacterManager!.m_MYChars;
         party[1] = party[0];
@@ -209,7 +223,7 @@ public sealed class RoomKindTests(DevServerFixture server) : IClassFixture<DevSe
     [Fact]
     public void Every_eleventh_clear_frees_unreferenced_assets()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.EnterNextStage();
         s.SkipTalkToPlaying();
         s.Room.m_iUnloadUnusedAssetsCnt = 10;

@@ -11,11 +11,11 @@ public sealed class RoomMendTests(DevServerFixture server) : IClassFixture<DevSe
     [Fact]
     public void A_day_dungeon_battle_that_stalls_starts_over_after_180_seconds_and_does_not_count_as_lost()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
 
         // Today's day dungeon row, which the server starts; once its first wave is gone nothing is left to fight.
         s.UntilLobby();
-        s.Open(StageType.DayDungeon, 8000 + Main.m_UserData!.m_CurDay);
+        s.OpenBattle(StageType.DayDungeon, 8000 + Main.m_UserData!.m_CurDay);
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING && s.Units(false).Count() == 2, 15, "the day dungeon's first wave");
         Assert.Single(s.Sent("startdaydungeon"));
 
@@ -34,7 +34,7 @@ public sealed class RoomMendTests(DevServerFixture server) : IClassFixture<DevSe
     [Fact]
     public void The_watchdog_leaves_a_battle_whose_result_is_being_read()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.EnterNextStage();
         s.SkipTalkToPlaying();
         s.KillAllies();
@@ -51,11 +51,11 @@ public sealed class RoomMendTests(DevServerFixture server) : IClassFixture<DevSe
     [InlineData(GAMEROOMSTATE.STAGECLEAR)]
     public void A_tutorial_end_without_its_talk_goes_to_the_lobby_and_sends_nothing(GAMEROOMSTATE end)
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var tutorial = Main.m_GameTableManager!.Find_SST_Table(Stage.TutorialFloor)!;
         Array.Fill(tutorial.StageEndTalk, ["charindex=0"]);
-        s.Open(StageType.Normal, Stage.TutorialFloor);
+        s.OpenBattle(StageType.Normal, Stage.TutorialFloor);
         s.SkipTalkToPlaying();
 
         if (end == GAMEROOMSTATE.INTROBATTLEEND)

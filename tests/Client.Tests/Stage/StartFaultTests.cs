@@ -15,7 +15,7 @@ public sealed class StartFaultTests(DevServerFixture server) : IClassFixture<Dev
     [MemberData(nameof(Faults))]
     public void A_start_without_a_usable_reply_plays_on_a_zeroed_record(string fault)
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
 
         // The last battle's promised rewards must not carry over into this one.
@@ -52,12 +52,12 @@ public sealed class StartFaultTests(DevServerFixture server) : IClassFixture<Dev
     [Fact]
     public void A_failed_start_of_another_kind_plays_on_a_zeroed_record_too()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Battle.m_ServerStageStartInfo = new ServerStageStartInfo { m_StageIndex = 77, m_DropCoinCnt = 5000, m_ExpValue = 900 };
         s.Answer("startdaydungeon", "0", "");
 
-        s.Open(StageType.DayDungeon, 8003);
+        s.OpenBattle(StageType.DayDungeon, 8003);
         s.Client.Until(() => s.Sent("startdaydungeon").Count == 1 && !Main.m_PHPServerLayer!.isSending(), 30, "the day dungeon's start");
 
         Assert.Equal((8003, 0, 0), (s.Battle.m_ServerStageStartInfo.m_StageIndex, s.Battle.m_ServerStageStartInfo.m_DropCoinCnt, s.Battle.m_ServerStageStartInfo.m_ExpValue));
@@ -66,32 +66,32 @@ public sealed class StartFaultTests(DevServerFixture server) : IClassFixture<Dev
     [Fact]
     public void A_refused_start_returns_to_the_lobby_with_its_notice()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Answer("startstage", "2", "");
 
         s.EnterNextStage();
         s.Client.Until(() => s.LobbyState == LOBBYSTATE.LOBBY && s.Room.GetState() == GAMEROOMSTATE.NONE, 10, "back in the lobby");
-        Assert.Contains(ErrorList.GetErrorText(128), s.Notices);
+        Assert.Contains(ErrorList.GetErrorText(128), s.Client.Notices);
     }
 
     [Fact]
     public void A_failed_start_shows_an_empty_notice_and_the_battle_goes_on()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Answer("startstage", "0", "");
-        var before = s.Notices.Count;
+        var before = s.Client.Notices.Count;
 
         s.EnterNextStage();
         s.SkipTalkToPlaying();
-        Assert.Equal([string.Empty], s.Notices.Skip(before));
+        Assert.Equal([string.Empty], s.Client.Notices.Skip(before));
     }
 
     [Fact]
     public void An_end_request_left_unanswered_starts_the_battle_over_once_after_180_seconds()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.EnterNextStage();
         s.SkipTalkToPlaying();
         s.Answer("stageclear", "1", "", delayMilliseconds: 1500);

@@ -46,6 +46,12 @@ public sealed record SignInOptions
     /// <summary>The login is left to the test (<see cref="SignedInScene.SignIn"/>, <see cref="SignedInScene.LogIn"/>).</summary>
     public bool LoginLater { get; init; }
 
+    /// <summary>
+    /// The whole client starts up as on a device and signs in through its sign-in windows as server 1's guest, to
+    /// stand in the lobby; else only the registry and the windows start, and the login is sent as a request.
+    /// </summary>
+    public bool ThroughWindows { get; init; }
+
     /// <summary>Runs last, to set what a feature's windows expect of a returning player.</summary>
     public Action<SignedInScene>? Ready { get; init; }
 
@@ -62,19 +68,29 @@ public sealed record SignInOptions
         };
         return StartJewels is { } jewels ? game with { StartJewels = jewels } : game;
     }
+
+    /// <summary>A client that starts up on its own loads its own tables and texts and signs itself in.</summary>
+    internal void Check()
+    {
+        if (ThroughWindows && (Tables || TutorialsSeen || Roster || LoginLater))
+        {
+            throw new ArgumentException("a sign-in through the windows takes no tables, tutorials, roster or later login of the test's");
+        }
+    }
 }
 
 /// <summary>
 /// The shipped client (registry and windows, no start-up state machine) in English, pointed at a dev server that
 /// plays the sample game with fresh handlers for every scene (so a test's own answer does not outlive it), and
-/// signed in as an account of its own unless told to wait. Given no server, the scene starts one of its own whose
-/// clock stands still until <see cref="Wait"/> moves both clocks. The partial files add each feature's accessors
-/// and the options its tests start with.
+/// signed in as an account of its own unless told to wait; or, told so, the whole client started up and signed in
+/// through its windows. Given no server, the scene starts one of its own whose clock stands still until
+/// <see cref="Wait"/> moves both clocks. The partial files add each feature's accessors and the options its tests
+/// start with.
 /// </summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "LogIn signs in, Login is the login window")]
 public sealed partial class SignedInScene : IDisposable
 {
-    private readonly LayerScene _layers;
+    private readonly LayerScene? _layers;
     private readonly StillClock? _clock;
     private readonly DevServerFixture? _ownServer;
 
@@ -92,6 +108,7 @@ public sealed partial class SignedInScene : IDisposable
 
     private SignedInScene(DevServerFixture? shared, StillClock? clock, SignInOptions options)
     {
+        options.Check();
         _clock = clock;
         if (shared is null)
         {
@@ -102,13 +119,22 @@ public sealed partial class SignedInScene : IDisposable
         Server = shared ?? _ownServer!;
         SampleGame.Register(Server.Server, options.Game());
         Server.Requests.Clear();
+        SignInId = SampleGameFixture.NewSignInId();
+        if (options.ThroughWindows)
+        {
+            Client = new ClientScene(settings => ServerSettings.PointAt(settings, Server));
+            SignInThroughWindows();
+            options.Ready?.Invoke(this);
+            return;
+        }
+
         ErrorList.Clear();
         _layers = new LayerScene(Server);
+        Client = _layers.Client;
         Main.m_UserData!.m_UserInfo.m_ID = null;
         Main.m_UserData.iLoginKey = -1;
         Main.m_UserData.m_SelectedLanguageIndex = 1;
         Shipped.Texts();
-        SignInId = SampleGameFixture.NewSignInId();
         if (options.Tables)
         {
             Shipped.Tables(Tables);
@@ -138,14 +164,14 @@ public sealed partial class SignedInScene : IDisposable
     /// <summary>The clock of the scene's own server; a shared server's clock runs on its own.</summary>
     public StillClock Clock => _clock ?? throw new InvalidOperationException("the scene signs in on a shared server, whose clock runs");
 
-    /// <summary>The account id this scene signs in with; unique to the scene.</summary>
+    /// <summary>The account id this scene's login request signs in with; unique to the scene.</summary>
     public string SignInId { get; }
 
-    public ClientScene Client => _layers.Client;
+    public ClientScene Client { get; }
 
-    public Engine Engine => _layers.Engine;
+    public Engine Engine => Client.Engine;
 
-    public PHPServerLayer MainLayer => _layers.MainLayer;
+    public PHPServerLayer MainLayer => Main.m_PHPServerLayer!;
 
     public GameTableManager Tables => Main.m_GameTableManager!;
 
@@ -173,8 +199,10 @@ public sealed partial class SignedInScene : IDisposable
         return Main.m_PHPServerLayer!.REQ_Login(outcome);
     }
 
+    private LayerScene Layers => _layers ?? throw new InvalidOperationException("a client started up on its own runs its own requests");
+
     /// <summary>Runs a request routine on the registry's object until it ends.</summary>
-    public void Run(IEnumerator routine) => _layers.Finish(_layers.Start(routine));
+    public void Run(IEnumerator routine) => Layers.Finish(Layers.Start(routine));
 
     /// <summary>Logs in as the start-up state machine does: the request, then the dispatch of its reply.</summary>
     public string LogIn(string? signInId = null)
@@ -227,9 +255,17 @@ public sealed partial class SignedInScene : IDisposable
         Client.Frames();
     }
 
-    /// <summary>Answers the command with exactly this reply, for this scene only.</summary>
-    public void Answer(string command, string result, string payload, ServerLayer layer = ServerLayer.Main) =>
-        Server.Register(layer, command, (_, _) => new CommandReply(command, result, payload));
+    /// <summary>Answers the command with exactly this reply, for this scene only, after the delay if one is given.</summary>
+    public void Answer(string command, string result, string payload, ServerLayer layer = ServerLayer.Main, int delayMilliseconds = 0) =>
+        Server.Register(layer, command, (_, _) =>
+        {
+            if (delayMilliseconds > 0)
+            {
+                Thread.Sleep(delayMilliseconds);
+            }
+
+            return new CommandReply(command, result, payload);
+        });
 
     /// <summary>The requests of that command the dev server received.</summary>
     public IReadOnlyList<RecordedRequest> Sent(string command, ServerLayer layer = ServerLayer.Main) => Server.Requests.Of(layer, command);
@@ -240,9 +276,19 @@ public sealed partial class SignedInScene : IDisposable
 
     public IReadOnlyList<string> KeysSent(string command) => [.. Assert.Single(Sent(command)).Map.Keys];
 
+    /// <summary>Touches the sign-in windows as a device's player does, each once it shows.</summary>
+    private void SignInThroughWindows()
+    {
+        foreach (var id in HostScript.SignInWidgets)
+        {
+            Client.Until(() => Client.IsVisible(id), 30, "widget " + id);
+            Client.Touch(id);
+        }
+    }
+
     public void Dispose()
     {
-        _layers.Dispose();
+        Client.Dispose();
         _ownServer?.DisposeAsync().GetAwaiter().GetResult();
     }
 }

@@ -15,7 +15,7 @@ public sealed class PrivateTerritoryAreaTests(DevServerFixture server) : IClassF
     [Fact]
     public void The_rows_are_players_by_HP_left_named_for_the_grid_with_the_own_row_first()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var me = Main.m_UserData!.m_UserInfo.m_ID;
         s.Answer("getprivateazitinfo", "1", "0`1`2026-01-01 10:00:00`2026-01-01 10:15:00`5`[b]Old`3`Older&"
@@ -41,7 +41,7 @@ public sealed class PrivateTerritoryAreaTests(DevServerFixture server) : IClassF
     [Fact]
     public void Anyone_registers_with_the_fee_except_the_owner_and_each_code_shows_its_text()
     {
-        using var s = new RoomScene(server, "Newcomer");
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Answer("getprivateazitinfo", "1", "0`0`2026-01-01 10:00:00`2026-01-01 10:15:00`17`Newcomer`0`&");
         Window.OpenWindow(Main.m_GameTableManager!.Find_PAZ_Table(0)!);
@@ -52,7 +52,7 @@ public sealed class PrivateTerritoryAreaTests(DevServerFixture server) : IClassF
         // The player's own area: text 20561, nothing sent.
         Window.ClickRegBtn();
         s.Client.Frames(3);
-        Assert.Equal(ErrorList.GetErrorText(20561), s.Notices[^1]);
+        Assert.Equal(ErrorList.GetErrorText(20561), s.Client.Notices[^1]);
         Assert.Empty(s.Sent("regprivateazitattack"));
 
         // Someone else's: gold equal to the fee sends; the new total, the area again and 207.
@@ -63,20 +63,20 @@ public sealed class PrivateTerritoryAreaTests(DevServerFixture server) : IClassF
         Window.ClickRegBtn();
         s.Client.Until(() => s.Sent("getprivateazitinfo").Count == 3, 10, "the area asked again");
         Assert.Equal("select,UserID,AttackAzitIndex", string.Join(",", Assert.Single(s.Sent("regprivateazitattack")).Map.Keys.Take(3)));
-        Assert.Equal((0L, ErrorList.GetErrorText(207)), (user.m_GoldController.GetValue(), s.Notices[^1]));
+        Assert.Equal((0L, ErrorList.GetErrorText(207)), (user.m_GoldController.GetValue(), s.Client.Notices[^1]));
 
         user.m_GoldController.SetValue(400);
         foreach (var (code, text) in new[] { ("2", 175), ("3", 20562), ("4", 125) })
         {
             s.Answer("regprivateazitattack", code, "");
             Window.ClickRegBtn();
-            s.Client.Until(() => s.Notices.Count > 0 && s.Notices[^1] == ErrorList.GetErrorText(text), 10, "code " + code);
+            s.Client.Until(() => s.Client.Notices.Count > 0 && s.Client.Notices[^1] == ErrorList.GetErrorText(text), 10, "code " + code);
         }
 
         user.m_GoldController.SetValue(399);
         var before = s.Sent("regprivateazitattack").Count;
         Window.ClickRegBtn();
         s.Client.Frames(3);
-        Assert.Equal((ErrorList.GetErrorText(125), before), (s.Notices[^1], s.Sent("regprivateazitattack").Count));
+        Assert.Equal((ErrorList.GetErrorText(125), before), (s.Client.Notices[^1], s.Sent("regprivateazitattack").Count));
     }
 }

@@ -33,7 +33,7 @@ public sealed class PrivateTerritoryBattleTests(DevServerFixture server) : IClas
         var end = Window.StartRoutine(Window.REQ_endazit());
         s.Client.Until(() => end!.IsDone, 10, "the end");
         Assert.Equal("select,UserID,StageStartCnt,AttackPoint,CurBossHP", string.Join(",", s.Sent("endprivateazit")[^1].Map.Keys.Take(5)));
-        Assert.Equal((battles + 1, FloatingNotice.Text(178, "1000.0"), 10), (Main.m_GameTableManager.Find_ACV_Table(16)?.m_CurCnt, s.Notices[^1], Main.m_UserData.m_UserInfo.m_StageStartCnt));
+        Assert.Equal((battles + 1, FloatingNotice.Text(178, "1000.0"), 10), (Main.m_GameTableManager.Find_ACV_Table(16)?.m_CurCnt, s.Client.Notices[^1], Main.m_UserData.m_UserInfo.m_StageStartCnt));
         Assert.True(Main.m_PrivateAzitResultWindow!.m_isVisible);
 
         // The way back: the lobby, the map and the same area asked for afresh.
@@ -51,7 +51,7 @@ public sealed class PrivateTerritoryBattleTests(DevServerFixture server) : IClas
     {
         using var s = Battle(server);
         var user = Main.m_UserData!.m_UserInfo;
-        var notices = s.Notices.Count;
+        var notices = s.Client.Notices.Count;
         s.Battle.m_PrivateAzitBattleBoss!.m_CharStateValue.m_CurHP = 250;
         s.Record.m_TotalAttackValue = 100;
         Main.m_UserData.m_MyClanData.m_CurRegAttackPrivateAzitIndex = 0;
@@ -61,11 +61,11 @@ public sealed class PrivateTerritoryBattleTests(DevServerFixture server) : IClas
         // 0 is the empty notice; an unlisted code shows nothing.
         if (text >= 0)
         {
-            Assert.Equal(text == 0 ? string.Empty : ErrorList.GetErrorText(text), s.Notices[^1]);
+            Assert.Equal(text == 0 ? string.Empty : ErrorList.GetErrorText(text), s.Client.Notices[^1]);
         }
         else
         {
-            Assert.Equal(notices, s.Notices.Count);
+            Assert.Equal(notices, s.Client.Notices.Count);
         }
 
         Assert.Equal(9 + spent, user.m_StageStartCnt);
@@ -75,9 +75,9 @@ public sealed class PrivateTerritoryBattleTests(DevServerFixture server) : IClas
     }
 
     /// <summary>A clanless player's battle on area 0 begun with the start reply "1": count 9, gold 1234, the boss's 1000 HP.</summary>
-    private static RoomScene Battle(DevServerFixture server)
+    private static SignedInScene Battle(DevServerFixture server)
     {
-        var s = new RoomScene(server);
+        var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Answer("getprivateazitinfo", "1", "0`1`2026-01-01 10:00:00`2026-01-01 10:15:00`-1``1`&");
         Window.OpenWindow(Main.m_GameTableManager!.Find_PAZ_Table(0)!);

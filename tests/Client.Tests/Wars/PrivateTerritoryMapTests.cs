@@ -17,7 +17,7 @@ public sealed class PrivateTerritoryMapTests(DevServerFixture server) : IClassFi
     [Fact]
     public void A_clanless_player_sends_minus_1_and_the_reply_marks_the_registered_area_and_owners_by_name()
     {
-        using var s = new RoomScene(server, "Newcomer");
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Answer("getprivateazittableinfo", "1", "0`8`2026-01-01 10:00:00`2026-01-01 10:15:00`8`2`3&1`17`Newcomer&3`18`[ff0000]Rex&99`19`Nowhere&");
         Map.OpenWindow();
@@ -48,7 +48,7 @@ public sealed class PrivateTerritoryMapTests(DevServerFixture server) : IClassFi
     [Fact]
     public void Ten_rows_draw_eight_icons_and_the_timer_writes_the_area_window_state()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var tables = Main.m_GameTableManager!;
         var shipped = tables.m_PAZ!;

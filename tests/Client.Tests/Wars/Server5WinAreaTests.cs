@@ -19,14 +19,14 @@ public sealed class Server5WinAreaTests(DevServerFixture server) : IClassFixture
     [Fact]
     public void The_rows_show_each_players_server_and_part_the_own_entry_first_and_the_same_index_elsewhere_is_another_player()
     {
-        using var s = Server5WinScene.Open(server);
+        using var s = new SignedInScene(server, SignedInScene.FiveWinPlayer);
         s.AnswerFiveWin("getazitinfo", "1", Head
             + "1`501`Me`1000`1000`1&"
             + "2`501`Twin`750`1000`3&"
             + "3`88`[ff0000]Bob`0`1000`0&");
         Window.OpenWindow(Main.m_GameTableManager!.Find_SFB_Table(0)!);
         s.Client.Until(() => Window.m_ClanList.Count == 3, 10, "the area reply");
-        Assert.Equal("select,UserID,AzitIndex,ServerIndex", string.Join(",", Assert.Single(s.SentFiveWin("getazitinfo")).Map.Keys.Take(4)));
+        Assert.Equal("select,UserID,AzitIndex,ServerIndex", string.Join(",", Assert.Single(s.SentOnFiveWin("getazitinfo")).Map.Keys.Take(4)));
 
         Assert.Equal(("(" + ErrorList.GetErrorText(336) + ") [b]Owner", "4", "Old", "100", "server3"),
             (s.Client.Label(12810), s.Client.Label(12812), s.Client.Label(12813), s.Client.Label(12817), Window.m_SlectedAreaImage!.SpriteName));
@@ -46,7 +46,7 @@ public sealed class Server5WinAreaTests(DevServerFixture server) : IClassFixture
         // On another server the player is not in the list.
         Main.m_UserData!.m_SelectedServerIndex = 2;
         Assert.False(Window.isExistReg());
-        Main.m_UserData.m_SelectedServerIndex = Server5WinScene.Server;
+        Main.m_UserData.m_SelectedServerIndex = SignedInScene.FiveWinServer;
 
         // An empty list: no entry, and the party window's enter is refused.
         s.AnswerFiveWin("getazitinfo", "1", Head);
@@ -55,41 +55,41 @@ public sealed class Server5WinAreaTests(DevServerFixture server) : IClassFixture
         Assert.DoesNotContain(Window.m_SlotList.Rows, r => r.SceneObject.ActiveSelf);
         Window.ClickAttackBtn();
         s.Client.Frames(3);
-        Assert.Equal(ErrorList.GetErrorText(20568), s.Notices[^1]);
-        Assert.Empty(s.SentFiveWin("startazit"));
+        Assert.Equal(ErrorList.GetErrorText(20568), s.Client.Notices[^1]);
+        Assert.Empty(s.SentOnFiveWin("startazit"));
     }
 
     [Fact]
     public void A_clanless_player_registers_for_the_jewels_then_the_fee_and_the_area_are_asked_at_once_and_refusals_ask_no_fee()
     {
-        using var s = Server5WinScene.Open(server);
+        using var s = new SignedInScene(server, SignedInScene.FiveWinPlayer);
         s.AnswerFiveWin("getazitinfo", "1", Head);
         Window.OpenWindow(Main.m_GameTableManager!.Find_SFB_Table(0)!);
-        s.Client.Until(() => s.SentFiveWin("getazitinfo").Count == 1 && Window.m_RegBtnPriceLabel!.PlainText == "100", 10, "the area reply");
+        s.Client.Until(() => s.SentOnFiveWin("getazitinfo").Count == 1 && Window.m_RegBtnPriceLabel!.PlainText == "100", 10, "the area reply");
         var jewels = Main.m_UserData!.m_JewelController;
 
         jewels.SetValue(99);
         Window.ClickRegBtn();
         s.Client.Frames(3);
-        Assert.Equal(ErrorList.GetErrorText(123), s.Notices[^1]);
-        Assert.Empty(s.SentFiveWin("regazitattack"));
+        Assert.Equal(ErrorList.GetErrorText(123), s.Client.Notices[^1]);
+        Assert.Empty(s.SentOnFiveWin("regazitattack"));
 
         jewels.SetValue(100);
         s.AnswerFiveWin("regazitattack", "1", "u&");
         s.Answer("comsumeserver5winbattleregruby", "1", "u`3000000000&");
         Window.ClickRegBtn();
-        s.Client.Until(() => s.SentFiveWin("getazitinfo").Count == 2 && jewels.GetValue() == 3_000_000_000L, 10, "the fee and the area");
-        var sent = Assert.Single(s.SentFiveWin("regazitattack")).Map;
+        s.Client.Until(() => s.SentOnFiveWin("getazitinfo").Count == 2 && jewels.GetValue() == 3_000_000_000L, 10, "the fee and the area");
+        var sent = Assert.Single(s.SentOnFiveWin("regazitattack")).Map;
         Assert.Equal("select,UserID,AttackAzitIndex,UserIndex,ServerIndex,UserNickName", string.Join(",", sent.Keys.Take(6)));
         Assert.Equal(("0", "501", "1", "Me"), (sent["AttackAzitIndex"], sent["UserIndex"], sent["ServerIndex"], sent["UserNickName"]));
         Assert.Equal("select,UserID", string.Join(",", Assert.Single(s.Sent("comsumeserver5winbattleregruby")).Map.Keys.Take(2)));
-        Assert.Contains(ErrorList.GetErrorText(207), s.Notices);
+        Assert.Contains(ErrorList.GetErrorText(207), s.Client.Notices);
 
         foreach (var (code, text) in new[] { ("2", 175), ("3", 176), ("4", 125) })
         {
             s.AnswerFiveWin("regazitattack", code, "");
             Window.ClickRegBtn();
-            s.Client.Until(() => s.Notices.Count > 0 && s.Notices[^1] == ErrorList.GetErrorText(text), 10, "code " + code);
+            s.Client.Until(() => s.Client.Notices.Count > 0 && s.Client.Notices[^1] == ErrorList.GetErrorText(text), 10, "code " + code);
         }
 
         Assert.Single(s.Sent("comsumeserver5winbattleregruby"));

@@ -23,7 +23,7 @@ public sealed class Server5WinBattleTests(DevServerFixture server) : IClassFixtu
         Assert.Equal((count, gold), (Main.m_UserData!.m_UserInfo.m_StageStartCnt, Main.m_UserData.m_GoldController.GetValue()));
         Assert.Equal((StageType.Server5WinBattle, 23, 1009, 50), (s.Room.m_StageType, s.Room.m_CurSST!.m_UseMapIndex, s.Room.m_CurSST.m_iMGT_Index, s.Room.m_CurSST.m_iMonsterLevel));
         Assert.False(Main.m_Server5WinBattleMapWindow!.m_isVisible || Window.m_isVisible);
-        var start = Assert.Single(s.SentFiveWin("startazit")).Map;
+        var start = Assert.Single(s.SentOnFiveWin("startazit")).Map;
         Assert.Equal("select,UserID,StageStartCnt,AttackAzitIndex,UserIndex,ServerIndex", string.Join(",", start.Keys.Take(6)));
 
         Window.RES_reportreducehp("1", "u`600`0&u`700`0&");
@@ -39,8 +39,8 @@ public sealed class Server5WinBattleTests(DevServerFixture server) : IClassFixtu
         s.Answer("getserver5winbattlereward", "1", "u`0&");
         var end = Window.StartRoutine(Window.REQ_endazit());
         s.Client.Until(() => end!.IsDone && s.Sent("getserver5winbattlereward").Count == 1, 10, "the end and the reward");
-        Assert.Contains(ErrorList.GetErrorText(177), s.Notices);
-        Assert.Contains(FloatingNotice.Text(178, "400"), s.Notices);
+        Assert.Contains(ErrorList.GetErrorText(177), s.Client.Notices);
+        Assert.Contains(FloatingNotice.Text(178, "400"), s.Client.Notices);
         Assert.Equal(("0", "1"), (s.Sent("getserver5winbattlereward")[0].Map["AttackAzitIndex"], s.Sent("getserver5winbattlereward")[0].Map["ServerIndex"]));
         Assert.Equal(("60%", count, battles), (s.Client.Label(12721), Main.m_UserData!.m_UserInfo.m_StageStartCnt, Main.m_GameTableManager.Find_ACV_Table(16)?.m_CurCnt));
         Assert.True(Main.m_Server5WinBattleResultWindow!.m_isVisible);
@@ -50,15 +50,15 @@ public sealed class Server5WinBattleTests(DevServerFixture server) : IClassFixtu
         s.Record.m_TotalAttackValue = 100;
         Window.RES_endazit("4", "");
         var info = Window.m_AzitResultInfo;
-        Assert.Equal((ErrorList.GetErrorText(172), count), (s.Notices[^1], Main.m_UserData.m_UserInfo.m_StageStartCnt));
+        Assert.Equal((ErrorList.GetErrorText(172), count), (s.Client.Notices[^1], Main.m_UserData.m_UserInfo.m_StageStartCnt));
         Assert.Equal((250d, 1000d, 0, 0, 100d), (info.iLeftHP, info.iMaxHP, info.iAttackAzitIndex, info.iIsMyConqure, info.iAttackPoint));
         Assert.Single(s.Sent("getserver5winbattlereward"));
     }
 
     /// <summary>A battle on area 0 begun with two start rows (500, then 1000 HP); reports answered with more HP than the boss has.</summary>
-    private static RoomScene Battle(DevServerFixture server, out int count, out long gold)
+    private static SignedInScene Battle(DevServerFixture server, out int count, out long gold)
     {
-        var s = Server5WinScene.Open(server);
+        var s = new SignedInScene(server, SignedInScene.FiveWinPlayer);
         s.AnswerFiveWin("getazitinfo", "1", "0`1`2026-01-01 10:00:00`2026-01-01 10:15:00`-1`-1``1`&1`501`Me`1000`1000`1&");
         Window.OpenWindow(Main.m_GameTableManager!.Find_SFB_Table(0)!);
         s.Client.Until(() => Window.isExistReg(), 10, "the area");

@@ -17,7 +17,7 @@ public sealed class Server5WinMapTests(DevServerFixture server) : IClassFixture<
     [Fact]
     public void Before_a_reply_server_0_won_and_every_icon_is_empty_then_the_reply_names_owners_and_the_clanless_registration()
     {
-        using var s = Server5WinScene.Open(server);
+        using var s = new SignedInScene(server, SignedInScene.FiveWinPlayer);
         var areas = Main.m_GameTableManager!.m_SFB!;
         Assert.Equal(36, areas.Length);
         s.AnswerFiveWin("getazittableinfo", "1", "0`8`2026-01-01 10:00:00`2026-01-01 10:15:00`2`8`3&"
@@ -29,8 +29,8 @@ public sealed class Server5WinMapTests(DevServerFixture server) : IClassFixture<
 
         Map.OpenWindow();
         s.Client.Until(() => Map.m_AzitBattleUniqueIndex == 8, 10, "the map reply");
-        Assert.Equal("select,UserID,UserIndex,ServerIndex", string.Join(",", Assert.Single(s.SentFiveWin("getazittableinfo")).Map.Keys.Take(4)));
-        Assert.Equal(("501", "1"), (s.SentFiveWin("getazittableinfo")[0].Map["UserIndex"], s.SentFiveWin("getazittableinfo")[0].Map["ServerIndex"]));
+        Assert.Equal("select,UserID,UserIndex,ServerIndex", string.Join(",", Assert.Single(s.SentOnFiveWin("getazittableinfo")).Map.Keys.Take(4)));
+        Assert.Equal(("501", "1"), (s.SentOnFiveWin("getazittableinfo")[0].Map["UserIndex"], s.SentOnFiveWin("getazittableinfo")[0].Map["ServerIndex"]));
         Assert.Equal(FloatingNotice.Text(20430, ErrorList.GetErrorText(335)), Map.m_LastWinServerNameLabel!.PlainText);
 
         // A player in no clan still gets the registration fields.
@@ -51,7 +51,7 @@ public sealed class Server5WinMapTests(DevServerFixture server) : IClassFixture<
     [Fact]
     public void The_balloon_shows_in_registration_and_on_an_ownerless_area_in_battle_but_not_on_an_unnamed_one()
     {
-        using var s = Server5WinScene.Open(server);
+        using var s = new SignedInScene(server, SignedInScene.FiveWinPlayer);
         var own = Main.m_UserData!.m_MyClanData;
         (Map.m_AzitBattleUniqueIndex, own.m_CurRegServer5WinBattleUniqueIndex, own.m_CurRegAttackServer5WinAzitIndex) = (5, 5, 4);
         var area = Main.m_GameTableManager!.Find_SFB_Table(4)!;
@@ -74,11 +74,11 @@ public sealed class Server5WinMapTests(DevServerFixture server) : IClassFixture<
     [Fact]
     public void The_server_reward_is_refused_in_battle_and_asked_for_otherwise_its_total_read_as_64_bit()
     {
-        using var s = Server5WinScene.Open(server);
+        using var s = new SignedInScene(server, SignedInScene.FiveWinPlayer);
         (Map.m_AzitBattleState, Map.m_LastWinServerIndex, Map.m_AzitBattleUniqueIndex) = (1, 2, 8);
         Map.ClickServerRewardBtn();
         s.Client.Frames(3);
-        Assert.Equal(ErrorList.GetErrorText(319), s.Notices[^1]);
+        Assert.Equal(ErrorList.GetErrorText(319), s.Client.Notices[^1]);
         Assert.Empty(s.Sent("getserver5winbattleserverreward"));
 
         s.Answer("getserver5winbattleserverreward", "1", "u`3000000000&");

@@ -77,20 +77,20 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         user.m_JewelController.SetValue(1000);
         Window.ClickRegBtn();
         s.Client.Frames(3);
-        Assert.Equal((ErrorList.GetErrorText(168), 0), (s.Notices[^1], Sent(s, "regazitattack").Count));
+        Assert.Equal((ErrorList.GetErrorText(168), 0), (s.Client.Notices[^1], Sent(s, "regazitattack").Count));
 
         user.m_MyClanData.m_MasterUserID = user.m_UserInfo.m_ID;
         user.m_JewelController.SetValue(299);
         Window.ClickRegBtn();
         s.Client.Frames(3);
-        Assert.Equal((ErrorList.GetErrorText(123), 0), (s.Notices[^1], Sent(s, "regazitattack").Count));
+        Assert.Equal((ErrorList.GetErrorText(123), 0), (s.Client.Notices[^1], Sent(s, "regazitattack").Count));
 
         user.m_JewelController.SetValue(300);
         foreach (var (code, text) in new[] { ("2", 175), ("3", 176), ("4", 125) })
         {
             Answer(s, "regazitattack", code, "");
             Window.ClickRegBtn();
-            s.Client.Until(() => s.Notices.Count > 0 && s.Notices[^1] == ErrorList.GetErrorText(text), 10, "code " + code);
+            s.Client.Until(() => s.Client.Notices.Count > 0 && s.Client.Notices[^1] == ErrorList.GetErrorText(text), 10, "code " + code);
         }
 
         Assert.Empty(s.Sent("comsumeserverbattleregruby"));
@@ -104,7 +104,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         s.Client.Until(() => !main.isSending(), 10, "the main layer free");
         main.m_isSending = true;
         Window.RES_regazitattack("1", "u&");
-        Assert.Equal(ErrorList.GetErrorText(207), s.Notices[^1]);
+        Assert.Equal(ErrorList.GetErrorText(207), s.Client.Notices[^1]);
         s.Client.Until(() => Sent(s, "getazitinfo").Count == areas + 1, 10, "the area, not behind the main layer");
         Assert.Empty(s.Sent("comsumeserverbattleregruby"));
         main.m_isSending = false;
@@ -140,7 +140,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         var heroes = Main.m_CharacterManager!;
         heroes.SetCharacter(0, heroes.m_CharInven[0], true);
         deck.ClickEnterStage();
-        Assert.Equal(ErrorList.GetErrorText(318), s.Notices[^1]);
+        Assert.Equal(ErrorList.GetErrorText(318), s.Client.Notices[^1]);
         Assert.Empty(Sent(s, "startazit"));
     }
 
@@ -155,7 +155,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         (map.m_AzitBattleState, map.m_AzitBattleUniqueIndex) = (1, 6);
         icon.ClickServerRewardBtn();
         s.Client.Frames(3);
-        Assert.Equal((ErrorList.GetErrorText(20554), 0), (s.Notices[^1], s.Sent("getserverbattleserverreward").Count));
+        Assert.Equal((ErrorList.GetErrorText(20554), 0), (s.Client.Notices[^1], s.Sent("getserverbattleserverreward").Count));
 
         map.m_AzitBattleState = 0;
         Main.m_UserData!.m_UserInfo.m_MyClanIndex = -1;
@@ -177,7 +177,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         var (count, jewels, gold) = (user.m_UserInfo.m_StageStartCnt, user.m_JewelController.GetValue(), user.m_GoldController.GetValue());
 
         Window.RES_startazit("5", "");
-        Assert.Equal((ErrorList.GetErrorText(173), true), (s.Notices[^1], Window.m_isVisible));
+        Assert.Equal((ErrorList.GetErrorText(173), true), (s.Client.Notices[^1], Window.m_isVisible));
 
         Answer(s, "reportreducehp", "1", "u`700`0&");
         Window.RES_startazit("1", "u`1000&");
@@ -207,7 +207,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
 
         Window.RES_endazit(code, rows);
         var notice = text == 178 ? FloatingNotice.Text(178, "150") : ErrorList.GetErrorText(text);
-        Assert.Equal(notice, s.Notices[^1]);
+        Assert.Equal(notice, s.Client.Notices[^1]);
         Assert.True(Main.m_ServerBattleResultWindow!.m_isVisible);
         s.Client.Until(() => s.Sent("endserverbattle").Count == 1, 10, "the end notice");
         var main = s.Server.Requests.Snapshot().Where(r => r.Layer == global::DevServer.ServerLayer.Main).Select(r => r.Command).ToList();
@@ -240,14 +240,14 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         Window.RES_endazit("3", "");
         s.Client.Frames(5);
         var info = Window.m_AzitResultInfo;
-        Assert.Equal(ErrorList.GetErrorText(173), s.Notices[^1]);
+        Assert.Equal(ErrorList.GetErrorText(173), s.Client.Notices[^1]);
         Assert.Equal((800d, 800d, 2, 0, 120d), (info.iLeftHP, info.iMaxHP, info.iAttackAzitIndex, info.iIsMyConqure, info.iAttackPoint));
         Assert.Equal((count, before), (Main.m_UserData.m_UserInfo.m_StageStartCnt, s.Server.Requests.Count));
         Assert.True(Main.m_ServerBattleResultWindow!.m_isVisible);
     }
 
     /// <summary>A signed-in plain member of clan 7 ("Mine") on server 0, the battle layer answering the area with <paramref name="payload"/>.</summary>
-    private static RoomScene Open(DevServerFixture server, string command, string payload)
+    private static SignedInScene Open(DevServerFixture server, string command, string payload)
     {
         var s = TerritoryAreaTests.Open(server);
         Main.m_UserData!.m_SelectedServerIndex = 0;
@@ -257,8 +257,8 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
 
     private static Client.Data.GameTableManager Tables => Main.m_GameTableManager!;
 
-    private static void Answer(RoomScene s, string command, string result, string payload) =>
+    private static void Answer(SignedInScene s, string command, string result, string payload) =>
         s.Server.Register(global::DevServer.ServerLayer.ClanBattle, command, (_, _) => new global::DevServer.CommandReply(command, result, payload));
 
-    private static IReadOnlyList<global::DevServer.RecordedRequest> Sent(RoomScene s, string command) => s.Sent(command, global::DevServer.ServerLayer.ClanBattle);
+    private static IReadOnlyList<global::DevServer.RecordedRequest> Sent(SignedInScene s, string command) => s.Sent(command, global::DevServer.ServerLayer.ClanBattle);
 }

@@ -68,7 +68,7 @@ public sealed class TerritoryAreaTests(DevServerFixture server) : IClassFixture<
 
         Window.ClickRegBtn();
         s.Client.Frames(3);
-        Assert.Equal(ErrorList.GetErrorText(168), s.Notices[^1]);
+        Assert.Equal(ErrorList.GetErrorText(168), s.Client.Notices[^1]);
         Assert.Empty(s.Sent("regazitattack"));
 
         clan.m_CoMasterUserID = user.m_UserInfo.m_ID;
@@ -78,27 +78,27 @@ public sealed class TerritoryAreaTests(DevServerFixture server) : IClassFixture<
         var sent = Assert.Single(s.Sent("regazitattack")).Map;
         Assert.Equal(("0", "7", "4242"), (sent["AttackAzitIndex"], sent["ClanIndex"], sent["ClanSecurityCode"]));
         Assert.Equal(77, user.m_GoldController.GetValue());
-        Assert.Equal(ErrorList.GetErrorText(207), s.Notices[^1]);
+        Assert.Equal(ErrorList.GetErrorText(207), s.Client.Notices[^1]);
 
         user.m_GoldController.SetValue(500);
         foreach (var (code, text) in new[] { ("2", 175), ("3", 176), ("4", 125) })
         {
             s.Answer("regazitattack", code, "");
             Window.ClickRegBtn();
-            s.Client.Until(() => s.Notices.Count > 0 && s.Notices[^1] == ErrorList.GetErrorText(text), 10, "code " + code);
+            s.Client.Until(() => s.Client.Notices.Count > 0 && s.Client.Notices[^1] == ErrorList.GetErrorText(text), 10, "code " + code);
         }
 
         user.m_GoldController.SetValue(499);
         var before = s.Sent("regazitattack").Count;
         Window.ClickRegBtn();
         s.Client.Frames(3);
-        Assert.Equal((ErrorList.GetErrorText(125), before), (s.Notices[^1], s.Sent("regazitattack").Count));
+        Assert.Equal((ErrorList.GetErrorText(125), before), (s.Client.Notices[^1], s.Sent("regazitattack").Count));
     }
 
     /// <summary>A signed-in player of clan 7 ("Mine"), its records as a plain member.</summary>
-    internal static RoomScene Open(DevServerFixture server)
+    internal static SignedInScene Open(DevServerFixture server)
     {
-        var s = new RoomScene(server);
+        var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var user = Main.m_UserData!;
         (user.m_UserInfo.m_MyClanIndex, user.m_UserInfo.m_MyClanName) = (7, "Mine");

@@ -61,16 +61,16 @@ public sealed class TerritoryBattleTests(DevServerFixture server) : IClassFixtur
         Assert.Equal(battles + 1, Main.m_GameTableManager.Find_ACV_Table(16)?.m_CurCnt);
         var sent = Assert.Single(s.Sent("endazit")).Map;
         Assert.Equal("select,UserID,StageStartCnt,ClanIndex,AttackPoint,CurBossHP", string.Join(",", sent.Keys.Take(6)));
-        Assert.Equal((ErrorList.GetErrorText(177), "100%", 10), (s.Notices[^1], s.Client.Label(6521), user.m_StageStartCnt));
+        Assert.Equal((ErrorList.GetErrorText(177), "100%", 10), (s.Client.Notices[^1], s.Client.Label(6521), user.m_StageStartCnt));
 
         Window.RES_endazit("1", "u`11`400`1000`1`0`600&");
-        Assert.Equal((FloatingNotice.Text(178, "400"), "60%", 1), (s.Notices[^1], s.Client.Label(6521), Window.m_AzitResultInfo.iAttackAzitIndex));
+        Assert.Equal((FloatingNotice.Text(178, "400"), "60%", 1), (s.Client.Notices[^1], s.Client.Label(6521), Window.m_AzitResultInfo.iAttackAzitIndex));
 
         // A known refusal counts the start as spent; the result comes from the boss and the battle's damage.
         s.Battle.m_AzitBattleBoss!.m_CharStateValue.m_CurHP = 250;
         s.Record.m_TotalAttackValue = 100;
         Window.RES_endazit("4", "");
-        Assert.Equal((ErrorList.GetErrorText(172), 12), (s.Notices[^1], user.m_StageStartCnt));
+        Assert.Equal((ErrorList.GetErrorText(172), 12), (s.Client.Notices[^1], user.m_StageStartCnt));
         Assert.Equal((250d, 1000d, 0, 100d), (Window.m_AzitResultInfo.iLeftHP, Window.m_AzitResultInfo.iMaxHP, Window.m_AzitResultInfo.iIsMyConqure, Window.m_AzitResultInfo.iAttackPoint));
         Assert.Equal((0.75f, "75%", "10", "250 / 1000.0"), (result.m_ConquerProgressGauge!.Value, s.Client.Label(6521), s.Client.Label(6502), s.Client.Label(6522)));
 
@@ -131,7 +131,7 @@ public sealed class TerritoryBattleTests(DevServerFixture server) : IClassFixtur
     }
 
     /// <summary>A siege of area 0 begun with the start reply "1": count 9, gold 1234, the boss's 1000 HP; reports answered with more HP than it has.</summary>
-    private static RoomScene Siege(DevServerFixture server)
+    private static SignedInScene Siege(DevServerFixture server)
     {
         var s = TerritoryAreaTests.Open(server);
         s.Answer("getazitinfo", "1", "0`1`2026-01-01 10:00:00`2026-01-01 10:15:00`-1``1`&");
@@ -144,5 +144,5 @@ public sealed class TerritoryBattleTests(DevServerFixture server) : IClassFixtur
         return s;
     }
 
-    private static int Count171(RoomScene s) => s.Notices.Count(n => n == ErrorList.GetErrorText(171));
+    private static int Count171(SignedInScene s) => s.Client.Notices.Count(n => n == ErrorList.GetErrorText(171));
 }

@@ -23,7 +23,7 @@ public sealed class TerritoryMapTests(DevServerFixture server) : IClassFixture<D
     [InlineData(End + 1, "00:00:00", "00:00:00")]
     public void The_timer_counts_down_to_the_start_and_shows_the_battle_texts_inside_the_period_ends_included(int now, string map, string tab)
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var window = Main.m_AzitMapWindow!;
         (window.m_NextAzitBattleTime, window.m_NextAzitBattleEndTime) = (Start, End);
@@ -40,7 +40,7 @@ public sealed class TerritoryMapTests(DevServerFixture server) : IClassFixture<D
     [Fact]
     public void The_balloon_marks_the_registered_area_by_state_and_owner()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var map = Main.m_AzitMapWindow!;
         var clan = Main.m_UserData!.m_MyClanData;
@@ -65,7 +65,7 @@ public sealed class TerritoryMapTests(DevServerFixture server) : IClassFixture<D
     [Fact]
     public void A_clanless_player_sends_minus_1_keeps_the_registration_and_an_unknown_area_row_is_skipped()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var clan = Main.m_UserData!.m_MyClanData;
         (clan.m_CurRegAzitBattleUniqueIndex, clan.m_CurRegAttackAzitIndex) = (3, 4);
@@ -90,7 +90,7 @@ public sealed class TerritoryMapTests(DevServerFixture server) : IClassFixture<D
     [Fact]
     public void Two_taps_on_the_time_tab_slide_it_in_and_out_again()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         Main.m_AzitMapWindow!.OpenWindow();
         var tab = s.Client.Widget(9510);

@@ -1,6 +1,7 @@
 namespace Client.Modes.Competitive;
 
 using Client.Core;
+using Client.Data;
 using Client.Stage;
 using Client.Ui;
 
@@ -26,8 +27,10 @@ internal sealed class CompetitiveKinds : IBattleKinds
             },
             Opening = _ => Main.m_PVPManager?.REQ_StartPVP(),
             End = () => Main.m_PVPManager?.REQ_EndPVP(),
-            OpponentSpawner = nameof(Stage.SpawnPVPEnemyGroup),
+            OpponentSpawner = DuelSpawns.PvP,
             EnemySpawner = null,
+            HPFactor = DuelHPFactor,
+            AttackPassive = PassiveArrayType.AddATK_PvP,
             Field = BattleField.Duel,
             WinsWhenEnemiesFall = true,
             AutoSettings = 2,
@@ -46,7 +49,8 @@ internal sealed class CompetitiveKinds : IBattleKinds
             Enter = _ => Main.m_LogBridgeManager?.OpenLogBridgeStage(),
             Opening = _ => Main.m_LogBridgeManager?.REQ_startlogbridge(),
             End = () => Main.m_LogBridgeManager?.REQ_endlogbridge(),
-            OpponentSpawner = nameof(Stage.SpawnLogbridgeEnemyGroup),
+            OpponentSpawner = DuelSpawns.LogBridge,
+            AttackPassive = PassiveArrayType.AddATK_Logbridge,
         });
 
         var maxDps = new BattleKind
@@ -59,6 +63,9 @@ internal sealed class CompetitiveKinds : IBattleKinds
             Enter = _ => EntryRules.AskJewels(GameMessageType.EnterMaxDPSBattle, EntryRules.AttacksOf(Main.m_MaxDPSBattleWindow?.m_MaxDPSBattleBossData) * 100, 326, 327),
             End = () => Main.m_MaxDPSBattleWindow?.REQ_EndMaxDPSBattle(),
             DamageDisplay = DamageDisplay.MaxDPS,
+
+            // The contest's boss has no owner to share it, but its HP is the server's all the same.
+            ServerBossHP = true,
             TimeLimit = Stage.TimeAttackSeconds,
         };
         kinds.Add(maxDps);
@@ -73,4 +80,7 @@ internal sealed class CompetitiveKinds : IBattleKinds
             DamageDisplay = DamageDisplay.AvgDPS,
         });
     }
+
+    // A duel lasts: a monster or a knight has thirty times its full HP, every other unit a hundred times.
+    private static double DuelHPFactor(CharTable row) => row.m_isMonster != 0 || row.m_ArmyType == (int)ArmyType.Knight ? 30 : 100;
 }

@@ -1,3 +1,5 @@
+using Platform.Logging;
+
 namespace Client.Modes.Dungeons;
 
 using Client.Core;
@@ -9,6 +11,10 @@ using Client.Ui;
 internal sealed class DungeonKinds : IBattleKinds
 {
     private const int RubyDungeonMedalPrice = 3;
+    private const float InfinityTimeLimitSeconds = 180f;
+
+    /// <summary>The tower's wave routine: its floors come line by line as the monster group gives them.</summary>
+    public static readonly SpawnRoutine TowerWaves = SpawnRoutine.Lines("SpawnTestTowerEnemy", plain: true);
 
     public static void Register(BattleKinds kinds)
     {
@@ -28,6 +34,7 @@ internal sealed class DungeonKinds : IBattleKinds
             WaveWidth = 1000f,
             WaveOffset = 1f,
             Substitute = (monster, _, _) => Main.m_DefenseTownWindow?.m_CurRaidBossTable?.m_BossCHTIndex ?? monster,
+            MonsterLevel = RaidBossLevel,
             Field = BattleField.Raid,
             WinsWhenEnemiesFall = true,
             AutoSettings = 1,
@@ -43,8 +50,10 @@ internal sealed class DungeonKinds : IBattleKinds
                 GameMessageType.EnterInfinityDungeon, (EntryRules.AttacksOf(Main.m_InfinityDungeonWindow?.m_InfinityDungeonBossData) * 100) + 100, 181, 182),
             End = () => Main.m_InfinityDungeonWindow?.REQ_EndInfinityDungeon(),
             DamageDisplay = DamageDisplay.RaidTotal,
-            TimeLimit = Stage.InfinityTimeAttackSeconds,
-            EnemySpawner = nameof(Stage.SpawnInfinityEnemy),
+            TimeLimit = InfinityTimeLimitSeconds,
+            EnemySpawner = InfinityWaves.Routine,
+            MonsterLevel = InfinityBossLevel,
+            AttackPassive = PassiveArrayType.AddATK_InfinityDungeon,
             NeverClears = true,
             Field = BattleField.Endless,
         });
@@ -74,7 +83,8 @@ internal sealed class DungeonKinds : IBattleKinds
             Enter = _ => Main.m_TestTowerWindow?.ClickStartTestTower2(),
             End = () => Main.m_TestTowerWindow?.REQ_endtesttower(),
             ReadyDelay = 0.1f,
-            EnemySpawner = nameof(Stage.SpawnTestTowerEnemy),
+            EnemySpawner = TowerWaves,
+            AttackPassive = PassiveArrayType.AddATK_TestTower,
             FastPace = true,
             RetryOnDefeat = () => Main.m_TestTowerWindow?.OpenNextTestTowerStage(),
             NextFloor = OpenNextTowerFloor,
@@ -122,6 +132,30 @@ internal sealed class DungeonKinds : IBattleKinds
             TimeLimit = Stage.TimeAttackSeconds,
             Substitute = (monster, _, _) => Main.m_GameTableManager?.Find_WBT_Table(Main.m_WorldBossWindow?.m_WorldBossLevel ?? 0)?.m_BossIndex ?? monster,
         });
+    }
+
+    // The raid's monsters take the raid boss's level.
+    private static int RaidBossLevel(Stage room, int level)
+    {
+        if (Main.m_DefenseTownWindow?.m_CurRaidBossTable is { } boss)
+        {
+            return boss.m_BossLevel;
+        }
+
+        Log.Warning("CharStateValue: a raid battle without a raid boss; the stage level is used");
+        return level;
+    }
+
+    // The infinity dungeon's monsters take the level of the last boss killed.
+    private static int InfinityBossLevel(Stage room, int level)
+    {
+        if (Main.m_InfinityDungeonWindow?.m_InfinityDungeonBossData is { } last)
+        {
+            return last.m_iLastKillBossLevel;
+        }
+
+        Log.Warning("CharStateValue: an infinity dungeon battle without its boss data; the stage level is used");
+        return level;
     }
 
     // A cleared floor: the next one opens, unless it was the last.

@@ -78,7 +78,7 @@ public class TestTowerRevivalWindow : GameWindow
     private void EndRun(int premium)
     {
         Main.m_TestTowerWindow?.m_isPremiumRevival = premium;
-        Main.m_Stage?.StopRoutine("SpawnTestTowerEnemy");
+        Main.m_Stage?.StopRoutine(DungeonKinds.TowerWaves.Name);
         Main.m_BattleManager?.StageEnd();
         Main.m_Stage?.SetState(GAMEROOMSTATE.SHOWLEVELUP);
         CloseWindow();

@@ -85,7 +85,7 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
 
         start.Credit(a, tables, cleared, coins, exp);
         var eliteBossEntry = cleared && start.EliteBoss ? "1" : "0";
-        return CommandReply.Ok(ReplyText.Row(
+        var reply = CommandReply.Ok(ReplyText.Row(
         [
             a.UserId,
             ReplyText.Num(a.Gold),
@@ -94,7 +94,8 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
             .. reward.Columns(),
             eliteBossEntry,
             "0", // no event running
-        ])) with { Note = tooSoon };
+        ]));
+        return reply with { Note = tooSoon };
     }
 
     /// <summary>The least battle time of a win, from the server's own count of the stage's wave monsters.</summary>

@@ -11,7 +11,7 @@ public sealed class CampaignBattleWindowTests(DevServerFixture server) : IClassF
     [Fact]
     public void A_speed_press_runs_the_battle_at_2x_a_pause_stops_it_and_the_retried_stage_starts_at_2x_and_sends_no_heal_charge()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.EnterNextStage();
         s.SkipTalkToPlaying();
 
@@ -39,7 +39,7 @@ public sealed class CampaignBattleWindowTests(DevServerFixture server) : IClassF
     [Fact]
     public void Potions_bought_in_a_battle_are_charged_once_before_its_end_request_and_a_retry_charges_none()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.EnterNextStage();
         s.SkipTalkToPlaying();
         s.Client.Touch(16370);
@@ -61,7 +61,7 @@ public sealed class CampaignBattleWindowTests(DevServerFixture server) : IClassF
         Assert.Equal(0, s.Record.m_UsePotionPrice);
     }
 
-    private static void PlayToTheEndRequest(RoomScene s)
+    private static void PlayToTheEndRequest(SignedInScene s)
     {
         s.KillEnemies();
         s.Client.Frames(5);

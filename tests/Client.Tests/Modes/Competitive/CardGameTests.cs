@@ -33,7 +33,7 @@ public sealed class CardGameTests(DevServerFixture server) : IClassFixture<DevSe
         Assert.Equal(sent is null, game.m_CardClickEnable);
         if (sent is null)
         {
-            Assert.Contains(typed == "1001" ? ErrorList.GetErrorText(125) : FixedTexts.BetNotANumber, s.Notices);
+            Assert.Contains(typed == "1001" ? ErrorList.GetErrorText(125) : FixedTexts.BetNotANumber, s.Client.Notices);
         }
     }
 
@@ -54,9 +54,9 @@ public sealed class CardGameTests(DevServerFixture server) : IClassFixture<DevSe
 
         var won = FloatingNotice.Text(213, CardGameCard.WonNoticeAmount);
         s.Client.Seconds(0.5);
-        Assert.DoesNotContain(won, s.Notices);
+        Assert.DoesNotContain(won, s.Client.Notices);
         s.Client.Seconds(0.3);
-        Assert.Contains(won, s.Notices);
+        Assert.Contains(won, s.Client.Notices);
         Assert.Equal(
             [CardGameCard.FaceDown, CardGameCard.FaceDown, CardGameCard.WinningFace],
             game.m_CardGameCard.Select(c => c!.m_CardImage!.SpriteName));
@@ -95,9 +95,9 @@ public sealed class CardGameTests(DevServerFixture server) : IClassFixture<DevSe
         Assert.False(game.m_CardClickEnable);
     }
 
-    private RoomScene Scene(long gold)
+    private SignedInScene Scene(long gold)
     {
-        var s = new RoomScene(server);
+        var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         Main.m_UserData!.m_GoldController.SetValue(gold);
         return s;

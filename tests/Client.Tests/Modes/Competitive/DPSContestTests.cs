@@ -25,7 +25,7 @@ public sealed class DPSContestTests(DevServerFixture server) : IClassFixture<Dev
         var max = contest == "max";
         var c = max ? MaxDPSBattleWindow.Max : AvgDPSBattleWindow.Avg;
         var panel = max ? 15650 : 15950;
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var w = Window(contest);
         s.Answer(c.RankingCommand, "1", "0`45678.6`3`10&u1`Aria`99000&");
@@ -42,11 +42,11 @@ public sealed class DPSContestTests(DevServerFixture server) : IClassFixture<Dev
         // No attack yet: the question asks 0 jewels, whatever the balance.
         Main.m_UserData.m_JewelController.SetValue(0);
         party.ClickEnterStage();
-        s.Client.Until(() => s.Client.IsVisible(RoomScene.MessageBoxYes), 5, "the question");
+        s.Client.Until(() => s.Client.IsVisible(SignedInScene.MessageBoxYes), 5, "the question");
         Assert.Equal(FloatingNotice.Text(max ? 327 : 328, 0), s.Client.Label(1304));
 
         s.Answer(c.StartCommand, "1", "u`5`900`3&");
-        s.Client.Touch(RoomScene.MessageBoxYes);
+        s.Client.Touch(SignedInScene.MessageBoxYes);
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING, 20, "the battle");
         var room = s.Room.GetCurStageTable();
         Assert.Equal((3, 242, 1023, c.Name), (Main.m_UserData.m_CurDay, room.m_UseMapIndex, room.m_iMGT_Index, room.m_StageName));
@@ -76,7 +76,7 @@ public sealed class DPSContestTests(DevServerFixture server) : IClassFixture<Dev
     public void The_end_reports_the_meter_as_decimal_text(string contest, double meter, int samples, string sent)
     {
         var c = contest == "max" ? MaxDPSBattleWindow.Max : AvgDPSBattleWindow.Avg;
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Answer(c.EndCommand, "1", "u`6`2`1&");
         s.Battle.m_fMaxDPS = s.Battle.m_fAvgDPS = meter;
@@ -86,7 +86,7 @@ public sealed class DPSContestTests(DevServerFixture server) : IClassFixture<Dev
         Assert.Equal(sent, s.Sent(c.EndCommand)[0].Map[c.ValueKey]);
     }
 
-    private static Client.Lobby.DeckWindowManager PartyOf(RoomScene s)
+    private static Client.Lobby.DeckWindowManager PartyOf(SignedInScene s)
     {
         var heroes = Main.m_CharacterManager!;
         heroes.SetCharacter(0, heroes.m_CharInven[0], false);

@@ -58,7 +58,7 @@ public sealed class FarmTests(DevServerFixture server) : IClassFixture<DevServer
         Farm.OpenWindow();
         Farm.ClickSetPlantBtn(Farm.m_FarmSlots[1]!);
         s.Client.Seconds(0.5);
-        Assert.Contains(ErrorList.GetErrorText(163), s.Notices);
+        Assert.Contains(ErrorList.GetErrorText(163), s.Client.Notices);
         seed.m_CurCnt = 1;
 
         Farm.SetCurSeed(seed);
@@ -75,7 +75,7 @@ public sealed class FarmTests(DevServerFixture server) : IClassFixture<DevServer
         Farm.SetCurSeed(seed);
         Farm.ClickSetPlantBtn(Farm.m_FarmSlots[2]!);
         s.Client.Seconds(0.5);
-        Assert.Contains(ErrorList.GetErrorText(164), s.Notices);
+        Assert.Contains(ErrorList.GetErrorText(164), s.Client.Notices);
 
         s.Answer("getcompleteplantreward", "1", "x`1`9000`30`25`2500000`&");
         Farm.ClickCompleteBtn(Farm.m_FarmSlots[1]!);
@@ -140,9 +140,9 @@ public sealed class FarmTests(DevServerFixture server) : IClassFixture<DevServer
     private static FarmTable Plant(int needMin) =>
         Main.m_GameTableManager!.m_FAT!.OfType<FarmTable>().First(f => needMin < 0 || f.PlantNeedMin == needMin);
 
-    private RoomScene Scene()
+    private SignedInScene Scene()
     {
-        var s = new RoomScene(server);
+        var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         return s;
     }

@@ -100,7 +100,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
 
         // Past 3600 the attack is refused and the opening asks again.
         Window.m_LogBridgeEnemyCharSlot[1]!.ClickBattleBtn();
-        Assert.Contains("The log bridge time is over.", s.Notices);
+        Assert.Contains("The log bridge time is over.", s.Client.Notices);
         Assert.False(Main.m_DeckWindowManager.m_isVisible);
 
         // After the reward the next opening asks again.
@@ -122,10 +122,10 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
         Main.m_UserData!.m_JewelController.SetValue(99);
 
         s.Client.Touch(7105);
-        s.Client.Until(() => s.Client.IsVisible(RoomScene.MessageBoxYes), 5, "the question");
-        s.Client.Touch(RoomScene.MessageBoxYes);
+        s.Client.Until(() => s.Client.IsVisible(SignedInScene.MessageBoxYes), 5, "the question");
+        s.Client.Touch(SignedInScene.MessageBoxYes);
         s.Client.Frames(5);
-        Assert.Contains("Not enough rubies.", s.Notices);
+        Assert.Contains("Not enough rubies.", s.Client.Notices);
         Assert.Empty(s.Sent("resetlogbridgeattackcnt"));
 
         Assert.Equal("1", Window.RES_resetlogbridgeattackcnt("1", "u`400`7&"));
@@ -169,12 +169,12 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
         Apply(Info(10, "0,0,0,0,0", 7, rows: ["e0`Ann`0``12345`0`1`0"]));
         s.Answer("getlogbridgeenemycharinfo", "0", string.Empty);
         AttackSlot(s, 0);
-        s.Client.Until(() => s.Notices.Contains(string.Empty), 10, "the refusal's notice");
+        s.Client.Until(() => s.Client.Notices.Contains(string.Empty), 10, "the refusal's notice");
         Assert.False(Manager.m_isEnemyReady);
 
         s.Answer("getlogbridgeenemycharinfo", "1", EnemyParty("7,-1,9,-1", [(1, 7), (3, 9)]));
         Manager.OpenLogBridgeStage();
-        Assert.Contains(FixedTexts.LogBridgeEnemyNotArrived, s.Notices);
+        Assert.Contains(FixedTexts.LogBridgeEnemyNotArrived, s.Client.Notices);
         Assert.NotEqual(StageType.LogBridge, s.Room.m_StageType);
         s.Client.Until(() => Manager.m_isEnemyReady, 10, "the enemy's party asked again");
         Assert.Equal(2, s.Sent("getlogbridgeenemycharinfo").Count);
@@ -212,7 +212,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
         // Any other end result is told with its code, and no result opens.
         Main.m_LogbridgeResultWindow!.CloseWindow();
         Assert.Equal("2", Manager.RES_endlogbridge("2", string.Empty));
-        Assert.Contains("RES_endlogbridge 2", s.Notices);
+        Assert.Contains("RES_endlogbridge 2", s.Client.Notices);
         Assert.False(Main.m_LogbridgeResultWindow.m_isVisible);
     }
 
@@ -271,9 +271,9 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
         ["logbridgeranking"] = p => Main.m_LogbridgeSimpleRankingWindow!.RES_logbridgeranking("1", p),
     };
 
-    private RoomScene Opened()
+    private SignedInScene Opened()
     {
-        var s = new RoomScene(server);
+        var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         Main.m_ArenaWindow!.OpenWindow(ArenaWindowOpenType.LogBridge);
         s.Client.Until(() => Window.m_LogBridgeEnemyCharSlot[0]!.m_UserData is not null, 10, "the bridge");
@@ -302,7 +302,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
     private static string EnemyParty(string selected, (int Hero, int Unique)[] heroes) =>
         "Ann`80`0``" + selected + "`1`0&" + string.Concat(heroes.Select(h => string.Create(CultureInfo.InvariantCulture, $"u`{h.Hero}`{h.Unique}`0`3````1`-1`-1`0&")));
 
-    private static void AttackSlot(RoomScene s, int slot)
+    private static void AttackSlot(SignedInScene s, int slot)
     {
         Window.m_LogBridgeEnemyCharSlot[slot]!.ClickBattleBtn();
         s.Client.Frames(2);

@@ -29,7 +29,7 @@ public sealed class MineTests(DevServerFixture server) : IClassFixture<DevServer
         s.Client.Touch(6920);
         s.Client.Seconds(1);
         Assert.Equal((7L, 8L, 9L, 10L), (Data.m_GoldController.GetValue(), Data.m_PasswordChestController.GetValue(), Data.m_RaidTicketController.GetValue(), Data.m_JewelController.GetValue()));
-        Assert.Contains(ErrorList.GetErrorText(144), s.Notices);
+        Assert.Contains(ErrorList.GetErrorText(144), s.Client.Notices);
         Assert.False(mine.m_isVisible);
         Assert.True(mine.m_MiningTime < 5);
     }
@@ -42,7 +42,7 @@ public sealed class MineTests(DevServerFixture server) : IClassFixture<DevServer
         Assert.Equal("0", s.Client.Label(4601));
         s.Client.Touch(4603);
         s.Client.Seconds(0.5);
-        Assert.Contains(FixedTexts.NoKriptoniteToCollect, s.Notices);
+        Assert.Contains(FixedTexts.NoKriptoniteToCollect, s.Client.Notices);
 
         Run(s, mine.m_Clock, 11, 1, 30000);
         s.Client.Seconds(1.1);
@@ -77,16 +77,16 @@ public sealed class MineTests(DevServerFixture server) : IClassFixture<DevServer
 
     private static Client.Data.UserData Data => Main.m_UserData!;
 
-    private static void Run(RoomScene s, MineClock clock, int minutes, int level, double mined)
+    private static void Run(SignedInScene s, MineClock clock, int minutes, int level, double mined)
     {
         clock.m_DefaultMiningTimeMin = minutes;
         clock.m_Level = level;
         clock.Restart(mined, s.Engine.Clock);
     }
 
-    private RoomScene Scene()
+    private SignedInScene Scene()
     {
-        var s = new RoomScene(server);
+        var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         return s;
     }

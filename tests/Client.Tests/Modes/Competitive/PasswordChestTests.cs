@@ -63,7 +63,7 @@ public sealed class PasswordChestTests(DevServerFixture server) : IClassFixture<
         s.Client.Touch(4308);
         s.Client.Seconds(1);
         Assert.Empty(s.Sent("startpasswordchest"));
-        Assert.Contains(ErrorList.GetErrorText(139), s.Notices);
+        Assert.Contains(ErrorList.GetErrorText(139), s.Client.Notices);
         Main.m_PasswordChestWindowManager.CloseWindow();
 
         Main.m_PWChestPlayWindow!.init(2, 7, "^1,2,3,4,2,1,0,2");
@@ -127,7 +127,7 @@ public sealed class PasswordChestTests(DevServerFixture server) : IClassFixture<
         Assert.Equal(left, play.m_LeftTryCnt);
         if (notice > 0)
         {
-            Assert.Contains(notice == 191 ? FloatingNotice.Text(191, 200L) : ErrorList.GetErrorText(notice), s.Notices);
+            Assert.Contains(notice == 191 ? FloatingNotice.Text(191, 200L) : ErrorList.GetErrorText(notice), s.Client.Notices);
         }
 
         Assert.Equal(ErrorList.GetErrorText(state), s.Client.Label(4313));
@@ -146,9 +146,9 @@ public sealed class PasswordChestTests(DevServerFixture server) : IClassFixture<
         Assert.Equal((3, 0), (play.m_LeftTryCnt, play.m_PlayResultList.Count));
     }
 
-    private RoomScene Scene(long chests)
+    private SignedInScene Scene(long chests)
     {
-        var s = new RoomScene(server);
+        var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         Main.m_UserData!.m_PasswordChestController.SetValue(chests);
         return s;

@@ -44,7 +44,7 @@ public sealed class TicketMakerTests(DevServerFixture server) : IClassFixture<De
         s.Client.Seconds(1);
         Assert.Equal("2", s.Sent("goldtoticket").Single().Map["BuyTicketCnt"]);
         Assert.Equal((2500L, 7L), (Main.m_UserData!.m_GoldController.GetValue(), Main.m_UserData.m_RaidTicketController.GetValue()));
-        Assert.Contains(FloatingNotice.Text(197, 2), s.Notices);
+        Assert.Contains(FloatingNotice.Text(197, 2), s.Client.Notices);
         Assert.True(maker.m_isVisible);
         Assert.Equal("0", s.Client.Label(6604));
     }
@@ -64,9 +64,9 @@ public sealed class TicketMakerTests(DevServerFixture server) : IClassFixture<De
         Assert.Equal("600000", s.Sent("goldtoticket").Single().Map["BuyTicketCnt"]);
     }
 
-    private RoomScene Scene(long gold)
+    private SignedInScene Scene(long gold)
     {
-        var s = new RoomScene(server);
+        var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         Main.m_UserData!.m_GoldController.SetValue(gold);
         return s;

@@ -56,11 +56,11 @@ public sealed class BossReportTests(DevServerFixture server) : IClassFixture<Dev
     }
 
     // A world boss battle playing without waves, its reports answered with a boss far above the local one.
-    private RoomScene PlayingWorldBoss()
+    private SignedInScene PlayingWorldBoss()
     {
-        var s = new RoomScene(server);
+        var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.Answer(Report, "1", "u`999999999`0&");
-        s.Open(StageType.WorldBoss, 1);
+        s.OpenBattle(StageType.WorldBoss, 1);
         s.SkipTalkToPlaying();
         s.StopWaves();
         return s;

@@ -15,7 +15,7 @@ public sealed class DayDungeonTests(DevServerFixture server) : IClassFixture<Dev
     [Fact]
     public void Todays_row_runs_start_loss_and_result_and_only_next_on_retries_with_a_new_start()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var day = Main.m_UserData!.m_CurDay;
         var tables = Main.m_GameTableManager!;
@@ -37,8 +37,8 @@ public sealed class DayDungeonTests(DevServerFixture server) : IClassFixture<Dev
 
         Main.m_AutoWindow!.m_StageAutoRepeatSlot[1]!.m_AutoToggle!.Set(true, notify: false);
         party.ClickEnterStage();
-        s.Client.Until(() => s.Client.IsVisible(RoomScene.MessageBoxYes), 5, "the question");
-        s.Client.Touch(RoomScene.MessageBoxYes);
+        s.Client.Until(() => s.Client.IsVisible(SignedInScene.MessageBoxYes), 5, "the question");
+        s.Client.Touch(SignedInScene.MessageBoxYes);
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING, 20, "the day dungeon battle");
         Assert.Same(window.m_CurSST, s.Room.GetCurStageTable());
         Assert.Equal("DayDungeon", window.m_CurSST!.m_StageName);
@@ -65,9 +65,9 @@ public sealed class DayDungeonTests(DevServerFixture server) : IClassFixture<Dev
     [Fact]
     public void A_clear_answered_after_10_s_of_game_time_calls_no_handler_and_the_room_goes_on()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
-        s.Open(StageType.DayDungeon, 8000 + Main.m_UserData!.m_CurDay);
+        s.OpenBattle(StageType.DayDungeon, 8000 + Main.m_UserData!.m_CurDay);
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING, 20, "the day dungeon battle");
         var gold = Main.m_UserData.m_GoldController.GetValue();
         s.Answer("daydungeonclear", "1", "u`999999`1`0`-1`0`0`&", delayMilliseconds: 1500);

@@ -18,7 +18,7 @@ public sealed class InfinityDungeonTests(DevServerFixture server) : IClassFixtur
     [Fact]
     public void Every_opening_asks_for_the_ranking_and_a_refresh_within_2_s_of_the_last_is_ignored()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
 
         Main.m_ArenaWindow!.OpenWindow(ArenaWindowOpenType.InfinityDungeon);
@@ -43,7 +43,7 @@ public sealed class InfinityDungeonTests(DevServerFixture server) : IClassFixtur
     [Fact]
     public void A_run_goes_from_the_start_button_through_the_room_to_the_result_and_back_to_the_tab()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         Main.m_ArenaWindow!.OpenWindow(ArenaWindowOpenType.InfinityDungeon);
         s.Client.Until(() => Window.Ranking.m_RankingList.Count > 0, 10, "the ranking");
@@ -54,8 +54,8 @@ public sealed class InfinityDungeonTests(DevServerFixture server) : IClassFixtur
         Assert.Equal((StageType.InfinityDungeon, 0, 101, 30), (party.m_StageType, party.m_pSST!.m_iMGT_Index, party.m_pSST.m_UseMapIndex, party.m_pSST.m_iMonsterLevel));
 
         party.ClickEnterStage();
-        s.Client.Until(() => s.Client.IsVisible(RoomScene.MessageBoxYes), 5, "the question");
-        s.Client.Touch(RoomScene.MessageBoxYes);
+        s.Client.Until(() => s.Client.IsVisible(SignedInScene.MessageBoxYes), 5, "the question");
+        s.Client.Touch(SignedInScene.MessageBoxYes);
         s.Client.Until(() => s.Room.GetState() is GAMEROOMSTATE.INTRO or GAMEROOMSTATE.PLAYING, 20, "the run");
 
         var start = s.Sent("startinfinitydungeon");
@@ -84,7 +84,7 @@ public sealed class InfinityDungeonTests(DevServerFixture server) : IClassFixtur
     [Fact]
     public void A_refused_start_leaves_the_party_window_open_and_too_few_jewels_send_nothing()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         Window.ClickStartInfinityDungeon();
         var party = PartyOf(s);
@@ -92,23 +92,23 @@ public sealed class InfinityDungeonTests(DevServerFixture server) : IClassFixtur
 
         s.Answer("startinfinitydungeon", "0", "");
         party.ClickEnterStage();
-        s.Client.Until(() => s.Client.IsVisible(RoomScene.MessageBoxYes), 5, "the question");
-        s.Client.Touch(RoomScene.MessageBoxYes);
-        s.Client.Until(() => s.Notices.Contains(string.Empty), 10, "the empty notice");
+        s.Client.Until(() => s.Client.IsVisible(SignedInScene.MessageBoxYes), 5, "the question");
+        s.Client.Touch(SignedInScene.MessageBoxYes);
+        s.Client.Until(() => s.Client.Notices.Contains(string.Empty), 10, "the empty notice");
         Assert.True(party.m_isVisible);
         Assert.Equal(LOBBYSTATE.LOBBY, s.LobbyState);
 
         jewels.SetValue(99);
         party.ClickEnterStage();
         s.Client.Frames(3);
-        Assert.Contains(FloatingNotice(181, 100), s.Notices);
+        Assert.Contains(FloatingNotice(181, 100), s.Client.Notices);
         Assert.Single(s.Sent("startinfinitydungeon"));
     }
 
     [Fact]
     public void A_failed_transfer_or_a_garbage_row_changes_no_standing_list_or_count()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         Window.OpenWindow();
         s.Client.Until(() => Window.Ranking.m_RankingList.Count > 0, 10, "the ranking");
@@ -135,7 +135,7 @@ public sealed class InfinityDungeonTests(DevServerFixture server) : IClassFixtur
     }
 
     // The new account's infinity deck is empty: its first hero goes in.
-    private static Client.Lobby.DeckWindowManager PartyOf(RoomScene s)
+    private static Client.Lobby.DeckWindowManager PartyOf(SignedInScene s)
     {
         var heroes = Main.m_CharacterManager!;
         heroes.SetCharacter(0, heroes.m_CharInven[0], false);

@@ -10,7 +10,7 @@ public sealed class RubyDungeonClearTests(DevServerFixture server) : IClassFixtu
     [Fact]
     public void A_clear_reply_later_than_10_s_of_game_time_opens_no_result()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Answer("rubydungeonclear", "1", "u`500`10`10`1`290`1&", delayMilliseconds: 3000);
         var window = Main.m_RubyDungeonWindow!;

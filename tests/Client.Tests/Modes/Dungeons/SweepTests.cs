@@ -32,7 +32,7 @@ public sealed class SweepTests(DevServerFixture server) : IClassFixture<DevServe
         sweep.ClickBtn();
         s.Client.Seconds(1);
         Assert.Equal(sent ? 1 : 0, s.Sent("startsotang").Count);
-        Assert.Equal(!sent && max > 0, s.Notices.Contains(ErrorList.GetErrorText(123)));
+        Assert.Equal(!sent && max > 0, s.Client.Notices.Contains(ErrorList.GetErrorText(123)));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class SweepTests(DevServerFixture server) : IClassFixture<DevServe
         Main.m_UserData!.m_UserInfo.m_iMaxClearStageIndex = 3;
         sweep.OpenWindow(Stage(4));
         Assert.False(sweep.m_isVisible);
-        Assert.Contains(ErrorList.GetErrorText(366), s.Notices);
+        Assert.Contains(ErrorList.GetErrorText(366), s.Client.Notices);
 
         sweep.OpenWindow(Stage(3));
         s.Answer("getservertime", "1", "", delayMilliseconds: 500);
@@ -108,9 +108,9 @@ public sealed class SweepTests(DevServerFixture server) : IClassFixture<DevServe
 
     private static StageStateTable Stage(int floor) => Main.m_GameTableManager!.Find_SST_Table(floor)!;
 
-    private RoomScene Scene(long jewels)
+    private SignedInScene Scene(long jewels)
     {
-        var s = new RoomScene(server);
+        var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         Main.m_UserData!.m_JewelController.SetValue(jewels);
         Main.m_UserData.m_UserInfo.m_iMaxClearStageIndex = Math.Max(Main.m_UserData.m_UserInfo.m_iMaxClearStageIndex, 1);

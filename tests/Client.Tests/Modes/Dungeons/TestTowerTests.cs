@@ -22,7 +22,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
     [Fact]
     public void A_run_starts_at_the_kept_floor_repeats_a_lost_one_and_ends_past_the_last_with_its_whole_play_time()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Answer("testtowerranking", "1", "0`0`0`0&");
         Main.m_ArenaWindow!.OpenWindow(ArenaWindowOpenType.TestTower);
@@ -37,9 +37,9 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
         s.Answer("starttesttower", "1", "u`5`900&");
         Main.m_UserData!.m_JewelController.SetValue(100);
         party.ClickEnterStage();
-        s.Client.Until(() => s.Client.IsVisible(RoomScene.MessageBoxYes), 5, "the question");
+        s.Client.Until(() => s.Client.IsVisible(SignedInScene.MessageBoxYes), 5, "the question");
         Assert.Equal(FloatingNotice.Text(323, 100), s.Client.Label(1304));
-        s.Client.Touch(RoomScene.MessageBoxYes);
+        s.Client.Touch(SignedInScene.MessageBoxYes);
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING && Window.m_CurTST == first, 20, "floor 0");
         var started = s.Engine.Time.Time;
         Assert.Equal((5, 900L, false), (Main.m_UserData.m_UserInfo.m_StageStartCnt, Main.m_UserData.m_JewelController.GetValue(), Window.m_isVisible));
@@ -68,7 +68,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
     [Fact]
     public void A_floor_past_the_table_opens_nothing_and_its_end_sends_code_0()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         s.Answer("testtowerranking", "1", "3`999`2`10&u1`Aria`1234&");
         Window.OpenWindow();
@@ -81,7 +81,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
         // The price follows today's runs; a start reply for a floor the table lacks opens no battle.
         Main.m_UserData!.m_JewelController.SetValue(399);
         Window.ClickStartTestTower2();
-        Assert.Contains(ErrorList.GetErrorText(123), s.Notices);
+        Assert.Contains(ErrorList.GetErrorText(123), s.Client.Notices);
         Main.m_UserData.m_JewelController.SetValue(400);
         Window.ClickStartTestTower2();
         s.Client.Frames(2);
@@ -101,7 +101,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
     [Fact]
     public void A_floor_without_a_row_within_a_run_ends_it_with_code_0()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         StartAt(s, 0);
         Main.m_GameTableManager!.m_TST![1] = null;
 
@@ -115,7 +115,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
     [Fact]
     public void The_back_key_toggles_the_dialog_and_both_ends_send_the_floor_being_fought()
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         StartAt(s, 7);
         var floor = Window.m_CurTST!;
 
@@ -134,7 +134,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
         s.Client.Back();
         Main.m_UserData!.m_JewelController.SetValue(999);
         s.Client.Touch(14204);
-        Assert.Contains(ErrorList.GetErrorText(123), s.Notices);
+        Assert.Contains(ErrorList.GetErrorText(123), s.Client.Notices);
         Assert.True(s.Client.IsVisible(Revival));
         Main.m_UserData.m_JewelController.SetValue(1000);
         s.Client.Touch(14204);
@@ -157,7 +157,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
     }
 
     // A run begun by the start reply at that floor, playing.
-    private static void StartAt(RoomScene s, int floor)
+    private static void StartAt(SignedInScene s, int floor)
     {
         s.UntilLobby();
         s.Answer("starttesttower", "1", "u`5`900&");
@@ -168,7 +168,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
     }
 
     // The new account's tower deck is empty: its first hero goes in.
-    private static Client.Lobby.DeckWindowManager PartyOf(RoomScene s)
+    private static Client.Lobby.DeckWindowManager PartyOf(SignedInScene s)
     {
         var heroes = Main.m_CharacterManager!;
         heroes.SetCharacter(0, heroes.m_CharInven[0], false);

@@ -12,7 +12,7 @@ public sealed class AutoRepeatTests(DevServerFixture server) : IClassFixture<Dev
     [InlineData(true, false, true, "1")]
     public void The_repeat_toggles_choose_the_next_start(bool repeat, bool next, bool win, string started)
     {
-        using var s = new RoomScene(server);
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         var toggles = Main.m_AutoWindow!.m_StageAutoRepeatSlot;
         toggles[0]!.m_AutoToggle!.Set(repeat, notify: false);
         toggles[1]!.m_AutoToggle!.Set(next, notify: false);

@@ -1,46 +1,18 @@
-using Client.Tests.DevServer;
-using DevServer;
-using DevServer.Game;
-using Platform;
-
 namespace Client.Tests.Support;
 
 using Client.Battle;
 using Client.Core;
 using Client.Stage;
-using Client.Ui;
 
-/// <summary>
-/// The whole shipped client pointed at a dev server that plays the sample game with named new accounts, signed in
-/// as a guest on server 1 and standing in the lobby.
-/// </summary>
-internal sealed class RoomScene : IDisposable
+/// <summary>The battle room, entered from the lobby as the shortcut or a mode window enters it, and its units.</summary>
+public sealed partial class SignedInScene
 {
     public const int TalkTouchArea = 4704;
     public const int MessageBoxYes = 1301;
     public const int ShortcutButton = 6183;
 
-    public RoomScene(DevServerFixture server, string? nickname = "Newcomer")
-    {
-        Server = server;
-        SampleGame.Register(server.Server, new GameOptions { ExistingNickname = nickname, DrawSeed = 1 });
-        server.Requests.Clear();
-        Client = new ClientScene(settings => ServerSettings.PointAt(settings, server));
-
-        foreach (var id in HostScript.SignInWidgets)
-        {
-            Client.Until(() => Client.IsVisible(id), 30, "widget " + id);
-            Client.Touch(id);
-        }
-    }
-
-    public DevServerFixture Server { get; }
-
-    public ClientScene Client { get; }
-
-    public Engine Engine => Client.Engine;
-
-    public Stage Room => Main.m_Stage!;
+    /// <summary>A new "Newcomer", the whole client started up and signed in through the windows as server 1's guest.</summary>
+    public static SignInOptions RoomPlayer => new() { Nickname = "Newcomer", ThroughWindows = true };
 
     public BattleManager Battle => Main.m_BattleManager!;
 
@@ -62,13 +34,13 @@ internal sealed class RoomScene : IDisposable
     }
 
     /// <summary>Opens a battle of that kind from the lobby as a mode window does: the player's party, then the mode's own groups.</summary>
-    public void Open(StageType kind, int floor, Action<BattleManager>? groups = null)
+    public void OpenBattle(StageType kind, int floor, Action<BattleManager>? groups = null)
     {
         UntilLobby();
         Battle.ResetGroupInfo();
         groups?.Invoke(Battle);
         Room.m_StageType = kind;
-        Room.OpenStage(Main.m_GameTableManager!.Find_SST_Table(floor)!);
+        Room.OpenStage(Tables.Find_SST_Table(floor)!);
     }
 
     /// <summary>Touches the talk window until the room plays.</summary>
@@ -88,9 +60,6 @@ internal sealed class RoomScene : IDisposable
         Client.Until(() => Room.GetState() == GAMEROOMSTATE.PLAYING && Room.m_StateLoop, 5, "PLAYING");
     }
 
-    /// <summary>The texts of every floating notice shown so far (faded ones too: each keeps its last text).</summary>
-    public IReadOnlyList<string> Notices => Client.Notices;
-
     /// <summary>Steps frames without waiting for posts in flight until the condition holds: game time runs while a reply is held back.</summary>
     public void UntilNoWait(Func<bool> condition, double maxRealSeconds = 10)
     {
@@ -103,20 +72,6 @@ internal sealed class RoomScene : IDisposable
         }
     }
 
-    /// <summary>Answers the command with exactly this reply from now on.</summary>
-    public void Answer(string command, string result, string payload, int delayMilliseconds = 0) =>
-        Server.Register(ServerLayer.Main, command, (_, _) =>
-        {
-            if (delayMilliseconds > 0)
-            {
-                Thread.Sleep(delayMilliseconds);
-            }
-
-            return new CommandReply(command, result, payload);
-        });
-
-    public IReadOnlyList<RecordedRequest> Sent(string command, ServerLayer layer = ServerLayer.Main) => [.. Server.Requests.Of(layer, command)];
-
     public IEnumerable<Heron> Units(bool ally) => Battle.m_UnitList.Where(u => u.m_isUse && u.m_isAlly == ally);
 
     /// <summary>Every living enemy dies as a hit would kill it: kill rewards, and for the end-line boss the win.</summary>
@@ -128,7 +83,7 @@ internal sealed class RoomScene : IDisposable
     public void StopWaves() => Room.m_LastSpawnLine = 99;
 
     /// <summary>The monster group floor 1 takes from its area.</summary>
-    public int FloorOneGroup() => Main.m_GameTableManager!.Find_SST_Table(1)!.m_iMGT_Index;
+    public int FloorOneGroup() => Tables.Find_SST_Table(1)!.m_iMGT_Index;
 
     /// <summary>The front line moved on as the party walks (the room only pulls it back).</summary>
     public void AdvanceTo(float frontLine) => Battle.m_fCurAllyFrontLine = frontLine;
@@ -142,6 +97,4 @@ internal sealed class RoomScene : IDisposable
             unit.AddHP(-(unit.m_CharStateValue.m_CurHP + 1d));
         }
     }
-
-    public void Dispose() => Client.Dispose();
 }
