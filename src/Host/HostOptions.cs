@@ -13,6 +13,11 @@ internal sealed class HostOptions
 
     public string? ScriptFile { get; private set; }
 
+    /// <summary>--help: print the usage and the commands, run nothing.</summary>
+    public bool Help { get; private set; }
+
+    public const string Usage = "usage: Host [--fast] [--data DIR] [--settings FILE] [--server URL] [--script FILE] [--scene NAME] [--help]";
+
     /// <summary>A stand-alone scene to run in place of the game.</summary>
     public string? Scene { get; private set; }
 
@@ -36,6 +41,9 @@ internal sealed class HostOptions
 
             switch (a)
             {
+                case "--help" or "-h":
+                    o.Help = true;
+                    break;
                 case "--fast":
                     o.Fast = true;
                     break;
@@ -59,6 +67,7 @@ internal sealed class HostOptions
                 case "--script":
                     o.ScriptFile = Next();
                     if (o.ScriptFile is null) { error = "--script needs a file"; return null; }
+                    if (!File.Exists(o.ScriptFile)) { error = "--script: there is no file '" + o.ScriptFile + "'"; return null; }
                     break;
                 case "--scene":
                     o.Scene = Next();

@@ -81,6 +81,42 @@ internal sealed class HostRunner
         }
     }
 
+    /// <summary>Every command: its word, what it takes, what it does (for help) and how it runs; false stops the host.</summary>
+    internal static readonly IReadOnlyList<HostCommand> Commands =
+    [
+        new("touch", "ID | ID:ROW | NAME.K | gui:TEXT", "a press on a widget (a list row, a button inside a row, a GUI control) in the next frame", static (h, a) => h.Touch(a)),
+        new("type", "ID TEXT | gui:slider VALUE", "sets an input's text and submits it (or a GUI pass's slider)", static (h, a) => h.Type(a)),
+        new("slide", "ID VALUE", "drags a slider to VALUE (0 to 1; a slider with steps snaps to the nearest)", static (h, a) => h.Slide(a)),
+        new("scroll", "ID POSITION", "scrolls the list that holds widget ID to POSITION (0 the start, 1 the end)", static (h, a) => h.Scroll(a)),
+        new("point", "X Y", "holds the pointer at screen pixel X Y (origin bottom left) for one frame", static (h, a) => h.Point(a)),
+        new("back", string.Empty, "the device's back key", static (h, _) => h.Input(e => e.Input.PressBack())),
+        new("key", "NAME", "a keyboard key (e.g. F) down for one frame", static (h, a) => h.Key(a)),
+        new("pause", string.Empty, "the application goes to the background", static (h, _) => h.Input(e => e.SetPaused(true))),
+        new("resume", string.Empty, "the application comes back", static (h, _) => h.Input(e => e.SetPaused(false))),
+        new("wait", "SECONDS", "lets that much game time pass", static (h, a) => h.Wait(a)),
+        new("frames", "N", "runs N frames", static (h, a) => h.Frames(a)),
+        new("screen", "[all]", "the visible windows with their labels, buttons, toggles, sliders and inputs (all: empty labels too)", static (h, a) => h.Screen(a)),
+        new("state", string.Empty, "one line per top-level state", static (h, _) => h.PrintStates()),
+        new("requests", string.Empty, "the requests the local dev server received since the last time, key names only", static (h, _) => h.PrintRequests()),
+        new("help", string.Empty, "lists the commands", static (h, _) => h.Help()),
+        new("quit", string.Empty, "ends the program", static (_, _) => false),
+    ];
+
+    private static readonly Dictionary<string, HostCommand> ByVerb = Commands.ToDictionary(c => c.Verb, StringComparer.Ordinal);
+
+    /// <summary>The command list as help prints it, one command a line.</summary>
+    public static string CommandHelp()
+    {
+        var sb = new StringBuilder();
+        foreach (var c in Commands)
+        {
+            var call = c.Arguments.Length == 0 ? c.Verb : c.Verb + " " + c.Arguments;
+            sb.Append("  ").Append(call.PadRight(40)).Append(' ').Append(c.What).AppendLine();
+        }
+
+        return sb.ToString();
+    }
+
     /// <summary>Carries out one command line; false when the host should stop.</summary>
     public bool Execute(string line)
     {
@@ -93,118 +129,205 @@ internal sealed class HostRunner
         var space = line.IndexOf(' ', StringComparison.Ordinal);
         var verb = space < 0 ? line : line[..space];
         var rest = space < 0 ? string.Empty : line[(space + 1)..].Trim();
-        switch (verb)
+        if (!ByVerb.TryGetValue(verb, out var command))
         {
-            case "quit":
-                return false;
-            case "touch" when rest.StartsWith(GuiCommands.Prefix, StringComparison.Ordinal):
-                GuiCommands.Press(_engine, rest[GuiCommands.Prefix.Length..], Say);
-                AfterInput();
-                break;
-            case "type" when rest.StartsWith(GuiCommands.Prefix, StringComparison.Ordinal):
-                GuiCommands.Type(_engine, rest[GuiCommands.Prefix.Length..], Say);
-                AfterInput();
-                break;
-            case "point":
-                Point(rest);
-                break;
-            case "touch":
-                if (FindWidget(rest, forTouch: true) is { } target)
-                {
-                    _engine.Input.TouchWidget(target, taken =>
-                    {
-                        if (!taken)
-                        {
-                            Say("widget " + rest + " did not take the touch");
-                        }
-                    });
-                }
-
-                AfterInput();
-                break;
-            case "type":
-                TypeInto(rest);
-                AfterInput();
-                break;
-            case "back":
-                _engine.Input.PressBack();
-                AfterInput();
-                break;
-            case "key":
-                if (rest.Length == 0 || rest.Any(char.IsWhiteSpace))
-                {
-                    Say("key needs one key name (e.g. key F)");
-                    break;
-                }
-
-                _engine.Input.PressKey(rest);
-                AfterInput();
-                break;
-            case "pause":
-                _engine.SetPaused(true);
-                AfterInput();
-                break;
-            case "resume":
-                _engine.SetPaused(false);
-                AfterInput();
-                break;
-            case "wait":
-                if (TryNumber(rest, out var seconds) && seconds >= 0)
-                {
-                    RunFor(seconds);
-                }
-                else
-                {
-                    Say("wait needs a number of seconds");
-                }
-
-                break;
-            case "frames":
-                if (int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
-                {
-                    for (var i = 0; i < n && !_engine.QuitRequested; i++)
-                    {
-                        Frame();
-                    }
-                }
-                else
-                {
-                    Say("frames needs a whole number");
-                }
-
-                break;
-            case "screen":
-                _out.Write(_standAlone ? GuiCommands.Print(_engine) : ScreenPrinter.Print(_engine));
-                PrintScreenLines();
-                break;
-            case "state":
-                PrintStates();
-                break;
-            case "requests":
-                PrintRequests();
-                break;
-            default:
-                Say("unknown command '" + verb + "' (touch, type, point, back, pause, resume, wait, frames, screen, state, requests, quit)");
-                break;
+            Say("unknown command '" + verb + "' (" + string.Join(", ", Commands.Select(c => c.Verb)) + ")");
+            return !_engine.QuitRequested;
         }
 
-        return !_engine.QuitRequested;
+        return command.Run(this, rest) && !_engine.QuitRequested;
     }
 
+    private bool Touch(string rest)
+    {
+        if (rest.StartsWith(GuiCommands.Prefix, StringComparison.Ordinal))
+        {
+            GuiCommands.Press(_engine, rest[GuiCommands.Prefix.Length..], Say);
+        }
+        else if (FindWidget(rest, forTouch: true) is { } target)
+        {
+            _engine.Input.TouchWidget(target, Refused(rest, "did not take the touch"));
+        }
+
+        AfterInput();
+        return true;
+    }
+
+    private bool Type(string rest)
+    {
+        if (rest.StartsWith(GuiCommands.Prefix, StringComparison.Ordinal))
+        {
+            GuiCommands.Type(_engine, rest[GuiCommands.Prefix.Length..], Say);
+        }
+        else
+        {
+            TypeInto(rest);
+        }
+
+        AfterInput();
+        return true;
+    }
+
+    private bool Slide(string rest)
+    {
+        if (WidgetAndNumber(rest, "slide needs a slider and a value from 0 to 1 (e.g. slide 5320 0.5)") is not { } found)
+        {
+            return true;
+        }
+
+        var (name, target, value) = found;
+
+        if (target.GetComponent<Slider>() is null)
+        {
+            Say("widget " + name + " is not a slider");
+            return true;
+        }
+
+        _engine.Input.SlideWidget(target, (float)value, Refused(name, "did not take the slide"));
+        AfterInput();
+        return true;
+    }
+
+    private bool Scroll(string rest)
+    {
+        if (WidgetAndNumber(rest, "scroll needs a widget of a list and a position from 0 to 1 (e.g. scroll 3299:0 1)") is not { } found)
+        {
+            return true;
+        }
+
+        var (name, target, position) = found;
+
+        if (ScrollViewOf(target) is not { } view)
+        {
+            Say("widget " + name + " is in no scrolled list");
+            return true;
+        }
+
+        var p = (float)Math.Clamp(position, 0, 1);
+        view.SetDragAmount(p, p);
+        AfterInput();
+        return true;
+    }
+
+    // "ADDRESS NUMBER": the widget found and the number, or null once the fault is said.
+    private (string Name, SceneObject Target, double Number)? WidgetAndNumber(string rest, string usage)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 2 || !TryNumber(parts[1], out var number))
+        {
+            Say(usage);
+            return null;
+        }
+
+        return FindWidget(parts[0]) is { } target ? (parts[0], target, number) : null;
+    }
+
+    // The scroll view at or above a widget, else the first below it.
+    private static ScrollView? ScrollViewOf(SceneObject target)
+    {
+        for (var o = target; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is { } view)
+            {
+                return view;
+            }
+        }
+
+        return target.GetComponentInChildren<ScrollView>();
+    }
+
+    private bool Key(string rest)
+    {
+        if (rest.Length == 0 || rest.Any(char.IsWhiteSpace))
+        {
+            Say("key needs one key name (e.g. key F)");
+            return true;
+        }
+
+        return Input(e => e.Input.PressKey(rest));
+    }
+
+    private bool Input(Action<Engine> press)
+    {
+        press(_engine);
+        AfterInput();
+        return true;
+    }
+
+    private bool Wait(string rest)
+    {
+        if (TryNumber(rest, out var seconds) && seconds >= 0)
+        {
+            RunFor(seconds);
+        }
+        else
+        {
+            Say("wait needs a number of seconds");
+        }
+
+        return true;
+    }
+
+    private bool Frames(string rest)
+    {
+        if (int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+        {
+            for (var i = 0; i < n && !_engine.QuitRequested; i++)
+            {
+                Frame();
+            }
+        }
+        else
+        {
+            Say("frames needs a whole number");
+        }
+
+        return true;
+    }
+
+    private bool Screen(string rest)
+    {
+        if (rest.Length > 0 && rest != "all")
+        {
+            Say("screen takes nothing or 'all'");
+            return true;
+        }
+
+        _out.Write(_standAlone ? GuiCommands.Print(_engine) : ScreenPrinter.Print(_engine, withEmptyLabels: rest == "all"));
+        PrintScreenLines();
+        return true;
+    }
+
+    private bool Help()
+    {
+        _out.Write(CommandHelp());
+        _out.Flush();
+        return true;
+    }
+
+    private Action<bool> Refused(string name, string what) => taken =>
+    {
+        if (!taken)
+        {
+            Say("widget " + name + " " + what);
+        }
+    };
+
     // The primary pointer held at a screen pixel (origin bottom left) for one frame, lifted before the next.
-    private void Point(string rest)
+    private bool Point(string rest)
     {
         var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length != 2 || !TryNumber(parts[0], out var x) || !TryNumber(parts[1], out var y))
         {
             Say("point needs a pixel X Y");
-            return;
+            return true;
         }
 
         _engine.Input.TouchDown(0, new System.Numerics.Vector2((float)x, (float)y));
         Frame();
         _engine.Input.TouchUp(0);
         AfterInput();
+        return true;
     }
 
     private void TypeInto(string rest)
@@ -223,22 +346,16 @@ internal sealed class HostRunner
             return;
         }
 
-        _engine.Input.TypeInto(target, text, taken =>
-        {
-            if (!taken)
-            {
-                Say("widget " + id + " is not an input field that takes text");
-            }
-        });
+        _engine.Input.TypeInto(target, text, Refused(id, "is not an input field that takes text"));
     }
 
     // Key names only: the values carry ids, the login key and the player's texts.
-    private void PrintRequests()
+    private bool PrintRequests()
     {
         if (_requests is null)
         {
             Say("requests are known only for the local dev server");
-            return;
+            return true;
         }
 
         var received = _requests.Snapshot();
@@ -253,6 +370,7 @@ internal sealed class HostRunner
         _requestsPrinted = received.Count;
         _out.Write(sb.ToString());
         _out.Flush();
+        return true;
     }
 
     private static string LayerName(ServerLayer layer) => layer switch
@@ -292,8 +410,7 @@ internal sealed class HostRunner
         _out.Flush();
     }
 
-    // A reusable grid's cells stand in any order below it: the row is the cell bound to record N.
-    private void PrintStates()
+    private bool PrintStates()
     {
         var states = new List<KeyValuePair<string, string>>();
         foreach (var source in _engine.Scene.FindAll<IStateSource>())
@@ -309,6 +426,7 @@ internal sealed class HostRunner
 
         _out.Write(sb.ToString());
         _out.Flush();
+        return true;
     }
 
     private void AfterInput()
@@ -379,3 +497,6 @@ internal sealed class HostRunner
     private static bool TryNumber(string text, out double value) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
 }
+
+/// <summary>One host command: its word, what it takes and does (for help), and how the runner carries it out.</summary>
+internal sealed record HostCommand(string Verb, string Arguments, string What, Func<HostRunner, string, bool> Run);

@@ -58,6 +58,7 @@ internal sealed class LocalServer : IAsyncDisposable
             CardGameChance = WholeSetting(settings, ClientSettingNames.DevServerCardGameChance) ?? DevServer.Game.GameOptions.DefaultCardGameChance,
             WarRegistrationSeconds = WholeSetting(settings, ClientSettingNames.DevServerWarRegistrationSeconds) ?? 60,
             WarBattleSeconds = WholeSetting(settings, ClientSettingNames.DevServerWarBattleSeconds) ?? 900,
+            LevelBonusResets = WholeSetting(settings, ClientSettingNames.DevServerLevelBonusResets) ?? 0,
             EventCodes = [EventCode(settings)],
         };
 

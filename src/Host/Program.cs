@@ -10,8 +10,16 @@ var options = HostOptions.Parse(args, out var error);
 if (options is null)
 {
     Console.Error.WriteLine("host: " + error);
-    Console.Error.WriteLine("usage: Host [--fast] [--data DIR] [--settings FILE] [--server URL] [--script FILE] [--scene NAME]");
+    Console.Error.WriteLine(HostOptions.Usage);
     return 2;
+}
+
+if (options.Help)
+{
+    Console.Out.WriteLine(HostOptions.Usage);
+    Console.Out.WriteLine("Commands, one a line on standard input or in the --script file:");
+    Console.Out.Write(HostRunner.CommandHelp());
+    return 0;
 }
 
 // The start (scene, first windows, the dev server beside it) makes about 45 MB that lives on: no collection

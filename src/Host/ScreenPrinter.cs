@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Platform;
 using Platform.Scene;
@@ -7,12 +8,14 @@ namespace Host;
 
 /// <summary>
 /// What a person would see, as stable plain text: each visible window (a panel directly under the UI root's
-/// own panels) with its visible labels, buttons and inputs in hierarchy order: name (a number, a list row
-/// "LIST:ROW", a button in a row or numbered widget "NAME.K", else "-"), kind, plain text.
+/// own panels) with its visible labels, buttons, toggles, sliders, inputs and scrolled lists in hierarchy order:
+/// name (a number, a list row "LIST:ROW", a button in a row or numbered widget "NAME.K", else "-"), kind, plain
+/// text. A button shows its first label as its text and the others below it; one without text shows what its
+/// click calls. Empty labels are left out unless asked for.
 /// </summary>
 internal static class ScreenPrinter
 {
-    public static string Print(Engine engine)
+    public static string Print(Engine engine, bool withEmptyLabels = false)
     {
         var sb = new StringBuilder();
         var root = engine.Ui.Root;
@@ -26,7 +29,7 @@ internal static class ScreenPrinter
         {
             windows++;
             sb.Append("window ").Append(IdOf(window)).Append(' ').Append(window.Name).AppendLine();
-            AppendWidgets(window, sb);
+            AppendWidgets(window, sb, withEmptyLabels);
         }
 
         if (windows == 0)
@@ -69,14 +72,14 @@ internal static class ScreenPrinter
         }
     }
 
-    private static void AppendWidgets(SceneObject obj, StringBuilder sb)
+    private static void AppendWidgets(SceneObject obj, StringBuilder sb, bool withEmptyLabels)
     {
         if (!UiSystem.IsVisible(obj))
         {
             return;
         }
 
-        var line = Describe(obj);
+        var line = Describe(obj, withEmptyLabels);
         if (line is not null)
         {
             sb.Append("  ").Append(line).AppendLine();
@@ -84,11 +87,11 @@ internal static class ScreenPrinter
 
         foreach (var child in obj.Children)
         {
-            AppendWidgets(child, sb);
+            AppendWidgets(child, sb, withEmptyLabels);
         }
     }
 
-    private static string? Describe(SceneObject obj)
+    private static string? Describe(SceneObject obj, bool withEmptyLabels)
     {
         var id = IdOf(obj);
         if (obj.GetComponent<InputField>() is { } input)
@@ -99,16 +102,31 @@ internal static class ScreenPrinter
         // A toggle that is also a button prints as a toggle, with its state.
         if (obj.GetComponent<Toggle>() is { } toggle)
         {
-            return id + " toggle " + (toggle.Value ? "on" : "off") + " " + Quote(obj.GetComponentInChildren<Label>()?.PlainText ?? obj.Name);
+            return id + " toggle" + (toggle.AcceptsPress ? string.Empty : " (disabled)") + " " + (toggle.Value ? "on" : "off") + " "
+                + Quote(obj.GetComponentInChildren<Label>()?.PlainText ?? obj.Name);
         }
 
         if (obj.GetComponent<Button>() is { } button)
         {
-            var label = obj.GetComponentInChildren<Label>();
-            return id + " button" + (button.IsEnabled ? string.Empty : " (disabled)") + " " + Quote(label?.PlainText ?? obj.Name);
+            return id + " button" + (button.IsEnabled ? string.Empty : " (disabled)") + " " + ButtonText(obj, button);
         }
 
-        if (obj.GetComponent<Label>() is { } l && l.Enabled && !IsButtonCaption(obj))
+        // A slider that someone listens to takes drags; one that no one does is a gauge (and a scroll bar moves with its list).
+        if (obj.GetComponent<Slider>() is { ChangeBindings.Count: > 0 } slider and not ScrollBar)
+        {
+            return id + " slider " + slider.Value.ToString("0.###", CultureInfo.InvariantCulture)
+                + (slider.NumberOfSteps > 1 ? " steps " + slider.NumberOfSteps.ToString(CultureInfo.InvariantCulture) : string.Empty)
+                + (slider.AcceptsPress ? string.Empty : " (disabled)");
+        }
+
+        // A list whose rows are not all in view says which are.
+        if (obj.GetComponent<ReusableGrid>() is { Count: > 0 } grid && ShownRange(grid) is { } shown && (shown.First > 0 || shown.Last < grid.Count - 1))
+        {
+            return id + " list rows " + shown.First.ToString(CultureInfo.InvariantCulture) + "-" + shown.Last.ToString(CultureInfo.InvariantCulture)
+                + " of " + grid.Count.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (obj.GetComponent<Label>() is { } l && l.Enabled && !IsButtonCaption(obj, l) && (withEmptyLabels || l.PlainText.Length > 0))
         {
             return id + " label " + Quote(l.PlainText);
         }
@@ -116,8 +134,56 @@ internal static class ScreenPrinter
         return null;
     }
 
-    // A label inside a button is printed with the button.
-    private static bool IsButtonCaption(SceneObject obj) => obj.Parent?.GetComponent<Button>() is not null;
+    // Its first label, or, without text, what its click calls (the handler the window binds it to).
+    private static string ButtonText(SceneObject obj, Button button)
+    {
+        var text = obj.GetComponentInChildren<Label>()?.PlainText;
+        if (!string.IsNullOrEmpty(text))
+        {
+            return Quote(text);
+        }
+
+        var handler = button.Bindings.Find(b => b.Method.Length > 0)?.Method;
+        return handler is not null ? "(" + handler + ")" : Quote(BareName(obj));
+    }
+
+    // The registry writes the number after an object's name; the number is printed already.
+    private static string BareName(SceneObject obj)
+    {
+        var gap = obj.Name.IndexOf("  ", StringComparison.Ordinal);
+        return gap < 0 ? obj.Name : obj.Name[..gap];
+    }
+
+    // The first and last record whose cells are shown.
+    private static (int First, int Last)? ShownRange(ReusableGrid grid)
+    {
+        int first = int.MaxValue, last = -1;
+        foreach (var cell in grid.Cells)
+        {
+            var i = grid.IndexOf(cell);
+            if (cell.ActiveSelf && i >= 0)
+            {
+                first = Math.Min(first, i);
+                last = Math.Max(last, i);
+            }
+        }
+
+        return last < 0 ? null : (first, last);
+    }
+
+    // The label a button shows as its text is printed on the button's line.
+    private static bool IsButtonCaption(SceneObject obj, Label label)
+    {
+        for (var p = obj.Parent; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<Button>() is not null)
+            {
+                return p.GetComponentInChildren<Label>() == label;
+            }
+        }
+
+        return false;
+    }
 
     private static string Quote(string text) => "\"" + text.Replace("\r", string.Empty, StringComparison.Ordinal).Replace("\n", "\\n", StringComparison.Ordinal) + "\"";
 }

@@ -9,6 +9,8 @@ namespace Host;
 /// The names the host gives widgets without a number of their own, and finds them by: "ID:ROW" is the ROW-th
 /// shown child of a widget (a row of a numbered list prints so), and a button inside a row or a numbered widget
 /// is "NAME.K", the K-th such button below it in hierarchy order (hidden ones counted). ROW and K count from 0.
+/// Rows copied from a numbered template carry the template's number, which then names no one of them: such a row
+/// is a row of its list ("LIST:ROW", or "TEMPLATE:ROW" when the list has no number), and "TEMPLATE:ROW" finds it.
 /// </summary>
 internal static class WidgetNames
 {
@@ -28,17 +30,22 @@ internal static class WidgetNames
         return null;
     }
 
+    /// <summary>The widget's own number, when no other live widget carries it.</summary>
+    private static int? UniqueIdOf(SceneObject obj) =>
+        IdOf(obj) is { } id && WidgetLookup.CountWithId(obj.Engine, id) == 1 ? id : null;
+
     /// <summary>The widget's number, its list place, its button place, or "-".</summary>
     public static string NameOf(SceneObject obj)
     {
-        if (IdOf(obj) is { } id)
+        if (UniqueIdOf(obj) is { } id)
         {
             return id.ToString(CultureInfo.InvariantCulture);
         }
 
         if (RowIndex(obj) is { } row)
         {
-            return NameOf(obj.Parent!) + ":" + row.ToString(CultureInfo.InvariantCulture);
+            var list = UniqueIdOf(obj.Parent!) is not null ? NameOf(obj.Parent!) : IdOf(obj)!.Value.ToString(CultureInfo.InvariantCulture);
+            return list + ":" + row.ToString(CultureInfo.InvariantCulture);
         }
 
         if (obj.GetComponent<Button>() is not null && AnchorOf(obj) is { } anchor)
@@ -47,7 +54,7 @@ internal static class WidgetNames
             return NameOf(anchor) + "." + k.ToString(CultureInfo.InvariantCulture);
         }
 
-        return None;
+        return IdOf(obj) is { } shared ? shared.ToString(CultureInfo.InvariantCulture) : None;
     }
 
     /// <summary>
@@ -77,7 +84,9 @@ internal static class WidgetNames
 
         if (colon >= 0)
         {
-            if (!TryIndex(head[(colon + 1)..], out var row) || RowOf(target, row) is not { } shown)
+            // A number that rows share names their list.
+            var list = WidgetLookup.CountWithId(engine, id) > 1 && target.Parent is { } parent ? parent : target;
+            if (!TryIndex(head[(colon + 1)..], out var row) || RowOf(list, row) is not { } shown)
             {
                 error = "widget " + id + " has no row " + head[(colon + 1)..];
                 return null;
@@ -140,10 +149,17 @@ internal static class WidgetNames
 
     private static bool IsList(SceneObject obj) => obj.GetComponent<Grid>() is not null || obj.GetComponent<ReusableGrid>() is not null;
 
-    // A row prints as such when it is a shown child without a number of a numbered list.
+    // A row prints as such when it is a shown child without a number of a numbered list, or a shown copy of a
+    // numbered template.
     private static int? RowIndex(SceneObject obj)
     {
-        if (IdOf(obj) is not null || !obj.ActiveSelf || obj.Parent is not { } parent || IdOf(parent) is null || !IsList(parent))
+        if (!obj.ActiveSelf || obj.Parent is not { } parent)
+        {
+            return null;
+        }
+
+        var copy = IdOf(obj) is not null;
+        if (copy ? UniqueIdOf(obj) is not null : IdOf(parent) is null || !IsList(parent))
         {
             return null;
         }

@@ -56,4 +56,7 @@ public static class ClientSettingNames
 
     /// <summary>For the local dev server only: the event-time flag of its chat ticker replies (default on).</summary>
     public const string DevServerEventTime = "DevServer.EventTime";
+
+    /// <summary>For the local dev server only: the level bonus resets a new account starts with (default none).</summary>
+    public const string DevServerLevelBonusResets = "DevServer.LevelBonusResets";
 }

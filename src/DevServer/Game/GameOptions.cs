@@ -46,6 +46,9 @@ public sealed record GameOptions
 
     /// <summary>The battle period of each war.</summary>
     public double WarBattleSeconds { get; init; } = 900;
+    /// <summary>The level bonus resets a new account starts with, so that the reset can be tried without the elite rewards.</summary>
+    public int LevelBonusResets { get; init; }
+
     /// <summary>The event codes "geteventruby" pays for, each once per account.</summary>
     public IReadOnlyCollection<string> EventCodes { get; init; } = [DefaultEventCode];
 

@@ -92,6 +92,13 @@ public sealed class InputState
         _widgetInputs.Enqueue(new WidgetInput(target, text, taken));
     }
 
+    /// <summary>A slider dragged to <paramref name="value"/> (0 to 1), delivered in the next frame's input step.</summary>
+    public void SlideWidget(SceneObject target, float value, Action<bool>? taken = null)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        _widgetInputs.Enqueue(new WidgetInput(target, null, taken, value));
+    }
+
     /// <summary>Widget inputs waiting for the next frame.</summary>
     public int PendingWidgetInputs => _widgetInputs.Count;
 
@@ -131,5 +138,5 @@ public sealed class InputState
     }
 }
 
-/// <summary>A touch (no text) or typed text for one widget.</summary>
-internal sealed record WidgetInput(SceneObject Target, string? Text, Action<bool>? Taken);
+/// <summary>A touch (no text, no value), typed text or a slider's new value for one widget.</summary>
+internal sealed record WidgetInput(SceneObject Target, string? Text, Action<bool>? Taken, float? Value = null);

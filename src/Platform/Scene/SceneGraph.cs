@@ -10,6 +10,8 @@ public sealed class SceneGraph
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    internal Platform.Ui.WidgetIndex Widgets { get; } = new();
+
     internal List<SceneObject> RootList => _roots;
 
     /// <summary>Creates an active object under a parent, or as a scene root.</summary>
@@ -138,6 +140,7 @@ public sealed class SceneGraph
             cc.SceneObject = copy;
             cc.ResetEngineState();
             copy.ComponentList.Add(cc);
+            Widgets.Added(cc);
             map.Add(c, cc);
         }
 

@@ -364,6 +364,7 @@ public sealed class SceneObject
         component.SceneObject = this;
         component.TypeInfo = ComponentTypeInfo.Of(component.GetType());
         _components.Add(component);
+        Engine.Scene.Widgets.Added(component);
         Engine.Lifecycle.ComponentAdded(this, component);
         return component;
     }

@@ -99,7 +99,11 @@ public sealed class UiSystem
         while (input.TryTakeWidgetInput(out var next))
         {
             bool taken;
-            if (next.Text is null)
+            if (next.Value is { } value)
+            {
+                taken = Slide(next.Target, value);
+            }
+            else if (next.Text is null)
             {
                 taken = Click(next.Target);
             }
@@ -117,6 +121,18 @@ public sealed class UiSystem
 
             next.Taken?.Invoke(taken);
         }
+    }
+
+    /// <summary>A drag of a slider to a value, as a finger would leave it: the slider snaps it and tells its listeners.</summary>
+    public bool Slide(SceneObject obj, float value)
+    {
+        if (!Accepts(obj) || obj.GetComponent<Slider>() is not { AcceptsPress: true } slider)
+        {
+            return false;
+        }
+
+        slider.Set(value);
+        return true;
     }
 
     /// <summary>A finger going down (true) or up (false) on an object: sends "OnPress" with the flag, under the rules of <see cref="Click"/>.</summary>

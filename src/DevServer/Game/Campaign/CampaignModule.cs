@@ -23,7 +23,8 @@ internal sealed class CampaignModule : GameModule
         routes.Signed("eliteclearreward", CampaignCommands.EliteClearReward);
     }
 
-    public override void SetUp(Account account, SampleTables tables, GameOptions options) => account.Add(new CampaignRecord());
+    public override void SetUp(Account account, SampleTables tables, GameOptions options) =>
+        account.Add(new CampaignRecord { LevelBonusResets = Math.Max(0, options.LevelBonusResets) });
 
     public override void SetUpVeteran(Account account, SampleTables tables) => VeteranCampaign.Apply(account, tables);
 

@@ -51,7 +51,7 @@ internal sealed class FriendPlayers
             var party = string.Concat(uniques.Select((u, i) => Entry(k, u, fielded[((k * Account.PartySize) + i) % fielded.Count], 2 + (k % 4)) + "|"));
             var card = new PlayerCard(
                 "friend-" + ReplyText.Num(k + 1), name, clan.Length > 0, clan, 1000L * (k + 1), fielded[k % fielded.Count], 2 + (k % 4),
-                "", 0, ReplyText.List(uniques), party, -1, greeting);
+                "", 0, ReplyText.List(uniques), party, -1, greeting, 600 + (350 * ((k * 5) % Players.Length)));
             list.Add((card, ago));
         }
 

@@ -48,8 +48,8 @@ internal static class FriendRows
         ReplyText.Num(s.TerritoryEnters),
         p.ClanJoinDay,
         ReplyText.Num(p.LastConnect),
-        "0", // best battle rating
-        "0", // battle rating
+        Real(Math.Round(p.BattleRating)), // best battle rating
+        Real(Math.Round(p.BattleRating)),
         p.Selected,
         p.Party,
         "0", // costumes

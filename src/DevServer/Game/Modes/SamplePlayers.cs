@@ -6,7 +6,8 @@ using DevServer.Game.Pets;
 /// <summary>
 /// Other players the modes and clans can show: friends, PvP seat holders, log bridge rivals, clan members and
 /// applicants. Each has a party of four heroes of the server's own hero table in the full party text (21 columns
-/// a hero), a pet, costumes, ratings, a greeting and, for three in four, a clan.
+/// a hero; knights, archers, magicians and healers only, so that a PvP party is one a player could field), a pet,
+/// costumes, ratings, a greeting and, for three in four, a clan.
 /// </summary>
 internal sealed class SamplePlayers
 {
@@ -26,7 +27,7 @@ internal sealed class SamplePlayers
     /// <exception cref="InvalidDataException">The hero table has no hero a player could field.</exception>
     public static SamplePlayers Build(HeroTables heroes)
     {
-        var fielded = heroes.Heroes.Where(h => !h.IsMonster).ToList();
+        var fielded = heroes.Heroes.Where(h => h.IsPartyHero).ToList();
         if (fielded.Count == 0)
         {
             throw new InvalidDataException("The hero table has no hero a sample player could field.");
@@ -35,7 +36,7 @@ internal sealed class SamplePlayers
         var players = new SamplePlayer[Count];
         for (var k = 0; k < Count; k++)
         {
-            var level = 10 + (5 * k);
+            var level = 10 + (k / 2);
             var exp = heroes.MinExpOf(level) ?? 0;
             var party = new OwnedHero[Account.PartySize];
             for (var i = 0; i < party.Length; i++)

@@ -37,7 +37,7 @@ public sealed class HubHostTests
         Assert.Equal(0, code);
         var screens = output.Split("window 15300 ArenaWindow", StringSplitOptions.None);
         Assert.True(screens.Length == 3, output);
-        Assert.Contains("15310 toggle off \"Day Dungeon\"\n  - label \"Lv. 5\"", screens[1], StringComparison.Ordinal);
+        Assert.Contains("15310 toggle (disabled) off \"Day Dungeon\"\n  - label \"Lv. 5\"", screens[1], StringComparison.Ordinal);
         Assert.Contains("host: widget 15310 did not take the touch", output, StringComparison.Ordinal);
         Assert.DoesNotContain("toggle on", screens[2], StringComparison.Ordinal);
         Assert.DoesNotContain("window 7000 ", output, StringComparison.Ordinal);

@@ -22,7 +22,7 @@ public sealed class BossHostTests
         Assert.Equal(0, code);
         Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
         var guild = output.Split("window 11800 GuildBossWindow", StringSplitOptions.None);
-        Assert.Contains("11805 label \"Tries left: 3\"\n  11806 button \"+1 Try\"\n  11810 button \"Guild Boss 0\"\n  - label \"100%\"\n  11811 button", guild[1], StringComparison.Ordinal);
+        Assert.Contains("11805 label \"Tries left: 3\"\n  11806 button \"+1 Try\"\n  11810 button \"Guild Boss 0\"\n  - label \"100%\"\n  - label \"5\"\n  - label \"10\"\n  11811 button", guild[1], StringComparison.Ordinal);
         Assert.Contains("window 15100 GuildBossResultWindow  15100\n  15101 label \"Guild Boss 0\"", output, StringComparison.Ordinal);
         Assert.Contains("window 16250 WorldBossWindow", output, StringComparison.Ordinal);
         Assert.Contains("16257 button \"Enter\"", output, StringComparison.Ordinal);

@@ -25,7 +25,7 @@ public sealed class DayDungeonHostTests
             "7001 label \"", "day Dungeon\"", "window 14500 DeckWindowManager", "1304 label \"Enter today's day dungeon?\"",
             "window 9000 DayDungeonResultWindow", " label \"DayDungeon\"", "  9024 label ", "unit ally 0 ",
             "15310 toggle on ", "window 7000 DayDungeonWindow",
-            "window 14800 SotangWindow  14800\n  14804 label \"1\"\n  14807 label \"20\"", "window 14900 SotangResultWindow"])
+            "window 14800 SotangWindow  14800\n  14804 label \"1\"\n  14805 slider 0.01 steps 100\n  14807 label \"20\"", "window 14900 SotangResultWindow"])
         {
             var next = output.IndexOf(shown, at, StringComparison.Ordinal);
             Assert.True(next >= 0, "not shown after position " + at + ": " + shown + "\n" + output);

@@ -31,9 +31,9 @@ public sealed class BoardsHostTests
         }
 
         // The new comment comes first once the board turns to the latest.
-        Assert.Matches("window 13600 [^\\n]*\\n(?:  [^\\n]*\\n)*?  13699 button \"Tester\"", output);
+        Assert.Matches("window 13600 [^\\n]*\\n(?:  [^\\n]*\\n)*?  13602:0 button \"Tester\"", output);
         Assert.Contains("13619 label \"Hero comments\"", output, StringComparison.Ordinal);
-        Assert.Contains("13799 button \"Tester\"", output, StringComparison.Ordinal);
+        Assert.Matches("13702:[0-9]+ button \"Tester\"", output);
         Assert.Contains("window 4800 ", output, StringComparison.Ordinal);
         Assert.Contains("label \"You received the event reward.\"", output, StringComparison.Ordinal);
         var last = output[output.LastIndexOf("window 6100 ", StringComparison.Ordinal)..];

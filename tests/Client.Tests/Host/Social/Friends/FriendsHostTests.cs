@@ -24,7 +24,7 @@ public sealed class FriendsHostTests
             output,
             "window 2200 FriendListWindow",
             "2211 label \"3 / 30\"",
-            "2299.0 button \"Edit\"",
+            "2206:0.0 button \"Edit\"",
             "window 2300 OtherFriendListWindow",
             "2302:0.1 button \"Accept\"",
             "2304 label \"1 / 50\"",
