@@ -3,7 +3,10 @@
 # language window, the login window and the lobby (against its in-process dev server, a fresh data folder each
 # run). Prints per step the medians, the spread (lowest-highest) and the ratio host / hello-world.
 #
-#   bench/startup.sh [--pairs N] [--mode build|run|publish|r2r]...
+#   bench/startup.sh [--pairs N] [--trace N] [--mode build|run|publish|r2r]...
+#
+# --trace N: after each mode's pairs, N more starts to the lobby with GAME_START_TRACE set, and per start-up step
+# the median milliseconds since the host's first line and the thread that marked it (frames are left out).
 #
 # Modes (default: build and publish):
 #   build    the Debug build that `dotnet run --project src/Host` starts, started directly
@@ -15,16 +18,19 @@ export LC_ALL=C
 
 root=$(cd "$(dirname "$0")/.." && pwd)
 pairs=10
+traces=0
 modes=()
 while [[ $# -gt 0 ]]; do
   case $1 in
     --pairs) pairs=${2:?--pairs needs a number}; shift 2 ;;
+    --trace) traces=${2:?--trace needs a number}; shift 2 ;;
     --mode) modes+=("${2:?--mode needs build, run, publish or r2r}"); shift 2 ;;
-    *) echo "usage: $0 [--pairs N] [--mode build|run|publish|r2r]..." >&2; exit 2 ;;
+    *) echo "usage: $0 [--pairs N] [--trace N] [--mode build|run|publish|r2r]..." >&2; exit 2 ;;
   esac
 done
 [[ ${#modes[@]} -gt 0 ]] || modes=(build publish)
 [[ $pairs =~ ^[0-9]+$ && $pairs -ge 1 ]] || { echo "startup.sh: --pairs needs a whole number above 0" >&2; exit 2; }
+[[ $traces =~ ^[0-9]+$ ]] || { echo "startup.sh: --trace needs a whole number" >&2; exit 2; }
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
@@ -65,6 +71,25 @@ time_until() {
 # A median with its spread, as milliseconds or as a ratio.
 show() { awk -v m="$1" -v l="$2" -v h="$3" -v u="$4" 'BEGIN { if (u == "x") printf "%.2fx (%.2f-%.2f)", m, l, h; else printf "%.1f (%.1f-%.1f)", m, l, h }'; }
 
+# The start-up steps of traced starts (one "start-trace" line a step): per step in first-seen order, the median
+# milliseconds and the thread of the first start.
+trace_steps() {
+  awk '$1 == "start-trace" && $6 != "frame" {
+         step = $6; for (i = 7; i <= NF; i++) step = step " " $i
+         if (!(step in seen)) { seen[step] = ++n; order[n] = step; thread[step] = $4 }
+         v[step, ++c[step]] = $3
+       }
+       END {
+         for (k = 1; k <= n; k++) {
+           s = order[k]; m = c[s]
+           for (i = 1; i <= m; i++) a[i] = v[s, i]
+           for (i = 2; i <= m; i++) { x = a[i]; for (j = i - 1; j >= 1 && a[j] > x; j--) a[j + 1] = a[j]; a[j + 1] = x }
+           med = m % 2 ? a[(m + 1) / 2] : (a[m / 2] + a[m / 2 + 1]) / 2
+           printf "%9.1f  %-4s %s\n", med, thread[s], s
+         }
+       }'
+}
+
 summary() { sort -g | awk '{ v[NR] = $1 } END { m = NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "%.3f %.3f %.3f\n", m, v[1], v[NR] }'; }
 
 for mode in "${modes[@]}"; do
@@ -100,5 +125,13 @@ for mode in "${modes[@]}"; do
     read -r rm rl rh < <(summary < "$work/r")
     printf '%-9s %-22s %-22s %s\n' "$step" "$(show "$hm" "$hl" "$hh" ms)" "$(show "$cm" "$cl" "$ch" ms)" "$(show "$rm" "$rl" "$rh" x)"
   done
+  if [[ $traces -gt 0 ]]; then
+    echo "start-up steps of $traces traced starts to the lobby: median ms since the host's first line, thread"
+    : > "$work/t"
+    for ((i = 0; i < traces; i++)); do
+      env GAME_START_TRACE=1 GAME_DEVSERVER_NICKNAME=Newcomer "${host[@]}" --fast --data "$(mktemp -d -p "$work")" --script "$work/lobby.txt" 2>> "$work/t" > /dev/null
+    done
+    trace_steps < "$work/t"
+  fi
   echo
 done

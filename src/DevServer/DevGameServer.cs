@@ -66,11 +66,39 @@ public sealed class DevGameServer : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Starts listening; a server not yet built (see <see cref="Build"/>) is built first. Commands registered by
+    /// then are answered.
+    /// </summary>
     public async Task StartAsync(CancellationToken cancellationToken = default)
+    {
+        if (_url is not null || _starting)
+        {
+            throw new InvalidOperationException("The server has already been started.");
+        }
+
+        if (_app is null)
+        {
+            Build();
+        }
+
+        _starting = true;
+        await _app!.StartAsync(cancellationToken);
+        var socket = _options.ListenSocket;
+        _url = socket is null ? new Uri(_app.Urls.First()) : new Uri("http://" + socket.LocalEndPoint);
+    }
+
+    private bool _starting;
+
+    /// <summary>
+    /// Makes the web host without listening yet, so that a host can make it while the game registers its
+    /// commands (nothing is answered before <see cref="StartAsync"/>).
+    /// </summary>
+    public void Build()
     {
         if (_app is not null)
         {
-            throw new InvalidOperationException("The server has already been started.");
+            throw new InvalidOperationException("The server has already been built.");
         }
 
         // The empty builder reads no configuration files or environment variables, so nothing outside the
@@ -120,8 +148,6 @@ public sealed class DevGameServer : IAsyncDisposable
         }
 
         _app = app;
-        await app.StartAsync(cancellationToken);
-        _url = socket is null ? new Uri(app.Urls.First()) : new Uri("http://" + socket.LocalEndPoint);
     }
 
     /// <summary>Completes when the server stops, e.g. on Ctrl+C when <see cref="DevServerOptions.StopOnConsoleSignals"/> is set.</summary>

@@ -63,45 +63,63 @@ internal sealed class LocalServer : IAsyncDisposable
         };
 
         // Binding the socket and making the keys load the network and key code; none of that needs the frame thread.
-        var prepared = Task.Run(() =>
-        {
-            try
-            {
-                var options = NewOptions(out var socket, time ?? TimeProvider.System);
-                var server = new DevGameServer(options);
-                Platform.Logging.StartTrace.Mark("server prepared");
-                return new Prepared(server, socket, options);
-            }
-            catch (Exception ex)
-            {
-                errors.WriteLine("host: the dev server could not start: " + ex.Message);
-                throw;
-            }
-        });
-        settings.SetLater(SettingNames(), prepared.ContinueWith(
+        // The whole start runs on a thread of its own: the scene load keeps the pool's threads busy meanwhile, and
+        // the first request waits for this start.
+        var prepared = new TaskCompletionSource<Prepared>();
+        settings.SetLater(SettingNames(), prepared.Task.ContinueWith(
             static IReadOnlyDictionary<string, string> (t) => Values(t.Result),
             CancellationToken.None,
             TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default));
 
-        var started = Task.Run(async () =>
-        {
-            var (server, socket, _) = await prepared.ConfigureAwait(false);
-            try
+        var started = Task.Factory.StartNew(
+            () =>
             {
-                DevServer.Game.SampleGame.Register(server, game);
-                await server.StartAsync().ConfigureAwait(false);
-                Platform.Logging.StartTrace.Mark("server started");
-            }
-            catch (Exception ex)
-            {
-                // Closing the socket turns the waiting and later requests into plain connection failures.
-                socket.Dispose();
-                await errors.WriteLineAsync("host: the dev server could not start: " + ex.Message).ConfigureAwait(false);
-                throw;
-            }
-        });
-        return new LocalServer(prepared, started);
+                Prepared made;
+                try
+                {
+                    var options = NewOptions(out var socket, time ?? TimeProvider.System);
+                    made = new Prepared(new DevGameServer(options), socket, options);
+                    Platform.Logging.StartTrace.Mark("server prepared");
+                }
+                catch (Exception ex)
+                {
+                    errors.WriteLine("host: the dev server could not start: " + ex.Message);
+                    prepared.SetException(ex);
+                    throw;
+                }
+
+                prepared.SetResult(made);
+                try
+                {
+                    // The game's tables and commands and the web host are made side by side; it listens once both are.
+                    var registered = Task.Factory.StartNew(
+                        () =>
+                        {
+                            DevServer.Game.SampleGame.Register(made.Server, game);
+                            Platform.Logging.StartTrace.Mark("server game registered");
+                        },
+                        CancellationToken.None,
+                        TaskCreationOptions.LongRunning,
+                        TaskScheduler.Default);
+                    made.Server.Build();
+                    Platform.Logging.StartTrace.Mark("server built");
+                    registered.GetAwaiter().GetResult();
+                    made.Server.StartAsync().GetAwaiter().GetResult();
+                    Platform.Logging.StartTrace.Mark("server started");
+                }
+                catch (Exception ex)
+                {
+                    // Closing the socket turns the waiting and later requests into plain connection failures.
+                    made.Socket.Dispose();
+                    errors.WriteLine("host: the dev server could not start: " + ex.Message);
+                    throw;
+                }
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
+        return new LocalServer(prepared.Task, started);
     }
 
     /// <summary>Points the server addresses that the settings leave open at one server given by its base address.</summary>

@@ -26,10 +26,13 @@ if (options.Help)
 // copies it before the first window shows; a later load that does not fit in the rest ends it.
 NoCollectionRegion.KeepOutFor(128L * 1024 * 1024);
 HugePages.AdviseHeap();
+StartTrace.Mark("heap set up");
 if (options.Scene is null)
 {
     ClientBoot.PrefetchScene();
 }
+
+StartTrace.Mark("scene prefetch begun");
 
 var sink = new ConsoleLogSink(Console.Out);
 Log.Fallback = sink;

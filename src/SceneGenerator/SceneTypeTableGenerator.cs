@@ -32,6 +32,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
         InitializeWidgets(context);
         AddText(context, "MainRegistry.g.cs", BuildRegistry);
         AddText(context, "StaticRegistrations.g.cs", BuildRegistrations);
+        InitializeSceneForms(context);
     }
 
     // One generated file from the compilation; an empty text writes none. The text is compared between runs, so
@@ -340,8 +341,8 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
             var conversion = Conversion(valueType, component, out var standsAlone);
 
             // A plain member whose value needs nothing of the scene is set in the early pass, any other in the late one.
-            var otherPass = plain && standsAlone ? "c.Late" : "c.Early";
-            sb.Append("                case \"").Append(name).Append("\": if (").Append(otherPass).Append(") { return true; } ")
+            var otherPass = plain && standsAlone ? "c.Late) { return true; }" : "c.Early) { return c.Defer(); }";
+            sb.Append("                case \"").Append(name).Append("\": if (").Append(otherPass).Append(' ')
                 .Append(Target(owner, type, name)).Append(" = ").Append(conversion).AppendLine("; return true;");
         }
 
@@ -459,7 +460,7 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
                     return null;
                 }
 
-                members.Add((p.Name, t, p.Type, IsAutomatic(p)));
+                members.Add((p.Name, t, p.Type, IsAutomatic(p) || SetsOnlyItself(p)));
             }
         }
 
@@ -470,6 +471,10 @@ public sealed partial class SceneTypeTableGenerator : IIncrementalGenerator
     // backing field and counts as one with a body.)
     private static bool IsAutomatic(IPropertySymbol property) =>
         property.ContainingType.GetMembers().OfType<IFieldSymbol>().Any(f => SymbolEqualityComparer.Default.Equals(f.AssociatedSymbol, property));
+
+    // A setter with a body that says it touches only its own object counts as plain.
+    private static bool SetsOnlyItself(IPropertySymbol property) =>
+        property.GetAttributes().Any(static a => a.AttributeClass?.ToDisplayString() == "Platform.SceneDescription.SetsOnlyItselfAttribute");
 
     private static bool IsWritable(ITypeSymbol type) =>
         type.TypeKind is not (TypeKind.Pointer or TypeKind.FunctionPointer or TypeKind.Dynamic) && !type.IsRefLikeType && !HasTypeParameter(type);

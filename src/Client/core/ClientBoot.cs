@@ -14,7 +14,8 @@ public static class ClientBoot
     /// follows with the default resource folder: a program's start calls it first, so the files are parsed while
     /// the rest of the program and the engine are set up.
     /// </summary>
-    public static void PrefetchScene() => SceneDescriptionLoader.Prefetch(Path.Combine(Platform.Resources.ResourceStore.DefaultRoot, "Scene"));
+    public static void PrefetchScene() =>
+        SceneDescriptionLoader.Prefetch(Path.Combine(Platform.Resources.ResourceStore.DefaultRoot, "Scene"), typeof(ClientBoot).Assembly);
 
     /// <summary>Creates the engine and loads the scene description shipped in the resources.</summary>
     public static Engine Create(EngineOptions options)

@@ -106,6 +106,9 @@ public partial class Lobby
         var outcome = new RequestOutcome();
         Routine? request = null;
         Do("login request", () => request = StartRoutine(layer.REQ_Login(outcome)));
+
+        // The tables the login's answer is followed by are read on workers while the reply is on its way.
+        Do("game tables begun", static () => Main.m_GameTableManager?.BeginGameTables());
         if (request is { IsDone: false })
         {
             yield return request;

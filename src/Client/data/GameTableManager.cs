@@ -101,74 +101,45 @@ public partial class GameTableManager : Component
     {
         try
         {
-            using var batch = new TableLoadBatch(AfterLoginTables.Select(TablePath), parallel);
-            var psvTask = batch.Start(() => Load_PSV_CSVFile(TablePath("PSV2")));
-            var chtTask = batch.Start(() => Load_CHT_CSVFile(TablePath("CHT")));
-            var mitTask = batch.Start(() => Load_MIT_CSVFile(TablePath("MIT")));
-            var bufTask = batch.Start(() => Load_BUF_CSVFile(TablePath("BUF")));
-            var wmtTask = batch.Start(() => Load_WMT_CSVFile(TablePath("WMT")));
-            var acvTask = batch.Start(() => Load_ACV_CSVFile(TablePath("ACV")));
-            var shtTask = batch.Start(() => Load_SHT_CSVFile(TablePath("SHT")));
-            var sutTask = batch.Start(() => Load_SUT_CSVFile(TablePath("SUT")));
-            var mgtTask = batch.Start(() => Load_MGT_CSVFile(TablePath("MGT")));
-            var pstTask = batch.Start(() => Load_PST_CSVFile(TablePath("PST")));
-            var aztTask = batch.Start(() => Load_AZT_CSVFile(TablePath("AZT")));
-            var rbtTask = batch.Start(() => Load_RBT_CSVFile(TablePath("RBT")));
-            var sqtTask = batch.Start(() => Load_SQT_CSVFile(TablePath("SQT")));
-            var tktTask = batch.Start(() => Load_TKT_CSVFile(TablePath("TKT")));
-            var drtTask = batch.Start(() => Load_DRT_CSVFile(TablePath("DRT")));
-            var rntTask = batch.Start(() => Load_RNT_CSVFile(TablePath("RNT")));
-            var sluTask = batch.Start(() => Load_SLU_CSVFile(TablePath("SLU")));
-            var swtTask = batch.Start(() => Load_SWT_CSVFile(TablePath("SWT")));
-            var sbtTask = batch.Start(() => Load_SBT_CSVFile(TablePath("SBT")));
-            var petTask = batch.Start(() => Load_PET_CSVFile(TablePath("PET2")));
-            var pltTask = batch.Start(() => Load_PLT_CSVFile(TablePath("PLT")));
-            var pazTask = batch.Start(() => Load_PAZ_CSVFile(TablePath("PAZ")));
-            var sfbTask = batch.Start(() => Load_SFB_CSVFile(TablePath("SFB")));
-            var repTask = batch.Start(() => Load_REP_CSVFile(TablePath("REP")));
-            var wepTask = batch.Start(() => Load_WEP_CSVFile(TablePath("WEP")));
-            var dqtTask = batch.Start(() => Load_DQT_CSVFile(TablePath("DQT2")));
-            var tstTask = batch.Start(() => Load_TST_CSVFile(TablePath("TST2")));
-            var gbtTask = batch.Start(() => Load_GBT_CSVFile(TablePath("GBT2")));
-            var gstTask = batch.Start(() => Load_GST_CSVFile(TablePath("GST")));
-            var wbtTask = batch.Start(() => Load_WBT_CSVFile(TablePath("WBT")));
+            // Begun as the login request went out where it could be (see BeginGameTables); otherwise here.
+            using var batch = TakeBegun(parallel) ?? Begin(parallel);
 
             // In the order of a load one by one. The material mixes raise notices, the stages need the world
             // map and choose the language, and the hero talks draw from the engine's random source: those run
             // here, on the calling thread, each once the tables before it have loaded.
-            var psv = TableLoadBatch.Take(psvTask);
-            var cht = TableLoadBatch.Take(chtTask);
-            var mit = TableLoadBatch.Take(mitTask);
+            var psv = batch.Take<PassiveTable?[]>("PSV2");
+            var cht = batch.Take<CharTable?[]>("CHT");
+            var mit = batch.Take<MaterialItemTable?[]>("MIT");
             var mix = Load_MIX_CSVFile(TablePath("MIX2"));
-            var buf = TableLoadBatch.Take(bufTask);
-            var wmt = TableLoadBatch.Take(wmtTask);
+            var buf = batch.Take<BuffTable?[]>("BUF");
+            var wmt = batch.Take<WorldMapTable?[]>("WMT");
             var sst = ReadStages(TablePath("SST"), wmt);
-            var acv = TableLoadBatch.Take(acvTask);
-            var sht = TableLoadBatch.Take(shtTask);
+            var acv = batch.Take<AchievementTable?[]>("ACV");
+            var sht = batch.Take<ShopTable?[]>("SHT");
             var ctt = ReadHeroTalks(TablePath("CTT"));
-            var sut = TableLoadBatch.Take(sutTask);
-            var mgt = TableLoadBatch.Take(mgtTask);
-            var pst = TableLoadBatch.Take(pstTask);
-            var azt = TableLoadBatch.Take(aztTask);
-            var rbt = TableLoadBatch.Take(rbtTask);
-            var sqt = TableLoadBatch.Take(sqtTask);
-            var tkt = TableLoadBatch.Take(tktTask);
-            var drt = TableLoadBatch.Take(drtTask);
-            var rnt = TableLoadBatch.Take(rntTask);
-            var slu = TableLoadBatch.Take(sluTask);
-            var swt = TableLoadBatch.Take(swtTask);
-            var sbt = TableLoadBatch.Take(sbtTask);
-            var pet = TableLoadBatch.Take(petTask);
-            var plt = TableLoadBatch.Take(pltTask);
-            var paz = TableLoadBatch.Take(pazTask);
-            var sfb = TableLoadBatch.Take(sfbTask);
-            var rep = TableLoadBatch.Take(repTask);
-            var wep = TableLoadBatch.Take(wepTask);
-            var dqt = TableLoadBatch.Take(dqtTask);
-            var tst = TableLoadBatch.Take(tstTask);
-            var gbt = TableLoadBatch.Take(gbtTask);
-            var gst = TableLoadBatch.Take(gstTask);
-            var wbt = TableLoadBatch.Take(wbtTask);
+            var sut = batch.Take<SummonStoneTable?[]>("SUT");
+            var mgt = batch.Take<MonsterGroupTable?[]>("MGT");
+            var pst = batch.Take<PrincessSkillTable?[]>("PST");
+            var azt = batch.Take<AzitTable?[]>("AZT");
+            var rbt = batch.Take<RaidBossTable?[]>("RBT");
+            var sqt = batch.Take<StoryQuestTable?[]>("SQT");
+            var tkt = batch.Take<TalkTable?[]>("TKT");
+            var drt = batch.Take<DayRewardTable?[]>("DRT");
+            var rnt = batch.Take<RuneTable?[]>("RNT");
+            var slu = batch.Take<SkillLevelUpTable?[]>("SLU");
+            var swt = batch.Take<SpecialWeaponTable?[]>("SWT");
+            var sbt = batch.Take<ServerBattleTable?[]>("SBT");
+            var pet = batch.Take<PetTable?[]>("PET2");
+            var plt = batch.Take<PetLevelTable?[]>("PLT");
+            var paz = batch.Take<PrivateAzitTable?[]>("PAZ");
+            var sfb = batch.Take<Server5WinBattleTable?[]>("SFB");
+            var rep = batch.Take<RuneEnchantPercentTable?[]>("REP");
+            var wep = batch.Take<WeaponEnchantPercentTable?[]>("WEP");
+            var dqt = batch.Take<DayQuestTable?[]>("DQT2");
+            var tst = batch.Take<TestTowerTable?[]>("TST2");
+            var gbt = batch.Take<GuildBossTable?[]>("GBT2");
+            var gst = batch.Take<GuildShopTable?[]>("GST");
+            var wbt = batch.Take<WorldBossTable?[]>("WBT");
 
             (m_PSV, m_CHT, m_MIT, m_MIX, m_BUF, m_WMT, m_SST, m_ACV, m_SHT, m_CTT, m_SUT) =
                 (psv, cht, mit, mix, buf, wmt, sst, acv, sht, ctt, sut);
@@ -184,6 +155,60 @@ public partial class GameTableManager : Component
             Log.Error("game tables not loaded: " + ex.Message);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Starts reading the after-login tables that load on workers, for the next <see cref="LoadGameTable()"/>: the
+    /// login calls it as its request goes out, so they are read while the reply is on its way. The load takes
+    /// them as it would have read them itself, with the same rows and the same faults.
+    /// </summary>
+    public void BeginGameTables() => _begun ??= Begin(parallel: true);
+
+    private TableLoadBatch? _begun;
+
+    // The batch begun ahead, once; a load that keeps to the calling thread reads its own.
+    private TableLoadBatch? TakeBegun(bool parallel)
+    {
+        var begun = parallel ? _begun : null;
+        _begun = null;
+        return begun;
+    }
+
+    // The tables that depend on nothing of the load are read on workers, by resource name.
+    private TableLoadBatch Begin(bool parallel)
+    {
+        var batch = new TableLoadBatch(AfterLoginTables.Select(TablePath), parallel);
+        batch.Start("PSV2", Load_PSV_CSVFile);
+        batch.Start("CHT", Load_CHT_CSVFile);
+        batch.Start("MIT", Load_MIT_CSVFile);
+        batch.Start("BUF", Load_BUF_CSVFile);
+        batch.Start("WMT", Load_WMT_CSVFile);
+        batch.Start("ACV", Load_ACV_CSVFile);
+        batch.Start("SHT", Load_SHT_CSVFile);
+        batch.Start("SUT", Load_SUT_CSVFile);
+        batch.Start("MGT", Load_MGT_CSVFile);
+        batch.Start("PST", Load_PST_CSVFile);
+        batch.Start("AZT", Load_AZT_CSVFile);
+        batch.Start("RBT", Load_RBT_CSVFile);
+        batch.Start("SQT", Load_SQT_CSVFile);
+        batch.Start("TKT", Load_TKT_CSVFile);
+        batch.Start("DRT", Load_DRT_CSVFile);
+        batch.Start("RNT", Load_RNT_CSVFile);
+        batch.Start("SLU", Load_SLU_CSVFile);
+        batch.Start("SWT", Load_SWT_CSVFile);
+        batch.Start("SBT", Load_SBT_CSVFile);
+        batch.Start("PET2", Load_PET_CSVFile);
+        batch.Start("PLT", Load_PLT_CSVFile);
+        batch.Start("PAZ", Load_PAZ_CSVFile);
+        batch.Start("SFB", Load_SFB_CSVFile);
+        batch.Start("REP", Load_REP_CSVFile);
+        batch.Start("WEP", Load_WEP_CSVFile);
+        batch.Start("DQT2", Load_DQT_CSVFile);
+        batch.Start("TST2", Load_TST_CSVFile);
+        batch.Start("GBT2", Load_GBT_CSVFile);
+        batch.Start("GST", Load_GST_CSVFile);
+        batch.Start("WBT", Load_WBT_CSVFile);
+        return batch;
     }
 
     protected override void OnFirstStart() => LoadStartupTables();

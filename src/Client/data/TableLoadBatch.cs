@@ -13,7 +13,7 @@ internal sealed class TableLoadBatch : IDisposable
     // Bytes a load allocates per byte of table text (rows, their texts and lists): 5.5 to 6 measured, with room to spare.
     private const long BytesPerTextByte = 10;
 
-    private readonly List<Task> _started = new();
+    private readonly Dictionary<string, Task> _started = new(StringComparer.Ordinal);
     private readonly bool _parallel;
     private readonly NoCollectionRegion _noCollection;
 
@@ -36,34 +36,35 @@ internal sealed class TableLoadBatch : IDisposable
         Platform.Logging.StartTrace.Mark("tables begun");
     }
 
-    /// <summary>Starts one table on a worker; the engine in use flows along with it.</summary>
-    public Task<T> Start<T>(Func<T> load)
+    /// <summary>Starts one table on a worker, by its resource name; the engine in use flows along with it.</summary>
+    public void Start<T>(string resource, Func<string, T> load)
     {
+        var path = GameTableManager.TablePath(resource);
         if (!_parallel)
         {
             try
             {
-                return Task.FromResult(load());
+                _started.Add(resource, Task.FromResult(load(path)));
             }
             catch (Exception ex)
             {
-                return Task.FromException<T>(ex);
+                _started.Add(resource, Task.FromException<T>(ex));
             }
+
+            return;
         }
 
-        var task = Task.Run(load);
-        _started.Add(task);
-        return task;
+        _started.Add(resource, Task.Run(() => load(path)));
     }
 
     /// <summary>The rows of a started table, or its fault as it was thrown.</summary>
-    public static T Take<T>(Task<T> task) => task.GetAwaiter().GetResult();
+    public T Take<T>(string resource) => ((Task<T>)_started[resource]).GetAwaiter().GetResult();
 
     public void Dispose()
     {
         try
         {
-            Task.WaitAll(_started);
+            Task.WaitAll(_started.Values);
         }
         catch (AggregateException)
         {

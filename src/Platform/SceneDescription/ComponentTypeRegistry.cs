@@ -29,6 +29,7 @@ public sealed class ComponentTypeRegistry
             return;
         }
 
+        SceneForm.Add(assembly);
         if (Tables.GetOrAdd(assembly, TableOf) is { } table)
         {
             Platform.Routines.MemberLookup.Know(table.ParameterlessMethods());

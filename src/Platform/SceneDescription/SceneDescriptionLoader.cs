@@ -51,7 +51,7 @@ public sealed class SceneDescriptionLoader
     /// that folder that follows (a program's start, before its engine is made): the load then waits only for what
     /// is not done yet, with the same result and the same faults.
     /// </summary>
-    public static void Prefetch(string folder)
+    public static void Prefetch(string folder, System.Reflection.Assembly? forms = null)
     {
         var full = Path.GetFullPath(folder);
         if (!Directory.Exists(full))
@@ -61,7 +61,13 @@ public sealed class SceneDescriptionLoader
 
         lock (PrefetchGate)
         {
-            _prefetched = (full, Task.Run(() => FolderText.Read(full)));
+            // The assembly's forms are read beside the first files.
+            var known = forms is null ? null : Task.Run(() =>
+            {
+                SceneForm.Add(forms);
+                StartTrace.Mark("scene forms known");
+            });
+            _prefetched = (full, Task.Run(() => FolderText.Read(full, useForm: true, known)));
         }
     }
 
@@ -84,8 +90,9 @@ public sealed class SceneDescriptionLoader
             }
         }
 
-        var text = prefetched?.GetAwaiter().GetResult() ?? FolderText.Read(full);
-        StartTrace.Mark("scene files read");
+        var text = prefetched?.GetAwaiter().GetResult() is { } early && (UseForms || !early.FromForm) ? early : FolderText.Read(full, UseForms);
+        FromForm = text.FromForm;
+        StartTrace.Mark(text.FromForm ? "scene files read, their binary form taken" : "scene files read and parsed");
 
         // Everything the load makes lives on with the scene.
         using var region = NoCollectionRegion.Begin(text.Bytes * AllocatedPerFileByte);
@@ -99,19 +106,29 @@ public sealed class SceneDescriptionLoader
             }
         }
 
-        return Load(text.Sources, text.Parsed);
+        return Load(text.Sources, text.Parsed, text.FromForm);
     }
+
+    /// <summary>Whether a folder's load may take the binary form of its files (on by default; a test holds both forms to each other).</summary>
+    internal bool UseForms { get; init; } = true;
+
+    /// <summary>Whether the last <see cref="LoadFolder"/> took the files' binary form rather than parsing their text.</summary>
+    internal bool FromForm { get; private set; }
 
     /// <summary>The files of a folder in name order, read and parsed on all cores, each with its fault.</summary>
     private sealed class FolderText
     {
-        private FolderText(SceneSource[] sources, Exception?[] faults, (SceneValue? Root, Exception? Fault)[] parsed, long bytes)
+        private FolderText(SceneSource[] sources, Exception?[] faults, (SceneValue? Root, Exception? Fault)[] parsed, long bytes, bool fromForm)
         {
             Sources = sources;
             Faults = faults;
             Parsed = parsed;
             Bytes = bytes;
+            FromForm = fromForm;
         }
+
+        /// <summary>The values come from the files' binary form (their hash matched), not from parsing them.</summary>
+        public bool FromForm { get; }
 
         public SceneSource[] Sources { get; }
 
@@ -121,7 +138,8 @@ public sealed class SceneDescriptionLoader
 
         public long Bytes { get; }
 
-        public static FolderText Read(string full)
+        /// <param name="formsKnown">Ends once the forms that may hold these files are known; null when they are.</param>
+        public static FolderText Read(string full, bool useForm, Task? formsKnown = null)
         {
             var prefix = Path.GetFileName(Path.TrimEndingDirectorySeparator(full));
             var files = new List<(string Name, FileInfo File)>();
@@ -147,6 +165,17 @@ public sealed class SceneDescriptionLoader
             }
 
             Array.Sort(bySize, (a, b) => files[b].File.Length.CompareTo(files[a].File.Length));
+            // The form of files of these names is read alongside, each file's values as soon as it is hashed; they
+            // are taken only if the hash of all the files is the form's.
+            var names = files.ConvertAll(static f => f.Name).ToArray();
+            var candidate = new Lazy<SceneForm?>(() =>
+            {
+                formsKnown?.Wait();
+                return useForm ? SceneForm.Named(names) : null;
+            });
+            var hashes = new ulong?[files.Count];
+            var fromForm = new SceneValue?[files.Count];
+            var formFault = (Exception?)null;
             Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(bySize, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), i =>
             {
                 try
@@ -160,10 +189,76 @@ public sealed class SceneDescriptionLoader
                     return;
                 }
 
-                parsed[i] = Build.Parse(sources[i]);
+                if (sources[i].Utf8 is { } utf8 && candidate.Value is { } form)
+                {
+                    hashes[i] = SceneTextHash.OfFile(utf8);
+                    try
+                    {
+                        fromForm[i] = form.Root(i);
+                    }
+                    catch (Exception ex) when (ex is InvalidDataException or IndexOutOfRangeException or ArgumentOutOfRangeException or OverflowException)
+                    {
+                        formFault = ex;
+                    }
+                }
+                else
+                {
+                    parsed[i] = Build.Parse(sources[i]);
+                }
             });
-            return new FolderText(sources, faults, parsed, bytes);
+
+            StartTrace.Mark("scene files read on workers");
+            if (candidate.Value is { } taken && formFault is null && Hash(sources, hashes) == taken.Hash)
+            {
+                for (var i = 0; i < parsed.Length; i++)
+                {
+                    parsed[i] = (fromForm[i], null);
+                }
+
+                return new FolderText(sources, faults, parsed, bytes, fromForm: true);
+            }
+
+            if (formFault is not null)
+            {
+                Log.Warning("scene description: the binary form cannot be read (" + formFault.GetType().Name + "); the files are parsed instead");
+            }
+
+            // Edited files (or a build without the form): their text, as parsed here.
+            Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(bySize, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), i =>
+            {
+                if (faults[i] is null && parsed[i] == default)
+                {
+                    parsed[i] = Build.Parse(sources[i]);
+                }
+            });
+            return new FolderText(sources, faults, parsed, bytes, fromForm: false);
         }
+    }
+
+    /// <summary>Each file of the folder with its value as parsed from its text and as taken from its binary form (null without one).</summary>
+    internal static (string Name, SceneValue? Text, SceneValue? Form)[] BothForms(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        var text = FolderText.Read(full, useForm: false);
+        var form = FolderText.Read(full, useForm: true);
+        return [.. text.Sources.Select((s, i) => (s.Name, text.Parsed[i].Root, form.FromForm ? form.Parsed[i].Root : null))];
+    }
+
+    // The folder's content hash; null when a file was not read or not hashed.
+    private static ulong? Hash(SceneSource[] sources, ulong?[] hashes)
+    {
+        var hash = SceneTextHash.Start;
+        for (var i = 0; i < sources.Length; i++)
+        {
+            if (hashes[i] is not { } file)
+            {
+                return null;
+            }
+
+            hash = SceneTextHash.AddFile(hash, sources[i].Name, file);
+        }
+
+        return hash;
     }
 
     // UTF-8 files are parsed as read; anything else is decoded as a text file would be.
@@ -183,14 +278,14 @@ public sealed class SceneDescriptionLoader
     }
 
     /// <summary>Builds the sources in the given order; returns the objects placed at the top of each file.</summary>
-    public IReadOnlyList<SceneObject> Load(IEnumerable<SceneSource> sources) => Load(sources, null);
+    public IReadOnlyList<SceneObject> Load(IEnumerable<SceneSource> sources) => Load(sources, null, fromForm: false);
 
-    private List<SceneObject> Load(IEnumerable<SceneSource> sources, (SceneValue? Root, Exception? Fault)[]? parsed)
+    private List<SceneObject> Load(IEnumerable<SceneSource> sources, (SceneValue? Root, Exception? Fault)[]? parsed, bool fromForm)
     {
         var build = new Build(this);
         try
         {
-            build.Run(sources, parsed);
+            build.Run(sources, parsed, fromForm);
         }
         catch
         {
@@ -218,8 +313,13 @@ public sealed class SceneDescriptionLoader
 
         public List<SceneObject> Placed { get; } = new();
 
-        public void Run(IEnumerable<SceneSource> sources, (SceneValue? Root, Exception? Fault)[]? parsed)
+        // Whether every file set its early values (see SceneFileBuild.SetEarlyValues).
+        private bool _early;
+
+        public void Run(IEnumerable<SceneSource> sources, (SceneValue? Root, Exception? Fault)[]? parsed, bool fromForm)
         {
+            // A form's object numbers count this load's objects, in a scene that had none before it.
+            var numbered = fromForm && _loader._engine.Scene.Roots.Count == 0;
             var list = sources as IReadOnlyList<SceneSource> ?? sources.ToList();
             parsed ??= ParseAll(list);
             var files = new List<(string Name, SceneValue Root)>(list.Count);
@@ -240,6 +340,7 @@ public sealed class SceneDescriptionLoader
 
             StartTrace.Mark("scene parsed");
             var built = BuildAll(files, sizes);
+            _early = Array.TrueForAll(built, static f => f.EarlyValuesSet);
             StartTrace.Mark("scene objects built");
             foreach (var file in built)
             {
@@ -248,7 +349,7 @@ public sealed class SceneDescriptionLoader
 
             PlaceObjects(files, built);
             StartTrace.Mark("scene objects placed");
-            SetValues(built);
+            SetValues(built, numbered ? Numbered(built) : null);
             StartTrace.Mark("scene values set");
             GoLive();
             StartTrace.Mark("scene live");
@@ -341,19 +442,24 @@ public sealed class SceneDescriptionLoader
                 throw Rethrown(fault);
             }
 
-            Take(file.File, file.TemplateObjects, file.TemplateComponents);
+            Take(file, file.TemplateObjects, _early ? file.LateTemplateComponents : file.TemplateComponents);
         }
 
-        private void Take(string file, List<(SceneObject Object, SceneValue Description)> objects, List<(SceneObject Owner, Component Component, SceneValue Description)> components)
+        // What the values in order set: after early values, only the components they left something to set (and
+        // no object's own values); else everything.
+        private void Take(SceneFileBuild file, List<(SceneObject Object, SceneValue Description)> objects, List<(SceneObject Owner, Component Component, SceneValue Description)> components)
         {
-            foreach (var (obj, desc) in objects)
+            if (!_early)
             {
-                _objects.Add((file, obj, desc));
+                foreach (var (obj, desc) in objects)
+                {
+                    _objects.Add((file.File, obj, desc));
+                }
             }
 
             foreach (var (owner, component, desc) in components)
             {
-                _components.Add((file, owner, component, desc));
+                _components.Add((file.File, owner, component, desc));
             }
         }
 
@@ -414,7 +520,7 @@ public sealed class SceneDescriptionLoader
                         Placed.Add(obj);
                     }
 
-                    Take(file, made.PlacedObjects, made.PlacedComponents);
+                    Take(made, made.PlacedObjects, _early ? made.LatePlacedComponents : made.PlacedComponents);
                     waiting.RemoveAt(w--);
                     placedAny = true;
                 }
@@ -428,12 +534,32 @@ public sealed class SceneDescriptionLoader
             }
         }
 
-        private void SetValues(SceneFileBuild[] built)
+        // The load's objects in the order a binary form numbers them: file by file, templates' objects first.
+        private static List<SceneObject> Numbered(SceneFileBuild[] built)
+        {
+            var all = new List<SceneObject>();
+            foreach (var file in built)
+            {
+                foreach (var (obj, _) in file.TemplateObjects)
+                {
+                    all.Add(obj);
+                }
+
+                foreach (var (obj, _) in file.PlacedObjects)
+                {
+                    all.Add(obj);
+                }
+            }
+
+            return all;
+        }
+
+        private void SetValues(SceneFileBuild[] built, List<SceneObject>? numbered)
         {
             // Values were set early where every file could (see SceneFileBuild.SetEarlyValues); otherwise, or after
             // a fault there, every value is set here, in order, so that the first fault in order is the one thrown.
-            var early = Array.TrueForAll(built, static f => f.EarlyValuesSet);
-            var context = new SceneValueContext(_loader._values, (path, origin) => _paths.Resolve(path, origin));
+            var early = _early;
+            var context = new SceneValueContext(_loader._values, (path, origin) => _paths.Resolve(path, origin)) { Targets = numbered };
             if (!early)
             {
                 foreach (var (file, obj, desc) in _objects)

@@ -89,6 +89,12 @@ internal sealed class SceneFileBuild
         return build;
     }
 
+    /// <summary>Of <see cref="TemplateComponents"/>, those the early values left something to set.</summary>
+    public List<(SceneObject Owner, Component Component, SceneValue Description)> LateTemplateComponents { get; } = new();
+
+    /// <summary>Of <see cref="PlacedComponents"/>, those the early values left something to set.</summary>
+    public List<(SceneObject Owner, Component Component, SceneValue Description)> LatePlacedComponents { get; } = new();
+
     /// <summary>Whether every object's own values and every early member of this file's components are set.</summary>
     public bool EarlyValuesSet { get; private set; }
 
@@ -113,14 +119,22 @@ internal sealed class SceneFileBuild
 
             context.EndMember();
             context.Pass = ScenePass.Early;
-            foreach (var list in new[] { TemplateComponents, PlacedComponents })
+            foreach (var (list, late) in new[] { (TemplateComponents, LateTemplateComponents), (PlacedComponents, LatePlacedComponents) })
             {
-                foreach (var (owner, component, desc) in list)
+                foreach (var entry in list)
                 {
-                    if (SceneMember.FillOf(component.GetType()) is not null)
+                    var settled = false;
+                    if (SceneMember.FillOf(entry.Component.GetType()) is not null)
                     {
-                        context.Origin = owner;
-                        context.FillMembers(component, desc, reservedKey: "type");
+                        context.Origin = entry.Owner;
+                        context.Deferred = false;
+                        context.FillMembers(entry.Component, entry.Description, reservedKey: "type");
+                        settled = !context.Deferred;
+                    }
+
+                    if (!settled)
+                    {
+                        late.Add(entry);
                     }
                 }
             }

@@ -32,7 +32,13 @@ public sealed class SceneValue
     public int Line => _line;
 
     /// <summary>The text of a string, the literal of a number; null otherwise.</summary>
-    public string? Text => _kind is (byte)SceneValueKind.Text or (byte)SceneValueKind.Number ? (string)_payload! : null;
+    public string? Text => _kind is (byte)SceneValueKind.Text or (byte)SceneValueKind.Number ? _payload as string ?? ((Targeted)_payload!).Path : null;
+
+    /// <summary>
+    /// For a text of a binary scene form that names exactly one object of its load from where it stands, that
+    /// object's number in the load's build order; -1 otherwise.
+    /// </summary>
+    internal int Target => _payload is Targeted t ? t.Index : -1;
 
     public bool Bool => _bool;
 
@@ -56,6 +62,9 @@ public sealed class SceneValue
     public static SceneValue FromNumber(string literal, int line) => new(SceneValueKind.Number, line, literal);
 
     public static SceneValue FromString(string text, int line) => new(SceneValueKind.Text, line, text);
+
+    /// <summary>A text known to name object <paramref name="target"/> of its load (see <see cref="Target"/>).</summary>
+    internal static SceneValue FromTarget(string text, int target, int line) => new(SceneValueKind.Text, line, new Targeted(text, target));
 
     public static SceneValue FromArray(IReadOnlyList<SceneValue> items, int line) => new(SceneValueKind.Array, line, items);
 
@@ -156,4 +165,6 @@ public sealed class SceneValue
         SceneValueKind.Array => "a list",
         _ => "an object",
     };
+
+    private sealed record Targeted(string Path, int Index);
 }

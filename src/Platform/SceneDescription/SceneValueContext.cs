@@ -33,6 +33,16 @@ public sealed class SceneValueContext
 
     public bool Late => Pass == ScenePass.Late;
 
+    /// <summary>Generated member code of the early pass passes over a member of the late one: it is known, and the component has more to set.</summary>
+    public bool Defer()
+    {
+        Deferred = true;
+        return true;
+    }
+
+    /// <summary>Whether a member was passed over for the late pass since it was last cleared.</summary>
+    internal bool Deferred { get; set; }
+
     /// <summary>The member being set, dotted for members of nested values.</summary>
     public string MemberName => _names.Count == 1 ? _names[0] : string.Join('.', _names);
 
@@ -40,6 +50,16 @@ public sealed class SceneValueContext
 
     /// <summary>The one object at that path; throws <see cref="FormatException"/> when there is none or more than one.</summary>
     public SceneObject ResolveObject(string path) => _resolve(path, Origin);
+
+    /// <summary>
+    /// The one object a text value names, as <see cref="ResolveObject(string)"/> finds it; a text of a binary scene
+    /// form that names its object by number takes it from <see cref="Targets"/> without walking the path.
+    /// </summary>
+    public SceneObject ResolveObject(SceneValue value) =>
+        Targets is { } targets && (uint)value.Target < (uint)targets.Count ? targets[value.Target] : ResolveObject(value.AsString());
+
+    /// <summary>The load's objects in build order, when the values' object numbers hold for them; null otherwise.</summary>
+    internal IReadOnlyList<SceneObject>? Targets { get; set; }
 
     /// <summary>Sets the members of <paramref name="target"/> from an object value; <paramref name="reservedKey"/> is passed over.</summary>
     public void FillMembers(object target, SceneValue description, string? reservedKey = null)
@@ -147,7 +167,7 @@ public sealed class SceneValueContext
 
         try
         {
-            return value.IsNull ? null : ResolveObject(value.AsString());
+            return value.IsNull ? null : ResolveObject(value);
         }
         catch (FormatException ex)
         {

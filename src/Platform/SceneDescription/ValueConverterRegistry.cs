@@ -28,7 +28,7 @@ public sealed class ValueConverterRegistry
         RegisterRule(static _ => true, ConvertPlainObject);
         RegisterRule(IsColorStruct, ConvertColor);
         RegisterRule(static t => typeof(Component).IsAssignableFrom(t), ConvertComponentReference);
-        RegisterRule(static t => t == typeof(SceneObject), static (v, _, c) => v.IsNull ? null : c.ResolveObject(v.AsString()));
+        RegisterRule(static t => t == typeof(SceneObject), static (v, _, c) => v.IsNull ? null : c.ResolveObject(v));
         RegisterRule(static t => ListElementType(t) is not null, ConvertList);
         RegisterRule(static t => t.IsArray && t.GetArrayRank() == 1, ConvertArray);
         RegisterRule(static t => Nullable.GetUnderlyingType(t) is not null, static (v, t, c) => v.IsNull ? null : c.Convert(v, Nullable.GetUnderlyingType(t)!));
@@ -191,8 +191,7 @@ public sealed class ValueConverterRegistry
             return null;
         }
 
-        var path = v.AsString();
-        return context.ResolveObject(path).GetComponent<T>() ?? throw NoComponent(path, typeof(T));
+        return context.ResolveObject(v).GetComponent<T>() ?? throw NoComponent(v.AsString(), typeof(T));
     }
 
     internal static T ParseNumber<T>(SceneValue v, NumberStyles style)
@@ -304,7 +303,7 @@ public sealed class ValueConverterRegistry
         context.FillMembers(binding, v, "Target");
         if (v.Get("Target") is { IsNull: false } target)
         {
-            binding.Target = context.ResolveObject(target.AsString());
+            binding.Target = context.ResolveObject(target);
         }
 
         return binding;
@@ -317,9 +316,8 @@ public sealed class ValueConverterRegistry
             return null;
         }
 
-        var path = v.AsString();
-        var target = context.ResolveObject(path);
-        return target.GetComponent(type) ?? throw NoComponent(path, type);
+        var target = context.ResolveObject(v);
+        return target.GetComponent(type) ?? throw NoComponent(v.AsString(), type);
     }
 
     private static bool IsColorStruct(Type t) => t.IsValueType && t.Name == "Color" && ColorConstructor(t) is not null;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.SceneDescription;
 
 namespace Platform.Ui;
 
@@ -20,6 +21,7 @@ public class Label : Widget
     private string? _numberFormat;
     private Func<double, string>? _numberFormatter;
 
+    [SetsOnlyItself]
     public string Text
     {
         get
