@@ -34,7 +34,7 @@ public partial class GameTableManager
     }
 
     /// <summary>The stage table, whose rows take what they leave open from the loaded world map.</summary>
-    public StageStateTable?[] Load_SST_CSVFile(string path) => ReadStages(path, m_WMT);
+    public StageStateTable?[] Load_SST_CSVFile(string path) => ReadStages(path, m_WMT, TableLanguage.ForLoading(path, 4));
 
     public AchievementTable?[] Load_ACV_CSVFile(string path) => TableResource.Load(path, AchievementTable.Read);
 
@@ -117,9 +117,8 @@ public partial class GameTableManager
         return TableResource.Load(path, c => BossTable.Read(c, language));
     }
 
-    private static StageStateTable?[] ReadStages(string path, WorldMapTable?[]? areas)
+    private static StageStateTable?[] ReadStages(string path, WorldMapTable?[]? areas, int language)
     {
-        var language = TableLanguage.ForLoading(path, 4);
         var byIndex = WorldMapTable.FirstByIndex(areas);
         return TableResource.Load(path, c => StageStateTable.Read(c, byIndex, language));
     }

@@ -104,16 +104,20 @@ public partial class GameTableManager : Component
             // Begun as the login request went out where it could be (see BeginGameTables); otherwise here.
             using var batch = TakeBegun(parallel) ?? Begin(parallel);
 
-            // In the order of a load one by one. The material mixes raise notices, the stages need the world
-            // map and choose the language, and the hero talks draw from the engine's random source: those run
-            // here, on the calling thread, each once the tables before it have loaded.
+            // In the order of a load one by one. The material mixes raise notices and the hero talks draw from
+            // the engine's random source: those run here, on the calling thread, each once the tables before it
+            // have loaded. The stages follow the world map on a worker.
             var psv = batch.Take<PassiveTable?[]>("PSV2");
             var cht = batch.Take<CharTable?[]>("CHT");
             var mit = batch.Take<MaterialItemTable?[]>("MIT");
             var mix = Load_MIX_CSVFile(TablePath("MIX2"));
             var buf = batch.Take<BuffTable?[]>("BUF");
             var wmt = batch.Take<WorldMapTable?[]>("WMT");
-            var sst = ReadStages(TablePath("SST"), wmt);
+
+            // Read ahead in the language of that time; a language changed since then reads them again here.
+            var sst = batch.StagesLanguage == TableLanguage.Current
+                ? batch.Take<StageStateTable?[]>("SST")
+                : ReadStages(TablePath("SST"), wmt, TableLanguage.ForLoading(TablePath("SST"), 4));
             var acv = batch.Take<AchievementTable?[]>("ACV");
             var sht = batch.Take<ShopTable?[]>("SHT");
             var ctt = ReadHeroTalks(TablePath("CTT"));
@@ -183,6 +187,9 @@ public partial class GameTableManager : Component
         batch.Start("MIT", Load_MIT_CSVFile);
         batch.Start("BUF", Load_BUF_CSVFile);
         batch.Start("WMT", Load_WMT_CSVFile);
+        var language = TableLanguage.ForLoading(TablePath("SST"), 4);
+        batch.StagesLanguage = language;
+        batch.StartAfter<WorldMapTable?[], StageStateTable?[]>("SST", "WMT", (path, wmt) => ReadStages(path, wmt, language));
         batch.Start("ACV", Load_ACV_CSVFile);
         batch.Start("SHT", Load_SHT_CSVFile);
         batch.Start("SUT", Load_SUT_CSVFile);

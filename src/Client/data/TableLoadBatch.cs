@@ -57,6 +57,34 @@ internal sealed class TableLoadBatch : IDisposable
         _started.Add(resource, Task.Run(() => load(path)));
     }
 
+    /// <summary>
+    /// Starts one table on a worker once <paramref name="first"/> has loaded, with its rows; a fault of
+    /// <paramref name="first"/> faults this one too, and is taken first in the caller's order.
+    /// </summary>
+    public void StartAfter<TFirst, T>(string resource, string first, Func<string, TFirst, T> load)
+    {
+        var path = GameTableManager.TablePath(resource);
+        var before = (Task<TFirst>)_started[first];
+        if (!_parallel)
+        {
+            try
+            {
+                _started.Add(resource, Task.FromResult(load(path, before.GetAwaiter().GetResult())));
+            }
+            catch (Exception ex)
+            {
+                _started.Add(resource, Task.FromException<T>(ex));
+            }
+
+            return;
+        }
+
+        _started.Add(resource, before.ContinueWith(t => load(path, t.GetAwaiter().GetResult()), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+    }
+
+    /// <summary>The language slot the stages were started in.</summary>
+    public int StagesLanguage { get; set; }
+
     /// <summary>The rows of a started table, or its fault as it was thrown.</summary>
     public T Take<T>(string resource) => ((Task<T>)_started[resource]).GetAwaiter().GetResult();
 

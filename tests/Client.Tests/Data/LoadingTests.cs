@@ -68,4 +68,27 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(1, _t.Errors);
         Assert.True(_t.Log.Contains("game tables not loaded: GameTable/CHT line 1"));
     }
+
+    [Fact]
+    public void Stages_read_ahead_follow_a_language_chosen_before_the_load()
+    {
+        Assert.True(_t.Tables.LoadStartupTables());
+        Assert.True(_t.Tables.LoadGameTable(parallel: false));
+        var inSecond = _t.Tables.m_SST!.Select(s => s?.m_StageName).ToArray();
+        Main.m_UserData!.m_SelectedLanguageIndex = 0;
+        Assert.True(_t.Tables.LoadGameTable(parallel: false));
+        Assert.NotEqual(inSecond, _t.Tables.m_SST!.Select(s => s?.m_StageName));
+
+        // Begun ahead in one language, the load takes the other: the stages are read again in it.
+        _t.Tables.BeginGameTables();
+        Main.m_UserData.m_SelectedLanguageIndex = 1;
+        Assert.True(_t.Tables.LoadGameTable());
+        Assert.Equal(inSecond, _t.Tables.m_SST!.Select(s => s?.m_StageName));
+
+        // Begun ahead in the language of the load, the rows are those of a load on the calling thread.
+        _t.Tables.BeginGameTables();
+        Assert.True(_t.Tables.LoadGameTable());
+        Assert.Equal(inSecond, _t.Tables.m_SST!.Select(s => s?.m_StageName));
+        Assert.Equal(0, _t.Errors);
+    }
 }
