@@ -23,7 +23,7 @@ public class BuyGuildSlot : Component
         m_pGST = _pGST;
         m_isUse = true;
         OptionalWidgets.SetSprite(m_ItemImageSprite, _pGST.ShopImageName);
-        OptionalWidgets.SizeToSprite(m_ItemImageSprite);
+        m_ItemImageSprite?.MakePixelPerfect();
 
         OptionalWidgets.SetText(m_ItemNameLabel, ClanText.Format("{0}", _pGST.itemname[TableLanguage.Current] ?? string.Empty));
         var icon = GuildShopGoods.Icon(_pGST.needpricetype);

@@ -21,9 +21,6 @@ internal static class OptionalWidgets
         }
     }
 
-    /// <summary>Sizes the sprite to the pixels of the sprite it shows (kept when its atlas gives no size).</summary>
-    public static void SizeToSprite(Sprite? sprite) => sprite?.MakePixelPerfect();
-
     public static void SetEnabled(Button? button, bool enabled)
     {
         if (button is not null)

@@ -154,7 +154,7 @@ public abstract class WarAreaWindow : WarInfoWindow
         OptionalWidgets.SetSprite(m_SlectedAreaImage, area.PictureName ?? string.Format(CultureInfo.InvariantCulture, area.PictureFormat, area.Picture));
         if (area.SizePicture)
         {
-            OptionalWidgets.SizeToSprite(m_SlectedAreaImage);
+            m_SlectedAreaImage?.MakePixelPerfect();
         }
 
         OptionalWidgets.SetText(m_SlectedAreaImageAreaName, string.Format(CultureInfo.InvariantCulture, "Lv.{0} {1}", area.Level, area.Names[TableLanguage.Current]));

@@ -49,8 +49,8 @@ public class MailBoxListSlot : Component, IGridCell
             OptionalWidgets.SetSprite(m_RewardTypeSprite, type.RewardIcon);
         }
 
-        OptionalWidgets.SizeToSprite(m_MailTypeSprite);
-        OptionalWidgets.SizeToSprite(m_RewardTypeSprite);
+        m_MailTypeSprite?.MakePixelPerfect();
+        m_RewardTypeSprite?.MakePixelPerfect();
 
         OptionalWidgets.SetText(m_SenderLabel, SenderText(mail));
         OptionalWidgets.SetText(m_SendTimeLabel, mail.m_SendTime);

@@ -46,8 +46,8 @@ public class QuestListSlot : Component
             OptionalWidgets.SetSprite(m_RewardTypeSprite, icon);
         }
 
-        OptionalWidgets.SizeToSprite(m_QuestTypeSprite);
-        OptionalWidgets.SizeToSprite(m_RewardTypeSprite);
+        m_QuestTypeSprite?.MakePixelPerfect();
+        m_RewardTypeSprite?.MakePixelPerfect();
 
         OptionalWidgets.SetText(m_RewardCntLabel, q.m_iRewardCnt.ToString("N0", CultureInfo.InvariantCulture));
         var claimed = IsClaimed(q);
