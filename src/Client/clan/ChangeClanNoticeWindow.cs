@@ -21,10 +21,9 @@ public class ChangeClanNoticeWindow : GameWindow
     [Button(5562)]
     public void ClickEditBtn()
     {
-        var text = m_Input?.Text;
-        if (ClanText.MaySend(text))
+        if (ClanText.TextToSend(m_Input) is { } text)
         {
-            StartRoutine(REQ_changeclannotice(text!));
+            StartRoutine(REQ_changeclannotice(text));
         }
     }
 

@@ -166,8 +166,8 @@ public static class FixedTexts
     /// <summary>The kriptonite mine's collect with nothing mined (Korean: "There is no kriptonite to collect.").</summary>
     public const string NoKriptoniteToCollect = "수거할 크립토 나이트가 없습니다.";
 
-    /// <summary>The card game's bet that is not a whole number of gold from 0 up.</summary>
-    public const string BetNotANumber = "Enter the bet as a whole number of gold.";
+    /// <summary>The card game's bet that is not a whole number of gold from 1 up.</summary>
+    public const string BetNotANumber = "Enter the bet as a whole number of gold, 1 or more.";
 
     /// <summary>The server chat's refused ban (Korean: "Only possible once.").</summary>
     public const string OnlyOnce = "한번만 가능합니다.";

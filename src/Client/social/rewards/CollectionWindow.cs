@@ -60,6 +60,15 @@ public class CollectionWindow : GameWindow
         }
     }
 
+    /// <summary>The lists show only inside the frame, so they close with it.</summary>
+    public override void CloseWindow()
+    {
+        base.CloseWindow();
+        Main.m_CharListWindow?.CloseWindow();
+        Main.m_EquipListWindow?.CloseWindow();
+        Main.m_AchievementListWindow?.CloseWindow();
+    }
+
     [Button(15210)]
     public void ClickOstrivanecrest()
     {
