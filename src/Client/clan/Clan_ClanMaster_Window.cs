@@ -78,12 +78,12 @@ public class Clan_ClanMaster_Window : GameWindow
     public void ClickRemoveAll() => StartRoutine(REQ_removewantclanmemberall());
 
     public IEnumerator REQ_addclanmember(string AddMemberID) =>
-        RequestRoad.Run(ClanRequest.Master("addclanmember").Add("AddMemberID", AddMemberID), RequestPolicy.Waiting);
+        ClanRequest.Master("addclanmember", m => m.Add("AddMemberID", AddMemberID));
 
     public IEnumerator REQ_removewantclanmember(string RemoveWantMemberID) =>
-        RequestRoad.Run(ClanRequest.Master("removewantclanmember").Add("RemoveWantMemberID", RemoveWantMemberID), RequestPolicy.Waiting);
+        ClanRequest.Master("removewantclanmember", m => m.Add("RemoveWantMemberID", RemoveWantMemberID));
 
-    public IEnumerator REQ_removewantclanmemberall() => RequestRoad.Run(ClanRequest.Master("removewantclanmemberall"), RequestPolicy.Waiting);
+    public IEnumerator REQ_removewantclanmemberall() => ClanRequest.Master("removewantclanmemberall");
 
     /// <summary>
     /// "1": per row the new member [0] leaves the list, his record is fetched for the member list, 151; "12": 149

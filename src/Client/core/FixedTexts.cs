@@ -94,9 +94,6 @@ public static class FixedTexts
     /// <summary>The ruby dungeon entry without its three medals (Korean "not enough medals").</summary>
     public const string NotEnoughMedals = "메달이 부족합니다.";
 
-    /// <summary>The log bridge's enter before the attacked enemy's party has come.</summary>
-    public const string LogBridgeEnemyNotArrived = "The enemy's party has not arrived yet.";
-
     /// <summary>The sixth elite dungeon reset of a day (Korean "five a day").</summary>
     public const string EliteResetDailyLimit = "하루 5회 제한입니다.";
 

@@ -27,7 +27,7 @@ public class PasswordChestWindowManager : GameWindow
     public int m_CurMaxTryCnt;
 
     // A start waits for a busy layer; a second press meanwhile would spend a second chest.
-    private bool _starting;
+    private readonly PressGate _press = new();
 
     protected override int MainPanelID => 4200;
 
@@ -74,10 +74,7 @@ public class PasswordChestWindowManager : GameWindow
             return;
         }
 
-        if (!_starting)
-        {
-            StartRoutine(StartOnce());
-        }
+        _press.Start(this, REQ_StartPasswordChest);
     }
 
     public IEnumerator REQ_StartPasswordChest() =>
@@ -86,19 +83,6 @@ public class PasswordChestWindowManager : GameWindow
             Main.m_AchievementListWindow?.AddAchievementCnt(StartAchievement, 1);
             return RequestRoad.Create("startpasswordchest").Add("MaxTryCnt", m_CurMaxTryCnt);
         }, RequestPolicy.Waiting);
-
-    private IEnumerator StartOnce()
-    {
-        _starting = true;
-        try
-        {
-            yield return StartRoutine(nameof(REQ_StartPasswordChest));
-        }
-        finally
-        {
-            _starting = false;
-        }
-    }
 
     /// <summary>"1": the chests owned, a fresh game in the guessing window, which opens in place of this one.</summary>
     public string RES_StartPasswordChest(string _Result, string _text)
