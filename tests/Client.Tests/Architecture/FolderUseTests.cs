@@ -47,7 +47,7 @@ public sealed class FolderUseTests
         ["modes"] = ["battle", "modes/competitive", "modes/dungeons", "wars"],
         ["modes/competitive"] = ["social/rewards"],
         ["modes/dungeons"] = ["heroes", "modes", "modes/competitive", "social/rewards"],
-        ["net"] = ["battle", "clan", "items", "lobby", "modes/competitive", "modes/dungeons", "social/rewards", "wars"],
+        ["net"] = ["battle", "clan", "lobby", "modes/dungeons", "social/rewards"],
         ["social/chats"] = ["data", "lobby"],
         ["social/friends"] = ["clan"],
         ["social/rewards"] = ["heroes", "items", "lobby", "social/friends"],
