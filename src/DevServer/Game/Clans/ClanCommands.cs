@@ -205,10 +205,13 @@ internal sealed class ClanCommands(SampleTables tables)
         clan.SampleMembers.Count + r.Accounts.All.Count(a => a.ClanIndex == clan.Index);
 
     private static string ListRows(GameRequest r, IEnumerable<Clan> clans) =>
-        string.Concat(clans.OrderByDescending(c => c.Points).ThenBy(c => c.Index).Select(c => ReplyText.Row(
-            ReplyText.Num(c.Index), c.Name, c.CreateDay, ReplyText.Num(c.Level), ReplyText.Num(c.Points),
-            ReplyText.Num(MemberCount(r, c)), ReplyText.Num(ServerClock.Seconds(r.Now) - c.LastOnSecondsAgo),
-            c.MasterNickname, ReplyText.Num(c.AreaIndex))));
+        string.Concat(clans.OrderByDescending(c => c.Points).ThenBy(c => c.Index)
+            .Select(c => ListRow(c, MemberCount(r, c), ServerClock.Seconds(r.Now) - c.LastOnSecondsAgo)));
+
+    /// <summary>A clan list row of 9 columns; <paramref name="lastOn"/> is the server seconds a member was last on.</summary>
+    internal static string ListRow(Clan c, int members, long lastOn) => ReplyText.Row(
+        ReplyText.Num(c.Index), c.Name, c.CreateDay, ReplyText.Num(c.Level), ReplyText.Num(c.Points),
+        ReplyText.Num(members), ReplyText.Num(lastOn), c.MasterNickname, ReplyText.Num(c.AreaIndex));
 
     private Clan? OwnClan(GameRequest r)
     {
