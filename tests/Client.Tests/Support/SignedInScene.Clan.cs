@@ -26,7 +26,14 @@ public sealed partial class SignedInScene
         ServerClans.MyClanRow(
             new ServerClan(index, name, 4242, "2025-01-01 00:00:00", master, masterNick)
             {
-                Level = level, Points = points, CoMasterId = coMaster, CoMasterNickname = coMasterNick, AreaIndex = area, Notice = notice, RubyGauge = 5, RubyLeft = 6,
+                Level = level,
+                Points = points,
+                CoMasterId = coMaster,
+                CoMasterNickname = coMasterNick,
+                AreaIndex = area,
+                Notice = notice,
+                RubyGauge = 5,
+                RubyLeft = 6,
             },
             officer: true,
             members: 11,
