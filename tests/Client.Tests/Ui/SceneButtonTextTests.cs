@@ -1,0 +1,66 @@
+using Platform.Scene;
+using Platform.Ui;
+
+namespace Client.Tests.Ui;
+
+using Client.Heroes;
+using Client.Ui;
+
+/// <summary>Buttons of our own layout that have no game text of their own: none reaches the screen as its object's name.</summary>
+[Collection("Client")]
+public sealed class SceneButtonTextTests : IDisposable
+{
+    private readonly HeroScene _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    public static TheoryData<int, string> Windows => new()
+    {
+        // window, the object names it must not show
+        { 1500, "Resource0 Resource1 Resource2 Resource3 Resource4" },
+        { 2900, "Resource0 Resource1 Resource2 Resource3 Resource4" },
+        { 14700, "Resource0" },
+        { 11300, "NoAction1 NoAction2" },
+        { 9800, "Extra1 Extra2" },
+        { 11710, "Unused1 Unused2" },
+        { 12200, "LobbyLeftTime" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_button_without_a_game_text_is_not_shown(int window, string names)
+    {
+        var target = _s.Hero(1, 1, 1, 10);
+        switch (window)
+        {
+            case 1500: Main.m_SellCharWindow!.OpenWindow(); break;
+            case 2900: Main.m_CharEnchantWindow!.OpenWindow(target); break;
+            case 14700: Main.m_EnchantCharWindow!.OpenWindow(target); break;
+            default: UI_IDManager.FindInID<UI_MyPanelManager>(window)!.BringIn(); break;
+        }
+
+        _s.Client.Seconds(0.5);
+        var screen = global::Host.ScreenPrinter.Print(_s.Engine);
+
+        Assert.Contains("window " + window + " ", screen, StringComparison.Ordinal);
+        foreach (var name in names.Split(' '))
+        {
+            Assert.DoesNotContain("\"" + name + "\"", screen, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_chosen_feed_hero_shows_in_its_cell_and_leaves_it_empty_again_when_taken_back()
+    {
+        var hero = _s.Hero(1, 2, 1, 3);
+        var sell = Main.m_SellCharWindow!;
+        sell.OpenWindow();
+
+        sell.AddResourceChar(hero);
+        Assert.True(sell.m_ResourceCharsSlot[0]!.SceneObject.ActiveSelf);
+        Assert.False(sell.m_ResourceCharsSlot[1]!.SceneObject.ActiveSelf);
+
+        sell.RemoveResourceChar(hero);
+        Assert.False(sell.m_ResourceCharsSlot[0]!.SceneObject.ActiveSelf);
+    }
+}
