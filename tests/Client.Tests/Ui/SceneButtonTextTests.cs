@@ -3,10 +3,10 @@ using Platform.Ui;
 
 namespace Client.Tests.Ui;
 
-using Client.Heroes;
+using Client.Data;
 using Client.Ui;
 
-/// <summary>Buttons of our own layout that have no game text of their own: none reaches the screen as its object's name.</summary>
+/// <summary>Texts of our own layout: no button reads as its object's name, and a word the game has reads as the game writes it.</summary>
 [Collection("Client")]
 public sealed class SceneButtonTextTests : IDisposable
 {
@@ -62,5 +62,13 @@ public sealed class SceneButtonTextTests : IDisposable
 
         sell.RemoveResourceChar(hero);
         Assert.False(sell.m_ResourceCharsSlot[0]!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_world_maps_last_difficulty_tab_reads_the_word_of_its_stages()
+    {
+        var tab = UI_IDManager.FindInID<SceneObject>(1584)!.GetComponentInChildren<Label>(includeInactive: true)!;
+
+        Assert.Equal(StageStateTable.DifficultyWord(560), tab.PlainText);
     }
 }
