@@ -3,6 +3,7 @@ using Platform.Ui;
 
 namespace Client.Tests.Ui;
 
+using Client.Core;
 using Client.Data;
 using Client.Ui;
 
@@ -70,5 +71,16 @@ public sealed class SceneButtonTextTests : IDisposable
         var tab = UI_IDManager.FindInID<SceneObject>(1584)!.GetComponentInChildren<Label>(includeInactive: true)!;
 
         Assert.Equal(StageStateTable.DifficultyWord(560), tab.PlainText);
+    }
+
+    [Theory]
+    [InlineData(3036, 380)]
+    [InlineData(14737, 20407)]
+    [InlineData(5237, 346)]
+    public void A_paid_button_names_the_currency_its_question_asks_for(int button, int question)
+    {
+        var caption = UI_IDManager.FindInID<SceneObject>(button)!.GetComponentInChildren<Label>(includeInactive: true)!.PlainText;
+
+        Assert.Contains(caption, ErrorList.GetErrorText(question), StringComparison.OrdinalIgnoreCase);
     }
 }
