@@ -18,7 +18,7 @@ public class LogBridgeManager : Component
 {
     /// <summary>The battle map of the log bridge.</summary>
     public const int MapIndex = 15;
-    public const int EnemyNotArrivedText = 20611;
+    public const int EnemyNotArrivedText = 20657;
 
     /// <summary>The enemy slot of the bridge under attack.</summary>
     public int m_AttackIndex;
