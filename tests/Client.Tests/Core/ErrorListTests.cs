@@ -80,4 +80,14 @@ public sealed class ShippedMessageTextTests
         Assert.Equal(language == 1, notArrived == "The enemy's party has not arrived yet.");
         Assert.NotEqual(string.Empty, notArrived);
     }
+
+    [Fact]
+    public void The_shipped_table_numbers_each_text_once()
+    {
+        // A second row of a number is never read: the first one wins.
+        using var t = new TableTestEngine(shippedResources: true, language: 1);
+        Assert.True(ErrorList.Load_ErrorListFile("GameTable/ErrorList"));
+        var twice = ErrorList.m_ErrorList.GroupBy(r => r.m_Index).Where(g => g.Count() > 1).Select(g => g.Key);
+        Assert.Empty(twice);
+    }
 }
