@@ -85,6 +85,12 @@ public sealed class ScrollList<TRow> : ScrollList
     /// <summary>The rows; null until the widgets are found.</summary>
     public UIRowPool<TRow>? Rows { get; private set; }
 
+    /// <summary>Frees every row before a fill.</summary>
+    public void Clear() => Rows?.HideAll();
+
+    /// <inheritdoc cref="UIRowPool{T}.Take"/>
+    public TRow? Take() => Rows?.Take();
+
     protected override void OnBound(SceneObject? gridObject, bool dropPanel) =>
         Rows = new UIRowPool<TRow>(Template, gridObject, dropPanel);
 }
