@@ -17,9 +17,10 @@ public abstract class HeroPanelListWindow : HeroListWindow
     // Widget numbers from each window's base.
     private const int ScrollID = 5;
     private const int InfoPanelID = 9;
+    private const int GridID = 6;
     private const int TemplateID = 99;
 
-    [ScrollList(ScrollID, 0, TemplateID, FromBase = true)]
+    [ScrollList(ScrollID, GridID, TemplateID, FromBase = true)]
     public readonly ScrollList m_List;
 
     public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
