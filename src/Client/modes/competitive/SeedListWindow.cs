@@ -12,7 +12,7 @@ using Client.Ui;
 public class SeedListWindow : GameWindow
 {
     [ScrollList(3405, 3406, 3499)]
-    public readonly ScrollList<MaterialInvenSlot> m_List = new();
+    public readonly ScrollList<MaterialInvenSlot> m_List = new(horizontal: true, updatePosition: true);
 
     public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
 
