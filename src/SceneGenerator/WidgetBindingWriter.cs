@@ -7,8 +7,8 @@ using Microsoft.CodeAnalysis;
 namespace SceneGenerator;
 
 /// <summary>
-/// The second part of the table: for every component type that declares widgets, row templates or buttons by
-/// attribute (its own or its base classes'), a method that sets those members and binds those handlers, so that
+/// The second part of the table: for every component type that declares widgets, row templates, scroll lists or
+/// buttons by attribute (its own or its base classes'), a method that sets those members and binds those handlers, so that
 /// a window finds its widgets without reflection. Base class declarations come first, lookups before buttons.
 /// </summary>
 public sealed partial class SceneTypeTableGenerator
@@ -16,6 +16,7 @@ public sealed partial class SceneTypeTableGenerator
     private const string WidgetAttributeName = "Platform.SceneDescription.WidgetAttribute";
     private const string ButtonAttributeName = "Platform.SceneDescription.ButtonAttribute";
     private const string RowTemplateAttributeName = "Platform.SceneDescription.RowTemplateAttribute";
+    private const string ScrollListAttributeName = "Platform.SceneDescription.ScrollListAttribute";
     private const string SceneObjectName = "Platform.Scene.SceneObject";
     private const string Finder = "global::Platform.SceneDescription.IWidgetFinder";
 
@@ -27,6 +28,9 @@ public sealed partial class SceneTypeTableGenerator
 
     private static readonly DiagnosticDescriptor NoPool = new(
         "SG0002", "Row template member cannot be made", "'{0}' is a row template: its type must be SceneObject or have a static FromTemplate(int, SceneObject?, bool) that gives it", "SceneGenerator", DiagnosticSeverity.Error, isEnabledByDefault: true);
+
+    private static readonly DiagnosticDescriptor NoList = new(
+        "SG0004", "Scroll list member cannot be bound", "'{0}' is a scroll list: it must be public or internal, readable, and its type must have a Bind(IWidgetFinder, int, int, int, bool) method", "SceneGenerator", DiagnosticSeverity.Error, isEnabledByDefault: true);
 
     private static readonly DiagnosticDescriptor HiddenType = new(
         "SG0003", "Window type cannot be bound", "'{0}' declares widgets but generated code cannot name it; make it public or internal", "SceneGenerator", DiagnosticSeverity.Error, isEnabledByDefault: true);
@@ -152,6 +156,10 @@ public sealed partial class SceneTypeTableGenerator
                     {
                         WriteRowTemplate(lookups, member, target, a, attributes, diagnostics);
                     }
+                    else if (attributes.IsScrollList(a))
+                    {
+                        WriteScrollList(lookups, member, target, a, diagnostics);
+                    }
                     else if (attributes.IsButton(a) && member is IMethodSymbol method)
                     {
                         WriteButton(buttons, a, method.Name);
@@ -223,6 +231,48 @@ public sealed partial class SceneTypeTableGenerator
         sb.Append("            ").Append(field).Append(" = ").Append(Name(valueType)).Append(".FromTemplate(").Append(id).Append(", ").Append(parent).Append(", ").Append(drop ? "true" : "false").AppendLine(");");
     }
 
+    // The list finds its own widgets; the binder hands it the numbers.
+    private static void WriteScrollList(StringBuilder sb, ISymbol member, string target, AttributeData a, ImmutableArray<Diagnostic>.Builder diagnostics)
+    {
+        var accessible = member.DeclaredAccessibility is Accessibility.Public or Accessibility.Internal or Accessibility.ProtectedOrInternal;
+        ITypeSymbol? type = member switch
+        {
+            IFieldSymbol f when !f.IsStatic && !f.IsConst => f.Type,
+            IPropertySymbol p when !p.IsStatic && !p.IsIndexer && p.GetMethod is not null => p.Type,
+            _ => null,
+        };
+        if (!accessible || type is null || !HasBind(type) || a.ConstructorArguments.Length != 3)
+        {
+            diagnostics.Add(Diagnostic.Create(NoList, member.Locations.FirstOrDefault(), member.Name));
+            return;
+        }
+
+        var ids = a.ConstructorArguments.Select(c => c.Value is int id ? id : 0).ToArray();
+        var drop = Named(a, "DropPanel") is bool d ? d : true;
+        sb.Append("            ").Append(target).Append('.').Append(Escape(member.Name)).Append("?.Bind(w, ")
+            .Append(ListId(a, ids[0])).Append(", ").Append(ListId(a, ids[1])).Append(", ").Append(ListId(a, ids[2])).Append(", ")
+            .Append(drop ? "true" : "false").AppendLine(");");
+    }
+
+    // A number of 0 names no widget, whatever the base.
+    private static string ListId(AttributeData a, int id) => id == 0 ? "0" : Offset(a, id);
+
+    private static bool HasBind(ITypeSymbol type)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            if (t.GetMembers("Bind").OfType<IMethodSymbol>().Any(m => !m.IsStatic && m.DeclaredAccessibility == Accessibility.Public && m.Parameters.Length == 5
+                && m.Parameters[0].Type.ToDisplayString() == Finder.Substring("global::".Length)
+                && m.Parameters.Skip(1).Take(3).All(p => p.Type.SpecialType == SpecialType.System_Int32)
+                && m.Parameters[4].Type.SpecialType == SpecialType.System_Boolean))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static void WriteButton(StringBuilder sb, AttributeData a, string handler) =>
         sb.Append("            w.BindButton(").Append(Id(a)).Append(", t, \"").Append(handler).AppendLine("\");");
 
@@ -280,18 +330,20 @@ public sealed partial class SceneTypeTableGenerator
         return null;
     }
 
-    /// <summary>The three attribute classes, as the compilation knows them.</summary>
+    /// <summary>The attribute classes, as the compilation knows them.</summary>
     private sealed class WidgetAttributes
     {
         private readonly INamedTypeSymbol? _widget;
         private readonly INamedTypeSymbol? _button;
         private readonly INamedTypeSymbol? _rowTemplate;
+        private readonly INamedTypeSymbol? _scrollList;
 
         public WidgetAttributes(Compilation compilation)
         {
             _widget = compilation.GetTypeByMetadataName(WidgetAttributeName);
             _button = compilation.GetTypeByMetadataName(ButtonAttributeName);
             _rowTemplate = compilation.GetTypeByMetadataName(RowTemplateAttributeName);
+            _scrollList = compilation.GetTypeByMetadataName(ScrollListAttributeName);
             SceneObject = compilation.GetTypeByMetadataName(SceneObjectName);
         }
 
@@ -304,6 +356,8 @@ public sealed partial class SceneTypeTableGenerator
         public bool IsButton(AttributeData a) => SymbolEqualityComparer.Default.Equals(a.AttributeClass, _button);
 
         public bool IsRowTemplate(AttributeData a) => SymbolEqualityComparer.Default.Equals(a.AttributeClass, _rowTemplate);
+
+        public bool IsScrollList(AttributeData a) => _scrollList is not null && SymbolEqualityComparer.Default.Equals(a.AttributeClass, _scrollList);
     }
 
     /// <summary>The generated text and the errors found on the way; equal outputs write nothing new.</summary>

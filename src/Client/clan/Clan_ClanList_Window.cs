@@ -18,21 +18,21 @@ public class Clan_ClanList_Window : GameWindow
 
     [Widget(5701)]
     public InputField? m_SearchClanNameInput;
-    [Widget(5703)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(5703)]
-    public ScrollView? m_UIScrollView;
-    [Widget(5704)]
-    public Grid? m_Grid;
-    [RowTemplate(5799, Parent = 5704)]
-    public UIRowPool<ClanListSlot>? m_SlotList;
+    [ScrollList(5703, 5704, 5799)]
+    public readonly ScrollList<ClanListSlot> m_List = new(updatePosition: true);
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<ClanListSlot>? m_SlotList => m_List.Rows;
 
     public List<ClanData> m_ClanList = new();
 
-    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
-
     /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 5700;
 
@@ -100,16 +100,10 @@ public class Clan_ClanList_Window : GameWindow
         }
 
         m_Grid?.Reposition();
-        _scrollRefresh.Schedule();
+        m_List.Schedule();
     }
 
-    protected override void OnInitGUI()
-    {
-        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
-        _scrollRefresh.ScrollView = m_UIScrollView;
-    }
-
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     private string TakeList(string result, string payload)
     {

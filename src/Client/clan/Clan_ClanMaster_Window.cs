@@ -17,19 +17,19 @@ public class Clan_ClanMaster_Window : GameWindow
     /// <summary>The join requests, one per user id.</summary>
     public List<FriendData> m_WantJoinUserList = new();
 
-    [Widget(6210)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(6210)]
-    public ScrollView? m_UIScrollView;
-    [Widget(6211)]
-    public Grid? m_Grid;
-    [RowTemplate(6299, Parent = 6211)]
-    public UIRowPool<ClanWantMemberListSlot>? m_SlotList;
+    [ScrollList(6210, 6211, 6299)]
+    public readonly ScrollList<ClanWantMemberListSlot> m_List = new(updatePosition: true);
 
-    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<ClanWantMemberListSlot>? m_SlotList => m_List.Rows;
 
     /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 6200;
 
@@ -70,7 +70,7 @@ public class Clan_ClanMaster_Window : GameWindow
         }
 
         m_Grid?.Reposition();
-        _scrollRefresh.Schedule();
+        m_List.Schedule();
     }
 
     /// <summary>Rejects every applicant at once; nothing is asked first.</summary>
@@ -146,11 +146,5 @@ public class Clan_ClanMaster_Window : GameWindow
         return _Result;
     }
 
-    protected override void OnInitGUI()
-    {
-        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
-        _scrollRefresh.ScrollView = m_UIScrollView;
-    }
-
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

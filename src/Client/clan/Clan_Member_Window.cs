@@ -25,19 +25,19 @@ public class Clan_Member_Window : GameWindow
 
     public ClanMemberSortType m_ClanMemberSortType = ClanMemberSortType.ClanPoint;
 
-    [Widget(5601)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(5601)]
-    public ScrollView? m_UIScrollView;
-    [Widget(5602)]
-    public Grid? m_Grid;
-    [RowTemplate(5699, Parent = 5602)]
-    public UIRowPool<ClanMemberListSlot>? m_SlotList;
+    [ScrollList(5601, 5602, 5699)]
+    public readonly ScrollList<ClanMemberListSlot> m_List = new(updatePosition: true);
 
-    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<ClanMemberListSlot>? m_SlotList => m_List.Rows;
 
     /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 5600;
 
@@ -90,7 +90,7 @@ public class Clan_Member_Window : GameWindow
         }
 
         m_Grid?.Reposition();
-        _scrollRefresh.Schedule();
+        m_List.Schedule();
     }
 
     /// <summary>The value a sort orders by.</summary>
@@ -154,13 +154,7 @@ public class Clan_Member_Window : GameWindow
         }
     }, 20436);
 
-    protected override void OnInitGUI()
-    {
-        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
-        _scrollRefresh.ScrollView = m_UIScrollView;
-    }
-
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     private static IEnumerator ChangeRole(string command, FriendData member) =>
         ClanRequest.Master(command, m => m.Add("NewMasterID", member.m_UserID).Add("NewMasterNickName", member.m_UserName));

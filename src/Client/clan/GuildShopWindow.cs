@@ -24,19 +24,19 @@ public class GuildShopWindow : GameWindow
 
     public readonly GuildShopBuyPopUpWindow m_GuildShopBuyPopUpWindow = new();
 
-    [Widget(11706)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(11706)]
-    public ScrollView? m_UIScrollView;
-    [Widget(11707)]
-    public Grid? m_Grid;
-    [RowTemplate(11799, Parent = 11707)]
-    public UIRowPool<BuyGuildSlot>? m_SlotList;
+    [ScrollList(11706, 11707, 11799)]
+    public readonly ScrollList<BuyGuildSlot> m_List = new(updatePosition: true);
 
-    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<BuyGuildSlot>? m_SlotList => m_List.Rows;
 
     /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 11700;
 
@@ -152,18 +152,16 @@ public class GuildShopWindow : GameWindow
         }
 
         m_Grid?.Reposition();
-        _scrollRefresh.Schedule();
+        m_List.Schedule();
     }
 
     protected override void OnInitGUI()
     {
-        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
-        _scrollRefresh.ScrollView = m_UIScrollView;
         m_SlotList?.BindClick(nameof(BuyGuildSlot.ClickBtn));
         m_GuildShopBuyPopUpWindow.InitGUI();
     }
 
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     // The totals are 64-bit like every counter; a goods index the tables lack changes only the totals.
     private static string TakePurchase(string result, string payload, Action<int> credit)

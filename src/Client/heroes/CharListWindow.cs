@@ -21,30 +21,30 @@ public class CharListWindow : GameWindow
 
     [Widget(9102)]
     public Label? m_CurHeroCntLabel;
-    [Widget(9104)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(9104)]
-    public ScrollView? m_UIScrollView;
-    [Widget(9105)]
-    public ReusableGrid? m_Grid;
+    [ScrollList(9104, 9105, 9199)]
+    public readonly ScrollList<InnCharListSlot> m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public ReusableGrid? m_Grid => m_List.ReusableGrid;
+
     /// <summary>A pool of cells for <see cref="GetEmptySlot"/>; the album itself uses the recycling grid.</summary>
-    [RowTemplate(9199, Parent = 9105)]
-    public UIRowPool<InnCharListSlot>? m_SlotList;
+    public UIRowPool<InnCharListSlot>? m_SlotList => m_List.Rows;
 
     public SceneObject? m_SlotTemplate => m_SlotList?.Template;
 
     /// <summary>The album cell pressed last; the hero-from-pieces reply redraws it.</summary>
     public InnCharListSlot? m_LastClickCard;
 
-    private readonly UIScrollRefresh _scrollRefresh = new();
-
     protected override int MainPanelID => 9100;
 
     /// <summary>Seconds until the list's scroll view is refreshed (<see cref="UIScrollRefresh.Idle"/> when none is pending).</summary>
     public float m_UpdateInvenLefeTime
     {
-        get => _scrollRefresh.LeftTime;
-        set => _scrollRefresh.LeftTime = value;
+        get => m_List.LeftTime;
+        set => m_List.LeftTime = value;
     }
 
     public void OpenWindow()
@@ -100,7 +100,7 @@ public class CharListWindow : GameWindow
             m_CurHeroCntLabel.Text = HeroPanelText.Num(collected) + " / " + HeroPanelText.Num(records.Count);
         }
 
-        _scrollRefresh.Schedule();
+        m_List.Schedule();
     }
 
     /// <summary>Drops the grid's records and hides its cells.</summary>
@@ -112,11 +112,5 @@ public class CharListWindow : GameWindow
     /// <summary>The first free pooled cell, else a new copy of the template; shown.</summary>
     public InnCharListSlot? GetEmptySlot() => m_SlotList?.Take();
 
-    protected override void OnInitGUI()
-    {
-        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
-        _scrollRefresh.ScrollView = m_UIScrollView;
-    }
-
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

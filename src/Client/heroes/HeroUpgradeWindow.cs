@@ -28,16 +28,19 @@ public abstract class HeroUpgradeWindow : GameWindow
     private const int PriceID = 33, ActionID = 34, FirstResourceID = 40, TemplateID = 99, CloseID = 2;
     private static readonly Vector3 CellScale = new(0.9f, 0.9f, 0f);
 
-    [Widget(ScrollID, FromBase = true)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(ScrollID, FromBase = true)]
-    public ScrollView? m_UIScrollView;
-    [Widget(GridID, FromBase = true)]
-    public Grid? m_Grid;
-    [Widget(TemplateID, FromBase = true)]
-    public SceneObject? m_SlotTemplate;
-    [RowTemplate(TemplateID, Parent = GridID, FromBase = true)]
-    public UIRowPool<InnCharListSlot>? m_SlotList;
+    [ScrollList(ScrollID, GridID, TemplateID, FromBase = true)]
+    public readonly ScrollList<InnCharListSlot> m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public SceneObject? m_SlotTemplate => m_List.Template;
+
+    public UIRowPool<InnCharListSlot>? m_SlotList => m_List.Rows;
+
     [Widget(BeforeID, FromBase = true)]
     public BeforeChar? m_BeforeCharSlot;
     [Widget(AfterID, FromBase = true)]
@@ -53,9 +56,6 @@ public abstract class HeroUpgradeWindow : GameWindow
 
     /// <summary>The candidates in display order.</summary>
     public List<CharInvenData> m_SortingSource = new();
-
-    /// <summary>Brings the candidate list back to its start a moment after a rebuild made while opening.</summary>
-    public UIScrollRefresh m_ScrollRefresh = new();
 
     public CharInvenData? m_TargetCharInvenData;
     public float m_fAddExp;
@@ -136,7 +136,7 @@ public abstract class HeroUpgradeWindow : GameWindow
         m_Grid?.Reposition();
         if (!m_isVisible)
         {
-            m_ScrollRefresh.Schedule();
+            m_List.Schedule();
         }
     }
 
@@ -340,7 +340,6 @@ public abstract class HeroUpgradeWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView);
         if (!HasTarget)
         {
             m_BeforeCharSlot = m_AfterCharSlot = null;
@@ -359,7 +358,7 @@ public abstract class HeroUpgradeWindow : GameWindow
         }
     }
 
-    protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     private bool IsCandidate(CharacterManager roster, CharInvenData hero) =>
         !isExistResourceList(hero)

@@ -10,18 +10,19 @@ using Client.Ui;
 [Button(2604, nameof(CloseWindow))]
 public class PetListWindow : GameWindow
 {
-    [Widget(2605)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(2605)]
-    public ScrollView? m_UIScrollView;
-    [Widget(2606)]
-    public Grid? m_Grid;
-    [RowTemplate(2699, Parent = 2606)]
-    public UIRowPool<PetListSlot>? m_SlotList;
-    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+    [ScrollList(2605, 2606, 2699)]
+    public readonly ScrollList<PetListSlot> m_List = new(updatePosition: true);
 
-    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<PetListSlot>? m_SlotList => m_List.Rows;
+
+    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 2600;
 
@@ -37,17 +38,11 @@ public class PetListWindow : GameWindow
         }
 
         m_Grid?.Reposition();
-        _scrollRefresh.Schedule();
+        m_List.Schedule();
         ShowWindow();
     }
 
     public void ClearList() => m_SlotList?.HideAll();
 
-    protected override void OnInitGUI()
-    {
-        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
-        _scrollRefresh.ScrollView = m_UIScrollView;
-    }
-
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

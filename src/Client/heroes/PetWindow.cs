@@ -21,21 +21,23 @@ public partial class PetWindow : GameWindow
     public const int MaxPetLevel = 10;
     public const int StatLineCount = 3;
 
-    [Widget(11905)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(11905)]
-    public ScrollView? m_UIScrollView;
-    [Widget(11906)]
-    public ReusableGrid? m_Grid;
+    [ScrollList(11905, 11906, 11999)]
+    public readonly ScrollList<RuneExplainSlot> m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public ReusableGrid? m_Grid => m_List.ReusableGrid;
 
     /// <summary>Rows made from the hidden template; the rune list uses the reusable grid instead.</summary>
-    [RowTemplate(11999, Parent = 11906)]
-    public UIRowPool<RuneExplainSlot>? m_SlotList;
+    public UIRowPool<RuneExplainSlot>? m_SlotList => m_List.Rows;
 
     public List<RuneTable> m_SortingSource = new();
     public RuneExplainSlot?[] m_CurSettingRuneSlot = new RuneExplainSlot?[5];
     /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
+
     public RuneSortingType m_CurSortType = RuneSortingType.HighLevel;
 
     [Widget(11910)]
@@ -76,8 +78,6 @@ public partial class PetWindow : GameWindow
 
     /// <summary>The first opening is still to come: it jumps to the selected pet's kind.</summary>
     public bool bfOnce = true;
-
-    private readonly UIScrollRefresh _scrollRefresh = new();
 
     protected override int MainPanelID => 11900;
 
@@ -189,7 +189,7 @@ public partial class PetWindow : GameWindow
         m_Grid.Refresh();
         if (!m_isVisible)
         {
-            _scrollRefresh.Schedule();
+            m_List.Schedule();
         }
     }
 
@@ -200,13 +200,7 @@ public partial class PetWindow : GameWindow
         LobbyFigure.Release(m_PetFigure);
     }
 
-    protected override void OnInitGUI()
-    {
-        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
-        _scrollRefresh.ScrollView = m_UIScrollView;
-    }
-
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     /// <summary>Stat line k: empty without an effect, else "- " and the line's format with the line's two values.</summary>
     private static string StatLine(PetTable row, string[] formats, int k)

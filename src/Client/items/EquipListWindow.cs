@@ -16,14 +16,15 @@ public class EquipListWindow : GameWindow
     public Label? m_CurEquipCntLabel;
 
     /// <summary>The scroll view (9904), grid (9905) and reused rows.</summary>
-    public ItemListView<EquipAlbumSlot>? m_List;
+    [ScrollList(9904, 9905, TemplateID)]
+    public readonly ScrollList<EquipAlbumSlot> m_List = new(updatePosition: true);
 
     private readonly List<MaterialMixTable> _sorted = new();
 
     protected override int MainPanelID => 9900;
 
     /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime => m_List?.Refresh.LeftTime ?? UIScrollRefresh.Idle;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     public void OpenWindow()
     {
@@ -68,8 +69,8 @@ public class EquipListWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_List = ItemListView<EquipAlbumSlot>.Find(9904, 9905, TemplateID, nameof(EquipAlbumSlot.ClickBtn));
+        m_List.Rows?.BindClick(nameof(EquipAlbumSlot.ClickBtn));
     }
 
-    protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

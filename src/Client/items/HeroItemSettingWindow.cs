@@ -16,14 +16,16 @@ using Client.Ui;
 /// </summary>
 public abstract class HeroItemSettingWindow : GameWindow, IHeroWindow
 {
-    [Widget(5, FromBase = true)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(5, FromBase = true)]
-    public ScrollView? m_UIScrollView;
-    [Widget(6, FromBase = true)]
-    public ReusableGrid? m_Grid;
-    [Widget(99, FromBase = true)]
-    public SceneObject? m_SlotTemplate;
+    [ScrollList(5, 6, 99, FromBase = true)]
+    public readonly ScrollList m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public ReusableGrid? m_Grid => m_List.ReusableGrid;
+
+    public SceneObject? m_SlotTemplate => m_List.Template;
 
     [Widget(30, FromBase = true)]
     public BeforeChar? m_TargetCharSlot;
@@ -31,13 +33,11 @@ public abstract class HeroItemSettingWindow : GameWindow, IHeroWindow
     /// <summary>The hero whose items are shown.</summary>
     public CharInvenData? m_TargetCharInvenData;
 
-    private readonly UIScrollRefresh _scroll = new();
-
     /// <summary>Seconds until the list's scroll reset; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
     public float m_UpdateInvenLefeTime
     {
-        get => _scroll.LeftTime;
-        set => _scroll.LeftTime = value;
+        get => m_List.LeftTime;
+        set => m_List.LeftTime = value;
     }
 
     /// <summary>The screen name the analytics report at each opening.</summary>
@@ -89,7 +89,7 @@ public abstract class HeroItemSettingWindow : GameWindow, IHeroWindow
 
         if (!m_isVisible)
         {
-            _scroll.Schedule();
+            m_List.Schedule();
         }
     }
 
@@ -111,9 +111,8 @@ public abstract class HeroItemSettingWindow : GameWindow, IHeroWindow
 
     protected override void OnInitGUI()
     {
-        _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, m_Grid, m_SlotTemplate);
         InitSlots();
     }
 
-    protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

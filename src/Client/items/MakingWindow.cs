@@ -18,14 +18,15 @@ public class MakingWindow : GameWindow
     public MakingPopUpWindow? m_MakingPopUpWindow;
 
     /// <summary>The scroll view (2706), grid (2707) and reused recipe cells.</summary>
-    public ItemListView<MakingItemSlot>? m_List;
+    [ScrollList(2706, 2707, TemplateID)]
+    public readonly ScrollList<MakingItemSlot> m_List = new(updatePosition: true);
     public MakingItemSlot? m_CurMakingItemSlot;
     public MakingRoomSortingType m_MakingRoomSortingType;
 
     protected override int MainPanelID => 2700;
 
     /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime => m_List?.Refresh.LeftTime ?? UIScrollRefresh.Idle;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     public void OpenWindow()
     {
@@ -135,10 +136,10 @@ public class MakingWindow : GameWindow
     {
         m_MakingPopUpWindow ??= SceneObject.GetComponentInChildren<MakingPopUpWindow>(includeInactive: true);
         m_MakingPopUpWindow?.InitGUI();
-        m_List = ItemListView<MakingItemSlot>.Find(2706, 2707, TemplateID, nameof(MakingItemSlot.ClickBtn));
+        m_List.Rows?.BindClick(nameof(MakingItemSlot.ClickBtn));
     }
 
-    protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     private void Sort(MakingRoomSortingType group)
     {

@@ -18,7 +18,8 @@ public class MaterialInvenWindow : GameWindow
     public const int TemplateID = 3399;
 
     /// <summary>The scroll view (3305), grid (3306) and reused cells of the list.</summary>
-    public ItemListView<MaterialInvenSlot>? m_List;
+    [ScrollList(3305, 3306, TemplateID)]
+    public readonly ScrollList<MaterialInvenSlot> m_List = new(updatePosition: true);
     [Widget(3307)]
     public Slider? m_CapacityGauge;
     [Widget(3308)]
@@ -30,9 +31,9 @@ public class MaterialInvenWindow : GameWindow
     protected override int MainPanelID => 3300;
 
     /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime => m_List?.Refresh.LeftTime ?? UIScrollRefresh.Idle;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
-    public UIRowPool<MaterialInvenSlot>? m_SlotList => m_List?.Rows;
+    public UIRowPool<MaterialInvenSlot>? m_SlotList => m_List.Rows;
 
     public void OpenWindow()
     {
@@ -128,10 +129,10 @@ public class MaterialInvenWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        m_List = ItemListView<MaterialInvenSlot>.Find(3305, 3306, TemplateID, nameof(MaterialInvenSlot.ClickBtn));
+        m_List.Rows?.BindClick(nameof(MaterialInvenSlot.ClickBtn));
     }
 
-    protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     private void ShowTab(MaterialInvenWindowTabType tab)
     {

@@ -14,14 +14,15 @@ public class RefiningResultWindow : GameWindow
     public const int TemplateID = 8799;
 
     /// <summary>The scroll view (8705), grid (8706) and reused cells of the list.</summary>
-    public ItemListView<MaterialInvenSlot>? m_List;
+    [ScrollList(8705, 8706, TemplateID)]
+    public readonly ScrollList<MaterialInvenSlot> m_List = new(updatePosition: true);
     public List<MaterialItemTable> m_RefineResultList = new();
     public int m_iGetRubyCnt;
 
     protected override int MainPanelID => 8700;
 
     /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime => m_List?.Refresh.LeftTime ?? UIScrollRefresh.Idle;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     /// <summary>Opens the list of a refine result text; the refine count is not shown.</summary>
     public void OpenWindow(string _ResultText, int _RefineCnt, int _GetRubyCnt)
@@ -56,10 +57,5 @@ public class RefiningResultWindow : GameWindow
         list.Filled();
     }
 
-    protected override void OnInitGUI()
-    {
-        m_List = ItemListView<MaterialInvenSlot>.Find(8705, 8706, TemplateID);
-    }
-
-    protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

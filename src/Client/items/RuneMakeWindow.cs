@@ -21,14 +21,17 @@ public class RuneMakeWindow : GameWindow
     public const int RunePieceIndex = 108;
     public const int MaxMakeCnt = 100;
 
-    [Widget(10705)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(10705)]
-    public ScrollView? m_UIScrollView;
-    [Widget(10706)]
-    public ReusableGrid? m_Grid;
-    [RowTemplate(10799)]
-    public SceneObject? m_SlotTemplate;
+    [ScrollList(10705, 10706, 10799)]
+    public readonly ScrollList m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public ReusableGrid? m_Grid => m_List.ReusableGrid;
+
+    public SceneObject? m_SlotTemplate => m_List.Template;
+
     public List<RuneTable> m_SortingSource = new();
     [Widget(10711)]
     public MaterialInvenSlot? m_RunePieceSlot;
@@ -52,15 +55,13 @@ public class RuneMakeWindow : GameWindow
     [Widget(10720)]
     public Label? m_RunePieceCntLabel;
 
-    private readonly UIScrollRefresh _scrollRefresh = new();
-
     protected override int MainPanelID => 10700;
 
     /// <summary>Seconds until the list's scroll view is refreshed (<see cref="UIScrollRefresh.Idle"/> when none is pending).</summary>
     public float m_UpdateInvenLefeTime
     {
-        get => _scrollRefresh.LeftTime;
-        set => _scrollRefresh.LeftTime = value;
+        get => m_List.LeftTime;
+        set => m_List.LeftTime = value;
     }
 
     public void OpenWindow()
@@ -228,7 +229,7 @@ public class RuneMakeWindow : GameWindow
 
         if (!m_isVisible)
         {
-            _scrollRefresh.Schedule();
+            m_List.Schedule();
         }
     }
 
@@ -257,12 +258,10 @@ public class RuneMakeWindow : GameWindow
             m_Grid.CellTemplate = m_SlotTemplate;
         }
 
-        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
-        _scrollRefresh.ScrollView = m_UIScrollView;
         m_MakeCntSlider?.ChangeBindings.Add(new ClickBinding(this, nameof(ChangeMakeCntSlider)));
     }
 
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     private static MaterialItemTable? Pieces => Main.m_GameTableManager?.Find_MIT_Table(RunePieceIndex);
 

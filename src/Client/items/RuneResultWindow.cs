@@ -11,28 +11,28 @@ using Client.Ui;
 [Button(18203, nameof(CloseWindow))]
 public class RuneResultWindow : GameWindow
 {
-    [Widget(18205)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(18205)]
-    public ScrollView? m_UIScrollView;
-    [Widget(18206)]
-    public Grid? m_Grid;
-    [RowTemplate(18299)]
-    public SceneObject? m_SlotTemplate;
-    [RowTemplate(18299, Parent = 18206)]
-    public UIRowPool<RuneSlot2>? m_SlotList;
+    [ScrollList(18205, 18206, 18299)]
+    public readonly ScrollList<RuneSlot2> m_List = new(updatePosition: true);
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public SceneObject? m_SlotTemplate => m_List.Template;
+
+    public UIRowPool<RuneSlot2>? m_SlotList => m_List.Rows;
 
     /// <summary>The runes gained, higher grades first.</summary>
     public List<RuneTable> m_RefineResultList = new();
-
-    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
 
     protected override int MainPanelID => 18200;
 
     public float m_UpdateInvenLefeTime
     {
-        get => _scrollRefresh.LeftTime;
-        set => _scrollRefresh.LeftTime = value;
+        get => m_List.LeftTime;
+        set => m_List.LeftTime = value;
     }
 
     public void OpenWindow()
@@ -47,7 +47,7 @@ public class RuneResultWindow : GameWindow
         }
 
         m_Grid?.Reposition();
-        _scrollRefresh.Schedule();
+        m_List.Schedule();
         ShowWindow();
     }
 
@@ -79,11 +79,5 @@ public class RuneResultWindow : GameWindow
         m_RefineResultList.Sort(static (a, b) => b.RuneGrade.CompareTo(a.RuneGrade));
     }
 
-    protected override void OnInitGUI()
-    {
-        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
-        _scrollRefresh.ScrollView = m_UIScrollView;
-    }
-
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

@@ -27,7 +27,8 @@ public class ShopWindow : GameWindow
     private const int BoxItemsBought = 10;
 
     /// <summary>The scroll view (5006), grid (5007) and reused rows of the list.</summary>
-    public ItemListView<BuyGoldSlot>? m_List;
+    [ScrollList(5006, 5007, TemplateID)]
+    public readonly ScrollList<BuyGoldSlot> m_List = new(updatePosition: true);
     public BuyGoldSlot? m_CurSelectedItemSlot;
     public ShopCategory m_iCurCategory;
 
@@ -40,9 +41,9 @@ public class ShopWindow : GameWindow
     protected override int MainPanelID => 5000;
 
     /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime => m_List?.Refresh.LeftTime ?? UIScrollRefresh.Idle;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
-    public UIRowPool<BuyGoldSlot>? m_SlotList => m_List?.Rows;
+    public UIRowPool<BuyGoldSlot>? m_SlotList => m_List.Rows;
 
     /// <summary>Opens on the tab used last, with nothing selected.</summary>
     public void OpenWindow()
@@ -279,7 +280,7 @@ public class ShopWindow : GameWindow
         }
 
         list.Clear();
-        foreach (var slot in list.Rows.Rows)
+        foreach (var slot in list.Rows?.Rows ?? [])
         {
             slot.m_isUse = false;
         }
@@ -302,11 +303,11 @@ public class ShopWindow : GameWindow
     protected override void OnInitGUI()
     {
         m_ShopBuyPopUpWindow ??= SceneObject.GetComponentInChildren<ShopBuyPopUpWindow>(includeInactive: true);
-        m_List = ItemListView<BuyGoldSlot>.Find(5006, 5007, TemplateID, nameof(BuyGoldSlot.ClickBtn));
+        m_List.Rows?.BindClick(nameof(BuyGoldSlot.ClickBtn));
         m_ShopBuyPopUpWindow?.InitGUI();
     }
 
-    protected override void OnFrame() => m_List?.Refresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     /// <summary>The rows of a "1" reply, read whole before anything is applied; any other code is told with its tag.</summary>
     private static List<T>? Read<T>(string result, string payload, string tag, Func<ReplyRows, int, T> read)

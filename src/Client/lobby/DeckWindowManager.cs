@@ -40,12 +40,14 @@ public partial class DeckWindowManager : HeroListWindow
 {
     private const float Idle = 1e9f;
 
-    [Widget(14505)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(14505)]
-    public ScrollView? m_UIScrollView;
-    [Widget(14506)]
-    public ReusableGrid? m_Grid;
+    [ScrollList(14505, 14506, 14599)]
+    public readonly ScrollList m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public ReusableGrid? m_Grid => m_List.ReusableGrid;
 
     /// <summary>The four party positions.</summary>
     [Widget(14511)]
@@ -123,8 +125,6 @@ public partial class DeckWindowManager : HeroListWindow
 
     [Widget(14526)]
     internal SceneObject? _mapHolder;
-    [RowTemplate(14599)]
-    internal SceneObject? _slotTemplate;
 
     protected override int MainPanelID => 14500;
 
@@ -229,11 +229,6 @@ public partial class DeckWindowManager : HeroListWindow
 
     protected override void OnInitGUI()
     {
-        if (_slotTemplate is not null && m_Grid is not null)
-        {
-            m_Grid.CellTemplate = _slotTemplate;
-        }
-
         for (var i = 0; i < CharacterManager.PartySlotCount; i++)
         {
             if (m_AllyCharSlot[i] is { } ally)

@@ -17,14 +17,17 @@ public abstract class HeroPanelListWindow : HeroListWindow
     // Widget numbers from each window's base.
     private const int ScrollID = 5;
     private const int InfoPanelID = 9;
+    private const int GridID = 6;
     private const int TemplateID = 99;
 
-    [Widget(ScrollID, FromBase = true)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(ScrollID, FromBase = true)]
-    public ScrollView? m_UIScrollView;
-    [RowTemplate(TemplateID, FromBase = true)]
-    public SceneObject? m_SlotTemplate;
+    [ScrollList(ScrollID, GridID, TemplateID, FromBase = true)]
+    public readonly ScrollList m_List;
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public SceneObject? m_SlotTemplate => m_List.Template;
 
     /// <summary>The cell pool of a list that makes its own cells (the storehouse); null for a grid that makes them.</summary>
     public UIRowPool<InnCharListSlot>? m_SlotPool;
@@ -42,15 +45,13 @@ public abstract class HeroPanelListWindow : HeroListWindow
     public CharInvenData? m_pCharInfoCharInvenData;
     public bool m_FirstScroll = true;
 
-    private readonly UIScrollRefresh _scrollReset;
-
-    protected HeroPanelListWindow(bool scrollResetMovesPosition) => _scrollReset = new(updatePosition: scrollResetMovesPosition);
+    protected HeroPanelListWindow(bool scrollResetMovesPosition) => m_List = new(updatePosition: scrollResetMovesPosition);
 
     /// <summary>Count-down to the one scroll reset after the first build; idle at 1e9.</summary>
     public float m_UpdateInvenLefeTime
     {
-        get => _scrollReset.LeftTime;
-        set => _scrollReset.LeftTime = value;
+        get => m_List.LeftTime;
+        set => m_List.LeftTime = value;
     }
 
     /// <summary>Shows the hero in the info panel and remembers it.</summary>
@@ -64,8 +65,6 @@ public abstract class HeroPanelListWindow : HeroListWindow
     public void UpdateCharInfo() => m_CharCardInfoSlot?.SetData(m_pCharInfoCharInvenData);
 
     /// <summary>Hands the scroll view (panel and view share the number) to the scroll reset.</summary>
-    protected override void OnInitGUI() => (_scrollReset.ScrollPanel, _scrollReset.ScrollView) = (m_UIScrollViewPanel, m_UIScrollView);
-
     /// <summary>After the first build of the list, the scroll resets once a moment later.</summary>
     protected void ResetScrollAfterFirstBuild()
     {
@@ -76,5 +75,5 @@ public abstract class HeroPanelListWindow : HeroListWindow
         }
     }
 
-    protected override void OnFrame() => _scrollReset.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

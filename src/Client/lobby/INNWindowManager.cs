@@ -45,8 +45,7 @@ public partial class INNWindowManager : HeroPanelListWindow
     private static readonly Color NotInPartyOutline = Color.FromBytes(168, 100, 168, 80);
     private static readonly Color OwnPositionOutline = Color.FromBytes(240, 110, 170, 80);
 
-    [Widget(9806)]
-    public ReusableGrid? m_Grid;
+    public ReusableGrid? m_Grid => m_List.ReusableGrid;
 
     /// <summary>A second cell pool the inn never fills (nor <see cref="HeroPanelListWindow.m_SlotList"/>); the focus removal still walks them.</summary>
     public List<InnCharListSlot> m_SlotList2 = new();
@@ -353,11 +352,6 @@ public partial class INNWindowManager : HeroPanelListWindow
     protected override void OnInitGUI()
     {
         base.OnInitGUI();
-        if (m_SlotTemplate is not null && m_Grid is not null)
-        {
-            m_Grid.CellTemplate = m_SlotTemplate;
-        }
-
         for (var i = 0; i < m_CurCharSlot.Length; i++)
         {
             if (m_CurCharSlot[i] is { } cell)

@@ -25,8 +25,7 @@ using Client.Ui;
 [Button(11328, nameof(ClickSortDown))]
 public class StoreHouseWindow : HeroPanelListWindow
 {
-    [Widget(11306)]
-    public Grid? m_Grid;
+    public Grid? m_Grid => m_List.Grid;
 
     private static readonly Vector3 CellScale = new(0.9f, 0.9f, 0f);
 

@@ -11,18 +11,19 @@ using Client.Ui;
 [Button(12503, nameof(CloseWindow))]
 public class SummonAllResultWindow : GameWindow
 {
-    [Widget(12505)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(12505)]
-    public ScrollView? m_UIScrollView;
-    [Widget(12506)]
-    public Grid? m_Grid;
-    [RowTemplate(12599, Parent = 12506)]
-    public UIRowPool<InnCharListSlot>? m_SlotList;
+    [ScrollList(12505, 12506, 12599)]
+    public readonly ScrollList<InnCharListSlot> m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<InnCharListSlot>? m_SlotList => m_List.Rows;
 
     /// <summary>The heroes of the last instant summon of all, filled by its reply.</summary>
     public List<CharInvenData> m_SummonCharList = new();
-    public UIScrollRefresh m_ScrollRefresh = new();
 
     protected override int MainPanelID => 12500;
 
@@ -45,7 +46,7 @@ public class SummonAllResultWindow : GameWindow
         }
 
         m_Grid?.Reposition();
-        m_ScrollRefresh.Schedule();
+        m_List.Schedule();
     }
 
     public void ClearList() => m_SlotList?.HideAll();
@@ -53,10 +54,5 @@ public class SummonAllResultWindow : GameWindow
     /// <summary>A free cell, shown; a new copy of the template when all are in use.</summary>
     public InnCharListSlot? GetEmptySlot() => m_SlotList?.Take();
 
-    protected override void OnInitGUI()
-    {
-        m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView);
-    }
-
-    protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

@@ -17,14 +17,15 @@ using Client.Ui;
 [Button(8, nameof(CloseWindow), FromBase = true)]
 public abstract class RankedModeWindow : HubModeWindow
 {
-    [Widget(1, FromBase = true)]
-    public Panel? m_UIScrollViewPanel;
+    /// <summary>The list's scroll view and grid; the row template is the mode's.</summary>
+    [ScrollList(1, 2, FromBase = true)]
+    public readonly ScrollList m_List = new();
 
-    [Widget(1, FromBase = true)]
-    public ScrollView? m_UIScrollView;
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
 
-    [Widget(2, FromBase = true)]
-    public Grid? m_Grid;
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
 
     [Widget(4, FromBase = true)]
     public Label? m_LeftAttackCntLabel;
@@ -81,7 +82,7 @@ public abstract class RankedModeWindow : HubModeWindow
     protected abstract void DrawStanding();
 
     /// <summary>Hands the list its cells and scroll view, once the widgets are bound.</summary>
-    protected void AttachRanking(UIRowPool<SimpleRankingSlot>? rows) => Ranking.Attach(rows, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
+    protected void AttachRanking(UIRowPool<SimpleRankingSlot>? rows) => Ranking.Attach(m_List, rows);
 
-    protected override void OnFrame() => Ranking.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

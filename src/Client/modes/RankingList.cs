@@ -44,9 +44,12 @@ public sealed class RankingList
     /// <summary>The cells: copies of the row template under the grid, never fewer.</summary>
     public UIRowPool<SimpleRankingSlot>? Rows { get; set; }
 
-    public Grid? m_Grid { get; set; }
+    public Grid? m_Grid => List.Grid;
 
-    public UIScrollRefresh Scroll { get; } = new();
+    /// <summary>The window's scrolled list the cells are drawn in.</summary>
+    public ScrollList List { get; private set; } = new();
+
+    public UIScrollRefresh Scroll => List.Refresh;
 
     /// <summary>Game-clock time of the last accepted refresh.</summary>
     public float fLastReflashTime { get; set; }
@@ -54,13 +57,12 @@ public sealed class RankingList
     /// <summary>The cells made so far.</summary>
     public IReadOnlyList<SimpleRankingSlot> m_SlotList => Rows?.Rows ?? (IReadOnlyList<SimpleRankingSlot>)[];
 
-    /// <summary>Hands the list its cells and scroll view, once the window's widgets are bound.</summary>
-    public void Attach(UIRowPool<SimpleRankingSlot>? rows, Grid? grid, Panel? scrollPanel, ScrollView? scrollView)
+    /// <summary>Hands the list its cells and scrolled list, once the window's widgets are bound.</summary>
+    public void Attach(ScrollList list, UIRowPool<SimpleRankingSlot>? rows)
     {
+        ArgumentNullException.ThrowIfNull(list);
+        List = list;
         Rows = rows;
-        m_Grid = grid;
-        Scroll.ScrollPanel = scrollPanel;
-        Scroll.ScrollView = scrollView;
     }
 
     /// <summary>Whether a refresh pressed at <paramref name="now"/> is taken (a press within the gap is ignored without a notice).</summary>
@@ -166,7 +168,7 @@ public sealed class RankingList
         return slot;
     }
 
-    public void Step(float deltaTime) => Scroll.Step(deltaTime);
+    public void Step(float deltaTime) => List.Step(deltaTime);
 
     // The cell at that place in use, else a new one.
     private SimpleRankingSlot? SlotAt(int index)

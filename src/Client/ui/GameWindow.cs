@@ -7,9 +7,10 @@ namespace Client.Ui;
 /// The shape every window shares: the main panel at the window's base widget number, found once by
 /// <see cref="InitGUI"/>; the open flag <see cref="m_isVisible"/> that the back key reads; and the close.
 /// The main panel is a panel animator (brought in and dismissed) or, where the scene has none on it, a plain
-/// object that is switched on and off. A window declares its widgets, row templates and buttons on its members
-/// (<see cref="WidgetAttribute"/>, <see cref="RowTemplateAttribute"/>, <see cref="ButtonAttribute"/>); they are
-/// bound from the build-time table before <see cref="OnInitGUI"/>, which keeps only what is more than a lookup.
+/// object that is switched on and off. A window declares its widgets, row templates, scrolled lists and buttons on
+/// its members (<see cref="WidgetAttribute"/>, <see cref="RowTemplateAttribute"/>, <see cref="ScrollListAttribute"/>,
+/// <see cref="ButtonAttribute"/>); they are bound from the build-time table before <see cref="OnInitGUI"/>, which
+/// keeps only what is more than a lookup.
 /// </summary>
 public abstract class GameWindow : Component, INamedCallReceiver
 {

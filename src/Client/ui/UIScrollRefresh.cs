@@ -4,8 +4,8 @@ namespace Client.Ui;
 
 /// <summary>
 /// The one-time refresh of a list's scroll view shortly after the list was filled: the clip panel redraws and
-/// the scroll bar goes back to the start, so the list shows from its top (or left). Windows call
-/// <see cref="Schedule"/> after filling and <see cref="Step"/> from their frame step.
+/// the scroll bar goes back to the start, so the list shows from its top (or left). A window's
+/// <see cref="ScrollList"/> holds one: <see cref="Schedule"/> after filling, <see cref="Step"/> from the frame step.
 /// </summary>
 public sealed class UIScrollRefresh
 {
@@ -45,26 +45,6 @@ public sealed class UIScrollRefresh
 
         LeftTime = Idle;
         Refresh();
-    }
-
-    /// <summary>
-    /// Takes the list's clip panel and scroll view, hides the row template and makes it the grid's cell template;
-    /// returns the grid.
-    /// </summary>
-    public ReusableGrid? Attach(Panel? scrollPanel, ScrollView? scrollView, ReusableGrid? grid, Platform.Scene.SceneObject? template)
-    {
-        ScrollPanel = scrollPanel;
-        ScrollView = scrollView;
-        if (template is not null)
-        {
-            template.SetActive(false);
-            if (grid is not null)
-            {
-                grid.CellTemplate = template;
-            }
-        }
-
-        return grid;
     }
 
     public void Refresh()

@@ -22,14 +22,14 @@ using Client.Ui;
 [Button(2, nameof(CloseWindow), FromBase = true)]
 public abstract class WarAreaWindow : WarInfoWindow
 {
-    [Widget(20, FromBase = true)]
-    public Panel? m_UIScrollViewPanel;
+    [ScrollList(20, 21, 0, FromBase = true)]
+    public readonly ScrollList m_List = new(updatePosition: true);
 
-    [Widget(20, FromBase = true)]
-    public ScrollView? m_UIScrollView;
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
 
-    [Widget(21, FromBase = true)]
-    public Grid? m_Grid;
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
 
     [Widget(3, FromBase = true)]
     public Sprite? m_SlectedAreaImage;
@@ -74,10 +74,8 @@ public abstract class WarAreaWindow : WarInfoWindow
     public int m_iRegPrice;
     public int m_iAttackPrice;
 
-    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
-
     /// <summary>Seconds to the delayed list refresh; never while idle.</summary>
-    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     /// <summary>An opening: the window emptied, the area asked for afresh, shown over the lobby's gold panel.</summary>
     protected void OpenEmptied(IEnumerator areaRequest)
@@ -254,7 +252,7 @@ public abstract class WarAreaWindow : WarInfoWindow
     protected void ListDrawn()
     {
         m_Grid?.Reposition();
-        _scrollRefresh.Schedule();
+        m_List.Schedule();
     }
 
     /// <summary>
@@ -291,13 +289,7 @@ public abstract class WarAreaWindow : WarInfoWindow
         rows?.HideAll();
     }
 
-    protected override void OnInitGUI()
-    {
-        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
-        _scrollRefresh.ScrollView = m_UIScrollView;
-    }
-
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     private static string Num(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
 }

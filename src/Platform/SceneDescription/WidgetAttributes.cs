@@ -61,3 +61,31 @@ public sealed class RowTemplateAttribute : Attribute
     /// <summary><see cref="Id"/> and <see cref="Parent"/> count from the window's base number.</summary>
     public bool FromBase { get; set; }
 }
+
+/// <summary>
+/// Binds a member to a window's scrolled list: the clip panel and scroll view on widget <see cref="Scroll"/>, the
+/// grid on widget <see cref="Grid"/> and the hidden row template <see cref="Template"/> (0 for none). The member's
+/// object finds them itself, through its <c>Bind(IWidgetFinder finder, int scrollId, int gridId, int templateId, bool dropPanel)</c>.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property, Inherited = false)]
+public sealed class ScrollListAttribute : Attribute
+{
+    public ScrollListAttribute(int scroll, int grid, int template = 0)
+    {
+        Scroll = scroll;
+        Grid = grid;
+        Template = template;
+    }
+
+    public int Scroll { get; }
+
+    public int Grid { get; }
+
+    public int Template { get; }
+
+    /// <summary>Rows draw with the list's panel: a panel on a copy is switched off.</summary>
+    public bool DropPanel { get; set; } = true;
+
+    /// <summary>The three numbers count from the window's base number.</summary>
+    public bool FromBase { get; set; }
+}

@@ -70,6 +70,14 @@ public sealed class DeclaredWidgetTests
                     }
                 }
 
+                // A scroll list looks up its panel and view on one widget, its grid's object and its template.
+                if (m.GetCustomAttribute<ScrollListAttribute>() is { } l)
+                {
+                    lookups.Add("Panel:" + Id(l.Scroll, l.FromBase, baseId));
+                    lookups.Add("ScrollView:" + Id(l.Scroll, l.FromBase, baseId));
+                    lookups.AddRange(new[] { l.Grid, l.Template }.Where(id => id != 0).Select(id => "SceneObject:" + Id(id, l.FromBase, baseId)));
+                }
+
                 if (m.GetCustomAttribute<RowTemplateAttribute>() is { } r && type is not null)
                 {
                     // A template object is looked up; a row pool finds its template itself and looks up its parent.

@@ -16,17 +16,16 @@ public class LogbridgeSimpleRankingWindow : GameWindow
     /// <summary>The first opening still has to ask for the list.</summary>
     public bool m_CallOnce = true;
 
-    [Widget(8305)]
-    public Panel? m_UIScrollViewPanel;
+    [ScrollList(8305, 8306, 8399)]
+    public readonly ScrollList<SimpleRankingSlot> m_List = new();
 
-    [Widget(8305)]
-    public ScrollView? m_UIScrollView;
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
 
-    [Widget(8306)]
-    public Grid? m_Grid;
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
 
-    [RowTemplate(8399, Parent = 8306)]
-    public UIRowPool<SimpleRankingSlot>? m_Rows;
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<SimpleRankingSlot>? m_Rows => m_List.Rows;
 
     private RankingList? _ranking;
 
@@ -77,7 +76,7 @@ public class LogbridgeSimpleRankingWindow : GameWindow
 
     public SimpleRankingSlot? GetEmptySlot() => Ranking.GetEmptySlot();
 
-    protected override void OnInitGUI() => Ranking.Attach(m_Rows, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
+    protected override void OnInitGUI() => Ranking.Attach(m_List, m_Rows);
 
-    protected override void OnFrame() => Ranking.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

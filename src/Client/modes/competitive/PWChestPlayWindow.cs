@@ -36,20 +36,21 @@ public class PWChestPlayWindow : GameWindow
     public List<string> m_PlayResultList = new();
     [Widget(4304)]
     public PasswardChestPlayingbtn?[] m_PasswardChestPlayingbtns = new PasswardChestPlayingbtn?[4];
-    [Widget(4302)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(4302)]
-    public ScrollView? m_UIScrollView;
-    [Widget(4303)]
-    public Grid? m_Grid;
-    [RowTemplate(4399, Parent = 4303)]
-    public UIRowPool<PasswordChestPalySlot>? m_SlotList;
+    [ScrollList(4302, 4303, 4399)]
+    public readonly ScrollList<PasswordChestPalySlot> m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<PasswordChestPalySlot>? m_SlotList => m_List.Rows;
+
     [Widget(4313)]
     public Label? m_LeftTryCntLabel;
     [Widget(4312)]
     public Button? m_TryBtn;
-
-    public UIScrollRefresh m_ScrollRefresh = new();
 
     protected override int MainPanelID => 4300;
 
@@ -102,7 +103,7 @@ public class PWChestPlayWindow : GameWindow
         OptionalWidgets.SetText(m_LeftTryCntLabel, ErrorList.GetErrorText(state));
         ItemWidgets.SetEnabled(m_TryBtn, enabled);
         m_Grid?.Reposition();
-        m_ScrollRefresh.Schedule();
+        m_List.Schedule();
     }
 
     public void ClearList() => m_SlotList?.HideAll();
@@ -147,9 +148,7 @@ public class PWChestPlayWindow : GameWindow
         return _Result;
     }
 
-    protected override void OnInitGUI() => m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView);
-
-    protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }
 
 /// <summary>One row of the "trypasswordchest" reply; its result row must read as one.</summary>

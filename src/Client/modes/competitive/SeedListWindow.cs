@@ -11,16 +11,16 @@ using Client.Ui;
 [Button(3407, nameof(CloseWindow))]
 public class SeedListWindow : GameWindow
 {
-    [Widget(3405)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(3405)]
-    public ScrollView? m_UIScrollView;
-    [Widget(3406)]
-    public Grid? m_Grid;
-    [RowTemplate(3499, Parent = 3406)]
-    public UIRowPool<MaterialInvenSlot>? m_SlotList;
+    [ScrollList(3405, 3406, 3499)]
+    public readonly ScrollList<MaterialInvenSlot> m_List = new(horizontal: true, updatePosition: true);
 
-    public UIScrollRefresh m_ScrollRefresh = new();
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<MaterialInvenSlot>? m_SlotList => m_List.Rows;
 
     protected override int MainPanelID => 3400;
 
@@ -43,14 +43,12 @@ public class SeedListWindow : GameWindow
         }
 
         m_Grid?.Reposition();
-        m_ScrollRefresh.Schedule();
+        m_List.Schedule();
     }
 
     public void ClearList() => m_SlotList?.HideAll();
 
     public MaterialInvenSlot? GetEmptySlot() => m_SlotList?.Take();
 
-    protected override void OnInitGUI() => m_ScrollRefresh = new UIScrollRefresh(m_UIScrollViewPanel, m_UIScrollView, horizontal: true, updatePosition: true);
-
-    protected override void OnFrame() => m_ScrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

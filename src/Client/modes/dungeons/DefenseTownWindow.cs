@@ -33,21 +33,18 @@ public class DefenseTownWindow : HubModeWindow
     /// <summary>The device's day of the month at the last "raidinfo"; "-1" before the first.</summary>
     public string m_LastCheckDay = "-1";
 
-    [Widget(7605)]
-    public Panel? m_UIScrollViewPanel;
+    [ScrollList(7605, 7606, 7699)]
+    public readonly ScrollList<RaidListSlot> m_List = new(updatePosition: true);
 
-    [Widget(7605)]
-    public ScrollView? m_UIScrollView;
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
 
-    [Widget(7606)]
-    public Grid? m_Grid;
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
 
-    [RowTemplate(7699, Parent = 7606)]
-    public UIRowPool<RaidListSlot>? m_SlotList;
+    public Grid? m_Grid => m_List.Grid;
 
-    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
+    public UIRowPool<RaidListSlot>? m_SlotList => m_List.Rows;
 
-    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 7600;
 
@@ -83,7 +80,7 @@ public class DefenseTownWindow : HubModeWindow
         }
 
         m_Grid?.Reposition();
-        _scrollRefresh.Schedule();
+        m_List.Schedule();
     }
 
     [Button(7607)]
@@ -231,13 +228,7 @@ public class DefenseTownWindow : HubModeWindow
         return _Result;
     }
 
-    protected override void OnInitGUI()
-    {
-        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
-        _scrollRefresh.ScrollView = m_UIScrollView;
-    }
-
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     private static void AddFriendGroups()
     {

@@ -21,17 +21,16 @@ public class RaidFriendListWindow : GameWindow
     public const int TooManyText = 192;
     public const int PartyTitleText = 20218;
 
-    [Widget(7705)]
-    public Panel? m_UIScrollViewPanel;
+    [ScrollList(7705, 7706, 7799)]
+    public readonly ScrollList<RaidFriendListSlot> m_List = new(updatePosition: true);
 
-    [Widget(7705)]
-    public ScrollView? m_UIScrollView;
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
 
-    [Widget(7706)]
-    public Grid? m_Grid;
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
 
-    [RowTemplate(7799, Parent = 7706)]
-    public UIRowPool<RaidFriendListSlot>? m_SlotList;
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<RaidFriendListSlot>? m_SlotList => m_List.Rows;
 
     /// <summary>The user ids used today, as the server last told them.</summary>
     public List<string> m_RaidUsedFriendList = new();
@@ -42,9 +41,7 @@ public class RaidFriendListWindow : GameWindow
     /// <summary>True until the friends' details have been asked for once.</summary>
     public bool m_CallOnce = true;
 
-    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
-
-    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 7700;
 
@@ -70,7 +67,7 @@ public class RaidFriendListWindow : GameWindow
         }
 
         m_Grid?.Reposition();
-        _scrollRefresh.Schedule();
+        m_List.Schedule();
     }
 
     /// <summary>Higher rating first.</summary>
@@ -156,11 +153,5 @@ public class RaidFriendListWindow : GameWindow
         }
     }
 
-    protected override void OnInitGUI()
-    {
-        _scrollRefresh.ScrollPanel = m_UIScrollViewPanel;
-        _scrollRefresh.ScrollView = m_UIScrollView;
-    }
-
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

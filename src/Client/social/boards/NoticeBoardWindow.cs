@@ -26,24 +26,25 @@ public abstract class NoticeBoardWindow : GameWindow
 
     private const int ScrollID = 1, GridID = 2, InputID = 3, CloseID = 4, LoadMoreID = 16, SortLikeID = 20, SortLatestID = 21, TemplateID = 99;
 
-    [Widget(ScrollID, FromBase = true)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(ScrollID, FromBase = true)]
-    public ScrollView? m_UIScrollView;
-    [Widget(GridID, FromBase = true)]
-    public ReusableGrid? m_Grid;
-    [Widget(TemplateID, FromBase = true)]
-    public SceneObject? m_SlotTemplate;
+    [ScrollList(ScrollID, GridID, TemplateID, FromBase = true)]
+    public readonly ScrollList m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public ReusableGrid? m_Grid => m_List.ReusableGrid;
+
+    public SceneObject? m_SlotTemplate => m_List.Template;
+
     [Widget(InputID, FromBase = true)]
     public InputField? m_NoticeInput;
 
     /// <summary>0 by likes, 1 latest; kept from one opening to the next.</summary>
     public int m_SortType;
 
-    private readonly UIScrollRefresh _scrollRefresh = new();
-
     /// <summary>Seconds until the list is laid out anew; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     /// <summary>The entries loaded, in order of arrival.</summary>
     protected List<CharNoticeData> Notices { get; } = new();
@@ -67,7 +68,7 @@ public abstract class NoticeBoardWindow : GameWindow
     {
         Notices.Clear();
         ClearList();
-        _scrollRefresh.LeftTime = RelayoutDelay;
+        m_List.LeftTime = RelayoutDelay;
     }
 
     /// <summary>Empties the grid; the entries stay.</summary>
@@ -184,14 +185,12 @@ public abstract class NoticeBoardWindow : GameWindow
 
     protected static int ServerIndex => Main.m_UserData?.m_SelectedServerIndex ?? 0;
 
-    protected override void OnInitGUI() =>
-        _scrollRefresh.Attach(m_UIScrollViewPanel, m_UIScrollView, m_Grid, m_SlotTemplate);
 
     protected override void OnFrame()
     {
         if (m_isVisible)
         {
-            _scrollRefresh.Step(Engine.Time.DeltaTime);
+            m_List.Step(Engine.Time.DeltaTime);
         }
     }
 

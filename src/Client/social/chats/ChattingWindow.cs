@@ -34,14 +34,17 @@ public abstract class ChattingWindow : GameWindow
     private const int ClearID = 13;
     private const int TemplateID = 99;
 
-    [Widget(ScrollID, FromBase = true)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(ScrollID, FromBase = true)]
-    public ScrollView? m_UIScrollView;
-    [Widget(GridID, FromBase = true)]
-    public ReusableGrid? m_Grid;
-    [RowTemplate(TemplateID, FromBase = true)]
-    public SceneObject? m_RowTemplate;
+    [ScrollList(ScrollID, GridID, TemplateID, FromBase = true)]
+    public readonly ScrollList m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public ReusableGrid? m_Grid => m_List.ReusableGrid;
+
+    public SceneObject? m_RowTemplate => m_List.Template;
+
     [Widget(InputID, FromBase = true)]
     public InputField? m_ChatInput;
 
@@ -223,11 +226,6 @@ public abstract class ChattingWindow : GameWindow
 
     protected override void OnInitGUI()
     {
-        if (m_Grid is not null && m_RowTemplate is not null)
-        {
-            m_Grid.CellTemplate = m_RowTemplate;
-        }
-
         if (m_ChatInput is not null)
         {
             m_ChatInput.Submitted += _ => OnSummit();

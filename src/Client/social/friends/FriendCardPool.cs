@@ -1,5 +1,3 @@
-using Platform.Ui;
-
 namespace Client.Social.Friends;
 
 using Client.Ui;
@@ -8,40 +6,24 @@ using Client.Ui;
 /// The friend cards of a window on its own row pool (the requests received, the search results, the pooled
 /// friend list): each draw frees every row, takes one per record and refreshes the scroll view 0.1 s later.
 /// </summary>
-public sealed class FriendCardPool
+public static class FriendCardPool
 {
-    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
-    private UIRowPool<FriendListSlot>? _rows;
-    private Grid? _grid;
-
-    public float LeftTime => _scrollRefresh.LeftTime;
-
-    public void Attach(UIRowPool<FriendListSlot>? rows, Grid? grid, Panel? scrollPanel, ScrollView? scrollView)
-    {
-        _rows = rows;
-        _grid = grid;
-        _scrollRefresh.ScrollPanel = scrollPanel;
-        _scrollRefresh.ScrollView = scrollView;
-    }
-
     /// <summary>Draws one card per record, in order; returns how many.</summary>
-    public int Draw(IEnumerable<FriendData> records)
+    public static int Draw(ScrollList<FriendListSlot> list, IEnumerable<FriendData> records)
     {
+        ArgumentNullException.ThrowIfNull(list);
         ArgumentNullException.ThrowIfNull(records);
-        _rows?.HideAll();
+        list.Rows?.HideAll();
         var count = 0;
         foreach (var record in records)
         {
-            _rows?.Take()?.SetData(record);
+            list.Rows?.Take()?.SetData(record);
             count++;
         }
 
-        _grid?.Reposition();
-        _scrollRefresh.Schedule();
+        list.Filled();
         return count;
     }
-
-    public void Step(float deltaTime) => _scrollRefresh.Step(deltaTime);
 
     /// <summary>The players of a request or search list a card shows: details arrived and not a friend already.</summary>
     public static IEnumerable<FriendData> NotFriends(IEnumerable<FriendData> players) =>

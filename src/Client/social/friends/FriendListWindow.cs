@@ -13,24 +13,21 @@ using Client.Ui;
 [Button(2210, nameof(ClickFriendListReflash))]
 public class FriendListWindow : FriendListBase
 {
-    [Widget(2205)]
-    public Panel? m_UIScrollViewPanel;
+    [ScrollList(2205, 2206, 2299)]
+    public readonly ScrollList m_List = new(updatePosition: true);
 
-    [Widget(2205)]
-    public ScrollView? m_UIScrollView;
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
 
-    [Widget(2206)]
-    public ReusableGrid? m_Grid;
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
 
-    [Widget(2299)]
-    public SceneObject? m_SlotTemplate;
+    public ReusableGrid? m_Grid => m_List.ReusableGrid;
+
+    public SceneObject? m_SlotTemplate => m_List.Template;
 
     [Widget(2211)]
     public Label? m_MaxFriendCntLabel;
 
-    private readonly UIScrollRefresh _scrollRefresh = new(updatePosition: true);
-
-    public float m_UpdateInvenLefeTime => _scrollRefresh.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     public override void UpdateWindow()
     {
@@ -46,7 +43,7 @@ public class FriendListWindow : FriendListBase
             m_Grid.Refresh();
         }
 
-        _scrollRefresh.Schedule();
+        m_List.Schedule();
         FriendListCards.SetCount(m_MaxFriendCntLabel);
     }
 
@@ -54,7 +51,6 @@ public class FriendListWindow : FriendListBase
     [Button(2209)]
     public override void ClickSendInviteBtn() => FriendListCards.Share(this, FriendListCards.Invitation());
 
-    protected override void OnInitGUI() => _scrollRefresh.Attach(m_UIScrollViewPanel, m_UIScrollView, m_Grid, m_SlotTemplate);
 
-    protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

@@ -14,17 +14,16 @@ public class OtherFriendListWindow : GameWindow
     public const int MaxShown = 50;
     public const int NothingToDeleteText = 187;
 
-    [Widget(2301)]
-    public Panel? m_UIScrollViewPanel;
+    [ScrollList(2301, 2302, 2399)]
+    public readonly ScrollList<FriendListSlot> m_List = new(updatePosition: true);
 
-    [Widget(2301)]
-    public ScrollView? m_UIScrollView;
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
 
-    [Widget(2302)]
-    public Grid? m_Grid;
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
 
-    [RowTemplate(2399, Parent = 2302)]
-    public UIRowPool<FriendListSlot>? m_SlotList;
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<FriendListSlot>? m_SlotList => m_List.Rows;
 
     [Widget(2304)]
     public Label? m_CurCntLabel;
@@ -33,9 +32,7 @@ public class OtherFriendListWindow : GameWindow
 
     protected override int MainPanelID => 2300;
 
-    private readonly FriendCardPool _cards = new();
-
-    public float m_UpdateInvenLefeTime => _cards.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     public void OpenWindow()
     {
@@ -48,7 +45,7 @@ public class OtherFriendListWindow : GameWindow
     public void UpdateWindow()
     {
         InitGUI();
-        var count = _cards.Draw(FriendCardPool.NotFriends(Main.m_OtherFriendManager?.m_OtherFriendList ?? []));
+        var count = FriendCardPool.Draw(m_List, FriendCardPool.NotFriends(Main.m_OtherFriendManager?.m_OtherFriendList ?? []));
         OptionalWidgets.SetText(m_CurCntLabel, CountText.Of(count, MaxShown));
     }
 
@@ -87,7 +84,5 @@ public class OtherFriendListWindow : GameWindow
         StartRoutine(requests.REQ_removeallfriendrequest());
     }
 
-    protected override void OnInitGUI() => _cards.Attach(m_SlotList, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
-
-    protected override void OnFrame() => _cards.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

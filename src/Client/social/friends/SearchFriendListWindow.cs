@@ -17,26 +17,23 @@ public class SearchFriendListWindow : GameWindow
     [Widget(2402)]
     public InputField? m_SearchFriendNameInput;
 
-    [Widget(2405)]
-    public Panel? m_UIScrollViewPanel;
+    [ScrollList(2405, 2406, 2499)]
+    public readonly ScrollList<FriendListSlot> m_List = new(updatePosition: true);
 
-    [Widget(2405)]
-    public ScrollView? m_UIScrollView;
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
 
-    [Widget(2406)]
-    public Grid? m_Grid;
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
 
-    [RowTemplate(2499, Parent = 2406)]
-    public UIRowPool<FriendListSlot>? m_SlotList;
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<FriendListSlot>? m_SlotList => m_List.Rows;
 
     /// <summary>The answer of the last search or recommendation; it survives closing.</summary>
     public List<FriendData> m_SearchedFriendList = new();
 
     protected override int MainPanelID => 2400;
 
-    private readonly FriendCardPool _cards = new();
-
-    public float m_UpdateInvenLefeTime => _cards.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     /// <summary>Asks for recommendations; the last results stay on screen until the reply.</summary>
     public void OpenWindow()
@@ -70,7 +67,7 @@ public class SearchFriendListWindow : GameWindow
     public void UpdateWindow()
     {
         InitGUI();
-        _cards.Draw(FriendCardPool.NotFriends(m_SearchedFriendList));
+        FriendCardPool.Draw(m_List, FriendCardPool.NotFriends(m_SearchedFriendList));
     }
 
     // "1" replaces the results (the player and friends left out), "-2" empties them.
@@ -96,7 +93,5 @@ public class SearchFriendListWindow : GameWindow
         return result;
     }
 
-    protected override void OnInitGUI() => _cards.Attach(m_SlotList, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
-
-    protected override void OnFrame() => _cards.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

@@ -18,29 +18,26 @@ public class UpgradeWindow : FriendListBase
 {
     public const string Title = "오스트리반";
 
-    [Widget(2205)]
-    public Panel? m_UIScrollViewPanel;
+    [ScrollList(2205, 2206, 2299)]
+    public readonly ScrollList<FriendListSlot> m_List = new(updatePosition: true);
 
-    [Widget(2205)]
-    public ScrollView? m_UIScrollView;
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
 
-    [Widget(2206)]
-    public Grid? m_Grid;
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
 
-    [RowTemplate(2299, Parent = 2206)]
-    public UIRowPool<FriendListSlot>? m_SlotList;
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<FriendListSlot>? m_SlotList => m_List.Rows;
 
     [Widget(2211)]
     public Label? m_MaxFriendCntLabel;
 
-    private readonly FriendCardPool _cards = new();
-
-    public float m_UpdateInvenLefeTime => _cards.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     public override void UpdateWindow()
     {
         InitGUI();
-        _cards.Draw(FriendListCards.Records());
+        FriendCardPool.Draw(m_List, FriendListCards.Records());
         FriendListCards.SetCount(m_MaxFriendCntLabel);
     }
 
@@ -48,7 +45,5 @@ public class UpgradeWindow : FriendListBase
     [Button(2209)]
     public override void ClickSendInviteBtn() => FriendListCards.Share(this, Title + " " + Engine.Settings.Get(ClientSettingNames.StorePage));
 
-    protected override void OnInitGUI() => _cards.Attach(m_SlotList, m_Grid, m_UIScrollViewPanel, m_UIScrollView);
-
-    protected override void OnFrame() => _cards.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

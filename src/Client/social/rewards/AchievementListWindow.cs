@@ -16,14 +16,16 @@ using Client.Ui;
 /// </summary>
 public class AchievementListWindow : GameWindow
 {
-    [Widget(7401)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(7401)]
-    public ScrollView? m_UIScrollView;
-    [Widget(7402)]
-    public Grid? m_Grid;
-    [RowTemplate(7499, Parent = 7402)]
-    public UIRowPool<AchievementListSlot>? m_SlotList;
+    [ScrollList(7401, 7402, 7499)]
+    public readonly ScrollList<AchievementListSlot> m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<AchievementListSlot>? m_SlotList => m_List.Rows;
 
     /// <summary>The row whose reward is being claimed.</summary>
     public AchievementListSlot? m_CurSelectedUpdateSlot;
@@ -35,13 +37,11 @@ public class AchievementListWindow : GameWindow
     [Widget(7405)]
     public SceneObject? m_LobbyNoticeCntLabelRoot;
 
-    private readonly UIScrollRefresh _scroll = new();
-
     /// <summary>The quest counts the upload in flight carries.</summary>
     private (int Kills, int Cancels) _sentQuestCounts;
 
     /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => _scroll.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 7400;
 
@@ -68,7 +68,7 @@ public class AchievementListWindow : GameWindow
         }
 
         m_Grid?.Reposition();
-        _scroll.Schedule();
+        m_List.Schedule();
         UpdateLobbyNoticeCnt();
     }
 
@@ -199,9 +199,7 @@ public class AchievementListWindow : GameWindow
         Main.m_CollectionWindow?.CloseWindow();
     }
 
-    protected override void OnInitGUI() => _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, null, null);
-
-    protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     /// <summary>"0" shows the notice "fail"; true only for "1".</summary>
     private static bool FailNoticeOnZero(string result)

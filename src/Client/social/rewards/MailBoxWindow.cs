@@ -19,24 +19,24 @@ public class MailBoxWindow : GameWindow
 {
     public List<MailBoxData> m_MailList = new();
 
-    [Widget(3205)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(3205)]
-    public ScrollView? m_UIScrollView;
-    [Widget(3206)]
-    public ReusableGrid? m_Grid;
-    [Widget(3299)]
-    public SceneObject? m_SlotTemplate;
+    [ScrollList(3205, 3206, 3299)]
+    public readonly ScrollList m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public ReusableGrid? m_Grid => m_List.ReusableGrid;
+
+    public SceneObject? m_SlotTemplate => m_List.Template;
 
     [Widget(3208)]
     public Label? m_LobbyNoticeCntLabel;
     [Widget(3209)]
     public SceneObject? m_LobbyNoticeCntLabelRoot;
 
-    private readonly UIScrollRefresh _scroll = new();
-
     /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => _scroll.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 3200;
 
@@ -167,7 +167,7 @@ public class MailBoxWindow : GameWindow
             m_Grid.Refresh();
         }
 
-        _scroll.Schedule();
+        m_List.Schedule();
         UpdateLobbyNoticeCnt();
     }
 
@@ -197,9 +197,8 @@ public class MailBoxWindow : GameWindow
         m_LobbyNoticeCntLabelRoot?.SetActive(true);
     }
 
-    protected override void OnInitGUI() => _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, m_Grid, m_SlotTemplate);
 
-    protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     private static void CountClaim(MailBoxData mail)
     {

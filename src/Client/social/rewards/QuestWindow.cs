@@ -21,19 +21,19 @@ public class QuestWindow : GameWindow
     /// <summary>Enemy monsters killed, counted for the daily quests.</summary>
     public int m_KillMonsterCnt;
 
-    [Widget(13405)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(13405)]
-    public ScrollView? m_UIScrollView;
-    [Widget(13406)]
-    public Grid? m_Grid;
-    [RowTemplate(13499, Parent = 13406)]
-    public UIRowPool<QuestListSlot>? m_SlotList;
+    [ScrollList(13405, 13406, 13499)]
+    public readonly ScrollList<QuestListSlot> m_List = new();
 
-    private readonly UIScrollRefresh _scroll = new();
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<QuestListSlot>? m_SlotList => m_List.Rows;
 
     /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => _scroll.LeftTime;
+    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 13400;
 
@@ -117,12 +117,10 @@ public class QuestWindow : GameWindow
         }
 
         m_Grid?.Reposition();
-        _scroll.Schedule();
+        m_List.Schedule();
     }
 
-    protected override void OnInitGUI() => _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, null, null);
-
-    protected override void OnFrame() => _scroll.Step(Engine.Time.DeltaTime);
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     private static readonly Func<DayQuestTable, bool>[] Passes =
     [

@@ -36,16 +36,17 @@ public class ScoreWindow : GameWindow
     /// <summary>A ranking fetch, with the friend refresh after it, is under way.</summary>
     public bool m_SentScorePacket;
 
-    [Widget(4833)]
-    public Panel? m_UIScrollViewPanel;
-    [Widget(4833)]
-    public ScrollView? m_UIScrollView;
-    [Widget(4834)]
-    public Grid? m_Grid;
+    [ScrollList(4833, 4834, 4839)]
+    public readonly ScrollList<ScoreSlot> m_List = new();
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
 
     /// <summary>Rows from the template 4839; no flow of the window takes them.</summary>
-    [RowTemplate(4839, Parent = 4834)]
-    public UIRowPool<ScoreSlot>? m_SlotList;
+    public UIRowPool<ScoreSlot>? m_SlotList => m_List.Rows;
 
     protected override int MainPanelID => 4800;
 

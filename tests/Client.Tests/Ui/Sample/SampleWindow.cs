@@ -20,9 +20,9 @@ public sealed class SampleWindow : GameWindow
     [Widget(30001)]
     public Label? m_TitleLabel;
 
-    /// <summary>The rows of the list: copies of the hidden template 30099 under the grid 30006.</summary>
-    [RowTemplate(30099, Parent = 30006)]
-    public UIRowPool<Label>? m_Rows;
+    /// <summary>The list: its scroll view 30005, its rows copies of the hidden template 30099 under the grid 30006.</summary>
+    [ScrollList(30005, 30006, 30099)]
+    public readonly ScrollList<Label> m_Rows = new();
 
     /// <summary>Numbered widgets: element i is widget 30010 + i.</summary>
     [Widget(30010)]
@@ -34,15 +34,16 @@ public sealed class SampleWindow : GameWindow
 
     public void OpenWindow(params string[] rows)
     {
-        m_Rows?.HideAll();
+        m_Rows.Clear();
         foreach (var text in rows)
         {
-            if (m_Rows?.Take() is { } row)
+            if (m_Rows.Take() is { } row)
             {
                 row.Text = text;
             }
         }
 
+        m_Rows.Filled();
         ShowWindow();
     }
 
@@ -51,4 +52,6 @@ public sealed class SampleWindow : GameWindow
 
     // More than a lookup: the title starts empty.
     protected override void OnInitGUI() => OptionalWidgets.SetText(m_TitleLabel, string.Empty);
+
+    protected internal override void OnFrame() => m_Rows.Step(Engine.Time.DeltaTime);
 }

@@ -19,6 +19,7 @@ public sealed class SampleWindowTests : IDisposable
               { "name": "Title", "components": [ { "type": "UI_ID", "m_ID": 30001 }, { "type": "Label", "Text": "Title" } ] },
               { "name": "Close", "components": [ { "type": "UI_ID", "m_ID": 30002 }, { "type": "Sprite", "Width": 60, "Height": 60 }, { "type": "Button" } ] },
               { "name": "Greet", "position": [100, 0], "components": [ { "type": "UI_ID", "m_ID": 30003 }, { "type": "Sprite", "Width": 60, "Height": 60 }, { "type": "Button" } ] },
+              { "name": "Scroll", "components": [ { "type": "UI_ID", "m_ID": 30005 }, { "type": "Panel" }, { "type": "ScrollView" } ] },
               { "name": "Grid", "components": [ { "type": "UI_ID", "m_ID": 30006 }, { "type": "Grid" } ] },
               { "name": "Count0", "components": [ { "type": "UI_ID", "m_ID": 30010 }, { "type": "Label" } ] },
               { "name": "Count1", "components": [ { "type": "UI_ID", "m_ID": 30011 }, { "type": "Label" } ] },
@@ -46,6 +47,10 @@ public sealed class SampleWindowTests : IDisposable
         _scene.Frames(2);
         var grid = UI_IDManager.FindInID<SceneObject>(30006)!;
         Assert.Equal(["a", "b"], grid.Children.Select(c => c.GetComponent<Label>()!.Text));
+        Assert.Same(UI_IDManager.FindInID<ScrollView>(30005), window.m_Rows.ScrollView);
+        Assert.NotEqual(UIScrollRefresh.Idle, window.m_Rows.LeftTime);
+        _scene.Seconds(0.2);
+        Assert.Equal(UIScrollRefresh.Idle, window.m_Rows.LeftTime);
 
         Assert.True(UI_IDManager.FindInID<Button>(SampleWindow.GreetID)!.Click());
         _scene.Frames(1);
@@ -67,6 +72,18 @@ public sealed class SampleWindowTests : IDisposable
         Assert.Null(window.m_CountLabels[1]);
         Assert.Empty(UI_IDManager.FindInID<Button>(30903)!.Bindings);
         Assert.Single(UI_IDManager.FindInID<Button>(SampleWindow.CloseID)!.Bindings);
+    }
+
+    [Theory]
+    [InlineData("", "Row")]
+    [InlineData(", \"CellTemplate\": \"./Own\"", "Own")]
+    public void A_reusable_grid_takes_the_template_as_its_cells_unless_it_has_its_own(string own, string expected)
+    {
+        var window = Load(SceneFile.Replace("{ \"type\": \"Grid\" } ]", "{ \"type\": \"ReusableGrid\"" + own + " } ], \"children\": [ { \"name\": \"Own\" } ]", StringComparison.Ordinal));
+
+        Assert.Null(window.m_Rows.Grid);
+        Assert.Equal(expected, window.m_Rows.ReusableGrid?.CellTemplate?.Name.Split(' ')[0]);
+        Assert.False(window.m_Rows.Template?.ActiveSelf);
     }
 
     private SampleWindow Load(string scene)
