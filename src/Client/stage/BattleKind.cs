@@ -27,8 +27,8 @@ public sealed record BattleKind
     /// <summary>The title of the battle window's intro panel; null leaves the label as it is.</summary>
     public required Func<Stage, string?> Title { get; init; }
 
-    /// <summary>Sets the battle window up for this kind (which panels show).</summary>
-    public required Action<StageWindowManager> Layout { get; init; }
+    /// <summary>The battle window's layout for this kind (which panels show, what the mode fills in).</summary>
+    public required BattleLayout Layout { get; init; }
 
     /// <summary>The battle camera's orthographic size once the window is set up.</summary>
     public float CameraSize { get; init; } = 1f;

@@ -152,7 +152,7 @@ public partial class Stage
         if (window is not null)
         {
             Main.m_BattleMapManager?.m_BattleCamera?.OrthographicSize = kind.CameraSize;
-            kind.Layout(window);
+            kind.Layout.Apply(window);
         }
 
         var opening = OpeningRequest();

@@ -1,5 +1,6 @@
 namespace Client.Wars;
 
+using Client.Battle;
 using Client.Core;
 using Client.Data;
 using Client.Modes;
@@ -15,7 +16,7 @@ internal sealed class WarKinds : IBattleKinds
         {
             Type = StageType.Azit,
             Title = _ => FixedTexts.GuildBattleTitle,
-            Layout = w => w.SetStageTypeAzitUI(),
+            Layout = BattleLayout.Azit,
             HubTab = ArenaWindowOpenType.Azit,
             Deck = (int)DeckIndexType.Azit,
             Enter = _ => EnterTerritory(),

@@ -1,5 +1,6 @@
 namespace Client.Modes.Competitive;
 
+using Client.Battle;
 using Client.Core;
 using Client.Data;
 using Client.Stage;
@@ -14,7 +15,7 @@ internal sealed class CompetitiveKinds : IBattleKinds
         {
             Type = StageType.PVP,
             Title = _ => FixedTexts.PvPTitle,
-            Layout = w => w.SetStageTypePvPUI(),
+            Layout = BattleLayout.PvP,
             HubTab = ArenaWindowOpenType.PVP,
             EnemyPreview = EnemyPreview.Opponent,
             Deck = (int)DeckIndexType.PvP,
@@ -40,7 +41,7 @@ internal sealed class CompetitiveKinds : IBattleKinds
         {
             Type = StageType.LogBridge,
             Title = _ => FixedTexts.LogBridgeTitle,
-            Layout = w => w.SetStageTypeLogBridgeUI(),
+            Layout = BattleLayout.LogBridge,
             HubTab = ArenaWindowOpenType.LogBridge,
 
             // The log bridge binds its enemy's heroes when they arrive.
@@ -57,7 +58,7 @@ internal sealed class CompetitiveKinds : IBattleKinds
         {
             Type = StageType.MaxDPSBattle,
             Title = _ => FixedTexts.MaxDPSBattleTitle,
-            Layout = w => w.SetStageTypeRaidUI(),
+            Layout = BattleLayout.Raid,
             HubTab = ArenaWindowOpenType.MaxDPSBattle,
             Deck = (int)DeckIndexType.MaxDPSBattle,
             Enter = _ => EntryRules.AskJewels(GameMessageType.EnterMaxDPSBattle, EntryRules.AttacksOf(Main.m_MaxDPSBattleWindow?.m_MaxDPSBattleBossData) * 100, 326, 327),

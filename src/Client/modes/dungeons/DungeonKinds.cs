@@ -1,7 +1,9 @@
+using System.Globalization;
 using Platform.Logging;
 
 namespace Client.Modes.Dungeons;
 
+using Client.Battle;
 using Client.Core;
 using Client.Data;
 using Client.Stage;
@@ -16,13 +18,16 @@ internal sealed class DungeonKinds : IBattleKinds
     /// <summary>The tower's wave routine: its floors come line by line as the monster group gives them.</summary>
     public static readonly SpawnRoutine TowerWaves = SpawnRoutine.Lines("SpawnTestTowerEnemy", plain: true);
 
+    /// <summary>The tower's battle window: its root and the floor's number and rewards.</summary>
+    public static readonly BattleLayout TowerLayout = new("SetStageTypeTestTowerUI", BattleRoot.TestTower, PrincessSkills: true) { Fill = ShowTowerFloor };
+
     public static void Register(BattleKinds kinds)
     {
         kinds.Add(new BattleKind
         {
             Type = StageType.Raid,
             Title = _ => FixedTexts.RaidTitle,
-            Layout = w => w.SetStageTypeRaidUI(),
+            Layout = BattleLayout.Raid,
             CameraSize = 1.5f,
             HubTab = ArenaWindowOpenType.Raid,
             EnemyPreview = EnemyPreview.RaidBoss,
@@ -43,7 +48,7 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.InfinityDungeon,
             Title = _ => FixedTexts.InfinityDungeonTitle,
-            Layout = w => w.SetStageTypeRaidUI(),
+            Layout = BattleLayout.Raid,
             HubTab = ArenaWindowOpenType.InfinityDungeon,
             Deck = (int)DeckIndexType.Infinity,
             Enter = _ => EntryRules.AskJewels(
@@ -61,7 +66,7 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.DayDungeon,
             Title = _ => FixedTexts.DayDungeonTitle,
-            Layout = w => w.SetStageTypeNormalUI(),
+            Layout = CampaignKinds.CampaignLayout,
             HubTab = ArenaWindowOpenType.DayDungeon,
             Deck = (int)DeckIndexType.Day0,
             DeckAddsSubIndex = true,
@@ -77,7 +82,7 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.TestTower,
             Title = _ => FixedTexts.TestTowerTitle,
-            Layout = w => w.SetStageTypeTestTowerUI(),
+            Layout = TowerLayout,
             HubTab = ArenaWindowOpenType.TestTower,
             Deck = (int)DeckIndexType.TestTower,
             Enter = _ => Main.m_TestTowerWindow?.ClickStartTestTower2(),
@@ -93,7 +98,7 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.GuildBoss,
             Title = _ => GuildBossName(),
-            Layout = w => w.SetStageTypeAzitUI(),
+            Layout = BattleLayout.Azit,
             HubTab = ArenaWindowOpenType.GuildBoss,
             Deck = (int)DeckIndexType.GuildBoss,
             Enter = _ => EnterGuildBoss(),
@@ -107,7 +112,7 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.RubyDungeon,
             Title = _ => FixedTexts.RubyDungeonTitle,
-            Layout = w => w.SetStageTypeRubyDungeonUI(),
+            Layout = BattleLayout.RubyDungeon,
             HubTab = ArenaWindowOpenType.RubyDungeon,
             Deck = (int)DeckIndexType.RubyDungeon,
             Enter = _ => EnterRubyDungeon(),
@@ -119,7 +124,7 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.WorldBoss,
             Title = _ => FixedTexts.WorldBossTitle,
-            Layout = w => w.SetStageTypeRaidUI(),
+            Layout = BattleLayout.Raid,
             HubTab = ArenaWindowOpenType.WorldBoss,
             PreviewBoss = () => Main.m_GameTableManager?.Find_WBT_Table(Main.m_WorldBossWindow?.m_WorldBossLevel ?? -1)?.m_BossIndex,
             Deck = (int)DeckIndexType.WorldBoss,
@@ -175,6 +180,19 @@ internal sealed class DungeonKinds : IBattleKinds
         // A floor without a row ends the run as the last one does.
         return tower.OpenNextTestTowerStage();
     }
+
+    private static void ShowTowerFloor(StageWindowManager w)
+    {
+        if (Main.m_TestTowerWindow?.m_CurTST is { } floor)
+        {
+            OptionalWidgets.SetText(w.m_TT_EnchantStoneLabel, Count(floor.m_iRewardEnchantStone));
+            OptionalWidgets.SetText(w.m_TT_GoldLabel, Count(floor.m_iRewardGold));
+            OptionalWidgets.SetText(w.m_TT_RuneStoneLabel, Count(floor.m_iRewardRuneStone));
+            OptionalWidgets.SetText(w.m_TT_CurFloorLabel, string.Format(CultureInfo.InvariantCulture, "{0:N0}F", floor.m_iIndex + 1));
+        }
+    }
+
+    private static string Count(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
     private static void EnterGuildBoss()
     {
