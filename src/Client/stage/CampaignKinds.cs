@@ -49,6 +49,7 @@ internal sealed class CampaignKinds : IBattleKinds
         Watchdog = true,
         Campaign = true,
         ResultWindow = () => Main.m_StageResultWindow,
+        ResultHoldsPause = true,
         AutoSettings = 0,
     };
 

@@ -18,6 +18,8 @@ internal sealed class WarKinds : IBattleKinds
             Title = _ => FixedTexts.GuildBattleTitle,
             Layout = BattleLayout.Azit,
             HubTab = ArenaWindowOpenType.Azit,
+            HubWindow = () => Main.m_AzitMapWindow,
+            ResultWindow = () => Main.m_AzitResultWindow,
             Deck = (int)DeckIndexType.Azit,
             Enter = _ => EnterTerritory(),
             End = () => Main.m_AzitInfoWindow?.REQ_endazit(),
@@ -37,6 +39,9 @@ internal sealed class WarKinds : IBattleKinds
             Type = StageType.TestAzit,
             Enter = _ => Main.m_AzitInfoWindow?.ClickTestAttackBtn2(),
             End = null,
+
+            // The practice ends without a result window; the pause window's go-back leaves it.
+            ResultWindow = null,
             DamageReport = null,
         });
         kinds.Add(shared with
@@ -44,6 +49,8 @@ internal sealed class WarKinds : IBattleKinds
             Type = StageType.ServerBattle,
             Title = _ => FixedTexts.ServerBattleTitle,
             HubTab = ArenaWindowOpenType.ServerBattle,
+            HubWindow = () => Main.m_ServerBattleMapWindow,
+            ResultWindow = () => Main.m_ServerBattleResultWindow,
             Deck = (int)DeckIndexType.ServerBattle,
             Enter = _ => EnterServerBattle(),
             End = () => Main.m_ServerBattleInfoWindow?.REQ_endazit(),
@@ -56,6 +63,8 @@ internal sealed class WarKinds : IBattleKinds
             Type = StageType.PrivateAzit,
             Title = _ => FixedTexts.SoloConquerTitle,
             HubTab = ArenaWindowOpenType.PrivateAzit,
+            HubWindow = () => Main.m_PrivateAzitMapWindow,
+            ResultWindow = () => Main.m_PrivateAzitResultWindow,
             Deck = (int)DeckIndexType.PrivateBattle,
             Enter = _ => EnterPrivateTerritory(),
             End = () => Main.m_PrivateAzitInfoWindow?.REQ_endazit(),
@@ -68,6 +77,8 @@ internal sealed class WarKinds : IBattleKinds
             Type = StageType.Server5WinBattle,
             Title = _ => FixedTexts.BingoConquerTitle,
             HubTab = ArenaWindowOpenType.Server5WinBattle,
+            HubWindow = () => Main.m_Server5WinBattleMapWindow,
+            ResultWindow = () => Main.m_Server5WinBattleResultWindow,
 
             // The five-win battle keeps its party in the deck named after the bingo board.
             Deck = (int)DeckIndexType.Bingo,

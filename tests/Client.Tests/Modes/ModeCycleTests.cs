@@ -97,6 +97,7 @@ public sealed class ModeCycleTests(DevServerFixture server) : IClassFixture<DevS
             Title = _ => "Fixture",
             Layout = BattleLayout.Raid,
             HubTab = ArenaWindowOpenType.WorldBoss,
+            ResultWindow = null,
             Deck = (int)DeckIndexType.WorldBoss,
             Enter = _ => Main.m_MessageBoxManager?.Add_Message(EnterFixture, "Enter the fixture?"),
             End = End,

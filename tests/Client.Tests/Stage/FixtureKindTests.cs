@@ -31,6 +31,7 @@ public sealed class FixtureKindTests(DevServerFixture server) : IClassFixture<De
                 },
             },
             HubTab = null,
+            ResultWindow = null,
             WayBack = () => calls.Add("way back"),
             Deck = 7,
             Enter = party =>

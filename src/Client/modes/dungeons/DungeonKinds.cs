@@ -23,6 +23,8 @@ internal sealed class DungeonKinds : IBattleKinds
 
     public static void Register(BattleKinds kinds)
     {
+        // The sweep's result has unit panels too, though no battle opens it.
+        kinds.AddResult(() => Main.m_SotangResultWindow);
         kinds.Add(new BattleKind
         {
             Type = StageType.Raid,
@@ -30,6 +32,8 @@ internal sealed class DungeonKinds : IBattleKinds
             Layout = BattleLayout.Raid,
             CameraSize = 1.5f,
             HubTab = ArenaWindowOpenType.Raid,
+            HubWindow = () => Main.m_DefenseTownWindow,
+            ResultWindow = () => Main.m_RaidResultWindow,
             EnemyPreview = EnemyPreview.RaidBoss,
             Deck = (int)DeckIndexType.Raid,
             Enter = _ => Main.m_DefenseTownWindow?.ClickEnterBattle(),
@@ -50,6 +54,9 @@ internal sealed class DungeonKinds : IBattleKinds
             Title = _ => FixedTexts.InfinityDungeonTitle,
             Layout = BattleLayout.Raid,
             HubTab = ArenaWindowOpenType.InfinityDungeon,
+            HubWindow = () => Main.m_InfinityDungeonWindow,
+            ResultWindow = () => Main.m_InfinityDungeonResultWindow,
+            ReadyReset = static room => room.m_InfinityBossArrayIndex = InfinityWaves.FirstBoss,
             Deck = (int)DeckIndexType.Infinity,
             Enter = _ => EntryRules.AskJewels(
                 GameMessageType.EnterInfinityDungeon, (EntryRules.AttacksOf(Main.m_InfinityDungeonWindow?.m_InfinityDungeonBossData) * 100) + 100, 181, 182),
@@ -68,6 +75,7 @@ internal sealed class DungeonKinds : IBattleKinds
             Title = _ => FixedTexts.DayDungeonTitle,
             Layout = CampaignKinds.CampaignLayout,
             HubTab = ArenaWindowOpenType.DayDungeon,
+            HubWindow = () => Main.m_DayDungeonWindow,
             Deck = (int)DeckIndexType.Day0,
             DeckAddsSubIndex = true,
             Enter = _ => Main.m_MessageBoxManager?.Add_Message(GameMessageType.EnterDayDungeon, ErrorList.GetErrorText(179)),
@@ -77,6 +85,7 @@ internal sealed class DungeonKinds : IBattleKinds
             WaveOffset = 1f,
             Watchdog = true,
             ResultWindow = () => Main.m_DayDungeonResultWindow,
+            ResultHoldsPause = true,
         });
         kinds.Add(new BattleKind
         {
@@ -84,6 +93,11 @@ internal sealed class DungeonKinds : IBattleKinds
             Title = _ => FixedTexts.TestTowerTitle,
             Layout = TowerLayout,
             HubTab = ArenaWindowOpenType.TestTower,
+            HubWindow = () => Main.m_TestTowerWindow,
+            ResultWindow = () => Main.m_TestTowerResultWindow,
+
+            // The tower's back key offers the revival, never the pause window.
+            BackKey = () => Main.m_TestTowerRevivalWindow?.OpenWindow(),
             Deck = (int)DeckIndexType.TestTower,
             Enter = _ => Main.m_TestTowerWindow?.ClickStartTestTower2(),
             End = () => Main.m_TestTowerWindow?.REQ_endtesttower(),
@@ -100,6 +114,11 @@ internal sealed class DungeonKinds : IBattleKinds
             Title = _ => GuildBossName(),
             Layout = BattleLayout.Azit,
             HubTab = ArenaWindowOpenType.GuildBoss,
+            HubWindow = () => Main.m_GuildBossWindow,
+            ResultWindow = () => Main.m_GuildBossResultWindow,
+
+            // No reply or end of a later battle may act on this battle's boss.
+            ReadyReset = static _ => Main.m_BattleManager?.m_GuildBossBattleBoss = null,
             Deck = (int)DeckIndexType.GuildBoss,
             Enter = _ => EnterGuildBoss(),
             End = () => Main.m_GuildBossWindow?.REQ_endguildboss(),
@@ -114,6 +133,8 @@ internal sealed class DungeonKinds : IBattleKinds
             Title = _ => FixedTexts.RubyDungeonTitle,
             Layout = BattleLayout.RubyDungeon,
             HubTab = ArenaWindowOpenType.RubyDungeon,
+            HubWindow = () => Main.m_RubyDungeonWindow,
+            ResultWindow = () => Main.m_RubyDungeonResultWindow,
             Deck = (int)DeckIndexType.RubyDungeon,
             Enter = _ => EnterRubyDungeon(),
             End = () => Main.m_RubyDungeonWindow?.REQ_RubyDungeonClear(),
@@ -126,6 +147,9 @@ internal sealed class DungeonKinds : IBattleKinds
             Title = _ => FixedTexts.WorldBossTitle,
             Layout = BattleLayout.Raid,
             HubTab = ArenaWindowOpenType.WorldBoss,
+            HubWindow = () => Main.m_WorldBossWindow,
+            ResultWindow = () => Main.m_WorldBossResultWindow,
+            ReadyReset = static _ => Main.m_BattleManager?.m_WorldBoss = null,
             PreviewBoss = () => Main.m_GameTableManager?.Find_WBT_Table(Main.m_WorldBossWindow?.m_WorldBossLevel ?? -1)?.m_BossIndex,
             Deck = (int)DeckIndexType.WorldBoss,
             Enter = _ => EntryRules.AskJewels(GameMessageType.EnterWorldBoss, EntryRules.AttacksOf(Main.m_WorldBossWindow?.m_WorldBossData) * 100, 326, 364),
