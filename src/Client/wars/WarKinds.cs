@@ -90,10 +90,28 @@ internal sealed class WarKinds : IBattleKinds
         });
     }
 
+    /// <summary>The territory attack and the guild boss both need a clan and the territory info window's attack price in gold.</summary>
+    public static bool HasClanAndTerritoryGold(int clan)
+    {
+        if (clan == -1)
+        {
+            FloatingNotice.PostText(169);
+            return false;
+        }
+
+        if (Main.m_UserData?.m_GoldController.isEnoughValue(Main.m_AzitInfoWindow?.m_iAttackPrice ?? 0) != true)
+        {
+            FloatingNotice.PostText(125);
+            return false;
+        }
+
+        return true;
+    }
+
     private static void EnterTerritory()
     {
         var clan = EntryRules.Clan;
-        if (EntryRules.HasClanAndTerritoryGold(clan) && Main.m_AzitInfoWindow is { } azit)
+        if (HasClanAndTerritoryGold(clan) && Main.m_AzitInfoWindow is { } azit)
         {
             azit.StartRoutine(azit.REQ_startazit(azit.m_pCurAZT?.m_Index ?? -1, clan));
         }

@@ -51,7 +51,7 @@ public sealed class FolderUseTests
         ["social/chats"] = ["data", "lobby"],
         ["social/friends"] = ["clan"],
         ["social/rewards"] = ["heroes", "items", "lobby", "social/friends"],
-        ["stage"] = ["modes/competitive", "wars"],
+        ["stage"] = ["modes/competitive"],
         ["testscenes"] = ["stage"],
         ["wars"] = ["lobby", "modes/competitive", "social/rewards"],
     };

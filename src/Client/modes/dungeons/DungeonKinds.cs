@@ -8,6 +8,7 @@ using Client.Core;
 using Client.Data;
 using Client.Stage;
 using Client.Ui;
+using Client.Wars;
 
 /// <summary>The battle kinds of the dungeons and boss modes.</summary>
 internal sealed class DungeonKinds : IBattleKinds
@@ -221,7 +222,7 @@ internal sealed class DungeonKinds : IBattleKinds
     private static void EnterGuildBoss()
     {
         var clan = EntryRules.Clan;
-        if (EntryRules.HasClanAndTerritoryGold(clan) && Main.m_GuildBossWindow is { } guild)
+        if (WarKinds.HasClanAndTerritoryGold(clan) && Main.m_GuildBossWindow is { } guild)
         {
             guild.StartRoutine(guild.REQ_startguildboss(clan));
         }
