@@ -171,10 +171,6 @@ public class InGameCharStat : Component
         }
     }
 
-    private static bool IsResultShowing() =>
-        Main.m_StageResultWindow?.m_isVisible == true || Main.m_DayDungeonResultWindow?.m_isVisible == true
-        || Main.m_SotangResultWindow?.m_isVisible == true;
-
     private void GrowIn(SceneObject target)
     {
         target.LocalScale = new Vector3(1f, 0f, 1f);
@@ -206,7 +202,7 @@ public class InGameCharStat : Component
 
     private void UpdateResultWindowType()
     {
-        if (!IsResultShowing())
+        if (!BattleKinds.All.IsUnitResultShowing())
         {
             m_ExpUpdateDelayTime = 1f;
             return;

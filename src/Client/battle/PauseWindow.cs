@@ -30,11 +30,11 @@ public class PauseWindow : GameWindow
 
     protected override int MainPanelID => 5900;
 
-    /// <summary>Opens unless the tutorial battle is running or a battle result is showing.</summary>
+    /// <summary>Opens unless the tutorial battle is running or a result that holds the pause is showing (the kinds say which).</summary>
     public void OpenWindow()
     {
         var stage = Main.m_Stage;
-        if (stage?.GetCurStageTable().m_Floor == Stage.TutorialFloor || IsBattleResultShowing())
+        if (stage?.GetCurStageTable().m_Floor == Stage.TutorialFloor || BattleKinds.All.IsPauseHeldByResult())
         {
             return;
         }
@@ -121,10 +121,4 @@ public class PauseWindow : GameWindow
 
     /// <summary>The content hub's tab of a battle kind; the practice battle goes to the territory war's tab.</summary>
     public static ArenaWindowOpenType? HubTab(StageType kind) => BattleKinds.All.Find(kind)?.HubTab;
-
-    private static bool IsBattleResultShowing() =>
-        Main.m_StageResultWindow?.m_isVisible == true
-        || Main.m_DayDungeonResultWindow?.m_isVisible == true
-        || Main.m_MaxDPSBattleResultWindow?.m_isVisible == true
-        || Main.m_AvgDPSBattleResultWindow?.m_isVisible == true;
 }

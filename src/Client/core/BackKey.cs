@@ -136,8 +136,8 @@ public static class BackKey
 
     private static bool IsVisible(GameWindow? window) => window is { m_isVisible: true };
 
-    // A running battle: the pause window toggles, or in the test tower the revival window opens; a result on
-    // the screen takes the key without effect.
+    // A running battle: the kind's own rule (the tower's revival), which its result on the screen holds, or else
+    // the pause window toggles; the pause window itself stays shut while a result holds it.
     private static bool InBattle()
     {
         if (!IsVisible(Main.m_StageWindowManager))
@@ -145,11 +145,11 @@ public static class BackKey
             return false;
         }
 
-        if (Main.m_Stage is { m_StageType: StageType.TestTower })
+        if (Main.m_Stage?.Kind is { BackKey: { } own } kind)
         {
-            if (!IsVisible(Main.m_TestTowerResultWindow))
+            if (!IsVisible(kind.ResultWindow?.Invoke()))
             {
-                Main.m_TestTowerRevivalWindow?.OpenWindow();
+                own();
             }
 
             return true;
@@ -159,7 +159,7 @@ public static class BackKey
         {
             pause.CloseWindow();
         }
-        else if (!IsVisible(Main.m_StageResultWindow) && !IsVisible(Main.m_DayDungeonResultWindow))
+        else
         {
             Main.m_PauseWindow?.OpenWindow();
         }

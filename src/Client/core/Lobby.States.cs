@@ -118,17 +118,17 @@ public partial class Lobby
         }
     }
 
-    private static void EnterStage()
+    private void EnterStage()
     {
-        Do("lobby window", static () => Main.m_LobbyWindowManager?.CloseWindow());
-        Do("world map", static () => Main.m_WorldMapWindow?.CloseWindow());
-        Do("stage list", static () => Main.m_StageListWindow?.CloseWindow());
-        Do("day dungeon", static () => Main.m_DayDungeonWindow?.CloseWindow());
+        // Every window that declares it closes, shown or not, in scene order.
+        foreach (var window in Engine.Scene.FindAll<GameWindow>())
+        {
+            if (window.ClosedAtBattleEntry)
+            {
+                Do(window.GetType().Name, window.CloseWindow);
+            }
+        }
 
-        // Lobby windows that nothing else closes before a battle would stay over it; the way back opens what it needs.
-        Do("day reward", static () => Main.m_DayRawardWindow?.CloseWindow());
-        Do("ruby dungeon", static () => Main.m_RubyDungeonWindow?.CloseWindow());
-        Do("log bridge ranking", static () => Main.m_LogbridgeSimpleRankingWindow?.CloseWindow());
         Do("stage title", static () => Main.m_StageWindowManager?.ShowStageIntro());
         Do("battle room", static () => Main.m_Stage?.SetState(GAMEROOMSTATE.READY));
     }

@@ -85,6 +85,8 @@ public partial class LobbyWindowManager : GameWindow
     public SceneObject? m_GameServicesRankingBtn;
     public bool m_isLobbyGameServicesSubBtnShow;
 
+    public override bool ClosedAtBattleEntry => true;
+
     protected override int MainPanelID => 6100;
 
     public void OpenWindow()

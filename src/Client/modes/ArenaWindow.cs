@@ -3,6 +3,7 @@ using Platform.Ui;
 
 namespace Client.Modes;
 
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>
@@ -16,16 +17,6 @@ public class ArenaWindow : GameWindow
     public const int TabCount = 15;
     public const int FirstTabID = 15310;
     public const int CloseBtnID = 15301;
-
-    // In tab order (the tab index is the ArenaWindowOpenType value).
-    private static readonly Func<HubModeWindow?>[] ModeWindows =
-    [
-        static () => Main.m_DayDungeonWindow, static () => Main.m_DefenseTownWindow, static () => Main.m_LogbridgeWindow,
-        static () => Main.m_PvPWindow, static () => Main.m_InfinityDungeonWindow, static () => Main.m_TestTowerWindow,
-        static () => Main.m_PrivateAzitMapWindow, static () => Main.m_AzitMapWindow, static () => Main.m_GuildBossWindow,
-        static () => Main.m_RubyDungeonWindow, static () => Main.m_ServerBattleMapWindow, static () => Main.m_Server5WinBattleMapWindow,
-        static () => Main.m_MaxDPSBattleWindow, static () => Main.m_AvgDPSBattleWindow, static () => Main.m_WorldBossWindow,
-    ];
 
     [Widget(FirstTabID)]
     public Toggle?[] m_TabToggles = new Toggle?[TabCount];
@@ -53,7 +44,7 @@ public class ArenaWindow : GameWindow
 
         for (var k = 0; k < TabCount; k++)
         {
-            if (ModeWindows[k]() is not { } window)
+            if (ModeWindow((ArenaWindowOpenType)k) is not { } window)
             {
                 continue;
             }
@@ -67,6 +58,20 @@ public class ArenaWindow : GameWindow
                 window.CloseWindow();
             }
         }
+    }
+
+    /// <summary>The mode window of a tab, as the battle kinds of that tab register it; null for none.</summary>
+    public static HubModeWindow? ModeWindow(ArenaWindowOpenType tab)
+    {
+        foreach (var kind in BattleKinds.All.Kinds)
+        {
+            if (kind.HubTab == tab && kind.HubWindow is { } window)
+            {
+                return window();
+            }
+        }
+
+        return null;
     }
 
     [Button(FirstTabID + 0)]

@@ -27,8 +27,8 @@ public sealed record BattleKind
     /// <summary>The title of the battle window's intro panel; null leaves the label as it is.</summary>
     public required Func<Stage, string?> Title { get; init; }
 
-    /// <summary>Sets the battle window up for this kind (which panels show).</summary>
-    public required Action<StageWindowManager> Layout { get; init; }
+    /// <summary>The battle window's layout for this kind (which panels show, what the mode fills in).</summary>
+    public required BattleLayout Layout { get; init; }
 
     /// <summary>The battle camera's orthographic size once the window is set up.</summary>
     public float CameraSize { get; init; } = 1f;
@@ -145,8 +145,26 @@ public sealed record BattleKind
     /// <summary>A clear opens the next floor when there is one and says so; null ends the battle.</summary>
     public Func<bool>? NextFloor { get; init; }
 
-    /// <summary>The window that shows the kind's result; while it shows, the watchdog waits.</summary>
-    public Func<GameWindow?>? ResultWindow { get; init; }
+    /// <summary>The window that shows the kind's result (null where none opens); while it shows, the watchdog waits and the back key's own rule does nothing.</summary>
+    public required Func<GameWindow?>? ResultWindow { get; init; }
+
+    /// <summary>While the kind's result window shows, the pause window does not open (whatever battle runs).</summary>
+    public bool ResultHoldsPause { get; init; }
+
+    /// <summary>What the back key does in a running battle of the kind in place of the pause window; null toggles the pause window.</summary>
+    public Action? BackKey { get; init; }
+
+    /// <summary>The hub's mode window of <see cref="HubTab"/>, which the hub opens on that tab; null where the kind has no tab.</summary>
+    public Func<HubModeWindow?>? HubWindow { get; init; }
+
+    /// <summary>
+    /// What the kind keeps in the room or the battle registry that a new battle starts without. The room runs every
+    /// kind's at READY, whatever the battle, as it stops every kind's spawners.
+    /// </summary>
+    public Action<Stage>? ReadyReset { get; init; }
+
+    /// <summary>Whether the READY wait of this battle takes a second more (the first duel since the start); the rule may keep its own record in the room.</summary>
+    public Func<Stage, bool>? LongerReadyWait { get; init; }
 
     /// <summary>The auto-battle settings' toggle of the kind's family; -1 leaves them as they are.</summary>
     public int AutoSettings { get; init; } = -1;

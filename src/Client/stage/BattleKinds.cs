@@ -1,6 +1,8 @@
 namespace Client.Stage;
 
+using Client.Battle;
 using Client.Core;
+using Client.Ui;
 
 /// <summary>
 /// A mode's battle kinds: a class that implements this registers, beside the mode's own code, one
@@ -18,7 +20,12 @@ public sealed class BattleKinds
 
     private readonly Dictionary<StageType, BattleKind> _kinds = [];
     private readonly Dictionary<(StageType, int), BattleKind> _floors = [];
+    private readonly List<Func<GameWindow?>> _otherResults = [];
     private string[]? _spawnerNames;
+    private Func<GameWindow?>[]? _kindResults;
+    private Func<GameWindow?>[]? _results;
+    private Func<GameWindow?>[]? _pauseHolds;
+    private Action<Stage>[]? _readyResets;
 
     /// <summary>The client's table.</summary>
     public static BattleKinds All => Registered.Value;
@@ -28,6 +35,10 @@ public sealed class BattleKinds
     /// <summary>The names of every kind's spawn routines, once each, for the room's clear.</summary>
     public IReadOnlyList<string> SpawnerNames => _spawnerNames ??=
         [.. _kinds.Values.Concat(_floors.Values).SelectMany(k => new[] { k.OpponentSpawner, k.EnemySpawner }).OfType<SpawnRoutine>().Select(s => s.Name).Distinct(StringComparer.Ordinal)];
+
+    /// <summary>Every kind's reset of what it keeps in the room, once each, for the room's READY.</summary>
+    public IReadOnlyList<Action<Stage>> ReadyResets => _readyResets ??=
+        [.. _kinds.Values.Concat(_floors.Values).Select(k => k.ReadyReset).OfType<Action<Stage>>().Distinct()];
 
     public BattleKind? Find(StageType type) => _kinds.GetValueOrDefault(type);
 
@@ -48,7 +59,7 @@ public sealed class BattleKinds
             throw new InvalidOperationException("The battle kind " + kind.Type + " is registered twice.");
         }
 
-        _spawnerNames = null;
+        Changed();
     }
 
     /// <summary>Registers the kind of one floor of a type, which keeps its type's kind for every other floor.</summary>
@@ -60,13 +71,62 @@ public sealed class BattleKinds
             throw new InvalidOperationException("Floor " + floor + " of the battle kind " + kind.Type + " is registered twice.");
         }
 
-        _spawnerNames = null;
+        Changed();
     }
 
     public bool Remove(StageType type)
     {
-        _spawnerNames = null;
+        Changed();
         return _kinds.Remove(type);
+    }
+
+    /// <summary>Registers a result window that no battle kind opens (a result without a battle), for the unit panels' rule.</summary>
+    public void AddResult(Func<GameWindow?> window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        _otherResults.Add(window);
+        Changed();
+    }
+
+    /// <summary>A result window whose hold of the pause window the kind sets is showing, of any kind.</summary>
+    public bool IsPauseHeldByResult() => AnyShowing(_pauseHolds ??= ResultsOf(static k => k.ResultHoldsPause), unitsOnly: false);
+
+    /// <summary>A result window with unit panels of the party is showing (any kind's, or one registered without a kind).</summary>
+    public bool IsUnitResultShowing() => AnyShowing(_results ??= [.. KindResults.Concat(_otherResults).Distinct()], unitsOnly: true);
+
+    /// <summary>Binds a party position's unit to the unit panels of every kind's result window that has them.</summary>
+    public void LinkResultPanels(Heron? unit, int index)
+    {
+        foreach (var result in KindResults)
+        {
+            (result() as IUnitResultWindow)?.LinkStateWindow(unit, index);
+        }
+    }
+
+    private static bool AnyShowing(Func<GameWindow?>[] windows, bool unitsOnly)
+    {
+        foreach (var get in windows)
+        {
+            if (get() is { m_isVisible: true } window && (!unitsOnly || window is IUnitResultWindow))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Func<GameWindow?>[] KindResults => _kindResults ??= ResultsOf(static _ => true);
+
+    // The kinds' result windows, once each, in registration order.
+    private Func<GameWindow?>[] ResultsOf(Func<BattleKind, bool> which) =>
+        [.. _kinds.Values.Concat(_floors.Values).Where(which).Select(k => k.ResultWindow).OfType<Func<GameWindow?>>().Distinct()];
+
+    private void Changed()
+    {
+        _spawnerNames = null;
+        _kindResults = _results = _pauseHolds = null;
+        _readyResets = null;
     }
 
     /// <summary>A table filled by every registration of the client.</summary>

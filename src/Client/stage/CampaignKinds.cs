@@ -3,18 +3,35 @@ using System.Globalization;
 
 namespace Client.Stage;
 
+using Client.Battle;
 using Client.Data;
+using Client.Items;
 using Client.Lobby;
+using Client.Ui;
 
 /// <summary>The campaign's battle kind and its tutorial floor (the intro battle).</summary>
 internal sealed class CampaignKinds : IBattleKinds
 {
+    private const int StageDropItemCountText = 296;
+    private const int TopSummonStoneGrade = 4;
+    private const int TopGoldBox = 7;
+
+    /// <summary>The campaign's battle window: its root, the potion buff strip and the stage's information.</summary>
+    public static readonly BattleLayout CampaignLayout = new("SetStageTypeNormalUI", BattleRoot.Normal, PrincessSkills: true)
+    {
+        Fill = w =>
+        {
+            Main.m_UsePotionWindow?.OpenBuffWindow();
+            ShowStageInformation(w);
+        },
+    };
+
     /// <summary>A campaign stage: the room's own start request, one minute, stage talks, the world map on the way back.</summary>
     public static readonly BattleKind Campaign = new()
     {
         Type = StageType.Normal,
         Title = stage => string.Format(CultureInfo.InvariantCulture, "{0}", stage.GetNormalStageName(stage.GetCurStageTable())),
-        Layout = w => w.SetStageTypeNormalUI(),
+        Layout = CampaignLayout,
         HubTab = null,
         WayBack = () =>
         {
@@ -32,6 +49,7 @@ internal sealed class CampaignKinds : IBattleKinds
         Watchdog = true,
         Campaign = true,
         ResultWindow = () => Main.m_StageResultWindow,
+        ResultHoldsPause = true,
         AutoSettings = 0,
     };
 
@@ -88,5 +106,35 @@ internal sealed class CampaignKinds : IBattleKinds
     {
         Main.m_BattleManager?.ResetGroupInfo();
         return null;
+    }
+
+    // The campaign layout's drop item, summon stone, gold box, stage name and bonus.
+    private static void ShowStageInformation(StageWindowManager w)
+    {
+        var stage = Main.m_Stage;
+        var tables = Main.m_GameTableManager;
+        if (stage is null)
+        {
+            return;
+        }
+
+        var row = stage.GetCurStageTable();
+        if (row.m_DropItemIndex.Length > 0 && tables?.Find_MIT_Table(row.m_DropItemIndex[0]) is { } drop && w.m_ResultObtainItemSlots is { } slot)
+        {
+            slot.SetData(drop, ItemSlotOpenType.StageResult, drop.m_CurCnt);
+            OptionalWidgets.SetText(slot.m_ItemCntLabel, FloatingNotice.Text(StageDropItemCountText, drop.m_CurCnt));
+        }
+
+        var level = row.m_iMonsterLevel;
+        var stoneGrade = level < 400 ? level / 100 : TopSummonStoneGrade;
+        if (tables?.Find_SUT_Table(stoneGrade) is { } stone)
+        {
+            w.m_SummonStoneSlot?.SetData(stone, 1);
+        }
+
+        OptionalWidgets.SetSprite(w.m_GoldBg, string.Format(CultureInfo.InvariantCulture, "new_box_{0}grade", Math.Min((level / 100) + 1, TopGoldBox)));
+        OptionalWidgets.SetText(w.m_CurStageNameLabel, stage.m_StageType == StageType.Normal ? stage.GetNormalStageName(row) : row.m_StageName);
+        var bonus = Main.m_BattleManager?.CalculateStageBonusValue(level) ?? 0;
+        OptionalWidgets.SetText(w.m_CurBonusLabel, string.Format(CultureInfo.InvariantCulture, "Bonus {0}%", bonus));
     }
 }

@@ -2,7 +2,7 @@ namespace Client.Stage;
 
 using Client.Ui;
 
-/// <summary>Checks that several kinds' entries share: the jewel price of a ranked mode and the clan battles' gold.</summary>
+/// <summary>Checks that several kinds' entries share: the jewel price of a ranked mode and the player's clan (the clan battles' gold is the territory war's, <c>WarKinds</c>).</summary>
 internal static class EntryRules
 {
     /// <summary>Attacks made today in a ranked mode; they set its jewel price.</summary>
@@ -18,24 +18,6 @@ internal static class EntryRules
         }
 
         Main.m_MessageBoxManager?.Add_Message(question, FloatingNotice.Text(questionText, price));
-    }
-
-    /// <summary>The territory attack and the guild boss both need a clan and the territory info window's attack price in gold.</summary>
-    public static bool HasClanAndTerritoryGold(int clan)
-    {
-        if (clan == -1)
-        {
-            FloatingNotice.PostText(169);
-            return false;
-        }
-
-        if (Main.m_UserData?.m_GoldController.isEnoughValue(Main.m_AzitInfoWindow?.m_iAttackPrice ?? 0) != true)
-        {
-            FloatingNotice.PostText(125);
-            return false;
-        }
-
-        return true;
     }
 
     /// <summary>The player's clan, -1 for none.</summary>

@@ -130,7 +130,6 @@ public partial class Stage
         }
 
         window?.UpdatePotionBtns();
-        m_InfinityBossArrayIndex = FirstInfinityBoss;
         window?.UpdateStageBossHP(null, false);
         Main.m_DamageNumManager?.SetLayerType();
         window?.ResetBossSkill();
@@ -152,7 +151,7 @@ public partial class Stage
         if (window is not null)
         {
             Main.m_BattleMapManager?.m_BattleCamera?.OrthographicSize = kind.CameraSize;
-            kind.Layout(window);
+            kind.Layout.Apply(window);
         }
 
         var opening = OpeningRequest();
@@ -194,9 +193,8 @@ public partial class Stage
     private IEnumerator ReadyWait()
     {
         yield return Kind.ReadyWait;
-        if (IsDuel && m_PvPOnceActive)
+        if (Kind.LongerReadyWait?.Invoke(this) == true)
         {
-            m_PvPOnceActive = false;
             yield return OneSecond;
         }
 

@@ -12,8 +12,6 @@ using Client.Data;
 // name, so that a clear stops it.
 public partial class Stage
 {
-    /// <summary>The infinity boss the room starts from at READY.</summary>
-    public const int FirstInfinityBoss = 141;
     public const int TutorialBoss = 155;
     public const int TutorialDressRow = 92;
 
@@ -62,8 +60,7 @@ public partial class Stage
                 window?.LinkAllyStateWindow(unit, slot);
                 if (g == 0)
                 {
-                    Main.m_StageResultWindow?.LinkStateWindow(unit, i);
-                    Main.m_DayDungeonResultWindow?.LinkStateWindow(unit, i);
+                    BattleKinds.All.LinkResultPanels(unit, i);
                 }
 
                 if (unit is not null)

@@ -97,10 +97,11 @@ public partial class Stage : Component, IStateSource
         m_RoomState = _State;
         if (_State == GAMEROOMSTATE.READY)
         {
-            // No reply or end of this battle may act on the boss of an earlier one.
-            if (Main.m_BattleManager is { } battle)
+            // What a kind keeps in the room (a boss, a wave counter) starts anew; no reply or end of this battle
+            // may act on the boss of an earlier one.
+            foreach (var reset in BattleKinds.All.ReadyResets)
             {
-                battle.m_GuildBossBattleBoss = battle.m_WorldBoss = null;
+                reset(this);
             }
 
             m_FSMStartDelay = true;

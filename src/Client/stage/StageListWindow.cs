@@ -31,6 +31,8 @@ public class StageListWindow : GameWindow
     [Widget(9307)]
     public SceneObject? m_ElitDungeonRoot;
 
+    public override bool ClosedAtBattleEntry => true;
+
     protected override int MainPanelID => 9300;
 
     /// <summary>Opens an area's list; null reopens the last area (none: nothing).</summary>

@@ -18,7 +18,7 @@ using Client.Ui;
 /// the four material drops, summon stones and the party's experience, the ways on, and the auto repeat that
 /// retries or goes on 3 s after it opens. The battle room waits in SHOWLEVELUP while it is shown.
 /// </summary>
-public partial class StageResultWindow : GameWindow
+public partial class StageResultWindow : GameWindow, IUnitResultWindow
 {
     public const float AutoRepeatSeconds = 3f;
     public const int UnitPanels = 5;

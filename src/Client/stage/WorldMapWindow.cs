@@ -59,6 +59,8 @@ public class WorldMapWindow : GameWindow
     /// <summary>The difficulty of the tab last chosen, sent with the elite clear reward request.</summary>
     public int m_EliteClearRewardLevel;
 
+    public override bool ClosedAtBattleEntry => true;
+
     protected override int MainPanelID => 9200;
 
     /// <summary>Opens the map on the difficulty of the next stage, in the look of the copy on show.</summary>

@@ -19,6 +19,12 @@ public abstract class GameWindow : Component, INamedCallReceiver
     public UI_MyPanelManager? m_MainPanel;
     public SceneObject? m_MainPanelObj;
 
+    /// <summary>
+    /// A lobby window that a battle's start closes: nothing else closes it before the battle, and it would stay
+    /// over it. The way back from the battle opens what it needs.
+    /// </summary>
+    public virtual bool ClosedAtBattleEntry => false;
+
     /// <summary>The window's base widget number, which its main panel carries.</summary>
     protected abstract int MainPanelID { get; }
 

@@ -1,5 +1,6 @@
 namespace Client.Wars;
 
+using Client.Battle;
 using Client.Core;
 using Client.Data;
 using Client.Modes;
@@ -15,8 +16,10 @@ internal sealed class WarKinds : IBattleKinds
         {
             Type = StageType.Azit,
             Title = _ => FixedTexts.GuildBattleTitle,
-            Layout = w => w.SetStageTypeAzitUI(),
+            Layout = BattleLayout.Azit,
             HubTab = ArenaWindowOpenType.Azit,
+            HubWindow = () => Main.m_AzitMapWindow,
+            ResultWindow = () => Main.m_AzitResultWindow,
             Deck = (int)DeckIndexType.Azit,
             Enter = _ => EnterTerritory(),
             End = () => Main.m_AzitInfoWindow?.REQ_endazit(),
@@ -36,6 +39,9 @@ internal sealed class WarKinds : IBattleKinds
             Type = StageType.TestAzit,
             Enter = _ => Main.m_AzitInfoWindow?.ClickTestAttackBtn2(),
             End = null,
+
+            // The practice ends without a result window; the pause window's go-back leaves it.
+            ResultWindow = null,
             DamageReport = null,
         });
         kinds.Add(shared with
@@ -43,6 +49,8 @@ internal sealed class WarKinds : IBattleKinds
             Type = StageType.ServerBattle,
             Title = _ => FixedTexts.ServerBattleTitle,
             HubTab = ArenaWindowOpenType.ServerBattle,
+            HubWindow = () => Main.m_ServerBattleMapWindow,
+            ResultWindow = () => Main.m_ServerBattleResultWindow,
             Deck = (int)DeckIndexType.ServerBattle,
             Enter = _ => EnterServerBattle(),
             End = () => Main.m_ServerBattleInfoWindow?.REQ_endazit(),
@@ -55,6 +63,8 @@ internal sealed class WarKinds : IBattleKinds
             Type = StageType.PrivateAzit,
             Title = _ => FixedTexts.SoloConquerTitle,
             HubTab = ArenaWindowOpenType.PrivateAzit,
+            HubWindow = () => Main.m_PrivateAzitMapWindow,
+            ResultWindow = () => Main.m_PrivateAzitResultWindow,
             Deck = (int)DeckIndexType.PrivateBattle,
             Enter = _ => EnterPrivateTerritory(),
             End = () => Main.m_PrivateAzitInfoWindow?.REQ_endazit(),
@@ -67,6 +77,8 @@ internal sealed class WarKinds : IBattleKinds
             Type = StageType.Server5WinBattle,
             Title = _ => FixedTexts.BingoConquerTitle,
             HubTab = ArenaWindowOpenType.Server5WinBattle,
+            HubWindow = () => Main.m_Server5WinBattleMapWindow,
+            ResultWindow = () => Main.m_Server5WinBattleResultWindow,
 
             // The five-win battle keeps its party in the deck named after the bingo board.
             Deck = (int)DeckIndexType.Bingo,
@@ -78,10 +90,28 @@ internal sealed class WarKinds : IBattleKinds
         });
     }
 
+    /// <summary>The territory attack and the guild boss both need a clan and the territory info window's attack price in gold.</summary>
+    public static bool HasClanAndTerritoryGold(int clan)
+    {
+        if (clan == -1)
+        {
+            FloatingNotice.PostText(169);
+            return false;
+        }
+
+        if (Main.m_UserData?.m_GoldController.isEnoughValue(Main.m_AzitInfoWindow?.m_iAttackPrice ?? 0) != true)
+        {
+            FloatingNotice.PostText(125);
+            return false;
+        }
+
+        return true;
+    }
+
     private static void EnterTerritory()
     {
         var clan = EntryRules.Clan;
-        if (EntryRules.HasClanAndTerritoryGold(clan) && Main.m_AzitInfoWindow is { } azit)
+        if (HasClanAndTerritoryGold(clan) && Main.m_AzitInfoWindow is { } azit)
         {
             azit.StartRoutine(azit.REQ_startazit(azit.m_pCurAZT?.m_Index ?? -1, clan));
         }

@@ -6,6 +6,7 @@ using DevServer.Game;
 
 namespace Client.Tests.Modes;
 
+using Client.Battle;
 using Client.Core;
 using Client.Data;
 using Client.Modes;
@@ -94,8 +95,9 @@ public sealed class ModeCycleTests(DevServerFixture server) : IClassFixture<DevS
         {
             Type = Fixture,
             Title = _ => "Fixture",
-            Layout = w => w.SetStageTypeRaidUI(),
+            Layout = BattleLayout.Raid,
             HubTab = ArenaWindowOpenType.WorldBoss,
+            ResultWindow = null,
             Deck = (int)DeckIndexType.WorldBoss,
             Enter = _ => Main.m_MessageBoxManager?.Add_Message(EnterFixture, "Enter the fixture?"),
             End = End,

@@ -6,28 +6,12 @@ using Client.Stage;
 /// <summary>Every battle kind is registered once, with the parts its row of the room's kind table names and no others.</summary>
 public sealed class BattleKindTableTests
 {
-    // The room's kind table: which of the room's parts each kind has; then whether the end-line boss takes the server's
-    // HP, whether unit HP has a factor, whether the monster level has a rule, and the own passive that adds attack.
-    private static readonly (StageType Type, bool Opening, bool End, bool Report, bool Timed, bool Waves, bool Opponents,
-        bool ServerHP, bool HPFactor, bool Level, PassiveArrayType? Passive)[] Rows =
+    // The rows stand beside each mode's tests (IBattleKindRows); every class of them is collected.
+    private static readonly BattleKindRow[] Rows =
     [
-        (StageType.Normal, true, true, false, true, true, false, false, false, true, null),
-        (StageType.Raid, false, true, false, false, true, false, false, false, true, null),
-        (StageType.PVP, true, true, false, false, false, true, false, true, false, PassiveArrayType.AddATK_PvP),
-        (StageType.Azit, false, true, true, false, true, false, true, false, false, PassiveArrayType.AddATK_Azit),
-        (StageType.LogBridge, true, true, false, false, false, true, false, true, false, PassiveArrayType.AddATK_Logbridge),
-        (StageType.InfinityDungeon, false, true, false, true, true, false, false, false, true, PassiveArrayType.AddATK_InfinityDungeon),
-        (StageType.DayDungeon, true, true, false, false, true, false, false, false, false, null),
-        (StageType.TestAzit, false, false, false, false, true, false, true, false, false, null),
-        (StageType.ServerBattle, false, true, true, false, true, false, true, false, false, null),
-        (StageType.PrivateAzit, false, true, true, false, true, false, true, false, false, null),
-        (StageType.Server5WinBattle, false, true, true, false, true, false, true, false, false, null),
-        (StageType.TestTower, false, true, false, false, true, false, false, false, false, PassiveArrayType.AddATK_TestTower),
-        (StageType.GuildBoss, false, true, true, true, true, false, true, false, false, null),
-        (StageType.RubyDungeon, false, true, false, false, true, false, false, false, false, null),
-        (StageType.MaxDPSBattle, false, true, false, true, true, false, true, false, false, null),
-        (StageType.AvgDPSBattle, false, true, false, true, true, false, true, false, false, null),
-        (StageType.WorldBoss, false, true, true, true, true, false, true, false, false, null),
+        .. typeof(BattleKindTableTests).Assembly.GetTypes()
+            .Where(t => t.IsClass && typeof(IBattleKindRows).IsAssignableFrom(t))
+            .SelectMany(t => ((IBattleKindRows)Activator.CreateInstance(t)!).Rows),
     ];
 
     [Fact]
@@ -44,7 +28,14 @@ public sealed class BattleKindTableTests
                 continue;
             }
 
-            var row = Rows.Single(r => r.Type == type);
+            var rows = Rows.Where(r => r.Type == type).ToList();
+            if (rows.Count != 1)
+            {
+                faults.Add(type + " has " + rows.Count + " rows of the kind table instead of one; file its row beside its mode's tests");
+                continue;
+            }
+
+            var row = rows[0];
             Part(faults, type, "an opening request", row.Opening, kind.Opening is not null);
             Part(faults, type, "an end request", row.End, kind.End is not null);
             Part(faults, type, "a damage report", row.Report, kind.DamageReport is not null);
@@ -54,6 +45,8 @@ public sealed class BattleKindTableTests
             Part(faults, type, "the server's boss HP", row.ServerHP, kind.ServerBossHP);
             Part(faults, type, "an HP factor", row.HPFactor, kind.HPFactor is not null);
             Part(faults, type, "a monster level rule", row.Level, kind.MonsterLevel is not null);
+            Part(faults, type, "a result window", row.Result, kind.ResultWindow is not null);
+            Part(faults, type, "the hub's mode window of its tab", kind.HubTab is not null, kind.HubWindow is not null);
             if (row.Passive != kind.AttackPassive)
             {
                 faults.Add(type + " has the attack passive " + kind.AttackPassive + " instead of " + row.Passive);

@@ -3,6 +3,7 @@ using Client.Tests.DevServer;
 
 namespace Client.Tests.Stage;
 
+using Client.Battle;
 using Client.Core;
 using Client.Data;
 using Client.Stage;
@@ -21,12 +22,16 @@ public sealed class FixtureKindTests(DevServerFixture server) : IClassFixture<De
         {
             Type = Fixture,
             Title = _ => "Fixture",
-            Layout = w =>
+            Layout = CampaignKinds.CampaignLayout with
             {
-                calls.Add("layout");
-                w.SetStageTypeNormalUI();
+                Fill = w =>
+                {
+                    calls.Add("layout");
+                    CampaignKinds.CampaignLayout.Fill?.Invoke(w);
+                },
             },
             HubTab = null,
+            ResultWindow = null,
             WayBack = () => calls.Add("way back"),
             Deck = 7,
             Enter = party =>

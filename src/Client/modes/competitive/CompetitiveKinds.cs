@@ -1,5 +1,6 @@
 namespace Client.Modes.Competitive;
 
+using Client.Battle;
 using Client.Core;
 using Client.Data;
 using Client.Stage;
@@ -14,8 +15,10 @@ internal sealed class CompetitiveKinds : IBattleKinds
         {
             Type = StageType.PVP,
             Title = _ => FixedTexts.PvPTitle,
-            Layout = w => w.SetStageTypePvPUI(),
+            Layout = BattleLayout.PvP,
             HubTab = ArenaWindowOpenType.PVP,
+            HubWindow = () => Main.m_PvPWindow,
+            ResultWindow = () => Main.m_PvPResultWindow,
             EnemyPreview = EnemyPreview.Opponent,
             Deck = (int)DeckIndexType.PvP,
             Enter = party =>
@@ -29,6 +32,7 @@ internal sealed class CompetitiveKinds : IBattleKinds
             End = () => Main.m_PVPManager?.REQ_EndPVP(),
             OpponentSpawner = DuelSpawns.PvP,
             EnemySpawner = null,
+            LongerReadyWait = FirstDuelSinceStart,
             HPFactor = DuelHPFactor,
             AttackPassive = PassiveArrayType.AddATK_PvP,
             Field = BattleField.Duel,
@@ -40,8 +44,10 @@ internal sealed class CompetitiveKinds : IBattleKinds
         {
             Type = StageType.LogBridge,
             Title = _ => FixedTexts.LogBridgeTitle,
-            Layout = w => w.SetStageTypeLogBridgeUI(),
+            Layout = BattleLayout.LogBridge,
             HubTab = ArenaWindowOpenType.LogBridge,
+            HubWindow = () => Main.m_LogbridgeWindow,
+            ResultWindow = () => Main.m_LogbridgeResultWindow,
 
             // The log bridge binds its enemy's heroes when they arrive.
             EnemyPreview = EnemyPreview.None,
@@ -57,8 +63,11 @@ internal sealed class CompetitiveKinds : IBattleKinds
         {
             Type = StageType.MaxDPSBattle,
             Title = _ => FixedTexts.MaxDPSBattleTitle,
-            Layout = w => w.SetStageTypeRaidUI(),
+            Layout = BattleLayout.Raid,
             HubTab = ArenaWindowOpenType.MaxDPSBattle,
+            HubWindow = () => Main.m_MaxDPSBattleWindow,
+            ResultWindow = () => Main.m_MaxDPSBattleResultWindow,
+            ResultHoldsPause = true,
             Deck = (int)DeckIndexType.MaxDPSBattle,
             Enter = _ => EntryRules.AskJewels(GameMessageType.EnterMaxDPSBattle, EntryRules.AttacksOf(Main.m_MaxDPSBattleWindow?.m_MaxDPSBattleBossData) * 100, 326, 327),
             End = () => Main.m_MaxDPSBattleWindow?.REQ_EndMaxDPSBattle(),
@@ -74,11 +83,25 @@ internal sealed class CompetitiveKinds : IBattleKinds
             Type = StageType.AvgDPSBattle,
             Title = _ => FixedTexts.AvgDPSBattleTitle,
             HubTab = ArenaWindowOpenType.AvgDPSBattle,
+            HubWindow = () => Main.m_AvgDPSBattleWindow,
+            ResultWindow = () => Main.m_AvgDPSBattleResultWindow,
             Deck = (int)DeckIndexType.AvgDPSBattle,
             Enter = _ => EntryRules.AskJewels(GameMessageType.EnterAvgDPSBattle, EntryRules.AttacksOf(Main.m_AvgDPSBattleWindow?.m_AvgDPSBattleBossData) * 100, 326, 328),
             End = () => Main.m_AvgDPSBattleWindow?.REQ_EndAvgDPSBattle(),
             DamageDisplay = DamageDisplay.AvgDPS,
         });
+    }
+
+    // The first duel or log bridge battle since the start waits a second more; the room keeps the flag.
+    private static bool FirstDuelSinceStart(Stage room)
+    {
+        if (!room.m_PvPOnceActive)
+        {
+            return false;
+        }
+
+        room.m_PvPOnceActive = false;
+        return true;
     }
 
     // A duel lasts: a monster or a knight has thirty times its full HP, every other unit a hundred times.

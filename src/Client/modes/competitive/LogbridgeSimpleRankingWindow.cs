@@ -31,6 +31,8 @@ public class LogbridgeSimpleRankingWindow : GameWindow
 
     public RankingList Ranking => _ranking ??= new RankingList("logbridgeranking", null, UIScrollRefresh.Delay);
 
+    public override bool ClosedAtBattleEntry => true;
+
     protected override int MainPanelID => 8300;
 
     public void OpenWindow()

@@ -18,7 +18,7 @@ using Client.Ui;
 /// The result of a day dungeon battle: victory or defeat, the drops, coins and the party's experience, and an
 /// auto repeat that retries or goes on 1.5 s after it opens. The battle room waits in its level-up state meanwhile.
 /// </summary>
-public partial class DayDungeonResultWindow : GameWindow
+public partial class DayDungeonResultWindow : GameWindow, IUnitResultWindow
 {
     public const float AutoRepeatSeconds = 1.5f;
     public const int UnitPanels = 5;

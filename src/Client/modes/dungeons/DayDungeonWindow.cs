@@ -34,6 +34,8 @@ public class DayDungeonWindow : HubModeWindow
     /// <summary>The row of the last battle entered; the room's start request reads it.</summary>
     public StageStateTable? m_CurSST;
 
+    public override bool ClosedAtBattleEntry => true;
+
     protected override int MainPanelID => 7000;
 
     protected override TutorialType? Tutorial => TutorialType.DAYDUNGEON;

@@ -1,11 +1,14 @@
+using System.Globalization;
 using Platform.Logging;
 
 namespace Client.Modes.Dungeons;
 
+using Client.Battle;
 using Client.Core;
 using Client.Data;
 using Client.Stage;
 using Client.Ui;
+using Client.Wars;
 
 /// <summary>The battle kinds of the dungeons and boss modes.</summary>
 internal sealed class DungeonKinds : IBattleKinds
@@ -16,15 +19,22 @@ internal sealed class DungeonKinds : IBattleKinds
     /// <summary>The tower's wave routine: its floors come line by line as the monster group gives them.</summary>
     public static readonly SpawnRoutine TowerWaves = SpawnRoutine.Lines("SpawnTestTowerEnemy", plain: true);
 
+    /// <summary>The tower's battle window: its root and the floor's number and rewards.</summary>
+    public static readonly BattleLayout TowerLayout = new("SetStageTypeTestTowerUI", BattleRoot.TestTower, PrincessSkills: true) { Fill = ShowTowerFloor };
+
     public static void Register(BattleKinds kinds)
     {
+        // The sweep's result has unit panels too, though no battle opens it.
+        kinds.AddResult(() => Main.m_SotangResultWindow);
         kinds.Add(new BattleKind
         {
             Type = StageType.Raid,
             Title = _ => FixedTexts.RaidTitle,
-            Layout = w => w.SetStageTypeRaidUI(),
+            Layout = BattleLayout.Raid,
             CameraSize = 1.5f,
             HubTab = ArenaWindowOpenType.Raid,
+            HubWindow = () => Main.m_DefenseTownWindow,
+            ResultWindow = () => Main.m_RaidResultWindow,
             EnemyPreview = EnemyPreview.RaidBoss,
             Deck = (int)DeckIndexType.Raid,
             Enter = _ => Main.m_DefenseTownWindow?.ClickEnterBattle(),
@@ -43,8 +53,11 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.InfinityDungeon,
             Title = _ => FixedTexts.InfinityDungeonTitle,
-            Layout = w => w.SetStageTypeRaidUI(),
+            Layout = BattleLayout.Raid,
             HubTab = ArenaWindowOpenType.InfinityDungeon,
+            HubWindow = () => Main.m_InfinityDungeonWindow,
+            ResultWindow = () => Main.m_InfinityDungeonResultWindow,
+            ReadyReset = static room => room.m_InfinityBossArrayIndex = InfinityWaves.FirstBoss,
             Deck = (int)DeckIndexType.Infinity,
             Enter = _ => EntryRules.AskJewels(
                 GameMessageType.EnterInfinityDungeon, (EntryRules.AttacksOf(Main.m_InfinityDungeonWindow?.m_InfinityDungeonBossData) * 100) + 100, 181, 182),
@@ -61,8 +74,9 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.DayDungeon,
             Title = _ => FixedTexts.DayDungeonTitle,
-            Layout = w => w.SetStageTypeNormalUI(),
+            Layout = CampaignKinds.CampaignLayout,
             HubTab = ArenaWindowOpenType.DayDungeon,
+            HubWindow = () => Main.m_DayDungeonWindow,
             Deck = (int)DeckIndexType.Day0,
             DeckAddsSubIndex = true,
             Enter = _ => Main.m_MessageBoxManager?.Add_Message(GameMessageType.EnterDayDungeon, ErrorList.GetErrorText(179)),
@@ -72,13 +86,19 @@ internal sealed class DungeonKinds : IBattleKinds
             WaveOffset = 1f,
             Watchdog = true,
             ResultWindow = () => Main.m_DayDungeonResultWindow,
+            ResultHoldsPause = true,
         });
         kinds.Add(new BattleKind
         {
             Type = StageType.TestTower,
             Title = _ => FixedTexts.TestTowerTitle,
-            Layout = w => w.SetStageTypeTestTowerUI(),
+            Layout = TowerLayout,
             HubTab = ArenaWindowOpenType.TestTower,
+            HubWindow = () => Main.m_TestTowerWindow,
+            ResultWindow = () => Main.m_TestTowerResultWindow,
+
+            // The tower's back key offers the revival, never the pause window.
+            BackKey = () => Main.m_TestTowerRevivalWindow?.OpenWindow(),
             Deck = (int)DeckIndexType.TestTower,
             Enter = _ => Main.m_TestTowerWindow?.ClickStartTestTower2(),
             End = () => Main.m_TestTowerWindow?.REQ_endtesttower(),
@@ -93,8 +113,13 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.GuildBoss,
             Title = _ => GuildBossName(),
-            Layout = w => w.SetStageTypeAzitUI(),
+            Layout = BattleLayout.Azit,
             HubTab = ArenaWindowOpenType.GuildBoss,
+            HubWindow = () => Main.m_GuildBossWindow,
+            ResultWindow = () => Main.m_GuildBossResultWindow,
+
+            // No reply or end of a later battle may act on this battle's boss.
+            ReadyReset = static _ => Main.m_BattleManager?.m_GuildBossBattleBoss = null,
             Deck = (int)DeckIndexType.GuildBoss,
             Enter = _ => EnterGuildBoss(),
             End = () => Main.m_GuildBossWindow?.REQ_endguildboss(),
@@ -107,8 +132,10 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.RubyDungeon,
             Title = _ => FixedTexts.RubyDungeonTitle,
-            Layout = w => w.SetStageTypeRubyDungeonUI(),
+            Layout = BattleLayout.RubyDungeon,
             HubTab = ArenaWindowOpenType.RubyDungeon,
+            HubWindow = () => Main.m_RubyDungeonWindow,
+            ResultWindow = () => Main.m_RubyDungeonResultWindow,
             Deck = (int)DeckIndexType.RubyDungeon,
             Enter = _ => EnterRubyDungeon(),
             End = () => Main.m_RubyDungeonWindow?.REQ_RubyDungeonClear(),
@@ -119,8 +146,11 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.WorldBoss,
             Title = _ => FixedTexts.WorldBossTitle,
-            Layout = w => w.SetStageTypeRaidUI(),
+            Layout = BattleLayout.Raid,
             HubTab = ArenaWindowOpenType.WorldBoss,
+            HubWindow = () => Main.m_WorldBossWindow,
+            ResultWindow = () => Main.m_WorldBossResultWindow,
+            ReadyReset = static _ => Main.m_BattleManager?.m_WorldBoss = null,
             PreviewBoss = () => Main.m_GameTableManager?.Find_WBT_Table(Main.m_WorldBossWindow?.m_WorldBossLevel ?? -1)?.m_BossIndex,
             Deck = (int)DeckIndexType.WorldBoss,
             Enter = _ => EntryRules.AskJewels(GameMessageType.EnterWorldBoss, EntryRules.AttacksOf(Main.m_WorldBossWindow?.m_WorldBossData) * 100, 326, 364),
@@ -176,10 +206,23 @@ internal sealed class DungeonKinds : IBattleKinds
         return tower.OpenNextTestTowerStage();
     }
 
+    private static void ShowTowerFloor(StageWindowManager w)
+    {
+        if (Main.m_TestTowerWindow?.m_CurTST is { } floor)
+        {
+            OptionalWidgets.SetText(w.m_TT_EnchantStoneLabel, Count(floor.m_iRewardEnchantStone));
+            OptionalWidgets.SetText(w.m_TT_GoldLabel, Count(floor.m_iRewardGold));
+            OptionalWidgets.SetText(w.m_TT_RuneStoneLabel, Count(floor.m_iRewardRuneStone));
+            OptionalWidgets.SetText(w.m_TT_CurFloorLabel, string.Format(CultureInfo.InvariantCulture, "{0:N0}F", floor.m_iIndex + 1));
+        }
+    }
+
+    private static string Count(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
     private static void EnterGuildBoss()
     {
         var clan = EntryRules.Clan;
-        if (EntryRules.HasClanAndTerritoryGold(clan) && Main.m_GuildBossWindow is { } guild)
+        if (WarKinds.HasClanAndTerritoryGold(clan) && Main.m_GuildBossWindow is { } guild)
         {
             guild.StartRoutine(guild.REQ_startguildboss(clan));
         }

@@ -11,6 +11,9 @@ internal static class InfinityWaves
 {
     public const int Minion = 128;
 
+    /// <summary>The boss of a battle's first wave.</summary>
+    public const int FirstBoss = 141;
+
     private const int MinionCount = 4;
 
     private static readonly WaitSeconds OneSecond = new(1f);
@@ -22,7 +25,7 @@ internal static class InfinityWaves
     public static int NextBoss(int boss) => (boss + 1) switch
     {
         155 => 174,
-        179 => Stage.FirstInfinityBoss,
+        179 => FirstBoss,
         var next => next,
     };
 

@@ -70,6 +70,8 @@ public class RubyDungeonWindow : HubModeWindow
     [Widget(15410)]
     public SceneObject? m_EnterDungeonRoot;
 
+    public override bool ClosedAtBattleEntry => true;
+
     protected override int MainPanelID => 15400;
 
     private static UserData User => Main.m_UserData ?? new UserData();

@@ -13,7 +13,7 @@ using Client.Ui;
 
 /// <summary>The result of a sweep: the party's experience, the gold won, the materials and summon stones, which it credits.</summary>
 [Button(14982, nameof(ExitGame))]
-public class SotangResultWindow : GameWindow
+public class SotangResultWindow : GameWindow, IUnitResultWindow
 {
     public const int UnitPanels = 5;
     public const int DropSlots = 4;

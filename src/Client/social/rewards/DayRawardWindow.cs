@@ -17,6 +17,8 @@ public class DayRawardWindow : GameWindow
     [Widget(4110)]
     public DayRewardSlot?[] m_SlotList = new DayRewardSlot?[SlotCount];
 
+    public override bool ClosedAtBattleEntry => true;
+
     protected override int MainPanelID => 4100;
 
     /// <summary>Opens on today's reward: the rewards before <paramref name="index"/> are received, the one at it is today's.</summary>

@@ -132,12 +132,7 @@ public sealed class BattleDisplayTests : IDisposable
     public void Each_layout_shows_its_root_and_hides_the_mana_recovery(StageType kind, int shownRoot, bool princessSkills)
     {
         _s.Open(kind);
-        switch (kind)
-        {
-            case StageType.Normal: _s.Window.SetStageTypeNormalUI(); break;
-            case StageType.PVP: _s.Window.SetStageTypePvPUI(); break;
-            default: _s.Window.SetStageTypeTestTowerUI(); break;
-        }
+        BattleKinds.All.Of(kind).Layout.Apply(_s.Window);
 
         foreach (var id in new[] { 8590, 8591, 8592, 8593, 8594 })
         {
@@ -154,7 +149,7 @@ public sealed class BattleDisplayTests : IDisposable
         _s.Open(StageType.Normal);
         _s.Room.m_CurSST = new StageStateTable { m_Floor = 5, m_iMonsterLevel = 650, m_DropItemIndex = [99999, 0, 0, 0], m_StageName = "x" };
 
-        _s.Window.SetStageTypeNormalUI();
+        BattleKinds.All.Of(StageType.Normal).Layout.Apply(_s.Window);
 
         Assert.Equal("new_box_7grade", _s.Window.m_GoldBg!.SpriteName);
         Assert.Same(_s.Tables.Find_SUT_Table(4), _s.Window.m_SummonStoneSlot!.m_pSUT);

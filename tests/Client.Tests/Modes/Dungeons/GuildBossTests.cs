@@ -4,6 +4,7 @@ using Client.Core;
 using Client.Modes.Dungeons;
 using Client.Stage;
 using Client.Ui;
+using Client.Wars;
 
 /// <summary>The guild boss window on the shipped tables: its icons, the reset countdown, the start and end replies and their fall-backs.</summary>
 [Collection("Client")]
@@ -64,7 +65,7 @@ public sealed class GuildBossTests : IDisposable
 
         // The territory window never filled: its price is 0 and no gold passes.
         Main.m_UserData.m_GoldController.m_iValue = 0;
-        Assert.True(EntryRules.HasClanAndTerritoryGold(900));
+        Assert.True(WarKinds.HasClanAndTerritoryGold(900));
     }
 
     [Fact]

@@ -1,0 +1,11 @@
+namespace Client.Tests.Stage;
+
+using Client.Stage;
+
+internal sealed class CampaignKindRows : IBattleKindRows
+{
+    public IEnumerable<BattleKindRow> Rows =>
+    [
+        new(StageType.Normal, true, true, false, true, true, false, false, false, true, null, true),
+    ];
+}
