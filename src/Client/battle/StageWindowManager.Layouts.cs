@@ -67,6 +67,33 @@ public partial class StageWindowManager
         map.Layer = root.Layer;
     }
 
+    // The layouts by their own names; each body stands with its kind (BattleLayout), found among the registered kinds.
+    public void SetStageTypeNormalUI() => ApplyLayout(nameof(SetStageTypeNormalUI));
+
+    public void SetStageTypeRaidUI() => ApplyLayout(nameof(SetStageTypeRaidUI));
+
+    public void SetStageTypeRubyDungeonUI() => ApplyLayout(nameof(SetStageTypeRubyDungeonUI));
+
+    public void SetStageTypePvPUI() => ApplyLayout(nameof(SetStageTypePvPUI));
+
+    public void SetStageTypeAzitUI() => ApplyLayout(nameof(SetStageTypeAzitUI));
+
+    public void SetStageTypeLogBridgeUI() => ApplyLayout(nameof(SetStageTypeLogBridgeUI));
+
+    public void SetStageTypeTestTowerUI() => ApplyLayout(nameof(SetStageTypeTestTowerUI));
+
+    private void ApplyLayout(string name)
+    {
+        if (BattleKinds.All.LayoutNamed(name) is { } layout)
+        {
+            layout.Apply(this);
+        }
+        else
+        {
+            Log.Warning("Battle window: no battle kind has the layout " + name + ".");
+        }
+    }
+
     /// <summary>One of the five roots (or none) on, the princess skills as the kind has them, the mana-recovery slider hidden.</summary>
     internal void ShowRoot(BattleRoot shown, bool princessSkills)
     {

@@ -2,6 +2,7 @@ using Platform.Ui;
 
 namespace Client.Tests.Battle.Window;
 
+using Client.Battle;
 using Client.Core;
 using Client.Data;
 using Client.Stage;
@@ -141,6 +142,27 @@ public sealed class BattleDisplayTests : IDisposable
 
         Assert.Equal(princessSkills, _s.Window.m_PrincessSkillroot!.ActiveSelf);
         Assert.False(_s.Window.m_MPRecovery!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(nameof(StageWindowManager.SetStageTypeNormalUI), 8592, true)]
+    [InlineData(nameof(StageWindowManager.SetStageTypeRaidUI), 8591, true)]
+    [InlineData(nameof(StageWindowManager.SetStageTypeRubyDungeonUI), 0, true)]
+    [InlineData(nameof(StageWindowManager.SetStageTypePvPUI), 8590, false)]
+    [InlineData(nameof(StageWindowManager.SetStageTypeAzitUI), 8593, true)]
+    [InlineData(nameof(StageWindowManager.SetStageTypeLogBridgeUI), 8590, false)]
+    [InlineData(nameof(StageWindowManager.SetStageTypeTestTowerUI), 8594, true)]
+    public void Each_named_layout_call_applies_the_layout_its_kind_registers(string call, int shownRoot, bool princessSkills)
+    {
+        _s.Open(StageType.Normal);
+        typeof(StageWindowManager).GetMethod(call)!.Invoke(_s.Window, null);
+
+        foreach (var id in new[] { 8590, 8591, 8592, 8593, 8594 })
+        {
+            Assert.Equal(id == shownRoot, UI_IDManager.FindInID<Platform.Scene.SceneObject>(id)!.ActiveSelf);
+        }
+
+        Assert.Equal(princessSkills, _s.Window.m_PrincessSkillroot!.ActiveSelf);
     }
 
     [Fact]
