@@ -28,6 +28,7 @@ internal sealed class HostRunner
     private readonly double _realFrameLength;
     private readonly RequestRecord? _requests;
     private readonly bool _standAlone;
+    private readonly CoveredWindows _covered = new();
     private double _nextFrameAt;
     private int _requestsPrinted;
     private int _framesRun;
@@ -307,7 +308,7 @@ internal sealed class HostRunner
             return true;
         }
 
-        _out.Write(_standAlone ? GuiCommands.Print(_engine) : ScreenPrinter.Print(_engine, withEmptyLabels: rest == "all"));
+        _out.Write(_standAlone ? GuiCommands.Print(_engine) : ScreenPrinter.Print(_engine, withEmptyLabels: rest == "all", _covered));
         PrintScreenLines();
         return true;
     }
@@ -403,13 +404,18 @@ internal sealed class HostRunner
         _ => "unknown",
     };
 
-    // A widget by its number, a list row "ID:ROW", or a button "NAME.K" (Host/WidgetNames).
+    // A widget by its number, a list row "ID:ROW", or a button "NAME.K" (Host/WidgetNames), that a finger can reach.
     private SceneObject? FindWidget(string name, bool forTouch = false)
     {
         var found = WidgetNames.Find(_engine, name, forTouch, out var error);
         if (error is not null)
         {
             Say(error);
+        }
+        else if (found is not null && _covered.CoverOf(found) is { } cover)
+        {
+            Say("widget " + name + " is covered by window " + ScreenPrinter.IdOf(cover) + " " + ScreenPrinter.BareName(cover));
+            return null;
         }
 
         return found;
@@ -497,6 +503,7 @@ internal sealed class HostRunner
         if (_fast)
         {
             _engine.StepFrames(1, awaitTransfers: true);
+            _covered.Refresh(_engine);
             return;
         }
 
@@ -507,6 +514,7 @@ internal sealed class HostRunner
         }
 
         _engine.Step();
+        _covered.Refresh(_engine);
         _nextFrameAt = Math.Max(_nextFrameAt + _realFrameLength, _engine.Clock.Seconds - _realFrameLength);
     }
 

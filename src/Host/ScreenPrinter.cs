@@ -11,11 +11,12 @@ namespace Host;
 /// own panels) with its visible labels, buttons, toggles, sliders, inputs and scrolled lists in hierarchy order:
 /// name (a number, a list row "LIST:ROW", a button in a row or numbered widget "NAME.K", else "-"), kind, plain
 /// text. A button shows its first label as its text and the others below it; one without text shows what its
-/// click calls. Empty labels are left out unless asked for.
+/// click calls. Empty labels are left out unless asked for. Buttons, toggles, sliders and inputs take touches
+/// (unless marked disabled, or covered by a window over the whole screen); labels and lists take none.
 /// </summary>
 internal static class ScreenPrinter
 {
-    public static string Print(Engine engine, bool withEmptyLabels = false)
+    public static string Print(Engine engine, bool withEmptyLabels = false, CoveredWindows? covered = null)
     {
         var sb = new StringBuilder();
         var root = engine.Ui.Root;
@@ -29,7 +30,7 @@ internal static class ScreenPrinter
         {
             windows++;
             sb.Append("window ").Append(IdOf(window)).Append(' ').Append(window.Name).AppendLine();
-            AppendWidgets(window, sb, withEmptyLabels);
+            AppendWidgets(window, sb, new Marks(withEmptyLabels, covered?.CoverOf(window) is not null));
         }
 
         if (windows == 0)
@@ -42,7 +43,8 @@ internal static class ScreenPrinter
 
     public static string IdOf(SceneObject obj) => WidgetNames.NameOf(obj);
 
-    private static List<SceneObject> Windows(SceneObject root)
+    /// <summary>The visible windows, in hierarchy order.</summary>
+    internal static List<SceneObject> Windows(SceneObject root)
     {
         var found = new List<SceneObject>();
         foreach (var child in root.Children)
@@ -72,14 +74,21 @@ internal static class ScreenPrinter
         }
     }
 
-    private static void AppendWidgets(SceneObject obj, StringBuilder sb, bool withEmptyLabels)
+    // What a window's lines carry: empty labels too, and whether a window over the screen covers its widgets.
+    private readonly record struct Marks(bool WithEmptyLabels, bool Covered)
+    {
+        public string Of(bool takesPress) =>
+            (takesPress ? string.Empty : " (disabled)") + (Covered ? " (covered)" : string.Empty);
+    }
+
+    private static void AppendWidgets(SceneObject obj, StringBuilder sb, Marks marks)
     {
         if (!UiSystem.IsVisible(obj))
         {
             return;
         }
 
-        var line = Describe(obj, withEmptyLabels);
+        var line = Describe(obj, marks);
         if (line is not null)
         {
             sb.Append("  ").Append(line).AppendLine();
@@ -87,28 +96,28 @@ internal static class ScreenPrinter
 
         foreach (var child in obj.Children)
         {
-            AppendWidgets(child, sb, withEmptyLabels);
+            AppendWidgets(child, sb, marks);
         }
     }
 
-    private static string? Describe(SceneObject obj, bool withEmptyLabels)
+    private static string? Describe(SceneObject obj, Marks marks)
     {
         var id = IdOf(obj);
         if (obj.GetComponent<InputField>() is { } input)
         {
-            return id + " input " + Quote(input.Text);
+            return id + " input" + (marks.Covered ? " (covered)" : string.Empty) + " " + Quote(input.Text);
         }
 
         // A toggle that is also a button prints as a toggle, with its state.
         if (obj.GetComponent<Toggle>() is { } toggle)
         {
-            return id + " toggle" + (toggle.AcceptsPress ? string.Empty : " (disabled)") + " " + (toggle.Value ? "on" : "off") + " "
+            return id + " toggle" + marks.Of(toggle.AcceptsPress) + " " + (toggle.Value ? "on" : "off") + " "
                 + Quote(obj.GetComponentInChildren<Label>()?.PlainText ?? obj.Name);
         }
 
         if (obj.GetComponent<Button>() is { } button)
         {
-            return id + " button" + (button.IsEnabled ? string.Empty : " (disabled)") + " " + ButtonText(obj, button);
+            return id + " button" + marks.Of(button.IsEnabled) + " " + ButtonText(obj, button);
         }
 
         // A slider that someone listens to takes drags; one that no one does is a gauge (and a scroll bar moves with its list).
@@ -116,7 +125,7 @@ internal static class ScreenPrinter
         {
             return id + " slider " + slider.Value.ToString("0.###", CultureInfo.InvariantCulture)
                 + (slider.NumberOfSteps > 1 ? " steps " + slider.NumberOfSteps.ToString(CultureInfo.InvariantCulture) : string.Empty)
-                + (slider.AcceptsPress ? string.Empty : " (disabled)");
+                + marks.Of(slider.AcceptsPress);
         }
 
         // A list whose rows are not all in view says which are.
@@ -126,7 +135,7 @@ internal static class ScreenPrinter
                 + " of " + grid.Count.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (obj.GetComponent<Label>() is { } l && l.Enabled && !IsButtonCaption(obj, l) && (withEmptyLabels || l.PlainText.Length > 0))
+        if (obj.GetComponent<Label>() is { } l && l.Enabled && !IsButtonCaption(obj, l) && (marks.WithEmptyLabels || l.PlainText.Length > 0))
         {
             return id + " label " + Quote(l.PlainText);
         }
@@ -148,7 +157,7 @@ internal static class ScreenPrinter
     }
 
     // The registry writes the number after an object's name; the number is printed already.
-    private static string BareName(SceneObject obj)
+    internal static string BareName(SceneObject obj)
     {
         var gap = obj.Name.IndexOf("  ", StringComparison.Ordinal);
         return gap < 0 ? obj.Name : obj.Name[..gap];
