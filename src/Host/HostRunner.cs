@@ -100,7 +100,7 @@ internal sealed class HostRunner
         new("resume", string.Empty, "the application comes back", static (h, _) => h.Input(e => e.SetPaused(false))),
         new("wait", "SECONDS", "lets that much game time pass (at most 3600)", static (h, a) => h.Wait(a)),
         new("frames", "N", "runs N frames (at most 108000, an hour)", static (h, a) => h.Frames(a)),
-        new("screen", "[all]", "the visible windows with their labels, buttons, toggles, sliders and inputs (all: empty labels too)", static (h, a) => h.Screen(a)),
+        new("screen", "[all]", "the visible windows with their labels, buttons, toggles, sliders and inputs (all: empty labels too); buttons, toggles, sliders and inputs take touches, labels and lists none", static (h, a) => h.Screen(a)),
         new("state", string.Empty, "one line per top-level state", static (h, _) => h.PrintStates()),
         new("requests", string.Empty, "the requests the local dev server received since the last time, key names only", static (h, _) => h.PrintRequests()),
         new("help", string.Empty, "lists the commands", static (h, _) => h.Help()),
@@ -157,6 +157,18 @@ internal sealed class HostRunner
         }
         else if (FindWidget(rest, forTouch: true) is { } target)
         {
+            if (!target.Components.Any(c => c is IPressable or Platform.Rendering.BoxCollider))
+            {
+                Say("widget " + rest + " takes no touch: only buttons, toggles, sliders and inputs do");
+                AfterInput();
+                return true;
+            }
+
+            if (target.GetComponent<IScreenText>()?.IdlePressReason is { } idle)
+            {
+                Say("widget " + rest + " does nothing now: " + idle);
+            }
+
             _engine.Input.TouchWidget(target, Refused(rest, "did not take the touch"));
         }
 

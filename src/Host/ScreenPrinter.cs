@@ -25,12 +25,22 @@ internal static class ScreenPrinter
             return "screen: no UI root" + Environment.NewLine;
         }
 
+        var chosen = new HashSet<SceneObject>();
+        foreach (var source in engine.Scene.FindAll<IChosenSource>())
+        {
+            if (source.ChosenWidget is { } widget)
+            {
+                chosen.Add(widget);
+            }
+        }
+
         var windows = 0;
         foreach (var window in Windows(root))
         {
             windows++;
             sb.Append("window ").Append(IdOf(window)).Append(' ').Append(window.Name).AppendLine();
-            AppendWidgets(window, sb, new Marks(withEmptyLabels, covered?.CoverOf(window) is not null));
+            var marks = new Marks(withEmptyLabels, covered?.CoverOf(window) is not null, chosen);
+            AppendWidgets(window, sb, marks, chosenAbove: false);
         }
 
         if (windows == 0)
@@ -74,30 +84,39 @@ internal static class ScreenPrinter
         }
     }
 
-    // What a window's lines carry: empty labels too, and whether a window over the screen covers its widgets.
-    private readonly record struct Marks(bool WithEmptyLabels, bool Covered)
+    // What a window's lines carry: empty labels too, whether a window over the screen covers its widgets, and the
+    // rows their windows have chosen.
+    private readonly record struct Marks(bool WithEmptyLabels, bool Covered, HashSet<SceneObject> Chosen)
     {
         public string Of(bool takesPress) =>
             (takesPress ? string.Empty : " (disabled)") + (Covered ? " (covered)" : string.Empty);
     }
 
-    private static void AppendWidgets(SceneObject obj, StringBuilder sb, Marks marks)
+    // A chosen row's mark goes on the first line printed at or below it. True once that line is printed.
+    private static bool AppendWidgets(SceneObject obj, StringBuilder sb, Marks marks, bool chosenAbove)
     {
         if (!UiSystem.IsVisible(obj))
         {
-            return;
+            return false;
         }
 
+        var pending = chosenAbove || marks.Chosen.Contains(obj);
         var line = Describe(obj, marks);
         if (line is not null)
         {
-            sb.Append("  ").Append(line).AppendLine();
+            sb.Append("  ").Append(line).Append(pending ? " (chosen)" : string.Empty).AppendLine();
+            pending = false;
         }
 
         foreach (var child in obj.Children)
         {
-            AppendWidgets(child, sb, marks);
+            if (AppendWidgets(child, sb, marks, pending))
+            {
+                pending = false;
+            }
         }
+
+        return chosenAbove && !pending;
     }
 
     private static string? Describe(SceneObject obj, Marks marks)
@@ -143,10 +162,16 @@ internal static class ScreenPrinter
         return null;
     }
 
-    // Its first label, or, without text, what its click calls (the handler the window binds it to).
+    // Its first label, else what it shows without one (a hero's card), else what its click calls (the handler the
+    // window binds it to).
     private static string ButtonText(SceneObject obj, Button button)
     {
         var text = obj.GetComponentInChildren<Label>()?.PlainText;
+        if (string.IsNullOrEmpty(text))
+        {
+            text = obj.GetComponent<IScreenText>()?.ScreenText;
+        }
+
         if (!string.IsNullOrEmpty(text))
         {
             return Quote(text);

@@ -27,6 +27,7 @@ public sealed class HostTests
     [
         ("touch -1", "host: '-1' is not a widget id"),
         ("touch +8102", "host: '+8102' is not a widget id"),
+        ("touch 8100", "host: widget 8100 takes no touch: only buttons, toggles, sliders and inputs do"),
         ("slide 14805 2", "host: slide needs a slider and a value from 0 to 1"),
         ("slide 14805 -1", "host: slide needs a slider and a value from 0 to 1"),
         ("scroll 3206:0 -1", "host: scroll needs a widget of a list and a position from 0 to 1"),
