@@ -83,6 +83,13 @@ internal static class WidgetNames
             return null;
         }
 
+        // A number that row copies share prints as a row of their list; bare, it names no printed widget.
+        if (colon < 0 && dot < 0 && NameOf(target) is var printed && printed != idText)
+        {
+            error = "widget " + id + " prints as " + printed + "; touch it by that address";
+            return null;
+        }
+
         if (colon >= 0)
         {
             // A number that rows share names their list.

@@ -49,7 +49,7 @@ public sealed class TesterToolsHostTests
     public void The_party_window_prints_its_heroes_and_windows_mark_their_chosen_row()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6109\ntouch 9222\ntouch 9315\nscreen\ntouch 14506:5\ntouch 14514\nscreen\ntouch 14522\nscreen\ntouch 14502\n"
+            HostScript.SignIn + "touch 6109\ntouch 9222\ntouch 9315\nscreen\ntouch 14599\ntouch 14506:5\ntouch 14514\nscreen\ntouch 14522\nscreen\ntouch 14502\n"
             + "touch 6115\ntouch 5007:1\nscreen\ntouch 5002\ntouch 6101\ntouch 9612\nscreen\ntouch 9601\ntouch 6118\ntouch 4211\nscreen\ntouch 4201\n"
             + "touch 6119\ntouch 5414\ntouch 11707:2\nscreen\nquit\n",
             [],
@@ -62,7 +62,6 @@ public sealed class TesterToolsHostTests
         Assert.Equal(3, party.Count);
         Assert.Contains("\n  14514 button \"Seren Lv.1000\"\n", party[0], StringComparison.Ordinal);
         Assert.Contains("\n  14506:0 button \"Bran Lv.1000\"\n", party[0], StringComparison.Ordinal);
-        Assert.Contains("host: widget 14506:5 does nothing now: the party is full", output, StringComparison.Ordinal);
 
         // The emptied slot and the rating without its hero; the class filter's list.
         Assert.Contains("\n  14514 button \"empty\"\n", party[1], StringComparison.Ordinal);
@@ -74,7 +73,9 @@ public sealed class TesterToolsHostTests
         Assert.Contains("\n  9611 button \"5\"\n", output, StringComparison.Ordinal);
         Assert.Contains("\n  4211 button \"6\" (chosen)\n", output, StringComparison.Ordinal);
         Assert.Contains("\n  11707:2 button \"Special Weapon\" (chosen)\n", output, StringComparison.Ordinal);
-        Assert.Single(output.Split('\n'), l => l.StartsWith("host: ", StringComparison.Ordinal));
+        Assert.Equal(
+            ["host: widget 14599 prints as 14506:0; touch it by that address", "host: widget 14506:5 does nothing now: the party is full: touch a party slot to take its hero out first"],
+            output.Split('\n').Where(l => l.StartsWith("host: ", StringComparison.Ordinal)));
 
         static string Line(string screen, string address) => screen.Split('\n').Single(l => l.StartsWith("  " + address, StringComparison.Ordinal));
     }
