@@ -68,11 +68,9 @@ public sealed class TesterToolsHostTests
         Assert.NotEqual(Line(party[0], "14579 "), Line(party[1], "14579 "));
         Assert.NotEqual(Line(party[1], "14506:0 "), Line(party[2], "14506:0 "));
 
-        Assert.Contains("\n  5007:1 button \"MP Potion\" (chosen)\n", output, StringComparison.Ordinal);
-        Assert.Contains("\n  9612 button \"2\" (chosen)\n", output, StringComparison.Ordinal);
-        Assert.Contains("\n  9611 button \"5\"\n", output, StringComparison.Ordinal);
-        Assert.Contains("\n  4211 button \"6\" (chosen)\n", output, StringComparison.Ordinal);
-        Assert.Contains("\n  11707:2 button \"Special Weapon\" (chosen)\n", output, StringComparison.Ordinal);
+        // The shop good, the summon stone (the first one no longer), the password chest kind, the guild-shop good.
+        string[] chosen = ["5007:1 button \"MP Potion\" (chosen)", "9612 button \"2\" (chosen)", "9611 button \"5\"", "4211 button \"6\" (chosen)", "11707:2 button \"Special Weapon\" (chosen)"];
+        Assert.All(chosen, line => Assert.Contains("\n  " + line + "\n", output, StringComparison.Ordinal));
         Assert.Equal(
             ["host: widget 14599 prints as 14506:0; touch it by that address", "host: widget 14506:5 does nothing now: the party is full: touch a party slot to take its hero out first"],
             output.Split('\n').Where(l => l.StartsWith("host: ", StringComparison.Ordinal)));
