@@ -21,16 +21,15 @@ public class ChangeClanNoticeWindow : GameWindow
     [Button(5562)]
     public void ClickEditBtn()
     {
-        var text = m_Input?.Text;
-        if (ClanText.MaySend(text))
+        if (ClanText.TextToSend(m_Input) is { } text)
         {
-            StartRoutine(REQ_changeclannotice(text!));
+            StartRoutine(REQ_changeclannotice(text));
         }
     }
 
     /// <summary>An officer's command: it carries the clan's security code.</summary>
     public IEnumerator REQ_changeclannotice(string Message) =>
-        RequestRoad.Run(ClanRequest.Create("changeclannotice").Add("Message", Message).Add("ClanSecurityCode", ClanRequest.SecurityCode), RequestPolicy.Waiting);
+        ClanRequest.Run("changeclannotice", m => m.Add("Message", Message).Add("ClanSecurityCode", ClanRequest.SecurityCode));
 
     /// <summary>"1": per row 145 and the notice as the server stored it [0]; the pop-up closes.</summary>
     public string RES_changeclannotice(string _Result, string _text)

@@ -16,7 +16,7 @@ using Client.Ui;
 [Button(5635, nameof(CloseWindow))]
 public class ClanMessageWindow : GameWindow
 {
-    /// <summary>Shown for a negative gift; nothing is sent then.</summary>
+    /// <summary>Shown for a gift that is negative or no whole number; nothing is sent then.</summary>
     public const string GiftErrorText = "ruby error";
 
     public FriendData? m_pFriendData;
@@ -40,19 +40,13 @@ public class ClanMessageWindow : GameWindow
     [Button(5634)]
     public void ClickSendBtn()
     {
-        var message = m_MessageInput?.Text;
-        if (!ClanText.MaySend(message))
+        if (ClanText.TextToSend(m_MessageInput) is not { } message)
         {
             return;
         }
 
-        // A text that is no 32-bit whole number sends nothing and says nothing.
-        if (ReadGift(m_GiftInput?.Text) is not { } gift)
-        {
-            return;
-        }
-
-        if (gift < 0)
+        // A gift that is no whole number from 0 up sends nothing; the one gift error text names both.
+        if (ReadGift(m_GiftInput?.Text) is not (>= 0 and var gift))
         {
             FloatingNotice.Post(GiftErrorText);
             return;
@@ -60,7 +54,7 @@ public class ClanMessageWindow : GameWindow
 
         if (m_pFriendData?.m_UserID is { } receiver)
         {
-            StartRoutine(REQ_sendmail(receiver, message!, gift));
+            StartRoutine(REQ_sendmail(receiver, message, gift));
         }
     }
 

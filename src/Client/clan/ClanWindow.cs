@@ -70,6 +70,14 @@ public class ClanWindow : GameWindow
         }
     }
 
+    /// <summary>The tab windows close with the hub: they have no close of their own and would stay over the lobby.</summary>
+    public override void CloseWindow()
+    {
+        base.CloseWindow();
+        CloseClanTabs();
+        Main.m_GuildShopWindow?.CloseWindow();
+    }
+
     [Button(FirstTabID + 0)]
     public void ClickMyClanInfo() => OpenTab(() => Main.m_Clan_MyClanInfo_Window?.OpenWindow());
 

@@ -67,16 +67,7 @@ public class Clan_ClanList_Window : GameWindow
     /// <summary>"1": 274 per row with its column 0; "12": 149 (asked already); "13": 150 (the clan is full).</summary>
     public string RES_addwantclanmember(string _Result, string _text)
     {
-        if (_Result == "12")
-        {
-            FloatingNotice.PostText(149);
-        }
-        else if (_Result == "13")
-        {
-            FloatingNotice.PostText(150);
-        }
-
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ClanText.Succeeded(_Result, ClanText.JoinRefusals))
         {
             return _Result;
         }

@@ -78,17 +78,20 @@ public class Clan_ClanMaster_Window : GameWindow
     public void ClickRemoveAll() => StartRoutine(REQ_removewantclanmemberall());
 
     public IEnumerator REQ_addclanmember(string AddMemberID) =>
-        RequestRoad.Run(ClanRequest.Master("addclanmember").Add("AddMemberID", AddMemberID), RequestPolicy.Waiting);
+        ClanRequest.Master("addclanmember", m => m.Add("AddMemberID", AddMemberID));
 
     public IEnumerator REQ_removewantclanmember(string RemoveWantMemberID) =>
-        RequestRoad.Run(ClanRequest.Master("removewantclanmember").Add("RemoveWantMemberID", RemoveWantMemberID), RequestPolicy.Waiting);
+        ClanRequest.Master("removewantclanmember", m => m.Add("RemoveWantMemberID", RemoveWantMemberID));
 
-    public IEnumerator REQ_removewantclanmemberall() => RequestRoad.Run(ClanRequest.Master("removewantclanmemberall"), RequestPolicy.Waiting);
+    public IEnumerator REQ_removewantclanmemberall() => ClanRequest.Master("removewantclanmemberall");
 
-    /// <summary>"1": per row the new member [0] leaves the list, his record is fetched for the member list, 151; "12": 149.</summary>
+    /// <summary>
+    /// "1": per row the new member [0] leaves the list, his record is fetched for the member list, 151; "12": 149
+    /// (he is in a clan already); "13": 150 (the clan is full), the join request's own texts.
+    /// </summary>
     public string RES_addclanmember(string _Result, string _text)
     {
-        if (!ClanText.Succeeded(_Result, "12", 149))
+        if (!ClanText.Succeeded(_Result, ClanText.JoinRefusals))
         {
             return _Result;
         }

@@ -24,10 +24,9 @@ public class Clan_CreateClan_Window : GameWindow
     [Button(6302)]
     public void ClickCreateClanBtn()
     {
-        var name = m_ClanNameInput?.Text;
-        if (ClanText.MaySend(name))
+        if (ClanText.TextToSend(m_ClanNameInput) is { } name)
         {
-            StartRoutine(REQ_createclan(name!));
+            StartRoutine(REQ_createclan(name));
         }
     }
 

@@ -111,7 +111,7 @@ public class Clan_Member_Window : GameWindow
 
     /// <summary>Removes a member from the clan: posts "removeclanmember" and ends once its reply is handled.</summary>
     public IEnumerator REQ_removeclanmember(string _RemoveMemberID) =>
-        RequestRoad.Run(ClanRequest.Master("removeclanmember").Add("RemoveMemberID", _RemoveMemberID), RequestPolicy.Waiting);
+        ClanRequest.Master("removeclanmember", m => m.Add("RemoveMemberID", _RemoveMemberID));
 
     /// <summary>"1": per row the removed member [0] leaves the list and 155 shows.</summary>
     public string RES_removeclanmember(string _Result, string _text)
@@ -163,7 +163,7 @@ public class Clan_Member_Window : GameWindow
     protected override void OnFrame() => _scrollRefresh.Step(Engine.Time.DeltaTime);
 
     private static IEnumerator ChangeRole(string command, FriendData member) =>
-        RequestRoad.Run(ClanRequest.Master(command).Add("NewMasterID", member.m_UserID).Add("NewMasterNickName", member.m_UserName), RequestPolicy.Waiting);
+        ClanRequest.Master(command, m => m.Add("NewMasterID", member.m_UserID).Add("NewMasterNickName", member.m_UserName));
 
     private string TakeRole(string result, string payload, Action<ClanData, string, string> apply, int notice)
     {

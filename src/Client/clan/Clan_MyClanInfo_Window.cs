@@ -152,15 +152,15 @@ public class Clan_MyClanInfo_Window : GameWindow
     public void ClickOpenCreateClanWindowBtn() => Main.m_Clan_CreateClan_Window?.OpenWindow();
 
     /// <summary>The player's clan as the server keeps it: posts "myclaninfo" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_myclaninfo() => RequestRoad.Run(ClanRequest.Create("myclaninfo"), RequestPolicy.Waiting);
+    public IEnumerator REQ_myclaninfo() => ClanRequest.Run("myclaninfo");
 
     /// <summary>A gold donation to the clan; the amount is the server's.</summary>
-    public IEnumerator REQ_clangibu() => RequestRoad.Run(ClanRequest.Create("clangibu"), RequestPolicy.Waiting);
+    public IEnumerator REQ_clangibu() => ClanRequest.Run("clangibu");
 
-    public IEnumerator REQ_getclanreward() => RequestRoad.Run(ClanRequest.Create("getclanreward"), RequestPolicy.Waiting);
+    public IEnumerator REQ_getclanreward() => ClanRequest.Run("getclanreward");
 
     /// <summary>Leaves the clan: posts "leaveclan" and ends once its reply is handled.</summary>
-    public IEnumerator REQ_leaveclan() => RequestRoad.Run(ClanRequest.Create("leaveclan"), RequestPolicy.Waiting);
+    public IEnumerator REQ_leaveclan() => ClanRequest.Run("leaveclan");
 
     /// <summary>
     /// "1": each row becomes the player's clan record (a new one); joining since the last record shows 202 once.

@@ -41,7 +41,7 @@ public static class BackKey
 
         // Mode windows without a close button of their own would be left on the lobby for good.
         static () => Main.m_LogbridgeWindow, static () => Main.m_LogbridgeSimpleRankingWindow, static () => Main.m_RubyDungeonWindow,
-        static () => Main.m_ArenaWindow,
+        static () => Main.m_ArenaWindow, static () => Main.m_Clan_Member_Window, static () => Main.m_Clan_ClanMaster_Window,
     ];
 
     private static readonly Func<GameWindow?>[] ModeWindows =

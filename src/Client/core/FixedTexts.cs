@@ -94,9 +94,6 @@ public static class FixedTexts
     /// <summary>The ruby dungeon entry without its three medals (Korean "not enough medals").</summary>
     public const string NotEnoughMedals = "메달이 부족합니다.";
 
-    /// <summary>The log bridge's enter before the attacked enemy's party has come.</summary>
-    public const string LogBridgeEnemyNotArrived = "The enemy's party has not arrived yet.";
-
     /// <summary>The sixth elite dungeon reset of a day (Korean "five a day").</summary>
     public const string EliteResetDailyLimit = "하루 5회 제한입니다.";
 
@@ -166,8 +163,8 @@ public static class FixedTexts
     /// <summary>The kriptonite mine's collect with nothing mined (Korean: "There is no kriptonite to collect.").</summary>
     public const string NoKriptoniteToCollect = "수거할 크립토 나이트가 없습니다.";
 
-    /// <summary>The card game's bet that is not a whole number of gold from 0 up.</summary>
-    public const string BetNotANumber = "Enter the bet as a whole number of gold.";
+    /// <summary>The card game's bet that is not a whole number of gold from 1 up.</summary>
+    public const string BetNotANumber = "Enter the bet as a whole number of gold, 1 or more.";
 
     /// <summary>The server chat's refused ban (Korean: "Only possible once.").</summary>
     public const string OnlyOnce = "한번만 가능합니다.";

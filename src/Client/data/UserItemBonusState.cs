@@ -1,6 +1,6 @@
 namespace Client.Data;
 
-/// <summary>Item bonus values of the player; kept as received, nothing reads them yet.</summary>
+/// <summary>Item bonus values of the player; kept as received, nothing in the game reads them.</summary>
 public class UserItemBonusState
 {
     public float m_StackCardRespawnIntervalBonus;

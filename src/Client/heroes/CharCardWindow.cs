@@ -264,6 +264,8 @@ public class CharCardWindow : GameWindow
         }
     }
 
+    private bool _missingIllustrationLogged;
+
     private void ShowIllustration(string name)
     {
         if (m_IllustTexture is null)
@@ -274,9 +276,11 @@ public class CharCardWindow : GameWindow
         var texture = name.Length == 0 ? null : Texture.Load(Engine.Resources, name);
         if (texture is null)
         {
-            if (name.Length > 0)
+            // A build may ship no illustrations at all: say so once, not with every card.
+            if (name.Length > 0 && !_missingIllustrationLogged)
             {
-                Log.Warning("hero illustration '" + name + "' is not packaged; none shown");
+                _missingIllustrationLogged = true;
+                Log.Debug("hero illustration '" + name + "' is not packaged; cards show none that is missing");
             }
 
             m_IllustTexture.SceneObject.SetActive(false);

@@ -58,13 +58,7 @@ public class CharListWindow : GameWindow
 
     /// <summary>Opens the equipment album; the hero album stays open.</summary>
     [Button(9110)]
-    public void ClickOpenEqipListWindow()
-    {
-        if (Main.m_EquipListWindow is not { } window || !NamedCall.Call(window, nameof(OpenWindow)))
-        {
-            Platform.Logging.Log.Warning("album: the equipment album cannot open yet");
-        }
-    }
+    public void ClickOpenEqipListWindow() => Main.m_EquipListWindow?.OpenWindow();
 
     /// <summary>Lists every released hero kind, sorted, and counts those collected.</summary>
     public void UpdateList()

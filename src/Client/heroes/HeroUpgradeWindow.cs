@@ -211,12 +211,19 @@ public abstract class HeroUpgradeWindow : GameWindow
         ShowWindow();
     }
 
-    /// <summary>Shows the chosen heroes in the resource cells, the rest empty.</summary>
+    /// <summary>Shows the chosen heroes in the resource cells; a cell with no hero is hidden, as it has nothing to show or do.</summary>
     protected void DrawResourceCells()
     {
         for (var k = 0; k < m_ResourceCharsSlot.Length; k++)
         {
-            m_ResourceCharsSlot[k]?.SetData(k < m_ResourceCharList.Count ? m_ResourceCharList[k] : null);
+            if (m_ResourceCharsSlot[k] is not { } cell)
+            {
+                continue;
+            }
+
+            var hero = k < m_ResourceCharList.Count ? m_ResourceCharList[k] : null;
+            cell.SetData(hero);
+            cell.SceneObject.SetActive(hero is not null);
         }
     }
 

@@ -16,13 +16,24 @@ internal static class NicknameForm
 
     /// <summary>
     /// The typed name when it may be sent, else null (told where the player must change something): not while a
-    /// request is under way, not empty, the jewels of <paramref name="price"/> (when it is not negative), no bad word.
+    /// request is under way, not empty (the prompt is told), the jewels of <paramref name="price"/> (when it is not negative), no bad word.
     /// </summary>
     public static string? NameToSend(bool sending, InputField? input, long price = -1)
     {
         var name = input?.Text ?? string.Empty;
-        if (sending || name.Length == 0)
+        if (sending)
         {
+            return null;
+        }
+
+        // An empty name tells the input's own prompt rather than nothing.
+        if (name.Length == 0)
+        {
+            if (input?.DefaultText is { Length: > 0 } prompt)
+            {
+                FloatingNotice.Post(prompt);
+            }
+
             return null;
         }
 

@@ -32,6 +32,13 @@ public static class RequestRoad
         return Run(request.Layer, request.Command ?? "?", () => request, policy, outcome);
     }
 
+    /// <summary>Runs a map whose keys are added once the layer is free, so the values sent are the ones of that moment.</summary>
+    public static IEnumerator Run(string command, Func<ServerRequest, ServerRequest> keys, RequestPolicy policy, RequestLayer layer = RequestLayer.Main)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        return Run(layer, command, () => keys(Create(command, layer)), policy);
+    }
+
     /// <summary>
     /// Runs a map that is built once the layer is free, right before it is encrypted (so it reads the state of that
     /// moment); a null map sends nothing.

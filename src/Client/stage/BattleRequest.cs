@@ -14,7 +14,7 @@ internal static class BattleRequest
         Run(command, keys, RequestPolicy.Waiting, layer);
 
     public static IEnumerator Run(string command, Func<ServerRequest, ServerRequest> keys, RequestPolicy policy, RequestLayer layer = RequestLayer.Main) =>
-        RequestRoad.Run(layer, command, () => keys(RequestRoad.Create(command, layer)), policy);
+        RequestRoad.Run(command, keys, policy, layer);
 
     /// <summary>
     /// The counted end of a campaign-like battle: drops, gold and experience (the start reply's for a won battle,

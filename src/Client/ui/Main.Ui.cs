@@ -1,9 +1,9 @@
 namespace Client;
 
-using Client.Core;
+using Client.Ui;
 
 // The registry entries of the UI layer.
 public partial class Main
 {
-    public static LobbyBGWindow? m_LobbyBGWindow;
+    public static TalkWindowManager? m_TalkWindowManager;
 }

@@ -156,9 +156,7 @@ public class AzitInfoWindow : WarAreaWindow
 
     /// <summary>Attacks the area for the clan.</summary>
     public IEnumerator REQ_startazit(int _AreaIndex, int _ClanIndex) =>
-        RequestRoad.Run(
-            RequestRoad.Create("startazit").StageStartCnt().Add("AttackAzitIndex", _AreaIndex).Add("ClanIndex", _ClanIndex),
-            RequestPolicy.Waiting);
+        BattleRequest.Run("startazit", m => m.StageStartCnt().Add("AttackAzitIndex", _AreaIndex).Add("ClanIndex", _ClanIndex));
 
     public string RES_startazit(string _Result, string _text) => StartReply(_Result, _text, StageType.Azit, OpenSiege);
 

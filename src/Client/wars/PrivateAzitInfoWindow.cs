@@ -195,9 +195,7 @@ public class PrivateAzitInfoWindow : WarAreaWindow
 
     /// <summary>Attacks the area; the clan is sent as it stands, -1 outside one.</summary>
     public IEnumerator REQ_startazit(int _AttackAzitIndex, int _ClanIndex) =>
-        RequestRoad.Run(
-            RequestRoad.Create("startprivateazit").StageStartCnt().Add("AttackAzitIndex", _AttackAzitIndex).Add("ClanIndex", _ClanIndex),
-            RequestPolicy.Waiting);
+        BattleRequest.Run("startprivateazit", m => m.StageStartCnt().Add("AttackAzitIndex", _AttackAzitIndex).Add("ClanIndex", _ClanIndex));
 
     public string RES_startazit(string _Result, string _text) => StartReply(_Result, _text, StageType.PrivateAzit, OpenBattle);
 

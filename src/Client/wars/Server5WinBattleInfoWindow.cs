@@ -204,9 +204,7 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
     }
 
     public IEnumerator REQ_startazit(int AttackAzitIndex) =>
-        RequestRoad.Run(
-            RequestRoad.Create("startazit", RequestLayer.FiveWin).StageStartCnt().Add("AttackAzitIndex", AttackAzitIndex).UserIndex().ServerIndex(),
-            RequestPolicy.Waiting);
+        BattleRequest.Run("startazit", m => m.StageStartCnt().Add("AttackAzitIndex", AttackAzitIndex).UserIndex().ServerIndex(), RequestLayer.FiveWin);
 
     /// <summary>"1": a start record per row with the boss's full HP of column 1 (the last row's stays); then the battle opens.</summary>
     public string RES_startazit(string _Result, string _text) =>

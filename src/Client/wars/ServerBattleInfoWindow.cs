@@ -194,13 +194,10 @@ public class ServerBattleInfoWindow : WarAreaWindow
 
     /// <summary>Attacks the area for the clan.</summary>
     public IEnumerator REQ_startazit(int AttackAzitIndex, int ClanIndex) =>
-        RequestRoad.Run(
-            RequestRoad.Create("startazit", RequestLayer.ClanServerBattle)
-                .StageStartCnt()
-                .Add("AttackAzitIndex", AttackAzitIndex)
-                .Add("ClanIndex", ClanIndex)
-                .ServerIndex(),
-            RequestPolicy.Waiting);
+        BattleRequest.Run(
+            "startazit",
+            m => m.StageStartCnt().Add("AttackAzitIndex", AttackAzitIndex).Add("ClanIndex", ClanIndex).ServerIndex(),
+            RequestLayer.ClanServerBattle);
 
     /// <summary>"1": each row's column 1 is the boss's full HP; nothing of the player's data changes. Then the battle opens.</summary>
     public string RES_startazit(string _Result, string _text) =>

@@ -236,10 +236,10 @@ public abstract class WarAreaWindow : WarInfoWindow
         }
     }
 
-    /// <summary>"1": each row's column 1 is the jewel total, read as 64-bit.</summary>
-    internal static string JewelTotals(string _Result, string _Payload)
+    /// <summary>"1": each row's column 1 is the jewel total, read as 64-bit; "0" posts the empty notice unless <paramref name="quietRefusal"/>.</summary>
+    internal static string JewelTotals(string _Result, string _Payload, bool quietRefusal = false)
     {
-        if (ReplyReader.Succeeded(_Result))
+        if (quietRefusal ? _Result == "1" : ReplyReader.Succeeded(_Result))
         {
             foreach (var jewels in ReplyReader.ReadAll(_Payload, static (r, i) => r.Long(i, 1)))
             {

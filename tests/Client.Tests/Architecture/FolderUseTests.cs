@@ -20,8 +20,8 @@ public sealed class FolderUseTests
         ["items"] = ["core", "data", "heroes", "lobby", "net", "stage", "ui"],
         ["lobby"] = ["battle", "core", "data", "heroes", "items", "modes/competitive", "net", "social/rewards", "stage", "ui"],
         ["modes"] = ["core", "data", "net", "stage", "ui"],
-        ["modes/competitive"] = ["battle", "core", "data", "heroes", "net", "social/friends", "stage", "ui", "lobby", "items"],
-        ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "net", "stage", "ui", "social/friends", "clan", "wars"],
+        ["modes/competitive"] = ["battle", "core", "data", "heroes", "net", "social/friends", "stage", "ui", "lobby", "items", "modes"],
+        ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "net", "stage", "ui", "social/friends", "clan", "wars", "modes"],
         ["net"] = ["core", "data", "social/friends", "stage", "ui"],
         ["social/boards"] = ["core", "data", "items", "lobby", "net", "ui"],
         ["social/chats"] = ["core", "net", "ui"],
@@ -46,8 +46,8 @@ public sealed class FolderUseTests
         ["lobby"] = ["clan", "modes/dungeons", "social/boards", "social/chats", "social/friends"],
         ["modes"] = ["battle", "modes/competitive", "modes/dungeons", "wars"],
         ["modes/competitive"] = ["social/rewards"],
-        ["modes/dungeons"] = ["heroes", "modes", "modes/competitive", "social/rewards"],
-        ["net"] = ["battle", "clan", "items", "lobby", "modes/competitive", "modes/dungeons", "social/rewards", "wars"],
+        ["modes/dungeons"] = ["heroes", "modes/competitive", "social/rewards"],
+        ["net"] = ["battle", "clan", "lobby", "modes/dungeons", "social/rewards"],
         ["social/chats"] = ["data", "lobby"],
         ["social/friends"] = ["clan"],
         ["social/rewards"] = ["heroes", "items", "lobby", "social/friends"],
@@ -83,6 +83,8 @@ public sealed class FolderUseTests
     [InlineData("stage", "using F = Client.Net.LoginColumnForm;\nusing Client.Stage;\n", "net")]
     [InlineData("core", "// using Client.Lobby; in a comment\nusing Platform.Scene;\n", "")]
     [InlineData("data", "var w = global::Client.Lobby.LobbyWindowManager.Instance; Client.Modes.Dungeons.RaidWindow? r;", "lobby,modes/dungeons")]
+    [InlineData("modes/competitive", "internal sealed class PvPWindow : RankedModeWindow { } // HubModeWindow\n", "modes")]
+    [InlineData("modes/dungeons", "var text = \"ArenaWindow\"; int Main;\n", "")]
     public void A_file_names_the_folders_of_its_client_usings(string folder, string text, string expected)
     {
         Assert.Equal(expected, string.Join(",", FolderUses.Of(folder, text)));

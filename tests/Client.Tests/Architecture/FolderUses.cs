@@ -22,6 +22,13 @@ internal static partial class FolderUses
         ["data/tables"] = "data",
     };
 
+    // Folder -> the names of the types declared in its own namespace (not its sub-folders').
+    private static readonly Lazy<Dictionary<string, HashSet<string>>> TypeNames = new(() =>
+        typeof(Main).Assembly.GetTypes()
+            .Where(t => !t.IsNested && t.Namespace is { } ns && ns.StartsWith(Prefix, StringComparison.Ordinal) && !t.Name.Contains('<', StringComparison.Ordinal))
+            .GroupBy(t => t.Namespace![Prefix.Length..].Replace('.', '/').ToLowerInvariant(), StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.Select(t => t.Name.Split('`')[0]).ToHashSet(StringComparer.Ordinal), StringComparer.Ordinal));
+
     // The registry's static fields (m_ and temp_) -> the folder of the field's type.
     private static readonly Lazy<Dictionary<string, string>> Registry = new(() =>
         typeof(Main).GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
@@ -55,12 +62,26 @@ internal static partial class FolderUses
         return uses;
     }
 
-    /// <summary>The other folders that one file of <paramref name="folder"/> names.</summary>
+    /// <summary>
+    /// The other folders that one file of <paramref name="folder"/> names. A sub-folder's namespace lies inside its
+    /// parent's, so it names the parent's types bare: those count as a use of the parent.
+    /// </summary>
     public static SortedSet<string> Of(string folder, string text)
     {
         var named = UsingLine().Matches(text).Select(m => FolderOf(m.Groups[1].Value))
             .Concat(QualifiedName().Matches(text).Select(m => FolderOf(m.Groups[1].Value, typeAfter: true)));
-        return new SortedSet<string>(named.OfType<string>().Where(target => target != folder), StringComparer.Ordinal);
+        var found = new SortedSet<string>(named.OfType<string>().Where(target => target != folder), StringComparer.Ordinal);
+        if (ParentOf(folder) is { } parent && TypeNames.Value.TryGetValue(parent, out var parentTypes))
+        {
+            var own = TypeNames.Value.GetValueOrDefault(folder) ?? [];
+            var code = StringLiteral().Replace(LineComment().Replace(text, string.Empty), string.Empty);
+            if (Word().Matches(code).Any(m => parentTypes.Contains(m.Value) && !own.Contains(m.Value)))
+            {
+                found.Add(parent);
+            }
+        }
+
+        return found;
     }
 
     /// <summary>
@@ -102,6 +123,16 @@ internal static partial class FolderUses
 
         return null;
     }
+
+    // modes/dungeons -> modes; null for a top folder or one filed apart.
+    private static string? ParentOf(string folder) =>
+        folder.LastIndexOf('/') is var slash and > 0 && !FiledApart.ContainsKey(folder) ? folder[..slash] : null;
+
+    [GeneratedRegex(@"(?<![\w.])[A-Za-z_]\w*")]
+    private static partial Regex Word();
+
+    [GeneratedRegex(@"""(?:[^""\\\n]|\\.)*""")]
+    private static partial Regex StringLiteral();
 
     [GeneratedRegex(@"^using (?:static )?(?:\w+ = )?(Client\.[\w.]+);", RegexOptions.Multiline)]
     private static partial Regex UsingLine();

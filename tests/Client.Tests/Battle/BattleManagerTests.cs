@@ -55,14 +55,6 @@ public sealed class BattleManagerTests
     }
 
     [Fact]
-    public void GetClientStageStartInfo()
-    {
-        using var s = new RegistryScene();
-        var battle = s.Add<BattleManager>();
-        Assert.Same(battle.m_ClientStageStartInfo, battle.GetClientStageStartInfo());
-    }
-
-    [Fact]
     public void Reset()
     {
         using var s = new RegistryScene();

@@ -37,15 +37,20 @@ public sealed class ClanApplicantTests : IDisposable
     }
 
     [Fact]
-    public void An_applicant_in_another_clan_is_refused_with_149_and_stays()
+    public void An_applicant_in_another_clan_is_refused_with_149_a_full_clan_with_150_and_both_stay()
     {
         Open();
 
         Row("Bram").ClickJoinOK();
         _s.Settle();
-
         Assert.Equal(3, Shown().Count);
-        Assert.Contains("You have already asked to join.", _s.Notices);
+        Assert.Equal(["Already asked to join, or already in a clan."], _s.Notices);
+
+        _s.Answer("addclanmember", "13", "");
+        Row("Quill").ClickJoinOK();
+        _s.Settle();
+        Assert.Equal(3, Shown().Count);
+        Assert.Equal("The clan is full.", _s.Notices[^1]);
     }
 
     [Fact]

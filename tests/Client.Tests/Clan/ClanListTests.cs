@@ -2,6 +2,8 @@ namespace Client.Tests.Clan;
 
 using Client.Clan;
 using Client.Core;
+using ServerClan = global::DevServer.Game.Clans.Clan;
+using ServerClans = global::DevServer.Game.Clans.ClanCommands;
 
 /// <summary>The clan list: the day filter, the replies that empty or replace it, its rows and the join request.</summary>
 [Collection("Client")]
@@ -101,7 +103,7 @@ public sealed class ClanListTests : IDisposable
     }
 
     private static string Row(int index, string name, int level = 1, int members = 1, int lastOn = 0, int area = -1) =>
-        string.Join('`', index, name, "2025-01-01", level, 100, members, lastOn, "Master", area) + "&";
+        ServerClans.ListRow(new ServerClan(index, name, 0, "2025-01-01", "m-1", "Master") { Level = level, Points = 100, AreaIndex = area }, members, lastOn);
 
     private string[] Names() =>
         [.. _s.ClanList.m_SlotList!.Rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.m_ClanNameLabel!.PlainText)];

@@ -15,7 +15,7 @@ public sealed class ClanPopupTests : IDisposable
     public void Dispose() => _s.Dispose();
 
     [Fact]
-    public void Nothing_empty_is_sent_and_a_bad_word_keeps_the_text()
+    public void Nothing_empty_is_sent_but_each_input_names_what_it_wants_and_a_bad_word_keeps_the_text()
     {
         var bad = "ab" + CommonFuctions.m_BadmentList[0];
         Main.m_ChangeClanNoticeWindow!.ClickEditBtn();
@@ -30,7 +30,7 @@ public sealed class ClanPopupTests : IDisposable
         Assert.Empty(_s.Sent("createclan"));
         Assert.Empty(_s.Sent("sendmail"));
         Assert.Equal(bad, Main.m_Clan_CreateClan_Window.m_ClanNameInput.Text);
-        Assert.Contains(ErrorList.GetErrorText(129), _s.Notices);
+        Assert.Equal(["Notice", "Clan name", "Message", ErrorList.GetErrorText(129)], _s.Notices);
     }
 
     [Fact]
@@ -59,9 +59,9 @@ public sealed class ClanPopupTests : IDisposable
     [InlineData("", "0", false)]
     [InlineData("10", "10", false)]
     [InlineData("-5", null, true)]
-    [InlineData("abc", null, false)]
-    [InlineData("1.5", null, false)]
-    public void The_gift_goes_as_a_whole_number_a_negative_one_shows_ruby_error_and_any_other_text_nothing(string typed, string? sent, bool rubyError)
+    [InlineData("abc", null, true)]
+    [InlineData("1.5", null, true)]
+    public void The_gift_goes_as_a_whole_number_and_a_negative_one_or_any_other_text_shows_ruby_error(string typed, string? sent, bool rubyError)
     {
         _s.Answer("sendmail", "1", "x`77`&");
         var mail = Main.m_ClanMessageWindow!;

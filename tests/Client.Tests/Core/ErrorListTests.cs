@@ -60,3 +60,34 @@ public sealed class ErrorListTests : IDisposable
         Assert.Equal("seven", ErrorList.GetErrorText(7));
     }
 }
+
+/// <summary>The client's own texts in the shipped message table.</summary>
+[Collection("Client")]
+public sealed class ShippedMessageTextTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_world_boss_and_the_log_bridge_have_their_own_texts_in_each_language(int language)
+    {
+        using var t = new TableTestEngine(shippedResources: true, language: language);
+        Assert.True(ErrorList.Load_ErrorListFile("GameTable/ErrorList"));
+        var worldBoss = ErrorList.GetErrorText(Client.Modes.Dungeons.WorldBossWindow.TitleText);
+        var notArrived = ErrorList.GetErrorText(Client.Modes.Competitive.LogBridgeManager.EnemyNotArrivedText);
+        Assert.NotEqual(ErrorList.GetErrorText(Client.Modes.Dungeons.InfinityDungeonWindow.TitleText), worldBoss);
+        Assert.NotEqual(string.Empty, worldBoss);
+        Assert.Equal(language == 1, notArrived == "The enemy's party has not arrived yet.");
+        Assert.NotEqual(string.Empty, notArrived);
+    }
+
+    [Fact]
+    public void The_shipped_table_numbers_each_text_once()
+    {
+        // A second row of a number is never read: the first one wins.
+        using var t = new TableTestEngine(shippedResources: true, language: 1);
+        Assert.True(ErrorList.Load_ErrorListFile("GameTable/ErrorList"));
+        var twice = ErrorList.m_ErrorList.GroupBy(r => r.m_Index).Where(g => g.Count() > 1).Select(g => g.Key);
+        Assert.Empty(twice);
+    }
+}

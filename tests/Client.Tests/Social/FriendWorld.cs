@@ -1,4 +1,6 @@
 using Client.Tests.Support;
+using DevServer.Game.Accounts;
+using DevServer.Game.Friends;
 
 namespace Client.Tests.Social;
 
@@ -30,21 +32,13 @@ internal sealed class FriendWorld : IDisposable
     /// <summary>A hero index the shipped hero table holds.</summary>
     public static int HeroIndex => Main.m_GameTableManager!.m_CHT!.First(h => h is not null)!.m_Index;
 
-    /// <summary>A player row (columns 0 to 21, and 22 to 34 with a kind) with a one-hero party.</summary>
+    /// <summary>A player row as the dev server writes it (columns 0 to 21, and 22 to 34 with a kind) with a one-hero party.</summary>
     public static string Row(string id, string name = "", int? kind = null, string clan = "", string greeting = "", string? party = null)
     {
-        var cells = new List<string>
-        {
-            id, name.Length > 0 ? name : id, "1", clan, "100", "1", "1", "0", "0", "0", "", "0", "0", "1500", "7,-1,-1,-1",
-            party ?? "7," + HeroIndex + ",100,1|", "0", "0", "0", "0", "", greeting,
-        };
-        if (kind is { } k)
-        {
-            cells.Add(k.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            cells.AddRange(Enumerable.Repeat("0", 12));
-        }
-
-        return string.Join('`', cells) + "`&";
+        var card = new PlayerCard(
+            id, name.Length > 0 ? name : id, InClan: true, clan, Exp: 100, MasterIndex: 1, MasterGrade: 1, ClanJoinDay: "", LastConnect: 0,
+            Selected: "7,-1,-1,-1", Party: party ?? "7," + HeroIndex + ",100,1|", Pet: 0, greeting, BattleRating: 1500);
+        return kind is { } k ? FriendRows.OtherUserInfo(card, k) : FriendRows.Player(card);
     }
 
     public static FriendData Player(string id, string? party = "", string? clan = null) =>

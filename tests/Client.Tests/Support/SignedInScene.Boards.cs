@@ -1,4 +1,5 @@
 using DevServer;
+using DevServer.Game.Boards;
 
 namespace Client.Tests.Support;
 
@@ -30,7 +31,11 @@ public sealed partial class SignedInScene
         where T : CharNoticeLine =>
         [.. board.m_Grid!.Cells.Where(c => c.ActiveSelf).Select(c => c.GetComponent<T>()!).OrderBy(l => board.m_Grid.IndexOf(l.SceneObject))];
 
-    /// <summary>A comment reply row: id, nickname, rating, time, text, likes, server.</summary>
-    public static string Row(int id, string nick = "Nia", int likes = 0, string message = "Nice") =>
-        string.Join('`', id, nick, 1500, 1741914124, message, likes, 0) + "&";
+    /// <summary>A comment reply row as the dev server writes it.</summary>
+    public static string Row(int id, string nick = "Nia", int likes = 0, string message = "Nice", int rating = 1500, long createdAt = 1741914124) =>
+        new NoticeBoard(withParty: false).Row(new NoticePost(id, 0, 0, nick, rating, createdAt, message, 0) { SampleLikes = likes });
+
+    /// <summary>A deck board reply row as the dev server writes it: the comment's columns, then the party's.</summary>
+    public static string DeckRow(int id, string selected, string party) =>
+        new NoticeBoard(withParty: true).Row(new NoticePost(id, 0, 0, "Nia", 1500, 1741914124, "Look", 0) { Selected = selected, Party = party });
 }

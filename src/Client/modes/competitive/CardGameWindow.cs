@@ -34,10 +34,11 @@ public class CardGameWindow : GameWindow
 
     protected override int MainPanelID => 10300;
 
-    /// <summary>The bet as a whole number from 0 to the gold owned; a notice and false otherwise.</summary>
+    /// <summary>The bet as a whole number from 1 to the gold owned; a notice and false otherwise.</summary>
     public static bool TryReadBet(string? text, long gold, out long bet)
     {
-        if (!long.TryParse(text?.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out bet))
+        // A bet of nothing would still be paid as a win.
+        if (!long.TryParse(text?.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out bet) || bet < 1)
         {
             FloatingNotice.Post(FixedTexts.BetNotANumber);
             return false;

@@ -33,6 +33,9 @@ public class FarmWindow : GameWindow
     /// <summary>The campaign stage each plot unlocks at, by plot (the plot's value is one below).</summary>
     public static readonly int[] UnlockStages = [-2, 10, 20, 50, 100, 150, 200, 250, 300, 350, 400, 450, 500, 550, 650, 700];
 
+    // A plot whose planting or harvest is under way takes no second press.
+    private readonly PressGate _press = new();
+
     [Widget(2510)]
     public FarmSlot?[] m_FarmSlots = new FarmSlot?[PlotCount];
     [Widget(2503)]
@@ -150,11 +153,12 @@ public class FarmWindow : GameWindow
             return;
         }
 
-        StartRoutine(REQ_setplant(_FarmSlot.FarmArrayIndex, plant.m_Index));
+        _press.Start(this, () => REQ_setplant(_FarmSlot.FarmArrayIndex, plant.m_Index), _FarmSlot.FarmArrayIndex);
     }
 
     /// <summary>Asks for the harvest; the server decides whether the plant is ripe.</summary>
-    public void ClickCompleteBtn(FarmSlot _FarmSlot) => StartRoutine(REQ_getcompleteplantreward(_FarmSlot.FarmArrayIndex));
+    public void ClickCompleteBtn(FarmSlot _FarmSlot) =>
+        _press.Start(this, () => REQ_getcompleteplantreward(_FarmSlot.FarmArrayIndex), _FarmSlot.FarmArrayIndex);
 
     /// <summary>Confirmed in the message box: uproots the plant of that plot.</summary>
     public void ClickCancelPlantBtn(FarmSlot? _FarmSlot)
@@ -174,13 +178,13 @@ public class FarmWindow : GameWindow
     public IEnumerator REQ_setplant(int _FarmArrayIndex, int _SetPlantIndex) =>
         RequestRoad.Run(
             RequestRoad.Create("setplant").Add("FarmArrayIndex", _FarmArrayIndex).Add("SetPlantIndex", _SetPlantIndex),
-            RequestPolicy.OneShot);
+            RequestPolicy.Waiting);
 
     public IEnumerator REQ_cancelplant(int _FarmArrayIndex) =>
         RequestRoad.Run(RequestRoad.Create("cancelplant").Add("FarmArrayIndex", _FarmArrayIndex), RequestPolicy.Waiting);
 
     public IEnumerator REQ_getcompleteplantreward(int _FarmArrayIndex) =>
-        RequestRoad.Run(RequestRoad.Create("getcompleteplantreward").Add("FarmArrayIndex", _FarmArrayIndex), RequestPolicy.OneShot);
+        RequestRoad.Run(RequestRoad.Create("getcompleteplantreward").Add("FarmArrayIndex", _FarmArrayIndex), RequestPolicy.Waiting);
 
     /// <summary>"1": every plot the reply names; the others stay empty.</summary>
     public string RES_getfarminfo(string _Result, string _text)

@@ -17,6 +17,8 @@ public class KriptoniteMiningManager : Component
 
     public readonly MineClock m_Clock = new("Kriptonite mine");
 
+    private readonly PressGate _press = new();
+
     public Label? m_CntLabel;
     public Label? m_LeftTimeLabel;
 
@@ -59,10 +61,10 @@ public class KriptoniteMiningManager : Component
             return;
         }
 
-        StartRoutine(nameof(REQ_GetMiningKriptonite));
+        _press.Start(this, REQ_GetMiningKriptonite);
     }
 
-    public IEnumerator REQ_GetMiningKriptonite() => RequestRoad.Run(RequestRoad.Create("getminingkriptonite"), RequestPolicy.OneShot);
+    public IEnumerator REQ_GetMiningKriptonite() => RequestRoad.Run(RequestRoad.Create("getminingkriptonite"), RequestPolicy.Waiting);
 
     /// <summary>"1": the mining time is the server's (0 stops the mine) and the kryptonite total is set.</summary>
     public string RES_GetMiningKriptonite(string _Result, string _text)

@@ -18,6 +18,7 @@ public class LogBridgeManager : Component
 {
     /// <summary>The battle map of the log bridge.</summary>
     public const int MapIndex = 15;
+    public const int EnemyNotArrivedText = 20657;
 
     /// <summary>The enemy slot of the bridge under attack.</summary>
     public int m_AttackIndex;
@@ -80,7 +81,7 @@ public class LogBridgeManager : Component
         if (!m_isEnemyReady)
         {
             // The battle would fight the previous enemy: the player is told, and a request that ended without the party is sent again.
-            FloatingNotice.Post(FixedTexts.LogBridgeEnemyNotArrived);
+            FloatingNotice.PostText(EnemyNotArrivedText);
             if (_enemyFetch is { State: not RequestStatus.Pending } && m_CurSelectedEnemyData is { } enemy)
             {
                 FetchEnemy(enemy.m_UserID);

@@ -28,7 +28,7 @@ public class PasswordChestWindowManager : GameWindow, IChosenSource
     public int m_CurMaxTryCnt;
 
     // A start waits for a busy layer; a second press meanwhile would spend a second chest.
-    private bool _starting;
+    private readonly PressGate _press = new();
 
     /// <summary>The button of the chest kind chosen, by its tries.</summary>
     public SceneObject? ChosenWidget =>
@@ -79,10 +79,7 @@ public class PasswordChestWindowManager : GameWindow, IChosenSource
             return;
         }
 
-        if (!_starting)
-        {
-            StartRoutine(StartOnce());
-        }
+        _press.Start(this, REQ_StartPasswordChest);
     }
 
     public IEnumerator REQ_StartPasswordChest() =>
@@ -91,19 +88,6 @@ public class PasswordChestWindowManager : GameWindow, IChosenSource
             Main.m_AchievementListWindow?.AddAchievementCnt(StartAchievement, 1);
             return RequestRoad.Create("startpasswordchest").Add("MaxTryCnt", m_CurMaxTryCnt);
         }, RequestPolicy.Waiting);
-
-    private IEnumerator StartOnce()
-    {
-        _starting = true;
-        try
-        {
-            yield return StartRoutine(nameof(REQ_StartPasswordChest));
-        }
-        finally
-        {
-            _starting = false;
-        }
-    }
 
     /// <summary>"1": the chests owned, a fresh game in the guessing window, which opens in place of this one.</summary>
     public string RES_StartPasswordChest(string _Result, string _text)

@@ -20,6 +20,8 @@ public class TicketMakerWindow : GameWindow
     public int m_CurBuyTicketCnt;
     public bool m_EnableChangeSliderValue;
 
+    private readonly PressGate _press = new();
+
     [Widget(6604)]
     public Label? m_UseTicketCntLabel;
     [Widget(6605)]
@@ -84,12 +86,12 @@ public class TicketMakerWindow : GameWindow
     {
         if (m_CurBuyTicketCnt >= 1)
         {
-            StartRoutine(nameof(REQ_GoldToTicket));
+            _press.Start(this, REQ_GoldToTicket);
         }
     }
 
     public IEnumerator REQ_GoldToTicket() =>
-        RequestRoad.Run(RequestRoad.Create("goldtoticket").Add("BuyTicketCnt", m_CurBuyTicketCnt), RequestPolicy.OneShot);
+        RequestRoad.Run("goldtoticket", m => m.Add("BuyTicketCnt", m_CurBuyTicketCnt), RequestPolicy.Waiting);
 
     /// <summary>"1": gold and raid tickets set, text 197 with the tickets bought, and the window refreshed.</summary>
     public string RES_goldtoticket(string _Result, string _text)

@@ -26,6 +26,8 @@ public class TicketMiningManager : GameWindow
 
     public readonly MineClock m_Clock = new("Ticket mine");
 
+    private readonly PressGate _press = new();
+
     /// <summary>The reward of each mine level.</summary>
     [Widget(6930)]
     public Label?[] m_RewardCntLabels = new Label?[4];
@@ -84,14 +86,14 @@ public class TicketMiningManager : GameWindow
     public override void CloseWindow() => base.CloseWindow();
 
     [Button(6920)]
-    public void GetRewardBtn() => StartRoutine(nameof(REQ_GetMiningTicket));
+    public void GetRewardBtn() => _press.Start(this, REQ_GetMiningTicket);
 
     public IEnumerator REQ_GetMiningTicket() =>
         RequestRoad.Run(RequestLayer.Main, "getminingTicket", static () =>
         {
             Main.m_AchievementListWindow?.AddAchievementCnt(CollectAchievement, 1);
             return RequestRoad.Create("getminingTicket");
-        }, RequestPolicy.OneShot);
+        }, RequestPolicy.Waiting);
 
     /// <summary>"1": the mine starts over and the totals are set; then the window closes with text 144.</summary>
     public string RES_GetMiningTicket(string _Result, string _text)

@@ -125,7 +125,7 @@ public class GuildBossWindow : HubModeWindow
     }
 
     public IEnumerator REQ_getguildbossinfo() =>
-        RequestRoad.Run(RequestRoad.Create("getguildbossinfo").ClanIndex(), RequestPolicy.Waiting);
+        RequestRoad.Run("getguildbossinfo", static m => m.ClanIndex(), RequestPolicy.Waiting);
 
     /// <summary>The clan's boss, its hit points, the tries left and the time of their last reset.</summary>
     public string RES_getguildbossinfo(string _Result, string _Payload)

@@ -129,7 +129,7 @@ public class RubyDungeonWindow : HubModeWindow
         }
     }
 
-    public IEnumerator REQ_getrubydungeoninfo() => RequestRoad.Run(RequestRoad.Create("getrubydungeoninfo").ClanIndex(), RequestPolicy.Waiting);
+    public IEnumerator REQ_getrubydungeoninfo() => RequestRoad.Run("getrubydungeoninfo", static m => m.ClanIndex(), RequestPolicy.Waiting);
 
     public string RES_getrubydungeoninfo(string _Result, string _Payload)
     {
@@ -152,7 +152,7 @@ public class RubyDungeonWindow : HubModeWindow
         return _Result;
     }
 
-    public IEnumerator REQ_rubydungeongibu() => RequestRoad.Run(RequestRoad.Create("rubydungeongibu").ClanIndex(), RequestPolicy.Waiting);
+    public IEnumerator REQ_rubydungeongibu() => RequestRoad.Run("rubydungeongibu", static m => m.ClanIndex(), RequestPolicy.Waiting);
 
     /// <summary>"1": the medals, the gauge and the points; a donation that filled the gauge reopens the window. "5": text 20566.</summary>
     public string RES_rubydungeongibu(string _Result, string _Payload)

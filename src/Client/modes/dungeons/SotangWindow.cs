@@ -79,18 +79,16 @@ public class SotangWindow : GameWindow
             CountSlider.Place(m_CntSlider, max, count);
             m_CurSellCnt = count;
             m_EnableChangeSliderValue = true;
-            UpdateWindow();
         }
         else
         {
             m_CurSellCnt = 0;
-            m_iNeedJewel = 0;
             ItemWidgets.SetEnabled(m_Btn, false);
-            OptionalWidgets.SetText(m_PriceLabel, string.Empty);
-            OptionalWidgets.SetText(m_UseItemCntLabel, "0");
             m_CntSlider?.SceneObject.SetActive(false);
         }
 
+        // Without a sweep to offer the count and the price both read "0".
+        UpdateWindow();
         ShowWindow();
     }
 

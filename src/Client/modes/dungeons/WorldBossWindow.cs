@@ -25,7 +25,7 @@ public class WorldBossWindow : RankedModeWindow
     public const int BattleGroup = 999;
     public const int BattleMap = 101;
     public const int BattleLevel = 30;
-    public const int TitleText = 20209;
+    public const int TitleText = 20656;
     public const int InPeriodText = 20419;
 
     private static readonly Dictionary<string, int> StartRefusals = new() { ["2"] = 170, ["3"] = 171 };

@@ -72,7 +72,7 @@ public class RealtimeChatting_Window : GameWindow
         RequestRoad.Run(RequestLayer.Main, "getclanchat2", () => RequestRoad.Create("getclanchat2")
             .Add("ClanIndex", ClanIndex).Add("LastMessageTime", m_LastClanMessageTime), RequestPolicy.Background);
 
-    /// <summary>A line sent from the strip itself, without a channel; its reply is the normal chat's. Nothing starts it yet.</summary>
+    /// <summary>A line sent from the strip itself, without a channel; its reply is the normal chat's. Nothing in the game starts it.</summary>
     public IEnumerator REQ_addnormalchat(string message) =>
         RequestRoad.Run(
             RequestRoad.Create("addnormalchat").Add("Message", FloatingNotice.Text(TickerLineText, Main.m_UserData?.m_UserInfo.m_NickName ?? string.Empty, message)),

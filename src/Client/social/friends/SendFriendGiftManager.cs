@@ -2,7 +2,7 @@ using Platform.Scene;
 
 namespace Client.Social.Friends;
 
-/// <summary>The friends sent a gift today; no feature fills or reads it yet.</summary>
+/// <summary>The friends sent a gift today; nothing in the game fills or reads the list.</summary>
 public class SendFriendGiftManager : Component
 {
     public List<string> m_TodaySendGiftFriendList = new();

@@ -14,7 +14,6 @@ using Client.Ui;
 /// The achievements: the counters kept in the achievement table rows, the login texts that fill them, the list
 /// with its claims, the upload of the counters and the lobby badge of rewards that can be claimed.
 /// </summary>
-[Button(7403, nameof(CloseWindow))]
 public class AchievementListWindow : GameWindow
 {
     [Widget(7401)]
@@ -190,6 +189,14 @@ public class AchievementListWindow : GameWindow
     {
         UpdateList();
         base.CloseWindow();
+    }
+
+    /// <summary>The X closes the collection frame with the list, which leaves neither on its own; a tab closes the list alone.</summary>
+    [Button(7403)]
+    public void ClickCloseBtn()
+    {
+        CloseWindow();
+        Main.m_CollectionWindow?.CloseWindow();
     }
 
     protected override void OnInitGUI() => _scroll.Attach(m_UIScrollViewPanel, m_UIScrollView, null, null);

@@ -7,7 +7,7 @@ using Client.Ui;
 
 /// <summary>
 /// The collection frame: six tabs before the hero album, the equipment album and the achievements. A tab shows
-/// its list and closes the other two; the weapon, pet and rune tabs have no list yet. The very first opening
+/// its list and closes the other two; the weapon, pet and rune tabs have no list. The very first opening
 /// without a tab lands on the equipment album.
 /// </summary>
 [Button(15201, nameof(CloseWindow))]
@@ -58,6 +58,15 @@ public class CollectionWindow : GameWindow
                 ClickTrophyCollection();
                 break;
         }
+    }
+
+    /// <summary>The lists show only inside the frame, so they close with it.</summary>
+    public override void CloseWindow()
+    {
+        base.CloseWindow();
+        Main.m_CharListWindow?.CloseWindow();
+        Main.m_EquipListWindow?.CloseWindow();
+        Main.m_AchievementListWindow?.CloseWindow();
     }
 
     [Button(15210)]

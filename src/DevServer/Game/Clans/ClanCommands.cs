@@ -20,13 +20,16 @@ internal sealed class ClanCommands(SampleTables tables)
                 : CommandReply.Ok();
         }
 
-        var officer = clan.IsOfficer(r.Account.UserId);
-        return CommandReply.Ok(ReplyText.Row(
-            ReplyText.Num(clan.Index), clan.Name, ReplyText.Num(officer ? clan.SecurityCode : 0), clan.CreateDay,
-            ReplyText.Num(clan.Level), ReplyText.Num(clan.Points), ReplyText.Num(MemberCount(r, clan)), clan.MasterId,
-            NameOf(r, clan.MasterId, clan.MasterNickname), ReplyText.Num(clan.TerritoryBattle), "0", "0", "0", ReplyText.Num(clan.AreaIndex), clan.Notice, clan.CoMasterId,
-            NameOf(r, clan.CoMasterId, clan.CoMasterNickname), ReplyText.Num(clan.RubyGauge), ReplyText.Num(clan.RubyLeft)));
+        return CommandReply.Ok(MyClanRow(
+            clan, clan.IsOfficer(r.Account.UserId), MemberCount(r, clan), NameOf(r, clan.MasterId, clan.MasterNickname), NameOf(r, clan.CoMasterId, clan.CoMasterNickname)));
     }
+
+    /// <summary>The "myclaninfo" row of 19 columns; the security code only to an officer. The client's tests build their rows here.</summary>
+    internal static string MyClanRow(Clan clan, bool officer, int members, string masterName, string coMasterName) => ReplyText.Row(
+        ReplyText.Num(clan.Index), clan.Name, ReplyText.Num(officer ? clan.SecurityCode : 0), clan.CreateDay,
+        ReplyText.Num(clan.Level), ReplyText.Num(clan.Points), ReplyText.Num(members), clan.MasterId,
+        masterName, ReplyText.Num(clan.TerritoryBattle), "0", "0", "0", ReplyText.Num(clan.AreaIndex), clan.Notice, clan.CoMasterId,
+        coMasterName, ReplyText.Num(clan.RubyGauge), ReplyText.Num(clan.RubyLeft));
 
     public CommandReply ClanGibu(GameRequest r)
     {
@@ -202,10 +205,13 @@ internal sealed class ClanCommands(SampleTables tables)
         clan.SampleMembers.Count + r.Accounts.All.Count(a => a.ClanIndex == clan.Index);
 
     private static string ListRows(GameRequest r, IEnumerable<Clan> clans) =>
-        string.Concat(clans.OrderByDescending(c => c.Points).ThenBy(c => c.Index).Select(c => ReplyText.Row(
-            ReplyText.Num(c.Index), c.Name, c.CreateDay, ReplyText.Num(c.Level), ReplyText.Num(c.Points),
-            ReplyText.Num(MemberCount(r, c)), ReplyText.Num(ServerClock.Seconds(r.Now) - c.LastOnSecondsAgo),
-            c.MasterNickname, ReplyText.Num(c.AreaIndex))));
+        string.Concat(clans.OrderByDescending(c => c.Points).ThenBy(c => c.Index)
+            .Select(c => ListRow(c, MemberCount(r, c), ServerClock.Seconds(r.Now) - c.LastOnSecondsAgo)));
+
+    /// <summary>A clan list row of 9 columns; <paramref name="lastOn"/> is the server seconds a member was last on.</summary>
+    internal static string ListRow(Clan c, int members, long lastOn) => ReplyText.Row(
+        ReplyText.Num(c.Index), c.Name, c.CreateDay, ReplyText.Num(c.Level), ReplyText.Num(c.Points),
+        ReplyText.Num(members), ReplyText.Num(lastOn), c.MasterNickname, ReplyText.Num(c.AreaIndex));
 
     private Clan? OwnClan(GameRequest r)
     {

@@ -136,7 +136,8 @@ internal sealed class PvpCommands(SampleTables tables)
         return Row(seat, card, (long)a.ClaimedBattleRating, SamplePlayers.PrincessCostume, SamplePlayers.PavrodelCostume, -1, a.Pvp.ChangedAt[seat], a.Master?.Exp ?? 0);
     }
 
-    private static string Row(int seat, PlayerCard c, long rating, int princess, int pavrodel, int pet, long changedAt, long masterExp) => ReplyText.Row(
+    /// <summary>One seat's row of 18 columns. The client's tests build their seat rows here.</summary>
+    internal static string Row(int seat, PlayerCard c, long rating, int princess, int pavrodel, int pet, long changedAt, long masterExp) => ReplyText.Row(
         ReplyText.Num(seat), c.UserId, c.Nickname, ReplyText.Num(rating), c.Selected, c.Party, ReplyText.Num(princess), ReplyText.Num(pavrodel),
         ReplyText.Num(pet), "0", "", c.Greeting, "1", c.ClanName, ReplyText.Num(changedAt), ReplyText.Num(masterExp), ReplyText.Num(c.MasterIndex),
         ReplyText.Num(c.MasterGrade));

@@ -10,6 +10,17 @@ public sealed class InfoPanelTests : IDisposable
 
     public void Dispose() => _s.Dispose();
 
+    [Fact]
+    public void A_build_without_illustrations_says_so_once_at_debug_level()
+    {
+        _s.Open(_s.Hero(1, 1));
+        _s.Card.CloseWindow();
+        _s.Open(_s.Hero(2, 2));
+
+        var lines = _s.Client.Log.Lines.Where(l => l.Message.Contains("is not packaged", StringComparison.Ordinal)).ToList();
+        Assert.Equal(Platform.Logging.LogLevel.Debug, Assert.Single(lines).Level);
+    }
+
     public static TheoryData<PanelCase> Heroes => new()
     {
         // hero, level, grade, enchant, pieces -> name, enchant label, experience text, level-up buttons, upgrade, pieces, piece gauge

@@ -79,4 +79,57 @@ public sealed class ClanHostTests
 
         Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
     }
+
+    // One veteran master's road: each checkpoint prints its screen and then the states; checkpoint k is the k-th piece before a lobby state.
+    [Fact]
+    public void No_window_is_left_behind_and_every_refused_press_says_why_or_nothing_never_an_empty_notice()
+    {
+        var (code, output) = HostTests.RunHost(
+            HostScript.SignIn
+            + "touch 6119\ntouch 5411\ntouch 5401\nscreen\nstate\n"
+            + "touch 6119\ntouch 5413\nback\nscreen\nstate\n"
+            + "touch 6107\ntouch 7403\nscreen\nstate\n"
+            + "touch 6102\ntouch 15201\nscreen\nstate\n"
+            + "touch 6119\ntouch 5411\ntouch 5602:1.0\ntouch 5602:1.1\ntouch 5634\nframes 2\nscreen\nstate\n"
+            + "type 5632 Hi\ntype 5633 abc\ntouch 5634\nframes 2\nscreen\nstate\n"
+            + "touch 5635\ntouch 5410\ntouch 5548\ntouch 5549\ntouch 5562\nframes 2\nscreen\nstate\n"
+            + "touch 5563\ntouch 5401\ntouch 8254\ntouch 8252\nframes 2\nscreen\nstate\n"
+            + "back\ntouch 6181\ntype 8815 -1\nframes 5\nscreen\nstate\nback\n"
+            + "touch 6109\ntouch 9210\ntouch 15317\ntouch 9520\ntouch 6414\ntouch 14525\nframes 20\nscreen\nstate\n"
+            + "back\ntouch 15320\ntouch 11520.0\nframes 20\ntouch 15321\ntouch 12603\nframes 20\nscreen all\nstate\nrequests\nquit\n",
+            [],
+            ("GAME_DEVSERVER_NICKNAME", "Veteran"),
+            ("GAME_DEVSERVER_VETERAN", "true"),
+            ("GAME_DEVSERVER_CLANMASTER", "true"));
+
+        Assert.Equal(0, code);
+        var at = output.Split("lobby-state ", StringSplitOptions.None);
+        Assert.True(at.Length == 12, output);
+
+        // The hub's members and join requests close with it, by its X and by the back key; the collection frame
+        // and its lists close together, by either X.
+        foreach (var (seg, gone) in new[] { (0, "5600"), (0, "5400"), (1, "6200"), (1, "5400"), (2, "15200"), (2, "7400"), (3, "15200"), (3, "9900") })
+        {
+            Assert.DoesNotContain("window " + gone + " ", at[seg], StringComparison.Ordinal);
+        }
+
+        // An empty mail, a gift that is no number, an empty notice and an empty nickname each say what is wanted.
+        foreach (var (seg, told) in new[] { (4, "Message"), (5, "ruby error"), (6, "Notice"), (7, "Nickname") })
+        {
+            Assert.Contains("RewardText\n  - label \"" + told + "\"", at[seg], StringComparison.Ordinal);
+        }
+
+        Assert.DoesNotContain("request main sendmail", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("channel -1", output, StringComparison.Ordinal);
+
+        // The territory siege outside its period is refused with its text and the party window stays.
+        Assert.Contains("label \"The battle cannot start now.\"", at[9], StringComparison.Ordinal);
+        Assert.Contains("window 14500 ", at[9], StringComparison.Ordinal);
+
+        // The server wars' refused rewards show no empty notice.
+        Assert.Contains("request main getserverbattleserverreward ", at[11], StringComparison.Ordinal);
+        Assert.Contains("request main getserver5winbattleserverreward ", at[11], StringComparison.Ordinal);
+        Assert.DoesNotContain("RewardText\n  - label \"\"", at[10], StringComparison.Ordinal);
+        Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
+    }
 }

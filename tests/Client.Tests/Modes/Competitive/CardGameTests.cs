@@ -18,8 +18,10 @@ public sealed class CardGameTests(DevServerFixture server) : IClassFixture<DevSe
     [InlineData("abc", null)]
     [InlineData("-5", null)]
     [InlineData("", null)]
+    [InlineData("0", null)]
+    [InlineData("000", null)]
     [InlineData("1001", null)]
-    public void A_bet_is_sent_in_decimal_only_as_a_whole_number_within_the_gold(string typed, string? sent)
+    public void A_bet_is_sent_in_decimal_only_as_a_whole_number_from_1_within_the_gold(string typed, string? sent)
     {
         using var s = Scene(1000);
         var game = Main.m_CardGameWindow!;
@@ -87,6 +89,7 @@ public sealed class CardGameTests(DevServerFixture server) : IClassFixture<DevSe
         using var s = Scene(1000);
         var game = Main.m_CardGameWindow!;
         game.OpenWindow();
+        game.m_BattingGoldInput!.Text = "500";
         s.Answer("trycardgame", "1", "x`1`lots`2500`&");
         game.m_CardGameCard[0]!.ClickBtn();
         s.Client.Seconds(2);

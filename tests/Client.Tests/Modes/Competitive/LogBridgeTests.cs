@@ -174,7 +174,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
 
         s.Answer("getlogbridgeenemycharinfo", "1", EnemyParty("7,-1,9,-1", [(1, 7), (3, 9)]));
         Manager.OpenLogBridgeStage();
-        Assert.Contains(FixedTexts.LogBridgeEnemyNotArrived, s.Client.Notices);
+        Assert.Contains(ErrorList.GetErrorText(LogBridgeManager.EnemyNotArrivedText), s.Client.Notices);
         Assert.NotEqual(StageType.LogBridge, s.Room.m_StageType);
         s.Client.Until(() => Manager.m_isEnemyReady, 10, "the enemy's party asked again");
         Assert.Equal(2, s.Sent("getlogbridgeenemycharinfo").Count);

@@ -1,4 +1,6 @@
 using Client.Tests.Support;
+using DevServer.Game.Accounts;
+using DevServer.Game.Pvp;
 using Platform.Time;
 
 namespace Client.Tests.Modes.Competitive;
@@ -217,5 +219,7 @@ public sealed class PvPTests : IDisposable
     }
 
     private static string SeatRow(int seat, string user, string greeting = "hello", string party = "1,1,0,3|", int changedAt = 0) =>
-        string.Join('`', seat, user, "Name" + seat, 1000, "1", party, 80, 188, -1, 0, "", greeting, 1, "Clan", changedAt, 0, 1, 3) + "`&";
+        PvpCommands.Row(
+            seat, new PlayerCard(user, "Name" + seat, true, "Clan", 0, MasterIndex: 1, MasterGrade: 3, "", 0, Selected: "1", party, -1, greeting),
+            rating: 1000, princess: 80, pavrodel: 188, pet: -1, changedAt, masterExp: 0);
 }

@@ -23,6 +23,7 @@ public sealed class SweepTests(DevServerFixture server) : IClassFixture<DevServe
         sweep.OpenWindow(Stage(1));
         Assert.Equal(max, SotangWindow.MaxCount(jewels));
         Assert.Equal(Math.Min(max, 1), sweep.m_CurSellCnt);
+        Assert.Equal((max > 0 ? "1" : "0", max > 0 ? "20" : "0"), (s.Client.Label(14804), s.Client.Label(14807)));
         if (max >= 2)
         {
             sweep.m_CntSlider!.Value = chosen / (float)max;

@@ -88,6 +88,27 @@ public sealed class NicknameTests : IClassFixture<DevServerFixture>, IDisposable
         Assert.Empty(_scene.Server.Requests.Of(ServerLayer.Main, command));
     }
 
+    [Theory]
+    [InlineData("createnickname")]
+    [InlineData("changenickname")]
+    public void An_empty_name_tells_the_inputs_prompt_and_a_long_one_is_cut_to_the_servers_12_characters(string command)
+    {
+        _scene.Data.m_JewelController.SetValue(1000);
+        _scene.Answer(command, "7", string.Empty);
+        Open(command);
+        var (input, ok) = command == "createnickname" ? (8201, 8203) : (8251, 8252);
+
+        _scene.Client.Touch(ok);
+        _scene.Client.Frames(2);
+        Assert.Equal(["Nickname"], _scene.Notices);
+        Assert.Empty(_scene.Server.Requests.Of(ServerLayer.Main, command));
+
+        _scene.Client.Type(input, "n" + new string('x', 399));
+        _scene.Client.Touch(ok);
+        _scene.Client.Frames(2);
+        Assert.Equal("n" + new string('x', 11), Assert.Single(_scene.Server.Requests.Of(ServerLayer.Main, command)).Map["NickName"]);
+    }
+
     [Fact]
     public void A_failed_transfer_ends_the_sending_so_the_player_can_press_again()
     {

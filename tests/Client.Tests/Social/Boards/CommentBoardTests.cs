@@ -67,7 +67,7 @@ public sealed class CommentBoardTests : IDisposable
     public void A_row_shows_the_rating_grouped_likes_and_other_players_texts_as_written()
     {
         Board.OpenWindow(new CharInvenData { m_CharIndex = 1 });
-        Board.RES_getcharnotice("1", string.Join('`', 77, "[b]Max", 15200, 0, "[ff0000]red", 12345, 0) + "&");
+        Board.RES_getcharnotice("1", SignedInScene.Row(77, "[b]Max", likes: 12345, message: "[ff0000]red", rating: 15200, createdAt: 0));
 
         var line = SignedInScene.Lines<CharNoticeLine>(Board).Single(l => l.m_pCharNoticeData!.m_ID == 77);
         Assert.Equal(

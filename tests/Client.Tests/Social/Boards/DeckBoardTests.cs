@@ -37,7 +37,7 @@ public sealed class DeckBoardTests : IDisposable
         Assert.Empty(_s.SentFiveWin("getdecknotice"));
 
         _s.Decks.OpenWindow();
-        _s.Decks.RES_getdecknotice("1", DeckRow(9, post["CurSelectedChar"]!, post["Char4Infos"]!));
+        _s.Decks.RES_getdecknotice("1", SignedInScene.DeckRow(9, post["CurSelectedChar"]!, post["Char4Infos"]!));
         var line = SignedInScene.Lines<DeckNoticeLine>(_s.Decks).Single(l => l.m_pDeckNoticeData!.m_ID == 9);
         Assert.Equal(
             [heroes[0].m_UniqueIndex, null, heroes[1].m_UniqueIndex, null],
@@ -67,7 +67,7 @@ public sealed class DeckBoardTests : IDisposable
         // 19 numbers, 4 numbers, one not in the slot order, one that does not read.
         var party = "11,1,0,3,-1,-1,-1,-1,0,0,0,0,-1,-1,-1,-1,-1,1,-1|12,2,0,4|13,1,0,3|14,x,0,3|";
         _s.Decks.OpenWindow();
-        _s.Decks.RES_getdecknotice("1", DeckRow(5, "12,11,-1,14", party));
+        _s.Decks.RES_getdecknotice("1", SignedInScene.DeckRow(5, "12,11,-1,14", party));
 
         var line = SignedInScene.Lines<DeckNoticeLine>(_s.Decks).Single(l => l.m_pDeckNoticeData!.m_ID == 5);
         var cells = line.m_CharSlot.Select(c => c!.m_pCharInvenData).ToList();
@@ -96,7 +96,4 @@ public sealed class DeckBoardTests : IDisposable
         Assert.Equal("By name", Assert.Single(_s.SentFiveWin("adddecknotice"))["Message"]);
         Assert.Equal(("0", "0"), (_s.SentFiveWin("getdecknotice")[0]["NoticeType"], _s.SentFiveWin("getdecknotice")[0]["CharIndex"]));
     }
-
-    private static string DeckRow(int id, string selected, string party) =>
-        string.Join('`', id, "Nia", 1500, 1741914124, "Look", 0, 0, selected, party) + "&";
 }

@@ -1,4 +1,5 @@
 using Client.Tests.DevServer;
+using DevServer.Game.Rewards;
 
 namespace Client.Tests.Social.Rewards;
 
@@ -15,7 +16,7 @@ public sealed class MailBoxTests : IClassFixture<DevServerFixture>, IDisposable
     public void Dispose() => _s.Dispose();
 
     private static string Row(string from, string type, int value, int unique, string message = "", int temp = 0) =>
-        string.Join('`', from, "me", "2026-01-01 10:00:00", type, temp, value, unique, message) + "&";
+        new MailRecord(unique, from, "me", "2026-01-01 10:00:00", type, temp, value, message).Row();
 
     private IEnumerable<MailBoxListSlot> ShownRows =>
         _s.Mail.m_Grid!.Cells.Where(c => c.ActiveSelf).OrderBy(c => _s.Mail.m_Grid.IndexOf(c)).Select(c => c.GetComponent<MailBoxListSlot>()!);
