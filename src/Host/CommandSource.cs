@@ -80,8 +80,16 @@ internal sealed class CommandSource : IDisposable
         try
         {
             string? line;
+            var first = true;
             while ((line = reader.ReadLine()) is not null)
             {
+                // A byte order mark that the console did not take as one, as a script file's reader would.
+                if (first && line.StartsWith('\uFEFF'))
+                {
+                    line = line[1..];
+                }
+
+                first = false;
                 if (!Offer(line))
                 {
                     return;

@@ -49,7 +49,7 @@ internal sealed class HostOptions
                     break;
                 case "--data":
                     o.DataDir = Next();
-                    if (o.DataDir is null) { error = "--data needs a folder"; return null; }
+                    if (string.IsNullOrWhiteSpace(o.DataDir)) { error = "--data needs a folder"; return null; }
                     break;
                 case "--settings":
                     o.SettingsFile = Next();
@@ -68,6 +68,7 @@ internal sealed class HostOptions
                     o.ScriptFile = Next();
                     if (o.ScriptFile is null) { error = "--script needs a file"; return null; }
                     if (!File.Exists(o.ScriptFile)) { error = "--script: there is no file '" + o.ScriptFile + "'"; return null; }
+                    if (Unreadable(o.ScriptFile) is { } why) { error = "--script: cannot read '" + o.ScriptFile + "': " + why; return null; }
                     break;
                 case "--scene":
                     o.Scene = Next();
@@ -80,5 +81,33 @@ internal sealed class HostOptions
         }
 
         return o;
+    }
+
+    /// <summary>Makes the data folder unless it is there; the reason when it cannot be one.</summary>
+    public static string? PrepareDataDir(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return ex.Message;
+        }
+    }
+
+    // A file that exists may still be a dangling link, a folder or closed to us.
+    private static string? Unreadable(string path)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return ex.Message;
+        }
     }
 }

@@ -18,12 +18,17 @@ internal sealed class HostRunner
     private const double FrameSeconds = 1.0 / 30.0;
     private const double SettleSeconds = 1.0;
 
+    // Past these a typo ("wait 1e9") would keep the host busy for hours, and a quit typed after it unread.
+    internal const double MaxWaitSeconds = 3600;
+    internal const int MaxFrames = 108_000;
+
     private readonly Engine _engine;
     private readonly bool _fast;
     private readonly TextWriter _out;
     private readonly double _realFrameLength;
     private readonly RequestRecord? _requests;
     private readonly bool _standAlone;
+    private readonly CoveredWindows _covered = new();
     private double _nextFrameAt;
     private int _requestsPrinted;
     private int _framesRun;
@@ -88,14 +93,14 @@ internal sealed class HostRunner
         new("type", "ID TEXT | gui:slider VALUE", "sets an input's text and submits it (or a GUI pass's slider)", static (h, a) => h.Type(a)),
         new("slide", "ID VALUE", "drags a slider to VALUE (0 to 1; a slider with steps snaps to the nearest)", static (h, a) => h.Slide(a)),
         new("scroll", "ID POSITION", "scrolls the list that holds widget ID to POSITION (0 the start, 1 the end)", static (h, a) => h.Scroll(a)),
-        new("point", "X Y", "holds the pointer at screen pixel X Y (origin bottom left) for one frame", static (h, a) => h.Point(a)),
+        new("point", "X Y", "holds the pointer at screen pixel X Y (origin bottom left, on the screen) for one frame", static (h, a) => h.Point(a)),
         new("back", string.Empty, "the device's back key", static (h, _) => h.Input(e => e.Input.PressBack())),
-        new("key", "NAME", "a keyboard key (e.g. F) down for one frame", static (h, a) => h.Key(a)),
+        new("key", "NAME", "a keyboard key (A-Z, 0-9, F1-F12, Space, Return, Escape, Tab, an arrow such as UpArrow) down for one frame", static (h, a) => h.Key(a)),
         new("pause", string.Empty, "the application goes to the background", static (h, _) => h.Input(e => e.SetPaused(true))),
         new("resume", string.Empty, "the application comes back", static (h, _) => h.Input(e => e.SetPaused(false))),
-        new("wait", "SECONDS", "lets that much game time pass", static (h, a) => h.Wait(a)),
-        new("frames", "N", "runs N frames", static (h, a) => h.Frames(a)),
-        new("screen", "[all]", "the visible windows with their labels, buttons, toggles, sliders and inputs (all: empty labels too)", static (h, a) => h.Screen(a)),
+        new("wait", "SECONDS", "lets that much game time pass (at most 3600)", static (h, a) => h.Wait(a)),
+        new("frames", "N", "runs N frames (at most 108000, an hour)", static (h, a) => h.Frames(a)),
+        new("screen", "[all]", "the visible windows with their labels, buttons, toggles, sliders and inputs (all: empty labels too); buttons, toggles, sliders and inputs take touches, labels and lists none", static (h, a) => h.Screen(a)),
         new("state", string.Empty, "one line per top-level state", static (h, _) => h.PrintStates()),
         new("requests", string.Empty, "the requests the local dev server received since the last time, key names only", static (h, _) => h.PrintRequests()),
         new("help", string.Empty, "lists the commands", static (h, _) => h.Help()),
@@ -126,6 +131,12 @@ internal sealed class HostRunner
             return true;
         }
 
+        if (line.Any(c => char.IsControl(c) && c != '\t'))
+        {
+            Say("a command line holds no control characters (such as NUL); line ignored");
+            return true;
+        }
+
         var space = line.IndexOf(' ', StringComparison.Ordinal);
         var verb = space < 0 ? line : line[..space];
         var rest = space < 0 ? string.Empty : line[(space + 1)..].Trim();
@@ -146,6 +157,18 @@ internal sealed class HostRunner
         }
         else if (FindWidget(rest, forTouch: true) is { } target)
         {
+            if (!target.Components.Any(c => c is IPressable or Platform.Rendering.BoxCollider))
+            {
+                Say("widget " + rest + " takes no touch: only buttons, toggles, sliders and inputs do");
+                AfterInput();
+                return true;
+            }
+
+            if (target.GetComponent<IScreenText>()?.IdlePressReason is { } idle)
+            {
+                Say("widget " + rest + " does nothing now: " + idle);
+            }
+
             _engine.Input.TouchWidget(target, Refused(rest, "did not take the touch"));
         }
 
@@ -176,7 +199,6 @@ internal sealed class HostRunner
         }
 
         var (name, target, value) = found;
-
         if (target.GetComponent<Slider>() is null)
         {
             Say("widget " + name + " is not a slider");
@@ -196,24 +218,23 @@ internal sealed class HostRunner
         }
 
         var (name, target, position) = found;
-
         if (ScrollViewOf(target) is not { } view)
         {
             Say("widget " + name + " is in no scrolled list");
             return true;
         }
 
-        var p = (float)Math.Clamp(position, 0, 1);
+        var p = (float)position;
         view.SetDragAmount(p, p);
         AfterInput();
         return true;
     }
 
-    // "ADDRESS NUMBER": the widget found and the number, or null once the fault is said.
+    // "ADDRESS NUMBER" with a number from 0 to 1: the widget found and the number, or null once the fault is said.
     private (string Name, SceneObject Target, double Number)? WidgetAndNumber(string rest, string usage)
     {
         var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 2 || !TryNumber(parts[1], out var number))
+        if (parts.Length != 2 || !TryNumber(parts[1], out var number) || number is < 0 or > 1)
         {
             Say(usage);
             return null;
@@ -244,6 +265,12 @@ internal sealed class HostRunner
             return true;
         }
 
+        if (!KeyNames.Contains(rest))
+        {
+            Say("no key '" + rest + "' (A-Z, 0-9, F1-F12, Space, Return, Escape, Tab, Backspace, UpArrow, DownArrow, LeftArrow, RightArrow)");
+            return true;
+        }
+
         return Input(e => e.Input.PressKey(rest));
     }
 
@@ -256,13 +283,13 @@ internal sealed class HostRunner
 
     private bool Wait(string rest)
     {
-        if (TryNumber(rest, out var seconds) && seconds >= 0)
+        if (TryNumber(rest, out var seconds) && seconds is >= 0 and <= MaxWaitSeconds)
         {
             RunFor(seconds);
         }
         else
         {
-            Say("wait needs a number of seconds");
+            Say("wait needs a number of seconds from 0 to " + Number(MaxWaitSeconds));
         }
 
         return true;
@@ -270,7 +297,7 @@ internal sealed class HostRunner
 
     private bool Frames(string rest)
     {
-        if (int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+        if (int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= MaxFrames)
         {
             for (var i = 0; i < n && !_engine.QuitRequested; i++)
             {
@@ -279,7 +306,7 @@ internal sealed class HostRunner
         }
         else
         {
-            Say("frames needs a whole number");
+            Say("frames needs a whole number from 0 to " + MaxFrames.ToString(CultureInfo.InvariantCulture));
         }
 
         return true;
@@ -293,7 +320,7 @@ internal sealed class HostRunner
             return true;
         }
 
-        _out.Write(_standAlone ? GuiCommands.Print(_engine) : ScreenPrinter.Print(_engine, withEmptyLabels: rest == "all"));
+        _out.Write(_standAlone ? GuiCommands.Print(_engine) : ScreenPrinter.Print(_engine, withEmptyLabels: rest == "all", _covered));
         PrintScreenLines();
         return true;
     }
@@ -320,6 +347,14 @@ internal sealed class HostRunner
         if (parts.Length != 2 || !TryNumber(parts[0], out var x) || !TryNumber(parts[1], out var y))
         {
             Say("point needs a pixel X Y");
+            return true;
+        }
+
+        var screen = _engine.Screen;
+        if (x < 0 || y < 0 || x >= screen.Width || y >= screen.Height)
+        {
+            Say("point " + rest + " is off the screen (0 0 to " + (screen.Width - 1).ToString(CultureInfo.InvariantCulture) + " "
+                + (screen.Height - 1).ToString(CultureInfo.InvariantCulture) + ")");
             return true;
         }
 
@@ -381,13 +416,18 @@ internal sealed class HostRunner
         _ => "unknown",
     };
 
-    // A widget by its number, a list row "ID:ROW", or a button "NAME.K" (Host/WidgetNames).
+    // A widget by its number, a list row "ID:ROW", or a button "NAME.K" (Host/WidgetNames), that a finger can reach.
     private SceneObject? FindWidget(string name, bool forTouch = false)
     {
         var found = WidgetNames.Find(_engine, name, forTouch, out var error);
         if (error is not null)
         {
             Say(error);
+        }
+        else if (found is not null && _covered.CoverOf(found) is { } cover)
+        {
+            Say("widget " + name + " is covered by window " + ScreenPrinter.IdOf(cover) + " " + ScreenPrinter.BareName(cover));
+            return null;
         }
 
         return found;
@@ -475,6 +515,7 @@ internal sealed class HostRunner
         if (_fast)
         {
             _engine.StepFrames(1, awaitTransfers: true);
+            _covered.Refresh(_engine);
             return;
         }
 
@@ -485,6 +526,7 @@ internal sealed class HostRunner
         }
 
         _engine.Step();
+        _covered.Refresh(_engine);
         _nextFrameAt = Math.Max(_nextFrameAt + _realFrameLength, _engine.Clock.Seconds - _realFrameLength);
     }
 
@@ -493,6 +535,15 @@ internal sealed class HostRunner
         _out.WriteLine("host: " + text);
         _out.Flush();
     }
+
+    private static string Number(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+
+    // The keyboard keys a device has names for; anything else is a typo that no scene would ever see.
+    private static readonly HashSet<string> KeyNames = new(
+        [.. Enumerable.Range('A', 26).Select(c => ((char)c).ToString()), .. Enumerable.Range(0, 10).Select(d => d.ToString(CultureInfo.InvariantCulture)),
+        .. Enumerable.Range(1, 12).Select(f => "F" + f.ToString(CultureInfo.InvariantCulture)),
+        "Space", "Return", "Escape", "Tab", "Backspace", "UpArrow", "DownArrow", "LeftArrow", "RightArrow"],
+        StringComparer.Ordinal);
 
     private static bool TryNumber(string text, out double value) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);

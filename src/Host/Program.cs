@@ -42,6 +42,13 @@ if (options.Scene is not null)
     return SceneRun.Run(options, settings, sink);
 }
 
+var dataDir = options.DataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "GameClient");
+if (HostOptions.PrepareDataDir(dataDir) is { } dataError)
+{
+    Console.Error.WriteLine("host: --data: '" + dataDir + "' cannot be the data folder: " + dataError);
+    return 2;
+}
+
 IClock clock = options.Fast ? new ManualClock() : new RealClock();
 LocalServer? local = null;
 if (options.ServerUrl is null)
@@ -58,8 +65,6 @@ StartTrace.Mark("server begun");
 
 try
 {
-    var dataDir = options.DataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "GameClient");
-    Directory.CreateDirectory(dataDir);
     using var engine = ClientBoot.Create(new EngineOptions
     {
         Clock = clock,

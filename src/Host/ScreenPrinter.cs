@@ -11,11 +11,12 @@ namespace Host;
 /// own panels) with its visible labels, buttons, toggles, sliders, inputs and scrolled lists in hierarchy order:
 /// name (a number, a list row "LIST:ROW", a button in a row or numbered widget "NAME.K", else "-"), kind, plain
 /// text. A button shows its first label as its text and the others below it; one without text shows what its
-/// click calls. Empty labels are left out unless asked for.
+/// click calls. Empty labels are left out unless asked for. Buttons, toggles, sliders and inputs take touches
+/// (unless marked disabled, or covered by a window over the whole screen); labels and lists take none.
 /// </summary>
 internal static class ScreenPrinter
 {
-    public static string Print(Engine engine, bool withEmptyLabels = false)
+    public static string Print(Engine engine, bool withEmptyLabels = false, CoveredWindows? covered = null)
     {
         var sb = new StringBuilder();
         var root = engine.Ui.Root;
@@ -24,12 +25,22 @@ internal static class ScreenPrinter
             return "screen: no UI root" + Environment.NewLine;
         }
 
+        var chosen = new HashSet<SceneObject>();
+        foreach (var source in engine.Scene.FindAll<IChosenSource>())
+        {
+            if (source.ChosenWidget is { } widget)
+            {
+                chosen.Add(widget);
+            }
+        }
+
         var windows = 0;
         foreach (var window in Windows(root))
         {
             windows++;
             sb.Append("window ").Append(IdOf(window)).Append(' ').Append(window.Name).AppendLine();
-            AppendWidgets(window, sb, withEmptyLabels);
+            var marks = new Marks(withEmptyLabels, covered?.CoverOf(window) is not null, chosen);
+            AppendWidgets(window, sb, marks, chosenAbove: false);
         }
 
         if (windows == 0)
@@ -42,7 +53,8 @@ internal static class ScreenPrinter
 
     public static string IdOf(SceneObject obj) => WidgetNames.NameOf(obj);
 
-    private static List<SceneObject> Windows(SceneObject root)
+    /// <summary>The visible windows, in hierarchy order.</summary>
+    internal static List<SceneObject> Windows(SceneObject root)
     {
         var found = new List<SceneObject>();
         foreach (var child in root.Children)
@@ -72,43 +84,59 @@ internal static class ScreenPrinter
         }
     }
 
-    private static void AppendWidgets(SceneObject obj, StringBuilder sb, bool withEmptyLabels)
+    // What a window's lines carry: empty labels too, whether a window over the screen covers its widgets, and the
+    // rows their windows have chosen.
+    private readonly record struct Marks(bool WithEmptyLabels, bool Covered, HashSet<SceneObject> Chosen)
+    {
+        public string Of(bool takesPress) =>
+            (takesPress ? string.Empty : " (disabled)") + (Covered ? " (covered)" : string.Empty);
+    }
+
+    // A chosen row's mark goes on the first line printed at or below it. True once that line is printed.
+    private static bool AppendWidgets(SceneObject obj, StringBuilder sb, Marks marks, bool chosenAbove)
     {
         if (!UiSystem.IsVisible(obj))
         {
-            return;
+            return false;
         }
 
-        var line = Describe(obj, withEmptyLabels);
+        var pending = chosenAbove || marks.Chosen.Contains(obj);
+        var line = Describe(obj, marks);
         if (line is not null)
         {
-            sb.Append("  ").Append(line).AppendLine();
+            sb.Append("  ").Append(line).Append(pending ? " (chosen)" : string.Empty).AppendLine();
+            pending = false;
         }
 
         foreach (var child in obj.Children)
         {
-            AppendWidgets(child, sb, withEmptyLabels);
+            if (AppendWidgets(child, sb, marks, pending))
+            {
+                pending = false;
+            }
         }
+
+        return chosenAbove && !pending;
     }
 
-    private static string? Describe(SceneObject obj, bool withEmptyLabels)
+    private static string? Describe(SceneObject obj, Marks marks)
     {
         var id = IdOf(obj);
         if (obj.GetComponent<InputField>() is { } input)
         {
-            return id + " input " + Quote(input.Text);
+            return id + " input" + (marks.Covered ? " (covered)" : string.Empty) + " " + Quote(input.Text);
         }
 
         // A toggle that is also a button prints as a toggle, with its state.
         if (obj.GetComponent<Toggle>() is { } toggle)
         {
-            return id + " toggle" + (toggle.AcceptsPress ? string.Empty : " (disabled)") + " " + (toggle.Value ? "on" : "off") + " "
+            return id + " toggle" + marks.Of(toggle.AcceptsPress) + " " + (toggle.Value ? "on" : "off") + " "
                 + Quote(obj.GetComponentInChildren<Label>()?.PlainText ?? obj.Name);
         }
 
         if (obj.GetComponent<Button>() is { } button)
         {
-            return id + " button" + (button.IsEnabled ? string.Empty : " (disabled)") + " " + ButtonText(obj, button);
+            return id + " button" + marks.Of(button.IsEnabled) + " " + ButtonText(obj, button);
         }
 
         // A slider that someone listens to takes drags; one that no one does is a gauge (and a scroll bar moves with its list).
@@ -116,7 +144,7 @@ internal static class ScreenPrinter
         {
             return id + " slider " + slider.Value.ToString("0.###", CultureInfo.InvariantCulture)
                 + (slider.NumberOfSteps > 1 ? " steps " + slider.NumberOfSteps.ToString(CultureInfo.InvariantCulture) : string.Empty)
-                + (slider.AcceptsPress ? string.Empty : " (disabled)");
+                + marks.Of(slider.AcceptsPress);
         }
 
         // A list whose rows are not all in view says which are.
@@ -126,7 +154,7 @@ internal static class ScreenPrinter
                 + " of " + grid.Count.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (obj.GetComponent<Label>() is { } l && l.Enabled && !IsButtonCaption(obj, l) && (withEmptyLabels || l.PlainText.Length > 0))
+        if (obj.GetComponent<Label>() is { } l && l.Enabled && !IsButtonCaption(obj, l) && (marks.WithEmptyLabels || l.PlainText.Length > 0))
         {
             return id + " label " + Quote(l.PlainText);
         }
@@ -134,10 +162,16 @@ internal static class ScreenPrinter
         return null;
     }
 
-    // Its first label, or, without text, what its click calls (the handler the window binds it to).
+    // Its first label, else what it shows without one (a hero's card), else what its click calls (the handler the
+    // window binds it to).
     private static string ButtonText(SceneObject obj, Button button)
     {
         var text = obj.GetComponentInChildren<Label>()?.PlainText;
+        if (string.IsNullOrEmpty(text))
+        {
+            text = obj.GetComponent<IScreenText>()?.ScreenText;
+        }
+
         if (!string.IsNullOrEmpty(text))
         {
             return Quote(text);
@@ -148,7 +182,7 @@ internal static class ScreenPrinter
     }
 
     // The registry writes the number after an object's name; the number is printed already.
-    private static string BareName(SceneObject obj)
+    internal static string BareName(SceneObject obj)
     {
         var gap = obj.Name.IndexOf("  ", StringComparison.Ordinal);
         return gap < 0 ? obj.Name : obj.Name[..gap];

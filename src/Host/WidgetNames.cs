@@ -68,7 +68,8 @@ internal static class WidgetNames
         var head = dot < 0 ? name : name[..dot];
         var colon = head.IndexOf(':', StringComparison.Ordinal);
         var idText = colon < 0 ? head : head[..colon];
-        if (!int.TryParse(idText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id)
+        // No sign: row copies carry -1, which names no printed widget.
+        if (!int.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
             || (colon >= 0 && !TryIndex(head[(colon + 1)..], out _)))
         {
             error = "'" + name + "' is not a widget id";
@@ -79,6 +80,13 @@ internal static class WidgetNames
         if (target is null)
         {
             error = hidden is null ? "no widget " + id : "widget " + id + " is not visible";
+            return null;
+        }
+
+        // A number that row copies share prints as a row of their list; bare, it names no printed widget.
+        if (colon < 0 && dot < 0 && NameOf(target) is var printed && printed != idText)
+        {
+            error = "widget " + id + " prints as " + printed + "; touch it by that address";
             return null;
         }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -14,7 +15,7 @@ using Client.Ui;
 /// reply redraws the list: the rows show no owned counts.
 /// </summary>
 [Button(11702, nameof(CloseWindow))]
-public class GuildShopWindow : GameWindow
+public class GuildShopWindow : GameWindow, IChosenSource
 {
     public GuildShopCategory m_iCurCategory = GuildShopCategory.Item;
     public BuyGuildSlot? m_CurSelectedItemSlot;
@@ -37,6 +38,9 @@ public class GuildShopWindow : GameWindow
 
     /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
     public float m_UpdateInvenLefeTime => m_List.LeftTime;
+
+    /// <summary>The good chosen for buying.</summary>
+    public SceneObject? ChosenWidget => m_CurSelectedItemSlot?.SceneObject;
 
     protected override int MainPanelID => 11700;
 

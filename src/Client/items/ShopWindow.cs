@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -16,7 +17,7 @@ using Client.Ui;
 /// totals and add the goods; none of them redraws the shop.
 /// </summary>
 [Button(5002, nameof(CloseWindow))]
-public class ShopWindow : GameWindow
+public class ShopWindow : GameWindow, IChosenSource
 {
     public const int TemplateID = 5099;
 
@@ -37,6 +38,9 @@ public class ShopWindow : GameWindow
 
     /// <summary>The shop's buy pop-up, which the back key closes before the shop.</summary>
     public ShopBuyPopUpWindow? m_ShopBuyPopUpWindow;
+
+    /// <summary>The good chosen for buying.</summary>
+    public SceneObject? ChosenWidget => m_CurSelectedItemSlot?.SceneObject;
 
     protected override int MainPanelID => 5000;
 

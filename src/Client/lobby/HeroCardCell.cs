@@ -12,7 +12,7 @@ using Client.Ui;
 /// element, level, face, name, stars, grades above default, option percent, enchant level) or the empty card.
 /// Widgets that a layout lacks are passed over.
 /// </summary>
-public abstract class HeroCardCell : Component
+public abstract class HeroCardCell : Component, IScreenText
 {
     public const string EmptyGradeBox = "box_1grade";
 
@@ -36,6 +36,13 @@ public abstract class HeroCardCell : Component
     public Label? m_EnchantLevelLabel;
 
     private static readonly string[] ClassIcons = ["card_job_knight", "card_job_archer", "card_job_wizard", "card_job_healer"];
+
+    /// <summary>The hero's name and level, as the card's face and figure show them; "empty" for an empty card.</summary>
+    public string ScreenText => m_pCharInvenData is { pCHT: { } row } hero
+        ? HeroName(row) + " Lv." + (Main.m_CharacterManager?.GetLevel(hero.m_CurExp) ?? 1).ToString(CultureInfo.InvariantCulture)
+        : "empty";
+
+    public virtual string? IdlePressReason => null;
 
     /// <summary>Stores the open type; nothing is redrawn.</summary>
     public void SetOpenType(InnCharListSlotOpenType _InnCharListSlotOpenType) => m_InnCharListSlotOpenType = _InnCharListSlotOpenType;

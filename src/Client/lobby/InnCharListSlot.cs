@@ -100,6 +100,12 @@ public class InnCharListSlot : HeroCardCell, IGridCell
         OptionalWidgets.SetSprite(m_StarSprite, StarSpriteName(hero.m_CurGrade));
     }
 
+    /// <summary>A roster card of the party window takes no hero in while all four positions are filled.</summary>
+    public override string? IdlePressReason =>
+        m_InnCharListSlotOpenType == InnCharListSlotOpenType.DeckCharList && Main.m_DeckWindowManager is { m_iEmptySlotIndex: -1 }
+            ? "the party is full: touch a party slot to take its hero out first"
+            : null;
+
     /// <summary>The press on the card: what it does is the list's (its open type's).</summary>
     public void ClickChar()
     {

@@ -15,7 +15,7 @@ using Client.Ui;
 /// with its auto-repeat and the instant summon of all, each with its stone and price. It opens with its waiting
 /// window and closes it too.
 /// </summary>
-public class SummonWindowManager : GameWindow
+public class SummonWindowManager : GameWindow, IChosenSource
 {
     public const int StoneCellCount = 5;
 
@@ -48,6 +48,9 @@ public class SummonWindowManager : GameWindow
     [Widget(9621)]
     public SummonStoneSlot? m_InstantSummonStoneSlot_All;
     public float m_fSummonTime = 1f;
+
+    /// <summary>The stone cell the focus marker stands at.</summary>
+    public SceneObject? ChosenWidget => m_pCurSUT is null ? null : Array.Find(m_SummonStoneSlot, s => s is not null && s.m_pSUT == m_pCurSUT)?.SceneObject;
 
     protected override int MainPanelID => 9600;
 

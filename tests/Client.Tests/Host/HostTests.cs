@@ -22,11 +22,74 @@ public sealed class HostTests
         Assert.Contains("host: widget 8100 has no row 7", output, StringComparison.Ordinal);
     }
 
+    // A bad line as a tester types it and the one line that refuses it.
+    private static readonly (string Line, string Refusal)[] BadLines =
+    [
+        ("touch -1", "host: '-1' is not a widget id"),
+        ("touch +8102", "host: '+8102' is not a widget id"),
+        ("touch 8100", "host: widget 8100 takes no touch: only buttons, toggles, sliders and inputs do"),
+        ("slide 14805 2", "host: slide needs a slider and a value from 0 to 1"),
+        ("slide 14805 -1", "host: slide needs a slider and a value from 0 to 1"),
+        ("scroll 3206:0 -1", "host: scroll needs a widget of a list and a position from 0 to 1"),
+        ("scroll 3206:0 2", "host: scroll needs a widget of a list and a position from 0 to 1"),
+        ("key NOSUCHKEY", "host: no key 'NOSUCHKEY'"),
+        ("point -5 -5", "host: point -5 -5 is off the screen (0 0 to 1279 719)"),
+        ("point 1280 10", "host: point 1280 10 is off the screen"),
+        ("touch 8102\0\0", "host: a command line holds no control characters"),
+        ("frames 999999999", "host: frames needs a whole number from 0 to 108000"),
+        ("wait 99999999", "host: wait needs a number of seconds from 0 to 3600"),
+        ("wait 1e9", "host: wait needs a number of seconds from 0 to 3600"),
+        ("wait 1e308", "host: wait needs a number of seconds from 0 to 3600"),
+    ];
+
     [Fact]
-    public void Bad_options_exit_with_a_usage_line()
+    public void Bad_lines_are_refused_each_in_one_line_and_a_byte_order_mark_on_input_is_skipped()
     {
-        var (code, _) = RunHost(string.Empty, "--server", "not-a-url");
+        var input = "\uFEFFstate\n" + string.Concat(BadLines.Select(b => b.Line + "\n")) + "quit\n";
+        var (code, output) = RunHost(input);
+
+        Assert.Equal(0, code);
+        var said = output.Split('\n').Where(l => l.StartsWith("host: ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(BadLines.Length, said.Count);
+        foreach (var (line, refusal) in BadLines)
+        {
+            Assert.True(said.Any(l => l.StartsWith(refusal, StringComparison.Ordinal)), line + " is not refused with '" + refusal + "':\n" + output);
+        }
+
+        Assert.DoesNotContain("unknown command", output, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string> BadOptions
+    {
+        get
+        {
+            var dir = Directory.CreateTempSubdirectory("host-options-").FullName;
+            var file = Path.Combine(dir, "a-file.txt");
+            File.WriteAllText(file, "quit\n");
+            var dangling = Path.Combine(dir, "dangling.txt");
+            File.CreateSymbolicLink(dangling, Path.Combine(dir, "gone.txt"));
+            return new()
+            {
+                { "--server not-a-url", "host: --server needs an http or https address" },
+                { "--script " + dir, "host: --script: " },
+                { "--script " + dangling, "host: --script: " },
+                { "--data " + file, "host: --data: " },
+                { "--data " + Path.Combine(file, "below"), "host: --data: " },
+                { "--data ", "host: --data needs a folder" },
+            };
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(BadOptions))]
+    public void A_bad_option_gets_one_line_and_exit_status_2(string option, string refusal)
+    {
+        var space = option.IndexOf(' ', StringComparison.Ordinal);
+        var (code, output) = RunHost("quit\n", option[..space], option[(space + 1)..]);
+
         Assert.Equal(2, code);
+        Assert.StartsWith(refusal, Assert.Single(output.Split('\n'), l => l.StartsWith("host: ", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled", output, StringComparison.Ordinal);
     }
 
     [Fact]

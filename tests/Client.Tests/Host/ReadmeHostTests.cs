@@ -21,7 +21,7 @@ public sealed partial class ReadmeHostTests
         ["tutorial"] = ["lobby-state LOBBY", "stage-state NONE"],
         ["server-wars"] = ["window 12700 ", "window 11600 ", "window 12400 ", "request five-win endazit ", " getserver5winbattlereward ", " getserverbattlereward ", " endprivateazit "],
         ["dungeons"] = ["window 9000 DayDungeonResultWindow", "14804 label \"3\"", "14807 label \"60\"", "window 14900 SotangResultWindow", "lobby-state LOBBY"],
-        ["pvp"] = ["window 3900 PvPResultWindow  3900\n  - label \"Victory\"", "3828.2 button \"Edit\""],
+        ["pvp"] = ["window 3900 PvPResultWindow  3900\n  - label \"Victory\"", "3828.2 button \"Edit\"", "label \"Seat 9 "],
         ["guild-boss"] = ["window 11800 GuildBossWindow", "window 15100 GuildBossResultWindow"],
         ["mail"] = ["3206 list rows 0-4 of 17", "3206 list rows 12-16 of 17", "label \"Rubies +910\""],
     };
@@ -63,6 +63,23 @@ public sealed partial class ReadmeHostTests
         var tabs = TabRow().Matches(readme).Select(m => (Tab: int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), Level: m.Groups[2].Value)).ToList();
         Assert.Equal(Enumerable.Range(15310, 15), tabs.Select(t => t.Tab));
         Assert.Equal(locks, tabs.Select(t => t.Level));
+    }
+
+    [Fact]
+    public void The_map_s_four_wars_open_for_a_veteran_without_a_clan_as_its_table_says()
+    {
+        (int Tab, int Map)[] wars = [(15316, 12200), (15317, 9500), (15320, 11500), (15321, 12600)];
+        var lines = Readme.Split('\n');
+        Assert.All(wars, w => Assert.Contains("| veteran (the map opens without a clan", lines.Single(l => l.StartsWith("| " + w.Tab + " |", StringComparison.Ordinal)), StringComparison.Ordinal));
+
+        var (code, output) = HostTests.RunHost(
+            HostScript.SignIn + "touch 6109\ntouch 9210\n" + string.Concat(wars.Select(w => "touch " + w.Tab + "\nscreen\n")) + "quit\n",
+            [],
+            ("GAME_DEVSERVER_NICKNAME", "Veteran"),
+            ("GAME_DEVSERVER_VETERAN", "true"));
+
+        Assert.Equal(0, code);
+        Assert.All(wars, w => Assert.Contains("window " + w.Map + " ", output, StringComparison.Ordinal));
     }
 
     // A road: its script written to NAME.txt, then the host run on it with the settings before the command.

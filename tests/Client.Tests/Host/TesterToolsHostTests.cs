@@ -46,6 +46,39 @@ public sealed class TesterToolsHostTests
     }
 
     [Fact]
+    public void The_party_window_prints_its_heroes_and_windows_mark_their_chosen_row()
+    {
+        var (code, output) = HostTests.RunHost(
+            HostScript.SignIn + "touch 6109\ntouch 9222\ntouch 9315\nscreen\ntouch 14599\ntouch 14506:5\ntouch 14514\nscreen\ntouch 14522\nscreen\ntouch 14502\n"
+            + "touch 6115\ntouch 5007:1\nscreen\ntouch 5002\ntouch 6101\ntouch 9612\nscreen\ntouch 9601\ntouch 6118\ntouch 4211\nscreen\ntouch 4201\n"
+            + "touch 6119\ntouch 5414\ntouch 11707:2\nscreen\nquit\n",
+            [],
+            ("GAME_DEVSERVER_NICKNAME", "Veteran"),
+            ("GAME_DEVSERVER_VETERAN", "true"),
+            ("GAME_DEVSERVER_CLANMEMBER", "true"));
+
+        Assert.Equal(0, code);
+        var party = output.Split("window 14500 DeckWindowManager")[1..].Select(s => s[..s.IndexOf("\nwindow ", StringComparison.Ordinal)]).ToList();
+        Assert.Equal(3, party.Count);
+        Assert.Contains("\n  14514 button \"Seren Lv.1000\"\n", party[0], StringComparison.Ordinal);
+        Assert.Contains("\n  14506:0 button \"Bran Lv.1000\"\n", party[0], StringComparison.Ordinal);
+
+        // The emptied slot and the rating without its hero; the class filter's list.
+        Assert.Contains("\n  14514 button \"empty\"\n", party[1], StringComparison.Ordinal);
+        Assert.NotEqual(Line(party[0], "14579 "), Line(party[1], "14579 "));
+        Assert.NotEqual(Line(party[1], "14506:0 "), Line(party[2], "14506:0 "));
+
+        // The shop good, the summon stone (the first one no longer), the password chest kind, the guild-shop good.
+        string[] chosen = ["5007:1 button \"MP Potion\" (chosen)", "9612 button \"2\" (chosen)", "9611 button \"5\"", "4211 button \"6\" (chosen)", "11707:2 button \"Special Weapon\" (chosen)"];
+        Assert.All(chosen, line => Assert.Contains("\n  " + line + "\n", output, StringComparison.Ordinal));
+        Assert.Equal(
+            ["host: widget 14599 prints as 14506:0; touch it by that address", "host: widget 14506:5 does nothing now: the party is full: touch a party slot to take its hero out first"],
+            output.Split('\n').Where(l => l.StartsWith("host: ", StringComparison.Ordinal)));
+
+        static string Line(string screen, string address) => screen.Split('\n').Single(l => l.StartsWith("  " + address, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_level_bonus_resets_setting_gives_a_new_account_resets_to_try()
     {
         var (code, output) = HostTests.RunHost(

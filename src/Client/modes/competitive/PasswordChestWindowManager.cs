@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -11,7 +12,7 @@ using Client.Ui;
 
 /// <summary>The password chest's choice window: how many guesses the game allows (fewer guesses, more reward), then the start.</summary>
 [Button(4201, nameof(CloseWindow))]
-public class PasswordChestWindowManager : GameWindow
+public class PasswordChestWindowManager : GameWindow, IChosenSource
 {
     public const int NoChestText = 139;
     public const int StartAchievement = 18;
@@ -28,6 +29,10 @@ public class PasswordChestWindowManager : GameWindow
 
     // A start waits for a busy layer; a second press meanwhile would spend a second chest.
     private readonly PressGate _press = new();
+
+    /// <summary>The button of the chest kind chosen, by its tries.</summary>
+    public SceneObject? ChosenWidget =>
+        Array.FindIndex(Kinds, k => k.MaxTryCnt == m_CurMaxTryCnt) is var kind and >= 0 ? UI_IDManager.FindInID<SceneObject>(4210 + kind) : null;
 
     protected override int MainPanelID => 4200;
 

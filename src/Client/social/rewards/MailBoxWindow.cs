@@ -72,10 +72,12 @@ public class MailBoxWindow : GameWindow
     /// <summary>The unique indexes of the reward mails joined by ','; counts each one's achievement.</summary>
     public string GetMailUniqueIndexArrayString()
     {
+        // A list reply may repeat a row; a server that paid per listed index would then pay that mail twice.
         var list = new StringBuilder();
+        var claimed = new HashSet<int>();
         foreach (var mail in m_MailList)
         {
-            if (mail.IsTextMail)
+            if (mail.IsTextMail || !claimed.Add(mail.m_UniqueIndex))
             {
                 continue;
             }

@@ -19,6 +19,10 @@ public sealed class BattleWindowHostTests
         resume
         state
         screen
+        touch 8541
+        frames 5
+        state
+        screen
         touch 5901
         touch 16370
         state
@@ -30,7 +34,7 @@ public sealed class BattleWindowHostTests
         """;
 
     [Fact]
-    public void Speed_pause_a_skill_and_a_heal_on_floor_one_and_the_heal_is_charged_before_the_end_request()
+    public void Speed_pause_a_skill_and_a_heal_on_floor_one_the_pause_holds_and_the_heal_is_charged_before_the_end_request()
     {
         var script = Path.Combine(Directory.CreateTempSubdirectory("battle-window-").FullName, "battle-window.txt");
         File.WriteAllText(script, Script);
@@ -43,7 +47,15 @@ public sealed class BattleWindowHostTests
         Assert.Contains("8610 label \"220/260\"", tapped, StringComparison.Ordinal); // the skill's 30 paid at the tap
         var paused = screens.First(s => s.Contains("window 5900 ", StringComparison.Ordinal));
         Assert.StartsWith("PLAYING", paused, StringComparison.Ordinal);
-        Assert.Contains("8541 button \"2x\"", paused, StringComparison.Ordinal);
+        Assert.Contains("8541 button (covered) \"2x\"", paused, StringComparison.Ordinal);
+        Assert.Contains("5901 button \"Continue\"", paused, StringComparison.Ordinal);
+
+        // The pause window takes the touches beneath it: the speed button under it is refused and the battle stands still.
+        Assert.Contains("host: widget 8541 is covered by window 5900 PauseWindow\n", output, StringComparison.Ordinal);
+        var stillPaused = screens.Where(s => s.Contains("window 5900 ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, stillPaused.Count);
+        Assert.Equal(UnitLines(stillPaused[0]), UnitLines(stillPaused[1]));
+        Assert.NotEmpty(UnitLines(stillPaused[0]));
 
         var healed = screens.First(s => s.Contains("16372 label \"49,990\"", StringComparison.Ordinal));
         Assert.DoesNotContain("window 5900 ", healed, StringComparison.Ordinal);
@@ -54,4 +66,6 @@ public sealed class BattleWindowHostTests
         Assert.Equal(["usejewelheal", "stageclear"], battle);
         Assert.Contains("request main usejewelheal select,UserID,PotionPrice,UserIDLoginKey,LoginKey", output, StringComparison.Ordinal);
     }
+
+    private static List<string> UnitLines(string screen) => [.. screen.Split('\n').Where(l => l.StartsWith("unit ", StringComparison.Ordinal))];
 }

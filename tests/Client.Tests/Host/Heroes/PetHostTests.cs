@@ -39,7 +39,7 @@ public sealed class PetHostTests
     public void A_rune_row_of_the_pet_window_opens_the_feeding_and_the_feed_raises_the_pets()
     {
         var (code, output) = RunAsVeteran(
-            HostScript.SignIn + "touch 6192\ntouch 11908\nwait 0.5\ntouch 11999\nscreen\ntouch 12108\nwait 1\nscreen\nquit\n");
+            HostScript.SignIn + "touch 6192\ntouch 11908\nwait 0.5\ntouch 11906:0\nscreen\ntouch 12108\nwait 1\nscreen\nquit\n");
 
         Assert.Equal(0, code);
         Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);

@@ -106,6 +106,14 @@ public sealed class MailBoxTests : IClassFixture<DevServerFixture>, IDisposable
         Assert.Equal(1, _s.Tables.Find_ACV_Table(13)!.m_CurCnt);
     }
 
+    [Fact]
+    public void A_list_that_repeats_a_row_claims_that_mail_once_and_counts_it_once()
+    {
+        _s.Mail.RES_GetMailList("1", Row("Admin", "WinPvP", 5, 501) + Row("Admin", "WinPvP", 5, 502) + Row("Admin", "WinPvP", 5, 502));
+        Assert.Equal("501,502", _s.Mail.GetMailUniqueIndexArrayString());
+        Assert.Equal(2, _s.Tables.Find_ACV_Table(13)!.m_CurCnt);
+    }
+
     [Theory]
     [InlineData("9,2", new[] { 1, 3 })]
     [InlineData("2,,x", new[] { 1, 3 })]

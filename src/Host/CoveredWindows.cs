@@ -1,0 +1,63 @@
+using Platform;
+using Platform.Scene;
+using Platform.Ui;
+
+namespace Host;
+
+/// <summary>
+/// Which shown windows lie beneath a window whose layout covers the screen (one carrying a <see cref="TouchBlocker"/>).
+/// The windows are kept in the order they came into view, refreshed after every frame the host runs: a covering
+/// window hides from touches every window shown before it, and none shown after it (a question asked over it).
+/// </summary>
+internal sealed class CoveredWindows
+{
+    private readonly List<SceneObject> _shown = [];
+
+    /// <summary>Drops the windows that went out of view and adds the new ones, in hierarchy order.</summary>
+    public void Refresh(Engine engine)
+    {
+        if (engine.Ui.Root is not { } root)
+        {
+            _shown.Clear();
+            return;
+        }
+
+        var now = ScreenPrinter.Windows(root);
+        _shown.RemoveAll(w => !now.Contains(w));
+        foreach (var window in now)
+        {
+            if (!_shown.Contains(window))
+            {
+                _shown.Add(window);
+            }
+        }
+    }
+
+    /// <summary>The covering window over the widget's window, or null when a finger can reach it.</summary>
+    public SceneObject? CoverOf(SceneObject widget)
+    {
+        var place = -1;
+        for (var o = widget; o is not null && place < 0; o = o.Parent)
+        {
+            place = _shown.IndexOf(o);
+        }
+
+        if (place < 0)
+        {
+            return null;
+        }
+
+        for (var i = _shown.Count - 1; i > place; i--)
+        {
+            if (Covers(_shown[i]))
+            {
+                return _shown[i];
+            }
+        }
+
+        return null;
+    }
+
+    private static bool Covers(SceneObject window) =>
+        window.GetComponentsInChildren<TouchBlocker>().Any(b => b.Enabled && UiSystem.IsVisible(b.SceneObject));
+}
