@@ -7,6 +7,7 @@ using Client.Battle;
 using Client.Data;
 using Client.Items;
 using Client.Lobby;
+using Client.Lobby.Party;
 using Client.Ui;
 
 /// <summary>The campaign's battle kind and its tutorial floor (the intro battle).</summary>

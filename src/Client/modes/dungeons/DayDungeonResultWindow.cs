@@ -11,6 +11,7 @@ using Client.Core;
 using Client.Data;
 using Client.Items;
 using Client.Lobby;
+using Client.Lobby.Summoning;
 using Client.Stage;
 using Client.Ui;
 
