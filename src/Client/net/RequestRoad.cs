@@ -16,6 +16,10 @@ public static class RequestRoad
         (RequestLayer.Main, "login"),
     ];
 
+    // The outcomes of the requests made inside the innermost Watch, on the frame thread.
+    [ThreadStatic]
+    private static List<RequestOutcome>? _watched;
+
     /// <summary>A map that starts as every request does: "select", then the player's "UserID" (unless the request is sent without it).</summary>
     public static ServerRequest Create(string command, RequestLayer layer = RequestLayer.Main)
     {
@@ -41,12 +45,37 @@ public static class RequestRoad
         ArgumentNullException.ThrowIfNull(command);
         ArgumentNullException.ThrowIfNull(build);
         ArgumentNullException.ThrowIfNull(policy);
+        outcome ??= new RequestOutcome();
+        _watched?.Add(outcome);
         if (RequestLayerBase.Of(layer) is { } running)
         {
-            return running.Run(command, build, policy, outcome ?? new RequestOutcome());
+            return running.Run(command, build, policy, outcome);
         }
 
         return Refuse("Request '" + command + "' was not sent: the " + layer.DisplayName() + " layer is not running.", outcome);
+    }
+
+    /// <summary>
+    /// Runs the action and gives the outcomes of every request it made on the way (a routine it started runs its
+    /// first step at once), so that the caller can tell when they are all over.
+    /// </summary>
+    public static IReadOnlyList<RequestOutcome> Watch(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        var outer = _watched;
+        var made = new List<RequestOutcome>();
+        _watched = made;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            _watched = outer;
+            outer?.AddRange(made);
+        }
+
+        return made;
     }
 
     /// <summary>A request that cannot be built: one log line, an outcome of not sent, and a routine that ends at once.</summary>
