@@ -24,9 +24,9 @@ public sealed class StartOnceHostTests
     }
 
     [Fact]
-    public void An_entry_question_without_a_price_opens_one_battle()
+    public void An_entry_question_without_a_price_opens_one_battle_and_a_no_leaves_the_next_press_free()
     {
-        var output = Veteran("touch 6109\ntouch 9210\ntouch 15310\ntouch 7005\n" + Presses + "wait 60\nscreen\nrequests\n");
+        var output = Veteran("touch 6109\ntouch 9210\ntouch 15310\ntouch 7005\ntouch 14525\nframes 2\ntouch 1302\nframes 2\n" + Presses + "wait 60\nscreen\nrequests\n");
 
         Assert.Single(Requests(output, "startdaydungeon"));
         Assert.Single(Requests(output, "daydungeonclear"));
