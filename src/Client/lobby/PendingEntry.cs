@@ -12,13 +12,13 @@ using Client.Ui;
 internal sealed class PendingEntry
 {
     private readonly List<YesNoWindowElement> _questions = [];
-    private readonly List<RequestOutcome> _requests = [];
+    private readonly List<IReadOnlyCollection<RequestOutcome>> _requests = [];
     private bool _untilReady;
 
     /// <summary>True while the last entry is under way.</summary>
     public bool Holds() =>
         _questions.Exists(Asking)
-        || _requests.Exists(static r => r.State == RequestStatus.Pending)
+        || _requests.Exists(static made => made.Count > 0)
         || (_untilReady && Main.m_Lobby?.GetState() == LOBBYSTATE.STAGE);
 
     /// <summary>Runs the entry, noting the questions it posts and the requests it and their Yes make.</summary>
@@ -30,7 +30,7 @@ internal sealed class PendingEntry
         _untilReady = Main.m_Lobby?.GetState() != LOBBYSTATE.STAGE;
         var box = Main.m_MessageBoxManager;
         var queued = box?.m_YesNoWindows.Count ?? 0;
-        _requests.AddRange(RequestRoad.Watch(enter));
+        _requests.Add(RequestRoad.Watch(enter));
         if (box is null)
         {
             return;
@@ -39,7 +39,7 @@ internal sealed class PendingEntry
         // Nothing leaves the queue during the entry, so what stands after the earlier messages is its own.
         foreach (var question in box.m_YesNoWindows.Skip(queued))
         {
-            question.m_AnswerWrapper = yes => _requests.AddRange(RequestRoad.Watch(yes));
+            question.m_AnswerWrapper = yes => _requests.Add(RequestRoad.Watch(yes));
             _questions.Add(question);
         }
     }

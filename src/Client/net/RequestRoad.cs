@@ -46,23 +46,29 @@ public static class RequestRoad
         ArgumentNullException.ThrowIfNull(build);
         ArgumentNullException.ThrowIfNull(policy);
         outcome ??= new RequestOutcome();
-        _watched?.Add(outcome);
         if (RequestLayerBase.Of(layer) is { } running)
         {
-            return running.Run(command, build, policy, outcome);
+            var road = running.Run(command, build, policy, outcome);
+            return _watched is { } watch ? new WatchedRoad(road, outcome, watch) : road;
         }
 
         return Refuse("Request '" + command + "' was not sent: the " + layer.DisplayName() + " layer is not running.", outcome);
     }
 
     /// <summary>
-    /// Runs the action and gives the outcomes of every request it made on the way (a routine it started runs its
-    /// first step at once), so that the caller can tell when they are all over.
+    /// Runs the action and gives the requests it made that are still on their way: a road counts from its first step
+    /// (a routine started in the action takes it at once) until it ends or its routine is stopped, so the caller can
+    /// tell when what a press started is over. A watch inside another shares the outer one's list.
     /// </summary>
-    public static IReadOnlyList<RequestOutcome> Watch(Action action)
+    public static IReadOnlyCollection<RequestOutcome> Watch(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        var outer = _watched;
+        if (_watched is { } outer)
+        {
+            action();
+            return outer;
+        }
+
         var made = new List<RequestOutcome>();
         _watched = made;
         try
@@ -71,8 +77,7 @@ public static class RequestRoad
         }
         finally
         {
-            _watched = outer;
-            outer?.AddRange(made);
+            _watched = null;
         }
 
         return made;
@@ -89,5 +94,38 @@ public static class RequestRoad
     private static IEnumerator Nothing()
     {
         yield break;
+    }
+
+    // A road of a watch: on the list from its first step until it ends or its routine is stopped (which disposes it).
+    private sealed class WatchedRoad(IEnumerator road, RequestOutcome outcome, List<RequestOutcome> watch) : IEnumerator, IDisposable
+    {
+        private bool _started;
+
+        public object? Current => road.Current;
+
+        public bool MoveNext()
+        {
+            if (!_started)
+            {
+                _started = true;
+                watch.Add(outcome);
+            }
+
+            if (road.MoveNext())
+            {
+                return true;
+            }
+
+            watch.Remove(outcome);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose()
+        {
+            watch.Remove(outcome);
+            (road as IDisposable)?.Dispose();
+        }
     }
 }
