@@ -16,7 +16,7 @@ public static class RequestRoad
         (RequestLayer.Main, "login"),
     ];
 
-    // The outcomes of the requests made inside the innermost Watch, on the frame thread.
+    // The open watch's list of the requests on their way, on the frame thread.
     [ThreadStatic]
     private static List<RequestOutcome>? _watched;
 

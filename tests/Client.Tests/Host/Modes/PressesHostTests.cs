@@ -39,11 +39,5 @@ public sealed class PressesHostTests
         Assert.Contains("window 6200 Clan_ClanMaster_Window", output, StringComparison.Ordinal);
     }
 
-    private static string Veteran(string road)
-    {
-        var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + road + "quit\n", [], ("GAME_DEVSERVER_NICKNAME", "Veteran"), ("GAME_DEVSERVER_VETERAN", "true"), ("GAME_RANDOMSEED", "1"));
-        Assert.Equal(0, code);
-        return output;
-    }
+    private static string Veteran(string road) => HostTests.RunVeteran(road, seed: 1);
 }

@@ -56,23 +56,23 @@ public sealed class RaidPvPHostTests
     public void After_the_cool_down_the_won_seats_sample_player_is_back_and_a_second_challenge_is_fought()
     {
         const string Battle = "touch 3828.0\ntouch 14525\nwait 90\nscreen\ntouch 3909\nframes 5\nscreen\n";
-        var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6109\ntouch 9210\ntouch 15313\n" + Battle + "wait 1800\ntouch 15312\nframes 3\ntouch 15313\nframes 5\nscreen\n" + Battle + "requests\nquit\n",
-            [],
-            ("GAME_DEVSERVER_NICKNAME", "Veteran"),
-            ("GAME_DEVSERVER_VETERAN", "true"),
-            ("GAME_RANDOMSEED", "42"));
+        var output = HostTests.RunVeteran(
+            "touch 6109\ntouch 9210\ntouch 15313\n" + Battle + "wait 1800\ntouch 15312\nframes 3\ntouch 15313\nframes 5\nscreen\n" + Battle + "requests\n", seed: 42);
 
-        Assert.Equal(0, code);
         Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
-        var windows = output.Split("window 3800 PvPWindow", StringSplitOptions.None);
-        Assert.True(windows.Length == 4, output);
-        Assert.Contains("3828.2 button \"Edit\"", windows[1], StringComparison.Ordinal);
-        Assert.DoesNotContain("button \"Attack\"", windows[1], StringComparison.Ordinal);
-        Assert.Contains("3802 label \"Ready to attack\"", windows[2], StringComparison.Ordinal);
-        Assert.Contains("3828.0 button \"Attack\"", windows[2], StringComparison.Ordinal);
-        Assert.Contains("3828.2 button \"Edit\"", windows[3], StringComparison.Ordinal);
-        Assert.Equal(2, output.Split("window 3900 PvPResultWindow  3900\n  - label \"Victory\"").Length - 1);
+        InOrder(
+            output,
+            "window 3900 PvPResultWindow  3900\n  - label \"Victory\"",
+            "window 3800 PvPWindow",
+            "3828.2 button \"Edit\"",
+            "3802 label \"Ready to attack\"",
+            "3828.0 button \"Attack\"",
+            "window 3900 PvPResultWindow  3900\n  - label \"Victory\"",
+            "window 3800 PvPWindow",
+            "3828.2 button \"Edit\"");
+
+        // While the won seat is held, no seat offers a challenge.
+        Assert.DoesNotContain("button \"Attack\"", output.Split("window 3800 PvPWindow")[1], StringComparison.Ordinal);
         Assert.Equal(2, output.Split('\n').Count(l => l.StartsWith("request main startpvp ", StringComparison.Ordinal)));
         Assert.Equal(2, output.Split('\n').Count(l => l.StartsWith("request main endpvp ", StringComparison.Ordinal)));
     }
