@@ -16,6 +16,10 @@ public static class RequestRoad
         (RequestLayer.Main, "login"),
     ];
 
+    // The open watch's list of the requests on their way, on the frame thread.
+    [ThreadStatic]
+    private static List<RequestOutcome>? _watched;
+
     /// <summary>A map that starts as every request does: "select", then the player's "UserID" (unless the request is sent without it).</summary>
     public static ServerRequest Create(string command, RequestLayer layer = RequestLayer.Main)
     {
@@ -48,12 +52,42 @@ public static class RequestRoad
         ArgumentNullException.ThrowIfNull(command);
         ArgumentNullException.ThrowIfNull(build);
         ArgumentNullException.ThrowIfNull(policy);
+        outcome ??= new RequestOutcome();
         if (RequestLayerBase.Of(layer) is { } running)
         {
-            return running.Run(command, build, policy, outcome ?? new RequestOutcome());
+            var road = running.Run(command, build, policy, outcome);
+            return _watched is { } watch ? new WatchedRoad(road, outcome, watch) : road;
         }
 
         return Refuse("Request '" + command + "' was not sent: the " + layer.DisplayName() + " layer is not running.", outcome);
+    }
+
+    /// <summary>
+    /// Runs the action and gives the requests it made that are still on their way: a road counts from its first step
+    /// (a routine started in the action takes it at once) until it ends or its routine is stopped, so the caller can
+    /// tell when what a press started is over. A watch inside another shares the outer one's list.
+    /// </summary>
+    public static IReadOnlyCollection<RequestOutcome> Watch(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (_watched is { } outer)
+        {
+            action();
+            return outer;
+        }
+
+        var made = new List<RequestOutcome>();
+        _watched = made;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            _watched = null;
+        }
+
+        return made;
     }
 
     /// <summary>A request that cannot be built: one log line, an outcome of not sent, and a routine that ends at once.</summary>
@@ -67,5 +101,38 @@ public static class RequestRoad
     private static IEnumerator Nothing()
     {
         yield break;
+    }
+
+    // A road of a watch: on the list from its first step until it ends or its routine is stopped (which disposes it).
+    private sealed class WatchedRoad(IEnumerator road, RequestOutcome outcome, List<RequestOutcome> watch) : IEnumerator, IDisposable
+    {
+        private bool _started;
+
+        public object? Current => road.Current;
+
+        public bool MoveNext()
+        {
+            if (!_started)
+            {
+                _started = true;
+                watch.Add(outcome);
+            }
+
+            if (road.MoveNext())
+            {
+                return true;
+            }
+
+            watch.Remove(outcome);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose()
+        {
+            watch.Remove(outcome);
+            (road as IDisposable)?.Dispose();
+        }
     }
 }

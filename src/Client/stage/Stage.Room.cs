@@ -60,7 +60,8 @@ public partial class Stage
                         }
                     }
 
-                    if (Cleared(battle))
+                    // A press or a time-out during the spawner's wait has moved the room on; that step stands.
+                    if (m_RoomState == GAMEROOMSTATE.PLAYING && Cleared(battle))
                     {
                         yield return EndSlowMotion(defeat: false);
                         if (EndSlowMotionRest(defeat: false) is { } rest)
@@ -198,7 +199,17 @@ public partial class Stage
             yield return OneSecond;
         }
 
-        SetState(GAMEROOMSTATE.INTRO);
+        SetStateAfterWait(GAMEROOMSTATE.READY, GAMEROOMSTATE.INTRO);
+    }
+
+    // A routine that waited moves the room on only from the state it waited in: a state a press (the tower's
+    // give-up) or a reply set meanwhile stands.
+    private void SetStateAfterWait(GAMEROOMSTATE waitedIn, GAMEROOMSTATE next)
+    {
+        if (m_RoomState == waitedIn)
+        {
+            SetState(next);
+        }
     }
 
     private void IntroEntry()
@@ -392,6 +403,11 @@ public partial class Stage
     {
         Main.m_BattleManager?.StageEnd();
         yield return OneSecond;
+        if (m_RoomState != GAMEROOMSTATE.INTROBATTLEEND)
+        {
+            yield break;
+        }
+
         var talk = GetCurStageTable().StageEndTalk[TableLanguage.Current];
         if (talk is { Count: >= 2 })
         {

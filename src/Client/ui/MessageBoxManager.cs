@@ -214,6 +214,13 @@ public class MessageBoxManager : GameWindow
             return;
         }
 
-        action.Action(this, o);
+        if (message.m_AnswerWrapper is { } wrapper)
+        {
+            wrapper(() => action.Action(this, o));
+        }
+        else
+        {
+            action.Action(this, o);
+        }
     }
 }

@@ -7,6 +7,9 @@ public class YesNoWindowElement
     public string exp = string.Empty;
     public MessageOperands m_Operands = new();
 
+    /// <summary>Runs the Yes action in its place when set, so that the poster can follow what the action started.</summary>
+    public Action<Action>? m_AnswerWrapper;
+
     public YesNoWindowElement()
     {
     }

@@ -172,6 +172,19 @@ public sealed class HostTests
 
     internal static (int Code, string Output) RunHost(string input, params string[] args) => RunHost(input, args, []);
 
+    /// <summary>Signs a new veteran in, plays the road with the engine's seed, quits, and gives the output of a clean exit.</summary>
+    internal static string RunVeteran(string road, int seed)
+    {
+        var (code, output) = RunHost(
+            HostScript.SignIn + road + "quit\n",
+            [],
+            ("GAME_DEVSERVER_NICKNAME", "Veteran"),
+            ("GAME_DEVSERVER_VETERAN", "true"),
+            ("GAME_RANDOMSEED", seed.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.True(code == 0, output);
+        return output;
+    }
+
     internal static (int Code, string Output) RunHost(string input, string[] args, params (string Name, string Value)[] environment)
     {
         var start = HostStart(args);

@@ -188,6 +188,7 @@ public partial class DeckWindowManager : HeroListWindow
         AutoToggleFile.Save();
         isChangeCharExistChange();
         Main.m_LobbyWindowManager?.UpdateCharStateWindow();
+        _entry.WindowClosed();
         base.CloseWindow();
     }
 

@@ -8,7 +8,9 @@ using DevServer.Game.Party;
 /// <summary>
 /// The PvP seats: nine seats of sample players, the account on a seat it won; one battle start per 1800 s of
 /// the server's clock, the end taken once against that start, a won challenge moving the account to the seat;
-/// the cool-down bought off for jewels; the greeting of the seat the account holds.
+/// the cool-down bought off for jewels; the greeting of the seat the account holds. A won seat is held while the
+/// cool-down of the battle that won it runs: when it is over (or bought off) the seat's sample player takes it back,
+/// so that every end of the cool-down leaves a seat to challenge.
 /// </summary>
 internal sealed class PvpCommands(SampleTables tables)
 {
@@ -30,6 +32,7 @@ internal sealed class PvpCommands(SampleTables tables)
     public CommandReply ChairList(GameRequest r)
     {
         var a = r.Account;
+        Retake(a.Pvp, r.Now);
         var rows = new System.Text.StringBuilder();
         for (var seat = 0; seat < PvpRecord.Seats; seat++)
         {
@@ -46,6 +49,8 @@ internal sealed class PvpCommands(SampleTables tables)
         {
             return CommandReply.Of(Refusal);
         }
+
+        Retake(a.Pvp, r.Now);
 
         if (ModeBattles.Open(r, Kind) is null)
         {
@@ -104,6 +109,7 @@ internal sealed class PvpCommands(SampleTables tables)
         }
 
         a.Jewels -= ResetPrice;
+        Retake(a.Pvp, r.Now, at: r.Now);
         a.Pvp.LastStart = null;
         return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Jewels)));
     }
@@ -112,6 +118,7 @@ internal sealed class PvpCommands(SampleTables tables)
     public static CommandReply ChangeMessage(GameRequest r)
     {
         var a = r.Account;
+        Retake(a.Pvp, r.Now);
         var text = r.Text("Message");
         if (!r.TryInt("LevelSlotIndex", out var seat) || seat != a.Pvp.OwnSeat || a.Pvp.OwnSeat == PvpRecord.NoSeat
             || text.Length is 0 or > MaxGreeting || !ReplyText.IsSafeCell(text))
@@ -121,6 +128,27 @@ internal sealed class PvpCommands(SampleTables tables)
 
         a.Pvp.Greeting = text;
         return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(seat)));
+    }
+
+    /// <summary>
+    /// The seat's sample player takes back a seat the account holds once the cool-down of the account's last start
+    /// is over (at that moment), or at <paramref name="at"/> when the cool-down is bought off.
+    /// </summary>
+    private static void Retake(PvpRecord pvp, DateTimeOffset now, DateTimeOffset? at = null)
+    {
+        if (pvp.OwnSeat == PvpRecord.NoSeat)
+        {
+            return;
+        }
+
+        var over = at ?? pvp.LastStart?.AddSeconds(CoolDownSeconds);
+        if (over is not { } when || when > now)
+        {
+            return;
+        }
+
+        pvp.ChangedAt[pvp.OwnSeat] = Math.Max(pvp.ChangedAt[pvp.OwnSeat], ServerClock.Seconds(when));
+        pvp.OwnSeat = PvpRecord.NoSeat;
     }
 
     private string SampleRow(int seat, long changedAt)

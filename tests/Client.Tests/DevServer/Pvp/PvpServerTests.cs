@@ -39,6 +39,41 @@ public sealed class PvpServerTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData(false, 1800L, "the cool-down runs out")]
+    [InlineData(true, 1799L, "the cool-down is bought off")]
+    public async Task The_seats_sample_player_takes_it_back_when_the_cool_down_is_over(bool reset, long overAt, string why)
+    {
+        var s = await _game.LoginAsync(SampleGameFixture.NewSignInId());
+        var start = await s.RowOfAsync("startpvp", ("StageStartCnt", s.LoginRow[51]));
+        var startedAt = _game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var sample = Rows(await s.SendAsync("getpvpchairlist")).Single(r => r[0] == "8")[1];
+        _game.Clock.Advance(TimeSpan.FromSeconds(60));
+        var end = await s.RowOfAsync("endpvp", ("StageStartCnt", start[1]), ("isWin", "1"), ("iLevelIndex", "8"), ("CurSelectedChar", ""));
+        _game.Clock.Advance(TimeSpan.FromSeconds(1739));
+        Assert.True(s.UserId == Rows(await s.SendAsync("getpvpchairlist")).Single(r => r[0] == "8")[1], why);
+
+        if (reset)
+        {
+            await s.RowOfAsync("resetpvpattacktime");
+        }
+        else
+        {
+            _game.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        _game.Clock.Advance(TimeSpan.FromSeconds(5));
+        var seat = Rows(await s.SendAsync("getpvpchairlist")).Single(r => r[0] == "8");
+        Assert.True((sample, startedAt + overAt) == (seat[1], Num(seat[14])), why);
+        Assert.Equal("4", (await s.SendAsync("changepvpmessage", ("LevelSlotIndex", "8"), ("Message", "Hi"))).Result);
+
+        // The seat is there to be won again.
+        var again = await s.RowOfAsync("startpvp", ("StageStartCnt", end[1]));
+        _game.Clock.Advance(TimeSpan.FromSeconds(60));
+        await s.RowOfAsync("endpvp", ("StageStartCnt", again[1]), ("isWin", "1"), ("iLevelIndex", "8"), ("CurSelectedChar", ""));
+        Assert.Equal(s.UserId, Rows(await s.SendAsync("getpvpchairlist")).Single(r => r[0] == "8")[1]);
+    }
+
+    [Theory]
     [InlineData("9", "1", "a seat past the last")]
     [InlineData("-1", "1", "a seat before the first")]
     [InlineData("x", "1", "a seat that is no number")]

@@ -52,6 +52,31 @@ public sealed class RaidPvPHostTests
         Assert.Contains("lobby-state LOBBY", output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void After_the_cool_down_the_won_seats_sample_player_is_back_and_a_second_challenge_is_fought()
+    {
+        const string Battle = "touch 3828.0\ntouch 14525\nwait 90\nscreen\ntouch 3909\nframes 5\nscreen\n";
+        var output = HostTests.RunVeteran(
+            "touch 6109\ntouch 9210\ntouch 15313\n" + Battle + "wait 1800\ntouch 15312\nframes 3\ntouch 15313\nframes 5\nscreen\n" + Battle + "requests\n", seed: 42);
+
+        Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
+        InOrder(
+            output,
+            "window 3900 PvPResultWindow  3900\n  - label \"Victory\"",
+            "window 3800 PvPWindow",
+            "3828.2 button \"Edit\"",
+            "3802 label \"Ready to attack\"",
+            "3828.0 button \"Attack\"",
+            "window 3900 PvPResultWindow  3900\n  - label \"Victory\"",
+            "window 3800 PvPWindow",
+            "3828.2 button \"Edit\"");
+
+        // While the won seat is held, no seat offers a challenge.
+        Assert.DoesNotContain("button \"Attack\"", output.Split("window 3800 PvPWindow")[1], StringComparison.Ordinal);
+        Assert.Equal(2, output.Split('\n').Count(l => l.StartsWith("request main startpvp ", StringComparison.Ordinal)));
+        Assert.Equal(2, output.Split('\n').Count(l => l.StartsWith("request main endpvp ", StringComparison.Ordinal)));
+    }
+
     private static void InOrder(string output, params string[] fragments)
     {
         var at = 0;

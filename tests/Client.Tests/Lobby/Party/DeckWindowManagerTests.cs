@@ -39,10 +39,15 @@ public sealed class DeckWindowManagerTests
         var question = Assert.Single(box.m_YesNoWindows);
         Assert.Equal((GameMessageType.EnterInfinityDungeon, "enter for 300?"), (question.WindowType, question.exp));
 
+        // A press while the question waits asks nothing more; once it is gone (as after No) the next press is free.
+        party.ClickEnterStage();
+        Assert.Single(box.m_YesNoWindows);
+        box.m_YesNoWindows.Clear();
+
         Main.m_UserData.m_JewelController.m_iValue = 299;
         party.ClickEnterStage();
         Assert.True(s.Log.Contains("needs 300 jewels"));
-        Assert.Single(box.m_YesNoWindows);
+        Assert.Empty(box.m_YesNoWindows);
         party.m_StageType = StageType.WorldBoss;
         party.ClickEnterStage();
         Assert.Equal(GameMessageType.EnterWorldBoss, box.m_YesNoWindows.Last().WindowType);

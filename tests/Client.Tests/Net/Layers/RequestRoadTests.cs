@@ -1,5 +1,6 @@
 using Client.Tests.DevServer;
 using DevServer;
+using Platform.Routines;
 using Platform.Time;
 
 namespace Client.Tests.Net.Layers;
@@ -89,6 +90,30 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
         // On an idle layer the one-shot goes.
         _scene.Finish(_scene.Start(layer.REQ_buymitbox("box-1")));
         Assert.Equal("box-1", Assert.Single(_server.Requests.Of(ServerLayer.Main, "buymitbox")).Map["productId"]);
+    }
+
+    [Fact]
+    public void A_watch_holds_the_requests_it_made_from_their_first_step_until_they_end_or_are_stopped()
+    {
+        _server.Register(ServerLayer.Main, "getservertime", (_, _) => CommandReply.Of("9"));
+        System.Collections.IEnumerator? idle = null;
+        Routine? sent = null;
+        Routine? stopped = null;
+
+        var made = RequestRoad.Watch(() =>
+        {
+            idle = RequestRoad.Run(RequestRoad.Create("getservertime"), RequestPolicy.Waiting);
+            sent = _scene.Start(RequestRoad.Run(RequestRoad.Create("getservertime"), RequestPolicy.Waiting));
+            stopped = _scene.Start(RequestRoad.Run(RequestRoad.Create("getservertime"), RequestPolicy.Waiting));
+        });
+
+        // The road made and never started holds nothing; the two started do until they are over.
+        Assert.NotNull(idle);
+        Assert.Equal(2, made.Count);
+        Platform.Engine.Current.Routines.Stop(stopped);
+        Assert.Single(made);
+        _scene.Finish(sent!);
+        Assert.Empty(made);
     }
 
     [Theory]
