@@ -1,4 +1,4 @@
-namespace Client.Lobby;
+namespace Client.Lobby.Party;
 
 using Client.Core;
 using Client.Net;
