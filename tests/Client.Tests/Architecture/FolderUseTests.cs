@@ -47,7 +47,6 @@ public sealed class FolderUseTests
         ["modes"] = ["battle"],
         ["modes/competitive"] = ["social/rewards"],
         ["modes/dungeons"] = ["heroes", "modes/competitive", "social/rewards"],
-        ["net"] = ["battle", "clan", "lobby", "modes/dungeons", "social/rewards"],
         ["social/chats"] = ["data", "lobby"],
         ["social/friends"] = ["clan"],
         ["social/rewards"] = ["heroes", "items", "lobby", "social/friends"],
