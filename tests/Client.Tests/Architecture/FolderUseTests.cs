@@ -38,7 +38,7 @@ public sealed class FolderUseTests
     // counted too. An arrow that a file also names stands in Allowed alone.
     internal static readonly Dictionary<string, string[]> RegistryArrows = new(StringComparer.Ordinal)
     {
-        ["battle"] = ["modes/competitive", "modes/dungeons", "social/chats", "social/rewards"],
+        ["battle"] = ["modes/competitive", "social/chats", "social/rewards"],
         ["core"] = ["clan", "heroes", "items", "modes", "modes/competitive", "modes/dungeons", "social/boards", "social/chats", "social/friends", "social/rewards", "wars"],
         ["data"] = ["heroes", "items", "lobby", "social/rewards"],
         ["heroes"] = ["social/boards", "social/rewards"],
@@ -47,11 +47,9 @@ public sealed class FolderUseTests
         ["modes"] = ["battle"],
         ["modes/competitive"] = ["social/rewards"],
         ["modes/dungeons"] = ["heroes", "modes/competitive", "social/rewards"],
-        ["net"] = ["battle", "clan", "lobby", "modes/dungeons", "social/rewards"],
         ["social/chats"] = ["data", "lobby"],
         ["social/friends"] = ["clan"],
         ["social/rewards"] = ["heroes", "items", "lobby", "social/friends"],
-        ["stage"] = ["modes/competitive"],
         ["testscenes"] = ["stage"],
         ["wars"] = ["lobby", "modes/competitive", "social/rewards"],
     };
