@@ -285,9 +285,9 @@ public partial class StageWindowManager : GameWindow
     [Button(8559)]
     public void ClickStageChatBtn() => Main.m_ChatWindow?.OpenWindow();
 
-    /// <summary>The test tower's give-up: the battle ends without a revival.</summary>
+    /// <summary>The kind's revival (the test tower's give-up: the battle ends without a revival).</summary>
     [Button(8580)]
-    public void ClickRevivalBtn() => Main.m_TestTowerRevivalWindow?.ClickNormalRevival();
+    public void ClickRevivalBtn() => Main.m_Stage?.Kind.Revival?.Invoke();
 
     public void ResetBossSkill() => m_MPRecoveryValue = 0f;
 

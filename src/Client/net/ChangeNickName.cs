@@ -65,7 +65,7 @@ public class ChangeNickName : GameWindow
                     var name = rows[i, 1];
                     Main.m_UserData?.m_JewelController.SetValue(jewels);
                     Main.m_UserData?.SetUserNickName(name);
-                    Main.m_LobbyWindowManager?.UpdateUserInfo();
+                    NetHandOvers.All.UserInfoWasChanged();
                 }
 
                 FloatingNotice.PostText(134);

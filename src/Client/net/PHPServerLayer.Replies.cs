@@ -22,42 +22,13 @@ public partial class PHPServerLayer
 
         var staged = FriendRow.ReadAll(_text, FriendRow.OtherUserInfoColumns, FriendRow.OtherUserInfo);
         var lastKind = staged.Count > 0 ? staged[^1].Kind : FriendType.Friend;
+        var handOvers = NetHandOvers.All;
         foreach (var (record, kind) in staged)
         {
-            switch (kind)
-            {
-                case FriendType.Friend:
-                    Main.m_FriendManager?.AddFriend(record);
-                    break;
-                case FriendType.RequestFriend:
-                    Main.m_OtherFriendManager?.AddOtherFriend(record);
-                    break;
-                case FriendType.ClanMember:
-                    Main.m_Clan_Member_Window?.AddMemberInfo(record);
-                    break;
-                case FriendType.ClanWantJoinUser:
-                    Main.m_Clan_ClanMaster_Window?.AddWantJoinUserInfo(record);
-                    break;
-            }
+            handOvers.HandRecord(kind, record);
         }
 
-        switch (lastKind)
-        {
-            case FriendType.Friend:
-                Main.m_FriendListWindow?.UpdateWindow();
-                Main.m_RaidFriendListWindow?.UpdateWindow();
-                break;
-            case FriendType.RequestFriend:
-                Main.m_OtherFriendListWindow?.UpdateWindow();
-                break;
-            case FriendType.ClanMember:
-                Main.m_Clan_Member_Window?.UpdateWindow();
-                break;
-            case FriendType.ClanWantJoinUser:
-                Main.m_Clan_ClanMaster_Window?.UpdateWindow();
-                break;
-        }
-
+        handOvers.RedrawAfter(lastKind);
         return _Result;
     }
 

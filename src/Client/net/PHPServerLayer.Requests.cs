@@ -58,23 +58,12 @@ public partial class PHPServerLayer
     /// <summary>Refreshes the owned counts of every material; the material, equipment and farm windows call it as they open.</summary>
     public void GetMITState() => StartRoutine(nameof(REQ_GetMITState));
 
-    private static void CountStageAchievements(bool cleared)
-    {
-        if (Main.m_AchievementListWindow is not { } achievements)
-        {
-            return;
-        }
-
-        achievements.AddAchievementCnt(0, 1);
-        achievements.AddAchievementCnt(cleared ? 1 : 2, 1);
-    }
-
     private IEnumerator Purchase(string command, string purchaseCode, RequestPolicy policy) =>
         RequestRoad.Run(RequestLayer.Main, command, () => RequestRoad.Create(command).Add("productId", purchaseCode), policy);
 
     private ServerRequest? BuildStageClear()
     {
-        if (Main.m_BattleManager is not { } battle)
+        if (BattleRequest.Cleared is not { } cleared)
         {
             Log.Warning("Request 'stageclear' was not sent: there are no battle services.");
             return null;
@@ -93,7 +82,7 @@ public partial class PHPServerLayer
             .StageResult();
 
         // Counted whether or not the reply arrives.
-        CountStageAchievements(battle.m_ClientStageStartInfo.m_isClear == 1);
+        NetHandOvers.All.StageClearWasSent(cleared);
         return map;
     }
 

@@ -19,8 +19,8 @@ public sealed record RequestPolicy
     /// <summary>Gives the reply up after 10 s of scaled game time.</summary>
     public static readonly RequestPolicy TimeOut = new() { TimeLimit = RequestLayerBase.ReplyTimeLimit };
 
-    /// <summary>On a transport error the auto-summon toggles go off, so that they do not start the next summon at once.</summary>
-    public static readonly RequestPolicy ErrorAware = new() { OnTransportError = SwitchOffAutoSummon };
+    /// <summary>On a transport error the summon registers what follows (its auto toggles go off), so that it does not start the next summon at once.</summary>
+    public static readonly RequestPolicy ErrorAware = new() { OnTransportError = static () => NetHandOvers.All.SummonTransferHasFailed() };
 
     /// <summary>The reply is never read.</summary>
     public static readonly RequestPolicy NoDispatch = new() { Dispatch = false };
@@ -51,10 +51,4 @@ public sealed record RequestPolicy
     public Action? OnTransportError { get; init; }
 
     public bool Dispatch { get; init; } = true;
-
-    private static void SwitchOffAutoSummon()
-    {
-        Main.m_SpecialSummonWindow?.m_AutoSummonToggle?.Set(false);
-        Main.m_SummonWindowManager?.m_AutoSummonToggle?.Set(false);
-    }
 }

@@ -155,6 +155,9 @@ public sealed record BattleKind
     /// <summary>What the back key does in a running battle of the kind in place of the pause window; null toggles the pause window.</summary>
     public Action? BackKey { get; init; }
 
+    /// <summary>What the battle window's revival button does in a battle of the kind; null does nothing.</summary>
+    public Action? Revival { get; init; }
+
     /// <summary>The hub's mode window of <see cref="HubTab"/>, which the hub opens on that tab; null where the kind has no tab.</summary>
     public Func<HubModeWindow?>? HubWindow { get; init; }
 

@@ -21,6 +21,7 @@ public sealed class BattleKinds
     private readonly Dictionary<StageType, BattleKind> _kinds = [];
     private readonly Dictionary<(StageType, int), BattleKind> _floors = [];
     private readonly List<Func<GameWindow?>> _otherResults = [];
+    private readonly List<Action> _campaignResultGames = [];
     private string[]? _spawnerNames;
     private Func<GameWindow?>[]? _kindResults;
     private Func<GameWindow?>[]? _results;
@@ -90,6 +91,22 @@ public sealed class BattleKinds
         ArgumentNullException.ThrowIfNull(window);
         _otherResults.Add(window);
         Changed();
+    }
+
+    /// <summary>Registers the game that the campaign result's game button starts.</summary>
+    public void AddCampaignResultGame(Action start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        _campaignResultGames.Add(start);
+    }
+
+    /// <summary>Starts the campaign result's game; without one registered nothing happens.</summary>
+    public void StartCampaignResultGame()
+    {
+        foreach (var start in _campaignResultGames)
+        {
+            start();
+        }
     }
 
     /// <summary>A result window whose hold of the pause window the kind sets is showing, of any kind.</summary>

@@ -16,6 +16,9 @@ internal static class BattleRequest
     public static IEnumerator Run(string command, Func<ServerRequest, ServerRequest> keys, RequestPolicy policy, RequestLayer layer = RequestLayer.Main) =>
         RequestRoad.Run(command, keys, policy, layer);
 
+    /// <summary>Whether the battle ended cleared; null without battle services.</summary>
+    public static bool? Cleared => Main.m_BattleManager is { } battle ? battle.m_ClientStageStartInfo.m_isClear == 1 : null;
+
     /// <summary>
     /// The counted end of a campaign-like battle: drops, gold and experience (the start reply's for a won battle,
     /// the battle's own otherwise), the win flag and the stage; a reply later than 10 s of game time is given up.

@@ -205,7 +205,7 @@ public partial class StageResultWindow : GameWindow, IUnitResultWindow
     }
 
     [Button(2081)]
-    public void StartCardGame() => Main.m_CardGameWindow?.OpenWindow();
+    public void StartCardGame() => BattleKinds.All.StartCampaignResultGame();
 
     /// <summary>
     /// The auto repeat: over 3 s the progress bar of the repeat toggle that is on fills; then, outside the elite

@@ -24,12 +24,6 @@ public sealed partial class BattleKindNameTests
 
         // The login asks for the farm's state.
         ["core/Lobby.Login.cs"] = ["m_FarmWindow"],
-
-        // The battle window's revival button answers the tower's revival window.
-        ["battle/StageWindowManager.cs"] = ["m_TestTowerRevivalWindow"],
-
-        // The campaign result's card game.
-        ["stage/StageResultWindow.cs"] = ["m_CardGameWindow"],
     };
 
     [Fact]

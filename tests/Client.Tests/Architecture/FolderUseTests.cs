@@ -28,7 +28,7 @@ public sealed class FolderUseTests
         ["modes/competitive/contests"] = ["battle", "core", "data", "net", "stage", "ui"],
         ["modes/competitive/logbridge"] = ["core", "data", "heroes", "net", "social/friends", "stage", "ui"],
         ["modes/competitive/pvp"] = ["battle", "core", "data", "lobby", "lobby/inn", "net", "social/friends", "stage", "ui"],
-        ["modes/competitive/sidemodes"] = ["battle", "core", "data", "items", "net", "ui"],
+        ["modes/competitive/sidemodes"] = ["battle", "core", "data", "items", "net", "stage", "ui"],
         ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "lobby/summoning", "modes", "net", "stage", "ui", "wars"],
         ["modes/dungeons/bosses"] = ["battle", "clan", "core", "data", "lobby", "modes/dungeons", "net", "stage", "ui", "wars"],
         ["modes/dungeons/raid"] = ["core", "data", "items", "lobby", "lobby/inn", "net", "social/friends", "stage", "ui"],
@@ -49,7 +49,7 @@ public sealed class FolderUseTests
     // counted too. An arrow that a file also names stands in Allowed alone.
     internal static readonly Dictionary<string, string[]> RegistryArrows = new(StringComparer.Ordinal)
     {
-        ["battle"] = ["lobby/party", "modes/competitive/sidemodes", "modes/dungeons/tower", "social/chats", "social/rewards"],
+        ["battle"] = ["lobby/party", "modes/competitive/sidemodes", "social/chats", "social/rewards"],
         ["core"] = ["clan", "heroes", "items", "items/shop", "lobby/inn", "lobby/party", "lobby/summoning", "modes", "modes/competitive/logbridge", "modes/competitive/pvp", "modes/competitive/sidemodes", "modes/dungeons", "modes/dungeons/bosses", "modes/dungeons/raid", "modes/dungeons/tower", "social/boards", "social/chats", "social/friends", "social/rewards", "wars"],
         ["data"] = ["heroes", "items", "lobby", "lobby/inn", "lobby/party", "lobby/summoning", "social/rewards"],
         ["heroes"] = ["lobby/party", "social/boards", "social/rewards"],
@@ -63,16 +63,15 @@ public sealed class FolderUseTests
         ["modes/competitive/contests"] = ["lobby/party"],
         ["modes/competitive/logbridge"] = ["battle", "lobby/party", "social/rewards"],
         ["modes/competitive/pvp"] = ["heroes", "lobby/party", "social/rewards"],
-        ["modes/competitive/sidemodes"] = ["social/rewards", "stage"],
+        ["modes/competitive/sidemodes"] = ["social/rewards"],
         ["modes/dungeons"] = ["heroes", "lobby/inn", "lobby/party", "modes/dungeons/bosses", "modes/dungeons/raid", "modes/dungeons/tower", "social/rewards"],
         ["modes/dungeons/bosses"] = ["lobby/party", "modes", "modes/competitive/pvp", "social/rewards"],
         ["modes/dungeons/raid"] = ["battle", "lobby/party", "social/rewards"],
         ["modes/dungeons/tower"] = ["battle", "lobby/party"],
-        ["net"] = ["battle", "clan", "lobby", "lobby/summoning", "modes/dungeons/raid", "social/rewards"],
         ["social/chats"] = ["data", "lobby"],
         ["social/friends"] = ["clan"],
         ["social/rewards"] = ["heroes", "items", "lobby", "social/friends"],
-        ["stage"] = ["lobby/inn", "modes/competitive/sidemodes"],
+        ["stage"] = ["lobby/inn"],
         ["testscenes"] = ["stage"],
         ["wars"] = ["lobby", "lobby/party", "modes/competitive/pvp", "social/rewards"],
     };

@@ -14,6 +14,7 @@ public sealed class StaticRegistrationsTests
         Assert.NotNull(StaticRegistrations.Written(typeof(IBattleKinds)));
         Assert.NotNull(StaticRegistrations.Written(typeof(IMessageKinds)));
         Assert.NotNull(StaticRegistrations.Written(typeof(IReplyHandlers)));
+        Assert.NotNull(StaticRegistrations.Written(typeof(INetHandOvers)));
 
         var written = StaticRegistrations.Run(typeof(IBattleKinds), new BattleKinds());
         var scanned = StaticRegistrations.Scanned(typeof(IBattleKinds), new BattleKinds());

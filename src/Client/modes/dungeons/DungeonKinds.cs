@@ -99,6 +99,7 @@ internal sealed class DungeonKinds : IBattleKinds
 
             // The tower's back key offers the revival, never the pause window.
             BackKey = () => Main.m_TestTowerRevivalWindow?.OpenWindow(),
+            Revival = () => Main.m_TestTowerRevivalWindow?.ClickNormalRevival(),
             Deck = (int)DeckIndexType.TestTower,
             Enter = _ => Main.m_TestTowerWindow?.ClickStartTestTower2(),
             End = () => Main.m_TestTowerWindow?.REQ_endtesttower(),

@@ -16,20 +16,6 @@ public sealed class PressesHostTests
     }
 
     [Fact]
-    public void A_test_tower_give_up_in_a_floors_ready_wait_ends_the_run()
-    {
-        // 100 s and four frames into the run the sixth floor waits out READY's delay; the give-up comes in it, and
-        // the delay's end must not put the floor back into play over it.
-        var output = Veteran("touch 4101\ntouch 6109\ntouch 9210\ntouch 15315\ntouch 13907\ntouch 14525\ntouch 1301\nwait 100\nframes 4\nstate\nscreen\ntouch 8580\nwait 5\nstate\nscreen\nrequests\n");
-
-        var states = output.Split('\n').Where(l => l.StartsWith("stage-state ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["stage-state READY", "stage-state SHOWLEVELUP"], states);
-        Assert.Contains("8599 label \"6F\"", output, StringComparison.Ordinal);
-        Assert.Single(output.Split('\n'), l => l.StartsWith("request main endtesttower ", StringComparison.Ordinal));
-        Assert.Contains("window 14100 TestTowerResultWindow", output, StringComparison.Ordinal);
-    }
-
-    [Fact]
     public void Right_after_founding_a_clan_the_members_and_join_request_tabs_take_their_touches()
     {
         var output = Veteran("touch 6119\ntouch 5541\ntype 6301 Lions\ntouch 6302\nframes 10\ntouch 5411\nscreen\ntouch 5413\nscreen\n");

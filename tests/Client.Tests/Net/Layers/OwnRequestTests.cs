@@ -54,10 +54,10 @@ public sealed class OwnRequestTests : IClassFixture<DevServerFixture>, IDisposab
     }
 
     [Fact]
-    public void Each_of_the_four_row_kinds_reaches_its_own_list()
+    public void Each_of_the_four_row_kinds_reaches_its_own_list_and_another_kind_none()
     {
         _server.Register(ServerLayer.Main, "otheruserinfo", (_, _) =>
-            CommandReply.Ok(Row("friend-a", "0", "1") + Row("asker-b", "1", "1") + Row("member-c", "2", "1") + Row("applicant-d", "3", "1")));
+            CommandReply.Ok(Row("friend-a", "0", "1") + Row("asker-b", "1", "1") + Row("stranger", "7", "1") + Row("member-c", "2", "1") + Row("applicant-d", "3", "1")));
 
         _scene.Finish(_scene.Start(_scene.MainLayer.REQ_OtherUserInfo(string.Empty, FriendType.Friend)));
 

@@ -153,6 +153,7 @@ public sealed class NicknameTests : IClassFixture<DevServerFixture>, IDisposable
 
             // The server's account started with 1000 jewels.
             Assert.Equal((second, 700L), (_scene.Data.m_UserInfo.m_NickName, _scene.Data.m_JewelController.GetValue()));
+            Assert.Equal(second, _scene.Client.Label(6152));
             Assert.Contains(ErrorList.GetErrorText(134), _scene.Notices);
             Assert.False(Change.m_isVisible);
         }
