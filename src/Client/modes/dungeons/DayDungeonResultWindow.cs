@@ -12,6 +12,7 @@ using Client.Data;
 using Client.Items;
 using Client.Lobby;
 using Client.Lobby.Summoning;
+using Client.Modes.Campaign;
 using Client.Stage;
 using Client.Ui;
 

@@ -6,6 +6,7 @@ using Platform.Ui;
 
 namespace Client.Modes.Dungeons.Bosses;
 
+using Client.Modes.Campaign;
 using Client.Stage;
 using Client.Ui;
 
