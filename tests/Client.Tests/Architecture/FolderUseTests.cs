@@ -35,6 +35,7 @@ public sealed class FolderUseTests
         ["modes/dungeons/raid"] = ["core", "data", "items", "lobby", "lobby/inn", "net", "social/friends", "stage", "ui"],
         ["modes/dungeons/tower"] = ["core", "data", "modes/dungeons", "net", "stage", "ui"],
         ["net"] = ["core", "data", "social/friends", "stage", "ui"],
+        ["net/accounts"] = ["core", "data", "net", "ui"],
         ["social/boards"] = ["core", "data", "items", "lobby", "lobby/inn", "net", "ui"],
         ["social/chats"] = ["core", "net", "ui"],
         ["social/friends"] = ["core", "data", "lobby", "lobby/inn", "net", "ui"],
@@ -51,7 +52,7 @@ public sealed class FolderUseTests
     internal static readonly Dictionary<string, string[]> RegistryArrows = new(StringComparer.Ordinal)
     {
         ["battle"] = ["lobby/party", "modes/competitive/sidemodes", "social/chats", "social/rewards"],
-        ["core"] = ["clan", "heroes", "items", "items/shop", "lobby/inn", "lobby/party", "lobby/summoning", "modes", "modes/campaign", "modes/competitive/logbridge", "modes/competitive/pvp", "modes/competitive/sidemodes", "modes/dungeons", "modes/dungeons/bosses", "modes/dungeons/raid", "modes/dungeons/tower", "social/boards", "social/chats", "social/friends", "social/rewards", "wars"],
+        ["core"] = ["clan", "heroes", "items", "items/shop", "lobby/inn", "lobby/party", "lobby/summoning", "modes", "modes/campaign", "modes/competitive/logbridge", "modes/competitive/pvp", "modes/competitive/sidemodes", "modes/dungeons", "modes/dungeons/bosses", "modes/dungeons/raid", "modes/dungeons/tower", "net/accounts", "social/boards", "social/chats", "social/friends", "social/rewards", "wars"],
         ["data"] = ["heroes", "items", "lobby", "lobby/inn", "lobby/party", "lobby/summoning", "social/rewards"],
         ["heroes"] = ["lobby/party", "modes/campaign", "social/boards", "social/rewards"],
         ["items"] = ["battle", "lobby/inn", "lobby/party", "modes/competitive/sidemodes", "social/boards", "social/rewards"],
@@ -70,6 +71,7 @@ public sealed class FolderUseTests
         ["modes/dungeons/bosses"] = ["lobby/party", "modes", "modes/competitive/pvp", "social/rewards"],
         ["modes/dungeons/raid"] = ["battle", "lobby/party", "social/rewards"],
         ["modes/dungeons/tower"] = ["battle", "lobby/party"],
+        ["net"] = ["net/accounts"],
         ["social/chats"] = ["data", "lobby"],
         ["social/friends"] = ["clan"],
         ["social/rewards"] = ["heroes", "items", "lobby", "social/friends"],

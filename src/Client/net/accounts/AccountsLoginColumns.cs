@@ -1,9 +1,9 @@
 using Platform;
 
-namespace Client.Net;
+namespace Client.Net.Accounts;
 
 /// <summary>The login's own columns: the server's state, and the game-services report between the player's columns and it.</summary>
-internal sealed class NetLoginColumns : ILoginColumns
+internal sealed class AccountsLoginColumns : ILoginColumns
 {
     public static void Register(LoginColumnReaders c)
     {

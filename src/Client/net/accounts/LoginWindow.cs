@@ -2,7 +2,7 @@ using Platform.Logging;
 using Platform.Scene;
 using Platform.SceneDescription;
 
-namespace Client.Net;
+namespace Client.Net.Accounts;
 
 using Client.Core;
 using Client.Ui;

@@ -2,7 +2,7 @@ using System.Collections;
 using Platform.SceneDescription;
 using Platform.Ui;
 
-namespace Client.Net;
+namespace Client.Net.Accounts;
 
 using Client.Ui;
 

@@ -2,7 +2,7 @@ using Platform.Logging;
 using Platform.SceneDescription;
 using Platform.Ui;
 
-namespace Client.Net;
+namespace Client.Net.Accounts;
 
 using Client.Core;
 using Client.Ui;

@@ -3,7 +3,7 @@ using Platform.Routines;
 using Platform.SceneDescription;
 using Platform.Ui;
 
-namespace Client.Net;
+namespace Client.Net.Accounts;
 
 using Client.Ui;
 

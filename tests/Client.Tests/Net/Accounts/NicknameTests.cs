@@ -2,10 +2,11 @@ using Client.Tests.DevServer;
 using Client.Tests.Net.Layers;
 using DevServer;
 
-namespace Client.Tests.Net.Login;
+namespace Client.Tests.Net.Accounts;
 
 using Client.Core;
 using Client.Net;
+using Client.Net.Accounts;
 using Client.Ui;
 
 /// <summary>Nickname creation and change against the dev server's sample game, after a real login.</summary>

@@ -2,10 +2,11 @@ using Client.Tests.DevServer;
 using Platform.Devices;
 using Platform.Ui;
 
-namespace Client.Tests.Net.Login;
+namespace Client.Tests.Net.Accounts;
 
 using Client.Core;
 using Client.Net;
+using Client.Net.Accounts;
 using Client.Ui;
 
 /// <summary>The login window's three sign-in ways and server buttons, and the typed-id window, touched by widget number.</summary>

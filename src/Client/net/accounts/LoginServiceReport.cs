@@ -1,6 +1,6 @@
 using Platform.Devices;
 
-namespace Client.Net;
+namespace Client.Net.Accounts;
 
 using Client.Data;
 

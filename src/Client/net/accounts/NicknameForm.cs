@@ -1,6 +1,6 @@
 using Platform.Ui;
 
-namespace Client.Net;
+namespace Client.Net.Accounts;
 
 using Client.Core;
 using Client.Ui;

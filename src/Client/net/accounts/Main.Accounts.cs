@@ -1,6 +1,6 @@
 namespace Client;
 
-using Client.Net;
+using Client.Net.Accounts;
 
 // The registry entries of the login and nickname windows.
 // The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
