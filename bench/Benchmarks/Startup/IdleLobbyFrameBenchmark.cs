@@ -75,7 +75,7 @@ public class IdleLobbyFrameBenchmark
         Main.m_LobbyWindowManager!.m_LastCheckTime = _engine.Time.LocalNow;
 
         // Both mines count down in the lobby and the farm counts its ripe plots.
-        foreach (var mine in (Client.Modes.Competitive.MineClock[])[Main.m_TicketMiningManager!.m_Clock, Main.m_KriptoniteMiningManager!.m_Clock])
+        foreach (var mine in (Client.Modes.Competitive.SideModes.MineClock[])[Main.m_TicketMiningManager!.m_Clock, Main.m_KriptoniteMiningManager!.m_Clock])
         {
             (mine.m_DefaultMiningTimeMin, mine.m_Level) = (60, 1);
             mine.Restart(1, _engine.Clock);

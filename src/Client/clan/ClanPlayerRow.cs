@@ -6,6 +6,7 @@ namespace Client.Clan;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Inn;
 using Client.Social.Friends;
 using Client.Ui;
 

@@ -3,6 +3,7 @@ using Platform.SceneDescription;
 namespace Client.Heroes;
 
 using Client.Lobby;
+using Client.Lobby.Inn;
 using Client.Ui;
 
 /// <summary>A small pop-up with one hero-card cell for a hero kind (a card piece that dropped).</summary>

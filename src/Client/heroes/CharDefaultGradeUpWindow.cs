@@ -4,6 +4,7 @@ namespace Client.Heroes;
 
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Inn;
 using Client.Net;
 using Client.Ui;
 

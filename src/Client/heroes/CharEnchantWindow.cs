@@ -6,6 +6,7 @@ namespace Client.Heroes;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Inn;
 using Client.Net;
 using Client.Ui;
 

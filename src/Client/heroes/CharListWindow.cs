@@ -7,6 +7,7 @@ namespace Client.Heroes;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Inn;
 using Client.Ui;
 
 /// <summary>

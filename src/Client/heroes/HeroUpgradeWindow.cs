@@ -12,6 +12,7 @@ using Client.Core;
 using Client.Data;
 using Client.Items;
 using Client.Lobby;
+using Client.Lobby.Inn;
 using Client.Net;
 using Client.Ui;
 

@@ -6,18 +6,10 @@ internal sealed class ItemReplyHandlers : IReplyHandlers
 {
     public static void Register(ReplyHandlers r)
     {
-        r.On(RequestLayer.Main, "buygold", () => Main.m_ShopWindow, static (w, result, text) => w.RES_BuyGold(result, text));
         r.On(RequestLayer.Main, "refining", () => Main.m_RefiningWindow, static (w, result, text) => w.RES_Refining(result, text));
         r.On(RequestLayer.Main, "sellmaterial", () => Main.m_SellMaterialWindow, static (w, result, text) => w.RES_SellMaterial(result, text));
         r.On(RequestLayer.Main, "makingitem", () => Main.m_EquipWindow, static (w, result, text) => w.RES_MakingItem(result, text));
         r.On(RequestLayer.Main, "changeprincesscostum", () => Main.m_DressMakingWindow, static (w, result, text) => w.RES_changeprincesscostum(result, text));
-        r.On(RequestLayer.Main, "buyticket", () => Main.m_ShopWindow, static (w, result, text) => w.RES_BuyTicket(result, text));
-        r.On(RequestLayer.Main, "buysummonstone", () => Main.m_ShopWindow, static (w, result, text) => w.RES_BuySummonStone(result, text));
-        r.On(RequestLayer.Main, "buymitbox", () => Main.m_ShopWindow, static (w, result, text) => w.RES_buymitbox(result, text));
-        r.On(RequestLayer.Main, "buypotion", () => Main.m_ShopWindow, static (w, result, text) => w.RES_buypotion(result, text));
-        r.On(RequestLayer.Main, "getadpopreward", () => Main.m_ShopWindow, static (w, result, text) => w.RES_getadpopreward(result, text));
-        r.On(RequestLayer.Main, "getunityadsreward", () => Main.m_ShopWindow, static (w, result, text) => w.RES_getunityadsreward(result, text));
-        r.On(RequestLayer.Main, "buyshopweapon", () => Main.m_ShopWindow, static (w, result, text) => w.RES_buyshopweapon(result, text));
         r.On(RequestLayer.Main, "sellsummonstone", () => Main.m_SellSummonStoneWindow, static (w, result, text) => w.RES_SellSummonStone(result, text));
         r.On(RequestLayer.Main, "settingrune", () => Main.m_RuneSettingWindow, static (w, result, text) => w.RES_SettingRune(result, text));
         r.On(RequestLayer.Main, "removerune", () => Main.m_RuneSettingWindow, static (w, result, text) => w.RES_RemoveRune(result, text));

@@ -2,12 +2,11 @@ namespace Client;
 
 using Client.Items;
 
-// The registry entries of the items, crafting and shop.
+// The registry entries of the items and crafting.
 // The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
 // sets one (the shipped scene sets none), else with the component of its type below "Main".
 public partial class Main
 {
-    public static ShopWindow? m_ShopWindow;
     public static MakingWindow? m_MakingWindow;
     public static MaterialInvenWindow? m_MaterialInvenWindow;
     public static RefiningWindow? m_RefiningWindow;

@@ -5,6 +5,7 @@ using Platform.Ui;
 namespace Client.Lobby;
 
 using Client.Data;
+using Client.Lobby.Inn;
 using Client.Ui;
 
 /// <summary>

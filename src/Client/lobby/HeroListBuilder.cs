@@ -1,6 +1,7 @@
 namespace Client.Lobby;
 
 using Client.Data;
+using Client.Lobby.Inn;
 
 /// <summary>
 /// The hero lists of the inn, the storehouse and the party window: the roster walked in its order, kept by the

@@ -1,6 +1,7 @@
 namespace Client.Lobby;
 
 using Client.Data;
+using Client.Lobby.Inn;
 using Client.Ui;
 
 /// <summary>

@@ -6,6 +6,7 @@ namespace Client.Lobby;
 
 using Client.Data;
 using Client.Heroes;
+using Client.Lobby.Inn;
 using Client.Ui;
 
 /// <summary>

@@ -5,6 +5,7 @@ namespace Client.Lobby;
 
 using Client.Data;
 using Client.Items;
+using Client.Lobby.Inn;
 using Client.Ui;
 
 /// <summary>

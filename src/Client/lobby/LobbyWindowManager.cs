@@ -9,6 +9,8 @@ using Platform.Ui;
 namespace Client.Lobby;
 
 using Client.Data;
+using Client.Lobby.Inn;
+using Client.Lobby.Party;
 using Client.Social.Rewards;
 using Client.Ui;
 

@@ -22,6 +22,9 @@ public sealed class BattleKinds
     private readonly Dictionary<(StageType, int), BattleKind> _floors = [];
     private readonly List<Func<GameWindow?>> _otherResults = [];
     private readonly List<Action> _campaignResultGames = [];
+    private readonly List<Action<Stage>> _playingEntries = [];
+    private readonly List<Action<bool>> _eliteBossLooks = [];
+    private readonly List<Action<bool>> _eliteCampaignLooks = [];
     private string[]? _spawnerNames;
     private Func<GameWindow?>[]? _kindResults;
     private Func<GameWindow?>[]? _results;
@@ -99,6 +102,34 @@ public sealed class BattleKinds
         ArgumentNullException.ThrowIfNull(start);
         _campaignResultGames.Add(start);
     }
+
+    /// <summary>What a screen above the room sets up when any battle begins playing (the auto window's look of the kind).</summary>
+    public void AddPlayingEntry(Action<Stage> entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        _playingEntries.Add(entry);
+    }
+
+    public void RunPlayingEntries(Stage room)
+    {
+        foreach (var entry in _playingEntries)
+        {
+            entry(room);
+        }
+    }
+
+    /// <summary>How the campaign's screens show the room's elite flags: the elite boss stage, and the elite campaign.</summary>
+    public void AddEliteLooks(Action<bool> boss, Action<bool> campaign)
+    {
+        ArgumentNullException.ThrowIfNull(boss);
+        ArgumentNullException.ThrowIfNull(campaign);
+        _eliteBossLooks.Add(boss);
+        _eliteCampaignLooks.Add(campaign);
+    }
+
+    public void ShowEliteBoss(bool elite) => _eliteBossLooks.ForEach(look => look(elite));
+
+    public void ShowEliteCampaign(bool elite) => _eliteCampaignLooks.ForEach(look => look(elite));
 
     /// <summary>Starts the campaign result's game; without one registered nothing happens.</summary>
     public void StartCampaignResultGame()

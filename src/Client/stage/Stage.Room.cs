@@ -140,7 +140,7 @@ public partial class Stage
         window?.HideStageIntro();
         Main.m_DeckWindowManager?.CloseWindow();
         Main.m_ArenaWindow?.CloseWindow();
-        Main.m_AutoWindow?.SetUI(m_StageType);
+        BattleKinds.All.RunPlayingEntries(this);
         Engine.Time.TimeScale = window?.m_CurBoostTimeScale ?? 1f;
         m_fLeftTimeAttack = kind.TimeLimit > 0f ? kind.TimeLimit : TimeAttackSeconds;
         window?.UpdateTimeAttack(m_fLeftTimeAttack);

@@ -118,17 +118,15 @@ public partial class Stage : Component, IStateSource
     public void SetEliteDungeon(bool _isElite)
     {
         m_isEliteDungeon = _isElite;
-        Main.m_StageResultWindow?.ShowAutoCheckBox(!_isElite);
+        BattleKinds.All.ShowEliteBoss(_isElite);
     }
 
     /// <summary>The elite copy of the campaign: the world map, the battle window and the result window show its look.</summary>
     public void SetEliteNormalDungeon(bool _isElite)
     {
         m_isEliteNormalDungeon = _isElite;
-        Main.m_WorldMapWindow?.m_OtherDungeonBtnRoot?.SetActive(!_isElite);
-        Main.m_WorldMapWindow?.m_EliteEffectObj?.SetActive(_isElite);
         Main.m_StageWindowManager?.m_DropItemShowRoot?.SetActive(!_isElite);
-        Main.m_StageResultWindow?.m_RewardBox?.SetActive(!_isElite);
+        BattleKinds.All.ShowEliteCampaign(_isElite);
     }
 
     /// <summary>An area's title: the short difficulty word and the area's name.</summary>

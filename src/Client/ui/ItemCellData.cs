@@ -3,6 +3,7 @@ namespace Client.Ui;
 using Client.Data;
 using Client.Items;
 using Client.Lobby;
+using Client.Lobby.Inn;
 using Client.Social.Boards;
 using Client.Social.Chats;
 using Client.Social.Friends;

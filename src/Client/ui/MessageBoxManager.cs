@@ -10,6 +10,7 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Modes.Competitive;
+using Client.Modes.Competitive.SideModes;
 using Client.Social.Friends;
 
 /// <summary>

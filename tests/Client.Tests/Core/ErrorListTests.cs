@@ -73,8 +73,8 @@ public sealed class ShippedMessageTextTests
     {
         using var t = new TableTestEngine(shippedResources: true, language: language);
         Assert.True(ErrorList.Load_ErrorListFile("GameTable/ErrorList"));
-        var worldBoss = ErrorList.GetErrorText(Client.Modes.Dungeons.WorldBossWindow.TitleText);
-        var notArrived = ErrorList.GetErrorText(Client.Modes.Competitive.LogBridgeManager.EnemyNotArrivedText);
+        var worldBoss = ErrorList.GetErrorText(Client.Modes.Dungeons.Bosses.WorldBossWindow.TitleText);
+        var notArrived = ErrorList.GetErrorText(Client.Modes.Competitive.LogBridge.LogBridgeManager.EnemyNotArrivedText);
         Assert.NotEqual(ErrorList.GetErrorText(Client.Modes.Dungeons.InfinityDungeonWindow.TitleText), worldBoss);
         Assert.NotEqual(string.Empty, worldBoss);
         Assert.Equal(language == 1, notArrived == "The enemy's party has not arrived yet.");

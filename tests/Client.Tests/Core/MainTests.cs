@@ -3,6 +3,7 @@ namespace Client.Tests.Core;
 using Client.Battle;
 using Client.Core;
 using Client.Modes.Dungeons;
+using Client.Modes.Dungeons.Tower;
 using Client.Stage;
 
 /// <summary>Main's single steps, each on a bare registry scene of its own.</summary>

@@ -3,6 +3,7 @@ namespace Client.Tests.Heroes;
 using Client.Data;
 using Client.Heroes;
 using Client.Lobby;
+using Client.Lobby.Inn;
 using Client.Stage;
 using Client.Ui;
 

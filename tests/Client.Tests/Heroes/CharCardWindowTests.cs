@@ -3,6 +3,7 @@ namespace Client.Tests.Heroes;
 using Client.Data;
 using Client.Heroes;
 using Client.Lobby;
+using Client.Modes.Campaign;
 using Client.Stage;
 
 /// <summary>CharCardWindow's single steps, each on a bare registry scene of its own.</summary>

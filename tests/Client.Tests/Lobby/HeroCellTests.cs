@@ -5,6 +5,7 @@ namespace Client.Tests.Lobby;
 
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Inn;
 
 /// <summary>The hero card cell and the party-position cell on small layouts of their own, over the shipped tables.</summary>
 [Collection("Client")]

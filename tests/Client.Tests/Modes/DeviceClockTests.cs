@@ -3,6 +3,7 @@ using Platform.Time;
 namespace Client.Tests.Modes;
 
 using Client.Modes.Competitive;
+using Client.Modes.Competitive.Pvp;
 
 /// <summary>The local timers count the device's monotonic time from their reading, whatever its date-time does.</summary>
 [Collection("Client")]

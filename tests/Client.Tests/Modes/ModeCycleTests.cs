@@ -11,6 +11,7 @@ using Client.Core;
 using Client.Data;
 using Client.Modes;
 using Client.Modes.Dungeons;
+using Client.Modes.Dungeons.Bosses;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;

@@ -6,6 +6,7 @@ namespace Client.Tests.Stage;
 using Client.Battle;
 using Client.Core;
 using Client.Data;
+using Client.Modes.Campaign;
 using Client.Stage;
 
 /// <summary>A kind registered by a test alone is run by the party window, the room and the pause window.</summary>

@@ -8,6 +8,7 @@ namespace Client.Tests.Support;
 using Client.Battle;
 using Client.Data;
 using Client.Modes.Competitive;
+using Client.Modes.Competitive.SideModes;
 using Client.Stage;
 
 /// <summary>

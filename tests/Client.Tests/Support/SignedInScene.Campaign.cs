@@ -1,6 +1,7 @@
 namespace Client.Tests.Support;
 
 using Client.Data;
+using Client.Modes.Campaign;
 using Client.Stage;
 
 /// <summary>The campaign windows: the world map, the stage list and the room.</summary>

@@ -3,6 +3,8 @@ namespace Client.Tests.Support;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Inn;
+using Client.Lobby.Party;
 using Client.Stage;
 
 /// <summary>The party window, opened as a mode window opens it, and the saved decks.</summary>

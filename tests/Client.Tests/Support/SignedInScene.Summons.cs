@@ -2,6 +2,7 @@ namespace Client.Tests.Support;
 
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Summoning;
 
 /// <summary>The summons: seeded draws, the stones and the roster they fill.</summary>
 public sealed partial class SignedInScene

@@ -11,6 +11,7 @@ namespace Client.Tests.Support;
 using Client.Core;
 using Client.Data;
 using Client.Net;
+using Client.Net.Accounts;
 using Client.Ui;
 
 /// <summary>How a <see cref="SignedInScene"/> starts and which account the sample game gives it.</summary>

@@ -3,6 +3,7 @@ namespace Client.Tests.Wars;
 using Client.Data;
 using Client.Lobby;
 using Client.Modes.Competitive;
+using Client.Modes.Competitive.Pvp;
 using Client.Stage;
 using Client.Wars;
 

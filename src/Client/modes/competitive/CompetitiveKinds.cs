@@ -3,6 +3,7 @@ namespace Client.Modes.Competitive;
 using Client.Battle;
 using Client.Core;
 using Client.Data;
+using Client.Modes.Competitive.Pvp;
 using Client.Stage;
 using Client.Ui;
 

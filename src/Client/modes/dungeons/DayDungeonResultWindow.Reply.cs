@@ -1,6 +1,7 @@
 namespace Client.Modes.Dungeons;
 
 using Client.Data;
+using Client.Modes.Campaign;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;

@@ -11,6 +11,8 @@ using Client.Core;
 using Client.Data;
 using Client.Items;
 using Client.Lobby;
+using Client.Lobby.Summoning;
+using Client.Modes.Campaign;
 using Client.Stage;
 using Client.Ui;
 

@@ -6,6 +6,7 @@ namespace Client.Modes.Dungeons;
 using Client.Battle;
 using Client.Core;
 using Client.Data;
+using Client.Modes.Campaign;
 using Client.Stage;
 using Client.Ui;
 using Client.Wars;

@@ -9,6 +9,7 @@ using Client.Battle;
 using Client.Data;
 using Client.Items;
 using Client.Lobby;
+using Client.Lobby.Summoning;
 using Client.Ui;
 
 /// <summary>The result of a sweep: the party's experience, the gold won, the materials and summon stones, which it credits.</summary>

@@ -7,6 +7,7 @@ namespace Client.Social.Boards;
 
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Inn;
 using Client.Net;
 using Client.Ui;
 

@@ -2,6 +2,7 @@ namespace Client.Social.Boards;
 
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Inn;
 using Client.Ui;
 
 /// <summary>One shared party: the comment's texts and a hero card per party slot.</summary>

@@ -2,6 +2,7 @@ namespace Client.Tests.Data.Heroes;
 
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Inn;
 
 /// <summary>The party's battle rating: its sum, where it is shown, and how a change is announced.</summary>
 [Collection("Client")]

@@ -2,7 +2,9 @@ namespace Client.Tests.Data.Heroes;
 
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Party;
 using Client.Modes.Dungeons;
+using Client.Modes.Dungeons.Raid;
 using Client.Stage;
 
 /// <summary>

@@ -7,6 +7,7 @@ using Client.Data;
 using Client.Heroes;
 using Client.Items;
 using Client.Lobby;
+using Client.Lobby.Summoning;
 using Client.Social.Rewards;
 
 [Collection("Client")]

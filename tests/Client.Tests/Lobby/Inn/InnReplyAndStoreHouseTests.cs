@@ -2,6 +2,7 @@
 namespace Client.Tests.Lobby.Inn;
 
 using Client.Lobby;
+using Client.Lobby.Inn;
 
 /// <summary>The inn's replies written directly, the grade-8 jewel check and the storehouse list on the shipped scene.</summary>
 [Collection("Client")]

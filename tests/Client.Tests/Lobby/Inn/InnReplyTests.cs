@@ -1,6 +1,7 @@
 namespace Client.Tests.Lobby.Inn;
 
 using Client.Lobby;
+using Client.Lobby.Inn;
 
 [Collection("Client")]
 public sealed class InnReplyTests : IDisposable

@@ -7,6 +7,7 @@ namespace Client.Tests.Lobby.Inn;
 
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Inn;
 using Client.Ui;
 
 /// <summary>The inn and the storehouse against the sample game's veteran account: what the server records and what the replies show.</summary>

@@ -2,6 +2,7 @@
 namespace Client.Tests.Lobby.Inn;
 
 using Client.Lobby;
+using Client.Lobby.Inn;
 using Client.Ui;
 
 /// <summary>The inn's roster, selection, change buttons and expansion on the shipped scene and tables.</summary>

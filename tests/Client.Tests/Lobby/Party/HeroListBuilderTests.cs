@@ -2,6 +2,7 @@ namespace Client.Tests.Lobby.Party;
 
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Inn;
 
 /// <summary>The hero list of the inn, the storehouse and the party window: filters, the three sorts, stored heroes.</summary>
 public sealed class HeroListBuilderTests

@@ -3,6 +3,7 @@ using Client.Tests.DevServer;
 namespace Client.Tests.Lobby.Party;
 
 using Client.Modes.Competitive;
+using Client.Modes.Competitive.Pvp;
 using Client.Social.Friends;
 using Client.Stage;
 using Client.Ui;

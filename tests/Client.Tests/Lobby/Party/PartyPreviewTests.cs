@@ -4,6 +4,7 @@ namespace Client.Tests.Lobby.Party;
 
 using Client.Data;
 using Client.Modes.Competitive;
+using Client.Modes.Competitive.Pvp;
 using Client.Social.Friends;
 using Client.Stage;
 

@@ -6,6 +6,7 @@ namespace Client.Tests.Lobby.Party;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Lobby.Party;
 using Client.Stage;
 
 /// <summary>The party window: the battle kind's deck, placing heroes, presets, pets, and what closing stores.</summary>

@@ -135,7 +135,7 @@ public sealed class InfinityDungeonTests(DevServerFixture server) : IClassFixtur
     }
 
     // The new account's infinity deck is empty: its first hero goes in.
-    private static Client.Lobby.DeckWindowManager PartyOf(SignedInScene s)
+    private static Client.Lobby.Party.DeckWindowManager PartyOf(SignedInScene s)
     {
         var heroes = Main.m_CharacterManager!;
         heroes.SetCharacter(0, heroes.m_CharInven[0], false);

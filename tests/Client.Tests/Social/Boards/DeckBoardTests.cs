@@ -73,7 +73,7 @@ public sealed class DeckBoardTests : IDisposable
         var cells = line.m_CharSlot.Select(c => c!.m_pCharInvenData).ToList();
         Assert.Equal([12, 11, null, null], cells.Select(h => h?.m_UniqueIndex));
         Assert.Equal((-1, 0), (cells[1]!.m_PassiveIndex, cells[1]!.m_EnchantLevel));
-        Assert.All(line.m_CharSlot, c => Assert.Equal(Client.Lobby.InnCharListSlotOpenType.DeckRecom, c!.m_InnCharListSlotOpenType));
+        Assert.All(line.m_CharSlot, c => Assert.Equal(Client.Lobby.Inn.InnCharListSlotOpenType.DeckRecom, c!.m_InnCharListSlotOpenType));
     }
 
     [Fact]

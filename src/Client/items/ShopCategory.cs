@@ -1,9 +1,0 @@
-namespace Client.Items;
-
-/// <summary>The shop's tabs.</summary>
-public enum ShopCategory
-{
-    Item = 0,
-    Ruby = 1,
-    Gold = 2,
-}

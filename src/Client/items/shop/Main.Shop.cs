@@ -1,0 +1,11 @@
+namespace Client;
+
+using Client.Items.Shop;
+
+// The registry entries of the shop.
+// The scene generator writes each entry's temp_ beside it; start-up fills each m_ with its temp_ where a scene
+// sets one (the shipped scene sets none), else with the component of its type below "Main".
+public partial class Main
+{
+    public static ShopWindow? m_ShopWindow;
+}

@@ -1,9 +1,0 @@
-namespace Client.Lobby;
-
-/// <summary>The sorts of the hero lists.</summary>
-public enum INNWindowManagerSortingType
-{
-    Level = 0,
-    Grade = 1,
-    Multiple = 2,
-}

@@ -1,9 +1,0 @@
-namespace Client.Lobby;
-
-/// <summary>The state of the timed summon.</summary>
-public enum SummonState
-{
-    None = 0,
-    Summoning = 1,
-    SummonLeftTimeEnd = 2,
-}

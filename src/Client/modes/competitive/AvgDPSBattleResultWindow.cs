@@ -1,7 +1,0 @@
-namespace Client.Modes.Competitive;
-
-/// <summary>The result of an average-DPS contest.</summary>
-public class AvgDPSBattleResultWindow : DPSBattleResultWindow
-{
-    protected override int MainPanelID => 15850;
-}

@@ -1,9 +1,0 @@
-namespace Client.Modes.Competitive;
-
-using Client.Stage;
-
-/// <summary>The card game is the game the campaign result offers.</summary>
-internal sealed class CardGameResultGame : IBattleKinds
-{
-    public static void Register(BattleKinds kinds) => kinds.AddCampaignResultGame(static () => Main.m_CardGameWindow?.OpenWindow());
-}

@@ -1,7 +1,0 @@
-namespace Client.Modes.Competitive;
-
-/// <summary>The result of a max-DPS contest.</summary>
-public class MaxDPSBattleResultWindow : DPSBattleResultWindow
-{
-    protected override int MainPanelID => 15750;
-}

@@ -1,0 +1,54 @@
+using Platform.SceneDescription;
+using Platform.Ui;
+
+namespace Client.Modes.Competitive.SideModes;
+
+using Client.Data;
+using Client.Items;
+using Client.Ui;
+
+/// <summary>The farm's seed picker: the seeds owned, in table order, on reused rows; a click chooses one and closes.</summary>
+[Button(3407, nameof(CloseWindow))]
+public class SeedListWindow : GameWindow
+{
+    [ScrollList(3405, 3406, 3499)]
+    public readonly ScrollList<MaterialInvenSlot> m_List = new(horizontal: true, updatePosition: true);
+
+    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
+
+    public ScrollView? m_UIScrollView => m_List.ScrollView;
+
+    public Grid? m_Grid => m_List.Grid;
+
+    public UIRowPool<MaterialInvenSlot>? m_SlotList => m_List.Rows;
+
+    protected override int MainPanelID => 3400;
+
+    public void OpenWindow()
+    {
+        UpdateList();
+        ShowWindow();
+    }
+
+    /// <summary>Every material of the seed type with a count above 0, in table order.</summary>
+    public void UpdateList()
+    {
+        ClearList();
+        foreach (var row in Main.m_GameTableManager?.m_MIT ?? [])
+        {
+            if (row is { m_ItemType: MaterialItemType.Seed, m_CurCnt: > 0 })
+            {
+                GetEmptySlot()?.SetData(row, MaterialInvenSlotOpenType.SeedList);
+            }
+        }
+
+        m_Grid?.Reposition();
+        m_List.Schedule();
+    }
+
+    public void ClearList() => m_SlotList?.HideAll();
+
+    public MaterialInvenSlot? GetEmptySlot() => m_SlotList?.Take();
+
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
+}

@@ -1,6 +1,0 @@
-namespace Client.Stage;
-
-/// <summary>A hero auto-skill row of the auto window.</summary>
-public class CharAutoSkillSlot : AutoSkillSlot
-{
-}

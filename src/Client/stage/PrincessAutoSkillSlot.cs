@@ -1,6 +1,0 @@
-namespace Client.Stage;
-
-/// <summary>A princess auto-skill row of the auto window.</summary>
-public class PrincessAutoSkillSlot : AutoSkillSlot
-{
-}

@@ -1,7 +1,0 @@
-namespace Client.Stage;
-
-/// <summary>One enemy of a stage's enemy preview: a hero-table index.</summary>
-public class StageListExSlotEnemyIndex
-{
-    public int m_MonsterIndex;
-}

@@ -1,9 +1,0 @@
-namespace Client.Stage;
-
-using Client.Ui;
-
-internal sealed class StageMessageKinds : IMessageKinds
-{
-    public static void Register(MessageKinds kinds) =>
-        kinds.Call(GameMessageType.EnterStage, () => Main.m_StageListWindow, (w, o) => w.ClickEnterStage(o.EnterSST!), o => o.EnterSST);
-}

@@ -1,0 +1,27 @@
+using Client.Tests.DevServer;
+using Client.Tests.Support;
+
+namespace Client.Tests.Modes.Dungeons.Bosses;
+
+/// <summary>The ruby dungeon's timed clear against the dev server: a reply later than 10 s of game time is given up.</summary>
+[Collection("Client")]
+public sealed class RubyDungeonClearTests(DevServerFixture server) : IClassFixture<DevServerFixture>
+{
+    [Fact]
+    public void A_clear_reply_later_than_10_s_of_game_time_opens_no_result()
+    {
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
+        s.UntilLobby();
+        s.Answer("rubydungeonclear", "1", "u`500`10`10`1`290`1&", delayMilliseconds: 3000);
+        var window = Main.m_RubyDungeonWindow!;
+
+        var clear = window.StartRoutine(window.REQ_RubyDungeonClear());
+        s.UntilNoWait(() => clear!.IsDone, 10);
+        Thread.Sleep(3500);
+        s.Client.Frames(5);
+
+        Assert.Single(s.Sent("rubydungeonclear"));
+        Assert.False(Main.m_RubyDungeonResultWindow!.m_isVisible);
+        Assert.NotEqual(500L, Main.m_UserData!.m_JewelController.GetValue());
+    }
+}
