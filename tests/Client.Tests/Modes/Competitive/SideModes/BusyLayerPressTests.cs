@@ -1,7 +1,7 @@
 using Client.Tests.DevServer;
 using Client.Tests.Support;
 
-namespace Client.Tests.Modes.Competitive;
+namespace Client.Tests.Modes.Competitive.SideModes;
 
 using Client.Data;
 
