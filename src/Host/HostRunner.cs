@@ -22,6 +22,8 @@ internal sealed class HostRunner
     internal const double MaxWaitSeconds = 3600;
     internal const int MaxFrames = 108_000;
 
+    private const string KeyNameList = "A-Z, 0-9, F1-F12, Space, Return, Escape, Tab, Backspace, UpArrow, DownArrow, LeftArrow, RightArrow";
+
     private readonly Engine _engine;
     private readonly bool _fast;
     private readonly TextWriter _out;
@@ -95,7 +97,7 @@ internal sealed class HostRunner
         new("scroll", "ID POSITION", "scrolls the list that holds widget ID to POSITION (0 the start, 1 the end)", static (h, a) => h.Scroll(a)),
         new("point", "X Y", "holds the pointer at screen pixel X Y (origin bottom left, on the screen) for one frame", static (h, a) => h.Point(a)),
         new("back", string.Empty, "the device's back key", static (h, _) => h.Input(e => e.Input.PressBack())),
-        new("key", "NAME", "a keyboard key (A-Z, 0-9, F1-F12, Space, Return, Escape, Tab, an arrow such as UpArrow) down for one frame", static (h, a) => h.Key(a)),
+        new("key", "NAME", "a keyboard key (" + KeyNameList + ") down for one frame", static (h, a) => h.Key(a)),
         new("pause", string.Empty, "the application goes to the background", static (h, _) => h.Input(e => e.SetPaused(true))),
         new("resume", string.Empty, "the application comes back", static (h, _) => h.Input(e => e.SetPaused(false))),
         new("wait", "SECONDS", "lets that much game time pass (at most 3600)", static (h, a) => h.Wait(a)),
@@ -267,7 +269,7 @@ internal sealed class HostRunner
 
         if (!KeyNames.Contains(rest))
         {
-            Say("no key '" + rest + "' (A-Z, 0-9, F1-F12, Space, Return, Escape, Tab, Backspace, UpArrow, DownArrow, LeftArrow, RightArrow)");
+            Say("no key '" + rest + "' (" + KeyNameList + ")");
             return true;
         }
 

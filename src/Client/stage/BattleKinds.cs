@@ -21,10 +21,6 @@ public sealed class BattleKinds
     private readonly Dictionary<StageType, BattleKind> _kinds = [];
     private readonly Dictionary<(StageType, int), BattleKind> _floors = [];
     private readonly List<Func<GameWindow?>> _otherResults = [];
-    private readonly List<Action> _campaignResultGames = [];
-    private readonly List<Action<Stage>> _playingEntries = [];
-    private readonly List<Action<bool>> _eliteBossLooks = [];
-    private readonly List<Action<bool>> _eliteCampaignLooks = [];
     private string[]? _spawnerNames;
     private Func<GameWindow?>[]? _kindResults;
     private Func<GameWindow?>[]? _results;
@@ -96,49 +92,19 @@ public sealed class BattleKinds
         Changed();
     }
 
-    /// <summary>Registers the game that the campaign result's game button starts.</summary>
-    public void AddCampaignResultGame(Action start)
-    {
-        ArgumentNullException.ThrowIfNull(start);
-        _campaignResultGames.Add(start);
-    }
+    // What the room and the campaign result hand to the screens above them, each registered beside its screen (+=).
+
+    /// <summary>The game that the campaign result's game button starts (the card game).</summary>
+    public Action? CampaignResultGame { get; set; }
 
     /// <summary>What a screen above the room sets up when any battle begins playing (the auto window's look of the kind).</summary>
-    public void AddPlayingEntry(Action<Stage> entry)
-    {
-        ArgumentNullException.ThrowIfNull(entry);
-        _playingEntries.Add(entry);
-    }
+    public Action<Stage>? PlayingEntry { get; set; }
 
-    public void RunPlayingEntries(Stage room)
-    {
-        foreach (var entry in _playingEntries)
-        {
-            entry(room);
-        }
-    }
+    /// <summary>How the campaign's screens show the room's elite boss flag.</summary>
+    public Action<bool>? EliteBossLook { get; set; }
 
-    /// <summary>How the campaign's screens show the room's elite flags: the elite boss stage, and the elite campaign.</summary>
-    public void AddEliteLooks(Action<bool> boss, Action<bool> campaign)
-    {
-        ArgumentNullException.ThrowIfNull(boss);
-        ArgumentNullException.ThrowIfNull(campaign);
-        _eliteBossLooks.Add(boss);
-        _eliteCampaignLooks.Add(campaign);
-    }
-
-    public void ShowEliteBoss(bool elite) => _eliteBossLooks.ForEach(look => look(elite));
-
-    public void ShowEliteCampaign(bool elite) => _eliteCampaignLooks.ForEach(look => look(elite));
-
-    /// <summary>Starts the campaign result's game; without one registered nothing happens.</summary>
-    public void StartCampaignResultGame()
-    {
-        foreach (var start in _campaignResultGames)
-        {
-            start();
-        }
-    }
+    /// <summary>How the campaign's screens show the room's elite campaign flag.</summary>
+    public Action<bool>? EliteCampaignLook { get; set; }
 
     /// <summary>A result window whose hold of the pause window the kind sets is showing, of any kind.</summary>
     public bool IsPauseHeldByResult() => AnyShowing(_pauseHolds ??= ResultsOf(static k => k.ResultHoldsPause), unitsOnly: false);

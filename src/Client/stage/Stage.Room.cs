@@ -140,7 +140,7 @@ public partial class Stage
         window?.HideStageIntro();
         Main.m_DeckWindowManager?.CloseWindow();
         Main.m_ArenaWindow?.CloseWindow();
-        BattleKinds.All.RunPlayingEntries(this);
+        BattleKinds.All.PlayingEntry?.Invoke(this);
         Engine.Time.TimeScale = window?.m_CurBoostTimeScale ?? 1f;
         m_fLeftTimeAttack = kind.TimeLimit > 0f ? kind.TimeLimit : TimeAttackSeconds;
         window?.UpdateTimeAttack(m_fLeftTimeAttack);

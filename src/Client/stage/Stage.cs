@@ -118,7 +118,7 @@ public partial class Stage : Component, IStateSource
     public void SetEliteDungeon(bool _isElite)
     {
         m_isEliteDungeon = _isElite;
-        BattleKinds.All.ShowEliteBoss(_isElite);
+        BattleKinds.All.EliteBossLook?.Invoke(_isElite);
     }
 
     /// <summary>The elite copy of the campaign: the world map, the battle window and the result window show its look.</summary>
@@ -126,7 +126,7 @@ public partial class Stage : Component, IStateSource
     {
         m_isEliteNormalDungeon = _isElite;
         Main.m_StageWindowManager?.m_DropItemShowRoot?.SetActive(!_isElite);
-        BattleKinds.All.ShowEliteCampaign(_isElite);
+        BattleKinds.All.EliteCampaignLook?.Invoke(_isElite);
     }
 
     /// <summary>An area's title: the short difficulty word and the area's name.</summary>

@@ -70,15 +70,14 @@ internal sealed class CampaignKinds : IBattleKinds
         kinds.AddFloor(Stage.TutorialFloor, Tutorial);
 
         // The auto window, a campaign screen, shows every battle kind's auto settings once it plays.
-        kinds.AddPlayingEntry(static room => Main.m_AutoWindow?.SetUI(room.m_StageType));
-        kinds.AddEliteLooks(
-            static elite => Main.m_StageResultWindow?.ShowAutoCheckBox(!elite),
-            static elite =>
-            {
-                Main.m_WorldMapWindow?.m_OtherDungeonBtnRoot?.SetActive(!elite);
-                Main.m_WorldMapWindow?.m_EliteEffectObj?.SetActive(elite);
-                Main.m_StageResultWindow?.m_RewardBox?.SetActive(!elite);
-            });
+        kinds.PlayingEntry += static room => Main.m_AutoWindow?.SetUI(room.m_StageType);
+        kinds.EliteBossLook += static elite => Main.m_StageResultWindow?.ShowAutoCheckBox(!elite);
+        kinds.EliteCampaignLook += static elite =>
+        {
+            Main.m_WorldMapWindow?.m_OtherDungeonBtnRoot?.SetActive(!elite);
+            Main.m_WorldMapWindow?.m_EliteEffectObj?.SetActive(elite);
+            Main.m_StageResultWindow?.m_RewardBox?.SetActive(!elite);
+        };
     }
 
     private static void EnterCampaign(DeckWindowManager party)

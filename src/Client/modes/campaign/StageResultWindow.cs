@@ -206,7 +206,7 @@ public partial class StageResultWindow : GameWindow, IUnitResultWindow
     }
 
     [Button(2081)]
-    public void StartCardGame() => BattleKinds.All.StartCampaignResultGame();
+    public void StartCardGame() => BattleKinds.All.CampaignResultGame?.Invoke();
 
     /// <summary>
     /// The auto repeat: over 3 s the progress bar of the repeat toggle that is on fills; then, outside the elite

@@ -5,5 +5,5 @@ using Client.Stage;
 /// <summary>The card game is the game the campaign result offers.</summary>
 internal sealed class CardGameResultGame : IBattleKinds
 {
-    public static void Register(BattleKinds kinds) => kinds.AddCampaignResultGame(static () => Main.m_CardGameWindow?.OpenWindow());
+    public static void Register(BattleKinds kinds) => kinds.CampaignResultGame += static () => Main.m_CardGameWindow?.OpenWindow();
 }
