@@ -29,14 +29,14 @@ public sealed class FolderUseTests
         ["modes"] = ["core", "data", "net", "stage", "ui"],
         ["modes/campaign"] = ["battle", "core", "data", "heroes", "items", "lobby", "lobby/party", "lobby/summoning", "modes", "net", "stage", "ui"],
         ["modes/competitive"] = ["battle", "core", "data", "modes", "modes/competitive/pvp", "stage", "ui"],
-        ["modes/competitive/contests"] = ["battle", "core", "data", "net", "stage", "ui"],
-        ["modes/competitive/logbridge"] = ["core", "data", "heroes", "net", "social/friends", "stage", "ui"],
-        ["modes/competitive/pvp"] = ["battle", "core", "data", "lobby", "lobby/inn", "net", "social/friends", "stage", "ui"],
+        ["modes/competitive/contests"] = ["battle", "core", "data", "modes", "net", "stage", "ui"],
+        ["modes/competitive/logbridge"] = ["core", "data", "heroes", "modes", "net", "social/friends", "stage", "ui"],
+        ["modes/competitive/pvp"] = ["battle", "core", "data", "lobby", "lobby/inn", "modes", "net", "social/friends", "stage", "ui"],
         ["modes/competitive/sidemodes"] = ["battle", "core", "data", "items", "net", "stage", "ui"],
         ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "lobby/summoning", "modes", "modes/campaign", "net", "stage", "ui", "wars"],
-        ["modes/dungeons/bosses"] = ["battle", "clan", "core", "data", "lobby", "modes/campaign", "modes/dungeons", "net", "stage", "ui", "wars"],
-        ["modes/dungeons/raid"] = ["core", "data", "items", "lobby", "lobby/inn", "net", "social/friends", "stage", "ui"],
-        ["modes/dungeons/tower"] = ["core", "data", "modes/dungeons", "net", "stage", "ui"],
+        ["modes/dungeons/bosses"] = ["battle", "clan", "core", "data", "lobby", "modes", "modes/campaign", "modes/dungeons", "net", "stage", "ui", "wars"],
+        ["modes/dungeons/raid"] = ["core", "data", "items", "lobby", "lobby/inn", "modes", "net", "social/friends", "stage", "ui"],
+        ["modes/dungeons/tower"] = ["core", "data", "modes", "modes/dungeons", "net", "stage", "ui"],
         ["net"] = ["core", "data", "social/friends", "stage", "ui"],
         ["net/accounts"] = ["core", "data", "net", "ui"],
         ["social/boards"] = ["core", "data", "items", "lobby", "lobby/inn", "net", "ui"],
@@ -74,7 +74,7 @@ public sealed class FolderUseTests
         ["modes/competitive/pvp"] = ["heroes", "lobby/party", "social/rewards"],
         ["modes/competitive/sidemodes"] = ["modes/campaign", "social/rewards"],
         ["modes/dungeons"] = ["heroes", "items/equipment", "lobby/inn", "lobby/party", "modes/dungeons/bosses", "modes/dungeons/raid", "modes/dungeons/tower", "social/rewards"],
-        ["modes/dungeons/bosses"] = ["lobby/party", "modes", "modes/competitive/pvp", "social/rewards"],
+        ["modes/dungeons/bosses"] = ["lobby/party", "modes/competitive/pvp", "social/rewards"],
         ["modes/dungeons/raid"] = ["battle", "lobby/party", "social/rewards"],
         ["modes/dungeons/tower"] = ["battle", "lobby/party"],
         ["net"] = ["net/accounts"],
@@ -115,6 +115,20 @@ public sealed class FolderUseTests
     [InlineData("modes/competitive", "internal sealed class PvPWindow : RankedModeWindow { } // HubModeWindow\n", "modes")]
     [InlineData("modes/dungeons", "var text = \"ArenaWindow\"; int Main;\n", "")]
     public void A_file_names_the_folders_of_its_client_usings(string folder, string text, string expected)
+    {
+        Assert.Equal(expected, string.Join(",", FolderUses.Of(folder, text)));
+    }
+
+    // A bare type counts for the nearest enclosing folder that declares it, however far out; the file's own
+    // types hide the outer ones of the same name.
+    [Theory]
+    [InlineData("modes/competitive/pvp", "internal sealed class PvPWindow : HubModeWindow { }", "modes")]
+    [InlineData("modes/competitive/pvp", "var k = CompetitiveKinds.Pvp; ArenaWindow? a;", "modes,modes/competitive")]
+    [InlineData("modes/dungeons/raid", "var n = nameof(SimpleRankingSlot);", "modes")]
+    [InlineData("items/heroitems", "class RuneSettingWindow : HeroItemSettingWindow { RunePrices p; }", "items")]
+    [InlineData("items/shop", "ShopWindow w; var t = MaterialItemType.Seed;", "items")]
+    [InlineData("modes/competitive/pvp", "var s = \"HubModeWindow\"; // ArenaWindow\nPvPWindow w;", "")]
+    public void A_sub_folder_uses_every_enclosing_folder_whose_types_it_names_bare(string folder, string text, string expected)
     {
         Assert.Equal(expected, string.Join(",", FolderUses.Of(folder, text)));
     }
