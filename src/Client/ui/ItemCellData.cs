@@ -3,7 +3,6 @@ namespace Client.Ui;
 using Client.Data;
 using Client.Items;
 using Client.Items.Equipment;
-using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Social.Boards;
 using Client.Social.Chats;

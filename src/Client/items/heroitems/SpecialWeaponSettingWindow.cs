@@ -1,5 +1,4 @@
 using System.Collections;
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -7,7 +6,6 @@ namespace Client.Items.HeroItems;
 
 using Client.Core;
 using Client.Data;
-using Client.Heroes;
 using Client.Net;
 using Client.Ui;
 

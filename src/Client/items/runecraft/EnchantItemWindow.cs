@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Platform.Logging;
 using Platform.Routines;
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
