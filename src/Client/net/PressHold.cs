@@ -4,8 +4,8 @@ using Client.Ui;
 
 /// <summary>
 /// What one press started and has not finished: the questions it posted while they are queued or shown, and the
-/// state-changing requests it, or the Yes of one of its questions, made while they are on their way. A read does
-/// not count: a list may be asked for again.
+/// state-changing requests it, or the Yes of one of its questions, made while they are on their way. A read or a
+/// chat line does not count: a list may be asked for again, and the next line may follow before the last's reply.
 /// </summary>
 public sealed class PressHold
 {
@@ -42,7 +42,7 @@ public sealed class PressHold
     {
         var box = Main.m_MessageBoxManager;
         var queued = box?.m_YesNoWindows.Count ?? 0;
-        _requests.Add(RequestRoad.Watch(action, changesOnly: true));
+        _requests.Add(RequestRoad.Watch(action, holdingOnly: true));
         if (box is null)
         {
             return;

@@ -33,6 +33,7 @@ public sealed partial class ReplyHandlers
     private readonly Dictionary<string, CommandEntry>[] _byWord = [new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal)];
     private readonly HashSet<string> _words = new(BuiltInAnswer.Commands, StringComparer.Ordinal);
     private readonly HashSet<(RequestLayer Layer, string Command)> _reads = [];
+    private readonly HashSet<(RequestLayer Layer, string Command)> _repeated = [];
     private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> _wordsBySpan;
 
     public ReplyHandlers() => _wordsBySpan = _words.GetAlternateLookup<ReadOnlySpan<char>>();
@@ -75,10 +76,30 @@ public sealed partial class ReplyHandlers
     }
 
     /// <summary>
-    /// False for a word registered as a read; true for every other word, a word with no entry included, since a
-    /// word nobody marked may spend.
+    /// As <see cref="On{T}"/>, for a word that changes the account but goes out again and again by design (a chat
+    /// line): a press is not held by it.
     /// </summary>
-    public bool Changes(RequestLayer layer, string command) => !_reads.Contains((layer, command));
+    public void Repeated<T>(
+        RequestLayer layer,
+        string command,
+        Func<T?> owner,
+        Func<T, string, string, string?> handler,
+        [CallerArgumentExpression(nameof(owner))] string ownerText = "",
+        [CallerArgumentExpression(nameof(handler))] string handlerText = "")
+        where T : class
+    {
+        Add(layer, command, owner, handler, ownerText, handlerText);
+        _repeated.Add((layer, command));
+    }
+
+    /// <summary>A word registered as a read.</summary>
+    public bool Reads(RequestLayer layer, string command) => _reads.Contains((layer, command));
+
+    /// <summary>
+    /// Whether a press that sent the word waits for its reply: true for every word but the reads and the repeated
+    /// ones, a word with no entry included, since a word nobody marked may spend.
+    /// </summary>
+    public bool HoldsPress(RequestLayer layer, string command) => !_reads.Contains((layer, command)) && !_repeated.Contains((layer, command));
 
     /// <summary>The client sends <paramref name="command"/> on <paramref name="layer"/> but never reads its reply.</summary>
     public void Unread(RequestLayer layer, string command) => _unread.Add((layer, command));

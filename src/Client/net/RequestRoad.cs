@@ -61,11 +61,11 @@ public static class RequestRoad
                 return road;
             }
 
-            var changes = ReplyHandlers.All.Changes(layer, command);
+            var holds = ReplyHandlers.All.HoldsPress(layer, command);
             List<List<RequestOutcome>>? lists = null;
             foreach (var watch in watches)
             {
-                if (changes || !watch.ChangesOnly)
+                if (holds || !watch.HoldingOnly)
                 {
                     (lists ??= []).Add(watch.Made);
                 }
@@ -80,14 +80,15 @@ public static class RequestRoad
     /// <summary>
     /// Runs the action and gives the requests it made that are still on their way: a road counts from its first step
     /// (a routine started in the action takes it at once) until it ends or its routine is stopped, so the caller can
-    /// tell when what a press started is over. With <paramref name="changesOnly"/> a word registered as a read is
-    /// not counted. A watch inside another counts for both.
+    /// tell when what a press started is over. With <paramref name="holdingOnly"/> only the words that hold a press
+    /// count (not the reads nor the repeated chat lines, <see cref="ReplyHandlers.HoldsPress"/>). A watch inside
+    /// another counts for both.
     /// </summary>
-    public static IReadOnlyCollection<RequestOutcome> Watch(Action action, bool changesOnly = false)
+    public static IReadOnlyCollection<RequestOutcome> Watch(Action action, bool holdingOnly = false)
     {
         ArgumentNullException.ThrowIfNull(action);
         var watches = _watches ??= [];
-        var watch = new Watching(new List<RequestOutcome>(), changesOnly);
+        var watch = new Watching(new List<RequestOutcome>(), holdingOnly);
         watches.Add(watch);
         try
         {
@@ -114,7 +115,7 @@ public static class RequestRoad
         yield break;
     }
 
-    private sealed record Watching(List<RequestOutcome> Made, bool ChangesOnly);
+    private sealed record Watching(List<RequestOutcome> Made, bool HoldingOnly);
 
     // A road of a watch: on the lists from its first step until it ends or its routine is stopped (which disposes it).
     private sealed class WatchedRoad(IEnumerator road, RequestOutcome outcome, List<List<RequestOutcome>> lists) : IEnumerator, IDisposable
