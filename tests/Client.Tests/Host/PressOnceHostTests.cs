@@ -2,6 +2,10 @@ using global::Host;
 
 namespace Client.Tests.Host;
 
+using Client.Core;
+using Client.Stage;
+using Client.Ui;
+
 /// <summary>
 /// Every button that spends, claims or changes the account, touched twice in one frame with Yes on every question
 /// shown, sends its word once; the veteran clan master of the host's dev server plays it.
@@ -38,8 +42,7 @@ public sealed class PressOnceHostTests
     [MemberData(nameof(Addresses))]
     public async Task A_double_tap_with_yes_to_every_question_sends_the_word_once(string address, string road, string word)
     {
-        await using var host = new InProcessHost(
-            ("GAME_DEVSERVER_NICKNAME", "Veteran"), ("GAME_DEVSERVER_VETERAN", "true"), ("GAME_DEVSERVER_CLANMASTER", "true"), ("GAME_RANDOMSEED", "6"));
+        await using var host = Veteran();
         host.Run(HostScript.SignIn + "touch 4101\n" + road + "\nrequests");
 
         var widget = WidgetNames.Find(host.Engine, address, forTouch: true, out var error);
@@ -53,6 +56,30 @@ public sealed class PressOnceHostTests
         }
 
         output += host.Run("wait 2\nrequests");
-        Assert.True(output.Split('\n').Count(l => l.StartsWith("request main " + word + " ", StringComparison.Ordinal)) == 1, output);
+        Assert.True(Count(output, word) == 1, output);
     }
+
+    [Fact]
+    public async Task A_next_stage_question_left_over_the_battle_starts_nothing_again()
+    {
+        await using var host = Veteran();
+        host.Run(HostScript.SignIn + "touch 4101\ntouch 6183\nframes 2\ntouch 1301\nwait 3\nrequests");
+        Assert.Equal(LOBBYSTATE.STAGE, Main.m_Lobby!.GetState());
+        var room = Main.m_Stage!.m_RoomState;
+        Assert.NotEqual(GAMEROOMSTATE.READY, room);
+
+        var box = Main.m_MessageBoxManager!;
+        box.m_EnterSST = Main.m_Stage.GetCurStageTable();
+        box.Add_Message(GameMessageType.EnterStage, "Enter again?");
+        var output = host.Run("frames 2\ntouch 1301\nframes 5\nrequests");
+
+        Assert.True(Count(output, "startstage") == 0, output);
+        Assert.NotEqual(GAMEROOMSTATE.READY, Main.m_Stage.m_RoomState);
+    }
+
+    private static InProcessHost Veteran() => new(
+        ("GAME_DEVSERVER_NICKNAME", "Veteran"), ("GAME_DEVSERVER_VETERAN", "true"), ("GAME_DEVSERVER_CLANMASTER", "true"), ("GAME_RANDOMSEED", "6"));
+
+    private static int Count(string output, string word) =>
+        output.Split('\n').Count(l => l.StartsWith("request main " + word + " ", StringComparison.Ordinal));
 }
