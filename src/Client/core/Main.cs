@@ -9,6 +9,7 @@ namespace Client;
 using Client.Core;
 using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -80,6 +81,7 @@ public partial class Main : Component
         m_LastCheckTime = default;
         m_MustUpdate = false;
         MainRegistry.Fill(this);
+        Engine.Ui.PressGuard = new PressGuard();
     }
 
     /// <summary>Builds the widget ids and lets every window below "Main" find its widgets.</summary>
