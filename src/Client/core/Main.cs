@@ -7,7 +7,6 @@ using Platform.Scene;
 namespace Client;
 
 using Client.Core;
-using Client.Data;
 using Client.Lobby;
 using Client.Net;
 using Client.Ui;
@@ -20,10 +19,7 @@ public partial class Main : Component
 {
     public const int TargetFrameRate = 30;
 
-    public static GameTableManager? m_GameTableManager;
-    public static UserData? m_UserData;
     public static FileIO? m_FileIO;
-    public static CharTalkManager? m_CharTalkManager;
     public static Core.Lobby? m_Lobby;
     public static AnalyticsClient? m_Analytics;
     public static FullScreenModeSwitch? m_FullScreenMode;
