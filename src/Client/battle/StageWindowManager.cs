@@ -7,6 +7,7 @@ namespace Client.Battle;
 
 using Client.Data;
 using Client.Items;
+using Client.Lobby;
 using Client.Lobby.Summoning;
 using Client.Ui;
 

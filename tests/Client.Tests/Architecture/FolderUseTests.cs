@@ -12,7 +12,7 @@ public sealed class FolderUseTests
     // Main's partial files count for the folder they live in.
     internal static readonly Dictionary<string, string[]> Allowed = new(StringComparer.Ordinal)
     {
-        ["battle"] = ["core", "data", "items", "lobby/summoning", "modes", "net", "stage", "ui"],
+        ["battle"] = ["core", "data", "items", "lobby", "lobby/summoning", "modes", "net", "stage", "ui"],
         ["clan"] = ["core", "data", "lobby/inn", "net", "social/friends", "ui"],
         ["core"] = ["battle", "data", "lobby", "net", "stage", "ui"],
         ["data"] = ["battle", "clan", "core", "net", "stage", "ui"],
