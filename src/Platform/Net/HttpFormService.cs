@@ -28,6 +28,10 @@ public sealed class HttpFormService : IDisposable
     // Made on a worker: the HTTP stack's first use costs milliseconds that the frame thread need not wait for.
     private readonly Lazy<HttpClient> _client;
     private readonly CancellationTokenSource _shutdown = new();
+
+    // Leaving the count and publishing the end are one step, so neither a frame that sees a transfer done nor a
+    // driver that sees the count at 0 meets the other half undone.
+    private readonly Lock _ending = new();
     private int _disposed;
     private int _inFlight;
 
@@ -68,23 +72,41 @@ public sealed class HttpFormService : IDisposable
         }
 
         var form = FormPost.Encode(fields);
-        Interlocked.Increment(ref _inFlight);
+        lock (_ending)
+        {
+            _inFlight++;
+        }
+
         _ = Task.Run(async () =>
         {
+            var outcome = new Outcome(0, string.Empty, "the transfer failed");
             try
             {
-                await RunAsync(transfer, uri, form).ConfigureAwait(false);
+                outcome = await RunAsync(uri, form).ConfigureAwait(false);
             }
             finally
             {
-                Interlocked.Decrement(ref _inFlight);
+                lock (_ending)
+                {
+                    _inFlight--;
+                    transfer.Complete(outcome.Status, outcome.Text, outcome.Error);
+                }
             }
         });
         return transfer;
     }
 
-    /// <summary>Posts not finished yet.</summary>
-    public int InFlight => Volatile.Read(ref _inFlight);
+    /// <summary>Posts not finished yet; a transfer seen done is never counted.</summary>
+    public int InFlight
+    {
+        get
+        {
+            lock (_ending)
+            {
+                return _inFlight;
+            }
+        }
+    }
 
     /// <summary>
     /// Blocks until no post is in flight or the time is up. Only for drivers that run frames back to back
@@ -129,7 +151,7 @@ public sealed class HttpFormService : IDisposable
         return new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    private async Task RunAsync(HttpFormTransfer transfer, Uri uri, byte[] form)
+    private async Task<Outcome> RunAsync(Uri uri, byte[] form)
     {
         TransferClock clock;
         try
@@ -138,8 +160,7 @@ public sealed class HttpFormService : IDisposable
         }
         catch (ObjectDisposedException)
         {
-            transfer.Complete(0, string.Empty, "the HTTP client is closed");
-            return;
+            return new Outcome(0, string.Empty, "the HTTP client is closed");
         }
 
         try
@@ -153,33 +174,33 @@ public sealed class HttpFormService : IDisposable
                 clock.Replied();
                 var text = await ReadTextAsync(response.Content, clock);
                 var status = (int)response.StatusCode;
-                transfer.Complete(status, text, response.IsSuccessStatusCode ? null : StatusError(response));
+                return new Outcome(status, text, response.IsSuccessStatusCode ? null : StatusError(response));
             }
         }
         catch (OperationCanceledException ex)
         {
-            transfer.Complete(0, string.Empty, CancelReason(ex, clock.Phase));
+            return new Outcome(0, string.Empty, CancelReason(ex, clock.Phase));
         }
         catch (ReplyTooLargeException)
         {
-            transfer.Complete(0, string.Empty, "the reply is longer than " + MaxReplyBytes.ToString(CultureInfo.InvariantCulture) + " bytes");
+            return new Outcome(0, string.Empty, "the reply is longer than " + MaxReplyBytes.ToString(CultureInfo.InvariantCulture) + " bytes");
         }
         catch (HttpRequestException ex)
         {
-            transfer.Complete(0, string.Empty, Describe(ex));
+            return new Outcome(0, string.Empty, Describe(ex));
         }
         catch (IOException ex)
         {
-            transfer.Complete(0, string.Empty, "the connection was lost: " + ex.Message);
+            return new Outcome(0, string.Empty, "the connection was lost: " + ex.Message);
         }
         catch (ObjectDisposedException)
         {
-            transfer.Complete(0, string.Empty, "the HTTP client is closed");
+            return new Outcome(0, string.Empty, "the HTTP client is closed");
         }
         catch (Exception ex)
         {
             // Not logged here: this runs off the frame loop, and the log sinks belong to it.
-            transfer.Complete(0, string.Empty, "the transfer failed: " + ex.GetType().Name);
+            return new Outcome(0, string.Empty, "the transfer failed: " + ex.GetType().Name);
         }
     }
 
@@ -289,6 +310,8 @@ public sealed class HttpFormService : IDisposable
 
         return (int)bytes;
     }
+
+    private readonly record struct Outcome(int Status, string Text, string? Error);
 
     private sealed class ReplyTooLargeException : Exception
     {

@@ -34,6 +34,27 @@ public sealed class HttpFormServiceTests : IDisposable
     }
 
     [Fact]
+    public async Task A_transfer_is_out_of_the_count_when_it_is_seen_done()
+    {
+        var answer = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        await using var server = new TinyHttpServer(async (stream, token) =>
+        {
+            await answer.Task.WaitAsync(token);
+            await TinyHttpServer.Reply(200, "OK", "done")(stream, token);
+        });
+
+        var transfer = _engine.Http.PostForm(server.Url, new Dictionary<string, string> { ["data"] = "x" });
+        var countWhenDone = -1;
+        transfer.Published = () => countWhenDone = _engine.Http.InFlight;
+        Assert.Equal(1, _engine.Http.InFlight);
+        answer.SetResult();
+        await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal("done", transfer.Text);
+        Assert.Equal(0, countWhenDone);
+    }
+
+    [Fact]
     public async Task A_slow_but_steady_reply_is_not_cut_off_by_the_read_limit()
     {
         await using var server = new TinyHttpServer(TinyHttpServer.Trickle);
