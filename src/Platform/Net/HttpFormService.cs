@@ -35,8 +35,12 @@ public sealed class HttpFormService : IDisposable
     private int _disposed;
     private int _inFlight;
 
-    public HttpFormService(Settings settings)
+    private readonly TimeProvider _time;
+
+    /// <summary>The limits are timed by <paramref name="time"/>, the system's unless a test moves its own.</summary>
+    public HttpFormService(Settings settings, TimeProvider? time = null)
     {
+        _time = time ?? TimeProvider.System;
         ConnectTimeout = Limit(settings, ConnectTimeoutSetting, DefaultConnectTimeoutSeconds);
         ReadTimeout = Limit(settings, ReadTimeoutSetting, DefaultReadTimeoutSeconds);
         MaxReplyBytes = ByteLimit(settings, MaxReplyBytesSetting, DefaultMaxReplyBytes);
@@ -156,7 +160,7 @@ public sealed class HttpFormService : IDisposable
         TransferClock clock;
         try
         {
-            clock = new TransferClock(ReadTimeout, _shutdown.Token);
+            clock = new TransferClock(ReadTimeout, _time, _shutdown.Token);
         }
         catch (ObjectDisposedException)
         {
@@ -169,7 +173,7 @@ public sealed class HttpFormService : IDisposable
             using (var request = new HttpRequestMessage(HttpMethod.Post, uri) { Content = new FormPost(form, clock.Sent) })
             {
                 // Opening a connection has its own limit in the handler; until the request is out, this one caps both.
-                clock.Limit.CancelAfter(ConnectTimeout + ReadTimeout);
+                clock.LimitTo(ConnectTimeout + ReadTimeout);
                 using var response = await _client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, clock.Token);
                 clock.Replied();
                 var text = await ReadTextAsync(response.Content, clock);
@@ -226,7 +230,7 @@ public sealed class HttpFormService : IDisposable
             }
 
             body.Write(buffer, 0, read);
-            clock.Limit.CancelAfter(ReadTimeout);
+            clock.LimitTo(ReadTimeout);
         }
 
         body.Position = 0;
