@@ -31,7 +31,8 @@ public sealed class HttpFormService : IDisposable
 
     // Leaving the count and publishing the end are one step, so neither a frame that sees a transfer done nor a
     // driver that sees the count at 0 meets the other half undone.
-    private readonly Lock _ending = new();
+    // Also what a driver waiting for the count to reach 0 is woken by.
+    private readonly object _ending = new();
     private int _disposed;
     private int _inFlight;
 
@@ -94,6 +95,10 @@ public sealed class HttpFormService : IDisposable
                 {
                     _inFlight--;
                     transfer.Complete(outcome.Status, outcome.Text, outcome.Error);
+                    if (_inFlight == 0)
+                    {
+                        Monitor.PulseAll(_ending);
+                    }
                 }
             }
         });
@@ -119,17 +124,19 @@ public sealed class HttpFormService : IDisposable
     public bool WaitIdle(TimeSpan max)
     {
         var deadline = Environment.TickCount64 + (long)max.TotalMilliseconds;
-        while (InFlight > 0)
+        lock (_ending)
         {
-            if (Environment.TickCount64 >= deadline)
+            while (_inFlight > 0)
             {
-                return false;
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0 || !Monitor.Wait(_ending, TimeSpan.FromMilliseconds(left)))
+                {
+                    return _inFlight == 0;
+                }
             }
 
-            Thread.Sleep(1);
+            return true;
         }
-
-        return true;
     }
 
     public void Dispose()

@@ -34,7 +34,7 @@ public sealed class HttpFormServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task A_transfer_is_out_of_the_count_when_it_is_seen_done()
+    public async Task A_transfer_is_out_of_the_count_when_it_is_seen_done_and_waiting_for_the_count_sees_it_done()
     {
         var answer = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         await using var server = new TinyHttpServer(async (stream, token) =>
@@ -48,8 +48,10 @@ public sealed class HttpFormServiceTests : IDisposable
         transfer.Published = () => countWhenDone = _engine.Http.InFlight;
         Assert.Equal(1, _engine.Http.InFlight);
         answer.SetResult();
-        await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(10));
 
+        // A driver waiting for the count finds the transfer done, and the transfer seen done is out of the count.
+        Assert.True(_engine.Http.WaitIdle(TimeSpan.FromSeconds(10)));
+        Assert.True(transfer.IsDone);
         Assert.Equal("done", transfer.Text);
         Assert.Equal(0, countWhenDone);
     }
