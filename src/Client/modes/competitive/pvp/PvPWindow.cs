@@ -61,6 +61,8 @@ public class PvPWindow : HubModeWindow
 
     protected override TutorialType? Tutorial => TutorialType.PVP;
 
+    protected override IEnumerable<GameWindow?> OpenedOver => [Main.m_ChangePvPMessageWindow];
+
     /// <summary>The cool-down label's text for <paramref name="elapsed"/> seconds since the last start, at a level.</summary>
     public static string CoolDownText(double elapsed, int level)
     {
