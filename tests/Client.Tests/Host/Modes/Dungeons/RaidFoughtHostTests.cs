@@ -10,7 +10,7 @@ public sealed class RaidFoughtHostTests
     public async Task A_beaten_raid_boss_is_marked_on_its_row_and_a_second_attack_says_so_and_opens_nothing()
     {
         await using var host = new InProcessHost(("GAME_DEVSERVER_NICKNAME", "Veteran"), ("GAME_DEVSERVER_VETERAN", "true"), ("GAME_RANDOMSEED", "42"));
-        var won = host.Run(HostScript.SignIn + "touch 6109\ntouch 9210\ntouch 15311\ntouch 7606:0\ntouch 7706:0\ntouch 7703\ntouch 14525\nwait 90\nscreen");
+        var won = host.Run(HostScript.VeteranSignIn + "touch 6109\ntouch 9210\ntouch 15311\ntouch 7606:0\ntouch 7706:0\ntouch 7703\ntouch 14525\nwait 90\nscreen");
         Assert.Contains("window 3100 RaidResultWindow  3100\n  - label \"Victory\"", won, StringComparison.Ordinal);
 
         var again = host.Run("touch 3109\nframes 5\ntouch 7606:0\nframes 3\nscreen");
