@@ -20,16 +20,9 @@ public class Clan_ClanMaster_Window : GameWindow
     [ScrollList(6210, 6211, 6299)]
     public readonly ScrollList<ClanWantMemberListSlot> m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     public UIRowPool<ClanWantMemberListSlot>? m_SlotList => m_List.Rows;
-
-    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 6200;
 
@@ -87,11 +80,11 @@ public class Clan_ClanMaster_Window : GameWindow
 
     /// <summary>
     /// "1": per row the new member [0] leaves the list, his record is fetched for the member list, 151; "12": 149
-    /// (he is in a clan already); "13": 150 (the clan is full), the join request's own texts.
+    /// (he is in a clan already, or the clan is full).
     /// </summary>
     public string RES_addclanmember(string _Result, string _text)
     {
-        if (!ClanText.Succeeded(_Result, ClanText.JoinRefusals))
+        if (!ClanText.Succeeded(_Result, "12", 149))
         {
             return _Result;
         }

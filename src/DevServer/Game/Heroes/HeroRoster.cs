@@ -3,7 +3,7 @@ namespace DevServer.Game.Heroes;
 /// <summary>The heroes an account owns, its card pieces, its master hero and the inn places it bought.</summary>
 internal sealed class HeroRoster
 {
-    /// <summary>The roster's places; the server sells no more of them yet.</summary>
+    /// <summary>The places every account has; the free places the server tests count these alone, not the inn places bought.</summary>
     public const int RosterPlaces = 50;
 
     public List<OwnedHero> Heroes { get; } = [];

@@ -57,7 +57,7 @@ public sealed partial class ShopWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_second_confirm_while_a_buy_is_under_way_only_closes_the_pop_up_and_a_failed_transfer_clears_the_flag()
+    public void A_second_confirm_while_a_buy_is_under_way_does_nothing_and_a_failed_transfer_clears_the_flag()
     {
         _scene.Data.m_JewelController.SetValue(1000);
         Shop.m_iCurCategory = ShopCategory.Gold;
@@ -69,8 +69,11 @@ public sealed partial class ShopWindowTests : IDisposable
         Assert.True(Shop.m_SentBuyGoldPacket);
         Assert.False(_scene.Client.IsVisible(5010));
 
+        // The confirm's press waits for its buy; the window's own flag holds a call made without a press.
         _scene.Client.Touch(5008);
         _scene.Client.Touch(5013);
+        Assert.True(_scene.Client.IsVisible(5010));
+        Shop.ClickConfirmBtn();
         Assert.False(_scene.Client.IsVisible(5010));
 
         Main.m_PHPServerLayer.m_isSending = false;
@@ -159,12 +162,12 @@ public sealed partial class ShopWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("buygold", "0", "", "RES_BuyGold 0")]
-    [InlineData("buyticket", "3", "", "RES_BuyTicket 3")]
-    [InlineData("buypotion", "0", "", "RES_Potion0")]
-    [InlineData("buysummonstone", "2", "", "RES_BuySummonStone 2")]
-    [InlineData("buymitbox", "0", "", "RES_buymitbox 0")]
-    [InlineData("buyshopweapon", "0", "", "RES_buyshopweapon 0")]
+    [InlineData("buygold", "0", "", "The server refused the request (code 0).")]
+    [InlineData("buyticket", "3", "", "The server refused the request (code 3).")]
+    [InlineData("buypotion", "0", "", "The server refused the request (code 0).")]
+    [InlineData("buysummonstone", "2", "", "The server refused the request (code 2).")]
+    [InlineData("buymitbox", "0", "", "The server refused the request (code 0).")]
+    [InlineData("buyshopweapon", "0", "", "The server refused the request (code 0).")]
     [InlineData("buygold", "1", "1`1000`51000`990&1`x`1`1&", null)]
     [InlineData("buymitbox", "1", "1`2`9999999999&1`2&", null)]
     public void A_failed_or_garbled_buy_reply_changes_nothing(string command, string result, string payload, string? notice)
