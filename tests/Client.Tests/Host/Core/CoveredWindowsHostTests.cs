@@ -4,7 +4,8 @@ using Client.Core;
 
 /// <summary>
 /// A pop-up takes the touches beneath it, as on a device: the host refuses them with the pop-up's name, a window
-/// shown inside a frame stays in reach, and a pop-up still open when a battle starts is closed by the entry.
+/// shown inside a frame stays in reach, and a pop-up still open when a battle starts is closed by the entry. On the
+/// way, the collection opened a second time shows a list again.
 /// </summary>
 [Collection("Client")]
 public sealed class CoveredWindowsHostTests
@@ -33,8 +34,12 @@ public sealed class CoveredWindowsHostTests
         Assert.DoesNotContain("host: ", collection, StringComparison.Ordinal);
         Assert.DoesNotContain("7403 button (covered)", collection, StringComparison.Ordinal);
 
+        // Opened again after its X, the collection shows its equipment album as at the first opening.
+        var again = host.Run("touch 7403\ntouch 6102\ntouch 15201\ntouch 6102\nscreen");
+        Assert.Contains("window 9900 EquipListWindow", again.Split("window 15200 ")[^1], StringComparison.Ordinal);
+
         // With the options open, the stage shortcut's question answered Yes starts the battle: the entry closes them.
-        host.Run("touch 7403\ntouch 6105");
+        host.Run("touch 15201\ntouch 6105");
         Assert.True(Main.m_OptionWindow!.m_isVisible);
         Main.m_LobbyWindowManager!.ClickDungeonShortcut();
         var entered = host.Run("frames 2\ntouch 1301\nframes 30\nstate\nscreen");
