@@ -6,8 +6,9 @@ namespace Host;
 
 /// <summary>
 /// Which shown windows lie beneath a window whose layout covers the screen (one carrying a <see cref="TouchBlocker"/>).
-/// The windows are kept in the order they came into view, refreshed after every frame the host runs: a covering
-/// window hides from touches every window shown before it, and none shown after it (a question asked over it).
+/// The windows are kept in the order they came into view, refreshed after every frame the host runs (those of one
+/// frame in the order their panels came into play): a covering window hides from touches every window shown before
+/// it, and none shown after it (a question asked over it).
 /// </summary>
 internal sealed class CoveredWindows
 {
@@ -24,13 +25,11 @@ internal sealed class CoveredWindows
 
         var now = ScreenPrinter.Windows(root);
         _shown.RemoveAll(w => !now.Contains(w));
-        foreach (var window in now)
-        {
-            if (!_shown.Contains(window))
-            {
-                _shown.Add(window);
-            }
-        }
+
+        // Windows that came in the same frame keep the order they were shown in (a frame, then the list inside it,
+        // then a talk over both), not their order in the hierarchy.
+        var arrived = now.Where(w => !_shown.Contains(w)).OrderBy(static w => w.GetComponent<Panel>()?.EnabledOrder ?? 0);
+        _shown.AddRange(arrived);
     }
 
     /// <summary>The covering window over the widget's window, or null when a finger can reach it.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform.Logging;
+using Platform.Ui;
 
 namespace Client.Core;
 
@@ -118,12 +119,16 @@ public partial class Lobby
         }
     }
 
+    private static bool CoversBeneath(GameWindow window) => window.m_MainPanelObj?.GetComponentInChildren<TouchBlocker>() is not null;
+
     private void EnterStage()
     {
-        // Every window that declares it closes, shown or not, in scene order.
+        // Every window that declares it closes, shown or not, in scene order; so does every shown pop-up (a window
+        // whose layout covers what lies beneath it), which would stay over the battle. The question box answers
+        // for itself.
         foreach (var window in Engine.Scene.FindAll<GameWindow>())
         {
-            if (window.ClosedAtBattleEntry)
+            if (window.ClosedAtBattleEntry || (window.m_isVisible && CoversBeneath(window) && window is not MessageBoxManager))
             {
                 Do(window.GetType().Name, window.CloseWindow);
             }

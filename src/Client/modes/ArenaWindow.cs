@@ -8,7 +8,7 @@ using Client.Ui;
 
 /// <summary>
 /// The content hub: one tab per mode. Opening it on a tab opens that mode's window and closes every other mode
-/// window; opening it on no tab leaves the mode windows as they are. The hub itself tests no lock: a locked tab
+/// window with what that mode opened over it; opening it on no tab leaves the mode windows as they are. The hub itself tests no lock: a locked tab
 /// cannot be touched, yet the way back from a battle opens its tab regardless.
 /// </summary>
 [Button(CloseBtnID, nameof(CloseWindow))]
@@ -55,7 +55,7 @@ public class ArenaWindow : GameWindow
             }
             else
             {
-                window.CloseWindow();
+                window.CloseForOtherTab();
             }
         }
     }

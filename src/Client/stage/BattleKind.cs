@@ -148,9 +148,6 @@ public sealed record BattleKind
     /// <summary>The window that shows the kind's result (null where none opens); while it shows, the watchdog waits and the back key's own rule does nothing.</summary>
     public required Func<GameWindow?>? ResultWindow { get; init; }
 
-    /// <summary>While the kind's result window shows, the pause window does not open (whatever battle runs).</summary>
-    public bool ResultHoldsPause { get; init; }
-
     /// <summary>What the back key does in a running battle of the kind in place of the pause window; null toggles the pause window.</summary>
     public Action? BackKey { get; init; }
 

@@ -24,7 +24,6 @@ public sealed class BattleKinds
     private string[]? _spawnerNames;
     private Func<GameWindow?>[]? _kindResults;
     private Func<GameWindow?>[]? _results;
-    private Func<GameWindow?>[]? _pauseHolds;
     private Action<Stage>[]? _readyResets;
 
     /// <summary>The client's table.</summary>
@@ -106,11 +105,11 @@ public sealed class BattleKinds
     /// <summary>How the campaign's screens show the room's elite campaign flag.</summary>
     public Action<bool>? EliteCampaignLook { get; set; }
 
-    /// <summary>A result window whose hold of the pause window the kind sets is showing, of any kind.</summary>
-    public bool IsPauseHeldByResult() => AnyShowing(_pauseHolds ??= ResultsOf(static k => k.ResultHoldsPause), unitsOnly: false);
+    /// <summary>A result window is showing (any kind's, or one registered without a kind): the battle is over, so the pause window stays shut.</summary>
+    public bool IsPauseHeldByResult() => AnyShowing(AllResults, unitsOnly: false);
 
     /// <summary>A result window with unit panels of the party is showing (any kind's, or one registered without a kind).</summary>
-    public bool IsUnitResultShowing() => AnyShowing(_results ??= [.. KindResults.Concat(_otherResults).Distinct()], unitsOnly: true);
+    public bool IsUnitResultShowing() => AnyShowing(AllResults, unitsOnly: true);
 
     /// <summary>Binds a party position's unit to the unit panels of every kind's result window that has them.</summary>
     public void LinkResultPanels(Heron? unit, int index)
@@ -136,6 +135,8 @@ public sealed class BattleKinds
 
     private Func<GameWindow?>[] KindResults => _kindResults ??= ResultsOf(static _ => true);
 
+    private Func<GameWindow?>[] AllResults => _results ??= [.. KindResults.Concat(_otherResults).Distinct()];
+
     // The kinds' result windows, once each, in registration order.
     private Func<GameWindow?>[] ResultsOf(Func<BattleKind, bool> which) =>
         [.. _kinds.Values.Concat(_floors.Values).Where(which).Select(k => k.ResultWindow).OfType<Func<GameWindow?>>().Distinct()];
@@ -143,7 +144,7 @@ public sealed class BattleKinds
     private void Changed()
     {
         _spawnerNames = null;
-        _kindResults = _results = _pauseHolds = null;
+        _kindResults = _results = null;
         _readyResets = null;
     }
 

@@ -46,6 +46,8 @@ public class AzitMapWindow : WarMapWindow
 
     protected override TutorialType? Tutorial => TutorialType.AZIT;
 
+    protected override IEnumerable<GameWindow?> OpenedOver => [Main.m_AzitInfoWindow];
+
     /// <summary>Asks for the war's state, draws the icons from what the table holds now, and again when the reply comes.</summary>
     public override void OpenWindow()
     {

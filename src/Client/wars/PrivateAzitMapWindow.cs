@@ -38,6 +38,8 @@ public class PrivateAzitMapWindow : WarMapWindow
 
     protected override TutorialType? Tutorial => TutorialType.PRIVATEAZIT;
 
+    protected override IEnumerable<GameWindow?> OpenedOver => [Main.m_PrivateAzitInfoWindow];
+
     /// <summary>Asks for the war's state, draws the icons from what the table holds now, and again when the reply comes.</summary>
     public override void OpenWindow()
     {

@@ -41,6 +41,8 @@ public class Server5WinBattleMapWindow : WarMapWindow
 
     protected override int MainPanelID => 12600;
 
+    protected override IEnumerable<GameWindow?> OpenedOver => [Main.m_Server5WinBattleInfoWindow];
+
     /// <summary>Asks for the war's state, draws the icons from what the table holds now, and again when the reply comes.</summary>
     public override void OpenWindow()
     {

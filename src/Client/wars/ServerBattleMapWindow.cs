@@ -31,6 +31,8 @@ public class ServerBattleMapWindow : WarMapWindow
 
     protected override int MainPanelID => 11500;
 
+    protected override IEnumerable<GameWindow?> OpenedOver => [Main.m_ServerBattleInfoWindow];
+
     /// <summary>Asks the battle layer for the war, and draws the icons from what the table holds now.</summary>
     public override void OpenWindow()
     {

@@ -11,6 +11,7 @@ namespace Platform.Ui;
 /// </summary>
 public class Panel : Component, IHasAlpha
 {
+    private static long s_enabledCount;
     private float _alpha = 1f;
 
     public float Alpha
@@ -63,5 +64,13 @@ public class Panel : Component, IHasAlpha
         return null;
     }
 
+    /// <summary>
+    /// When the panel last came into play, as a count over all panels: windows shown in one frame still have the
+    /// order they were shown in.
+    /// </summary>
+    public long EnabledOrder { get; private set; }
+
     public void Rebuild() => RebuildCount++;
+
+    protected internal override void OnEnabled() => EnabledOrder = Interlocked.Increment(ref s_enabledCount);
 }

@@ -10,7 +10,7 @@ public sealed class PrincessSkillHostTests
     public void The_princess_tab_opens_the_skill_window_and_one_press_raises_a_skill()
     {
         var script = string.Join('\n',
-            "touch 8102", "touch 8104", "touch 1042", "touch 1021",
+            "touch 8102", "touch 8104", "touch 1042", "touch 1021", "touch 4101",
             "touch 6112", "touch 6710", "touch 6767", "screen", "touch 6791.0", "screen", "requests", "quit", string.Empty);
 
         var (code, output) = HostTests.RunHost(script, [], ("GAME_DEVSERVER_NICKNAME", "Veteran"), ("GAME_DEVSERVER_VETERAN", "true"), ("GAME_RANDOMSEED", "1"));

@@ -193,7 +193,7 @@ public sealed class HostTests
     public void Requests_lists_what_the_dev_server_received_by_key_names_only()
     {
         var (code, output) = RunHost(
-            HostScript.SignIn + "state\nrequests\nrequests\nquit\n",
+            HostScript.VeteranSignIn + "state\nrequests\nrequests\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Newcomer"));
 
@@ -226,7 +226,7 @@ public sealed class HostTests
     internal static string RunVeteran(string road, int seed)
     {
         var (code, output) = RunHost(
-            HostScript.SignIn + road + "quit\n",
+            HostScript.VeteranSignIn + road + "quit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
             ("GAME_DEVSERVER_VETERAN", "true"),

@@ -30,7 +30,7 @@ public sealed partial class PrintedAddressHostTests
             ("GAME_DEVSERVER_NICKNAME", "Tester"),
             ("GAME_DEVSERVER_VETERAN", veteran ? "true" : "false"),
             ("GAME_RANDOMSEED", "7"));
-        host.Run(HostScript.SignIn + road);
+        host.Run((veteran ? HostScript.VeteranSignIn : HostScript.SignIn) + road);
         var printed = host.Run("screen");
         Assert.Contains(screen, printed, StringComparison.Ordinal);
 

@@ -73,7 +73,7 @@ public sealed partial class ReadmeHostTests
         Assert.All(wars, w => Assert.Contains("| veteran (the map opens without a clan", lines.Single(l => l.StartsWith("| " + w.Tab + " |", StringComparison.Ordinal)), StringComparison.Ordinal));
 
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6109\ntouch 9210\n" + string.Concat(wars.Select(w => "touch " + w.Tab + "\nscreen\n")) + "quit\n",
+            HostScript.VeteranSignIn + "touch 6109\ntouch 9210\n" + string.Concat(wars.Select(w => "touch " + w.Tab + "\nscreen\n")) + "quit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
             ("GAME_DEVSERVER_VETERAN", "true"));

@@ -29,6 +29,44 @@ public sealed class HubTests : IDisposable
         Assert.True(_s.Client.IsVisible(15300));
     }
 
+    // What a tab opens over its mode window: the wars' area windows, the raid's helper list, PvP's seat message.
+    public static TheoryData<ArenaWindowOpenType, int> OpenedOverTabs() => new()
+    {
+        { ArenaWindowOpenType.Azit, 6400 },
+        { ArenaWindowOpenType.PrivateAzit, 12300 },
+        { ArenaWindowOpenType.ServerBattle, 11400 },
+        { ArenaWindowOpenType.Server5WinBattle, 12800 },
+        { ArenaWindowOpenType.Raid, 7700 },
+        { ArenaWindowOpenType.PVP, 3830 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OpenedOverTabs))]
+    public void A_tab_switch_closes_what_the_left_tab_opened_over_its_window(ArenaWindowOpenType tab, int openedOver)
+    {
+        var tables = Main.m_GameTableManager!;
+        _s.Hub.OpenWindow(tab);
+        switch (openedOver)
+        {
+            case 6400: Main.m_AzitInfoWindow!.OpenWindow(tables.m_AZT![0]!); break;
+            case 12300: Main.m_PrivateAzitInfoWindow!.OpenWindow(tables.m_PAZ![0]!); break;
+            case 11400: Main.m_ServerBattleInfoWindow!.OpenWindow(tables.m_SBT![0]!); break;
+            case 12800: Main.m_Server5WinBattleInfoWindow!.OpenWindow(tables.m_SFB![0]!); break;
+            case 7700: Main.m_RaidFriendListWindow!.OpenWindow(); break;
+            default: Main.m_ChangePvPMessageWindow!.OpenWindow(0); break;
+        }
+
+        _s.Client.Frames(2);
+        Assert.True(_s.Client.IsVisible(openedOver));
+
+        var next = tab == ArenaWindowOpenType.DayDungeon ? ArenaWindowOpenType.TestTower : ArenaWindowOpenType.DayDungeon;
+        _s.Hub.OpenWindow(next);
+        _s.Client.Frames(2);
+
+        Assert.False(_s.Client.IsVisible(openedOver));
+        Assert.Equal("tabs [" + (int)next + "] windows [" + (int)next + "]", _s.Shown());
+    }
+
     [Fact]
     public void Every_tab_gives_the_gold_panel_back_as_the_war_maps_close()
     {

@@ -10,7 +10,7 @@ using Client.Ui;
 public sealed class ResultWindowRuleTests
 {
     [Fact]
-    public void The_pause_waits_on_four_results_and_the_unit_panels_grow_on_three()
+    public void Every_result_holds_the_pause_and_the_unit_panels_grow_on_three()
     {
         using var s = new RegistryScene();
         Main.m_Stage = s.Add<Stage>();
@@ -44,7 +44,10 @@ public sealed class ResultWindowRuleTests
             window.m_isVisible = false;
         }
 
-        Assert.Equal(["AvgDPSBattleResultWindow", "DayDungeonResultWindow", "MaxDPSBattleResultWindow", "StageResultWindow"], holdPause.Order());
+        // Every battle's result holds it; only the windows named so that end no battle (making, summoning) do not.
+        Assert.Contains("GuildBossResultWindow", holdPause);
+        Assert.Contains("RaidResultWindow", holdPause);
+        Assert.Equal(["RefiningResultWindow", "RuneResultWindow", "SummonAllResultWindow"], results.Select(w => w.GetType().Name).Except(holdPause).Order());
         Assert.Equal(["DayDungeonResultWindow", "SotangResultWindow", "StageResultWindow"], growPanels.Order());
     }
 }

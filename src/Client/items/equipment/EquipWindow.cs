@@ -34,8 +34,10 @@ public partial class EquipWindow : GameWindow
     public void OpenWindow()
     {
         Main.m_PHPServerLayer?.GetMITState();
-        UpdateWindow();
+
+        // The window first, then the slot or costume window inside it.
         ShowWindow();
+        UpdateWindow();
         Main.m_OptionWindow?.ShowTutorialTalk(TutorialType.EQUIP, false);
     }
 

@@ -50,7 +50,6 @@ internal sealed class CampaignKinds : IBattleKinds
         Watchdog = true,
         Campaign = true,
         ResultWindow = () => Main.m_StageResultWindow,
-        ResultHoldsPause = true,
         AutoSettings = 0,
     };
 

@@ -74,7 +74,6 @@ internal sealed class CompetitiveKinds : IBattleKinds
             HubTab = ArenaWindowOpenType.MaxDPSBattle,
             HubWindow = () => Main.m_MaxDPSBattleWindow,
             ResultWindow = () => Main.m_MaxDPSBattleResultWindow,
-            ResultHoldsPause = true,
             Deck = (int)DeckIndexType.MaxDPSBattle,
             Enter = _ => EntryRules.AskJewels(GameMessageType.EnterMaxDPSBattle, EntryRules.AttacksOf(Main.m_MaxDPSBattleWindow?.m_MaxDPSBattleBossData) * 100, 326, 327),
             End = () => Main.m_MaxDPSBattleWindow?.REQ_EndMaxDPSBattle(),

@@ -93,7 +93,6 @@ internal sealed class DungeonKinds : IBattleKinds
             WaveOffset = 1f,
             Watchdog = true,
             ResultWindow = () => Main.m_DayDungeonResultWindow,
-            ResultHoldsPause = true,
         });
         kinds.Add(new BattleKind
         {

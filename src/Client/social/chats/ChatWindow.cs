@@ -33,13 +33,13 @@ public class ChatWindow : GameWindow
 
     public void OpenWindow()
     {
+        // The hub first, then its chat inside it.
+        ShowWindow();
         Show(0);
         for (var i = 0; i < TabCount; i++)
         {
             m_TabToggles[i]?.Set(i == 0, notify: false);
         }
-
-        ShowWindow();
     }
 
     public override void CloseWindow()

@@ -7,8 +7,8 @@ using Client.Ui;
 
 /// <summary>
 /// The collection frame: six tabs before the hero album, the equipment album and the achievements. A tab shows
-/// its list and closes the other two; the weapon, pet and rune tabs have no list. The very first opening
-/// without a tab lands on the equipment album.
+/// its list and closes the other two; the weapon, pet and rune tabs have no list. An opening without a tab lands
+/// on the equipment album the first time and whenever no list shows (the lists close with the frame).
 /// </summary>
 [Button(15201, nameof(CloseWindow))]
 public class CollectionWindow : GameWindow
@@ -26,13 +26,16 @@ public class CollectionWindow : GameWindow
 
     protected override int MainPanelID => 15200;
 
-    /// <summary>Opens on a tab; -1 opens on none (the equipment album the first time) and leaves the lists as they are.</summary>
+    /// <summary>Opens on a tab; -1 opens on none and leaves the lists as they are, but lands on the equipment album when none shows.</summary>
     public void OpenWindow(int _OpenType)
     {
         Platform.Engine.Current.Devices.Analytics.LogScreen("Collection");
         ShowWindow();
         var tab = (CollectionWindowOpenType)_OpenType;
-        if (tab == CollectionWindowOpenType.None && m_bFirstOpen)
+
+        // The lists close with the frame, so a tab-less opening after a close would show none: it lands where the
+        // first one does.
+        if (tab == CollectionWindowOpenType.None && (m_bFirstOpen || !AnyListShowing()))
         {
             m_bFirstOpen = false;
             tab = CollectionWindowOpenType.Equip;
@@ -59,6 +62,9 @@ public class CollectionWindow : GameWindow
                 break;
         }
     }
+
+    private static bool AnyListShowing() =>
+        Main.m_CharListWindow is { m_isVisible: true } || Main.m_EquipListWindow is { m_isVisible: true } || Main.m_AchievementListWindow is { m_isVisible: true };
 
     /// <summary>The lists show only inside the frame, so they close with it.</summary>
     public override void CloseWindow()

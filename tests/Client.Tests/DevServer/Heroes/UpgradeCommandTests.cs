@@ -95,7 +95,7 @@ public sealed class UpgradeCommandTests : IAsyncLifetime
     public void From_the_host_a_veteran_levels_a_party_hero_with_five_plain_heroes()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + string.Join('\n', "touch 6170", "touch 9403", "touch 2935", "touch 2934", "wait 1", "screen", "quit", string.Empty),
+            HostScript.VeteranSignIn + string.Join('\n', "touch 6170", "touch 9403", "touch 2935", "touch 2934", "wait 1", "screen", "quit", string.Empty),
             ["--fast"],
             ("GAME_DEVSERVER_NICKNAME", "Tester"),
             ("GAME_DEVSERVER_VETERAN", "true"));

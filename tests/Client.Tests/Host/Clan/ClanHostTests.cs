@@ -9,7 +9,7 @@ public sealed class ClanHostTests
     public void A_veteran_founds_a_clan_donates_and_writes_the_notice_each_request_with_exactly_its_keys()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6119\nscreen\ntouch 5412\ntouch 5704:0\nscreen\ntouch 5410\ntouch 5541\ntype 6301 Lions\ntouch 6302\nscreen\n"
+            HostScript.VeteranSignIn + "touch 6119\nscreen\ntouch 5412\ntouch 5704:0\nscreen\ntouch 5410\ntouch 5541\ntype 6301 Lions\ntouch 6302\nscreen\n"
             + "touch 5548\ntouch 5549\ntype 5561 Welcome\ntouch 5562\nscreen\nrequests\nstate\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
@@ -42,7 +42,7 @@ public sealed class ClanHostTests
     public void The_dev_clans_master_hands_on_the_co_master_role_writes_accepts_turns_all_down_and_buys_a_potion()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6119\ntouch 5411\nscreen\ntouch 5613\ntouch 5602:1.0\ntouch 5602:1.4\ntouch 1301\nscreen\n"
+            HostScript.VeteranSignIn + "touch 6119\ntouch 5411\nscreen\ntouch 5613\ntouch 5602:1.0\ntouch 5602:1.4\ntouch 1301\nscreen\n"
             + "touch 5602:1.0\ntouch 5602:1.1\ntype 5632 Hi\ntype 5633 10\ntouch 5634\nscreen\ntouch 5413\ntouch 6211:1.0\nscreen\ntouch 6202\nscreen\n"
             + "touch 5414\ntouch 11707:0\ntouch 11708\nscreen\ntouch 11713\nscreen\nrequests\nstate\nquit\n",
             [],
@@ -85,7 +85,7 @@ public sealed class ClanHostTests
     public void No_window_is_left_behind_and_every_refused_press_says_why_or_nothing_never_an_empty_notice()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn
+            HostScript.VeteranSignIn
             + "touch 6119\ntouch 5411\ntouch 5401\nscreen\nstate\n"
             + "touch 6119\ntouch 5413\nback\nscreen\nstate\n"
             + "touch 6107\ntouch 7403\nscreen\nstate\n"
@@ -96,7 +96,7 @@ public sealed class ClanHostTests
             + "touch 5563\ntouch 5401\ntouch 8254\ntouch 8252\nframes 2\nscreen\nstate\n"
             + "back\ntouch 6181\ntype 8815 -1\nframes 5\nscreen\nstate\nback\n"
             + "touch 6109\ntouch 9210\ntouch 15317\ntouch 9520\ntouch 6414\ntouch 14525\nframes 20\nscreen\nstate\n"
-            + "back\ntouch 15320\ntouch 11520.0\nframes 20\ntouch 15321\ntouch 12603\nframes 20\nscreen all\nstate\nrequests\nquit\n",
+            + "back\ntouch 6402\ntouch 15320\ntouch 11520.0\nframes 20\ntouch 15321\ntouch 12603\nframes 20\nscreen all\nstate\nrequests\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
             ("GAME_DEVSERVER_VETERAN", "true"),

@@ -7,7 +7,7 @@ public sealed class HeroCardHostTests
     public void A_veteran_opens_a_party_heros_card_from_the_lobby_and_raises_its_skill_for_gold()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + string.Join('\n', "touch 6170", "screen", "touch 9412", "wait 1", "screen", "back", "state", "quit", string.Empty),
+            HostScript.VeteranSignIn + string.Join('\n', "touch 6170", "screen", "touch 9412", "wait 1", "screen", "back", "state", "quit", string.Empty),
             [],
             ("GAME_DEVSERVER_NICKNAME", "Tester"),
             ("GAME_DEVSERVER_VETERAN", "true"));

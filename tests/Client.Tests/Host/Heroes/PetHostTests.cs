@@ -7,7 +7,7 @@ public sealed class PetHostTests
     public void The_lobby_pet_button_opens_the_pets_where_a_kind_is_bought_and_enchanted()
     {
         var (code, output) = RunAsVeteran(
-            HostScript.SignIn + "touch 6192\nscreen\ntouch 11918\nwait 1\nrequests\nscreen\ntouch 11922\nwait 1\nrequests\nscreen\nback\nstate\nscreen\nquit\n");
+            HostScript.VeteranSignIn + "touch 6192\nscreen\ntouch 11918\nwait 1\nrequests\nscreen\ntouch 11922\nwait 1\nrequests\nscreen\nback\nstate\nscreen\nquit\n");
 
         Assert.Equal(0, code);
         Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
@@ -39,7 +39,7 @@ public sealed class PetHostTests
     public void A_rune_row_of_the_pet_window_opens_the_feeding_and_the_feed_raises_the_pets()
     {
         var (code, output) = RunAsVeteran(
-            HostScript.SignIn + "touch 6192\ntouch 11908\nwait 0.5\ntouch 11906:0\nscreen\ntouch 12108\nwait 1\nscreen\nquit\n");
+            HostScript.VeteranSignIn + "touch 6192\ntouch 11908\nwait 0.5\ntouch 11906:0\nscreen\ntouch 12108\nwait 1\nscreen\nquit\n");
 
         Assert.Equal(0, code);
         Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);

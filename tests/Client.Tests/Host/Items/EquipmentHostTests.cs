@@ -8,7 +8,7 @@ public sealed class EquipmentHostTests
     public void A_script_steps_the_costumes_makes_the_first_helmet_and_opens_the_crafting_room_on_costumes()
     {
         var script = HostScript.SignIn + string.Join('\n',
-            "touch 6112", "screen", "touch 6762", "screen", "touch 6711", "screen", "touch 6734", "screen",
+            "touch 6112", "touch 4704", "screen", "touch 6762", "screen", "touch 6711", "screen", "touch 6734", "screen",
             "touch 3720", "touch 6704", "touch 6104", "touch 2751", "screen", "requests", "quit", string.Empty);
 
         var (code, output) = HostTests.RunHost(script, [], ("GAME_DEVSERVER_NICKNAME", "Maker"), ("GAME_RANDOMSEED", "1"));

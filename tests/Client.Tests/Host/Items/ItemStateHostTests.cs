@@ -8,8 +8,8 @@ public sealed class ItemStateHostTests
     public void The_inn_panel_opens_the_rune_and_weapon_windows_where_a_rune_and_a_weapon_are_set()
     {
         var script = HostScript.SignIn + string.Join('\n',
-            "touch 6103", "touch 9864", "screen", "touch 10606:0", "screen", "touch 1301", "screen", "back",
-            "touch 9865", "screen", "touch 11206:0", "screen", "touch 1301", "screen", "requests", "quit", string.Empty);
+            "touch 6103", "touch 4704", "touch 9864", "touch 4704", "screen", "touch 10606:0", "screen", "touch 1301", "screen", "back",
+            "touch 9865", "touch 4704", "screen", "touch 11206:0", "screen", "touch 1301", "screen", "requests", "quit", string.Empty);
 
         var (code, output) = HostTests.RunHost(script, [], ("GAME_DEVSERVER_NICKNAME", "Setter"));
 

@@ -8,9 +8,9 @@ public sealed class ItemsHostTests
     public void A_script_buys_tickets_and_gold_sells_the_first_material_and_refines_the_kryptonite()
     {
         var script = HostScript.SignIn + string.Join('\n',
-            "touch 6115", "touch 5007:0", "touch 5008", "touch 5013", "screen",
+            "touch 6115", "touch 4704", "touch 5007:0", "touch 5008", "touch 5013", "screen",
             "touch 5005", "touch 5007:0", "touch 5008", "touch 5013", "screen",
-            "back", "back", "screen",
+            "back", "screen",
             "touch 6108", "screen", "touch 3306:0", "touch 3608", "screen", "touch 3306:9",
             "touch 3311", "touch 3306:0", "touch 3508", "screen", "requests", "quit", string.Empty);
 

@@ -8,7 +8,7 @@ public sealed class RuneCraftHostTests
     public void A_script_makes_a_rune_and_extracts_it_back_into_pieces()
     {
         var script = HostScript.SignIn + string.Join('\n',
-            "touch 6191", "screen", "state", "touch 10712", "screen", "state", "touch 10706:0", "screen", "state", "touch 10808", "screen", "state", "requests", "quit", string.Empty);
+            "touch 6191", "touch 4704", "screen", "state", "touch 10712", "screen", "state", "touch 10706:0", "screen", "state", "touch 10808", "screen", "state", "requests", "quit", string.Empty);
 
         var (code, output) = HostTests.RunHost(script, "--settings", Settings());
 

@@ -8,8 +8,8 @@ public sealed class InnHostTests
     {
         string[] road =
         [
-            "touch 6103", "screen", "touch 9822", "touch 9808", "touch 9829", "screen", "touch 1301", "wait 1",
-            "touch 9861", "wait 1", "touch 9840", "screen", "touch 11360", "wait 1", "back", "touch 9802", "wait 1",
+            "touch 6103", "touch 4704", "screen", "touch 9822", "touch 9808", "touch 9829", "screen", "touch 1301", "wait 1",
+            "touch 9861", "wait 1", "touch 9840", "touch 4704", "screen", "touch 11360", "wait 1", "back", "touch 9802", "wait 1",
             "screen", "requests", "quit", string.Empty,
         ];
         var (code, output) = HostTests.RunHost(HostScript.SignIn + string.Join('\n', road), [], ("GAME_DEVSERVER_NICKNAME", "Tester"));

@@ -19,7 +19,7 @@ public sealed class PartyKeptHostTests
     [Fact]
     public void An_area_party_still_empty_before_its_first_clear_says_so_at_start_and_sends_nothing()
     {
-        var output = Newcomer("back\ntouch 6109\ntouch 9220\nback\ntouch 9310\ntouch 14525\nframes 5\nscreen\nrequests\n");
+        var output = Newcomer("touch 6109\ntouch 4704\ntouch 9220\ntouch 9310\ntouch 4704\ntouch 14525\nframes 5\nscreen\nrequests\n");
 
         Assert.Contains("window 14500 DeckWindowManager", output, StringComparison.Ordinal);
         Assert.Contains("label \"Your party has no heroes.\"", output, StringComparison.Ordinal);

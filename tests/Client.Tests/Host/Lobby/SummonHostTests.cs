@@ -8,8 +8,8 @@ public sealed class SummonHostTests
     public void The_host_summons_at_once_then_waits_out_a_timed_summon_and_collects_it_from_the_lobby()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6101\nscreen\ntouch 9608\nscreen\nback\ntouch 9604\nwait 61\nscreen\n"
-            + "touch 6111\nback\ntouch 9601\nscreen\nrequests\nquit\n",
+            HostScript.SignIn + "touch 6101\ntouch 4704\nscreen\ntouch 9608\nscreen\nback\ntouch 9604\nwait 61\nscreen\n"
+            + "touch 9601\ntouch 6111\nback\nscreen\nrequests\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Summoner"),
             ("GAME_DEVSERVER_SUMMONSEED", "5"));

@@ -7,7 +7,7 @@ public sealed class HubHostTests
     public void A_veteran_opens_the_hub_from_the_world_map_and_each_tab_opens_its_window_alone()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6109\ntouch 9210\nscreen\ntouch 15314\nscreen\ntouch 15310\nscreen\nback\nrequests\nstate\nquit\n",
+            HostScript.VeteranSignIn + "touch 6109\ntouch 9210\nscreen\ntouch 15314\nscreen\ntouch 15310\nscreen\nback\nrequests\nstate\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
             ("GAME_DEVSERVER_VETERAN", "true"));
@@ -30,7 +30,7 @@ public sealed class HubHostTests
     public void A_new_account_sees_each_locked_tab_s_level_and_a_touch_on_it_is_ignored()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6109\ntouch 9210\nscreen\ntouch 15310\nscreen\nquit\n",
+            HostScript.SignIn + "touch 6109\ntouch 4704\ntouch 9210\nscreen\ntouch 15310\nscreen\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Newcomer"));
 

@@ -11,7 +11,7 @@ public sealed class LeavingWindowsHostTests
     {
         // The bridge's X; the bridge again and back; the bridge then PvP; the ruby dungeon and back.
         var screens = Screens(
-            "touch 4101\ntouch 6109\ntouch 9210\ntouch 15312\nscreen\ntouch 7101\nscreen\ntouch 15312\nback\nscreen\n"
+            "touch 6109\ntouch 9210\ntouch 15312\nscreen\ntouch 7101\nscreen\ntouch 15312\nback\nscreen\n"
             + "touch 15312\ntouch 15313\nscreen\ntouch 15319\nscreen\nback\nscreen\n");
 
         Assert.Equal(6, screens.Length);
@@ -60,7 +60,7 @@ public sealed class LeavingWindowsHostTests
     // The text of each "screen", from its first window line to the next command's output.
     private static string[] Screens(string road)
     {
-        var (code, output) = HostTests.RunHost(HostScript.SignIn + road.Replace("screen\n", "screen\nstate\n", StringComparison.Ordinal) + "quit\n", [], ClanVeteran);
+        var (code, output) = HostTests.RunHost(HostScript.VeteranSignIn + road.Replace("screen\n", "screen\nstate\n", StringComparison.Ordinal) + "quit\n", [], ClanVeteran);
         Assert.Equal(0, code);
         Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
         return [.. output.Split("lobby-state ", StringSplitOptions.None).SkipLast(1)

@@ -6,8 +6,8 @@ public sealed class PressesHostTests
     [Fact]
     public void A_test_tower_give_up_in_the_pause_after_a_floor_ends_the_run()
     {
-        // 101 s into the run the party has just cleared a floor; the battle window's give-up comes in the pause before the next.
-        var output = Veteran("touch 6109\ntouch 9210\ntouch 15315\ntouch 13907\ntouch 14525\ntouch 1301\nwait 101\nstate\ntouch 8580\nwait 5\nstate\nscreen\nrequests\n");
+        // 99 s into the run the party has just cleared a floor; the battle window's give-up comes in the pause before the next.
+        var output = Veteran("touch 6109\ntouch 9210\ntouch 15315\ntouch 13907\ntouch 14525\ntouch 1301\nwait 99\nstate\ntouch 8580\nwait 5\nstate\nscreen\nrequests\n");
 
         var states = output.Split('\n').Where(l => l.StartsWith("stage-state ", StringComparison.Ordinal)).ToList();
         Assert.Equal(["stage-state STAGECLEAR", "stage-state SHOWLEVELUP"], states);

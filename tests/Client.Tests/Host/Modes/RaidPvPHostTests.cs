@@ -7,7 +7,7 @@ public sealed class RaidPvPHostTests
     public void A_veteran_raids_with_two_friends_wins_seat_8_and_greets_from_it()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6109\ntouch 9210\ntouch 15311\nscreen\ntouch 7606:0\nscreen\ntouch 7706:0\ntouch 7706:1\ntouch 7703\nscreen\n"
+            HostScript.VeteranSignIn + "touch 6109\ntouch 9210\ntouch 15311\nscreen\ntouch 7606:0\nscreen\ntouch 7706:0\ntouch 7706:1\ntouch 7703\nscreen\n"
             + "touch 14525\nwait 90\nscreen\ntouch 3109\nscreen\ntouch 15313\nscreen\ntouch 3828.0\ntouch 14525\nwait 90\nscreen\n"
             + "touch 3909\nscreen\ntouch 3828.2\ntype 3831 Hello\ntouch 3832\nscreen\nrequests\nstate\nquit\n",
             [],
@@ -53,11 +53,11 @@ public sealed class RaidPvPHostTests
     }
 
     [Fact]
-    public void After_the_cool_down_the_won_seats_sample_player_is_back_and_a_second_challenge_is_fought()
+    public void When_the_cool_down_ends_on_the_open_window_the_won_seats_sample_player_is_back_and_a_second_challenge_is_fought()
     {
         const string Battle = "touch 3828.0\ntouch 14525\nwait 90\nscreen\ntouch 3909\nframes 5\nscreen\n";
         var output = HostTests.RunVeteran(
-            "touch 6109\ntouch 9210\ntouch 15313\n" + Battle + "wait 1800\ntouch 15312\nframes 3\ntouch 15313\nframes 5\nscreen\n" + Battle + "requests\n", seed: 42);
+            "touch 6109\ntouch 9210\ntouch 15313\n" + Battle + "wait 1800\nframes 5\nscreen\n" + Battle + "requests\n", seed: 42);
 
         Assert.DoesNotContain("host: widget", output, StringComparison.Ordinal);
         InOrder(

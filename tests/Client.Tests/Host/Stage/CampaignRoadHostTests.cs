@@ -4,7 +4,7 @@ namespace Client.Tests.Host.Stage;
 /// <summary>The campaign road from the lobby's map to the result window and back, run by the host as a veteran.</summary>
 public sealed class CampaignRoadHostTests
 {
-    public const string Road = HostScript.SignIn + """
+    public const string Road = HostScript.VeteranSignIn + """
         # the map, area 2, its stage 25, the party window's enter
         touch 6109
         touch 9222

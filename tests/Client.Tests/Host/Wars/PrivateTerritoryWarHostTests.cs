@@ -7,8 +7,8 @@ public sealed class PrivateTerritoryWarHostTests
     public void A_player_registers_for_area_0_takes_it_in_the_battle_period_and_comes_back_to_the_map_and_area()
     {
         var script = Path.Combine(Path.GetTempPath(), "private-war-" + Guid.NewGuid().ToString("N") + ".txt");
-        File.WriteAllText(script, HostScript.SignIn
-            + "touch 6109\ntouch 9210\ntouch 15316\ntouch 12220\ntouch 12316\nscreen\ntouch 12302\nwait 60\n"
+        File.WriteAllText(script, HostScript.VeteranSignIn
+            + "touch 6109\ntouch 9210\ntouch 15316\ntouch 12220\ntouch 12316\nscreen\ntouch 12302\ntouch 12201\ntouch 15301\nwait 60\n"
             + "touch 6109\ntouch 9210\ntouch 15316\ntouch 12220\ntouch 12314\ntouch 14525\nwait 90\nscreen\nrequests\ntouch 12411\nstate\nscreen\nquit\n");
         try
         {

@@ -7,7 +7,7 @@ public sealed class Server5WinWarHostTests
     public void A_player_registers_for_100_jewels_takes_area_0_asks_its_reward_and_comes_back_to_the_map_and_area()
     {
         var script = Path.Combine(Path.GetTempPath(), "five-win-" + Guid.NewGuid().ToString("N") + ".txt");
-        File.WriteAllText(script, HostScript.SignIn
+        File.WriteAllText(script, HostScript.VeteranSignIn
             + "touch 6109\ntouch 9210\ntouch 15321\ntouch 12611\nscreen\ntouch 12816\nscreen\nwait 60\ntouch 12814\ntouch 14525\nwait 90\nscreen\nrequests\ntouch 12711\nstate\nscreen\ntouch 12802\ntouch 12601\nquit\n");
         try
         {

@@ -7,7 +7,7 @@ public sealed class ServerBattleHostTests
     public void A_clan_master_registers_for_300_jewels_takes_area_0_and_hears_the_reward_before_the_end_notice()
     {
         var script = Path.Combine(Path.GetTempPath(), "server-battle-" + Guid.NewGuid().ToString("N") + ".txt");
-        File.WriteAllText(script, HostScript.SignIn
+        File.WriteAllText(script, HostScript.VeteranSignIn
             + "touch 6109\ntouch 9210\ntouch 15320\nscreen\ntouch 11520\ntouch 11416\nscreen\ntouch 11402\nwait 60\n"
             + "touch 15320\ntouch 11520\ntouch 11414\ntouch 14525\nwait 90\nscreen\nrequests\ntouch 11611\nstate\nscreen\ntouch 11402\ntouch 11501\nstate\nscreen\nquit\n");
         try

@@ -19,7 +19,7 @@ public sealed class ServerWarsHostTests
     public void The_five_win_the_clan_server_and_the_private_war_are_each_registered_fought_and_won_in_turn()
     {
         var script = Path.Combine(Path.GetTempPath(), "server-wars-" + Guid.NewGuid().ToString("N") + ".txt");
-        File.WriteAllText(script, HostScript.SignIn + Road);
+        File.WriteAllText(script, HostScript.VeteranSignIn + Road);
         try
         {
             var (code, output) = HostTests.RunHost(

@@ -7,7 +7,7 @@ public sealed class TerritoryWarHostTests
     public void A_clan_master_registers_waits_for_the_battle_period_takes_area_0_and_comes_back_to_the_map_and_area()
     {
         var script = Path.Combine(Path.GetTempPath(), "territory-war-" + Guid.NewGuid().ToString("N") + ".txt");
-        File.WriteAllText(script, HostScript.SignIn
+        File.WriteAllText(script, HostScript.VeteranSignIn
             + "touch 6109\ntouch 9210\ntouch 15317\ntouch 9520\ntouch 6416\nscreen\nwait 60\nscreen\ntouch 6414\ntouch 14525\nwait 90\nstate\nscreen\nrequests\ntouch 6511\nstate\nscreen\nquit\n");
         try
         {

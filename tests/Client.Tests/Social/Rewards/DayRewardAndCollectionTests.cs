@@ -55,7 +55,7 @@ public sealed class DayRewardAndCollectionTests : IClassFixture<DevServerFixture
     }
 
     [Fact]
-    public void The_first_tabless_opening_lands_on_equipment_and_the_quest_button_always_on_trophies()
+    public void A_tabless_opening_lands_on_equipment_when_no_list_shows_and_the_quest_button_always_on_trophies()
     {
         var collection = Main.m_CollectionWindow!;
         collection.OpenWindow((int)CollectionWindowOpenType.Trophy);
@@ -73,6 +73,16 @@ public sealed class DayRewardAndCollectionTests : IClassFixture<DevServerFixture
         _s.Client.Touch(15212);
         _s.Client.Frames(2);
         Assert.Equal((true, false, false), (Main.m_EquipListWindow.m_isVisible, Main.m_CharListWindow!.m_isVisible, Main.m_AchievementListWindow.m_isVisible));
+
+        // Closed, the frame takes its lists along; opened again without a tab it shows the equipment album again.
+        foreach (var closedOn in new[] { CollectionWindowOpenType.Trophy, CollectionWindowOpenType.Hero })
+        {
+            collection.OpenWindow((int)closedOn);
+            collection.CloseWindow();
+            collection.OpenWindow((int)CollectionWindowOpenType.None);
+            Assert.Equal([false, true, false, false, false, false], collection.m_TabToggles.Select(t => t!.Value));
+            Assert.Equal((true, false, false), (Main.m_EquipListWindow.m_isVisible, Main.m_CharListWindow.m_isVisible, Main.m_AchievementListWindow.m_isVisible));
+        }
     }
 
     [Theory]

@@ -15,6 +15,7 @@ using Client.Ui;
 /// <summary>
 /// The PvP seats: nine seats held by other players (or the player), the player's own card and the attack
 /// cool-down. The cool-down counts on the monotonic clock from the server's elapsed time; 0 keeps it still.
+/// When the cool-down ends while the window shows, the seats are asked for again.
 /// </summary>
 [Button(3801, nameof(CloseWindow))]
 [Button(3804, nameof(ClickResetAttackTime))]
@@ -44,6 +45,9 @@ public class PvPWindow : HubModeWindow
     /// <summary>Seconds to the next redraw of the cool-down label.</summary>
     private readonly SecondTicker _labelTick = new();
 
+    // What the label last said: ready or counting down; the seats are asked again when it turns ready.
+    private bool _labelReady;
+
     /// <summary>The nine seats; seat i is widget 3820 + i.</summary>
     [Widget(3820)]
     public NewPVPCharSlot?[] m_NewPVPCharSlot = new NewPVPCharSlot?[PvPSeatRow.Seats];
@@ -61,6 +65,8 @@ public class PvPWindow : HubModeWindow
 
     protected override TutorialType? Tutorial => TutorialType.PVP;
 
+    protected override IEnumerable<GameWindow?> OpenedOver => [Main.m_ChangePvPMessageWindow];
+
     /// <summary>The cool-down label's text for <paramref name="elapsed"/> seconds since the last start, at a level.</summary>
     public static string CoolDownText(double elapsed, int level)
     {
@@ -75,6 +81,8 @@ public class PvPWindow : HubModeWindow
 
     public override void OpenWindow()
     {
+        AdvanceClock();
+        _labelReady = m_LastPvPElapsedTime >= m_AttackCoolTime;
         StartRoutine(nameof(Req_Info));
         ShowMyMasterChar();
         base.OpenWindow();
@@ -219,6 +227,15 @@ public class PvPWindow : HubModeWindow
         var level = Main.m_CharacterManager?.GetLevel((int)(Main.m_UserData?.m_UserInfo.m_Exp ?? 0)) ?? 0;
         OptionalWidgets.SetText(m_LeftAttackCoolTimeLabel, CoolDownText(m_LastPvPElapsedTime, level));
         m_ResetAttackTimeBtnObj?.SetActive(!ready);
+
+        // The cool-down over (or bought off), the seat held since the last win may be taken back: the seats are
+        // drawn again as the opening draws them, so they agree with the label.
+        if (ready && !_labelReady && m_isVisible)
+        {
+            StartRoutine(nameof(Req_Info));
+        }
+
+        _labelReady = ready;
     }
 
     // The monotonic time since the last reading counts; a still clock (0) stays still.

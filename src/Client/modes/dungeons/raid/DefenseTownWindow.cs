@@ -44,6 +44,8 @@ public class DefenseTownWindow : HubModeWindow
 
     protected override TutorialType? Tutorial => TutorialType.RAID;
 
+    protected override IEnumerable<GameWindow?> OpenedOver => [Picker];
+
     private static RaidFriendListWindow? Picker => Main.m_RaidFriendListWindow;
 
     /// <summary>Asks for the fight states once a device day, then shows the list.</summary>

@@ -7,7 +7,7 @@ public sealed class LogBridgeHostTests
     public void A_veteran_beats_the_first_enemy_of_the_bridge_and_comes_back_to_one_attack_less_and_a_tombstone()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6109\ntouch 9210\ntouch 15312\nscreen\ntouch 7120.0\nscreen\ntouch 14525\nscreen\nwait 90\nscreen\ntouch 7509\nscreen\nrequests\nstate\nquit\n",
+            HostScript.VeteranSignIn + "touch 6109\ntouch 9210\ntouch 15312\nscreen\ntouch 7120.0\nscreen\ntouch 14525\nscreen\nwait 90\nscreen\ntouch 7509\nscreen\nrequests\nstate\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
             ("GAME_DEVSERVER_VETERAN", "true"),

@@ -13,7 +13,7 @@ public sealed class SideModesHostTests
     public void A_veteran_plants_and_harvests_collects_both_mines_guesses_a_chest_and_bets_on_a_card()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + Road,
+            HostScript.VeteranSignIn + Road,
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
             ("GAME_DEVSERVER_VETERAN", "true"),

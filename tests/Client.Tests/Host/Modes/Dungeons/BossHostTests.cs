@@ -12,7 +12,7 @@ public sealed class BossHostTests
     public void A_clan_veteran_fights_both_bosses_and_mines_the_ruby_dungeon_reporting_each_boss_once_a_second()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + Script,
+            HostScript.VeteranSignIn + Script,
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
             ("GAME_DEVSERVER_VETERAN", "true"),

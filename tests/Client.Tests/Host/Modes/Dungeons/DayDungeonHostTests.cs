@@ -11,7 +11,7 @@ public sealed class DayDungeonHostTests
     public void A_veteran_plays_todays_day_dungeon_and_sweeps_stage_24_once()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + Road,
+            HostScript.VeteranSignIn + Road,
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
             ("GAME_DEVSERVER_VETERAN", "true"),

@@ -7,7 +7,7 @@ public sealed class InfinityHostTests
     public void A_veteran_ranks_runs_the_infinity_dungeon_for_its_price_and_comes_back_to_the_tab()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6109\ntouch 9210\ntouch 15314\nscreen\ntouch 8357\nscreen\ntouch 14525\nscreen\ntouch 1301\nwait 185\nscreen\ntouch 7551\nscreen\nrequests\nstate\nquit\n",
+            HostScript.VeteranSignIn + "touch 6109\ntouch 9210\ntouch 15314\nscreen\ntouch 8357\nscreen\ntouch 14525\nscreen\ntouch 1301\nwait 185\nscreen\ntouch 7551\nscreen\nrequests\nstate\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
             ("GAME_DEVSERVER_VETERAN", "true"),

@@ -9,8 +9,8 @@ public sealed class BoardsHostTests
     public void A_veteran_comments_likes_shares_the_party_reads_the_ranking_and_claims_the_event_code_the_host_gave_both_sides()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6170\ntouch 9422\ntype 13603 Great hero\ntouch 13602:0\nscreen\ntouch 13604\ntouch 6103\ntouch 9842\nscreen\n"
-            + "type 13805 My party\ntouch 13806\ntouch 9841\nscreen\ntouch 13704\ntouch 6110\nscreen\ntouch 4801\ntouch 6159\ntype 8271 quillmoth\ntouch 8272\nscreen\nrequests\nquit\n",
+            HostScript.VeteranSignIn + "touch 6170\ntouch 9422\ntype 13603 Great hero\ntouch 13602:0\nscreen\ntouch 13604\ntouch 6103\ntouch 9842\nscreen\n"
+            + "type 13805 My party\ntouch 13806\ntouch 9841\nscreen\ntouch 13704\ntouch 9802\ntouch 6110\nscreen\ntouch 4801\ntouch 6159\ntype 8271 quillmoth\ntouch 8272\nscreen\nrequests\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Tester"),
             ("GAME_DEVSERVER_VETERAN", "true"));

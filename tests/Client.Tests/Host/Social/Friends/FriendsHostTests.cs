@@ -9,7 +9,7 @@ public sealed class FriendsHostTests
     public void A_veteran_accepts_a_request_asks_a_searched_player_greets_and_invites()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6106\nscreen\ntouch 2203\nscreen\ntouch 2302:0\nscreen\ntouch 2303\ntouch 2202\nscreen\n"
+            HostScript.VeteranSignIn + "touch 6106\nscreen\ntouch 2203\nscreen\ntouch 2302:0\nscreen\ntouch 2303\ntouch 2202\nscreen\n"
             + "type 2402 Red\ntouch 2404\nscreen\ntouch 2406:0\nscreen\ntouch 2403\ntouch 2206:0\nscreen\n"
             + "type 2221 Hello friends\ntouch 2222\nscreen\ntouch 2209\nscreen\nrequests\nquit\n",
             [],
