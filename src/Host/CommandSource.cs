@@ -1,49 +1,45 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
 
 namespace Host;
 
 /// <summary>
-/// Command lines from a script file or from standard input. Standard input is read on its own thread so the
-/// frame loop never waits on the keyboard. Once the host is done with the source, the reader keeps nothing it
-/// reads after that: the queue is closed under the same lock the reader adds under, so a line or the end of the
-/// input that comes after <c>quit</c> is dropped rather than offered to a disposed queue.
+/// Command lines from a script file or from standard input, read on a thread of their own as the host takes
+/// them: a few lines ahead at most, so an endless input (a device file) holds no more than that. A line past
+/// <see cref="MaxLineLength"/> or an input that fails on reading ends the lines with a <see cref="Fault"/>.
+/// Once the host is done with the source, the reader keeps nothing it reads after that: the queue is closed
+/// under the same lock the reader adds under, so a line or the end of the input that comes after <c>quit</c>
+/// is dropped rather than offered to a disposed queue.
 /// </summary>
 internal sealed class CommandSource : IDisposable
 {
-    private readonly BlockingCollection<string?> _lines = new();
+    /// <summary>No command comes near this; a longer line is no script (a binary file, a device).</summary>
+    internal const int MaxLineLength = 1 << 20;
+
+    private const int LinesAhead = 64;
+
+    private readonly BlockingCollection<string?> _lines = new(LinesAhead);
+    private readonly CancellationTokenSource _stop = new();
     private readonly Lock _gate = new();
     private bool _closed;
+    private volatile string? _fault;
 
     private CommandSource()
     {
     }
 
-    public static CommandSource FromFile(string path)
-    {
-        var source = new CommandSource();
-        foreach (var line in File.ReadLines(path))
-        {
-            source.Offer(line);
-        }
+    /// <summary>Why the input ended before its end: a read that failed or a line too long; null after a clean end.</summary>
+    public string? Fault => _fault;
 
-        source.Offer(null);
-        return source;
-    }
+    public static CommandSource FromFile(string path) =>
+        Start(() => new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)), owned: true, "--script '" + path + "'");
 
-    public static CommandSource FromReader(TextReader reader)
-    {
-        var source = new CommandSource();
-        var thread = new Thread(() => source.ReadAll(reader))
-        {
-            IsBackground = true,
-            Name = "host-input",
-        };
-        thread.Start();
-        return source;
-    }
+    public static CommandSource FromReader(TextReader reader) => Start(() => reader, owned: false, "standard input");
 
     public void Dispose()
     {
+        _stop.Cancel();
         lock (_gate)
         {
             if (_closed)
@@ -55,6 +51,7 @@ internal sealed class CommandSource : IDisposable
         }
 
         _lines.Dispose();
+        _stop.Dispose();
     }
 
     /// <summary>The next line if one is ready; <paramref name="ended"/> turns true once the input is over.</summary>
@@ -75,30 +72,52 @@ internal sealed class CommandSource : IDisposable
         return true;
     }
 
-    private void ReadAll(TextReader reader)
+    private static CommandSource Start(Func<TextReader> open, bool owned, string name)
     {
+        var source = new CommandSource();
+        var thread = new Thread(() => source.ReadAll(open, owned, name))
+        {
+            IsBackground = true,
+            Name = "host-input",
+        };
+        thread.Start();
+        return source;
+    }
+
+    private void ReadAll(Func<TextReader> open, bool owned, string name)
+    {
+        TextReader? reader = null;
         try
         {
+            reader = open();
+            var lines = new LineReader(reader, MaxLineLength);
             string? line;
-            var first = true;
-            while ((line = reader.ReadLine()) is not null)
+            while ((line = lines.ReadLine()) is not null)
             {
-                // A byte order mark that the console did not take as one, as a script file's reader would.
-                if (first && line.StartsWith('\uFEFF'))
-                {
-                    line = line[1..];
-                }
-
-                first = false;
                 if (!Offer(line))
                 {
                     return;
                 }
             }
         }
-        catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+        catch (InvalidDataException ex)
         {
-            // A broken input ends the commands like a closed one.
+            _fault = name + ": " + ex.Message + "; nothing after it is read";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _fault = name + " could not be read: " + ex.Message;
+        }
+        catch (ObjectDisposedException)
+        {
+            // The host closed the input under the reader: it is done with it.
+        }
+        finally
+        {
+            if (owned)
+            {
+                reader?.Dispose();
+            }
         }
 
         Offer(null);
@@ -114,8 +133,81 @@ internal sealed class CommandSource : IDisposable
                 return false;
             }
 
-            _lines.Add(line);
-            return true;
+            try
+            {
+                _lines.Add(line, _stop.Token);
+                return true;
+            }
+            catch (OperationCanceledException)
+            {
+                return false;
+            }
         }
+    }
+}
+
+/// <summary>
+/// Lines cut as <see cref="TextReader.ReadLine"/> cuts them ("\n", "\r\n" or "\r"), none longer than a bound:
+/// a longer one throws <see cref="InvalidDataException"/> once the bound is passed, before the rest is read.
+/// </summary>
+internal sealed class LineReader(TextReader reader, int maxLength)
+{
+    private readonly char[] _buffer = new char[4096];
+    private readonly StringBuilder _line = new();
+    private int _at;
+    private int _end;
+    private int _number;
+
+    // A '\r' ended the last line: a '\n' right after it belongs to that line.
+    private bool _afterReturn;
+
+    public string? ReadLine()
+    {
+        _line.Clear();
+        var started = false;
+        while (true)
+        {
+            if (_at == _end)
+            {
+                _at = 0;
+                _end = reader.Read(_buffer, 0, _buffer.Length);
+                if (_end <= 0)
+                {
+                    _end = 0;
+                    return started ? Cut() : null;
+                }
+            }
+
+            var c = _buffer[_at++];
+            if (_afterReturn)
+            {
+                _afterReturn = false;
+                if (c == '\n')
+                {
+                    continue;
+                }
+            }
+
+            if (c is '\n' or '\r')
+            {
+                _afterReturn = c == '\r';
+                return Cut();
+            }
+
+            if (_line.Length == maxLength)
+            {
+                throw new InvalidDataException("line " + (_number + 1).ToString(CultureInfo.InvariantCulture) + " is longer than "
+                    + maxLength.ToString(CultureInfo.InvariantCulture) + " characters");
+            }
+
+            _line.Append(c);
+            started = true;
+        }
+    }
+
+    private string Cut()
+    {
+        _number++;
+        return _line.ToString();
     }
 }

@@ -29,9 +29,10 @@ internal sealed class HostOptions
         for (var i = 0; i < args.Count; i++)
         {
             var a = args[i];
+            // An option's value; the next option in its place ("--data --fast") is a missing value, not a name.
             string? Next()
             {
-                if (i + 1 >= args.Count)
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
                     return null;
                 }

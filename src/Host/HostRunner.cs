@@ -48,7 +48,10 @@ internal sealed class HostRunner
         _nextFrameAt = engine.Clock.Seconds;
     }
 
-    /// <summary>Runs until quit, the client's own quit, or the end of the commands. Returns the exit status.</summary>
+    /// <summary>
+    /// Runs until quit, the client's own quit, or the end of the commands. Returns the exit status: 2 when the
+    /// input ended on a fault (a read that failed, a line too long), said in one line.
+    /// </summary>
     public int Run(CommandSource commands)
     {
         // The client opens its first window in its first frames; with --fast nothing else would run them before the first command.
@@ -78,6 +81,12 @@ internal sealed class HostRunner
 
             if (ended)
             {
+                if (commands.Fault is { } fault)
+                {
+                    Say(fault);
+                    return 2;
+                }
+
                 return 0;
             }
 
@@ -127,7 +136,7 @@ internal sealed class HostRunner
     /// <summary>Carries out one command line; false when the host should stop.</summary>
     public bool Execute(string line)
     {
-        line = line.Trim();
+        line = TrimLine(line);
         if (line.Length == 0 || line.StartsWith('#'))
         {
             return true;
@@ -139,13 +148,17 @@ internal sealed class HostRunner
             return true;
         }
 
-        var space = line.IndexOf(' ', StringComparison.Ordinal);
-        var verb = space < 0 ? line : line[..space];
-        var rest = space < 0 ? string.Empty : line[(space + 1)..].Trim();
+        var (verb, rest) = FirstWord(line);
         if (!ByVerb.TryGetValue(verb, out var command))
         {
             Say("unknown command '" + verb + "' (" + string.Join(", ", Commands.Select(c => c.Verb)) + ")");
             return !_engine.QuitRequested;
+        }
+
+        if (command.Arguments.Length == 0 && rest.Length > 0)
+        {
+            Say(verb + " takes no words after it; line ignored");
+            return true;
         }
 
         return command.Run(this, rest) && !_engine.QuitRequested;
@@ -214,7 +227,7 @@ internal sealed class HostRunner
 
     private bool Scroll(string rest)
     {
-        if (WidgetAndNumber(rest, "scroll needs a widget of a list and a position from 0 to 1 (e.g. scroll 3299:0 1)") is not { } found)
+        if (WidgetAndNumber(rest, "scroll needs a widget of a list and a position from 0 to 1 (e.g. scroll 3206:0 1)") is not { } found)
         {
             return true;
         }
@@ -235,7 +248,7 @@ internal sealed class HostRunner
     // "ADDRESS NUMBER" with a number from 0 to 1: the widget found and the number, or null once the fault is said.
     private (string Name, SceneObject Target, double Number)? WidgetAndNumber(string rest, string usage)
     {
-        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var parts = Words(rest);
         if (parts.Length != 2 || !TryNumber(parts[1], out var number) || number is < 0 or > 1)
         {
             Say(usage);
@@ -345,7 +358,7 @@ internal sealed class HostRunner
     // The primary pointer held at a screen pixel (origin bottom left) for one frame, lifted before the next.
     private bool Point(string rest)
     {
-        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var parts = Words(rest);
         if (parts.Length != 2 || !TryNumber(parts[0], out var x) || !TryNumber(parts[1], out var y))
         {
             Say("point needs a pixel X Y");
@@ -355,7 +368,7 @@ internal sealed class HostRunner
         var screen = _engine.Screen;
         if (x < 0 || y < 0 || x >= screen.Width || y >= screen.Height)
         {
-            Say("point " + rest + " is off the screen (0 0 to " + (screen.Width - 1).ToString(CultureInfo.InvariantCulture) + " "
+            Say("point " + parts[0] + " " + parts[1] + " is off the screen (0 0 to " + (screen.Width - 1).ToString(CultureInfo.InvariantCulture) + " "
                 + (screen.Height - 1).ToString(CultureInfo.InvariantCulture) + ")");
             return true;
         }
@@ -369,7 +382,7 @@ internal sealed class HostRunner
 
     private void TypeInto(string rest)
     {
-        var space = rest.IndexOf(' ', StringComparison.Ordinal);
+        var space = IndexOfWhiteSpace(rest);
         var id = space < 0 ? rest : rest[..space];
         var text = space < 0 ? string.Empty : rest[(space + 1)..];
         if (FindWidget(id) is not { } target)
@@ -547,8 +560,65 @@ internal sealed class HostRunner
         "Space", "Return", "Escape", "Tab", "Backspace", "UpArrow", "DownArrow", "LeftArrow", "RightArrow"],
         StringComparer.Ordinal);
 
-    private static bool TryNumber(string text, out double value) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
+    // "-0" is zero: a slider or list set to it prints 0.
+    private static bool TryNumber(string text, out double value)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) || !double.IsFinite(value))
+        {
+            return false;
+        }
+
+        if (value == 0)
+        {
+            value = 0;
+        }
+
+        return true;
+    }
+
+    // White space of any kind (a no-break or ideographic space too) and byte order marks, which a joined script
+    // carries at a later line's start, are no part of a command.
+    private static string TrimLine(string line)
+    {
+        var span = line.AsSpan();
+        var start = 0;
+        while (start < span.Length && IsBlank(span[start]))
+        {
+            start++;
+        }
+
+        var end = span.Length;
+        while (end > start && IsBlank(span[end - 1]))
+        {
+            end--;
+        }
+
+        return line[start..end];
+    }
+
+    private static bool IsBlank(char c) => char.IsWhiteSpace(c) || c == '\uFEFF';
+
+    // The command's word and the rest of the line, split at the first white space of any kind.
+    private static (string Verb, string Words) FirstWord(string line)
+    {
+        var space = IndexOfWhiteSpace(line);
+        return space < 0 ? (line, string.Empty) : (line[..space], TrimLine(line[(space + 1)..]));
+    }
+
+    private static int IndexOfWhiteSpace(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsWhiteSpace(text[i]))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
 }
 
 /// <summary>One host command: its word, what it takes and does (for help), and how the runner carries it out.</summary>

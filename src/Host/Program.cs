@@ -36,7 +36,13 @@ StartTrace.Mark("scene prefetch begun");
 
 var sink = new ConsoleLogSink(Console.Out);
 Log.Fallback = sink;
-var settings = Settings.FromFile(options.SettingsFile);
+var settings = Settings.FromFile(options.SettingsFile, null, out var settingsFault);
+if (settingsFault is not null)
+{
+    Console.Error.WriteLine("host: --settings: " + settingsFault);
+    return 2;
+}
+
 if (options.Scene is not null)
 {
     return SceneRun.Run(options, settings, sink);

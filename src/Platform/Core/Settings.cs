@@ -30,10 +30,26 @@ public sealed class Settings
         }
     }
 
+    /// <summary>A settings file past this is no settings file (a device, a wrong path): it is not read whole.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     /// <summary>Reads a settings file: a JSON object whose values are texts, numbers or flags. A bad file is logged and ignored.</summary>
     public static Settings FromFile(string? path, Func<string, string?>? environment = null)
     {
+        var settings = FromFile(path, environment, out var fault);
+        if (fault is not null)
+        {
+            Log.Warning(fault + "; using defaults");
+        }
+
+        return settings;
+    }
+
+    /// <summary>As <see cref="FromFile(string?, Func{string, string?}?)"/>, with why a bad file was ignored in place of the log line.</summary>
+    public static Settings FromFile(string? path, Func<string, string?>? environment, out string? fault)
+    {
         var settings = new Settings(null, environment);
+        fault = null;
         if (string.IsNullOrEmpty(path))
         {
             return settings;
@@ -41,10 +57,16 @@ public sealed class Settings
 
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            if (ReadBounded(path) is not { } text)
+            {
+                fault = "settings file '" + path + "' is larger than " + (MaxFileBytes / (1024 * 1024)).ToString(CultureInfo.InvariantCulture) + " MB";
+                return settings;
+            }
+
+            using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                Log.Warning("settings file '" + path + "' is not a JSON object; using defaults");
+                fault = "settings file '" + path + "' is not a JSON object";
                 return settings;
             }
 
@@ -61,10 +83,32 @@ public sealed class Settings
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
         {
-            Log.Warning("settings file '" + path + "' could not be read (" + ex.Message + "); using defaults");
+            fault = "settings file '" + path + "' could not be read (" + ex.Message + ")";
         }
 
         return settings;
+    }
+
+    // The file's text, or null once it runs past the bound; its length is not asked, since a device has none.
+    private static string? ReadBounded(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var bytes = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (bytes.Length + read > MaxFileBytes)
+            {
+                return null;
+            }
+
+            bytes.Write(chunk, 0, read);
+        }
+
+        bytes.Position = 0;
+        using var reader = new StreamReader(bytes);
+        return reader.ReadToEnd();
     }
 
     public void Set(string name, string value)

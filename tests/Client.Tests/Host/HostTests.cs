@@ -30,7 +30,7 @@ public sealed class HostTests
         ("touch 8100", "host: widget 8100 takes no touch: only buttons, toggles, sliders and inputs do"),
         ("slide 14805 2", "host: slide needs a slider and a value from 0 to 1"),
         ("slide 14805 -1", "host: slide needs a slider and a value from 0 to 1"),
-        ("scroll 3206:0 -1", "host: scroll needs a widget of a list and a position from 0 to 1"),
+        ("scroll 3206:0 -1", "host: scroll needs a widget of a list and a position from 0 to 1 (e.g. scroll 3206:0 1)"),
         ("scroll 3206:0 2", "host: scroll needs a widget of a list and a position from 0 to 1"),
         ("key NOSUCHKEY", "host: no key 'NOSUCHKEY'"),
         ("point -5 -5", "host: point -5 -5 is off the screen (0 0 to 1279 719)"),
@@ -40,6 +40,20 @@ public sealed class HostTests
         ("wait 99999999", "host: wait needs a number of seconds from 0 to 3600"),
         ("wait 1e9", "host: wait needs a number of seconds from 0 to 3600"),
         ("wait 1e308", "host: wait needs a number of seconds from 0 to 3600"),
+
+        // A command that takes no words refuses trailing ones rather than run as if they were not there.
+        ("back 3", "host: back takes no words after it"),
+        ("quit now", "host: quit takes no words after it"),
+        ("pause now", "host: pause takes no words after it"),
+        ("state all", "host: state takes no words after it"),
+        ("requests extra", "host: requests takes no words after it"),
+        ("screen now", "host: screen takes nothing or 'all'"),
+
+        // Any white space splits a command from its address; a byte order mark opens a later line of joined scripts.
+        ("touch\u00A08100", "host: widget 8100 takes no touch"),
+        ("touch\u30008100", "host: widget 8100 takes no touch"),
+        ("\uFEFFtouch -1", "host: '-1' is not a widget id"),
+        ("point\u00A01300\u30005", "host: point 1300 5 is off the screen"),
     ];
 
     [Fact]
@@ -76,6 +90,13 @@ public sealed class HostTests
                 { "--data " + file, "host: --data: " },
                 { "--data " + Path.Combine(file, "below"), "host: --data: " },
                 { "--data ", "host: --data needs a folder" },
+                { "--data --fast", "host: --data needs a folder" },
+                { "--script /proc/self/mem", "host: --script '/proc/self/mem' could not be read: " },
+                { "--script /dev/zero", "host: --script '/dev/zero': line 1 is longer than 1048576 characters" },
+                { "--settings " + Path.Combine(dir, "no-settings.json"), "host: --settings: settings file " },
+                { "--settings " + dir, "host: --settings: settings file " },
+                { "--settings " + file, "host: --settings: settings file " },
+                { "--settings /dev/zero", "host: --settings: settings file '/dev/zero' is larger than 1 MB" },
             };
         }
     }
@@ -90,6 +111,35 @@ public sealed class HostTests
         Assert.Equal(2, code);
         Assert.StartsWith(refusal, Assert.Single(output.Split('\n'), l => l.StartsWith("host: ", StringComparison.Ordinal)), StringComparison.Ordinal);
         Assert.DoesNotContain("Unhandled", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task An_endless_script_runs_its_lines_as_they_are_read()
+    {
+        var start = HostStart("--script", "/dev/urandom");
+        using var p = Process.Start(start)!;
+        _ = p.StandardError.ReadToEndAsync();
+        try
+        {
+            // Random bytes make lines that are refused one by one: the host is running them, not storing them.
+            var refused = Task.Run(() =>
+            {
+                var count = 0;
+                while (count < 50 && p.StandardOutput.ReadLine() is { } line)
+                {
+                    count += line.StartsWith("host: ", StringComparison.Ordinal) ? 1 : 0;
+                }
+
+                return count;
+            });
+            Assert.Equal(50, await refused.WaitAsync(TimeSpan.FromSeconds(60)));
+            Assert.False(p.HasExited);
+        }
+        finally
+        {
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+        }
     }
 
     [Fact]

@@ -23,10 +23,10 @@ public sealed class TesterToolsHostTests
     }
 
     [Fact]
-    public void A_slide_sets_a_sweep_of_three_runs_and_a_scroll_brings_the_last_mails_into_reach()
+    public void A_slide_sets_a_sweep_of_three_runs_minus_zero_reads_zero_and_a_scroll_brings_the_last_mails_into_reach()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.SignIn + "touch 6109\ntouch 9222\ntouch 9314\ntouch 14596\nslide 14805 0.02\nscreen\ntouch 14808\nscreen\ntouch 14982\n"
+            HostScript.SignIn + "touch 6109\ntouch 9222\ntouch 9314\ntouch 14596\nslide 14805 -0\nscreen\nslide 14805 0.02\nscreen\ntouch 14808\nscreen\ntouch 14982\n"
             + "touch 6114\nscreen\nscroll 3206:0 1\nscreen\nslide 3204 1\nrequests\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
@@ -34,6 +34,7 @@ public sealed class TesterToolsHostTests
             ("GAME_RANDOMSEED", "42"));
 
         Assert.Equal(0, code);
+        Assert.Contains("  14805 slider 0 steps 100\n", output, StringComparison.Ordinal);
         Assert.Contains("window 14800 SotangWindow  14800\n  14804 label \"3\"\n  14805 slider 0.02 steps 100\n  14807 label \"60\"", output, StringComparison.Ordinal);
         var result = output[output.IndexOf("window 14900 ", StringComparison.Ordinal)..];
         Assert.Equal(3, result[..result.IndexOf("14924 ", StringComparison.Ordinal)].Split("label \"+1,320\"").Length - 1);
