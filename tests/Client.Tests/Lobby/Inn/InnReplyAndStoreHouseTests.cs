@@ -3,6 +3,8 @@ namespace Client.Tests.Lobby.Inn;
 
 using Client.Lobby;
 using Client.Lobby.Inn;
+using HeroRows = global::DevServer.Game.Heroes.HeroCommands;
+using InnCommands = global::DevServer.Game.Heroes.InnCommands;
 
 /// <summary>The inn's replies written directly, the grade-8 jewel check and the storehouse list on the shipped scene.</summary>
 [Collection("Client")]
@@ -20,14 +22,14 @@ public sealed class InnReplyAndStoreHouseTests : IDisposable
     public void Expansion_replies_apply_every_row_and_show_any_other_code()
     {
         _s.User.m_JewelController.SetValue(5000);
-        Inn.RES_ExpandInn("3", "u`1`10&");
+        Inn.RES_ExpandInn("3", InnCommands.ExpandRow("u", 1, 10));
         Inn.RES_ExpandInn("0", "");
         Assert.ThrowsAny<FormatException>(() => Inn.RES_ExpandInn("1", "u`x`10&u`4000`10&"));
         _s.Client.Frames();
         Assert.Equal((0, 5000L), (_s.User.m_AddInnSlot, _s.User.m_JewelController.GetValue()));
         Assert.Equal(["RES_ExpandInn 3", "RES_ExpandInn 0"], _s.Notices.Take(2));
 
-        Inn.RES_ExpandInn("1", "u`4000`10&u`3000`20&");
+        Inn.RES_ExpandInn("1", InnCommands.ExpandRow("u", 4000, 10) + InnCommands.ExpandRow("u", 3000, 20));
         Assert.Equal((20, 3000L), (_s.User.m_AddInnSlot, _s.User.m_JewelController.GetValue()));
     }
 
@@ -38,11 +40,11 @@ public sealed class InnReplyAndStoreHouseTests : IDisposable
         hero.m_PassiveIndex = 3;
         hero.pCHT!.m_CharCardCnt = 30;
 
-        Inn.RES_skilllevelup("1", "u`999`4`777&");
+        Inn.RES_skilllevelup("1", HeroRows.SkillRow("u", 999, 4, 777));
         Assert.Equal(777, _s.User.m_GoldController.GetValue());
-        Inn.RES_passivereset("1", "u`5`18`20&");
+        Inn.RES_passivereset("1", HeroRows.PassiveResetRow("u", 5, 18, 20));
         Assert.Equal((-1, 10), (hero.m_PassiveIndex, hero.pCHT.m_CharCardCnt));
-        Inn.RES_changepassive("1", "u`5`2`3000000000&");
+        Inn.RES_changepassive("1", HeroRows.PassiveRow("u", 5, 2, 3_000_000_000));
         Assert.Equal((2, 3_000_000_000L), (hero.m_PassiveIndex, _s.User.m_JewelController.GetValue()));
     }
 
