@@ -67,22 +67,22 @@ public partial class StageWindowManager
         map.Layer = root.Layer;
     }
 
-    // The layouts by their own names; each body stands with its kind (BattleLayout), found among the registered kinds.
-    public void SetStageTypeNormalUI() => ApplyLayout(nameof(SetStageTypeNormalUI));
+    // The layouts by their names; each stands with its kind beside the kind's mode, found among the registered kinds.
+    public void SetStageTypeNormalUI() => ApplyLayout(BattleLayoutName.Normal);
 
-    public void SetStageTypeRaidUI() => ApplyLayout(nameof(SetStageTypeRaidUI));
+    public void SetStageTypeRaidUI() => ApplyLayout(BattleLayoutName.Raid);
 
-    public void SetStageTypeRubyDungeonUI() => ApplyLayout(nameof(SetStageTypeRubyDungeonUI));
+    public void SetStageTypeRubyDungeonUI() => ApplyLayout(BattleLayoutName.RubyDungeon);
 
-    public void SetStageTypePvPUI() => ApplyLayout(nameof(SetStageTypePvPUI));
+    public void SetStageTypePvPUI() => ApplyLayout(BattleLayoutName.PvP);
 
-    public void SetStageTypeAzitUI() => ApplyLayout(nameof(SetStageTypeAzitUI));
+    public void SetStageTypeAzitUI() => ApplyLayout(BattleLayoutName.Azit);
 
-    public void SetStageTypeLogBridgeUI() => ApplyLayout(nameof(SetStageTypeLogBridgeUI));
+    public void SetStageTypeLogBridgeUI() => ApplyLayout(BattleLayoutName.LogBridge);
 
-    public void SetStageTypeTestTowerUI() => ApplyLayout(nameof(SetStageTypeTestTowerUI));
+    public void SetStageTypeTestTowerUI() => ApplyLayout(BattleLayoutName.TestTower);
 
-    private void ApplyLayout(string name)
+    private void ApplyLayout(BattleLayoutName name)
     {
         if (BattleKinds.All.LayoutNamed(name) is { } layout)
         {

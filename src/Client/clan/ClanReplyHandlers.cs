@@ -7,10 +7,10 @@ internal sealed class ClanReplyHandlers : IReplyHandlers
     public static void Register(ReplyHandlers r)
     {
         r.On(RequestLayer.Main, "createclan", () => Main.m_Clan_CreateClan_Window, static (w, result, text) => w.RES_createclan(result, text));
-        r.On(RequestLayer.Main, "getclanlist", () => Main.m_Clan_ClanList_Window, static (w, result, text) => w.RES_getclanlist(result, text));
-        r.On(RequestLayer.Main, "searchclanlist", () => Main.m_Clan_ClanList_Window, static (w, result, text) => w.RES_searchclanlist(result, text));
+        r.Read(RequestLayer.Main, "getclanlist", () => Main.m_Clan_ClanList_Window, static (w, result, text) => w.RES_getclanlist(result, text));
+        r.Read(RequestLayer.Main, "searchclanlist", () => Main.m_Clan_ClanList_Window, static (w, result, text) => w.RES_searchclanlist(result, text));
         r.On(RequestLayer.Main, "addwantclanmember", () => Main.m_Clan_ClanList_Window, static (w, result, text) => w.RES_addwantclanmember(result, text));
-        r.On(RequestLayer.Main, "myclaninfo", () => Main.m_Clan_MyClanInfo_Window, static (w, result, text) => w.RES_myclaninfo(result, text));
+        r.Read(RequestLayer.Main, "myclaninfo", () => Main.m_Clan_MyClanInfo_Window, static (w, result, text) => w.RES_myclaninfo(result, text));
         r.On(RequestLayer.Main, "leaveclan", () => Main.m_Clan_MyClanInfo_Window, static (w, result, text) => w.RES_leaveclan(result, text));
         r.On(RequestLayer.Main, "getclanreward", () => Main.m_Clan_MyClanInfo_Window, static (w, result, text) => w.RES_getclanreward(result, text));
         r.On(RequestLayer.Main, "clangibu", () => Main.m_Clan_MyClanInfo_Window, static (w, result, text) => w.RES_clangibu(result, text));

@@ -21,18 +21,11 @@ public class Clan_ClanList_Window : GameWindow
     [ScrollList(5703, 5704, 5799)]
     public readonly ScrollList<ClanListSlot> m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     public UIRowPool<ClanListSlot>? m_SlotList => m_List.Rows;
 
     public List<ClanData> m_ClanList = new();
-
-    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 5700;
 

@@ -28,16 +28,9 @@ public class Clan_Member_Window : GameWindow
     [ScrollList(5601, 5602, 5699)]
     public readonly ScrollList<ClanMemberListSlot> m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     public UIRowPool<ClanMemberListSlot>? m_SlotList => m_List.Rows;
-
-    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 5600;
 

@@ -28,16 +28,9 @@ public class GuildShopWindow : GameWindow, IChosenSource
     [ScrollList(11706, 11707, 11799)]
     public readonly ScrollList<BuyGuildSlot> m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     public UIRowPool<BuyGuildSlot>? m_SlotList => m_List.Rows;
-
-    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     /// <summary>The good chosen for buying.</summary>
     public SceneObject? ChosenWidget => m_CurSelectedItemSlot?.SceneObject;

@@ -7,8 +7,8 @@ using Platform.Scene;
 namespace Client;
 
 using Client.Core;
-using Client.Data;
 using Client.Lobby;
+using Client.Net;
 using Client.Ui;
 
 /// <summary>
@@ -19,10 +19,7 @@ public partial class Main : Component
 {
     public const int TargetFrameRate = 30;
 
-    public static GameTableManager? m_GameTableManager;
-    public static UserData? m_UserData;
     public static FileIO? m_FileIO;
-    public static CharTalkManager? m_CharTalkManager;
     public static Core.Lobby? m_Lobby;
     public static AnalyticsClient? m_Analytics;
     public static FullScreenModeSwitch? m_FullScreenMode;
@@ -80,6 +77,7 @@ public partial class Main : Component
         m_LastCheckTime = default;
         m_MustUpdate = false;
         MainRegistry.Fill(this);
+        Engine.Ui.PressGuard = new PressGuard();
     }
 
     /// <summary>Builds the widget ids and lets every window below "Main" find its widgets.</summary>

@@ -6,6 +6,6 @@ internal sealed class DataReplyHandlers : IReplyHandlers
 {
     public static void Register(ReplyHandlers r)
     {
-        r.On(RequestLayer.Main, "getcharinven", () => Main.m_CharacterManager, static (w, result, text) => w.RES_GetCharInven(result, text));
+        r.Read(RequestLayer.Main, "getcharinven", () => Main.m_CharacterManager, static (w, result, text) => w.RES_GetCharInven(result, text));
     }
 }

@@ -25,10 +25,6 @@ public class CharListWindow : GameWindow
     [ScrollList(9104, 9105, 9199)]
     public readonly ScrollList<InnCharListSlot> m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public ReusableGrid? m_Grid => m_List.ReusableGrid;
 
     /// <summary>A pool of cells for <see cref="GetEmptySlot"/>; the album itself uses the recycling grid.</summary>
@@ -40,13 +36,6 @@ public class CharListWindow : GameWindow
     public InnCharListSlot? m_LastClickCard;
 
     protected override int MainPanelID => 9100;
-
-    /// <summary>Seconds until the list's scroll view is refreshed (<see cref="UIScrollRefresh.Idle"/> when none is pending).</summary>
-    public float m_UpdateInvenLefeTime
-    {
-        get => m_List.LeftTime;
-        set => m_List.LeftTime = value;
-    }
 
     public void OpenWindow()
     {

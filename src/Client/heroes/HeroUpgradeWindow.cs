@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Platform.Logging;
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -32,13 +31,7 @@ public abstract class HeroUpgradeWindow : GameWindow
     [ScrollList(ScrollID, GridID, TemplateID, FromBase = true)]
     public readonly ScrollList<InnCharListSlot> m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
-
-    public SceneObject? m_SlotTemplate => m_List.Template;
 
     public UIRowPool<InnCharListSlot>? m_SlotList => m_List.Rows;
 

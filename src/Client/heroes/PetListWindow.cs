@@ -13,16 +13,9 @@ public class PetListWindow : GameWindow
     [ScrollList(2605, 2606, 2699)]
     public readonly ScrollList<PetListSlot> m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     public UIRowPool<PetListSlot>? m_SlotList => m_List.Rows;
-
-    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 2600;
 

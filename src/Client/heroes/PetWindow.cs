@@ -24,20 +24,10 @@ public partial class PetWindow : GameWindow
     [ScrollList(11905, 11906, 11999)]
     public readonly ScrollList<RuneExplainSlot> m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public ReusableGrid? m_Grid => m_List.ReusableGrid;
-
-    /// <summary>Rows made from the hidden template; the rune list uses the reusable grid instead.</summary>
-    public UIRowPool<RuneExplainSlot>? m_SlotList => m_List.Rows;
 
     public List<RuneTable> m_SortingSource = new();
     public RuneExplainSlot?[] m_CurSettingRuneSlot = new RuneExplainSlot?[5];
-    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
-
     public RuneSortingType m_CurSortType = RuneSortingType.HighLevel;
 
     [Widget(11910)]

@@ -23,9 +23,6 @@ public class EquipListWindow : GameWindow
 
     protected override int MainPanelID => 9900;
 
-    /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
-
     public void OpenWindow()
     {
         UpdateList();

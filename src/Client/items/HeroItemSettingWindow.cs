@@ -1,4 +1,3 @@
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -19,13 +18,7 @@ public abstract class HeroItemSettingWindow : GameWindow, IHeroWindow
     [ScrollList(5, 6, 99, FromBase = true)]
     public readonly ScrollList m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public ReusableGrid? m_Grid => m_List.ReusableGrid;
-
-    public SceneObject? m_SlotTemplate => m_List.Template;
 
     [Widget(30, FromBase = true)]
     public BeforeChar? m_TargetCharSlot;

@@ -25,9 +25,6 @@ public class MakingWindow : GameWindow
 
     protected override int MainPanelID => 2700;
 
-    /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
-
     public void OpenWindow()
     {
         UpdateWindow();

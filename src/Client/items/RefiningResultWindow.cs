@@ -21,9 +21,6 @@ public class RefiningResultWindow : GameWindow
 
     protected override int MainPanelID => 8700;
 
-    /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
-
     /// <summary>Opens the list of a refine result text; the refine count is not shown.</summary>
     public void OpenWindow(string _ResultText, int _RefineCnt, int _GetRubyCnt)
     {

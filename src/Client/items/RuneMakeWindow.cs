@@ -24,10 +24,6 @@ public class RuneMakeWindow : GameWindow
     [ScrollList(10705, 10706, 10799)]
     public readonly ScrollList m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public ReusableGrid? m_Grid => m_List.ReusableGrid;
 
     public SceneObject? m_SlotTemplate => m_List.Template;

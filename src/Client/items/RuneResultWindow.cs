@@ -1,4 +1,3 @@
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -14,13 +13,7 @@ public class RuneResultWindow : GameWindow
     [ScrollList(18205, 18206, 18299)]
     public readonly ScrollList<RuneSlot2> m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
-
-    public SceneObject? m_SlotTemplate => m_List.Template;
 
     public UIRowPool<RuneSlot2>? m_SlotList => m_List.Rows;
 
@@ -28,12 +21,6 @@ public class RuneResultWindow : GameWindow
     public List<RuneTable> m_RefineResultList = new();
 
     protected override int MainPanelID => 18200;
-
-    public float m_UpdateInvenLefeTime
-    {
-        get => m_List.LeftTime;
-        set => m_List.LeftTime = value;
-    }
 
     public void OpenWindow()
     {

@@ -24,10 +24,6 @@ public abstract class HeroPanelListWindow : HeroListWindow
     [ScrollList(ScrollID, GridID, TemplateID, FromBase = true)]
     public readonly ScrollList m_List;
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public SceneObject? m_SlotTemplate => m_List.Template;
 
     /// <summary>The cell pool of a list that makes its own cells (the storehouse); null for a grid that makes them.</summary>

@@ -9,6 +9,5 @@ public partial class Main
 {
     public static LobbyWindowManager? m_LobbyWindowManager;
     public static SkyManager? m_SkyManager;
-
-    // m_CharTalkManager is declared with the core registry.
+    public static CharTalkManager? m_CharTalkManager;
 }

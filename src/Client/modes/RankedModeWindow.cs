@@ -21,12 +21,6 @@ public abstract class RankedModeWindow : HubModeWindow
     [ScrollList(1, 2, FromBase = true)]
     public readonly ScrollList m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
-    public Grid? m_Grid => m_List.Grid;
-
     [Widget(4, FromBase = true)]
     public Label? m_LeftAttackCntLabel;
 

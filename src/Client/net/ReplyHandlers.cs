@@ -7,7 +7,9 @@ using Client.Core;
 
 /// <summary>
 /// A folder's reply handlers: a class that implements this registers, beside the folder's own code, which owner
-/// and handler read each command word's reply, and which words it sends without reading the reply.
+/// and handler read each command word's reply, and which words it sends without reading the reply. A word that
+/// only reads (a list, an info, a ranking) is registered with <see cref="ReplyHandlers.Read{T}"/>; every other word
+/// spends, claims, gives or changes the account, and a press sends it once until its reply.
 /// </summary>
 public interface IReplyHandlers
 {
@@ -30,6 +32,8 @@ public sealed partial class ReplyHandlers
     private readonly List<CommandEntry>[] _byLayer = [[], [], []];
     private readonly Dictionary<string, CommandEntry>[] _byWord = [new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal)];
     private readonly HashSet<string> _words = new(BuiltInAnswer.Commands, StringComparer.Ordinal);
+    private readonly HashSet<(RequestLayer Layer, string Command)> _reads = [];
+    private readonly HashSet<(RequestLayer Layer, string Command)> _repeated = [];
     private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> _wordsBySpan;
 
     public ReplyHandlers() => _wordsBySpan = _words.GetAlternateLookup<ReadOnlySpan<char>>();
@@ -54,6 +58,65 @@ public sealed partial class ReplyHandlers
         Func<T, string, string, string?> handler,
         [CallerArgumentExpression(nameof(owner))] string ownerText = "",
         [CallerArgumentExpression(nameof(handler))] string handlerText = "")
+        where T : class =>
+        Add(layer, command, owner, handler, ownerText, handlerText);
+
+    /// <summary>As <see cref="On{T}"/>, for a word that only reads: a press may send it again while it is on its way.</summary>
+    public void Read<T>(
+        RequestLayer layer,
+        string command,
+        Func<T?> owner,
+        Func<T, string, string, string?> handler,
+        [CallerArgumentExpression(nameof(owner))] string ownerText = "",
+        [CallerArgumentExpression(nameof(handler))] string handlerText = "")
+        where T : class
+    {
+        Add(layer, command, owner, handler, ownerText, handlerText);
+        _reads.Add((layer, command));
+    }
+
+    /// <summary>
+    /// As <see cref="On{T}"/>, for a word that changes the account but goes out again and again by design (a chat
+    /// line): a press is not held by it.
+    /// </summary>
+    public void Repeated<T>(
+        RequestLayer layer,
+        string command,
+        Func<T?> owner,
+        Func<T, string, string, string?> handler,
+        [CallerArgumentExpression(nameof(owner))] string ownerText = "",
+        [CallerArgumentExpression(nameof(handler))] string handlerText = "")
+        where T : class
+    {
+        Add(layer, command, owner, handler, ownerText, handlerText);
+        _repeated.Add((layer, command));
+    }
+
+    /// <summary>A word registered as a read.</summary>
+    public bool Reads(RequestLayer layer, string command) => _reads.Contains((layer, command));
+
+    /// <summary>
+    /// Whether a press that sent the word waits for its reply: true for every word but the reads and the repeated
+    /// ones, a word with no entry included, since a word nobody marked may spend.
+    /// </summary>
+    public bool HoldsPress(RequestLayer layer, string command) => !_reads.Contains((layer, command)) && !_repeated.Contains((layer, command));
+
+    /// <summary>The client sends <paramref name="command"/> on <paramref name="layer"/> but never reads its reply.</summary>
+    public void Unread(RequestLayer layer, string command) => _unread.Add((layer, command));
+
+    /// <summary>The entries of <paramref name="layer"/> in registration order.</summary>
+    public IReadOnlyList<CommandEntry> Entries(RequestLayer layer) =>
+        (uint)layer < Layers ? _byLayer[(int)layer] : [];
+
+    /// <summary>The entry of <paramref name="command"/> on <paramref name="layer"/> (exact, case-sensitive), or null.</summary>
+    public CommandEntry? Find(RequestLayer layer, string command) =>
+        (uint)layer < Layers && _byWord[(int)layer].TryGetValue(command, out var entry) ? entry : null;
+
+    /// <summary>The shared string of a known word (any layer or built-in), so that framing a reply need not allocate it.</summary>
+    internal string? Intern(ReadOnlySpan<char> word) =>
+        _wordsBySpan.TryGetValue(word, out var known) ? known : null;
+
+    private void Add<T>(RequestLayer layer, string command, Func<T?> owner, Func<T, string, string, string?> handler, string ownerText, string handlerText)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(owner);
@@ -71,21 +134,6 @@ public sealed partial class ReplyHandlers
         _byWord[(int)layer].TryAdd(command, entry);
         _words.Add(command);
     }
-
-    /// <summary>The client sends <paramref name="command"/> on <paramref name="layer"/> but never reads its reply.</summary>
-    public void Unread(RequestLayer layer, string command) => _unread.Add((layer, command));
-
-    /// <summary>The entries of <paramref name="layer"/> in registration order.</summary>
-    public IReadOnlyList<CommandEntry> Entries(RequestLayer layer) =>
-        (uint)layer < Layers ? _byLayer[(int)layer] : [];
-
-    /// <summary>The entry of <paramref name="command"/> on <paramref name="layer"/> (exact, case-sensitive), or null.</summary>
-    public CommandEntry? Find(RequestLayer layer, string command) =>
-        (uint)layer < Layers && _byWord[(int)layer].TryGetValue(command, out var entry) ? entry : null;
-
-    /// <summary>The shared string of a known word (any layer or built-in), so that framing a reply need not allocate it.</summary>
-    internal string? Intern(ReadOnlySpan<char> word) =>
-        _wordsBySpan.TryGetValue(word, out var known) ? known : null;
 
     private static ReplyHandlers Collect() => StaticRegistrations.Run(typeof(IReplyHandlers), new ReplyHandlers());
 

@@ -16,9 +16,9 @@ public static class RequestRoad
         (RequestLayer.Main, "login"),
     ];
 
-    // The open watch's list of the requests on their way, on the frame thread.
+    // The open watches, innermost last, on the frame thread: a road joins the list of each that counts its word.
     [ThreadStatic]
-    private static List<RequestOutcome>? _watched;
+    private static List<Watching>? _watches;
 
     /// <summary>A map that starts as every request does: "select", then the player's "UserID" (unless the request is sent without it).</summary>
     public static ServerRequest Create(string command, RequestLayer layer = RequestLayer.Main)
@@ -56,7 +56,22 @@ public static class RequestRoad
         if (RequestLayerBase.Of(layer) is { } running)
         {
             var road = running.Run(command, build, policy, outcome);
-            return _watched is { } watch ? new WatchedRoad(road, outcome, watch) : road;
+            if (_watches is not { Count: > 0 } watches)
+            {
+                return road;
+            }
+
+            var holds = ReplyHandlers.All.HoldsPress(layer, command);
+            List<List<RequestOutcome>>? lists = null;
+            foreach (var watch in watches)
+            {
+                if (holds || !watch.HoldingOnly)
+                {
+                    (lists ??= []).Add(watch.Made);
+                }
+            }
+
+            return lists is null ? road : new WatchedRoad(road, outcome, lists);
         }
 
         return Refuse("Request '" + command + "' was not sent: the " + layer.DisplayName() + " layer is not running.", outcome);
@@ -65,29 +80,26 @@ public static class RequestRoad
     /// <summary>
     /// Runs the action and gives the requests it made that are still on their way: a road counts from its first step
     /// (a routine started in the action takes it at once) until it ends or its routine is stopped, so the caller can
-    /// tell when what a press started is over. A watch inside another shares the outer one's list.
+    /// tell when what a press started is over. With <paramref name="holdingOnly"/> only the words that hold a press
+    /// count (not the reads nor the repeated chat lines, <see cref="ReplyHandlers.HoldsPress"/>). A watch inside
+    /// another counts for both.
     /// </summary>
-    public static IReadOnlyCollection<RequestOutcome> Watch(Action action)
+    public static IReadOnlyCollection<RequestOutcome> Watch(Action action, bool holdingOnly = false)
     {
         ArgumentNullException.ThrowIfNull(action);
-        if (_watched is { } outer)
-        {
-            action();
-            return outer;
-        }
-
-        var made = new List<RequestOutcome>();
-        _watched = made;
+        var watches = _watches ??= [];
+        var watch = new Watching(new List<RequestOutcome>(), holdingOnly);
+        watches.Add(watch);
         try
         {
             action();
         }
         finally
         {
-            _watched = null;
+            watches.Remove(watch);
         }
 
-        return made;
+        return watch.Made;
     }
 
     /// <summary>A request that cannot be built: one log line, an outcome of not sent, and a routine that ends at once.</summary>
@@ -103,8 +115,10 @@ public static class RequestRoad
         yield break;
     }
 
-    // A road of a watch: on the list from its first step until it ends or its routine is stopped (which disposes it).
-    private sealed class WatchedRoad(IEnumerator road, RequestOutcome outcome, List<RequestOutcome> watch) : IEnumerator, IDisposable
+    private sealed record Watching(List<RequestOutcome> Made, bool HoldingOnly);
+
+    // A road of a watch: on the lists from its first step until it ends or its routine is stopped (which disposes it).
+    private sealed class WatchedRoad(IEnumerator road, RequestOutcome outcome, List<List<RequestOutcome>> lists) : IEnumerator, IDisposable
     {
         private bool _started;
 
@@ -115,7 +129,7 @@ public static class RequestRoad
             if (!_started)
             {
                 _started = true;
-                watch.Add(outcome);
+                lists.ForEach(made => made.Add(outcome));
             }
 
             if (road.MoveNext())
@@ -123,7 +137,7 @@ public static class RequestRoad
                 return true;
             }
 
-            watch.Remove(outcome);
+            Leave();
             return false;
         }
 
@@ -131,8 +145,10 @@ public static class RequestRoad
 
         public void Dispose()
         {
-            watch.Remove(outcome);
+            Leave();
             (road as IDisposable)?.Dispose();
         }
+
+        private void Leave() => lists.ForEach(made => made.Remove(outcome));
     }
 }

@@ -37,8 +37,8 @@ public sealed class BattleKinds
         [.. _kinds.Values.Concat(_floors.Values).SelectMany(k => new[] { k.OpponentSpawner, k.EnemySpawner }).OfType<SpawnRoutine>().Select(s => s.Name).Distinct(StringComparer.Ordinal)];
 
     /// <summary>The layout of that name among the kinds' layouts; null when no kind has it.</summary>
-    public BattleLayout? LayoutNamed(string name) =>
-        _kinds.Values.Concat(_floors.Values).Select(k => k.Layout).FirstOrDefault(l => string.Equals(l.Name, name, StringComparison.Ordinal));
+    public BattleLayout? LayoutNamed(BattleLayoutName name) =>
+        _kinds.Values.Concat(_floors.Values).Select(k => k.Layout).FirstOrDefault(l => l.Name == name);
 
     /// <summary>Every kind's reset of what it keeps in the room, once each, for the room's READY.</summary>
     public IReadOnlyList<Action<Stage>> ReadyResets => _readyResets ??=

@@ -17,7 +17,9 @@ using Client.Social.Friends;
 /// The one modal message box. Plain notices become floating texts at once; every other message waits in a
 /// first-in first-out queue and is shown alone, on the first frame after the previous one closed. The kind
 /// decides the buttons and what Yes (or OK) does: quit, update, or confirm one action, often one that costs jewels.
-/// Posters set the operand fields just before posting; each message keeps the operands of its own posting.
+/// Posters set the operand fields just before posting; each message keeps the operands of its own posting. A
+/// message that is already queued or shown, with the same kind, text and operands, is not queued again, so a
+/// question (a price, an entry) is asked once however often its button is pressed.
 /// </summary>
 public class MessageBoxManager : GameWindow
 {
@@ -83,8 +85,19 @@ public class MessageBoxManager : GameWindow
             return;
         }
 
-        m_YesNoWindows.Enqueue(new YesNoWindowElement(_WindowType, _Exp, MessageOperands.From(this)));
+        var message = new YesNoWindowElement(_WindowType, _Exp, MessageOperands.From(this));
+        if ((isShow && m_CurWindowInfo?.SameAs(message) == true) || m_YesNoWindows.Any(message.SameAs))
+        {
+            Log.Debug("message box: the same " + _WindowType + " message is already asked; not posted again");
+            return;
+        }
+
+        m_YesNoWindows.Enqueue(message);
     }
+
+    /// <summary>The question is still waiting in the queue or on show.</summary>
+    public bool Asks(YesNoWindowElement question) =>
+        m_YesNoWindows.Contains(question) || (isShow && ReferenceEquals(m_CurWindowInfo, question));
 
     public void MsgAddExitGame() => Add_Message(GameMessageType.ExitGame, FixedTexts.EndTheGameKorean);
 

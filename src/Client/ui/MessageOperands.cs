@@ -10,7 +10,7 @@ using Client.Social.Friends;
 /// What a question acts on, taken from the message box's operand fields when it is posted, so that two queued
 /// questions of one kind each act on their own target.
 /// </summary>
-public sealed class MessageOperands
+public sealed record MessageOperands
 {
     public string? DeleteFriendUserID;
     public string? OutMemberUserID;

@@ -25,10 +25,6 @@ public abstract class WarAreaWindow : WarInfoWindow
     [ScrollList(20, 21, 0, FromBase = true)]
     public readonly ScrollList m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     [Widget(3, FromBase = true)]
@@ -73,9 +69,6 @@ public abstract class WarAreaWindow : WarInfoWindow
     /// <summary>The registration fee and the attack price in gold, from the area's level row.</summary>
     public int m_iRegPrice;
     public int m_iAttackPrice;
-
-    /// <summary>Seconds to the delayed list refresh; never while idle.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     /// <summary>An opening: the window emptied, the area asked for afresh, shown over the lobby's gold panel.</summary>
     protected void OpenEmptied(IEnumerator areaRequest)

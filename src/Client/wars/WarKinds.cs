@@ -10,13 +10,16 @@ using Client.Ui;
 /// <summary>The territory wars' battle kinds: a shared boss whose damage goes to the server once a second.</summary>
 internal sealed class WarKinds : IBattleKinds
 {
+    /// <summary>The territory's battle window, which the clan boss shows too.</summary>
+    public static readonly BattleLayout TerritoryLayout = new(BattleLayoutName.Azit, BattleRoot.Azit, PrincessSkills: true);
+
     public static void Register(BattleKinds kinds)
     {
         var territory = new BattleKind
         {
             Type = StageType.Azit,
             Title = _ => FixedTexts.GuildBattleTitle,
-            Layout = BattleLayout.Azit,
+            Layout = TerritoryLayout,
             HubTab = ArenaWindowOpenType.Azit,
             HubWindow = () => Main.m_AzitMapWindow,
             ResultWindow = () => Main.m_AzitResultWindow,

@@ -36,6 +36,9 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>The rule every accepted touch of a widget goes through; null runs every touch.</summary>
+    public IPressGuard? PressGuard { get; set; }
+
     /// <summary>The input field that typed text goes to.</summary>
     public InputField? SelectedInput { get; set; }
 
@@ -80,7 +83,8 @@ public sealed class UiSystem
     /// <summary>
     /// A touch (press and release) on an object: it must be active and have a pressable widget that accepts it (an
     /// enabled button, toggle, slider or input field), or no pressable widget but a live collider. Then "OnClick" is
-    /// sent to each of its components by name; buttons run their handlers. False when the touch was refused.
+    /// sent to each of its components by name, through the <see cref="PressGuard"/> when one is set; buttons run
+    /// their handlers. False when the touch was refused (a press the guard holds back is still taken).
     /// </summary>
     public bool Click(SceneObject obj)
     {
@@ -89,7 +93,15 @@ public sealed class UiSystem
             return false;
         }
 
-        Engine.SendByName(obj, "OnClick");
+        if (PressGuard is { } guard)
+        {
+            guard.Press(obj, () => Engine.SendByName(obj, "OnClick"));
+        }
+        else
+        {
+            Engine.SendByName(obj, "OnClick");
+        }
+
         return true;
     }
 

@@ -25,7 +25,7 @@ public sealed class FolderUseTests
         ["lobby/summoning"] = ["core", "data", "items", "lobby/inn", "net", "ui"],
         ["modes"] = ["core", "data", "net", "stage", "ui"],
         ["modes/campaign"] = ["battle", "core", "data", "heroes", "items", "lobby", "lobby/party", "lobby/summoning", "modes", "net", "stage", "ui"],
-        ["modes/competitive"] = ["battle", "core", "data", "modes", "modes/competitive/pvp", "stage", "ui"],
+        ["modes/competitive"] = ["battle", "core", "data", "modes", "modes/competitive/pvp", "modes/dungeons", "stage", "ui"],
         ["modes/competitive/contests"] = ["battle", "core", "data", "net", "stage", "ui"],
         ["modes/competitive/logbridge"] = ["core", "data", "heroes", "net", "social/friends", "stage", "ui"],
         ["modes/competitive/pvp"] = ["battle", "core", "data", "lobby", "lobby/inn", "net", "social/friends", "stage", "ui"],

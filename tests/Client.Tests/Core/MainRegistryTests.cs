@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Platform.Scene;
 
 namespace Client.Tests.Core;
@@ -8,7 +9,7 @@ using Client.Core;
 
 /// <summary>The registry written at build time is what the reflection scan finds, field by field, each entry with its scene object.</summary>
 [Collection("Client")]
-public sealed class MainRegistryTests
+public sealed partial class MainRegistryTests
 {
     // The windows and managers of the game's screens: each has its static field, its scene field and one object below "Main".
     private const string RegistryNames =
@@ -98,5 +99,36 @@ public sealed class MainRegistryTests
         Assert.Empty(missing);
     }
 
+    [Fact]
+    public void Each_entry_is_declared_in_the_folder_of_its_type()
+    {
+        var root = ClientSources.Root();
+        var entryTypes = MainRegistry.Reflected().ToDictionary(static e => e.Name, static e => e.Type, StringComparer.Ordinal);
+        var declared = new List<string>();
+        var misplaced = new List<string>();
+        foreach (var (path, text) in ClientSources.Files().Where(static f => MainPartial().IsMatch(f.Text)))
+        {
+            var folder = Path.GetRelativePath(root, Path.GetDirectoryName(path)!).Replace('\\', '/');
+            foreach (var name in EntryDeclaration().Matches(text).Select(static m => m.Groups[1].Value).Where(entryTypes.ContainsKey))
+            {
+                declared.Add(name);
+                var own = entryTypes[name].Namespace!["Client.".Length..].Replace('.', '/').ToLowerInvariant();
+                if (own != folder)
+                {
+                    misplaced.Add(name + " in " + folder + "/ (its type is in " + own + "/)");
+                }
+            }
+        }
+
+        Assert.Equal(entryTypes.Keys.Order(StringComparer.Ordinal), declared.Order(StringComparer.Ordinal));
+        Assert.True(misplaced.Count == 0, "move the entry to its type's folder: " + string.Join(", ", misplaced));
+    }
+
     private static string Describe(MainRegistry.Entry e) => e.Name + ":" + e.Type.FullName + (e.Temp is null ? string.Empty : " with temp");
+
+    [GeneratedRegex(@"\bpartial class Main\b")]
+    private static partial Regex MainPartial();
+
+    [GeneratedRegex(@"^\s*public static [\w.]+\? (m_\w+);", RegexOptions.Multiline)]
+    private static partial Regex EntryDeclaration();
 }

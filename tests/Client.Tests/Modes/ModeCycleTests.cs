@@ -96,7 +96,7 @@ public sealed class ModeCycleTests(DevServerFixture server) : IClassFixture<DevS
         {
             Type = Fixture,
             Title = _ => "Fixture",
-            Layout = BattleLayout.Raid,
+            Layout = DungeonKinds.RaidLayout,
             HubTab = ArenaWindowOpenType.WorldBoss,
             ResultWindow = null,
             Deck = (int)DeckIndexType.WorldBoss,

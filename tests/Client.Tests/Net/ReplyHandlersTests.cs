@@ -22,6 +22,24 @@ public sealed partial class ReplyHandlersTests
         Assert.DoesNotContain(entries, e => BuiltInAnswer.Commands.Contains(e.Command));
     }
 
+    // A list, an info, a ranking, a chat or board poll, a state or time read: nothing else may be marked a read.
+    [GeneratedRegex(@"^(\w*info|get\w*(list|chat2?|notice|inven|state|time)|search\w*|\w*ranking|score)$")]
+    private static partial Regex ReadWord();
+
+    [Fact]
+    public void Every_word_is_a_read_or_holds_the_press_that_sent_it_but_the_chat_lines()
+    {
+        var all = ReplyHandlers.All;
+        Assert.All(all.Handled, e => Assert.True(ReadWord().IsMatch(e.Command) == all.Reads(e.Layer, e.Command), e.Layer + " " + e.Command));
+        Assert.All(all.Handled, e => Assert.True(
+            all.HoldsPress(e.Layer, e.Command) == !(all.Reads(e.Layer, e.Command) || e.Command is "addnormalchat" or "addclanchat" or "addserverchat"),
+            e.Layer + " " + e.Command));
+
+        // A word sent without an entry may spend as well.
+        Assert.All(all.SentNeverDispatched, w => Assert.True(all.HoldsPress(w.Layer, w.Command), w.Command));
+        Assert.True(all.HoldsPress(RequestLayer.Main, "summittutorial"));
+    }
+
     [Theory]
     [InlineData(RequestLayer.Main, "getazitinfo", "AzitInfoWindow", "RES_getazitinfo")]
     [InlineData(RequestLayer.ClanServerBattle, "getazitinfo", "ServerBattleInfoWindow", "RES_getazitinfo")]

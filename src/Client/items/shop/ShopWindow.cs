@@ -44,9 +44,6 @@ public class ShopWindow : GameWindow, IChosenSource
 
     protected override int MainPanelID => 5000;
 
-    /// <summary>Seconds to the scroll refresh; <see cref="UIScrollRefresh.Idle"/> when none is pending.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
-
     public UIRowPool<BuyGoldSlot>? m_SlotList => m_List.Rows;
 
     /// <summary>Opens on the tab used last, with nothing selected.</summary>

@@ -15,10 +15,6 @@ public class SummonAllResultWindow : GameWindow
     [ScrollList(12505, 12506, 12599)]
     public readonly ScrollList<InnCharListSlot> m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     public UIRowPool<InnCharListSlot>? m_SlotList => m_List.Rows;

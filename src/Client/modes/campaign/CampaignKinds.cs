@@ -19,7 +19,7 @@ internal sealed class CampaignKinds : IBattleKinds
     private const int TopGoldBox = 7;
 
     /// <summary>The campaign's battle window: its root, the potion buff strip and the stage's information.</summary>
-    public static readonly BattleLayout CampaignLayout = new("SetStageTypeNormalUI", BattleRoot.Normal, PrincessSkills: true)
+    public static readonly BattleLayout CampaignLayout = new(BattleLayoutName.Normal, BattleRoot.Normal, PrincessSkills: true)
     {
         Fill = w =>
         {

@@ -4,19 +4,25 @@ using Client.Battle;
 using Client.Core;
 using Client.Data;
 using Client.Modes.Competitive.Pvp;
+using Client.Modes.Dungeons;
 using Client.Stage;
 using Client.Ui;
 
 /// <summary>The battle kinds of the ranked and side modes: the two duels and the two damage contests.</summary>
 internal sealed class CompetitiveKinds : IBattleKinds
 {
+    /// <summary>The duel's battle window: the two sides' root, no princess skills.</summary>
+    public static readonly BattleLayout PvPLayout = new(BattleLayoutName.PvP, BattleRoot.PvP, PrincessSkills: false);
+
+    public static readonly BattleLayout LogBridgeLayout = PvPLayout with { Name = BattleLayoutName.LogBridge };
+
     public static void Register(BattleKinds kinds)
     {
         var duel = new BattleKind
         {
             Type = StageType.PVP,
             Title = _ => FixedTexts.PvPTitle,
-            Layout = BattleLayout.PvP,
+            Layout = PvPLayout,
             HubTab = ArenaWindowOpenType.PVP,
             HubWindow = () => Main.m_PvPWindow,
             ResultWindow = () => Main.m_PvPResultWindow,
@@ -45,7 +51,7 @@ internal sealed class CompetitiveKinds : IBattleKinds
         {
             Type = StageType.LogBridge,
             Title = _ => FixedTexts.LogBridgeTitle,
-            Layout = BattleLayout.LogBridge,
+            Layout = LogBridgeLayout,
             HubTab = ArenaWindowOpenType.LogBridge,
             HubWindow = () => Main.m_LogbridgeWindow,
             ResultWindow = () => Main.m_LogbridgeResultWindow,
@@ -64,7 +70,7 @@ internal sealed class CompetitiveKinds : IBattleKinds
         {
             Type = StageType.MaxDPSBattle,
             Title = _ => FixedTexts.MaxDPSBattleTitle,
-            Layout = BattleLayout.Raid,
+            Layout = DungeonKinds.RaidLayout,
             HubTab = ArenaWindowOpenType.MaxDPSBattle,
             HubWindow = () => Main.m_MaxDPSBattleWindow,
             ResultWindow = () => Main.m_MaxDPSBattleResultWindow,

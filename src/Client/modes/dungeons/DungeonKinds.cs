@@ -21,7 +21,13 @@ internal sealed class DungeonKinds : IBattleKinds
     public static readonly SpawnRoutine TowerWaves = SpawnRoutine.Lines("SpawnTestTowerEnemy", plain: true);
 
     /// <summary>The tower's battle window: its root and the floor's number and rewards.</summary>
-    public static readonly BattleLayout TowerLayout = new("SetStageTypeTestTowerUI", BattleRoot.TestTower, PrincessSkills: true) { Fill = ShowTowerFloor };
+    public static readonly BattleLayout TowerLayout = new(BattleLayoutName.TestTower, BattleRoot.TestTower, PrincessSkills: true) { Fill = ShowTowerFloor };
+
+    /// <summary>The raid's battle window, which the endless dungeon, the world boss and the damage contests show too.</summary>
+    public static readonly BattleLayout RaidLayout = new(BattleLayoutName.Raid, BattleRoot.Raid, PrincessSkills: true);
+
+    /// <summary>The ruby mine shows none of the roots.</summary>
+    public static readonly BattleLayout RubyDungeonLayout = new(BattleLayoutName.RubyDungeon, BattleRoot.None, PrincessSkills: true);
 
     public static void Register(BattleKinds kinds)
     {
@@ -31,7 +37,7 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.Raid,
             Title = _ => FixedTexts.RaidTitle,
-            Layout = BattleLayout.Raid,
+            Layout = RaidLayout,
             CameraSize = 1.5f,
             HubTab = ArenaWindowOpenType.Raid,
             HubWindow = () => Main.m_DefenseTownWindow,
@@ -54,7 +60,7 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.InfinityDungeon,
             Title = _ => FixedTexts.InfinityDungeonTitle,
-            Layout = BattleLayout.Raid,
+            Layout = RaidLayout,
             HubTab = ArenaWindowOpenType.InfinityDungeon,
             HubWindow = () => Main.m_InfinityDungeonWindow,
             ResultWindow = () => Main.m_InfinityDungeonResultWindow,
@@ -115,7 +121,7 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.GuildBoss,
             Title = _ => GuildBossName(),
-            Layout = BattleLayout.Azit,
+            Layout = WarKinds.TerritoryLayout,
             HubTab = ArenaWindowOpenType.GuildBoss,
             HubWindow = () => Main.m_GuildBossWindow,
             ResultWindow = () => Main.m_GuildBossResultWindow,
@@ -134,7 +140,7 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.RubyDungeon,
             Title = _ => FixedTexts.RubyDungeonTitle,
-            Layout = BattleLayout.RubyDungeon,
+            Layout = RubyDungeonLayout,
             HubTab = ArenaWindowOpenType.RubyDungeon,
             HubWindow = () => Main.m_RubyDungeonWindow,
             ResultWindow = () => Main.m_RubyDungeonResultWindow,
@@ -148,7 +154,7 @@ internal sealed class DungeonKinds : IBattleKinds
         {
             Type = StageType.WorldBoss,
             Title = _ => FixedTexts.WorldBossTitle,
-            Layout = BattleLayout.Raid,
+            Layout = RaidLayout,
             HubTab = ArenaWindowOpenType.WorldBoss,
             HubWindow = () => Main.m_WorldBossWindow,
             ResultWindow = () => Main.m_WorldBossResultWindow,

@@ -1,6 +1,5 @@
 using System.Collections;
 using Platform;
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -29,13 +28,7 @@ public abstract class NoticeBoardWindow : GameWindow
     [ScrollList(ScrollID, GridID, TemplateID, FromBase = true)]
     public readonly ScrollList m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public ReusableGrid? m_Grid => m_List.ReusableGrid;
-
-    public SceneObject? m_SlotTemplate => m_List.Template;
 
     [Widget(InputID, FromBase = true)]
     public InputField? m_NoticeInput;

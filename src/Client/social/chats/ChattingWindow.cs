@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -42,8 +41,6 @@ public abstract class ChattingWindow : GameWindow
     public ScrollView? m_UIScrollView => m_List.ScrollView;
 
     public ReusableGrid? m_Grid => m_List.ReusableGrid;
-
-    public SceneObject? m_RowTemplate => m_List.Template;
 
     [Widget(InputID, FromBase = true)]
     public InputField? m_ChatInput;

@@ -1,4 +1,3 @@
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -16,18 +15,10 @@ public class FriendListWindow : FriendListBase
     [ScrollList(2205, 2206, 2299)]
     public readonly ScrollList m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public ReusableGrid? m_Grid => m_List.ReusableGrid;
-
-    public SceneObject? m_SlotTemplate => m_List.Template;
 
     [Widget(2211)]
     public Label? m_MaxFriendCntLabel;
-
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     public override void UpdateWindow()
     {

@@ -17,12 +17,6 @@ public class OtherFriendListWindow : GameWindow
     [ScrollList(2301, 2302, 2399)]
     public readonly ScrollList<FriendListSlot> m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
-    public Grid? m_Grid => m_List.Grid;
-
     public UIRowPool<FriendListSlot>? m_SlotList => m_List.Rows;
 
     [Widget(2304)]
@@ -31,8 +25,6 @@ public class OtherFriendListWindow : GameWindow
     public readonly RefreshThrottle m_Refresh = new();
 
     protected override int MainPanelID => 2300;
-
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     public void OpenWindow()
     {

@@ -20,20 +20,12 @@ public class SearchFriendListWindow : GameWindow
     [ScrollList(2405, 2406, 2499)]
     public readonly ScrollList<FriendListSlot> m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
-    public Grid? m_Grid => m_List.Grid;
-
     public UIRowPool<FriendListSlot>? m_SlotList => m_List.Rows;
 
     /// <summary>The answer of the last search or recommendation; it survives closing.</summary>
     public List<FriendData> m_SearchedFriendList = new();
 
     protected override int MainPanelID => 2400;
-
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     /// <summary>Asks for recommendations; the last results stay on screen until the reply.</summary>
     public void OpenWindow()

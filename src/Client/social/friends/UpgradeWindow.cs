@@ -21,18 +21,10 @@ public class UpgradeWindow : FriendListBase
     [ScrollList(2205, 2206, 2299)]
     public readonly ScrollList<FriendListSlot> m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
-    public Grid? m_Grid => m_List.Grid;
-
     public UIRowPool<FriendListSlot>? m_SlotList => m_List.Rows;
 
     [Widget(2211)]
     public Label? m_MaxFriendCntLabel;
-
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     public override void UpdateWindow()
     {

@@ -19,10 +19,6 @@ public class AchievementListWindow : GameWindow
     [ScrollList(7401, 7402, 7499)]
     public readonly ScrollList<AchievementListSlot> m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     public UIRowPool<AchievementListSlot>? m_SlotList => m_List.Rows;
@@ -39,9 +35,6 @@ public class AchievementListWindow : GameWindow
 
     /// <summary>The quest counts the upload in flight carries.</summary>
     private (int Kills, int Cancels) _sentQuestCounts;
-
-    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 7400;
 

@@ -22,21 +22,12 @@ public class MailBoxWindow : GameWindow
     [ScrollList(3205, 3206, 3299)]
     public readonly ScrollList m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public ReusableGrid? m_Grid => m_List.ReusableGrid;
-
-    public SceneObject? m_SlotTemplate => m_List.Template;
 
     [Widget(3208)]
     public Label? m_LobbyNoticeCntLabel;
     [Widget(3209)]
     public SceneObject? m_LobbyNoticeCntLabelRoot;
-
-    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 3200;
 

@@ -24,16 +24,9 @@ public class QuestWindow : GameWindow
     [ScrollList(13405, 13406, 13499)]
     public readonly ScrollList<QuestListSlot> m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     public UIRowPool<QuestListSlot>? m_SlotList => m_List.Rows;
-
-    /// <summary>Seconds until the list's scroll view is reset; <see cref="UIScrollRefresh.Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 13400;
 

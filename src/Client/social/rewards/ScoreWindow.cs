@@ -39,12 +39,6 @@ public class ScoreWindow : GameWindow
     [ScrollList(4833, 4834, 4839)]
     public readonly ScrollList<ScoreSlot> m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
-    public Grid? m_Grid => m_List.Grid;
-
     /// <summary>Rows from the template 4839; no flow of the window takes them.</summary>
     public UIRowPool<ScoreSlot>? m_SlotList => m_List.Rows;
 

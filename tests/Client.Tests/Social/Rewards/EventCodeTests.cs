@@ -59,15 +59,23 @@ public sealed class EventCodeTests : IDisposable
     [Fact]
     public void Before_any_claim_every_close_offers_the_page_and_a_1_without_rows_closes_with_137_and_the_box()
     {
+        // While the page's question stands, a second close asks nothing more; once it is answered, the next close asks again.
         Window.OpenWindow();
         Window.CloseWindow();
         Window.OpenWindow();
         Window.CloseWindow();
-        Assert.Equal(2, Boxes);
+        Assert.Equal(1, Boxes);
+        _s.Client.Frames(2);
+        Main.m_MessageBoxManager!.ClickNo();
+        Window.OpenWindow();
+        Window.CloseWindow();
+        Assert.Equal(1, Boxes);
+        _s.Client.Frames(2);
+        Main.m_MessageBoxManager.ClickNo();
 
         Window.OpenWindow();
         Window.RES_geteventruby("1", "");
-        Assert.Equal((0, false, 3), (Main.m_UserData!.m_FaceBookRubyEventState, Window.m_isVisible, Boxes));
+        Assert.Equal((0, false, 1), (Main.m_UserData!.m_FaceBookRubyEventState, Window.m_isVisible, Boxes));
         Assert.Contains(ErrorList.GetErrorText(137), _s.Notices);
 
         Window.OpenWindow();

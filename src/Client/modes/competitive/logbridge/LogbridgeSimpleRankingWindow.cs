@@ -19,12 +19,6 @@ public class LogbridgeSimpleRankingWindow : GameWindow
     [ScrollList(8305, 8306, 8399)]
     public readonly ScrollList<SimpleRankingSlot> m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
-    public Grid? m_Grid => m_List.Grid;
-
     public UIRowPool<SimpleRankingSlot>? m_Rows => m_List.Rows;
 
     private RankingList? _ranking;

@@ -39,10 +39,6 @@ public class PWChestPlayWindow : GameWindow
     [ScrollList(4302, 4303, 4399)]
     public readonly ScrollList<PasswordChestPalySlot> m_List = new();
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     public UIRowPool<PasswordChestPalySlot>? m_SlotList => m_List.Rows;

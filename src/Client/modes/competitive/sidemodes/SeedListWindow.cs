@@ -14,10 +14,6 @@ public class SeedListWindow : GameWindow
     [ScrollList(3405, 3406, 3499)]
     public readonly ScrollList<MaterialInvenSlot> m_List = new(horizontal: true, updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     public UIRowPool<MaterialInvenSlot>? m_SlotList => m_List.Rows;

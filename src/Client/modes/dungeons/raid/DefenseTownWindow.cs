@@ -36,15 +36,9 @@ public class DefenseTownWindow : HubModeWindow
     [ScrollList(7605, 7606, 7699)]
     public readonly ScrollList<RaidListSlot> m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     public UIRowPool<RaidListSlot>? m_SlotList => m_List.Rows;
-
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 7600;
 

@@ -24,10 +24,6 @@ public class RaidFriendListWindow : GameWindow
     [ScrollList(7705, 7706, 7799)]
     public readonly ScrollList<RaidFriendListSlot> m_List = new(updatePosition: true);
 
-    public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
-
-    public ScrollView? m_UIScrollView => m_List.ScrollView;
-
     public Grid? m_Grid => m_List.Grid;
 
     public UIRowPool<RaidFriendListSlot>? m_SlotList => m_List.Rows;
@@ -40,8 +36,6 @@ public class RaidFriendListWindow : GameWindow
 
     /// <summary>True until the friends' details have been asked for once.</summary>
     public bool m_CallOnce = true;
-
-    public float m_UpdateInvenLefeTime => m_List.LeftTime;
 
     protected override int MainPanelID => 7700;
 
