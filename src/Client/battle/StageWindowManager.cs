@@ -371,6 +371,12 @@ public partial class StageWindowManager : GameWindow
             {
                 slot.m_AutoToggleIndex = i;
             }
+
+            // A toggle turned in battle is kept at once: a quit or a killed process before the next party window closes would lose it.
+            if (m_SkillAutoToggle[i] is { } toggle)
+            {
+                toggle.Changed += static _ => AutoToggleFile.Save();
+            }
         }
 
         BindSlotButtons(m_IngameAllySkillSlots, 8620);

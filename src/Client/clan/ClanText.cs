@@ -38,10 +38,7 @@ internal static class ClanText
         return text;
     }
 
-    /// <summary>
-    /// The refusals of a join, both for the player asking and for the officer accepting: "12" asked already or in a
-    /// clan already (149), "13" the clan is full (150).
-    /// </summary>
+    /// <summary>The refusals of the player's join request: "12" asked already or in a clan already (149), "13" the clan is full (150).</summary>
     public static readonly IReadOnlyDictionary<string, int> JoinRefusals = new Dictionary<string, int> { ["12"] = 149, ["13"] = 150 };
 
     /// <summary>The reply rule with one refusal of its own: that code shows its text; "1" goes on, "0" posts the empty notice.</summary>

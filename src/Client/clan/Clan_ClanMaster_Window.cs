@@ -80,11 +80,11 @@ public class Clan_ClanMaster_Window : GameWindow
 
     /// <summary>
     /// "1": per row the new member [0] leaves the list, his record is fetched for the member list, 151; "12": 149
-    /// (he is in a clan already); "13": 150 (the clan is full), the join request's own texts.
+    /// (he is in a clan already, or the clan is full).
     /// </summary>
     public string RES_addclanmember(string _Result, string _text)
     {
-        if (!ClanText.Succeeded(_Result, ClanText.JoinRefusals))
+        if (!ClanText.Succeeded(_Result, "12", 149))
         {
             return _Result;
         }

@@ -165,7 +165,7 @@ public class GuildShopWindow : GameWindow, IChosenSource
     {
         if (result != "1")
         {
-            FloatingNotice.Post("RES_Potion" + result);
+            RefusalNotice.Post("RES_Potion", result);
             return result;
         }
 

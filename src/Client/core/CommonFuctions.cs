@@ -159,9 +159,13 @@ public static class CommonFuctions
         _ => string.Empty,
     };
 
-    /// <summary>The rune's grade name and name in the chosen language.</summary>
-    public static string GetRuneFullName(RuneTable _pRNT) =>
-        GetRuneGradeName(_pRNT.RuneGrade) + " " + _pRNT.m_Name[TableLanguage.Current];
+    /// <summary>The rune's grade name and name in the chosen language; a grade without a name leaves the name alone, with no blank before it.</summary>
+    public static string GetRuneFullName(RuneTable _pRNT)
+    {
+        var grade = GetRuneGradeName(_pRNT.RuneGrade);
+        var name = _pRNT.m_Name[TableLanguage.Current];
+        return grade.Length == 0 ? name ?? string.Empty : grade + " " + name;
+    }
 
     /// <summary>The rune's explanation with its effect value filled in, in green.</summary>
     public static string GetRuneExpName(RuneTable _pRNT) => GetRuneExpName(_pRNT, _pRNT.RuneEffectsValue);

@@ -83,9 +83,9 @@ public class MakingWindow : GameWindow
     [Button(2715)]
     public void ClickClosePopUpWindow() => m_MakingPopUpWindow?.CloseWindow();
 
-    /// <summary>The room has no making routine of its own: the start by name logs that it found none and sends nothing.</summary>
+    /// <summary>The room has no making routine of its own: the press sends nothing and leaves one debug line.</summary>
     [Button(2714)]
-    public void ClickMakingBtn() => StartRoutine(nameof(EquipWindow.REQ_MakingItem));
+    public void ClickMakingBtn() => Platform.Logging.Log.Debug("crafting room: make pressed; the room makes nothing itself");
 
     /// <summary>
     /// What a making done here would leave: the materials spent n times and the result credited by kind

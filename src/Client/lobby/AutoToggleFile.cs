@@ -4,7 +4,7 @@ namespace Client.Lobby;
 
 using Client.Core;
 
-/// <summary>The local file "AutoToggle": the battle window's four hero auto toggles, saved whenever a party-editing window closes.</summary>
+/// <summary>The local file "AutoToggle": the battle window's four hero auto toggles, saved whenever a party-editing window closes and whenever a toggle turns in battle.</summary>
 internal static class AutoToggleFile
 {
     public const string FileName = "AutoToggle";

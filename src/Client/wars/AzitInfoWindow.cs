@@ -138,8 +138,8 @@ public class AzitInfoWindow : WarAreaWindow
 
     public IEnumerator REQ_regazitattack(int _AzitIndex, int _ClanIndex) =>
         RequestRoad.Run(
-            RequestRoad.Create("regazitattack")
-                .Add("AttackAzitIndex", _AzitIndex)
+            "regazitattack",
+            m => m.Add("AttackAzitIndex", _AzitIndex)
                 .Add("ClanIndex", _ClanIndex)
                 .Add("ClanSecurityCode", Main.m_UserData?.m_MyClanData.m_ClanSecurityCode ?? 0),
             RequestPolicy.Waiting);

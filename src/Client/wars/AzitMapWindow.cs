@@ -88,7 +88,7 @@ public class AzitMapWindow : WarMapWindow
     {
     }
 
-    public IEnumerator REQ_getazittableinfo() => RequestRoad.Run(RequestRoad.Create("getazittableinfo").ClanIndex(), RequestPolicy.Waiting);
+    public IEnumerator REQ_getazittableinfo() => RequestRoad.Run("getazittableinfo", static m => m.ClanIndex(), RequestPolicy.Waiting);
 
     /// <summary>Row 0: state, war number, times and (in a clan) the clan's registration; then one row per area owner.</summary>
     public string RES_getazittableinfo(string _Result, string _text)

@@ -65,7 +65,7 @@ public class PrivateAzitMapWindow : WarMapWindow
     }
 
     public IEnumerator REQ_getazittableinfo() =>
-        RequestRoad.Run(RequestRoad.Create("getprivateazittableinfo").ClanIndex(), RequestPolicy.Waiting);
+        RequestRoad.Run("getprivateazittableinfo", static m => m.ClanIndex(), RequestPolicy.Waiting);
 
     /// <summary>Row 0: state, war number, times, the player's registration and today's wins; then one row per area owner.</summary>
     public string RES_getazittableinfo(string _Result, string _text)

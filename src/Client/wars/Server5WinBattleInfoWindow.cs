@@ -113,7 +113,7 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
     }
 
     public IEnumerator REQ_getazitinfo(int AzitIndex) =>
-        RequestRoad.Run(RequestRoad.Create("getazitinfo", RequestLayer.FiveWin).Add("AzitIndex", AzitIndex).ServerIndex(), RequestPolicy.Waiting);
+        RequestRoad.Run("getazitinfo", m => m.Add("AzitIndex", AzitIndex).ServerIndex(), RequestPolicy.Waiting, RequestLayer.FiveWin);
 
     /// <summary>Row 0: the area, the war's state and times, owner, count and previous owner; then one row per registered player.</summary>
     public string RES_getazitinfo(string _Result, string _text)
@@ -169,10 +169,11 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
 
     public IEnumerator REQ_regazitattack(int AttackAzitIndex) =>
         RequestRoad.Run(
-            RequestRoad.Create("regazitattack", RequestLayer.FiveWin)
-                .Add("AttackAzitIndex", AttackAzitIndex).UserIndex().ServerIndex()
+            "regazitattack",
+            m => m.Add("AttackAzitIndex", AttackAzitIndex).UserIndex().ServerIndex()
                 .Add("UserNickName", Main.m_UserData?.m_UserInfo.m_NickName),
-            RequestPolicy.Waiting);
+            RequestPolicy.Waiting,
+            RequestLayer.FiveWin);
 
     /// <summary>"1": the fee's confirmation on the main layer and the area afresh, at once, then text 207.</summary>
     public string RES_regazitattack(string _Result, string _text) =>
@@ -230,7 +231,7 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
 
     /// <summary>The conquest reward of an area; the second argument is not sent.</summary>
     public IEnumerator REQ_getserver5winbattlereward(int AttackAzitIndex, int ClanIndex) =>
-        RequestRoad.Run(RequestRoad.Create("getserver5winbattlereward").Add("AttackAzitIndex", AttackAzitIndex).ServerIndex(), RequestPolicy.Waiting);
+        RequestRoad.Run("getserver5winbattlereward", m => m.Add("AttackAzitIndex", AttackAzitIndex).ServerIndex(), RequestPolicy.Waiting);
 
     /// <summary>The rows are split and not read: the reward shows at the next jewel total.</summary>
     public string RES_getserverbattlereward(string _Result, string _text)

@@ -72,7 +72,7 @@ public class Server5WinBattleMapWindow : WarMapWindow
     }
 
     public IEnumerator REQ_getazittableinfo() =>
-        RequestRoad.Run(RequestRoad.Create("getazittableinfo", RequestLayer.FiveWin).UserIndex().ServerIndex(), RequestPolicy.Waiting);
+        RequestRoad.Run("getazittableinfo", static m => m.UserIndex().ServerIndex(), RequestPolicy.Waiting, RequestLayer.FiveWin);
 
     /// <summary>Row 0: state, war number, times, the last winner and the player's registration; then one row per area owner.</summary>
     public string RES_getazittableinfo(string _Result, string _text)
@@ -127,8 +127,8 @@ public class Server5WinBattleMapWindow : WarMapWindow
 
     public IEnumerator REQ_getserverbattleserverreward(int _OwnerServerIndex, int _AzitBattleUniqueIndex) =>
         RequestRoad.Run(
-            RequestRoad.Create("getserver5winbattleserverreward").ServerIndex()
-                .Add("OwnerServerIndex", _OwnerServerIndex).Add("AzitBattleUniqueIndex", _AzitBattleUniqueIndex),
+            "getserver5winbattleserverreward",
+            m => m.ServerIndex().Add("OwnerServerIndex", _OwnerServerIndex).Add("AzitBattleUniqueIndex", _AzitBattleUniqueIndex),
             RequestPolicy.Waiting);
 
     /// <summary>"1": the jewel total of each row (64-bit). A refusal names no reason the game has a text for, so it shows none rather than an empty notice.</summary>

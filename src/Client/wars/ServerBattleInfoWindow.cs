@@ -107,7 +107,7 @@ public class ServerBattleInfoWindow : WarAreaWindow
     }
 
     public IEnumerator REQ_getazitinfo(int AzitIndex) =>
-        RequestRoad.Run(RequestRoad.Create("getazitinfo", RequestLayer.ClanServerBattle).Add("AzitIndex", AzitIndex).ServerIndex(), RequestPolicy.Waiting);
+        RequestRoad.Run("getazitinfo", m => m.Add("AzitIndex", AzitIndex).ServerIndex(), RequestPolicy.Waiting, RequestLayer.ClanServerBattle);
 
     /// <summary>Row 0: the area, the war's state and times, owner, its server, count and previous owner; then one row per registered clan.</summary>
     public string RES_getazitinfo(string _Result, string _text)
@@ -162,21 +162,23 @@ public class ServerBattleInfoWindow : WarAreaWindow
         }
     }
 
-    public IEnumerator REQ_regazitattack(int AttackAzitIndex, int ClanIndex)
-    {
-        var user = Main.m_UserData;
-        var clan = user?.m_MyClanData;
-        return RequestRoad.Run(
-            RequestRoad.Create("regazitattack", RequestLayer.ClanServerBattle)
-                .Add("AttackAzitIndex", AttackAzitIndex)
-                .Add("ClanIndex", ClanIndex)
-                .Add("ClanSecurityCode", clan?.m_ClanSecurityCode ?? 0)
-                .ServerIndex()
-                .Add("MemberCnt", clan?.m_MemberCnt ?? 0)
-                .Add("UserNickName", user?.m_UserInfo.m_NickName)
-                .Add("ClanName", clan?.m_ClanName),
-            RequestPolicy.Waiting);
-    }
+    public IEnumerator REQ_regazitattack(int AttackAzitIndex, int ClanIndex) =>
+        RequestRoad.Run(
+            "regazitattack",
+            m =>
+            {
+                var user = Main.m_UserData;
+                var clan = user?.m_MyClanData;
+                return m.Add("AttackAzitIndex", AttackAzitIndex)
+                    .Add("ClanIndex", ClanIndex)
+                    .Add("ClanSecurityCode", clan?.m_ClanSecurityCode ?? 0)
+                    .ServerIndex()
+                    .Add("MemberCnt", clan?.m_MemberCnt ?? 0)
+                    .Add("UserNickName", user?.m_UserInfo.m_NickName)
+                    .Add("ClanName", clan?.m_ClanName);
+            },
+            RequestPolicy.Waiting,
+            RequestLayer.ClanServerBattle);
 
     /// <summary>"1": the fee on the main layer and the area afresh on the battle layer, each on its own layer at once, then text 207.</summary>
     public string RES_regazitattack(string _Result, string _text) =>
@@ -229,7 +231,8 @@ public class ServerBattleInfoWindow : WarAreaWindow
 
     public IEnumerator REQ_getserverbattlereward(int AttackAzitIndex, int ClanIndex) =>
         RequestRoad.Run(
-            RequestRoad.Create("getserverbattlereward").Add("AttackAzitIndex", AttackAzitIndex).Add("ClanIndex", ClanIndex).ServerIndex(),
+            "getserverbattlereward",
+            m => m.Add("AttackAzitIndex", AttackAzitIndex).Add("ClanIndex", ClanIndex).ServerIndex(),
             RequestPolicy.Waiting);
 
     /// <summary>The rows are not read: the reward shows with the next jewel total.</summary>

@@ -66,7 +66,7 @@ public class ServerBattleMapWindow : WarMapWindow
     }
 
     public IEnumerator REQ_getazittableinfo() =>
-        RequestRoad.Run(RequestRoad.Create("getazittableinfo", RequestLayer.ClanServerBattle).ClanIndex().ServerIndex(), RequestPolicy.Waiting);
+        RequestRoad.Run("getazittableinfo", static m => m.ClanIndex().ServerIndex(), RequestPolicy.Waiting, RequestLayer.ClanServerBattle);
 
     /// <summary>Row 0: state, war number and times; then one row per area: area, owner's server, owner clan and its name.</summary>
     public string RES_getazittableinfo(string _Result, string _text)
@@ -101,8 +101,8 @@ public class ServerBattleMapWindow : WarMapWindow
 
     public IEnumerator REQ_getserverbattleserverreward(int AttackAzitIndex, int ClanIndex, int OwnerServerIndex, int AzitBattleUniqueIndex) =>
         RequestRoad.Run(
-            RequestRoad.Create("getserverbattleserverreward")
-                .Add("AttackAzitIndex", AttackAzitIndex)
+            "getserverbattleserverreward",
+            m => m.Add("AttackAzitIndex", AttackAzitIndex)
                 .Add("ClanIndex", ClanIndex)
                 .ServerIndex()
                 .Add("OwnerServerIndex", OwnerServerIndex)

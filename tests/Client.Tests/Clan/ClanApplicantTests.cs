@@ -37,7 +37,7 @@ public sealed class ClanApplicantTests : IDisposable
     }
 
     [Fact]
-    public void An_applicant_in_another_clan_is_refused_with_149_a_full_clan_with_150_and_both_stay()
+    public void An_applicant_in_another_clan_is_refused_with_149_an_unknown_code_says_nothing_and_both_stay()
     {
         Open();
 
@@ -50,7 +50,7 @@ public sealed class ClanApplicantTests : IDisposable
         Row("Quill").ClickJoinOK();
         _s.Settle();
         Assert.Equal(3, Shown().Count);
-        Assert.Equal("The clan is full.", _s.Notices[^1]);
+        Assert.Equal(["Already asked to join, or already in a clan."], _s.Notices);
     }
 
     [Fact]

@@ -115,7 +115,7 @@ public sealed class GuildShopTests : IDisposable
         Assert.Equal((7L, 8L), (_s.Data.m_JewelController.GetValue(), _s.Data.m_MedalController.GetValue()));
 
         Shop.RES_buyguildweapon("4", "");
-        Assert.Equal(["You bought 1 x " + _s.Tables.Find_MIT_Table(1)!.m_ItemName[1] + ".", "RES_Potion4"], _s.Notices.Where(n => !n.Contains(" +", StringComparison.Ordinal)));
+        Assert.Equal(["You bought 1 x " + _s.Tables.Find_MIT_Table(1)!.m_ItemName[1] + ".", "The server refused the request (code 4)."], _s.Notices.Where(n => !n.Contains(" +", StringComparison.Ordinal)));
     }
 
     [Fact]

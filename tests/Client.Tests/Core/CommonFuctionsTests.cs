@@ -89,7 +89,8 @@ public sealed class CommonFuctionsTests
         Assert.Equal(["[AA9D8E]Common[-]", "[FFEF59]Legend[-]", ""], new[] { 1, 3, 4 }.Select(CommonFuctions.GetRuneGradeName));
 
         var rune = new RuneTable { RuneGrade = 4, RuneEffectsValue = 2.5f, m_Name = ["룬", "Rune", "ルーン", "Rune"], m_Explain = ["", "Attack +{0}%", "", ""] };
-        Assert.Equal(" Rune", CommonFuctions.GetRuneFullName(rune));
+        Assert.Equal("Rune", CommonFuctions.GetRuneFullName(rune)); // the shipped grade 20 runes have no grade name either
+        Assert.Equal("[AA9D8E]Common[-] Rune", CommonFuctions.GetRuneFullName(new RuneTable { RuneGrade = 1, m_Name = rune.m_Name }));
         Assert.Equal("Attack +[22ff22]2.5[-]%", CommonFuctions.GetRuneExpName(rune));
         rune.m_Explain[1] = "broken {1";
         Assert.Equal("broken {1", CommonFuctions.GetRuneExpName(rune));

@@ -22,4 +22,17 @@ public sealed class MakingWindowTests
         window.AddMaterialItem(99, 4);
         Assert.Equal(7, s.Tables.m_MIT[0]!.m_CurCnt);
     }
+
+    [Fact]
+    public void The_make_press_leaves_one_debug_line_and_no_warning()
+    {
+        using var s = new RegistryScene();
+        var window = s.Add<MakingWindow>();
+
+        window.ClickMakingBtn();
+        s.Engine.StepFrames(2);
+
+        Assert.DoesNotContain(s.Log.Lines, l => l.Level != Platform.Logging.LogLevel.Debug);
+        Assert.True(s.Logged("makes nothing"));
+    }
 }

@@ -19,9 +19,9 @@ internal sealed class BattleWindowScene : IDisposable
     public const int TestSkillIndex = 0;
     public const int TestPassiveIndex = 0;
 
-    public BattleWindowScene(long gold = 0)
+    public BattleWindowScene(long gold = 0, string? dataDir = null)
     {
-        Client = new ClientScene(windowsOnly: _ =>
+        Client = new ClientScene(dataDir: dataDir, windowsOnly: _ =>
         {
             Shipped.Tables(Main.m_GameTableManager!);
             Shipped.Texts();

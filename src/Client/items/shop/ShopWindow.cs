@@ -315,7 +315,7 @@ public class ShopWindow : GameWindow, IChosenSource
     {
         if (result != "1")
         {
-            FloatingNotice.Post(tag + result);
+            RefusalNotice.Post(tag, result);
             return null;
         }
 

@@ -23,7 +23,7 @@ public partial class StageResultWindow
     {
         if (_Result != "1")
         {
-            FloatingNotice.Post("RES_StageClear " + _Result);
+            RefusalNotice.Post("RES_StageClear ", _Result);
             return _Result;
         }
 

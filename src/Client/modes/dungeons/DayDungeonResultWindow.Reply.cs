@@ -18,7 +18,7 @@ public partial class DayDungeonResultWindow
     {
         if (_Result != "1")
         {
-            FloatingNotice.Post("RES_DayDungeonClear " + _Result);
+            RefusalNotice.Post("RES_DayDungeonClear ", _Result);
             return _Result;
         }
 

@@ -6,7 +6,7 @@ namespace Client.Net.Accounts;
 
 using Client.Ui;
 
-/// <summary>The nickname change for 300 jewels; the server takes the jewels and answers the new total.</summary>
+/// <summary>The nickname change for 300 jewels (the rubies the player sees); the server takes them and answers the new total.</summary>
 [Button(8253, nameof(CloseWindow))]
 public class ChangeNickName : GameWindow
 {

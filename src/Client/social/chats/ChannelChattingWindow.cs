@@ -32,10 +32,10 @@ public abstract class ChannelChattingWindow : ChattingWindow
         AppendNotice(FloatingNotice.Text(AllChannelText));
     }
 
-    /// <summary>A text that is not a channel number (digits only: channels count from 0) changes nothing.</summary>
+    /// <summary>Any whole number is a channel (the server keeps the lines of whatever channel is asked); other text changes nothing.</summary>
     public void OnSummitChannel()
     {
-        if (!int.TryParse(m_ChannelInput?.Text?.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var channel))
+        if (!int.TryParse(m_ChannelInput?.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var channel))
         {
             return;
         }

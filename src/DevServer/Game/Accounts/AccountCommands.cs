@@ -1,5 +1,7 @@
 namespace DevServer.Game.Accounts;
 
+using DevServer.Game.Modes;
+
 /// <summary>Login, nicknames, the tutorial upload and the clock.</summary>
 internal sealed class AccountCommands(SampleTables tables, GameOptions options)
 {
@@ -20,7 +22,7 @@ internal sealed class AccountCommands(SampleTables tables, GameOptions options)
     }
 
     /// <summary>"createnickname": once per account; a recommender code, when given, must be another account's.</summary>
-    public static CommandReply CreateNickname(GameRequest r)
+    public CommandReply CreateNickname(GameRequest r)
     {
         var name = r.Text("NickName");
         if (r.Account.Nickname.Length > 0 || !NicknameRules.IsWellFormed(name))
@@ -28,7 +30,7 @@ internal sealed class AccountCommands(SampleTables tables, GameOptions options)
             return CommandReply.Of(ResultCode.Fail);
         }
 
-        if (r.Accounts.IsNicknameTaken(name))
+        if (IsTaken(r, name))
         {
             return CommandReply.Of(ResultCode.NicknameTaken);
         }
@@ -45,7 +47,7 @@ internal sealed class AccountCommands(SampleTables tables, GameOptions options)
     }
 
     /// <summary>"changenickname": takes the price in jewels and answers the new name and jewel total.</summary>
-    public static CommandReply ChangeNickname(GameRequest r)
+    public CommandReply ChangeNickname(GameRequest r)
     {
         var name = r.Text("NickName");
         if (r.Account.Nickname.Length == 0 || r.Account.Jewels < NicknameRules.ChangePrice || !NicknameRules.IsWellFormed(name))
@@ -53,7 +55,7 @@ internal sealed class AccountCommands(SampleTables tables, GameOptions options)
             return CommandReply.Of(ResultCode.Fail);
         }
 
-        if (r.Accounts.IsNicknameTaken(name))
+        if (IsTaken(r, name))
         {
             return CommandReply.Of(ResultCode.NicknameTaken);
         }
@@ -62,6 +64,11 @@ internal sealed class AccountCommands(SampleTables tables, GameOptions options)
         r.Accounts.Rename(r.Account, name);
         return CommandReply.Ok(ReplyText.Row(r.Account.UserId, name, ReplyText.Num(r.Account.Jewels)));
     }
+
+    // The sample players appear beside the accounts in friends, clans, PvP and rankings: their names are held too.
+    private bool IsTaken(GameRequest r, string name) =>
+        r.Accounts.IsNicknameTaken(name)
+        || tables.SamplePlayers.All.Any(p => string.Equals(p.Nickname, name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>"summittutorial": keeps the seen flags for the next login reply.</summary>
     public static CommandReply SummitTutorial(GameRequest r)

@@ -25,8 +25,8 @@ internal sealed class AccountsModule : GameModule
     {
         var accounts = new AccountCommands(tables, options);
         routes.Open(ServerLayer.Main, "login", accounts.Login);
-        routes.Signed("createnickname", AccountCommands.CreateNickname);
-        routes.Signed("changenickname", AccountCommands.ChangeNickname);
+        routes.Signed("createnickname", accounts.CreateNickname);
+        routes.Signed("changenickname", accounts.ChangeNickname);
         routes.Signed("summittutorial", AccountCommands.SummitTutorial);
         routes.Signed("getservertime", AccountCommands.GetServerTime);
         routes.Signed("changegiftboxtoggle", TimeTicket.ChangeGiftBoxToggle);
@@ -70,7 +70,7 @@ internal sealed class AccountsModule : GameModule
         row[57] = ReplyText.Num(a.RaidTickets);
         row[58] = ReplyText.Num(TimeTicket.SecondsSinceGrant(a, now));
 
-        // Income counters 79 to 91: nothing pays income yet.
+        // Income counters 79 to 91: the dev server pays no income, so each reads 0.
         for (var i = 79; i <= 91; i++)
         {
             row[i] = "0";

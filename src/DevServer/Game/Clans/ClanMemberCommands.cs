@@ -64,7 +64,7 @@ internal sealed class ClanMemberCommands(SampleTables tables)
         return CommandReply.Ok(RoleRow(target, name));
     }
 
-    /// <summary>An officer takes an applicant of this clan; "12" when he joined another clan meanwhile, "13" when the clan is full.</summary>
+    /// <summary>An officer takes an applicant of this clan; "12" when he joined another clan meanwhile or the clan is full.</summary>
     public CommandReply AddClanMember(GameRequest r)
     {
         var target = r.Text("AddMemberID");
@@ -73,14 +73,10 @@ internal sealed class ClanMemberCommands(SampleTables tables)
             return CommandReply.Refused("not an officer, or no applicant of this clan");
         }
 
-        if (_people.IsInAnyClan(r, target))
+        // The accept knows one refusal of its own, and its text covers both.
+        if (_people.IsInAnyClan(r, target) || ClanPeople.MemberIds(r, clan).Count() >= clan.MemberLimit)
         {
             return CommandReply.Of(ClanRules.AppliedAlready);
-        }
-
-        if (ClanPeople.MemberIds(r, clan).Count() >= clan.MemberLimit)
-        {
-            return CommandReply.Of(ClanRules.ClanFull);
         }
 
         clan.Applicants.RemoveAll(id => id == target);

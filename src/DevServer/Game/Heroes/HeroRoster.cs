@@ -3,7 +3,7 @@ namespace DevServer.Game.Heroes;
 /// <summary>The heroes an account owns, its card pieces, its master hero and the inn places it bought.</summary>
 internal sealed class HeroRoster
 {
-    /// <summary>The roster's places; the server sells no more of them yet.</summary>
+    /// <summary>The places every account has, before the inn places it buys.</summary>
     public const int RosterPlaces = 50;
 
     public List<OwnedHero> Heroes { get; } = [];
@@ -20,7 +20,8 @@ internal sealed class HeroRoster
     /// <summary>The unique index the next hero the account gains gets.</summary>
     public int NextUniqueIndex => Heroes.Select(h => h.UniqueIndex + 1).DefaultIfEmpty(1).Max();
 
-    public int FreePlaces => RosterPlaces - Heroes.Count;
+    // Bought places hold heroes as the 50 do, as the client's capacity counts them.
+    public int FreePlaces => RosterPlaces + InnSlots - Heroes.Count;
 
     public OwnedHero? HeroOf(int uniqueIndex) => Heroes.Find(h => h.UniqueIndex == uniqueIndex);
 

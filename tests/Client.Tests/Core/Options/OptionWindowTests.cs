@@ -82,7 +82,7 @@ public sealed class OptionWindowTests
     {
         using var scene = new CoreScene(widgets: Widgets, files: dir => File.WriteAllText(Path.Combine(dir, OptionWindow.AutoToggleFileName), "1,0,x,1,1"));
         var toggles = Main.m_StageWindowManager!.m_SkillAutoToggle;
-        toggles[2]!.Set(true);
+        toggles[2]!.Set(true, notify: false); // a turned toggle would write the file itself
         scene.Options.LoadAuttoToggleFile();
 
         Assert.Equal([true, false, false, true], toggles.Select(t => t!.Value));

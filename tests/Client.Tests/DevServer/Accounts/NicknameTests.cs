@@ -42,6 +42,8 @@ public sealed class NicknameTests(SampleGameFixture fixture) : IClassFixture<Sam
         [
             (taken, "", "2"),
             (taken.ToUpperInvariant(), "", "2"),
+            ("Iris", "", "2"), // a sample player's
+            ("iris", "", "2"),
             ("A", "", "0"),
             ("ThirteenChars", "", "0"),
             ("Back`tick", "", "0"),
@@ -59,6 +61,7 @@ public sealed class NicknameTests(SampleGameFixture fixture) : IClassFixture<Sam
 
         Assert.Equal("1", (await session.SendAsync("createnickname", ("NickName", "\uD55C\uAE00\uC774\uB984"), ("RecomCode", holder.LoginRow[105]))).Result);
         Assert.Equal("2", (await session.SendAsync("changenickname", ("NickName", taken))).Result);
+        Assert.Equal("2", (await session.SendAsync("changenickname", ("NickName", "Iris"))).Result);
         Assert.Equal("0", (await session.SendAsync("changenickname", ("NickName", ""))).Result);
     }
 

@@ -69,5 +69,29 @@ public sealed class ClanMemberServerTests : IAsyncLifetime
         Assert.Empty((await master.SendAsync("otheruserinfo", ("OtherUserIDArray", ""), Clan, ("FriendType", "3"))).Rows);
     }
 
+    [Fact]
+    public async Task An_accept_into_a_full_clan_is_refused_with_12_as_for_an_applicant_in_another_clan()
+    {
+        var master = await _game.LoginAsync(SampleGameFixture.NewSignInId());
+        var made = await master.RowOfAsync("createclan", ("UserNickName", "x"), ("ClanName", "Full"), ("VerCheck12", "check"));
+        (string, string?) Clan = ("ClanIndex", made[0]);
+        var code = (await master.RowOfAsync("myclaninfo", Clan))[2];
+        var joiners = new List<GameSession>();
+        for (var k = 0; k < 5; k++)
+        {
+            var joiner = await _game.LoginAsync(SampleGameFixture.NewSignInId());
+            await joiner.RowOfAsync("addwantclanmember", ("WantClanIndex", made[0]));
+            joiners.Add(joiner);
+        }
+
+        // A new clan holds five: the master and four.
+        foreach (var joiner in joiners.Take(4))
+        {
+            await master.RowOfAsync("addclanmember", Clan, ("ClanSecurityCode", code), ("AddMemberID", joiner.UserId));
+        }
+
+        Assert.Equal("12", await Result(master, "addclanmember", Clan, ("ClanSecurityCode", code), ("AddMemberID", joiners[4].UserId)));
+    }
+
     private static async Task<string> Result(GameSession s, string command, params (string Key, string? Value)[] keys) => (await s.SendAsync(command, keys)).Result;
 }

@@ -32,6 +32,23 @@ public sealed class InnCommandTests : IAsyncLifetime
         Assert.Equal(places.ToString(System.Globalization.CultureInfo.InvariantCulture), again.LoginRow[98]);
     }
 
+    [Fact]
+    public async Task Bought_places_take_heroes_beyond_the_fifty()
+    {
+        var session = await _game.LoginAsync(SampleGameFixture.NewSignInId());
+        var account = Account(session);
+        (account.Gold, account.Jewels) = (1_000_000, InnCommands.ExpandJewels);
+        while (account.Heroes.Count < HeroRoster.RosterPlaces)
+        {
+            account.Heroes.Add(new OwnedHero(account.NextUniqueIndex, account.Heroes[0].HeroIndex, account.Heroes[0].Grade));
+        }
+
+        Assert.Equal("0", (await session.SendAsync("instantsummon", ("SummonGrade", "0"), ("ElementType", "-1"))).Result);
+        Assert.Equal("1", (await session.SendAsync("expandinn")).Result);
+        Assert.Equal("1", (await session.SendAsync("instantsummon", ("SummonGrade", "0"), ("ElementType", "-1"))).Result);
+        Assert.Equal(HeroRoster.RosterPlaces + 1, account.Heroes.Count);
+    }
+
     [Theory]
     [InlineData("passivereset", "18", "10", "1")]
     [InlineData("passivereset", "18", "20", "0")]

@@ -163,12 +163,12 @@ public sealed partial class ShopWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("buygold", "0", "", "RES_BuyGold 0")]
-    [InlineData("buyticket", "3", "", "RES_BuyTicket 3")]
-    [InlineData("buypotion", "0", "", "RES_Potion0")]
-    [InlineData("buysummonstone", "2", "", "RES_BuySummonStone 2")]
-    [InlineData("buymitbox", "0", "", "RES_buymitbox 0")]
-    [InlineData("buyshopweapon", "0", "", "RES_buyshopweapon 0")]
+    [InlineData("buygold", "0", "", "The server refused the request (code 0).")]
+    [InlineData("buyticket", "3", "", "The server refused the request (code 3).")]
+    [InlineData("buypotion", "0", "", "The server refused the request (code 0).")]
+    [InlineData("buysummonstone", "2", "", "The server refused the request (code 2).")]
+    [InlineData("buymitbox", "0", "", "The server refused the request (code 0).")]
+    [InlineData("buyshopweapon", "0", "", "The server refused the request (code 0).")]
     [InlineData("buygold", "1", "1`1000`51000`990&1`x`1`1&", null)]
     [InlineData("buymitbox", "1", "1`2`9999999999&1`2&", null)]
     public void A_failed_or_garbled_buy_reply_changes_nothing(string command, string result, string payload, string? notice)

@@ -83,8 +83,8 @@ public sealed class StageResultReplyTests : IClassFixture<DevServerFixture>, IDi
     [Theory]
     [InlineData("1", "123`x`7`25`-1`0`0`-1`0`0`0`0`-1`0`0&", null)]
     [InlineData("1", "123`456&", null)]
-    [InlineData("0", "", "RES_StageClear 0")]
-    [InlineData("2", "", "RES_StageClear 2")]
+    [InlineData("0", "", "The server refused the request (code 0).")]
+    [InlineData("2", "", "The server refused the request (code 2).")]
     public void A_garbage_or_failed_reply_leaves_the_player_as_they_were_and_the_room_waiting(string result, string payload, string? notice)
     {
         var gold = _s.Data.m_GoldController.GetValue();

@@ -92,7 +92,7 @@ public sealed class NicknameTests : IClassFixture<DevServerFixture>, IDisposable
     [Theory]
     [InlineData("createnickname")]
     [InlineData("changenickname")]
-    public void An_empty_name_tells_the_inputs_prompt_and_a_long_one_is_cut_to_the_servers_12_characters(string command)
+    public void An_empty_name_tells_the_inputs_prompt_and_a_long_one_goes_whole_to_the_server(string command)
     {
         _scene.Data.m_JewelController.SetValue(1000);
         _scene.Answer(command, "7", string.Empty);
@@ -107,7 +107,18 @@ public sealed class NicknameTests : IClassFixture<DevServerFixture>, IDisposable
         _scene.Client.Type(input, "n" + new string('x', 399));
         _scene.Client.Touch(ok);
         _scene.Client.Frames(2);
-        Assert.Equal("n" + new string('x', 11), Assert.Single(_scene.Server.Requests.Of(ServerLayer.Main, command)).Map["NickName"]);
+        Assert.Equal("n" + new string('x', 399), Assert.Single(_scene.Server.Requests.Of(ServerLayer.Main, command)).Map["NickName"]);
+    }
+
+    [Fact]
+    public void The_change_windows_price_names_the_rubies_that_pay_it()
+    {
+        Change.OpenWindow();
+        _scene.Client.Frames();
+
+        var captions = UI_IDManager.FindInID<UI_ID>(8250)!.SceneObject.GetComponentsInChildren<Platform.Ui.Label>().Select(l => l.PlainText);
+        Assert.Contains(ChangeNickName.Price + " rubies", captions);
+        Assert.EndsWith("rubies.", ErrorList.GetErrorText(MessageBoxManager.NotEnoughJewelsText), StringComparison.Ordinal);
     }
 
     [Fact]

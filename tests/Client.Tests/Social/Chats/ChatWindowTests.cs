@@ -81,8 +81,9 @@ public sealed class ChatWindowTests : IDisposable
     [Theory]
     [InlineData("5", 5, "You moved to channel 5.")]
     [InlineData("x", 0, null)]
-    [InlineData("-1", 0, null)]
-    [InlineData("+2", 0, null)]
+    [InlineData("-1", -1, "You moved to channel -1.")]
+    [InlineData("+2", 2, "You moved to channel 2.")]
+    [InlineData("2.5", 0, null)]
     public void A_channel_number_shows_its_notice_and_goes_with_the_next_poll(string typed, int channel, string? notice)
     {
         _s.ChatHub.OpenWindow();

@@ -155,7 +155,7 @@ public class LogBridgeManager : Component
     {
         if (_Result != "1")
         {
-            FloatingNotice.Post("RES_endlogbridge " + _Result);
+            RefusalNotice.Post("RES_endlogbridge ", _Result);
             return _Result;
         }
 

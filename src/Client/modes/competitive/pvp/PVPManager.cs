@@ -93,7 +93,7 @@ public class PVPManager : Component
     {
         if (_Result != "1")
         {
-            FloatingNotice.Post("RES_EndPVP " + _Result);
+            RefusalNotice.Post("RES_EndPVP ", _Result);
             return _Result;
         }
 

@@ -37,14 +37,20 @@ public class CardGameWindow : GameWindow
     /// <summary>The bet as a whole number from 1 to the gold owned; a notice and false otherwise.</summary>
     public static bool TryReadBet(string? text, long gold, out long bet)
     {
+        var digits = text?.Trim() ?? string.Empty;
+        var whole = digits.Length > 0 && digits.All(char.IsAsciiDigit);
+
+        // A whole number too long to read is still a whole number, and more gold than anyone holds.
+        var readable = long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out bet);
+
         // A bet of nothing would still be paid as a win.
-        if (!long.TryParse(text?.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out bet) || bet < 1)
+        if (!whole || (readable && bet < 1))
         {
             FloatingNotice.Post(FixedTexts.BetNotANumber);
             return false;
         }
 
-        if (bet > gold)
+        if (!readable || bet > gold)
         {
             FloatingNotice.PostText(NotEnoughGoldText);
             return false;

@@ -214,7 +214,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
         // Any other end result is told with its code, and no result opens.
         Main.m_LogbridgeResultWindow!.CloseWindow();
         Assert.Equal("2", Manager.RES_endlogbridge("2", string.Empty));
-        Assert.Contains("RES_endlogbridge 2", s.Client.Notices);
+        Assert.Contains("The server refused the request (code 2).", s.Client.Notices);
         Assert.False(Main.m_LogbridgeResultWindow.m_isVisible);
     }
 

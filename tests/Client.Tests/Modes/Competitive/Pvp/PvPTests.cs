@@ -114,7 +114,7 @@ public sealed class PvPTests : IDisposable
 
         result.CloseWindow();
         Assert.Equal("2", Main.m_PVPManager.RES_EndPVP("2", ""));
-        Assert.Contains("RES_EndPVP 2", _s.Client.Notices);
+        Assert.Contains("The server refused the request (code 2).", _s.Client.Notices);
         Assert.False(result.m_isVisible);
     }
 

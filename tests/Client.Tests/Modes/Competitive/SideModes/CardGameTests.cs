@@ -14,16 +14,18 @@ using global::DevServer.Game.SideModes;
 public sealed class CardGameTests(DevServerFixture server) : IClassFixture<DevServerFixture>
 {
     [Theory]
-    [InlineData("500", "500")]
-    [InlineData(" 0500 ", "500")]
-    [InlineData("1000", "1000")]
-    [InlineData("abc", null)]
-    [InlineData("-5", null)]
-    [InlineData("", null)]
-    [InlineData("0", null)]
-    [InlineData("000", null)]
-    [InlineData("1001", null)]
-    public void A_bet_is_sent_in_decimal_only_as_a_whole_number_from_1_within_the_gold(string typed, string? sent)
+    [InlineData("500", "500", null)]
+    [InlineData(" 0500 ", "500", null)]
+    [InlineData("1000", "1000", null)]
+    [InlineData("abc", null, false)]
+    [InlineData("-5", null, false)]
+    [InlineData("", null, false)]
+    [InlineData("0", null, false)]
+    [InlineData("000", null, false)]
+    [InlineData("1001", null, true)]
+    [InlineData("999999999", null, true)]
+    [InlineData("9999999999999999999999999999999999999999", null, true)]
+    public void A_bet_is_sent_in_decimal_only_as_a_whole_number_from_1_within_the_gold(string typed, string? sent, bool? shortOfGold)
     {
         using var s = Scene(1000);
         var game = Main.m_CardGameWindow!;
@@ -35,9 +37,9 @@ public sealed class CardGameTests(DevServerFixture server) : IClassFixture<DevSe
         s.Client.Seconds(1);
         Assert.Equal(sent, s.Sent("trycardgame").SingleOrDefault()?.Map["BattingGold"]);
         Assert.Equal(sent is null, game.m_CardClickEnable);
-        if (sent is null)
+        if (shortOfGold is { } gold)
         {
-            Assert.Contains(typed == "1001" ? ErrorList.GetErrorText(125) : FixedTexts.BetNotANumber, s.Client.Notices);
+            Assert.Contains(gold ? ErrorList.GetErrorText(125) : FixedTexts.BetNotANumber, s.Client.Notices);
         }
     }
 
