@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Logging;
-
 namespace DevServer;
 
 /// <summary>Settings of one dev server. The key texts are secrets: they come from the caller, never from code.</summary>

@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Hosting;
-
 namespace DevServer;
 
 /// <summary>Lifetime for a server hosted inside another process: it leaves Ctrl+C and SIGTERM to that process.</summary>

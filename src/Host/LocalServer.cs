@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using DevServer;
-using Client;
 using Platform;
 
 namespace Host;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Tweens;
-using Platform.Ui;
 
 namespace Client.Battle;
 

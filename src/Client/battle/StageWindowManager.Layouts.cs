@@ -1,14 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Platform.Logging;
-using Platform.Rendering;
 using Platform.Scene;
 using Platform.Ui;
 
 namespace Client.Battle;
 
 using Client.Core;
-using Client.Items;
 using Client.Stage;
 using Client.Ui;
 

@@ -3,7 +3,6 @@ using Platform.Logging;
 
 namespace Client.Battle;
 
-using Client.Items;
 using Client.Net;
 using Client.Ui;
 

@@ -3,7 +3,6 @@ using Platform.Ui;
 
 namespace Client.Clan;
 
-using Client.Core;
 using Client.Data;
 using Client.Ui;
 

@@ -2,7 +2,6 @@ using Platform.Logging;
 
 namespace Client.Core;
 
-using Client.Stage;
 using Client.Ui;
 
 /// <summary>

@@ -7,7 +7,6 @@ using Platform.Scene;
 namespace Client;
 
 using Client.Core;
-using Client.Lobby;
 using Client.Net;
 using Client.Ui;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform.Audio;
 using Platform.Logging;
 using Platform.Scene;

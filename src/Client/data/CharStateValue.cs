@@ -1,5 +1,3 @@
-using Platform.Logging;
-
 namespace Client.Data;
 
 /// <summary>

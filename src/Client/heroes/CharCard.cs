@@ -2,7 +2,6 @@ using Platform.SceneDescription;
 
 namespace Client.Heroes;
 
-using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Ui;
 

@@ -9,7 +9,6 @@ namespace Client.Heroes;
 
 using Client.Core;
 using Client.Data;
-using Client.Lobby;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;

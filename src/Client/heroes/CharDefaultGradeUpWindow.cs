@@ -3,7 +3,6 @@ using System.Collections;
 namespace Client.Heroes;
 
 using Client.Data;
-using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Net;
 using Client.Ui;

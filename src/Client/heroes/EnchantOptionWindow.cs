@@ -8,7 +8,6 @@ namespace Client.Heroes;
 
 using Client.Core;
 using Client.Data;
-using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Net;
 using Client.Ui;

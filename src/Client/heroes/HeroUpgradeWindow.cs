@@ -9,8 +9,6 @@ namespace Client.Heroes;
 
 using Client.Core;
 using Client.Data;
-using Client.Items;
-using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Net;
 using Client.Ui;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Platform.Logging;
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 

@@ -1,4 +1,3 @@
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 

@@ -5,7 +5,6 @@ using Platform.Ui;
 namespace Client.Heroes;
 
 using Client.Data;
-using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Net;
 using Client.Ui;

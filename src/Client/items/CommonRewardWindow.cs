@@ -7,6 +7,7 @@ using static Client.Ui.OptionalWidgets;
 namespace Client.Items;
 
 using Client.Data;
+using Client.Items.Equipment;
 using Client.Ui;
 
 /// <summary>The one pop-up that announces a single reward: plain, special weapon, rune, or equipment and costume.</summary>

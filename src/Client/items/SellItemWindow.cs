@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 

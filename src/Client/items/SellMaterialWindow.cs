@@ -5,7 +5,6 @@ namespace Client.Items;
 
 using Client.Data;
 using Client.Net;
-using Client.Ui;
 
 /// <summary>The sale pop-up of one material item.</summary>
 public class SellMaterialWindow : SellItemWindow

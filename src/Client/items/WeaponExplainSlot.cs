@@ -6,6 +6,7 @@ namespace Client.Items;
 
 using Client.Core;
 using Client.Data;
+using Client.Items.HeroItems;
 using Client.Ui;
 
 /// <summary>

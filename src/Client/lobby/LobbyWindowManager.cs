@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.SceneDescription;

@@ -4,8 +4,6 @@ using Platform.Ui;
 
 namespace Client.Modes;
 
-using Client.Data;
-
 /// <summary>
 /// The level lock of one content hub tab. Its level and references are scene data. It is applied each time it
 /// becomes enabled, so a level gained while the hub stays open counts at the next opening.

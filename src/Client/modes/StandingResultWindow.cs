@@ -5,7 +5,6 @@ using Platform.Ui;
 
 namespace Client.Modes;
 
-using Client.Core;
 using Client.Stage;
 using Client.Ui;
 

@@ -5,7 +5,6 @@ namespace Client.Stage;
 
 using Client.Battle;
 using Client.Data;
-using Client.Lobby;
 using Client.Lobby.Party;
 using Client.Modes;
 using Client.Ui;

@@ -3,11 +3,8 @@ using Platform.Logging;
 
 namespace Client.Stage;
 
-using Client.Core;
 using Client.Data;
-using Client.Items;
 using Client.Net;
-using Client.Ui;
 
 // The room's requests: the campaign start and its reply, the start and end routine of each battle kind, the
 // once-a-second damage reports of the shared-boss kinds and the time limit.

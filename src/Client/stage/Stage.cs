@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Platform.Routines;
 using Platform.Scene;

@@ -2,7 +2,7 @@ namespace Client.Ui;
 
 using Client.Data;
 using Client.Items;
-using Client.Lobby;
+using Client.Items.Equipment;
 using Client.Lobby.Inn;
 using Client.Social.Boards;
 using Client.Social.Chats;

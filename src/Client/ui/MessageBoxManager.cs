@@ -9,7 +9,6 @@ using Client.Core;
 using Client.Data;
 using Client.Heroes;
 using Client.Items;
-using Client.Modes.Competitive;
 using Client.Modes.Competitive.SideModes;
 using Client.Social.Friends;
 

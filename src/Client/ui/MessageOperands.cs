@@ -2,7 +2,6 @@ namespace Client.Ui;
 
 using Client.Data;
 using Client.Heroes;
-using Client.Modes.Competitive;
 using Client.Modes.Competitive.SideModes;
 using Client.Social.Friends;
 

@@ -1,7 +1,6 @@
 namespace Client.Wars;
 
 using Client.Clan;
-using Client.Core;
 using Client.Ui;
 
 /// <summary>One registered clan of a territory area.</summary>

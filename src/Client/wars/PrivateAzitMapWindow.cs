@@ -1,5 +1,4 @@
 using System.Collections;
-using Platform.Logging;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.SceneDescription;
@@ -8,7 +7,6 @@ using Platform.Ui;
 namespace Client.Wars;
 
 using Client.Core;
-using Client.Data;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;

@@ -1,7 +1,5 @@
 using System.Collections;
-using Platform.Logging;
 using Platform.Rendering;
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 

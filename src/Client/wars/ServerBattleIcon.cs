@@ -1,4 +1,3 @@
-using Platform.Scene;
 using Platform.Ui;
 
 namespace Client.Wars;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Platform.Logging;
 using Platform.Rendering;
 using Platform.SceneDescription;
 using Platform.Ui;

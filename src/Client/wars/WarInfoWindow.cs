@@ -1,4 +1,3 @@
-using System.Collections;
 using Platform.Logging;
 
 namespace Client.Wars;

@@ -28,11 +28,20 @@ public sealed class HttpFormService : IDisposable
     // Made on a worker: the HTTP stack's first use costs milliseconds that the frame thread need not wait for.
     private readonly Lazy<HttpClient> _client;
     private readonly CancellationTokenSource _shutdown = new();
+
+    // Leaving the count and publishing the end are one step, so neither a frame that sees a transfer done nor a
+    // driver that sees the count at 0 meets the other half undone.
+    // Also what a driver waiting for the count to reach 0 is woken by.
+    private readonly object _ending = new();
     private int _disposed;
     private int _inFlight;
 
-    public HttpFormService(Settings settings)
+    private readonly TimeProvider _time;
+
+    /// <summary>The limits are timed by <paramref name="time"/>, the system's unless a test moves its own.</summary>
+    public HttpFormService(Settings settings, TimeProvider? time = null)
     {
+        _time = time ?? TimeProvider.System;
         ConnectTimeout = Limit(settings, ConnectTimeoutSetting, DefaultConnectTimeoutSeconds);
         ReadTimeout = Limit(settings, ReadTimeoutSetting, DefaultReadTimeoutSeconds);
         MaxReplyBytes = ByteLimit(settings, MaxReplyBytesSetting, DefaultMaxReplyBytes);
@@ -68,23 +77,45 @@ public sealed class HttpFormService : IDisposable
         }
 
         var form = FormPost.Encode(fields);
-        Interlocked.Increment(ref _inFlight);
+        lock (_ending)
+        {
+            _inFlight++;
+        }
+
         _ = Task.Run(async () =>
         {
+            var outcome = new Outcome(0, string.Empty, "the transfer failed");
             try
             {
-                await RunAsync(transfer, uri, form).ConfigureAwait(false);
+                outcome = await RunAsync(uri, form).ConfigureAwait(false);
             }
             finally
             {
-                Interlocked.Decrement(ref _inFlight);
+                lock (_ending)
+                {
+                    _inFlight--;
+                    transfer.Complete(outcome.Status, outcome.Text, outcome.Error);
+                    if (_inFlight == 0)
+                    {
+                        Monitor.PulseAll(_ending);
+                    }
+                }
             }
         });
         return transfer;
     }
 
-    /// <summary>Posts not finished yet.</summary>
-    public int InFlight => Volatile.Read(ref _inFlight);
+    /// <summary>Posts not finished yet; a transfer seen done is never counted.</summary>
+    public int InFlight
+    {
+        get
+        {
+            lock (_ending)
+            {
+                return _inFlight;
+            }
+        }
+    }
 
     /// <summary>
     /// Blocks until no post is in flight or the time is up. Only for drivers that run frames back to back
@@ -93,17 +124,19 @@ public sealed class HttpFormService : IDisposable
     public bool WaitIdle(TimeSpan max)
     {
         var deadline = Environment.TickCount64 + (long)max.TotalMilliseconds;
-        while (InFlight > 0)
+        lock (_ending)
         {
-            if (Environment.TickCount64 >= deadline)
+            while (_inFlight > 0)
             {
-                return false;
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0 || !Monitor.Wait(_ending, TimeSpan.FromMilliseconds(left)))
+                {
+                    return _inFlight == 0;
+                }
             }
 
-            Thread.Sleep(1);
+            return true;
         }
-
-        return true;
     }
 
     public void Dispose()
@@ -129,17 +162,16 @@ public sealed class HttpFormService : IDisposable
         return new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    private async Task RunAsync(HttpFormTransfer transfer, Uri uri, byte[] form)
+    private async Task<Outcome> RunAsync(Uri uri, byte[] form)
     {
         TransferClock clock;
         try
         {
-            clock = new TransferClock(ReadTimeout, _shutdown.Token);
+            clock = new TransferClock(ReadTimeout, _time, _shutdown.Token);
         }
         catch (ObjectDisposedException)
         {
-            transfer.Complete(0, string.Empty, "the HTTP client is closed");
-            return;
+            return new Outcome(0, string.Empty, "the HTTP client is closed");
         }
 
         try
@@ -148,38 +180,38 @@ public sealed class HttpFormService : IDisposable
             using (var request = new HttpRequestMessage(HttpMethod.Post, uri) { Content = new FormPost(form, clock.Sent) })
             {
                 // Opening a connection has its own limit in the handler; until the request is out, this one caps both.
-                clock.Limit.CancelAfter(ConnectTimeout + ReadTimeout);
+                clock.LimitTo(ConnectTimeout + ReadTimeout);
                 using var response = await _client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, clock.Token);
                 clock.Replied();
                 var text = await ReadTextAsync(response.Content, clock);
                 var status = (int)response.StatusCode;
-                transfer.Complete(status, text, response.IsSuccessStatusCode ? null : StatusError(response));
+                return new Outcome(status, text, response.IsSuccessStatusCode ? null : StatusError(response));
             }
         }
         catch (OperationCanceledException ex)
         {
-            transfer.Complete(0, string.Empty, CancelReason(ex, clock.Phase));
+            return new Outcome(0, string.Empty, CancelReason(ex, clock.Phase));
         }
         catch (ReplyTooLargeException)
         {
-            transfer.Complete(0, string.Empty, "the reply is longer than " + MaxReplyBytes.ToString(CultureInfo.InvariantCulture) + " bytes");
+            return new Outcome(0, string.Empty, "the reply is longer than " + MaxReplyBytes.ToString(CultureInfo.InvariantCulture) + " bytes");
         }
         catch (HttpRequestException ex)
         {
-            transfer.Complete(0, string.Empty, Describe(ex));
+            return new Outcome(0, string.Empty, Describe(ex));
         }
         catch (IOException ex)
         {
-            transfer.Complete(0, string.Empty, "the connection was lost: " + ex.Message);
+            return new Outcome(0, string.Empty, "the connection was lost: " + ex.Message);
         }
         catch (ObjectDisposedException)
         {
-            transfer.Complete(0, string.Empty, "the HTTP client is closed");
+            return new Outcome(0, string.Empty, "the HTTP client is closed");
         }
         catch (Exception ex)
         {
             // Not logged here: this runs off the frame loop, and the log sinks belong to it.
-            transfer.Complete(0, string.Empty, "the transfer failed: " + ex.GetType().Name);
+            return new Outcome(0, string.Empty, "the transfer failed: " + ex.GetType().Name);
         }
     }
 
@@ -205,7 +237,7 @@ public sealed class HttpFormService : IDisposable
             }
 
             body.Write(buffer, 0, read);
-            clock.Limit.CancelAfter(ReadTimeout);
+            clock.LimitTo(ReadTimeout);
         }
 
         body.Position = 0;
@@ -289,6 +321,8 @@ public sealed class HttpFormService : IDisposable
 
         return (int)bytes;
     }
+
+    private readonly record struct Outcome(int Status, string Text, string? Error);
 
     private sealed class ReplyTooLargeException : Exception
     {

@@ -28,6 +28,10 @@ public sealed class HttpFormTransfer
     /// <summary>Ends when the transfer is done; for hosts and tests that wait outside the frame loop.</summary>
     public Task Completion => _completion.Task;
 
+    // Runs on the worker at the moment the end is published, where no awaiting caller can be: lets a test look
+    // at the service exactly then.
+    internal Action? Published { get; set; }
+
     internal void Complete(int statusCode, string text, string? error)
     {
         if (Interlocked.Exchange(ref _completing, 1) != 0)
@@ -39,6 +43,7 @@ public sealed class HttpFormTransfer
         Text = text;
         Error = error;
         _done = true;
+        Published?.Invoke();
         _completion.TrySetResult();
     }
 }

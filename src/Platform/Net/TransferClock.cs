@@ -15,22 +15,38 @@ internal enum TransferPhase
 
 /// <summary>
 /// The one cancellation of a transfer and the phase it is in. The read limit starts when the request has been
-/// written, so it is the same on a new connection and on one taken from the pool.
+/// written, so it is the same on a new connection and on one taken from the pool. The limit's timer comes from
+/// the service's time provider, so a test can move that time itself.
 /// </summary>
 internal sealed class TransferClock : IDisposable
 {
     private readonly TimeSpan _readLimit;
+    private readonly ITimer _timer;
     private int _phase;
 
-    public TransferClock(TimeSpan readLimit, CancellationToken shutdown)
+    public TransferClock(TimeSpan readLimit, TimeProvider time, CancellationToken shutdown)
     {
         Limit = CancellationTokenSource.CreateLinkedTokenSource(shutdown);
         _readLimit = readLimit;
+        _timer = time.CreateTimer(static c => ((TransferClock)c!).Expire(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
     public CancellationTokenSource Limit { get; }
 
     public CancellationToken Token => Limit.Token;
+
+    /// <summary>Ends the transfer once that long has passed from now, unless the limit is started again first.</summary>
+    public void LimitTo(TimeSpan limit)
+    {
+        try
+        {
+            _timer.Change(limit, Timeout.InfiniteTimeSpan);
+        }
+        catch (ObjectDisposedException)
+        {
+            // The transfer has already ended.
+        }
+    }
 
     public TransferPhase Phase => (TransferPhase)Volatile.Read(ref _phase);
 
@@ -45,18 +61,27 @@ internal sealed class TransferClock : IDisposable
 
     public void Replied() => Enter(TransferPhase.Replied);
 
-    public void Dispose() => Limit.Dispose();
+    public void Dispose()
+    {
+        _timer.Dispose();
+        Limit.Dispose();
+    }
 
     private void Enter(TransferPhase phase)
     {
         Volatile.Write(ref _phase, (int)phase);
+        LimitTo(_readLimit);
+    }
+
+    private void Expire()
+    {
         try
         {
-            Limit.CancelAfter(_readLimit);
+            Limit.Cancel();
         }
         catch (ObjectDisposedException)
         {
-            // The transfer has already ended.
+            // The transfer ended as the limit ran out.
         }
     }
 }

@@ -13,36 +13,39 @@ public sealed class FolderUseTests
     internal static readonly Dictionary<string, string[]> Allowed = new(StringComparer.Ordinal)
     {
         ["battle"] = ["core", "data", "items", "lobby", "lobby/summoning", "modes", "net", "stage", "ui"],
-        ["clan"] = ["core", "data", "lobby", "lobby/inn", "net", "social/friends", "ui"],
+        ["clan"] = ["core", "data", "lobby/inn", "net", "social/friends", "ui"],
         ["core"] = ["battle", "data", "lobby", "net", "stage", "ui"],
         ["data"] = ["battle", "clan", "core", "net", "stage", "ui"],
         ["heroes"] = ["core", "data", "items", "lobby", "lobby/inn", "net", "stage", "ui"],
-        ["items"] = ["core", "data", "heroes", "lobby", "net", "stage", "ui"],
+        ["items"] = ["core", "data", "heroes", "items/equipment", "items/heroitems", "lobby", "net", "stage", "ui"],
+        ["items/equipment"] = ["core", "data", "heroes", "items", "lobby", "net", "ui"],
+        ["items/heroitems"] = ["core", "data", "heroes", "items", "net", "ui"],
+        ["items/runecraft"] = ["core", "data", "heroes", "items", "items/equipment", "lobby", "net", "ui"],
         ["items/shop"] = ["core", "data", "net", "ui"],
         ["lobby"] = ["core", "data", "heroes", "items", "lobby/inn", "lobby/party", "net", "social/rewards", "ui"],
         ["lobby/inn"] = ["core", "data", "heroes", "lobby", "lobby/party", "net", "ui"],
-        ["lobby/party"] = ["battle", "core", "data", "heroes", "lobby", "lobby/inn", "modes/competitive", "modes/competitive/logbridge", "modes/competitive/pvp", "net", "stage", "ui"],
-        ["lobby/summoning"] = ["core", "data", "items", "lobby/inn", "net", "ui"],
+        ["lobby/party"] = ["battle", "core", "data", "heroes", "lobby", "lobby/inn", "modes/competitive/logbridge", "modes/competitive/pvp", "net", "stage", "ui"],
+        ["lobby/summoning"] = ["core", "data", "lobby/inn", "net", "ui"],
         ["modes"] = ["core", "data", "net", "stage", "ui"],
-        ["modes/campaign"] = ["battle", "core", "data", "heroes", "items", "lobby", "lobby/party", "lobby/summoning", "modes", "net", "stage", "ui"],
+        ["modes/campaign"] = ["battle", "core", "data", "heroes", "items", "lobby/party", "lobby/summoning", "modes", "net", "stage", "ui"],
         ["modes/competitive"] = ["battle", "core", "data", "modes", "modes/competitive/pvp", "modes/dungeons", "stage", "ui"],
-        ["modes/competitive/contests"] = ["battle", "core", "data", "net", "stage", "ui"],
-        ["modes/competitive/logbridge"] = ["core", "data", "heroes", "net", "social/friends", "stage", "ui"],
-        ["modes/competitive/pvp"] = ["battle", "core", "data", "lobby", "lobby/inn", "net", "social/friends", "stage", "ui"],
+        ["modes/competitive/contests"] = ["battle", "core", "data", "modes", "net", "stage", "ui"],
+        ["modes/competitive/logbridge"] = ["core", "data", "heroes", "modes", "net", "social/friends", "stage", "ui"],
+        ["modes/competitive/pvp"] = ["battle", "core", "data", "lobby", "lobby/inn", "modes", "net", "social/friends", "stage", "ui"],
         ["modes/competitive/sidemodes"] = ["battle", "core", "data", "items", "net", "stage", "ui"],
-        ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby", "lobby/summoning", "modes", "modes/campaign", "net", "stage", "ui", "wars"],
-        ["modes/dungeons/bosses"] = ["battle", "clan", "core", "data", "lobby", "modes/campaign", "modes/dungeons", "net", "stage", "ui", "wars"],
-        ["modes/dungeons/raid"] = ["core", "data", "items", "lobby", "lobby/inn", "net", "social/friends", "stage", "ui"],
-        ["modes/dungeons/tower"] = ["core", "data", "modes/dungeons", "net", "stage", "ui"],
+        ["modes/dungeons"] = ["battle", "core", "data", "items", "lobby/summoning", "modes", "modes/campaign", "net", "stage", "ui", "wars"],
+        ["modes/dungeons/bosses"] = ["battle", "clan", "core", "data", "lobby", "modes", "modes/campaign", "modes/dungeons", "net", "stage", "ui", "wars"],
+        ["modes/dungeons/raid"] = ["core", "data", "items", "lobby/inn", "modes", "net", "social/friends", "stage", "ui"],
+        ["modes/dungeons/tower"] = ["core", "data", "modes", "modes/dungeons", "net", "stage", "ui"],
         ["net"] = ["core", "data", "social/friends", "stage", "ui"],
         ["net/accounts"] = ["core", "data", "net", "ui"],
-        ["social/boards"] = ["core", "data", "items", "lobby", "lobby/inn", "net", "ui"],
+        ["social/boards"] = ["core", "data", "items", "lobby/inn", "net", "ui"],
         ["social/chats"] = ["core", "net", "ui"],
-        ["social/friends"] = ["core", "data", "lobby", "lobby/inn", "net", "ui"],
+        ["social/friends"] = ["core", "data", "lobby/inn", "net", "ui"],
         ["social/rewards"] = ["core", "data", "net", "ui"],
-        ["stage"] = ["battle", "core", "data", "items", "lobby", "lobby/party", "modes", "net", "ui"],
+        ["stage"] = ["battle", "core", "data", "items", "lobby/party", "modes", "net", "ui"],
         ["testscenes"] = ["battle", "core", "data", "lobby"],
-        ["ui"] = ["core", "data", "heroes", "items", "lobby", "lobby/inn", "modes/competitive", "modes/competitive/sidemodes", "social/boards", "social/chats", "social/friends", "social/rewards", "stage"],
+        ["ui"] = ["core", "data", "heroes", "items", "items/equipment", "lobby/inn", "modes/competitive/sidemodes", "social/boards", "social/chats", "social/friends", "social/rewards", "stage"],
         ["wars"] = ["battle", "clan", "core", "data", "modes", "net", "stage", "ui"],
     };
 
@@ -52,29 +55,34 @@ public sealed class FolderUseTests
     internal static readonly Dictionary<string, string[]> RegistryArrows = new(StringComparer.Ordinal)
     {
         ["battle"] = ["lobby/party", "modes/competitive/sidemodes", "social/chats", "social/rewards"],
-        ["core"] = ["clan", "heroes", "items", "items/shop", "lobby/inn", "lobby/party", "lobby/summoning", "modes", "modes/campaign", "modes/competitive/logbridge", "modes/competitive/pvp", "modes/competitive/sidemodes", "modes/dungeons", "modes/dungeons/bosses", "modes/dungeons/raid", "modes/dungeons/tower", "net/accounts", "social/boards", "social/chats", "social/friends", "social/rewards", "wars"],
-        ["data"] = ["heroes", "items", "lobby", "lobby/inn", "lobby/party", "lobby/summoning", "social/rewards"],
-        ["heroes"] = ["lobby/party", "modes/campaign", "social/boards", "social/rewards"],
-        ["items"] = ["battle", "lobby/inn", "lobby/party", "modes/competitive/sidemodes", "social/boards", "social/rewards"],
-        ["lobby"] = ["battle", "clan", "items/shop", "lobby/summoning", "modes/campaign", "modes/competitive/sidemodes", "social/chats", "social/friends", "stage"],
+        ["clan"] = ["lobby"],
+        ["core"] = ["clan", "heroes", "items", "items/equipment", "items/heroitems", "items/runecraft", "items/shop", "lobby/inn", "lobby/party", "lobby/summoning", "modes", "modes/campaign", "modes/competitive/logbridge", "modes/competitive/pvp", "modes/competitive/sidemodes", "modes/dungeons", "modes/dungeons/bosses", "modes/dungeons/raid", "modes/dungeons/tower", "net/accounts", "social/boards", "social/chats", "social/friends", "social/rewards", "wars"],
+        ["data"] = ["heroes", "items", "items/heroitems", "items/runecraft", "lobby", "lobby/inn", "lobby/party", "lobby/summoning", "social/rewards"],
+        ["heroes"] = ["items/equipment", "items/heroitems", "lobby/party", "modes/campaign", "social/boards", "social/rewards"],
+        ["items"] = ["items/runecraft", "lobby/party", "modes/competitive/sidemodes", "social/boards", "social/rewards"],
+        ["items/equipment"] = ["battle", "social/rewards"],
+        ["items/heroitems"] = ["items/runecraft", "lobby/inn"],
+        ["items/runecraft"] = ["items/heroitems"],
+        ["lobby"] = ["battle", "clan", "items/equipment", "items/runecraft", "items/shop", "lobby/summoning", "modes/campaign", "modes/competitive/sidemodes", "social/chats", "social/friends", "stage"],
         ["lobby/inn"] = ["social/boards"],
         ["lobby/party"] = ["modes/campaign", "modes/dungeons"],
-        ["lobby/summoning"] = ["heroes", "lobby"],
+        ["lobby/summoning"] = ["heroes", "items", "lobby"],
         ["modes"] = ["battle"],
-        ["modes/campaign"] = ["lobby/inn"],
+        ["modes/campaign"] = ["items/equipment", "lobby", "lobby/inn"],
         ["modes/competitive"] = ["modes/competitive/contests", "modes/competitive/logbridge"],
         ["modes/competitive/contests"] = ["lobby/party"],
         ["modes/competitive/logbridge"] = ["battle", "lobby/party", "social/rewards"],
         ["modes/competitive/pvp"] = ["heroes", "lobby/party", "social/rewards"],
         ["modes/competitive/sidemodes"] = ["modes/campaign", "social/rewards"],
-        ["modes/dungeons"] = ["heroes", "lobby/inn", "lobby/party", "modes/dungeons/bosses", "modes/dungeons/raid", "modes/dungeons/tower", "social/rewards"],
-        ["modes/dungeons/bosses"] = ["lobby/party", "modes", "modes/competitive/pvp", "social/rewards"],
+        ["modes/dungeons"] = ["heroes", "items/equipment", "lobby", "lobby/inn", "lobby/party", "modes/dungeons/bosses", "modes/dungeons/raid", "modes/dungeons/tower", "social/rewards"],
+        ["modes/dungeons/bosses"] = ["lobby/party", "modes/competitive/pvp", "social/rewards"],
         ["modes/dungeons/raid"] = ["battle", "lobby/party", "social/rewards"],
         ["modes/dungeons/tower"] = ["battle", "lobby/party"],
         ["net"] = ["net/accounts"],
         ["social/chats"] = ["data", "lobby"],
         ["social/friends"] = ["clan"],
-        ["social/rewards"] = ["heroes", "items", "lobby", "social/friends"],
+        ["social/rewards"] = ["heroes", "items/equipment", "lobby", "social/friends"],
+        ["stage"] = ["lobby"],
         ["testscenes"] = ["stage"],
         ["wars"] = ["lobby", "lobby/party", "modes/campaign", "modes/competitive/pvp", "social/rewards"],
     };
@@ -109,6 +117,20 @@ public sealed class FolderUseTests
     [InlineData("modes/competitive", "internal sealed class PvPWindow : RankedModeWindow { } // HubModeWindow\n", "modes")]
     [InlineData("modes/dungeons", "var text = \"ArenaWindow\"; int Main;\n", "")]
     public void A_file_names_the_folders_of_its_client_usings(string folder, string text, string expected)
+    {
+        Assert.Equal(expected, string.Join(",", FolderUses.Of(folder, text)));
+    }
+
+    // A bare type counts for the nearest enclosing folder that declares it, however far out; the file's own
+    // types hide the outer ones of the same name.
+    [Theory]
+    [InlineData("modes/competitive/pvp", "internal sealed class PvPWindow : HubModeWindow { }", "modes")]
+    [InlineData("modes/competitive/pvp", "var k = CompetitiveKinds.Pvp; ArenaWindow? a;", "modes,modes/competitive")]
+    [InlineData("modes/dungeons/raid", "var n = nameof(SimpleRankingSlot);", "modes")]
+    [InlineData("items/heroitems", "class RuneSettingWindow : HeroItemSettingWindow { RunePrices p; }", "items")]
+    [InlineData("items/shop", "ShopWindow w; var t = MaterialItemType.Seed;", "items")]
+    [InlineData("modes/competitive/pvp", "var s = \"HubModeWindow\"; // ArenaWindow\nPvPWindow w;", "")]
+    public void A_sub_folder_uses_every_enclosing_folder_whose_types_it_names_bare(string folder, string text, string expected)
     {
         Assert.Equal(expected, string.Join(",", FolderUses.Of(folder, text)));
     }

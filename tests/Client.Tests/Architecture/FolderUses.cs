@@ -63,21 +63,24 @@ internal static partial class FolderUses
     }
 
     /// <summary>
-    /// The other folders that one file of <paramref name="folder"/> names. A sub-folder's namespace lies inside its
-    /// parent's, so it names the parent's types bare: those count as a use of the parent.
+    /// The other folders that one file of <paramref name="folder"/> names. A sub-folder's namespace lies inside
+    /// every enclosing folder's, so it names their types bare: each counts as a use of the nearest enclosing folder
+    /// that declares it, as the compiler looks outwards from the file's own namespace.
     /// </summary>
     public static SortedSet<string> Of(string folder, string text)
     {
         var named = UsingLine().Matches(text).Select(m => FolderOf(m.Groups[1].Value))
             .Concat(QualifiedName().Matches(text).Select(m => FolderOf(m.Groups[1].Value, typeAfter: true)));
         var found = new SortedSet<string>(named.OfType<string>().Where(target => target != folder), StringComparer.Ordinal);
-        if (ParentOf(folder) is { } parent && TypeNames.Value.TryGetValue(parent, out var parentTypes))
+        var code = StringLiteral().Replace(LineComment().Replace(text, string.Empty), string.Empty);
+        var bare = Word().Matches(code).Select(m => m.Value).ToHashSet(StringComparer.Ordinal);
+        bare.ExceptWith(TypeNames.Value.GetValueOrDefault(folder) ?? []);
+        for (var outer = ParentOf(folder); outer is not null && bare.Count > 0; outer = ParentOf(outer))
         {
-            var own = TypeNames.Value.GetValueOrDefault(folder) ?? [];
-            var code = StringLiteral().Replace(LineComment().Replace(text, string.Empty), string.Empty);
-            if (Word().Matches(code).Any(m => parentTypes.Contains(m.Value) && !own.Contains(m.Value)))
+            if (TypeNames.Value.TryGetValue(outer, out var outerTypes) && bare.Overlaps(outerTypes))
             {
-                found.Add(parent);
+                found.Add(outer);
+                bare.ExceptWith(outerTypes);
             }
         }
 

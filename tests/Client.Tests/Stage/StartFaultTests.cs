@@ -20,6 +20,7 @@ public sealed class StartFaultTests(DevServerFixture server) : IClassFixture<Dev
 
         // The last battle's promised rewards must not carry over into this one.
         s.Battle.m_ServerStageStartInfo = new ServerStageStartInfo { m_StageIndex = 77, m_DropCoinCnt = 5000, m_ExpValue = 900 };
+        ManualResetEventSlim? reply = null;
         switch (fault)
         {
             case "server stopped":
@@ -29,7 +30,7 @@ public sealed class StartFaultTests(DevServerFixture server) : IClassFixture<Dev
                 s.Answer("startstage", "1", "x`9`1`not,a,list`1`2`3`4&");
                 break;
             case "late reply":
-                s.Answer("startstage", "1", "0`5`1`1,1,0,0`100`50`5`0&", delayMilliseconds: 1500);
+                reply = s.Hold("startstage", "1", "0`5`1`1,1,0,0`100`50`5`0&");
                 break;
         }
 
@@ -40,6 +41,7 @@ public sealed class StartFaultTests(DevServerFixture server) : IClassFixture<Dev
             s.UntilNoWait(() => s.Sent("startstage").Count == 1);
             s.Engine.StepFrames(12 * 30);
             Assert.True(s.Client.Logged("Request 'startstage' given up"));
+            reply!.Set();
         }
 
         s.SkipTalkToPlaying();
@@ -94,13 +96,14 @@ public sealed class StartFaultTests(DevServerFixture server) : IClassFixture<Dev
         using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.EnterNextStage();
         s.SkipTalkToPlaying();
-        s.Answer("stageclear", "1", "", delayMilliseconds: 1500);
+        var reply = s.Hold("stageclear", "1", "");
         s.KillAllies();
 
         s.UntilNoWait(() => s.Sent("stageclear").Count == 1);
         s.Engine.StepFrames(12 * 30);
         Assert.True(s.Client.Logged("Request 'stageclear' given up"));
         Assert.Equal(GAMEROOMSTATE.SHOWLEVELUP, s.Room.GetState());
+        reply.Set();
 
         s.Client.Until(() => s.Sent("startstage").Count == 2, 185, "the watchdog's new start");
         Assert.Single(s.Sent("stageclear"));

@@ -35,6 +35,10 @@ public sealed class ClientScene : EngineScene
             RandomSeed = 1,
         });
 
+        // The next scene's files are read and decoded on workers while this test runs: the same files, so its load
+        // finds them ready instead of reading them on the test's thread.
+        ClientBoot.PrefetchScene();
+
         // Tests of single windows set the registry up themselves; the client's own start-up would replace it.
         if ((!startUp || windowsOnly is not null) && Engine.Scene.Find("Main")?.GetComponent<Main>() is { } main)
         {

@@ -4,6 +4,7 @@ namespace Client.Tests.Support;
 
 using Client.Data;
 using Client.Items;
+using Client.Items.HeroItems;
 using Client.Net;
 using Client.Ui;
 

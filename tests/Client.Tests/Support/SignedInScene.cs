@@ -94,6 +94,7 @@ public sealed partial class SignedInScene : IDisposable
     private readonly LayerScene? _layers;
     private readonly StillClock? _clock;
     private readonly DevServerFixture? _ownServer;
+    private readonly List<ManualResetEventSlim> _held = [];
 
     /// <summary>Signs in on the test class's shared server.</summary>
     public SignedInScene(DevServerFixture server, SignInOptions? options = null)
@@ -268,6 +269,22 @@ public sealed partial class SignedInScene : IDisposable
             return new CommandReply(command, result, payload);
         });
 
+    /// <summary>
+    /// Answers the command with exactly this reply, for this scene only, once the test opens the returned gate:
+    /// a reply held back for as long as the test needs, whatever the machine's speed. The scene opens it at the end.
+    /// </summary>
+    public ManualResetEventSlim Hold(string command, string result, string payload, ServerLayer layer = ServerLayer.Main)
+    {
+        var gate = new ManualResetEventSlim();
+        _held.Add(gate);
+        Server.Register(layer, command, (_, _) =>
+        {
+            gate.Wait();
+            return new CommandReply(command, result, payload);
+        });
+        return gate;
+    }
+
     /// <summary>The requests of that command the dev server received.</summary>
     public IReadOnlyList<RecordedRequest> Sent(string command, ServerLayer layer = ServerLayer.Main) => Server.Requests.Of(layer, command);
 
@@ -289,6 +306,11 @@ public sealed partial class SignedInScene : IDisposable
 
     public void Dispose()
     {
+        foreach (var gate in _held)
+        {
+            gate.Set();
+        }
+
         Client.Dispose();
         _ownServer?.DisposeAsync().GetAwaiter().GetResult();
     }

@@ -34,11 +34,50 @@ public sealed class HttpFormServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task A_slow_but_steady_reply_is_not_cut_off_by_the_read_limit()
+    public async Task A_transfer_is_out_of_the_count_when_it_is_seen_done_and_waiting_for_the_count_sees_it_done()
     {
-        await using var server = new TinyHttpServer(TinyHttpServer.Trickle);
+        var answer = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        await using var server = new TinyHttpServer(async (stream, token) =>
+        {
+            await answer.Task.WaitAsync(token);
+            await TinyHttpServer.Reply(200, "OK", "done")(stream, token);
+        });
 
         var transfer = _engine.Http.PostForm(server.Url, new Dictionary<string, string> { ["data"] = "x" });
+        var countWhenDone = -1;
+        transfer.Published = () => countWhenDone = _engine.Http.InFlight;
+        Assert.Equal(1, _engine.Http.InFlight);
+        answer.SetResult();
+
+        // A driver waiting for the count finds the transfer done, and the transfer seen done is out of the count.
+        Assert.True(_engine.Http.WaitIdle(TimeSpan.FromSeconds(10)));
+        Assert.True(transfer.IsDone);
+        Assert.Equal("done", transfer.Text);
+        Assert.Equal(0, countWhenDone);
+    }
+
+    [Fact]
+    public async Task A_slow_but_steady_reply_is_not_cut_off_by_the_read_limit()
+    {
+        using var next = new SemaphoreSlim(0);
+        await using var server = new TinyHttpServer(TinyHttpServer.Trickle(next));
+        var time = new ManualTime();
+        using var http = new HttpFormService(
+            new Settings(new Dictionary<string, string> { [HttpFormService.ReadTimeoutSetting] = "0.5" }, environment: _ => null),
+            time);
+
+        // The limits started: on the whole send, on the read once the request is out, again once the head has come.
+        var transfer = http.PostForm(server.Url, new Dictionary<string, string> { ["data"] = "x" });
+        await time.Started(3).WaitAsync(TimeSpan.FromSeconds(10));
+
+        // Each byte comes 0.4 s after the last, within the 0.5 s limit, which starts again with it: 1.2 s in all.
+        for (var i = 1; i <= 3; i++)
+        {
+            time.Advance(TimeSpan.FromSeconds(0.4));
+            next.Release();
+            await time.Started(3 + i).WaitAsync(TimeSpan.FromSeconds(10));
+        }
+
         await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(10));
 
         Assert.Null(transfer.Error);
@@ -77,26 +116,32 @@ public sealed class HttpFormServiceTests : IDisposable
     [Fact]
     public async Task Frames_run_on_while_a_transfer_is_in_flight_and_a_routine_sees_it_end()
     {
-        await using var server = new TinyHttpServer(TinyHttpServer.Silent);
-        var watcher = _engine.Scene.CreateObject("Watcher").AddComponent<TransferWatcher>();
-
-        var transfer = _engine.Http.PostForm(server.Url, new Dictionary<string, string> { ["data"] = "x" });
-        watcher.StartRoutine(watcher.Watch(transfer));
-        var clock = Stopwatch.StartNew();
-        _engine.StepFrames(3);
-        Assert.True(clock.ElapsedMilliseconds < 250, "three frames took " + clock.ElapsedMilliseconds + " ms");
-        Assert.False(transfer.IsDone);
-
-        // The read limit (0.5 s) ends it; the routine notices on a frame after that.
-        var deadline = Stopwatch.StartNew();
-        while (watcher.DoneOnFrame < 0 && deadline.Elapsed < TimeSpan.FromSeconds(10))
+        // The reply waits for the test and the read limit is long: frames that waited for the transfer would not
+        // come back before the limit had ended it.
+        using var engine = new Engine(new EngineOptions
         {
-            _engine.StepFrames(1);
-            await Task.Delay(5);
-        }
+            Settings = new Settings(new Dictionary<string, string> { [HttpFormService.ReadTimeoutSetting] = "60" }, environment: _ => null),
+        });
+        var answer = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        await using var server = new TinyHttpServer(async (stream, token) =>
+        {
+            await answer.Task.WaitAsync(token);
+            await TinyHttpServer.Reply(200, "OK", "late")(stream, token);
+        });
+        var watcher = engine.Scene.CreateObject("Watcher").AddComponent<TransferWatcher>();
 
-        Assert.True(watcher.DoneOnFrame > 3);
-        Assert.Contains("time-out", transfer.Error, StringComparison.Ordinal);
+        var transfer = engine.Http.PostForm(server.Url, new Dictionary<string, string> { ["data"] = "x" });
+        watcher.StartRoutine(watcher.Watch(transfer));
+        engine.StepFrames(3);
+        Assert.False(transfer.IsDone);
+        Assert.Equal(-1, watcher.DoneOnFrame);
+
+        // The routine notices the end on the next frame.
+        answer.SetResult();
+        await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+        engine.StepFrames(1);
+        Assert.Equal(4, watcher.DoneOnFrame);
+        Assert.Equal("late", transfer.Text);
     }
 
     private static int ClosedPort()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Platform.Net;
 
 namespace Platform.Tests.Net;
@@ -15,29 +14,34 @@ public sealed class HttpLimitTests
     [Fact]
     public async Task A_reply_held_on_a_reused_connection_is_given_up_at_the_read_limit_and_the_next_post_works()
     {
-        // The second request comes on the kept-alive connection and its reply is held far past the read limit.
+        // The second request comes on the kept-alive connection and its reply never comes.
         await using var server = new TinyHttpServer(
             async (stream, n, token) =>
             {
                 if (n == 2)
                 {
-                    await Task.Delay(TimeSpan.FromSeconds(8), token);
+                    await TinyHttpServer.Silent(stream, token);
                 }
 
                 await TinyHttpServer.KeptAlive(stream, "reply " + n, token);
             },
             keepAlive: true);
-        using var http = Service(connect: "10", read: "0.5");
+        var time = new ManualTime();
+        using var http = Service(connect: "10", read: "0.5", time);
 
         var first = await PostAsync(http, server.Url);
         Assert.Equal((null, "reply 1"), (first.Error, first.Text));
 
-        var clock = Stopwatch.StartNew();
-        var held = await PostAsync(http, server.Url);
-        clock.Stop();
+        // The limit on the whole send, then the read limit once the request is out; half a second after that it ends.
+        var sent = time.Started(time.Starts + 2);
+        var held = http.PostForm(server.Url, Fields);
+        await sent.WaitAsync(TimeSpan.FromSeconds(20));
+        time.Advance(TimeSpan.FromSeconds(0.499));
+        Assert.False(held.IsDone);
+        time.Advance(TimeSpan.FromSeconds(0.001));
+        await held.Completion.WaitAsync(TimeSpan.FromSeconds(20));
         Assert.Equal(1, server.Connections);
         Assert.Equal("read time-out: no reply within 0.5 s", held.Error);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), "given up after " + clock.Elapsed);
         Assert.Equal(0, http.InFlight);
 
         var next = await PostAsync(http, server.Url);
@@ -89,14 +93,16 @@ public sealed class HttpLimitTests
         Assert.Equal(HttpFormService.DefaultMaxReplyBytes, http.MaxReplyBytes);
     }
 
-    private static HttpFormService Service(string connect = "2", string read = "2") => new(new Settings(
+    private static HttpFormService Service(string connect = "2", string read = "2", TimeProvider? time = null) => new(
+        new Settings(
         new Dictionary<string, string>
         {
             [HttpFormService.ConnectTimeoutSetting] = connect,
             [HttpFormService.ReadTimeoutSetting] = read,
             [HttpFormService.MaxReplyBytesSetting] = Limit.ToString(System.Globalization.CultureInfo.InvariantCulture),
         },
-        environment: _ => null));
+        environment: _ => null),
+        time);
 
     private static async Task<HttpFormTransfer> PostAsync(HttpFormService http, string url)
     {

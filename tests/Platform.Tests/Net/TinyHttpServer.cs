@@ -66,16 +66,16 @@ internal sealed class TinyHttpServer : IAsyncDisposable
     public static Task Truncated(NetworkStream stream, CancellationToken token) =>
         Write(stream, "HTTP/1.1 200 OK\r\nContent-Length: 100\r\nConnection: close\r\n\r\n0123456789", token);
 
-    // Sends a three-byte body one byte at a time, 0.3 s apart.
-    public static async Task Trickle(NetworkStream stream, CancellationToken token)
+    // Sends a three-byte body one byte at a time, each when the test lets the next one go.
+    public static Func<NetworkStream, CancellationToken, Task> Trickle(SemaphoreSlim next) => async (stream, token) =>
     {
         await Write(stream, "HTTP/1.1 200 OK\r\nContent-Length: 3\r\nConnection: close\r\n\r\n", token);
         foreach (var c in "abc")
         {
-            await Task.Delay(300, token);
+            await next.WaitAsync(token);
             await Write(stream, c.ToString(), token);
         }
-    }
+    };
 
     public async ValueTask DisposeAsync()
     {

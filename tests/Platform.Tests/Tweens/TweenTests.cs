@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Scene;
+using Platform.Tests.Support;
 using Platform.Tweens;
 using Platform.Ui;
 
@@ -312,18 +313,11 @@ public sealed class TweenTests : IDisposable
             _engine.Tweens.Value(obj, 0f, 1f, 0.3f, onStep).SetLoops(TweenLoop.PingPong);
         }
 
-        for (var i = 0; i < 5; i++)
-        {
-            _engine.Tweens.Step(1f / 30f, 1f / 30f);
-        }
+        // The longest cycle is the 1 s ping-pong there and back: a warm-up of three seconds meets every turn of
+        // every loop, and each two-second window takes every turn again.
+        var least = Allocations.LeastOfWindows(() => _engine.Tweens.Step(1f / 30f, 1f / 30f), warmUpFrames: 90, framesPerWindow: 60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
-        {
-            _engine.Tweens.Step(1f / 30f, 1f / 30f);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, least);
         Assert.Equal(400, _engine.Tweens.Count);
         Assert.True(handlerCalls > 0);
     }

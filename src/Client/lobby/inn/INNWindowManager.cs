@@ -8,7 +8,6 @@ namespace Client.Lobby.Inn;
 
 using Client.Core;
 using Client.Data;
-using Client.Heroes;
 using Client.Lobby.Party;
 using Client.Net;
 using Client.Ui;

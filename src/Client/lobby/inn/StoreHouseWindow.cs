@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -7,7 +6,6 @@ namespace Client.Lobby.Inn;
 
 using Client.Core;
 using Client.Data;
-using Client.Heroes;
 using Client.Ui;
 
 /// <summary>

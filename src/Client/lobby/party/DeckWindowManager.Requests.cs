@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Platform.Logging;
 
 namespace Client.Lobby.Party;

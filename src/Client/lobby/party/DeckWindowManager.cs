@@ -8,7 +8,6 @@ using Client.Battle;
 using Client.Core;
 using Client.Data;
 using Client.Lobby.Inn;
-using Client.Modes.Competitive;
 using Client.Modes.Competitive.LogBridge;
 using Client.Modes.Competitive.Pvp;
 using Client.Stage;

@@ -1,7 +1,5 @@
 namespace Client.Lobby.Party;
 
-using Client.Data;
-
 /// <summary>The four party position cells a window shows: filled from the party in slot order, then the battle rating is recounted.</summary>
 internal static class PartyCells
 {

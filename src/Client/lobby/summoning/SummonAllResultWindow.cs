@@ -4,7 +4,6 @@ using Platform.Ui;
 namespace Client.Lobby.Summoning;
 
 using Client.Data;
-using Client.Items;
 using Client.Lobby.Inn;
 using Client.Ui;
 

@@ -6,7 +6,6 @@ namespace Client.Lobby.Summoning;
 using Client.Core;
 using Client.Data;
 using Client.Net;
-using Client.Ui;
 
 // The five summon requests and their replies. Each reply is read whole before anything is applied, so a row
 // that does not parse leaves every count, hero and counter as it was.

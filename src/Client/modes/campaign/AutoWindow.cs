@@ -6,7 +6,6 @@ using Platform.SceneDescription;
 
 namespace Client.Modes.Campaign;
 
-using Client.Items;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;

@@ -6,7 +6,6 @@ namespace Client.Modes.Campaign;
 using Client.Battle;
 using Client.Data;
 using Client.Items;
-using Client.Lobby;
 using Client.Lobby.Party;
 using Client.Stage;
 using Client.Ui;

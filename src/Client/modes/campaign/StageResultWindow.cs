@@ -10,7 +10,6 @@ using Client.Battle;
 using Client.Core;
 using Client.Data;
 using Client.Items;
-using Client.Lobby;
 using Client.Lobby.Summoning;
 using Client.Stage;
 using Client.Ui;

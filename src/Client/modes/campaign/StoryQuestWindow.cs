@@ -7,7 +7,6 @@ using Platform.Ui;
 namespace Client.Modes.Campaign;
 
 using Client.Data;
-using Client.Items;
 using Client.Net;
 using Client.Ui;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
@@ -8,7 +7,6 @@ namespace Client.Modes.Campaign;
 
 using Client.Core;
 using Client.Data;
-using Client.Items;
 using Client.Modes;
 using Client.Net;
 using Client.Ui;

@@ -7,10 +7,8 @@ using Platform.Ui;
 namespace Client.Modes.Dungeons;
 
 using Client.Battle;
-using Client.Core;
 using Client.Data;
 using Client.Items;
-using Client.Lobby;
 using Client.Lobby.Summoning;
 using Client.Modes.Campaign;
 using Client.Stage;

@@ -1,6 +1,5 @@
 namespace Client.Modes.Dungeons;
 
-using Client.Data;
 using Client.Net;
 using Client.Stage;
 

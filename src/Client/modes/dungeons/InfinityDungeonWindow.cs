@@ -6,7 +6,6 @@ namespace Client.Modes.Dungeons;
 
 using Client.Core;
 using Client.Data;
-using Client.Net;
 using Client.Stage;
 using Client.Ui;
 

@@ -3,7 +3,6 @@ using Platform.Routines;
 
 namespace Client.Modes.Dungeons;
 
-using Client.Battle;
 using Client.Stage;
 
 /// <summary>The infinity dungeon's enemies: whenever every enemy is dead, the next boss and four minions.</summary>

@@ -8,7 +8,6 @@ namespace Client.Modes.Dungeons;
 using Client.Battle;
 using Client.Data;
 using Client.Items;
-using Client.Lobby;
 using Client.Lobby.Summoning;
 using Client.Ui;
 

@@ -6,7 +6,6 @@ using Platform.Ui;
 
 namespace Client.Modes.Dungeons;
 
-using Client.Core;
 using Client.Data;
 using Client.Items;
 using Client.Net;

@@ -6,7 +6,6 @@ using Platform.Ui;
 namespace Client.Social.Boards;
 
 using Client.Data;
-using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Net;
 using Client.Ui;

@@ -1,7 +1,6 @@
 namespace Client.Social.Boards;
 
 using Client.Data;
-using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Ui;
 

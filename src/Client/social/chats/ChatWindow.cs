@@ -5,7 +5,6 @@ using Platform.Ui;
 namespace Client.Social.Chats;
 
 using Client.Core;
-using Client.Net;
 using Client.Ui;
 
 /// <summary>

@@ -4,7 +4,6 @@ using Platform.Ui;
 
 namespace Client.Social.Friends;
 
-using Client.Core;
 using Client.Net;
 using Client.Ui;
 

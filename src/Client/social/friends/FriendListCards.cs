@@ -3,7 +3,6 @@ using Platform.Ui;
 
 namespace Client.Social.Friends;
 
-using Client.Core;
 using Client.Ui;
 
 /// <summary>

@@ -6,7 +6,6 @@ namespace Client.Social.Friends;
 
 using Client.Core;
 using Client.Data;
-using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Ui;
 

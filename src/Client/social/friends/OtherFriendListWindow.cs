@@ -4,7 +4,6 @@ using Platform.Ui;
 
 namespace Client.Social.Friends;
 
-using Client.Core;
 using Client.Ui;
 
 /// <summary>The friend requests received: one card per sender who is not a friend yet, each with an accept button.</summary>

@@ -5,7 +5,6 @@ using Platform.Scene;
 namespace Client.Social.Friends;
 
 using Client.Net;
-using Client.Ui;
 
 /// <summary>The friend requests the player has received, in arrival order, one per user id.</summary>
 public class OtherFriendManager : Component

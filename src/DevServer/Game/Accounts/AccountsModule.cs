@@ -1,7 +1,5 @@
 namespace DevServer.Game.Accounts;
 
-using DevServer.Game.Modes;
-
 /// <summary>
 /// Account and login: the login itself, nicknames, the tutorial flags, the clock, the lobby's timed tickets and
 /// gift box, the main layer's own requests (other players, the hero inventory, the material counts) and coupons.

@@ -1,6 +1,5 @@
 namespace DevServer.Game.Accounts;
 
-using DevServer.Game.Heroes;
 using DevServer.Game.Modes;
 using DevServer.Game.Party;
 

@@ -1,7 +1,6 @@
 namespace DevServer.Game.Bosses;
 
 using DevServer.Game.Clans;
-using DevServer.Game.Dungeons;
 
 /// <summary>
 /// The shared-boss modes and the ruby dungeon: the guild boss of each clan, the world boss with its ranking and

@@ -1,8 +1,6 @@
 namespace DevServer.Game.Campaign;
 
-using System.Globalization;
 using DevServer.Game.Items;
-using DevServer.Game.Party;
 using DevServer.Game.SideModes;
 
 /// <summary>The start and end of a campaign stage.</summary>

@@ -1,7 +1,5 @@
 namespace DevServer.Game.Clans;
 
-using DevServer.Game.Modes;
-
 /// <summary>
 /// The officers' member commands. Every one is judged by the server's own clan: the sender must be its officer
 /// and send its code, the target must be a member (or an applicant) of it; a refusal answers "0" and changes nothing.

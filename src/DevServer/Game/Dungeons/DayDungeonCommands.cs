@@ -3,7 +3,6 @@ namespace DevServer.Game.Dungeons;
 using DevServer.Game.Campaign;
 using DevServer.Game.Heroes;
 using DevServer.Game.Modes;
-using DevServer.Game.Party;
 using DevServer.Game.Summoning;
 
 /// <summary>

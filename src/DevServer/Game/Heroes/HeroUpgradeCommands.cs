@@ -1,6 +1,5 @@
 namespace DevServer.Game.Heroes;
 
-using DevServer.Game.Items;
 using DevServer.Game.Party;
 using DevServer.Game.Summoning;
 

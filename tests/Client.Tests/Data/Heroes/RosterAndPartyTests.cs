@@ -2,6 +2,7 @@ namespace Client.Tests.Data.Heroes;
 
 using Client.Data;
 using Client.Items;
+using Client.Items.HeroItems;
 
 /// <summary>The roster's add, remove and update rules, the album state, and the party's placement, move, swap and refusal.</summary>
 [Collection("Client")]

@@ -6,6 +6,8 @@ using Client.Battle;
 using Client.Data;
 using Client.Heroes;
 using Client.Items;
+using Client.Items.HeroItems;
+using Client.Items.RuneCraft;
 using Client.Lobby;
 using Client.Lobby.Summoning;
 using Client.Social.Rewards;

@@ -5,6 +5,7 @@ namespace Client.Tests.Items.Equipment;
 using Client.Core;
 using Client.Data;
 using Client.Items;
+using Client.Items.Equipment;
 using EquipmentRows = global::DevServer.Game.Items.EquipmentCommands;
 
 /// <summary>Ownership, the making window and its reply, the costume window and the crafting room on the shipped tables.</summary>

@@ -70,12 +70,14 @@ public sealed class DayDungeonTests(DevServerFixture server) : IClassFixture<Dev
         s.OpenBattle(StageType.DayDungeon, 8000 + Main.m_UserData!.m_CurDay);
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING, 20, "the day dungeon battle");
         var gold = Main.m_UserData.m_GoldController.GetValue();
-        s.Answer("daydungeonclear", "1", "u`999999`1`0`-1`0`0`&", delayMilliseconds: 1500);
+        var reply = s.Hold("daydungeonclear", "1", "u`999999`1`0`-1`0`0`&");
         s.KillAllies();
 
         s.UntilNoWait(() => s.Sent("daydungeonclear").Count == 1);
         s.Engine.StepFrames(12 * 30);
         Assert.True(s.Client.Logged("Request 'daydungeonclear' given up"));
+        reply.Set();
+        s.Client.Frames();
         Assert.Equal(GAMEROOMSTATE.SHOWLEVELUP, s.Room.GetState());
         Assert.False(Main.m_DayDungeonResultWindow!.m_isVisible);
         Assert.Equal(gold, Main.m_UserData.m_GoldController.GetValue());

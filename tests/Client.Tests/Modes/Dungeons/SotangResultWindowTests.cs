@@ -2,6 +2,7 @@ namespace Client.Tests.Modes.Dungeons;
 
 using Client.Data;
 using Client.Items;
+using Client.Items.Equipment;
 using Client.Modes.Dungeons;
 using Client.Stage;
 

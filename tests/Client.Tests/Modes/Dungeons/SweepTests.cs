@@ -73,10 +73,11 @@ public sealed class SweepTests(DevServerFixture server) : IClassFixture<DevServe
         Assert.Contains(ErrorList.GetErrorText(366), s.Client.Notices);
 
         sweep.OpenWindow(Stage(3));
-        s.Answer("getservertime", "1", "", delayMilliseconds: 500);
+        var reply = s.Hold("getservertime", "1", "");
         Main.m_LobbyWindowManager!.StartRoutine(Main.m_LobbyWindowManager.REQ_GetServerTime());
         Assert.True(Main.m_PHPServerLayer!.isSending());
         sweep.ClickBtn();
+        reply.Set();
         s.Client.Seconds(2);
         Assert.Empty(s.Sent("startsotang"));
     }

@@ -2,6 +2,7 @@ namespace Client.Tests.Ui.Messages;
 
 using Client.Data;
 using Client.Items;
+using Client.Items.HeroItems;
 using Client.Ui;
 
 [Collection("Client")]

@@ -3,7 +3,6 @@ using System.Globalization;
 
 namespace Client.Modes.Competitive.Contests;
 
-using Client.Core;
 using Client.Stage;
 
 /// <summary>The average-DPS contest: the mean one-second damage of the battle is reported.</summary>

@@ -7,7 +7,6 @@ namespace Client.Modes.Competitive.Contests;
 
 using Client.Core;
 using Client.Data;
-using Client.Net;
 using Client.Stage;
 using Client.Ui;
 

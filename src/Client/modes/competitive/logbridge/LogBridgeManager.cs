@@ -3,7 +3,6 @@ using Platform.Scene;
 
 namespace Client.Modes.Competitive.LogBridge;
 
-using Client.Core;
 using Client.Data;
 using Client.Net;
 using Client.Social.Friends;

@@ -4,7 +4,6 @@ using Platform.Ui;
 
 namespace Client.Modes.Competitive.Pvp;
 
-using Client.Core;
 using Client.Net;
 using Client.Ui;
 

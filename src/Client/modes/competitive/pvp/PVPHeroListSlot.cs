@@ -5,7 +5,6 @@ using Platform.Ui;
 namespace Client.Modes.Competitive.Pvp;
 
 using Client.Data;
-using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Social.Friends;
 using Client.Ui;

@@ -5,7 +5,6 @@ using Platform.Ui;
 
 namespace Client.Modes.Competitive.SideModes;
 
-using Client.Core;
 using Client.Ui;
 
 /// <summary>One of the card game's three cards: face down until picked, then turned to a winning or losing face.</summary>

@@ -5,7 +5,6 @@ using Platform.Ui;
 
 namespace Client.Modes.Competitive.SideModes;
 
-using Client.Core;
 using Client.Data;
 using Client.Ui;
 

@@ -3,7 +3,6 @@ using Platform.Ui;
 
 namespace Client.Modes.Competitive.SideModes;
 
-using Client.Data;
 using Client.Items;
 using Client.Ui;
 

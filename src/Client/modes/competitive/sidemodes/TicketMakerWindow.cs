@@ -5,7 +5,6 @@ using Platform.Ui;
 
 namespace Client.Modes.Competitive.SideModes;
 
-using Client.Core;
 using Client.Items;
 using Client.Net;
 using Client.Ui;

@@ -3,7 +3,6 @@ namespace Client.Modes.Dungeons.Bosses;
 using Client.Battle;
 using Client.Core;
 using Client.Net;
-using Client.Ui;
 
 /// <summary>
 /// The reply to a shared boss's damage report, the same for both boss modes: each row brings the boss's shared

@@ -7,7 +7,6 @@ using Platform.Ui;
 namespace Client.Modes.Dungeons.Bosses;
 
 using Client.Modes.Campaign;
-using Client.Stage;
 using Client.Ui;
 
 /// <summary>

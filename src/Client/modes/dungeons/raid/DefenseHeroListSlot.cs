@@ -5,7 +5,6 @@ namespace Client.Modes.Dungeons.Raid;
 
 using Client.Core;
 using Client.Data;
-using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Social.Friends;
 using Client.Ui;

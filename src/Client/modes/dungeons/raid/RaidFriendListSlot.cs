@@ -4,7 +4,6 @@ using Platform.Ui;
 namespace Client.Modes.Dungeons.Raid;
 
 using Client.Data;
-using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Social.Friends;
 using Client.Ui;

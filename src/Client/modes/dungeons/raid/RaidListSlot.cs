@@ -4,7 +4,6 @@ using Platform.Ui;
 
 namespace Client.Modes.Dungeons.Raid;
 
-using Client.Core;
 using Client.Data;
 using Client.Ui;
 

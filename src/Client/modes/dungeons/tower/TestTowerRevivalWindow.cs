@@ -4,7 +4,6 @@ using Platform.Ui;
 
 namespace Client.Modes.Dungeons.Tower;
 
-using Client.Core;
 using Client.Stage;
 using Client.Ui;
 

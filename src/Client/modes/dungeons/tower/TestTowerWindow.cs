@@ -8,7 +8,6 @@ namespace Client.Modes.Dungeons.Tower;
 
 using Client.Core;
 using Client.Data;
-using Client.Net;
 using Client.Stage;
 using Client.Ui;
 

@@ -139,13 +139,14 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
     {
         using var s = Opened();
         Apply(Info(10, "0,0,0,0,0", 7, rows: [Bridge.EnemyRow("e0", "Ann", 0, "", 12345, 0, 1)]));
-        s.Answer("getlogbridgeenemycharinfo", "1", EnemyParty("7,-1,9,-1", [(1, 7), (3, 9), (1, 44)]), delayMilliseconds: 300);
+        var reply = s.Hold("getlogbridgeenemycharinfo", "1", EnemyParty("7,-1,9,-1", [(1, 7), (3, 9), (1, 44)]));
 
         AttackSlot(s, 0);
 
         // Before the enemy's party has arrived the enter does nothing.
         Manager.OpenLogBridgeStage();
         Assert.NotEqual(StageType.LogBridge, s.Room.m_StageType);
+        reply.Set();
         s.Client.Until(() => Manager.m_isEnemyReady, 10, "the enemy's party");
 
         var cells = Main.m_DeckWindowManager!.m_EnemyCharSlot.Select(c => c!.m_pCharInvenData?.m_UniqueIndex).ToArray();

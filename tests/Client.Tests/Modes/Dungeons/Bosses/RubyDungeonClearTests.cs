@@ -13,12 +13,12 @@ public sealed class RubyDungeonClearTests(DevServerFixture server) : IClassFixtu
     {
         using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
-        s.Answer("rubydungeonclear", "1", RubyMine.ClearRow("u", 500, 10, 10, clear: true, 290, 1), delayMilliseconds: 3000);
+        var reply = s.Hold("rubydungeonclear", "1", RubyMine.ClearRow("u", 500, 10, 10, clear: true, 290, 1));
         var window = Main.m_RubyDungeonWindow!;
 
         var clear = window.StartRoutine(window.REQ_RubyDungeonClear());
         s.UntilNoWait(() => clear!.IsDone, 10);
-        Thread.Sleep(3500);
+        reply.Set();
         s.Client.Frames(5);
 
         Assert.Single(s.Sent("rubydungeonclear"));
