@@ -2,6 +2,7 @@ namespace Client.Tests.Clan;
 
 using Client.Clan;
 using Client.Social.Friends;
+using ClanMembers = global::DevServer.Game.Clans.ClanMemberCommands;
 
 /// <summary>The member list: its sorts, the officer buttons by role, the officer replies and the queued confirmations.</summary>
 [Collection("Client")]
@@ -71,11 +72,11 @@ public sealed class ClanMemberTests : IDisposable
         clan.m_ClanSecurityCode = 4242;
         Fill(Member("x"), Member("y"));
 
-        Assert.Equal("1", Members.RES_ChangeClanCoMaster("1", "x`Xena&"));
+        Assert.Equal("1", Members.RES_ChangeClanCoMaster("1", ClanMembers.RoleRow("x", "Xena")));
         Assert.Equal(("x", "Xena", 4242), (clan.m_CoMasterUserID, clan.m_CoMasterUserNickName, clan.m_ClanSecurityCode));
         Assert.All(Shown(), r => Assert.True(r.ChangeMasterBtn!.SceneObject.ActiveSelf));
 
-        Assert.Equal("1", Members.RES_ChangeClanMaster("1", "y`Yuri&"));
+        Assert.Equal("1", Members.RES_ChangeClanMaster("1", ClanMembers.RoleRow("y", "Yuri")));
         Assert.Equal(("y", "Yuri", Clan_Member_Window.NoSecurityCode), (clan.m_MasterUserID, clan.m_MasterUserNickName, clan.m_ClanSecurityCode));
         Assert.All(Shown(), r => Assert.False(r.OutMemberBtn!.SceneObject.ActiveSelf || r.ChangeMasterBtn!.SceneObject.ActiveSelf || r.ChangeCoMasterBtn!.SceneObject.ActiveSelf));
         Assert.Equal(["Xena is the co-master now.", "Yuri is the clan master now."], _s.Notices);
@@ -87,7 +88,7 @@ public sealed class ClanMemberTests : IDisposable
         var clan = _s.Data.m_MyClanData;
         (clan.m_MasterUserID, clan.m_CoMasterUserID, clan.m_ClanSecurityCode) = ("boss", _s.User.m_ID, 4242);
 
-        Members.RES_ChangeClanCoMaster("1", "x`Xena&");
+        Members.RES_ChangeClanCoMaster("1", ClanMembers.RoleRow("x", "Xena"));
 
         Assert.Equal(Clan_Member_Window.NoSecurityCode, clan.m_ClanSecurityCode);
     }

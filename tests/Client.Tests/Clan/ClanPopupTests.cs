@@ -5,6 +5,7 @@ namespace Client.Tests.Clan;
 using Client.Clan;
 using Client.Core;
 using Client.Social.Friends;
+using ClanRows = global::DevServer.Game.Clans.ClanCommands;
 
 /// <summary>The notice, mail and creation pop-ups: what they send, what they refuse, and what their replies write.</summary>
 [Collection("Client")]
@@ -45,7 +46,7 @@ public sealed class ClanPopupTests : IDisposable
 
         notice.ClickEditBtn();
         _s.Settle();
-        _s.MyClan.RES_clangibu("1", "x`100`1234`3&");
+        _s.MyClan.RES_clangibu("1", ClanRows.DonationRow("x", 100, 1234, 3));
 
         var sent = Assert.Single(_s.Sent("changeclannotice"));
         Assert.Equal(["select", "UserID", "ClanIndex", "Message", "ClanSecurityCode", "UserIDLoginKey", "LoginKey"], sent.Map.Keys);
@@ -113,7 +114,7 @@ public sealed class ClanPopupTests : IDisposable
     public void A_creation_takes_the_gold_from_the_reply_and_opens_the_clan_after_its_record()
     {
         _s.Data.m_GoldController.SetValue(600000);
-        _s.Answer("createclan", "1", "31`123`&");
+        _s.Answer("createclan", "1", ClanRows.CreatedRow(31, 123));
         _s.Answer("myclaninfo", "1", SignedInScene.ClanRow(index: 31, name: "Lions"));
         var create = Main.m_Clan_CreateClan_Window!;
         create.m_ClanNameInput!.SetText("Lions");

@@ -2,6 +2,7 @@ namespace Client.Tests.Clan;
 
 using Client.Clan;
 using Client.Data;
+using GuildShop = global::DevServer.Game.Clans.GuildShopCommands;
 
 /// <summary>The guild shop: what each tab offers, the buy checks, the confirm routing, one purchase at a time and the replies.</summary>
 [Collection("Client")]
@@ -107,10 +108,10 @@ public sealed class GuildShopTests : IDisposable
     [Fact]
     public void The_replies_set_64_bit_totals_a_weapon_of_none_is_silent_and_a_refusal_tells_its_code()
     {
-        Assert.Equal("1", Shop.RES_buyguildpotion("1", "u`1`5000000000`6000000000&"));
+        Assert.Equal("1", Shop.RES_buyguildpotion("1", GuildShop.BoughtRow("u", 1, 5_000_000_000, 6_000_000_000)));
         Assert.Equal((5_000_000_000L, 6_000_000_000L), (_s.Data.m_JewelController.GetValue(), _s.Data.m_MedalController.GetValue()));
 
-        Shop.RES_buyguildweapon("1", "u`-1`7`8&");
+        Shop.RES_buyguildweapon("1", GuildShop.BoughtRow("u", -1, 7, 8));
         Assert.Equal((7L, 8L), (_s.Data.m_JewelController.GetValue(), _s.Data.m_MedalController.GetValue()));
 
         Shop.RES_buyguildweapon("4", "");

@@ -3,6 +3,7 @@ namespace Client.Tests.Clan;
 using Client.Clan;
 using Client.Core;
 using Platform.Rendering;
+using ClanRows = global::DevServer.Game.Clans.ClanCommands;
 
 /// <summary>The my-clan tab's redraw, the donation's gold test and leaving.</summary>
 [Collection("Client")]
@@ -100,7 +101,7 @@ public sealed class MyClanWindowTests : IDisposable
         _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow());
         Assert.True(_s.Active(5547));
 
-        _s.MyClan.RES_getclanreward("1", "x`55555`&");
+        _s.MyClan.RES_getclanreward("1", ClanRows.RewardRow("x", 55555));
 
         Assert.Equal((55555L, 0, false), (_s.Data.m_GoldController.GetValue(), _s.MyClan.m_isExistClanReward, _s.Active(5547)));
     }
@@ -110,7 +111,7 @@ public sealed class MyClanWindowTests : IDisposable
     {
         _s.MyClan.RES_myclaninfo("1", SignedInScene.ClanRow());
 
-        _s.MyClan.RES_clangibu("1", "x`4000`1350`4`&");
+        _s.MyClan.RES_clangibu("1", ClanRows.DonationRow("x", 4000, 1350, 4));
 
         Assert.Equal((4000L, 1350, 4), (_s.Data.m_GoldController.GetValue(), _s.Data.m_MyClanData.m_ClanPoint, _s.Data.m_MyClanData.m_ClanLevel));
         Assert.Equal(("50/100", "Lv.4", "40000"), (_s.Label(5545), _s.Label(5502), _s.Label(5546)));
@@ -129,8 +130,8 @@ public sealed class MyClanWindowTests : IDisposable
 
         _ = command switch
         {
-            "clangibu" => _s.MyClan.RES_clangibu(code, "x`1`2`3`&"),
-            "getclanreward" => _s.MyClan.RES_getclanreward(code, "x`1`&"),
+            "clangibu" => _s.MyClan.RES_clangibu(code, ClanRows.DonationRow("x", 1, 2, 3)),
+            "getclanreward" => _s.MyClan.RES_getclanreward(code, ClanRows.RewardRow("x", 1)),
             _ => _s.MyClan.RES_leaveclan(code, string.Empty),
         };
 

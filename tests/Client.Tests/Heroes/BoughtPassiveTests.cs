@@ -4,6 +4,7 @@ namespace Client.Tests.Heroes;
 
 using Client.Battle;
 using Client.Data;
+using HeroRows = global::DevServer.Game.Heroes.HeroCommands;
 
 /// <summary>A passive bought in the inn is the one the panel draws and the battle applies; without one the row's counts.</summary>
 [Collection("Client")]
@@ -25,7 +26,7 @@ public sealed class BoughtPassiveTests : IDisposable
         unit.m_isAlly = true;
         var before = Main.m_BattleManager.GetArtifactAttackSpeedBuff(unit);
 
-        Main.m_INNWindowManager!.RES_changepassive("1", "u`5`" + HastePassive + "`45000&");
+        Main.m_INNWindowManager!.RES_changepassive("1", HeroRows.PassiveRow("u", 5, HastePassive, 45000));
         _s.Open(hero);
 
         Assert.Equal(_s.Tables.Find_PSV_Table(HastePassive)!.m_Name[1], _s.Panel.m_PassiveNameLabel!.Text);

@@ -4,6 +4,7 @@ using Client.Core;
 using Client.Data;
 using Client.Items;
 using Client.Net;
+using ItemRows = global::DevServer.Game.Items.ItemCommands;
 
 [Collection("Client")]
 public sealed class RefiningWindowTests : IDisposable
@@ -50,12 +51,11 @@ public sealed class RefiningWindowTests : IDisposable
         Refining.OpenWindow(_krypton);
         Refining.m_KryptonCntSlider!.Value = 3 / 6f;
         Assert.Equal(4, Refining.m_CurRefineCnt);
-        var gains = new string[_scene.Tables.m_MIT!.Length];
-        Array.Fill(gains, "0");
-        gains[5] = "2";
+        var gains = new int[_scene.Tables.m_MIT!.Length];
+        gains[5] = 2;
         var gaining = _scene.Tables.m_MIT[5]!;
 
-        var status = _scene.Reply("refining", "1", "1`4`" + string.Join(',', gains) + "`30`1030`5000&");
+        var status = _scene.Reply("refining", "1", ItemRows.RefiningRow("1", 4, gains, 30, 1030, 5000));
 
         Assert.Equal(ReplyStatus.Handled, status);
         Assert.Equal((3, 2, 1030L, 5000L), (_krypton.m_CurCnt, gaining.m_CurCnt, _scene.Data.m_JewelController.GetValue(), _scene.Data.m_GoldController.GetValue()));

@@ -5,6 +5,7 @@ namespace Client.Tests.Items;
 using Client.Data;
 using Client.Items;
 using Client.Net;
+using ItemRows = global::DevServer.Game.Items.ItemCommands;
 
 [Collection("Client")]
 public sealed class SellWindowTests : IDisposable
@@ -111,7 +112,7 @@ public sealed class SellWindowTests : IDisposable
         Main.m_PHPServerLayer.m_isSending = false;
         Sale.m_CntSlider!.Value = 0f;
         Sale.ClicBtn();
-        Assert.Equal(ReplyStatus.Handled, _scene.Reply("sellmaterial", "1", "1`6`0`1033`0&"));
+        Assert.Equal(ReplyStatus.Handled, _scene.Reply("sellmaterial", "1", ItemRows.SellMaterialRow("1", 6, 1033)));
         Assert.Equal((6, 6, 1033L, false), (item.m_CurCnt, Main.m_MaterialItemManager!.m_CurMITCnt, _scene.Data.m_GoldController.GetValue(), Sale.m_isVisible));
         Assert.Equal([string.Empty], _scene.Notices);
         Assert.Equal(before + 1, achievement.m_CurCnt);
@@ -124,7 +125,7 @@ public sealed class SellWindowTests : IDisposable
         stone.m_CurCnt = 3;
         Main.m_SellSummonStoneWindow!.OpenWindow(stone);
 
-        Assert.Equal(ReplyStatus.Handled, _scene.Reply("sellsummonstone", "1", "1`560`0,0,1,0,0`2`2`60&"));
+        Assert.Equal(ReplyStatus.Handled, _scene.Reply("sellsummonstone", "1", ItemRows.SellStoneRow("1", 560, [0, 0, 1, 0, 0], 2, 2, 60)));
 
         Assert.Equal((560L, 1, false), (_scene.Data.m_GoldController.GetValue(), stone.m_CurCnt, Main.m_SellSummonStoneWindow.m_isVisible));
         Assert.Equal(["You sold 2 x Rare Summon Stone for 60 gold."], _scene.Notices);

@@ -3,6 +3,7 @@ namespace Client.Tests.Modes;
 using Client.Core;
 using Client.Modes;
 using Client.Modes.Dungeons;
+using global::DevServer.Game.Dungeons;
 
 /// <summary>The ranked windows' shared list on the infinity dungeon's window: the standing text, the lines, the cells.</summary>
 [Collection("Client")]
@@ -39,7 +40,7 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void A_reply_writes_the_standing_and_lists_the_players_ranked_from_1()
     {
-        Window.RES_infinitydungeonranking("1", "3`1500`17`100&u1`[ff0000]Aria`2500000&u2`Bram`999&");
+        Window.RES_infinitydungeonranking("1", RankingBoard.Head(3, 1500, 17, 100) + RankingBoard.Row("u1", "[ff0000]Aria", 2_500_000) + RankingBoard.Row("u2", "Bram", 999));
 
         var standing = Window.m_InfinityDungeonBossData;
         Assert.Equal((3, 1500d, 17, 100), (standing.m_AttackCnt, standing.m_AttackPoint, standing.m_iCurRanking, standing.m_iTotalCnt));
@@ -57,16 +58,16 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void A_second_fill_reuses_the_cells_and_a_reply_with_the_standing_alone_empties_the_list()
     {
-        var lines = string.Concat(Enumerable.Range(1, 20).Select(i => "u" + i + "`P" + i + "`" + (100 - i) + "&"));
-        Window.RES_infinitydungeonranking("1", "0`0`30`40&" + lines);
+        var lines = string.Concat(Enumerable.Range(1, 20).Select(i => RankingBoard.Row("u" + i, "P" + i, 100 - i)));
+        Window.RES_infinitydungeonranking("1", RankingBoard.Head(0, 0, 30, 40) + lines);
         var made = Window.Ranking.m_SlotList.ToList();
         Assert.Equal(20, Shown().Count);
         Assert.Equal(0, Shown()[16].m_RewardJewelCntLabel is { } l ? int.Parse(l.Text, System.Globalization.CultureInfo.InvariantCulture) : -1);
 
-        Window.RES_infinitydungeonranking("1", "0`0`30`40&" + lines);
+        Window.RES_infinitydungeonranking("1", RankingBoard.Head(0, 0, 30, 40) + lines);
         Assert.Equal(made, Window.Ranking.m_SlotList);
 
-        Window.RES_infinitydungeonranking("1", "0`0`30`40&");
+        Window.RES_infinitydungeonranking("1", RankingBoard.Head(0, 0, 30, 40));
         Assert.Empty(Window.Ranking.m_RankingList);
         Assert.Empty(Shown());
         Assert.All(made, c => Assert.False(c.m_isUse));
@@ -79,7 +80,7 @@ public sealed class RankingTests : IDisposable
     [InlineData("2", "3`1500`17`100&u1`A`5&")]
     public void A_reply_that_does_not_read_or_is_not_1_changes_no_standing_or_list(string result, string payload)
     {
-        Window.RES_infinitydungeonranking("1", "2`700`5`50&u9`Old`800&");
+        Window.RES_infinitydungeonranking("1", RankingBoard.Head(2, 700, 5, 50) + RankingBoard.Row("u9", "Old", 800));
 
         var read = Record.Exception(() => Window.RES_infinitydungeonranking(result, payload));
 
@@ -100,7 +101,7 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void The_scroll_view_refreshes_once_a_second_after_a_fill()
     {
-        Window.RES_infinitydungeonranking("1", "0`0`1`1&u1`A`5&");
+        Window.RES_infinitydungeonranking("1", RankingBoard.Head(0, 0, 1, 1) + RankingBoard.Row("u1", "A", 5));
         Assert.Equal(1f, Window.Ranking.Scroll.LeftTime);
 
         Window.Ranking.Step(0.5f);

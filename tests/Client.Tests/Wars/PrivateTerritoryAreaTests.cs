@@ -5,6 +5,8 @@ namespace Client.Tests.Wars;
 
 using Client.Core;
 using Client.Wars;
+using global::DevServer.Game.Wars;
+using Private = global::DevServer.Game.Wars.PrivateCommands;
 
 /// <summary>The private territory area: the players' rows, and the registration's checks and codes.</summary>
 [Collection("Client")]
@@ -18,10 +20,10 @@ public sealed class PrivateTerritoryAreaTests(DevServerFixture server) : IClassF
         using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var me = Main.m_UserData!.m_UserInfo.m_ID;
-        s.Answer("getprivateazitinfo", "1", "0`1`2026-01-01 10:00:00`2026-01-01 10:15:00`5`[b]Old`3`Older&"
-            + "1`" + me + "`Newcomer``1`0`1000`1000&"
-            + "2`u2`[i]Ann`Dawn`4`2`750`1000&"
-            + "3`u3`Bob``0`0`1000`1000&");
+        s.Answer("getprivateazitinfo", "1", WarReplies.AreaHead(0, state: 1, registered: 3, owner: 5, ownerName: "[b]Old", previous: "Older")
+            + Private.PlayerEntry(1, me!, "Newcomer", "", 1, 0, 1000, 1000)
+            + Private.PlayerEntry(2, "u2", "[i]Ann", "Dawn", 4, 2, 750, 1000)
+            + Private.PlayerEntry(3, "u3", "Bob", "", 0, 0, 1000, 1000));
         Window.OpenWindow(Main.m_GameTableManager!.Find_PAZ_Table(0)!);
         s.Client.Until(() => Window.m_UserList.Count == 3, 10, "the area reply");
 
@@ -43,7 +45,7 @@ public sealed class PrivateTerritoryAreaTests(DevServerFixture server) : IClassF
     {
         using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
-        s.Answer("getprivateazitinfo", "1", "0`0`2026-01-01 10:00:00`2026-01-01 10:15:00`17`Newcomer`0`&");
+        s.Answer("getprivateazitinfo", "1", WarReplies.AreaHead(0, state: 0, registered: 0, owner: 17, ownerName: "Newcomer"));
         Window.OpenWindow(Main.m_GameTableManager!.Find_PAZ_Table(0)!);
         s.Client.Until(() => Window.m_iRegPrice == 400, 10, "the area reply");
         var user = Main.m_UserData!;
@@ -56,10 +58,10 @@ public sealed class PrivateTerritoryAreaTests(DevServerFixture server) : IClassF
         Assert.Empty(s.Sent("regprivateazitattack"));
 
         // Someone else's: gold equal to the fee sends; the new total, the area again and 207.
-        s.Answer("getprivateazitinfo", "1", "0`0`2026-01-01 10:00:00`2026-01-01 10:15:00`18`Rex`0`&");
+        s.Answer("getprivateazitinfo", "1", WarReplies.AreaHead(0, state: 0, registered: 0, owner: 18, ownerName: "Rex"));
         Window.ClickUpdateConquerState();
         s.Client.Until(() => Main.m_GameTableManager.Find_PAZ_Table(0)!.m_OwnerUserName == "Rex", 10, "the new owner");
-        s.Answer("regprivateazitattack", "1", "u`0&");
+        s.Answer("regprivateazitattack", "1", WarRows.Paid("u", 0));
         Window.ClickRegBtn();
         s.Client.Until(() => s.Sent("getprivateazitinfo").Count == 3, 10, "the area asked again");
         Assert.Equal("select,UserID,AttackAzitIndex", string.Join(",", Assert.Single(s.Sent("regprivateazitattack")).Map.Keys.Take(3)));

@@ -7,6 +7,8 @@ using Client.Core;
 using Client.Stage;
 using Client.Ui;
 using Client.Wars;
+using global::DevServer.Game.Wars;
+using Private = global::DevServer.Game.Wars.PrivateCommands;
 
 /// <summary>The private territory battle: the start, the end's texts and counts, the fallback result and the way back.</summary>
 [Collection("Client")]
@@ -25,11 +27,11 @@ public sealed class PrivateTerritoryBattleTests(DevServerFixture server) : IClas
         Assert.Equal((StageType.PrivateAzit, 15, 1008, 50), (s.Room.m_StageType, s.Room.m_CurSST!.m_UseMapIndex, s.Room.m_CurSST.m_iMGT_Index, s.Room.m_CurSST.m_iMonsterLevel));
         Assert.False(Main.m_PrivateAzitMapWindow!.m_isVisible || Window.m_isVisible);
 
-        Window.RES_reportreducehp("1", "u`600`0&");
+        Window.RES_reportreducehp("1", WarRows.Report("u", 600, others: false));
         Assert.Equal(600d, boss.m_CharStateValue.m_CurHP);
 
         var battles = Main.m_GameTableManager!.Find_ACV_Table(16)?.m_CurCnt;
-        s.Answer("endprivateazit", "1", "u`10`1000`1000`0`0`0&");
+        s.Answer("endprivateazit", "1", WarRows.CountedEnd("u", 10, 1000, 1000, 0, won: false, 0));
         var end = Window.StartRoutine(Window.REQ_endazit());
         s.Client.Until(() => end!.IsDone, 10, "the end");
         Assert.Equal("select,UserID,StageStartCnt,AttackPoint,CurBossHP", string.Join(",", s.Sent("endprivateazit")[^1].Map.Keys.Take(5)));
@@ -37,7 +39,7 @@ public sealed class PrivateTerritoryBattleTests(DevServerFixture server) : IClas
         Assert.True(Main.m_PrivateAzitResultWindow!.m_isVisible);
 
         // The way back: the lobby, the map and the same area asked for afresh.
-        s.Answer("getprivateazittableinfo", "1", "1`1`2026-01-01 10:00:00`2026-01-01 10:15:00`1`0`0&");
+        s.Answer("getprivateazittableinfo", "1", Private.MapHead(WarReplies.Period(state: 1, number: 1), 1, 0, 0));
         s.Client.Touch(12411);
         s.Client.Until(() => s.Sent("getprivateazitinfo").Count == 2 && s.Sent("getprivateazittableinfo").Count == 1, 10, "the map and the area");
         Assert.True(Main.m_PrivateAzitMapWindow.m_isVisible && Window.m_isVisible);
@@ -79,11 +81,11 @@ public sealed class PrivateTerritoryBattleTests(DevServerFixture server) : IClas
     {
         var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
-        s.Answer("getprivateazitinfo", "1", "0`1`2026-01-01 10:00:00`2026-01-01 10:15:00`-1``1`&");
+        s.Answer("getprivateazitinfo", "1", WarReplies.AreaHead(0, state: 1, registered: 1));
         Window.OpenWindow(Main.m_GameTableManager!.Find_PAZ_Table(0)!);
         s.Client.Until(() => s.Sent("getprivateazitinfo").Count == 1, 10, "the area");
-        s.Answer("startprivateazit", "1", "u`9`1234`1000&");
-        s.Answer("reportprivateazitreducehp", "1", "u`99999`0&");
+        s.Answer("startprivateazit", "1", WarRows.PaidStart("u", 9, 1234, 1000));
+        s.Answer("reportprivateazitreducehp", "1", WarRows.Report("u", 99999, others: false));
         Window.StartRoutine(Window.REQ_startazit(0, Main.m_UserData!.m_UserInfo.m_MyClanIndex));
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING && s.Battle.m_PrivateAzitBattleBoss is not null, 30, "the battle's boss");
         return s;

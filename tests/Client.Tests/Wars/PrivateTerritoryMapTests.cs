@@ -7,6 +7,8 @@ using Client.Core;
 using Client.Data;
 using Client.Ui;
 using Client.Wars;
+using global::DevServer.Game.Wars;
+using Private = global::DevServer.Game.Wars.PrivateCommands;
 
 /// <summary>The private territory map: owners by name, the player's own registration mark, today's wins and the eight icons.</summary>
 [Collection("Client")]
@@ -19,7 +21,8 @@ public sealed class PrivateTerritoryMapTests(DevServerFixture server) : IClassFi
     {
         using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
-        s.Answer("getprivateazittableinfo", "1", "0`8`2026-01-01 10:00:00`2026-01-01 10:15:00`8`2`3&1`17`Newcomer&3`18`[ff0000]Rex&99`19`Nowhere&");
+        s.Answer("getprivateazittableinfo", "1", Private.MapHead(WarReplies.Period(state: 0, number: 8), 8, 2, 3)
+            + WarRows.Owner(1, 17, "Newcomer") + WarRows.Owner(3, 18, "[ff0000]Rex") + WarRows.Owner(99, 19, "Nowhere"));
         Map.OpenWindow();
         s.Client.Until(() => Map.m_AzitBattleUniqueIndex == 8, 10, "the map reply");
 
@@ -37,7 +40,7 @@ public sealed class PrivateTerritoryMapTests(DevServerFixture server) : IClassFi
         Assert.Equal(("ui_personalworld_2", "Lv.120 Private Land 3"), (icons[2]!.m_BuildingSprite!.SpriteName, icons[2]!.m_NameLabel!.PlainText));
 
         // A reply of row 0 alone keeps the owners and shows the day's wins.
-        s.Answer("getprivateazittableinfo", "1", "1`9`2026-01-01 10:00:00`2026-01-01 10:15:00`9`2`5&");
+        s.Answer("getprivateazittableinfo", "1", Private.MapHead(WarReplies.Period(state: 1, number: 9), 9, 2, 5));
         Map.OpenWindow();
         s.Client.Until(() => Map.m_AzitBattleUniqueIndex == 9, 10, "the second map reply");
         Assert.Equal((17, "Newcomer"), (Main.m_GameTableManager!.Find_PAZ_Table(1)!.m_OwnerUserIndex, icons[1]!.m_OwnerClanNameLabel!.PlainText));

@@ -7,12 +7,14 @@ namespace Client.Tests.Wars;
 using Client.Core;
 using Client.Ui;
 using Client.Wars;
+using global::DevServer.Game.Wars;
+using FiveWin = global::DevServer.Game.Wars.FiveWinCommands;
 
 /// <summary>The five-win area window: the owner's server and name, the registered players' rows, the own entry, and registration for jewels.</summary>
 [Collection("Client")]
 public sealed class Server5WinAreaTests(DevServerFixture server) : IClassFixture<DevServerFixture>
 {
-    private const string Head = "0`0`2026-01-01 10:00:00`2026-01-01 10:15:00`77`3`[b]Owner`4`Old&";
+    private static readonly string Head = FiveWin.AreaHead(0, WarReplies.Period(state: 0), new FiveWinOwner(77, 3, "[b]Owner", "Old"), 4);
 
     private static Server5WinBattleInfoWindow Window => Main.m_Server5WinBattleInfoWindow!;
 
@@ -21,9 +23,9 @@ public sealed class Server5WinAreaTests(DevServerFixture server) : IClassFixture
     {
         using var s = new SignedInScene(server, SignedInScene.FiveWinPlayer);
         s.AnswerFiveWin("getazitinfo", "1", Head
-            + "1`501`Me`1000`1000`1&"
-            + "2`501`Twin`750`1000`3&"
-            + "3`88`[ff0000]Bob`0`1000`0&");
+            + FiveWin.PlayerEntry(1, 501, "Me", 1000, 1000, 1)
+            + FiveWin.PlayerEntry(2, 501, "Twin", 750, 1000, 3)
+            + FiveWin.PlayerEntry(3, 88, "[ff0000]Bob", 0, 1000, 0));
         Window.OpenWindow(Main.m_GameTableManager!.Find_SFB_Table(0)!);
         s.Client.Until(() => Window.m_ClanList.Count == 3, 10, "the area reply");
         Assert.Equal("select,UserID,AzitIndex,ServerIndex", string.Join(",", Assert.Single(s.SentOnFiveWin("getazitinfo")).Map.Keys.Take(4)));
@@ -76,7 +78,7 @@ public sealed class Server5WinAreaTests(DevServerFixture server) : IClassFixture
 
         jewels.SetValue(100);
         s.AnswerFiveWin("regazitattack", "1", "u&");
-        s.Answer("comsumeserver5winbattleregruby", "1", "u`3000000000&");
+        s.Answer("comsumeserver5winbattleregruby", "1", WarRows.Paid("u", 3_000_000_000));
         Window.ClickRegBtn();
         s.Client.Until(() => s.SentOnFiveWin("getazitinfo").Count == 2 && jewels.GetValue() == 3_000_000_000L, 10, "the fee and the area");
         var sent = Assert.Single(s.SentOnFiveWin("regazitattack")).Map;

@@ -7,6 +7,8 @@ using Client.Core;
 using Client.Stage;
 using Client.Ui;
 using Client.Wars;
+using global::DevServer.Game.Wars;
+using FiveWin = global::DevServer.Game.Wars.FiveWinCommands;
 
 /// <summary>The five-win battle: the start's rows, the end's rows with the conquest reward, and a refused end that changes no count.</summary>
 [Collection("Client")]
@@ -26,7 +28,7 @@ public sealed class Server5WinBattleTests(DevServerFixture server) : IClassFixtu
         var start = Assert.Single(s.SentOnFiveWin("startazit")).Map;
         Assert.Equal("select,UserID,StageStartCnt,AttackAzitIndex,UserIndex,ServerIndex", string.Join(",", start.Keys.Take(6)));
 
-        Window.RES_reportreducehp("1", "u`600`0&u`700`0&");
+        Window.RES_reportreducehp("1", WarRows.Report("u", 600, others: false) + WarRows.Report("u", 700, others: false));
         Assert.Equal(600d, boss.m_CharStateValue.m_CurHP);
     }
 
@@ -35,8 +37,8 @@ public sealed class Server5WinBattleTests(DevServerFixture server) : IClassFixtu
     {
         using var s = Battle(server, out var count, out _);
         var battles = Main.m_GameTableManager!.Find_ACV_Table(16)?.m_CurCnt;
-        s.AnswerFiveWin("endazit", "1", "u`0`1000`0`1`1000&u`400`1000`0`0`600&");
-        s.Answer("getserver5winbattlereward", "1", "u`0&");
+        s.AnswerFiveWin("endazit", "1", WarRows.End("u", 0, 1000, 0, won: true, 1000) + WarRows.End("u", 400, 1000, 0, won: false, 600));
+        s.Answer("getserver5winbattlereward", "1", WarRows.Paid("u", 0));
         var end = Window.StartRoutine(Window.REQ_endazit());
         s.Client.Until(() => end!.IsDone && s.Sent("getserver5winbattlereward").Count == 1, 10, "the end and the reward");
         Assert.Contains(ErrorList.GetErrorText(177), s.Client.Notices);
@@ -59,11 +61,11 @@ public sealed class Server5WinBattleTests(DevServerFixture server) : IClassFixtu
     private static SignedInScene Battle(DevServerFixture server, out int count, out long gold)
     {
         var s = new SignedInScene(server, SignedInScene.FiveWinPlayer);
-        s.AnswerFiveWin("getazitinfo", "1", "0`1`2026-01-01 10:00:00`2026-01-01 10:15:00`-1`-1``1`&1`501`Me`1000`1000`1&");
+        s.AnswerFiveWin("getazitinfo", "1", FiveWin.AreaHead(0, WarReplies.Period(state: 1), null, 1) + FiveWin.PlayerEntry(1, 501, "Me", 1000, 1000, 1));
         Window.OpenWindow(Main.m_GameTableManager!.Find_SFB_Table(0)!);
         s.Client.Until(() => Window.isExistReg(), 10, "the area");
-        s.AnswerFiveWin("startazit", "1", "u`500&u`1000&");
-        s.AnswerFiveWin("reportreducehp", "1", "u`99999`0&");
+        s.AnswerFiveWin("startazit", "1", WarRows.Start("u", 500) + WarRows.Start("u", 1000));
+        s.AnswerFiveWin("reportreducehp", "1", WarRows.Report("u", 99999, others: false));
         (count, gold) = (Main.m_UserData!.m_UserInfo.m_StageStartCnt, Main.m_UserData.m_GoldController.GetValue());
         Window.ClickAttackBtn();
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING && s.Battle.m_Server5WinBattleBoss is not null, 30, "the battle's boss");

@@ -7,6 +7,8 @@ namespace Client.Tests.Wars;
 using Client.Core;
 using Client.Ui;
 using Client.Wars;
+using global::DevServer.Game.Wars;
+using FiveWin = global::DevServer.Game.Wars.FiveWinCommands;
 
 /// <summary>The five-win map: the last winner and the icons before and after the map reply, the balloon, and the server reward.</summary>
 [Collection("Client")]
@@ -20,8 +22,8 @@ public sealed class Server5WinMapTests(DevServerFixture server) : IClassFixture<
         using var s = new SignedInScene(server, SignedInScene.FiveWinPlayer);
         var areas = Main.m_GameTableManager!.m_SFB!;
         Assert.Equal(36, areas.Length);
-        s.AnswerFiveWin("getazittableinfo", "1", "0`8`2026-01-01 10:00:00`2026-01-01 10:15:00`2`8`3&"
-            + "1`2`77`[ff0000]Rival&3`0`501`Me&99`4`1`Nowhere&");
+        s.AnswerFiveWin("getazittableinfo", "1", FiveWin.MapHead(WarReplies.Period(state: 0, number: 8), 2, 8, 3)
+            + FiveWin.OwnerRow(1, 2, 77, "[ff0000]Rival") + FiveWin.OwnerRow(3, 0, 501, "Me") + FiveWin.OwnerRow(99, 4, 1, "Nowhere"));
 
         Map.UpdateWindow();
         Assert.Equal(FloatingNotice.Text(20430, ErrorList.GetErrorText(333)), Map.m_LastWinServerNameLabel!.PlainText);
@@ -81,7 +83,7 @@ public sealed class Server5WinMapTests(DevServerFixture server) : IClassFixture<
         Assert.Equal(ErrorList.GetErrorText(319), s.Client.Notices[^1]);
         Assert.Empty(s.Sent("getserver5winbattleserverreward"));
 
-        s.Answer("getserver5winbattleserverreward", "1", "u`3000000000&");
+        s.Answer("getserver5winbattleserverreward", "1", WarRows.Paid("u", 3_000_000_000));
         Map.m_AzitBattleState = 0;
         Map.ClickServerRewardBtn();
         s.Client.Until(() => Main.m_UserData!.m_JewelController.GetValue() == 3_000_000_000L, 10, "the reward's total");

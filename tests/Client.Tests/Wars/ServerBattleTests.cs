@@ -7,6 +7,8 @@ using Client.Core;
 using Client.Net;
 using Client.Ui;
 using Client.Wars;
+using global::DevServer.Game.Wars;
+using ServerBattle = global::DevServer.Game.Wars.ServerBattleCommands;
 
 /// <summary>
 /// The clan server battle: the owners with their servers, who registers for the jewel fee and what each
@@ -16,16 +18,15 @@ using Client.Wars;
 [Collection("Client")]
 public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<DevServerFixture>
 {
-    private const string Times = "2026-01-01 10:00:00`2026-01-01 10:15:00";
-
     private static ServerBattleInfoWindow Window => Main.m_ServerBattleInfoWindow!;
 
     [Fact]
     public void Owners_show_with_their_server_yellow_by_the_own_clan_name_escaped_and_none_on_a_free_icon()
     {
-        using var s = Open(server, "getazitinfo", "1`0`" + Times + "`5`2`[b]Mine`3`Old&");
+        using var s = Open(server, "getazitinfo", Head(1, state: 0, registered: 3, ownerClan: 5, ownerServer: 2, owner: "[b]Mine", previous: "Old"));
         var map = Main.m_ServerBattleMapWindow!;
-        Answer(s, "getazittableinfo", "1", "0`4`" + Times + "&0`-1`-1`&1`2`5`[b]Mine&2`3`9`Other&");
+        Answer(s, "getazittableinfo", "1", ServerBattle.MapHead(WarReplies.Period(state: 0, number: 4))
+            + ServerBattle.AreaRow(0, -1, -1, "") + ServerBattle.AreaRow(1, 2, 5, "[b]Mine") + ServerBattle.AreaRow(2, 3, 9, "Other"));
         map.OpenWindow();
         s.Client.Until(() => Tables.Find_SBT_Table(2)!.m_OwnerServerIndex == 3, 10, "the map reply");
         Main.m_UserData!.m_UserInfo.m_MyClanName = "[b]Mine";
@@ -61,7 +62,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         Assert.Equal((ErrorList.GetErrorText(20419), ErrorList.GetErrorText(20419)), (map.m_LeftBattleTimeLabel!.PlainText, s.Client.Label(11418)));
 
         // An area without owner: "xx" before the empty name.
-        Answer(s, "getazitinfo", "1", "0`0`" + Times + "`-1`-1``0`&");
+        Answer(s, "getazitinfo", "1", Head(0, state: 0, registered: 0));
         Window.OpenWindow(Tables.Find_SBT_Table(0)!);
         s.Client.Until(() => s.Client.Label(11410) == "(xx) ", 10, "the free area");
         Assert.Equal(ErrorList.GetErrorText(20417), s.Client.Label(11418));
@@ -70,7 +71,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
     [Fact]
     public void Only_a_master_or_co_master_with_300_jewels_registers_and_only_a_success_sends_the_fee_and_the_area_at_once()
     {
-        using var s = Open(server, "getazitinfo", "0`0`" + Times + "`-1`-1``0`&");
+        using var s = Open(server, "getazitinfo", Head(0, state: 0, registered: 0));
         Window.OpenWindow(Tables.Find_SBT_Table(0)!);
         s.Client.Until(() => Sent(s, "getazitinfo").Count == 1, 10, "the area");
         var user = Main.m_UserData!;
@@ -99,7 +100,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
 
         // "1": the fee waits for the busy main layer, the area goes out on the battle layer meanwhile; the jewels read as 64-bit.
         var areas = Sent(s, "getazitinfo").Count;
-        s.Answer("comsumeserverbattleregruby", "1", "u`3000000000&");
+        s.Answer("comsumeserverbattleregruby", "1", WarRows.Paid("u", 3_000_000_000));
         var main = RequestLayerBase.Of(RequestLayer.Main)!;
         s.Client.Until(() => !main.isSending(), 10, "the main layer free");
         main.m_isSending = true;
@@ -116,9 +117,9 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
     [Fact]
     public void The_list_names_the_own_clan_index_first_on_any_server_but_only_the_own_server_counts_as_registered()
     {
-        using var s = Open(server, "getazitinfo", "1`0`" + Times + "`-1`-1``2`&"
-            + "7`7`Namesake`Ann`3`0`9`800`1000`2`4&"
-            + "8`8`Others`Bob`2`0`4`1000`1000`0`0&");
+        using var s = Open(server, "getazitinfo", Head(1, state: 0, registered: 2)
+            + ServerBattle.ClanEntry(7, "Namesake", "Ann", 3, 0, 9, 800, 1000, 2, 4)
+            + ServerBattle.ClanEntry(8, "Others", "Bob", 2, 0, 4, 1000, 1000, 0, 0));
         Window.OpenWindow(Tables.Find_SBT_Table(1)!);
         s.Client.Until(() => Window.m_ClanList.Count == 2, 10, "the area reply");
 
@@ -133,7 +134,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         Assert.Equal((23, 1010, 50, Client.Stage.StageType.ServerBattle), (deck.m_pSST!.m_UseMapIndex, deck.m_pSST.m_iMGT_Index, deck.m_pSST.m_iMonsterLevel, deck.m_StageType));
         Window.m_ClanList.Add(new Client.Clan.ClanData { m_ClanIndex = 7, m_ServerIndex = Main.m_UserData!.m_SelectedServerIndex });
         Assert.True(Window.isExistReg());
-        Answer(s, "getazitinfo", "1", "2`0`" + Times + "`-1`-1``1`&8`8`Others`Bob`2`0`4`1000`1000`0`0&");
+        Answer(s, "getazitinfo", "1", Head(2, state: 0, registered: 1) + ServerBattle.ClanEntry(8, "Others", "Bob", 2, 0, 4, 1000, 1000, 0, 0));
         Window.OpenWindow(Tables.Find_SBT_Table(2)!);
         s.Client.Until(() => Window.m_ClanList.Count == 1, 10, "area 2");
         Window.ClickAttackBtn();
@@ -147,7 +148,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
     [Fact]
     public void The_server_reward_is_refused_in_the_battle_period_and_otherwise_asked_for_whatever_the_clan()
     {
-        using var s = Open(server, "getazitinfo", "0`0`" + Times + "`-1`-1``0`&");
+        using var s = Open(server, "getazitinfo", Head(0, state: 0, registered: 0));
         var map = Main.m_ServerBattleMapWindow!;
         var icon = map.m_AzitMapIcons[1]!;
         icon.SetData(Tables.Find_SBT_Table(1)!);
@@ -159,7 +160,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
 
         map.m_AzitBattleState = 0;
         Main.m_UserData!.m_UserInfo.m_MyClanIndex = -1;
-        s.Answer("getserverbattleserverreward", "1", "u`2147483648&");
+        s.Answer("getserverbattleserverreward", "1", WarRows.Paid("u", 2_147_483_648));
         icon.ClickServerRewardBtn();
         s.Client.Until(() => Main.m_UserData.m_JewelController.GetValue() == 2147483648L, 10, "the reward's jewels");
         var sent = Assert.Single(s.Sent("getserverbattleserverreward")).Map;
@@ -170,7 +171,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
     [Fact]
     public void The_start_gives_the_boss_its_HP_from_column_1_and_changes_nothing_of_the_player_and_a_refusal_opens_nothing()
     {
-        using var s = Open(server, "getazitinfo", "0`1`" + Times + "`-1`-1``1`&");
+        using var s = Open(server, "getazitinfo", Head(0, state: 1, registered: 1));
         Window.OpenWindow(Tables.Find_SBT_Table(0)!);
         s.Client.Until(() => Sent(s, "getazitinfo").Count == 1, 10, "the area");
         var user = Main.m_UserData!;
@@ -179,8 +180,8 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         Window.RES_startazit("5", "");
         Assert.Equal((ErrorList.GetErrorText(173), true), (s.Client.Notices[^1], Window.m_isVisible));
 
-        Answer(s, "reportreducehp", "1", "u`700`0&");
-        Window.RES_startazit("1", "u`1000&");
+        Answer(s, "reportreducehp", "1", WarRows.Report("u", 700, others: false));
+        Window.RES_startazit("1", WarRows.Start("u", 1000));
         Assert.False(Window.m_isVisible || Main.m_ServerBattleMapWindow!.m_isVisible);
         s.Client.Until(() => s.Battle.m_ServerBattleBoss is not null, 30, "the battle's boss");
         var boss = s.Battle.m_ServerBattleBoss!;
@@ -194,18 +195,18 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
     }
 
     [Theory]
-    [InlineData("1", "u`0`400`0`1`400&", 177, true)]
-    [InlineData("1", "u`150`400`0`0`250&", 178, false)]
-    public void An_accepted_end_shows_its_text_asks_the_reward_when_won_then_sends_the_end_notice_and_opens_the_result(string code, string rows, int text, bool won)
+    [InlineData(0d, 400d, 177, true)]
+    [InlineData(150d, 250d, 178, false)]
+    public void An_accepted_end_shows_its_text_asks_the_reward_when_won_then_sends_the_end_notice_and_opens_the_result(double left, double credited, int text, bool won)
     {
-        using var s = Open(server, "getazitinfo", "0`1`" + Times + "`-1`-1``1`&");
+        using var s = Open(server, "getazitinfo", Head(0, state: 1, registered: 1));
         Window.OpenWindow(Tables.Find_SBT_Table(0)!);
         s.Client.Until(() => Sent(s, "getazitinfo").Count == 1, 10, "the area");
-        s.Answer("getserverbattlereward", "1", "u`1&");
+        s.Answer("getserverbattlereward", "1", WarRows.Paid("u", 1));
         s.Answer("endserverbattle", "1", "u&");
         var jewels = Main.m_UserData!.m_JewelController.GetValue();
 
-        Window.RES_endazit(code, rows);
+        Window.RES_endazit("1", WarRows.End("u", left, 400, 0, won, credited));
         var notice = text == 178 ? FloatingNotice.Text(178, "150") : ErrorList.GetErrorText(text);
         Assert.Equal(notice, s.Client.Notices[^1]);
         Assert.True(Main.m_ServerBattleResultWindow!.m_isVisible);
@@ -227,7 +228,7 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
     [Fact]
     public void A_refused_end_shows_its_text_and_the_battle_s_own_result_without_a_main_request_or_a_start_count()
     {
-        using var s = Open(server, "getazitinfo", "0`1`" + Times + "`-1`-1``1`&");
+        using var s = Open(server, "getazitinfo", Head(0, state: 1, registered: 1));
         Window.OpenWindow(Tables.Find_SBT_Table(0)!);
         s.Client.Until(() => Sent(s, "getazitinfo").Count == 1, 10, "the area");
         Window.m_AzitResultInfo.iAttackAzitIndex = 2;
@@ -254,6 +255,10 @@ public sealed class ServerBattleTests(DevServerFixture server) : IClassFixture<D
         Answer(s, command, "1", payload);
         return s;
     }
+
+    /// <summary>An area's row 0 on the war's fixed times: no owner unless one is named.</summary>
+    private static string Head(int area, int state, int registered, int ownerClan = -1, int ownerServer = -1, string owner = "", string previous = "") =>
+        ServerBattle.AreaHead(area, WarReplies.Period(state), ownerClan, ownerServer, owner, registered, previous);
 
     private static Client.Data.GameTableManager Tables => Main.m_GameTableManager!;
 

@@ -5,12 +5,14 @@ namespace Client.Tests.Wars;
 
 using Client.Core;
 using Client.Wars;
+using global::DevServer.Game.Wars;
+using Territory = global::DevServer.Game.Wars.TerritoryCommands;
 
 /// <summary>The territory area window: prices from the level row, the registered clans' rows, and the registration's checks and codes.</summary>
 [Collection("Client")]
 public sealed class TerritoryAreaTests(DevServerFixture server) : IClassFixture<DevServerFixture>
 {
-    private const string Head = "0`0`2026-01-01 10:00:00`2026-01-01 10:15:00`-1``3`Old&";
+    private static readonly string Head = WarReplies.AreaHead(0, state: 0, registered: 3, previous: "Old");
 
     private static AzitInfoWindow Window => Main.m_AzitInfoWindow!;
 
@@ -19,10 +21,10 @@ public sealed class TerritoryAreaTests(DevServerFixture server) : IClassFixture<
     {
         using var s = Open(server);
         s.Answer("getazitinfo", "1", Head
-            + "7`Mine`Me`2`0`3`1000`1000`1&"
-            + "8`Quarter`[b]Bob`6`0`4`750`1000`2&"
-            + "9`Fresh`Ann`1`0`1`1000`1000`0&"
-            + "10`Broken`Cid`1`0`1`5`0`0&");
+            + Territory.ClanEntry(7, "Mine", "Me", 2, 0, 3, 1000, 1000, 1)
+            + Territory.ClanEntry(8, "Quarter", "[b]Bob", 6, 0, 4, 750, 1000, 2)
+            + Territory.ClanEntry(9, "Fresh", "Ann", 1, 0, 1, 1000, 1000, 0)
+            + Territory.ClanEntry(10, "Broken", "Cid", 1, 0, 1, 5, 0, 0));
         Window.OpenWindow(Main.m_GameTableManager!.Find_AZT_Table(0)!);
         s.Client.Until(() => Window.m_ClanList.Count == 4, 10, "the area reply");
 
@@ -72,7 +74,7 @@ public sealed class TerritoryAreaTests(DevServerFixture server) : IClassFixture<
         Assert.Empty(s.Sent("regazitattack"));
 
         clan.m_CoMasterUserID = user.m_UserInfo.m_ID;
-        s.Answer("regazitattack", "1", "u`77&");
+        s.Answer("regazitattack", "1", WarRows.Paid("u", 77));
         Window.ClickRegBtn();
         s.Client.Until(() => s.Sent("getazitinfo").Count == 2, 10, "the area asked again");
         var sent = Assert.Single(s.Sent("regazitattack")).Map;

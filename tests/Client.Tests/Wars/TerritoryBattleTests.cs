@@ -8,6 +8,7 @@ using Client.Net;
 using Client.Stage;
 using Client.Ui;
 using Client.Wars;
+using global::DevServer.Game.Wars;
 
 /// <summary>The territory siege: the start reply, the boss following the reports, the end's codes and fallback, the result, the practice.</summary>
 [Collection("Client")]
@@ -26,7 +27,7 @@ public sealed class TerritoryBattleTests(DevServerFixture server) : IClassFixtur
 
         foreach (var (left, expected) in new[] { (2000d, 1000d), (600d, 600d), (601d, 600d), (0d, 0d) })
         {
-            Window.RES_reportreducehp("1", "u`" + left + "`0&");
+            Window.RES_reportreducehp("1", WarRows.Report("u", left, others: false));
             Assert.Equal(expected, boss.m_CharStateValue.m_CurHP);
         }
 
@@ -34,16 +35,16 @@ public sealed class TerritoryBattleTests(DevServerFixture server) : IClassFixtur
         var flagged = Count171(s);
         for (var i = 0; i < 8; i++)
         {
-            Window.RES_reportreducehp("1", "u`0`1&");
+            Window.RES_reportreducehp("1", WarRows.Report("u", 0, others: true));
             Assert.Equal(flagged + (i >= 3 ? 1 : 0) + (i >= 7 ? 1 : 0), Count171(s));
         }
 
         // Two flagged replies, a new battle's start, two more: one text.
-        Window.RES_reportreducehp("1", "u`0`1&u`0`1&");
-        Window.RES_startazit("1", "u`10`1234`1000&");
+        Window.RES_reportreducehp("1", WarRows.Report("u", 0, others: true) + WarRows.Report("u", 0, others: true));
+        Window.RES_startazit("1", WarRows.PaidStart("u", 10, 1234, 1000));
         s.Client.Frames(2);
-        Window.RES_reportreducehp("1", "u`0`1&");
-        Window.RES_reportreducehp("1", "u`0`1&");
+        Window.RES_reportreducehp("1", WarRows.Report("u", 0, others: true));
+        Window.RES_reportreducehp("1", WarRows.Report("u", 0, others: true));
         Assert.Equal(flagged + 3, Count171(s));
     }
 
@@ -55,7 +56,7 @@ public sealed class TerritoryBattleTests(DevServerFixture server) : IClassFixtur
         var result = Main.m_AzitResultWindow!;
 
         var battles = Main.m_GameTableManager!.Find_ACV_Table(16)?.m_CurCnt;
-        s.Answer("endazit", "1", "u`10`0`1000`0`1`1000&");
+        s.Answer("endazit", "1", WarRows.CountedEnd("u", 10, 0, 1000, 0, won: true, 1000));
         var end = Window.StartRoutine(Window.REQ_endazit());
         s.Client.Until(() => end!.IsDone, 10, "the end");
         Assert.Equal(battles + 1, Main.m_GameTableManager.Find_ACV_Table(16)?.m_CurCnt);
@@ -63,7 +64,7 @@ public sealed class TerritoryBattleTests(DevServerFixture server) : IClassFixtur
         Assert.Equal("select,UserID,StageStartCnt,ClanIndex,AttackPoint,CurBossHP", string.Join(",", sent.Keys.Take(6)));
         Assert.Equal((ErrorList.GetErrorText(177), "100%", 10), (s.Client.Notices[^1], s.Client.Label(6521), user.m_StageStartCnt));
 
-        Window.RES_endazit("1", "u`11`400`1000`1`0`600&");
+        Window.RES_endazit("1", WarRows.CountedEnd("u", 11, 400, 1000, 1, won: false, 600));
         Assert.Equal((FloatingNotice.Text(178, "400"), "60%", 1), (s.Client.Notices[^1], s.Client.Label(6521), Window.m_AzitResultInfo.iAttackAzitIndex));
 
         // A known refusal counts the start as spent; the result comes from the boss and the battle's damage.
@@ -115,7 +116,7 @@ public sealed class TerritoryBattleTests(DevServerFixture server) : IClassFixtur
     public void A_practice_on_area_3_fights_its_built_in_boss_and_sends_nothing()
     {
         using var s = TerritoryAreaTests.Open(server);
-        s.Answer("getazitinfo", "1", "3`0`2026-01-01 10:00:00`2026-01-01 10:15:00`-1``0`&");
+        s.Answer("getazitinfo", "1", WarReplies.AreaHead(3, state: 0, registered: 0));
         Window.OpenWindow(Main.m_GameTableManager!.Find_AZT_Table(3)!);
         s.Client.Until(() => s.Sent("getazitinfo").Count == 1, 10, "the area");
         Assert.Equal((240000008192d, 0d), (AzitInfoWindow.PracticeBossHP(3), AzitInfoWindow.PracticeBossHP(7)));
@@ -134,11 +135,11 @@ public sealed class TerritoryBattleTests(DevServerFixture server) : IClassFixtur
     private static SignedInScene Siege(DevServerFixture server)
     {
         var s = TerritoryAreaTests.Open(server);
-        s.Answer("getazitinfo", "1", "0`1`2026-01-01 10:00:00`2026-01-01 10:15:00`-1``1`&");
+        s.Answer("getazitinfo", "1", WarReplies.AreaHead(0, state: 1, registered: 1));
         Window.OpenWindow(Main.m_GameTableManager!.Find_AZT_Table(0)!);
         s.Client.Until(() => s.Sent("getazitinfo").Count == 1, 10, "the area");
-        s.Answer("startazit", "1", "u`9`1234`1000&");
-        s.Answer("reportreducehp", "1", "u`99999`0&");
+        s.Answer("startazit", "1", WarRows.PaidStart("u", 9, 1234, 1000));
+        s.Answer("reportreducehp", "1", WarRows.Report("u", 99999, others: false));
         Window.StartRoutine(Window.REQ_startazit(0, 7));
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING && s.Battle.m_AzitBattleBoss is not null, 30, "the siege's boss");
         return s;

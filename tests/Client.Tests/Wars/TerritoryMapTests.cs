@@ -6,6 +6,8 @@ namespace Client.Tests.Wars;
 using Client.Core;
 using Client.Data;
 using Client.Wars;
+using global::DevServer.Game.Wars;
+using Territory = global::DevServer.Game.Wars.TerritoryCommands;
 
 /// <summary>The territory war map: the countdown and battle texts, the icons' balloons, the map reply and the time tab.</summary>
 [Collection("Client")]
@@ -69,7 +71,7 @@ public sealed class TerritoryMapTests(DevServerFixture server) : IClassFixture<D
         s.UntilLobby();
         var clan = Main.m_UserData!.m_MyClanData;
         (clan.m_CurRegAzitBattleUniqueIndex, clan.m_CurRegAttackAzitIndex) = (3, 4);
-        s.Answer("getazittableinfo", "1", "1`8`2026-01-01 10:00:00`2026-01-01 10:15:00`9`9&1`901`[ff0000]Dawn&99`902`Nowhere&");
+        s.Answer("getazittableinfo", "1", Territory.MapHead(WarReplies.Period(state: 1, number: 8), 9, 9) + WarRows.Owner(1, 901, "[ff0000]Dawn") + WarRows.Owner(99, 902, "Nowhere"));
 
         // Before the reply the icons show what the table holds.
         var area1 = Main.m_GameTableManager!.Find_AZT_Table(1)!;

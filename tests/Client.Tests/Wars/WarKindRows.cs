@@ -8,12 +8,12 @@ internal sealed class WarKindRows : IBattleKindRows
 {
     public IEnumerable<BattleKindRow> Rows =>
     [
-        new(StageType.Azit, false, true, true, false, true, false, true, false, false, PassiveArrayType.AddATK_Azit, true),
+        new(StageType.Azit) { End = true, Report = true, Waves = true, ServerHP = true, Passive = PassiveArrayType.AddATK_Azit, Result = true },
 
         // The practice battle sends nothing and no result window opens.
-        new(StageType.TestAzit, false, false, false, false, true, false, true, false, false, null, false),
-        new(StageType.ServerBattle, false, true, true, false, true, false, true, false, false, null, true),
-        new(StageType.PrivateAzit, false, true, true, false, true, false, true, false, false, null, true),
-        new(StageType.Server5WinBattle, false, true, true, false, true, false, true, false, false, null, true),
+        new(StageType.TestAzit) { Waves = true, ServerHP = true },
+        new(StageType.ServerBattle) { End = true, Report = true, Waves = true, ServerHP = true, Result = true },
+        new(StageType.PrivateAzit) { End = true, Report = true, Waves = true, ServerHP = true, Result = true },
+        new(StageType.Server5WinBattle) { End = true, Report = true, Waves = true, ServerHP = true, Result = true },
     ];
 }

@@ -21,7 +21,10 @@ internal sealed class ScoreRanking(RankedMode tower)
         .ThenBy(p => p.PlayTime)
         .ThenBy(p => p.Nickname, StringComparer.Ordinal)
         .Take(Rows)
-        .Select(p => ReplyText.Row(p.Nickname, ReplyText.Num(p.Floor), ReplyText.Num(p.PlayTime)))));
+        .Select(p => Row(p.Nickname, p.Floor, p.PlayTime))));
+
+    /// <summary>A ranked player's row: the floor reached and the play time.</summary>
+    internal static string Row(string nickname, int floor, int playTime) => ReplyText.Row(nickname, ReplyText.Num(floor), ReplyText.Num(playTime));
 
     private static List<(string, int, int)> Samples(RankedMode tower)
     {

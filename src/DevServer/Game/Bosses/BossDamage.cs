@@ -42,8 +42,11 @@ internal static class BossDamage
         reports.Since = r.Now;
         reports.Reported += damage;
         reports.Defeated |= boss.Hit(damage);
-        return CommandReply.Ok(ReplyText.Row(r.Account.UserId, ReplyText.Decimal(boss.HP), "0"));
+        return CommandReply.Ok(ReportRow(r.Account.UserId, boss.HP, others: false));
     }
+
+    /// <summary>A report's row: the shared boss's hit points and whether others dealt damage since the last report.</summary>
+    public static string ReportRow(string userId, double hp, bool others) => ReplyText.Row(userId, ReplyText.Decimal(hp), others ? "1" : "0");
 
     /// <summary>
     /// The end of the live battle of <paramref name="kind"/>: its total ("AttackPoint") within the time since the

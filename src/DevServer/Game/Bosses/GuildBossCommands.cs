@@ -27,16 +27,8 @@ internal sealed class GuildBossCommands(BossBoard board, ClanBook clans)
         var boss = board.GuildBossOf(clan.Index);
         var record = r.Account.Bosses;
         var tries = record.TriesLeft(r.Now);
-        var none = ServerClock.DateText(DateTimeOffset.UnixEpoch);
-        return CommandReply.Ok(ReplyText.Row(
-            "0",
-            none,
-            none,
-            ReplyText.Num(boss.Row),
-            ReplyText.Decimal(boss.HP),
-            ReplyText.Decimal(MaxHP(boss.Row)),
-            ReplyText.Num(tries),
-            ReplyText.Num(ServerClock.Seconds(record.TriesResetAt ?? r.Now))));
+        var none = DateTimeOffset.UnixEpoch;
+        return CommandReply.Ok(InfoRow(none, none, boss.Row, boss.HP, MaxHP(boss.Row), tries, ServerClock.Seconds(record.TriesResetAt ?? r.Now)));
     }
 
     /// <summary>A member's try against the clan's boss: the tries left, the boss's full hit points and the medals.</summary>
@@ -60,8 +52,7 @@ internal sealed class GuildBossCommands(BossBoard board, ClanBook clans)
 
         a.Bosses.TriesUsed++;
         var boss = board.GuildBossOf(clan.Index);
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Num(a.Bosses.TriesLeft(r.Now)), ReplyText.Decimal(MaxHP(boss.Row)), ReplyText.Num(a.Medals)));
+        return CommandReply.Ok(StartRow(a.UserId, a.StageStartCount, a.Bosses.TriesLeft(r.Now), MaxHP(boss.Row), a.Medals));
     }
 
     public CommandReply Report(GameRequest r) =>
@@ -87,14 +78,7 @@ internal sealed class GuildBossCommands(BossBoard board, ClanBook clans)
         a.Medals += (row?.TryMedals ?? 0) + (defeated ? row?.ClearMedals ?? 0 : 0);
         var left = boss.HP;
         boss.NextIfDown(i => board.Tables.GuildBosses.GetValueOrDefault(i)?.MaxHP);
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId,
-            ReplyText.Num(a.StageStartCount),
-            ReplyText.Decimal(left),
-            ReplyText.Decimal(row?.MaxHP ?? 0),
-            ReplyText.Num(fought),
-            defeated ? "1" : "0",
-            ReplyText.Decimal(total)));
+        return CommandReply.Ok(EndRow(a.UserId, a.StageStartCount, left, row?.MaxHP ?? 0, fought, defeated, total));
     }
 
     /// <summary>One more try for 100 jewels.</summary>
@@ -118,4 +102,31 @@ internal sealed class GuildBossCommands(BossBoard board, ClanBook clans)
     }
 
     private double MaxHP(int index) => board.Tables.GuildBosses.GetValueOrDefault(index)?.MaxHP ?? 0;
+
+    /// <summary>The info row: the period, the clan's boss with its hit points of the full, the tries left and when they come back.</summary>
+    internal static string InfoRow(DateTimeOffset start, DateTimeOffset end, int boss, double hp, double maxHP, int tries, long triesResetSeconds) =>
+        ReplyText.Row(
+            "0",
+            ServerClock.DateText(start),
+            ServerClock.DateText(end),
+            ReplyText.Num(boss),
+            ReplyText.Decimal(hp),
+            ReplyText.Decimal(maxHP),
+            ReplyText.Num(tries),
+            ReplyText.Num(triesResetSeconds));
+
+    /// <summary>The start's row: the start count, the tries left, the boss's full hit points and the medals.</summary>
+    internal static string StartRow(string userId, int startCount, int triesLeft, double maxHP, long medals) =>
+        ReplyText.Row(userId, ReplyText.Num(startCount), ReplyText.Num(triesLeft), ReplyText.Decimal(maxHP), ReplyText.Num(medals));
+
+    /// <summary>The end's row: the start count, the boss's hit points left of the full, the boss fought, its defeat and the battle's damage.</summary>
+    internal static string EndRow(string userId, int startCount, double leftHP, double maxHP, int boss, bool defeated, double total) =>
+        ReplyText.Row(
+            userId,
+            ReplyText.Num(startCount),
+            ReplyText.Decimal(leftHP),
+            ReplyText.Decimal(maxHP),
+            ReplyText.Num(boss),
+            defeated ? "1" : "0",
+            ReplyText.Decimal(total));
 }

@@ -32,8 +32,7 @@ internal sealed class RubyMineCommands(ClanBook clans)
         }
 
         var b = r.Account.Bosses;
-        return CommandReply.Ok(ReplyText.Row(
-            r.Account.UserId, ReplyText.Num(b.RubyLevel), ReplyText.Num(b.RubyDonated), ReplyText.Num(b.RubyWon), ReplyText.Num(clan.RubyLeft), ReplyText.Num(clan.RubyGauge)));
+        return CommandReply.Ok(InfoRow(r.Account.UserId, b.RubyLevel, b.RubyDonated, b.RubyWon, clan.RubyLeft, clan.RubyGauge));
     }
 
     /// <summary>10 medals for 1000 points; the donation that fills the gauge opens the mine. An open mine takes none ("5").</summary>
@@ -64,7 +63,7 @@ internal sealed class RubyMineCommands(ClanBook clans)
             clan.RubyLeft = OpenedJewels;
         }
 
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Medals), ReplyText.Num(clan.RubyGauge), opened ? "1" : "0", ReplyText.Num(a.Bosses.RubyDonated)));
+        return CommandReply.Ok(DonationRow(a.UserId, a.Medals, clan.RubyGauge, opened, a.Bosses.RubyDonated));
     }
 
     /// <summary>A run of a member with 3 medals while the mine is open; the server keeps when it started.</summary>
@@ -111,7 +110,18 @@ internal sealed class RubyMineCommands(ClanBook clans)
             }
         }
 
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId, ReplyText.Num(a.Jewels), ReplyText.Num(pay), ReplyText.Num(b.RubyWon), won ? "1" : "0", ReplyText.Num(clan.RubyLeft), ReplyText.Num(b.RubyLevel)));
+        return CommandReply.Ok(ClearRow(a.UserId, a.Jewels, pay, b.RubyWon, won, clan.RubyLeft, b.RubyLevel));
     }
+
+    /// <summary>The info row: the account's level, donated points and jewels won; the clan's jewels left and gauge.</summary>
+    internal static string InfoRow(string userId, int level, long donated, long won, long left, long gauge) => ReplyText.Row(
+        userId, ReplyText.Num(level), ReplyText.Num(donated), ReplyText.Num(won), ReplyText.Num(left), ReplyText.Num(gauge));
+
+    /// <summary>A donation's row: the medals left, the clan's gauge, whether it opened the mine and the account's donated points.</summary>
+    internal static string DonationRow(string userId, long medals, long gauge, bool opened, long donated) => ReplyText.Row(
+        userId, ReplyText.Num(medals), ReplyText.Num(gauge), opened ? "1" : "0", ReplyText.Num(donated));
+
+    /// <summary>A clear's row: the jewels held and paid, the jewels won in all, the win, the clan's jewels left and the account's level.</summary>
+    internal static string ClearRow(string userId, long jewels, long pay, long won, bool clear, long left, int level) => ReplyText.Row(
+        userId, ReplyText.Num(jewels), ReplyText.Num(pay), ReplyText.Num(won), clear ? "1" : "0", ReplyText.Num(left), ReplyText.Num(level));
 }

@@ -30,10 +30,20 @@ internal sealed class WorldBossCommands(BossBoard board, RankedMode mode)
     {
         var (boss, start, end) = board.WorldBossAt(r.Now);
         var ranking = RankingBoard.Reply(r, Mode);
-        var head = ranking.Payload.IndexOf(ReplyText.RowEnd, StringComparison.Ordinal);
-        var more = ReplyText.Columns("0", "1", ServerClock.DateText(start), ServerClock.DateText(end), ReplyText.Decimal(boss.HP), ReplyText.Num(boss.Row));
-        return CommandReply.Ok(ranking.Payload[..head] + ReplyText.ColumnSeparator + more + ranking.Payload[head..]);
+        return CommandReply.Ok(WithBoss(ranking.Payload, 0, 1, start, end, boss.HP, boss.Row));
     }
+
+    /// <summary>A ranking's payload with the battle state and id, the period, the boss's hit points and level after row 0's columns.</summary>
+    internal static string WithBoss(string ranking, int state, int id, DateTimeOffset start, DateTimeOffset end, double hp, int level)
+    {
+        var head = ranking.IndexOf(ReplyText.RowEnd, StringComparison.Ordinal);
+        var more = ReplyText.Columns(ReplyText.Num(state), ReplyText.Num(id), ServerClock.DateText(start), ServerClock.DateText(end), ReplyText.Decimal(hp), ReplyText.Num(level));
+        return ranking[..head] + ReplyText.ColumnSeparator + more + ranking[head..];
+    }
+
+    /// <summary>The start's row: the start count, the jewels left and the boss's full hit points.</summary>
+    internal static string StartRow(string userId, int startCount, int jewels, double maxHP) =>
+        ReplyText.Row(userId, ReplyText.Num(startCount), ReplyText.Num(jewels), ReplyText.Decimal(maxHP));
 
     /// <summary>A battle within the period, priced from the account's own attacks today; the boss's full hit points.</summary>
     public CommandReply Start(GameRequest r)
@@ -60,7 +70,7 @@ internal sealed class WorldBossCommands(BossBoard board, RankedMode mode)
         a.Jewels -= price;
         standing.CountAttack(r.Now);
         var maxHP = board.Tables.WorldBosses.GetValueOrDefault(boss.Row)?.MaxHP ?? 0;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Num(a.Jewels), ReplyText.Decimal(maxHP)));
+        return CommandReply.Ok(StartRow(a.UserId, a.StageStartCount, a.Jewels, maxHP));
     }
 
     public CommandReply Report(GameRequest r) => BossDamage.Report(r, Kind, board.WorldBossAt(r.Now).Boss);

@@ -43,7 +43,7 @@ internal sealed class ChatCommands(SampleTables tables, GameOptions options)
 
         Store.Settle(r.Now);
         return CommandReply.Ok(string.Concat(ChatStore.After(Store.Server, channel, after, r.Account.ChatRecord.MutedOnFiveWin)
-            .Select(l => ReplyText.Row(l.Writer, ReplyText.Num(l.Time), l.Message))));
+            .Select(l => Line(l.Writer, l.Time, l.Message))));
     }
 
     /// <summary>Text 320 in the common channel, else 321, with the session's own server name and the sender's nickname.</summary>
@@ -77,7 +77,7 @@ internal sealed class ChatCommands(SampleTables tables, GameOptions options)
         var muted = r.Account.ChatRecord.Muted;
         return CommandReply.Ok(string.Concat(clan.Chat.Where(l => l.Time > after && !muted.Contains(l.Writer))
             .OrderByDescending(l => l.Time).Take(ChatStore.MaxRows)
-            .Select(l => ReplyText.Row(ReplyText.Num(clan.Index), ReplyText.Num(l.Time), l.Message))));
+            .Select(l => ClanLine(clan.Index, l.Time, l.Message))));
     }
 
     /// <summary>Text 268 with the sender's nickname, into the sender's own clan.</summary>
@@ -131,11 +131,8 @@ internal sealed class ChatCommands(SampleTables tables, GameOptions options)
         }
 
         Store.Settle(r.Now);
-        var flag = options.EventTime ? "1" : "0";
         return CommandReply.Ok(string.Concat(ChatStore.After(Store.Normal, channel, after, r.Account.ChatRecord.Muted)
-            .Select(l => withEventFlag
-                ? ReplyText.Row(l.Writer, ReplyText.Num(l.Time), l.Message, flag)
-                : ReplyText.Row(l.Writer, ReplyText.Num(l.Time), l.Message))));
+            .Select(l => withEventFlag ? FlaggedLine(l.Writer, l.Time, l.Message, options.EventTime) : Line(l.Writer, l.Time, l.Message))));
     }
 
     private CommandReply Add(GameRequest r, bool fits, List<ChatLine> lines, int channel)
@@ -169,4 +166,14 @@ internal sealed class ChatCommands(SampleTables tables, GameOptions options)
         tables.Clans.Settle(r.Now);
         return r.Account.ClanIndex == Account.NoClan ? null : tables.Clans.Of(r.Account.ClanIndex);
     }
+
+    /// <summary>A chat line: the writer, the time and the message.</summary>
+    internal static string Line(string writer, long time, string message) => ReplyText.Row(writer, ReplyText.Num(time), message);
+
+    /// <summary>A clan chat line: the clan, the time and the message.</summary>
+    internal static string ClanLine(int clan, long time, string message) => ReplyText.Row(ReplyText.Num(clan), ReplyText.Num(time), message);
+
+    /// <summary>A chat line with the event-time flag after it.</summary>
+    internal static string FlaggedLine(string writer, long time, string message, bool eventTime) =>
+        ReplyText.Row(writer, ReplyText.Num(time), message, eventTime ? "1" : "0");
 }

@@ -47,7 +47,7 @@ internal sealed class ClanCommands(SampleTables tables)
         a.Gold -= ClanRules.DonationGold;
         clan.Points += ClanRules.DonationPoints;
         clan.Level = ClanRules.LevelOf(clan.Points);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Gold), ReplyText.Num(clan.Points), ReplyText.Num(clan.Level)));
+        return CommandReply.Ok(DonationRow(a.UserId, a.Gold, clan.Points, clan.Level));
     }
 
     /// <summary>Once a Korean day: the clan level times 10000 gold.</summary>
@@ -61,7 +61,7 @@ internal sealed class ClanCommands(SampleTables tables)
 
         r.Account.ClanRecord.LastRewardDay = day;
         r.Account.Gold += clan.Level * ClanRules.DayRewardGoldPerLevel;
-        return CommandReply.Ok(ReplyText.Row(r.Account.UserId, ReplyText.Num(r.Account.Gold)));
+        return CommandReply.Ok(RewardRow(r.Account.UserId, r.Account.Gold));
     }
 
     /// <summary>A master leaves only a clan without other members, which then goes.</summary>
@@ -152,7 +152,7 @@ internal sealed class ClanCommands(SampleTables tables)
         a.Gold -= ClanRules.CreatePrice;
         var clan = Book.Found(a, name, r.Now);
         Join(a, clan, r.Now);
-        return CommandReply.Ok(ReplyText.Row(ReplyText.Num(clan.Index), ReplyText.Num(a.Gold)));
+        return CommandReply.Ok(CreatedRow(clan.Index, a.Gold));
     }
 
     /// <summary>Every clan, most points first.</summary>
@@ -218,4 +218,14 @@ internal sealed class ClanCommands(SampleTables tables)
         Book.Settle(r.Now);
         return r.Account.ClanIndex == Account.NoClan ? null : Book.Of(r.Account.ClanIndex);
     }
+
+    /// <summary>A donation's row: the gold left and the clan's points and level.</summary>
+    internal static string DonationRow(string userId, long gold, long points, int level) =>
+        ReplyText.Row(userId, ReplyText.Num(gold), ReplyText.Num(points), ReplyText.Num(level));
+
+    /// <summary>The day's reward: the gold held.</summary>
+    internal static string RewardRow(string userId, long gold) => ReplyText.Row(userId, ReplyText.Num(gold));
+
+    /// <summary>A new clan: its index and the gold left.</summary>
+    internal static string CreatedRow(int clan, long gold) => ReplyText.Row(ReplyText.Num(clan), ReplyText.Num(gold));
 }

@@ -46,7 +46,7 @@ internal sealed class ClanMemberCommands(SampleTables tables)
 
         clan.MasterId = target;
         clan.MasterNickname = name;
-        return CommandReply.Ok(ReplyText.Row(target, name));
+        return CommandReply.Ok(RoleRow(target, name));
     }
 
     /// <summary>The master or the co-master names another member, not the master, co-master.</summary>
@@ -59,7 +59,7 @@ internal sealed class ClanMemberCommands(SampleTables tables)
 
         clan.CoMasterId = target;
         clan.CoMasterNickname = name;
-        return CommandReply.Ok(ReplyText.Row(target, name));
+        return CommandReply.Ok(RoleRow(target, name));
     }
 
     /// <summary>An officer takes an applicant of this clan; "12" when he joined another clan meanwhile or the clan is full.</summary>
@@ -135,4 +135,7 @@ internal sealed class ClanMemberCommands(SampleTables tables)
             clan.SampleMembers.Remove(userId);
         }
     }
+
+    /// <summary>A role given: the member's id and nickname.</summary>
+    internal static string RoleRow(string userId, string nickname) => ReplyText.Row(userId, nickname);
 }

@@ -30,7 +30,7 @@ internal sealed class GuildShopCommands(SampleTables tables)
         }
 
         credit(a, slot);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(row.GetValue), ReplyText.Num(a.Jewels), ReplyText.Num(a.Medals)));
+        return CommandReply.Ok(BoughtRow(a.UserId, row.GetValue, a.Jewels, a.Medals));
     }
 
     private static bool TryCharge(Account a, int priceType, long price)
@@ -50,4 +50,8 @@ internal sealed class GuildShopCommands(SampleTables tables)
                 return false;
         }
     }
+
+    /// <summary>A buy's row: what was got, and the jewels and medals held.</summary>
+    internal static string BoughtRow(string userId, long got, long jewels, long medals) =>
+        ReplyText.Row(userId, ReplyText.Num(got), ReplyText.Num(jewels), ReplyText.Num(medals));
 }

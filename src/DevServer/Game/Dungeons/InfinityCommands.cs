@@ -59,7 +59,7 @@ internal static class InfinityCommands
 
         a.Jewels -= price;
         standing.CountAttack(r.Now);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Num(a.Jewels)));
+        return CommandReply.Ok(RankedStart.StartRow(a.UserId, a.StageStartCount, a.Jewels));
     }
 
     /// <summary>The run's points count only within what its play time allows; the best run stays.</summary>
@@ -88,10 +88,6 @@ internal static class InfinityCommands
         ModeBattles.Close(r, mode.Kind);
         var standing = a.Rankings.Of(mode);
         standing.Best = Math.Max(standing.Best, points);
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId,
-            ReplyText.Num(a.StageStartCount),
-            ReplyText.Num(RankingBoard.RankOf(mode, standing.Best)),
-            ReplyText.Decimal(standing.Best)));
+        return CommandReply.Ok(RankedStart.KeptRow(a.UserId, a.StageStartCount, RankingBoard.RankOf(mode, standing.Best), ReplyText.Decimal(standing.Best)));
     }
 }

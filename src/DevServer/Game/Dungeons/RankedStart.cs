@@ -29,8 +29,12 @@ internal static class RankedStart
 
         a.Jewels -= price;
         standing.CountAttack(r.Now);
-        return CommandReply.Ok(ReplyText.Row([a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Num(a.Jewels), .. more]));
+        return CommandReply.Ok(StartRow(a.UserId, a.StageStartCount, a.Jewels, more));
     }
+
+    /// <summary>The start's row: the account, its start count and its jewels, then the mode's own columns.</summary>
+    public static string StartRow(string userId, int startCount, int jewels, params string[] more) =>
+        ReplyText.Row([userId, ReplyText.Num(startCount), ReplyText.Num(jewels), .. more]);
 
     /// <summary>The live battle of the end's own count, or null.</summary>
     public static ModeStart? Live(GameRequest r, RankedMode mode) =>
@@ -40,10 +44,10 @@ internal static class RankedStart
     public static CommandReply Kept(GameRequest r, RankedMode mode, string points)
     {
         var a = r.Account;
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId,
-            ReplyText.Num(a.StageStartCount),
-            ReplyText.Num(RankingBoard.RankOf(mode, a.Rankings.Of(mode).Best)),
-            points));
+        return CommandReply.Ok(KeptRow(a.UserId, a.StageStartCount, RankingBoard.RankOf(mode, a.Rankings.Of(mode).Best), points));
     }
+
+    /// <summary>The end's row: the account, its start count, the rank of its kept points and those points.</summary>
+    public static string KeptRow(string userId, int startCount, int rank, string points) =>
+        ReplyText.Row(userId, ReplyText.Num(startCount), ReplyText.Num(rank), points);
 }

@@ -17,14 +17,16 @@ internal static class RankingBoard
             .ThenBy(e => ReferenceEquals(e, own) ? 1 : 0)
             .ToList();
         var rank = ranked.IndexOf(own) + 1;
-        var rows = ranked.Select(e => ReplyText.Row(e.UserId, e.Nickname, ReplyText.Decimal(e.Points)));
-        var head = ReplyText.Row(
-            ReplyText.Num(standing.AttacksOn(r.Now)),
-            ReplyText.Decimal(standing.Best),
-            ReplyText.Num(rank),
-            ReplyText.Num(ranked.Count));
-        return CommandReply.Ok(head + string.Concat(rows));
+        var rows = ranked.Select(e => Row(e.UserId, e.Nickname, e.Points));
+        return CommandReply.Ok(Head(standing.AttacksOn(r.Now), standing.Best, rank, ranked.Count) + string.Concat(rows));
     }
+
+    /// <summary>Row 0: the account's attacks today, its points, its rank and the ranked players' count.</summary>
+    public static string Head(int attacks, double points, int rank, int ranked) =>
+        ReplyText.Row(ReplyText.Num(attacks), ReplyText.Decimal(points), ReplyText.Num(rank), ReplyText.Num(ranked));
+
+    /// <summary>A ranked player's row.</summary>
+    public static string Row(string userId, string nickname, double points) => ReplyText.Row(userId, nickname, ReplyText.Decimal(points));
 
     /// <summary>The account's rank for its points: after every player with as many or more (the board's order).</summary>
     public static int RankOf(RankedMode mode, double points) => 1 + mode.Samples.Count(e => e.Points >= points);

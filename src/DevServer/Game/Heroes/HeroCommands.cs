@@ -38,7 +38,7 @@ internal sealed class HeroCommands(SampleTables tables)
         account.CardCounts[index] = account.CardsOf(index) - PiecesPerHero;
         var hero = new OwnedHero(account.NextUniqueIndex, kind.Index, kind.DefaultGrade);
         account.Heroes.Add(hero);
-        return Ok(r, ReplyText.Num(hero.HeroIndex), ReplyText.Num(hero.UniqueIndex), ReplyText.Num(hero.Grade), ReplyText.Num(account.Jewels));
+        return CommandReply.Ok(CardHeroRow(account.UserId, hero.HeroIndex, hero.UniqueIndex, hero.Grade, account.Jewels));
     }
 
     /// <summary>"setcharlock": 0 frees, 1 locks a hero outside the storehouse.</summary>
@@ -82,7 +82,7 @@ internal sealed class HeroCommands(SampleTables tables)
 
         account.Gold -= price;
         hero.SkillLevel = target;
-        return Ok(r, ReplyText.Num(unique), ReplyText.Num(target), ReplyText.Num(account.Gold));
+        return CommandReply.Ok(SkillRow(account.UserId, unique, target, account.Gold));
     }
 
     /// <summary>"changepassive": 5000 jewels for the next passive of the hero's default grade.</summary>
@@ -126,7 +126,7 @@ internal sealed class HeroCommands(SampleTables tables)
 
         account.CardCounts[payer.Kind] = account.CardsOf(payer.Kind) - payer.Pieces;
         hero.Passive = -1;
-        return Ok(r, ReplyText.Num(hero.UniqueIndex), ReplyText.Num(payer.Kind), ReplyText.Num(payer.Pieces));
+        return CommandReply.Ok(PassiveResetRow(account.UserId, hero.UniqueIndex, payer.Kind, payer.Pieces));
     }
 
     /// <summary>"passiverubyreset": the same re-roll paid with 500 jewels per piece.</summary>
@@ -140,8 +140,27 @@ internal sealed class HeroCommands(SampleTables tables)
 
         account.Jewels -= payer.Pieces * JewelsPerPiece;
         hero.Passive = -1;
-        return Ok(r, ReplyText.Num(hero.UniqueIndex), ReplyText.Num(payer.Kind), ReplyText.Num(account.Jewels));
+        return CommandReply.Ok(PassiveResetRow(account.UserId, hero.UniqueIndex, payer.Kind, account.Jewels));
     }
+
+    /// <summary>The pieces' hero: its kind, unique index and grade, and the jewels held.</summary>
+    internal static string CardHeroRow(string userId, int hero, int unique, int grade, int jewels) =>
+        ReplyText.Row(userId, ReplyText.Num(hero), ReplyText.Num(unique), ReplyText.Num(grade), ReplyText.Num(jewels));
+
+    /// <summary>The skill level-up's row: the hero, its new skill level and the gold left.</summary>
+    internal static string SkillRow(string userId, int unique, int level, long gold) =>
+        ReplyText.Row(userId, ReplyText.Num(unique), ReplyText.Num(level), ReplyText.Num(gold));
+
+    /// <summary>A passive change's row: the hero, its passive and the jewels left.</summary>
+    internal static string PassiveRow(string userId, int unique, int passive, long jewels) =>
+        ReplyText.Row(userId, ReplyText.Num(unique), ReplyText.Num(passive), ReplyText.Num(jewels));
+
+    /// <summary>A passive reset's row: the hero, the paying kind and the pieces paid (or the jewels left when paid with jewels).</summary>
+    internal static string PassiveResetRow(string userId, int unique, int kind, long paid) =>
+        ReplyText.Row(userId, ReplyText.Num(unique), ReplyText.Num(kind), ReplyText.Num(paid));
+
+    /// <summary>A lock's row: the hero and its lock state.</summary>
+    internal static string LockRow(string userId, int unique, int state) => ReplyText.Row(userId, ReplyText.Num(unique), ReplyText.Num(state));
 
     private static CommandReply Ok(GameRequest r, params string[] columns) => CommandReply.Ok(ReplyText.Row([r.Account.UserId, .. columns]));
 
@@ -160,14 +179,14 @@ internal sealed class HeroCommands(SampleTables tables)
     private static CommandReply SetLock(GameRequest r, OwnedHero hero, int state)
     {
         hero.Lock = state;
-        return Ok(r, ReplyText.Num(hero.UniqueIndex), ReplyText.Num(state));
+        return CommandReply.Ok(LockRow(r.Account.UserId, hero.UniqueIndex, state));
     }
 
     private static CommandReply SetPassive(GameRequest r, OwnedHero hero, int passive, int jewels)
     {
         r.Account.Jewels -= jewels;
         hero.Passive = passive;
-        return Ok(r, ReplyText.Num(hero.UniqueIndex), ReplyText.Num(passive), ReplyText.Num(r.Account.Jewels));
+        return CommandReply.Ok(PassiveRow(r.Account.UserId, hero.UniqueIndex, passive, r.Account.Jewels));
     }
 
     // The client names the paying kind and the pieces; another claim than the server's own rule is refused.

@@ -51,7 +51,7 @@ internal sealed class HeroUpgradeCommands(SampleTables tables, Func<int, int> ro
         a.Heroes.RemoveAll(feed.Contains);
         target.Exp = (int)Math.Min(target.Exp + price, cap);
         var top = a.Heroes.MaxBy(h => h.Exp)!;
-        return Ok(r, Num(target.UniqueIndex), Num(target.Exp), Num(a.Gold), Num(top.Exp), "0", Num(top.Grade), "0");
+        return CommandReply.Ok(EnchantRow(a.UserId, target.UniqueIndex, target.Exp, a.Gold, top.Exp, top.Grade));
     }
 
     /// <summary>"enchantcharblackfeather": 300 experience and 3000 gold a feather, up to the grade's cap.</summary>
@@ -91,7 +91,7 @@ internal sealed class HeroUpgradeCommands(SampleTables tables, Func<int, int> ro
         a.Gold -= price;
         a.Heroes.Remove(resource[0]);
         target.Grade++;
-        return Ok(r, Num(target.UniqueIndex), Num(target.Grade), Num(a.Gold));
+        return CommandReply.Ok(GradeRow(a.UserId, target.UniqueIndex, target.Grade, a.Gold));
     }
 
     /// <summary>"rubyupgradechar": jewels by the target's grade, no resource.</summary>
@@ -105,7 +105,7 @@ internal sealed class HeroUpgradeCommands(SampleTables tables, Func<int, int> ro
 
         a.Jewels -= GradeJewels[target.Grade - 1];
         target.Grade++;
-        return Ok(r, Num(target.UniqueIndex), Num(target.Grade), Num(a.Jewels));
+        return CommandReply.Ok(GradeRow(a.UserId, target.UniqueIndex, target.Grade, a.Jewels));
     }
 
     /// <summary>"chardefaultgradeup": a default-grade-7 hero of the target's family turns the target into the kind its row names.</summary>
@@ -130,7 +130,7 @@ internal sealed class HeroUpgradeCommands(SampleTables tables, Func<int, int> ro
             a.CardCounts[next.Index] = 0;
         }
 
-        return Ok(r, Num(target.UniqueIndex), Num(next.Index), Num(a.Gold), Num(grade));
+        return CommandReply.Ok(DefaultGradeRow(a.UserId, target.UniqueIndex, next.Index, a.Gold, grade));
     }
 
     /// <summary>"enchantlevelchar": a hero of level 1000 or more and gold; column 4 is the gold total.</summary>
@@ -219,6 +219,25 @@ internal sealed class HeroUpgradeCommands(SampleTables tables, Func<int, int> ro
         return Ok(r, Num(a.Gold), Num(gold), Num(a.Jewels), Num(jewels));
     }
 
+    /// <summary>The level-up's row: the target's experience, the gold left, and the experience and grade of the account's top hero.</summary>
+    internal static string EnchantRow(string userId, int unique, long exp, long gold, long topExp, int topGrade) =>
+        ReplyText.Row(userId, Num(unique), Num(exp), Num(gold), Num(topExp), "0", Num(topGrade), "0");
+
+    /// <summary>A grade-up's row: the target's new grade and the gold or jewels left.</summary>
+    internal static string GradeRow(string userId, int unique, int grade, long left) => ReplyText.Row(userId, Num(unique), Num(grade), Num(left));
+
+    /// <summary>The default-grade upgrade's row: the hero kind the target became, the gold left and its grade.</summary>
+    internal static string DefaultGradeRow(string userId, int unique, int hero, long gold, int grade) =>
+        ReplyText.Row(userId, Num(unique), Num(hero), Num(gold), Num(grade));
+
+    /// <summary>An enchant try's row: whether it took, the target's enchant level and the gold or jewels left.</summary>
+    internal static string EnchantTryRow(string userId, int unique, bool won, int level, long left) =>
+        ReplyText.Row(userId, Num(unique), won ? "1" : "0", Num(level), Num(left));
+
+    /// <summary>An option roll's row: the target's option indexes and values and the gold or jewels left.</summary>
+    internal static string OptionRow(string userId, int unique, IEnumerable<int> indexes, IEnumerable<int> values, long left) =>
+        ReplyText.Row(userId, Num(unique), ReplyText.List(indexes), ReplyText.List(values), Num(left));
+
     private static CommandReply Ok(GameRequest r, params string[] columns) => CommandReply.Ok(ReplyText.Row([r.Account.UserId, .. columns]));
 
     private static string Num(long value) => ReplyText.Num(value);
@@ -281,7 +300,7 @@ internal sealed class HeroUpgradeCommands(SampleTables tables, Func<int, int> ro
             target.EnchantLevel++;
         }
 
-        return Ok(r, Num(target.UniqueIndex), won ? "1" : "0", Num(target.EnchantLevel), Num(total));
+        return CommandReply.Ok(EnchantTryRow(r.Account.UserId, target.UniqueIndex, won, target.EnchantLevel, total));
     }
 
     // Four different options of the class where it has four, each with a value in its range.
@@ -303,7 +322,7 @@ internal sealed class HeroUpgradeCommands(SampleTables tables, Func<int, int> ro
             target.OptionValues[k] = option.Min + roll(option.Max - option.Min + 1);
         }
 
-        return Ok(r, Num(target.UniqueIndex), ReplyText.List(target.OptionIndexes), ReplyText.List(target.OptionValues), Num(total));
+        return CommandReply.Ok(OptionRow(r.Account.UserId, target.UniqueIndex, target.OptionIndexes, target.OptionValues, total));
     }
 
     private int CapOf(int grade) => tables.MinExpOf(grade * 100) ?? NoCapExp;

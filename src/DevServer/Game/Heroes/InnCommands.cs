@@ -28,6 +28,9 @@ internal static class InnCommands
 
         account.Jewels -= ExpandJewels;
         account.InnSlots += PlacesPerExpansion;
-        return CommandReply.Ok(ReplyText.Row([account.UserId, ReplyText.Num(account.Jewels), ReplyText.Num(account.InnSlots)]));
+        return CommandReply.Ok(ExpandRow(account.UserId, account.Jewels, account.InnSlots));
     }
+
+    /// <summary>The expansion's row: the jewels left and the inn's places.</summary>
+    internal static string ExpandRow(string userId, int jewels, int places) => ReplyText.Row(userId, ReplyText.Num(jewels), ReplyText.Num(places));
 }

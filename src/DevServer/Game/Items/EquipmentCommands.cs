@@ -32,7 +32,7 @@ internal sealed class EquipmentCommands(SampleTables tables)
             a.PavrodelCostume = recipe.Index;
         }
 
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Gold), a.RecipeOwnedText, ReplyText.Num(a.PavrodelCostume)));
+        return CommandReply.Ok(MakingRow(a.UserId, a.Gold, a.RecipeOwnedText, a.PavrodelCostume));
     }
 
     /// <summary>"changeprincesscostum": the costume worn; it must be a princess costume the player owns.</summary>
@@ -46,7 +46,7 @@ internal sealed class EquipmentCommands(SampleTables tables)
         }
 
         a.PrincessCostume = costume.Index;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.PrincessCostume)));
+        return CommandReply.Ok(CostumeRow(a.UserId, a.PrincessCostume));
     }
 
     // Level 0 of a line with nothing owned, or the level after the highest owned.
@@ -72,4 +72,11 @@ internal sealed class EquipmentCommands(SampleTables tables)
 
         return true;
     }
+
+    /// <summary>A making's row: the gold held, the owned list and the Pavrodel costume in use.</summary>
+    internal static string MakingRow(string userId, long gold, string owned, int costume) =>
+        ReplyText.Row(userId, ReplyText.Num(gold), owned, ReplyText.Num(costume));
+
+    /// <summary>The costume worn.</summary>
+    internal static string CostumeRow(string userId, int costume) => ReplyText.Row(userId, ReplyText.Num(costume));
 }

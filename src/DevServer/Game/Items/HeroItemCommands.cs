@@ -32,7 +32,7 @@ internal sealed class HeroItemCommands(SampleTables tables)
 
         hero.Runes[slot] = rune;
         a.RuneCounts[rune]--;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(hero.UniqueIndex), ReplyText.List(hero.Runes)));
+        return CommandReply.Ok(RunesRow(a.UserId, hero.UniqueIndex, hero.Runes));
     }
 
     /// <summary>"removerune": the rune of a slot back to the owned runes, priced by the grade in the server's table.</summary>
@@ -55,7 +55,7 @@ internal sealed class HeroItemCommands(SampleTables tables)
         a.Jewels -= price;
         a.RuneCounts[rune]++;
         hero.Runes[slot] = OwnedHero.OpenSlot;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(hero.UniqueIndex), ReplyText.List(hero.Runes), ReplyText.Num(a.Jewels), ReplyText.Num(rune)));
+        return CommandReply.Ok(RuneRemovedRow(a.UserId, hero.UniqueIndex, hero.Runes, a.Jewels, rune));
     }
 
     /// <summary>"runeslotunlock": a locked slot opened for the price of its position.</summary>
@@ -70,7 +70,7 @@ internal sealed class HeroItemCommands(SampleTables tables)
 
         a.Jewels -= UnlockPrices[slot];
         hero.Runes[slot] = OwnedHero.OpenSlot;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(hero.UniqueIndex), ReplyText.List(hero.Runes), ReplyText.Num(a.Jewels)));
+        return CommandReply.Ok(SlotOpenedRow(a.UserId, hero.UniqueIndex, hero.Runes, a.Jewels));
     }
 
     /// <summary>"settingspecialweapon": an owned weapon of the hero's class onto a hero that carries none.</summary>
@@ -85,7 +85,7 @@ internal sealed class HeroItemCommands(SampleTables tables)
 
         a.SpecialWeaponCounts[weapon]--;
         hero.SpecialWeapon = weapon;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(hero.UniqueIndex), ReplyText.Num(weapon)));
+        return CommandReply.Ok(WeaponSetRow(a.UserId, hero.UniqueIndex, weapon));
     }
 
     /// <summary>"removespecialweapon": the hero's weapon back to the owned weapons for a fixed price.</summary>
@@ -101,7 +101,7 @@ internal sealed class HeroItemCommands(SampleTables tables)
         a.Jewels -= WeaponRemovePrice;
         a.SpecialWeaponCounts[weapon]++;
         hero.SpecialWeapon = OwnedHero.NoWeapon;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(hero.UniqueIndex), ReplyText.Num(a.Jewels), ReplyText.Num(weapon)));
+        return CommandReply.Ok(WeaponRemovedRow(a.UserId, hero.UniqueIndex, a.Jewels, weapon));
     }
 
     /// <summary>Jewels for taking a rune of that grade out of a hero.</summary>
@@ -116,4 +116,22 @@ internal sealed class HeroItemCommands(SampleTables tables)
     private static OwnedHero? Hero(GameRequest r) => r.TryInt(HeroKey, out var unique) ? r.Account.Hero(unique) : null;
 
     private static CommandReply Fail() => CommandReply.Of(ResultCode.Fail);
+
+    /// <summary>A rune set: the hero's rune slots.</summary>
+    internal static string RunesRow(string userId, int unique, IEnumerable<int> runes) => ReplyText.Row(userId, ReplyText.Num(unique), ReplyText.List(runes));
+
+    /// <summary>A rune removed: the hero's rune slots, the jewels left and the rune given back.</summary>
+    internal static string RuneRemovedRow(string userId, int unique, IEnumerable<int> runes, long jewels, int rune) =>
+        ReplyText.Row(userId, ReplyText.Num(unique), ReplyText.List(runes), ReplyText.Num(jewels), ReplyText.Num(rune));
+
+    /// <summary>A slot opened: the hero's rune slots and the jewels left.</summary>
+    internal static string SlotOpenedRow(string userId, int unique, IEnumerable<int> runes, long jewels) =>
+        ReplyText.Row(userId, ReplyText.Num(unique), ReplyText.List(runes), ReplyText.Num(jewels));
+
+    /// <summary>A weapon set: the hero's weapon.</summary>
+    internal static string WeaponSetRow(string userId, int unique, int weapon) => ReplyText.Row(userId, ReplyText.Num(unique), ReplyText.Num(weapon));
+
+    /// <summary>A weapon removed: the jewels left and the weapon given back.</summary>
+    internal static string WeaponRemovedRow(string userId, int unique, long jewels, int weapon) =>
+        ReplyText.Row(userId, ReplyText.Num(unique), ReplyText.Num(jewels), ReplyText.Num(weapon));
 }

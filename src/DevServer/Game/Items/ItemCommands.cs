@@ -23,7 +23,7 @@ internal sealed class ItemCommands(SampleTables tables)
 
         a.MaterialCounts[item.Slot] -= count;
         a.Gold += count * ItemPrices.MaterialPiece(item.Grade);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.MaterialCounts[item.Slot]), "0", ReplyText.Num(a.Gold), "0"));
+        return CommandReply.Ok(SellMaterialRow(a.UserId, a.MaterialCounts[item.Slot], a.Gold));
     }
 
     /// <summary>"sellsummonstone": the gold total, the stone counts, the stone, the count sold and the gold paid.</summary>
@@ -39,8 +39,7 @@ internal sealed class ItemCommands(SampleTables tables)
         var paid = count * ItemPrices.SummonStonePiece(stone);
         a.SummonStoneCounts[stone] -= count;
         a.Gold += paid;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Gold), ReplyText.List(a.SummonStoneCounts),
-            ReplyText.Num(stone), ReplyText.Num(count), ReplyText.Num(paid)));
+        return CommandReply.Ok(SellStoneRow(a.UserId, a.Gold, a.SummonStoneCounts, stone, count, paid));
     }
 
     /// <summary>"refining": the pieces used, the gains per material slot, the rubies gained and the ruby and gold totals.</summary>
@@ -82,10 +81,20 @@ internal sealed class ItemCommands(SampleTables tables)
             a.MaterialCounts[slot] += gains[slot];
         }
 
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(count), ReplyText.List(gains), ReplyText.Num(rubies),
-            ReplyText.Num(a.Jewels), ReplyText.Num(a.Gold)));
+        return CommandReply.Ok(RefiningRow(a.UserId, count, gains, rubies, a.Jewels, a.Gold));
     }
 
     private static bool TryCount(GameRequest r, string key, int owned, out int count) =>
         r.TryInt(key, out count) && count >= 1 && count <= owned;
+
+    /// <summary>A material sale's row: the material's new count and the gold held.</summary>
+    internal static string SellMaterialRow(string userId, int count, long gold) => ReplyText.Row(userId, ReplyText.Num(count), "0", ReplyText.Num(gold), "0");
+
+    /// <summary>A stone sale's row: the gold held, the stone counts, the stone, how many were sold and the gold paid.</summary>
+    internal static string SellStoneRow(string userId, long gold, IEnumerable<int> stones, int stone, int count, long paid) =>
+        ReplyText.Row(userId, ReplyText.Num(gold), ReplyText.List(stones), ReplyText.Num(stone), ReplyText.Num(count), ReplyText.Num(paid));
+
+    /// <summary>A refining's row: the pieces used, the gains per material slot, the rubies gained and the ruby and gold totals.</summary>
+    internal static string RefiningRow(string userId, int count, IEnumerable<int> gains, int rubies, int jewels, long gold) =>
+        ReplyText.Row(userId, ReplyText.Num(count), ReplyText.List(gains), ReplyText.Num(rubies), ReplyText.Num(jewels), ReplyText.Num(gold));
 }

@@ -44,8 +44,7 @@ internal sealed class RuneCraftCommands(SampleTables tables, RuneCraftTables cra
             hero.Runes[slot] = next.Slot;
         }
 
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(unique), ReplyText.List(hero.Runes), ReplyText.Num(a.Jewels),
-            ReplyText.Num(a.EnchantStones), success ? "1" : "0", ReplyText.Num(hero.Runes[slot])));
+        return CommandReply.Ok(EnchantRuneRow(a.UserId, unique, hero.Runes, a.Jewels, a.EnchantStones, success, hero.Runes[slot]));
     }
 
     /// <summary>"enchantweapon": the hero's weapon one level up on success; the costs are spent either way.</summary>
@@ -89,8 +88,7 @@ internal sealed class RuneCraftCommands(SampleTables tables, RuneCraftTables cra
         a.Gold -= gold;
         a.RuneCounts[rune.Slot] -= count;
         a.MaterialCounts[pieces] += (int)gained;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(index), ReplyText.Num(a.RuneCounts[rune.Slot]), ReplyText.Num(a.Gold),
-            ReplyText.Num(gained), ReplyText.Num(a.MaterialCounts[pieces])));
+        return CommandReply.Ok(ExtractRow(a.UserId, index, a.RuneCounts[rune.Slot], a.Gold, gained, a.MaterialCounts[pieces]));
     }
 
     /// <summary>"extractweapon": weapons into enchant stones, from one to a hundred per weapon.</summary>
@@ -113,15 +111,13 @@ internal sealed class RuneCraftCommands(SampleTables tables, RuneCraftTables cra
         a.Gold -= gold;
         a.SpecialWeaponCounts[weapon.Slot] -= count;
         a.EnchantStones += stones;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(index), ReplyText.Num(a.SpecialWeaponCounts[weapon.Slot]), ReplyText.Num(a.Gold),
-            ReplyText.Num(stones), ReplyText.Num(a.EnchantStones)));
+        return CommandReply.Ok(ExtractRow(a.UserId, index, a.SpecialWeaponCounts[weapon.Slot], a.Gold, stones, a.EnchantStones));
     }
 
     private int? PieceSlot => tables.MaterialOfIndex(RunePieceIndex)?.Slot;
 
     private static CommandReply EnchantedWeapon(Account a, int unique, int weapon, bool success) =>
-        CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(unique), ReplyText.Num(weapon), ReplyText.Num(a.Jewels),
-            ReplyText.Num(a.EnchantStones), success ? "1" : "0"));
+        CommandReply.Ok(EnchantWeaponRow(a.UserId, unique, weapon, a.Jewels, a.EnchantStones, success));
 
     private static bool TryCount(GameRequest r, int most, int least, out int count) =>
         r.TryInt("extractcnt", out count) && count >= least && count <= most;
@@ -173,9 +169,28 @@ internal sealed class RuneCraftCommands(SampleTables tables, RuneCraftTables cra
             a.RuneCounts[rune.Slot]++;
         }
 
-        var total = premium ? ReplyText.Num(a.Jewels) : ReplyText.Num(a.Gold);
+        var total = premium ? a.Jewels : a.Gold;
         return single
-            ? CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(made[0].Slot), total))
-            : CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.List(a.RuneCounts), ReplyText.Num(made.Count), total));
+            ? CommandReply.Ok(MadeRow(a.UserId, made[0].Slot, total))
+            : CommandReply.Ok(MadeManyRow(a.UserId, a.RuneCounts, made.Count, total));
     }
+
+    /// <summary>A rune enchant's row: the hero's runes, the jewels and stones held, whether it took and the rune now in the slot.</summary>
+    internal static string EnchantRuneRow(string userId, int unique, IEnumerable<int> runes, int jewels, long stones, bool success, int rune) =>
+        ReplyText.Row(userId, ReplyText.Num(unique), ReplyText.List(runes), ReplyText.Num(jewels), ReplyText.Num(stones), success ? "1" : "0", ReplyText.Num(rune));
+
+    /// <summary>A weapon enchant's row: the hero's weapon, the jewels and stones held and whether it took.</summary>
+    internal static string EnchantWeaponRow(string userId, int unique, int weapon, int jewels, long stones, bool success) =>
+        ReplyText.Row(userId, ReplyText.Num(unique), ReplyText.Num(weapon), ReplyText.Num(jewels), ReplyText.Num(stones), success ? "1" : "0");
+
+    /// <summary>An extraction's row: the item, how many are left, the gold held, what was gained and the total of it.</summary>
+    internal static string ExtractRow(string userId, int index, long left, long gold, long gained, long total) =>
+        ReplyText.Row(userId, ReplyText.Num(index), ReplyText.Num(left), ReplyText.Num(gold), ReplyText.Num(gained), ReplyText.Num(total));
+
+    /// <summary>One rune made: its slot and the gold or jewels left.</summary>
+    internal static string MadeRow(string userId, int slot, long left) => ReplyText.Row(userId, ReplyText.Num(slot), ReplyText.Num(left));
+
+    /// <summary>A batch made: every rune count, how many were made and the gold or jewels left.</summary>
+    internal static string MadeManyRow(string userId, IEnumerable<int> runes, int made, long left) =>
+        ReplyText.Row(userId, ReplyText.List(runes), ReplyText.Num(made), ReplyText.Num(left));
 }

@@ -59,23 +59,9 @@ internal sealed class LogBridgeCommands(SampleTables tables)
             record.Target = null;
         }
 
-        var head = ReplyText.Row(
-            ReplyText.Decimal(bridge.ElapsedSeconds(r.Now)),
-            string.Join(',', bridge.EnemyIds),
-            bridge.FlagText,
-            ReplyText.Num(bridge.AttacksLeft),
-            ReplyText.Num(bridge.Gold),
-            ReplyText.Num(RankOf(r.Account)),
-            ReplyText.Num(record.Points));
-        var rows = bridge.EnemyIds.Select(Player).OfType<SamplePlayer>().Select(p => ReplyText.Row(
-            p.UserId,
-            p.Nickname,
-            ReplyText.Num(tables.Clans.Of(p.ClanIndex)?.Level ?? 0),
-            p.ClanName,
-            ReplyText.Num((long)p.BattleRating),
-            ReplyText.Num(p.Party[0].Exp),
-            ReplyText.Num(p.Party[0].HeroIndex),
-            "0"));
+        var head = InfoHead(bridge.ElapsedSeconds(r.Now), bridge.EnemyIds, bridge.FlagText, bridge.AttacksLeft, bridge.Gold, RankOf(r.Account), record.Points);
+        var rows = bridge.EnemyIds.Select(Player).OfType<SamplePlayer>().Select(p => EnemyRow(
+            p.UserId, p.Nickname, tables.Clans.Of(p.ClanIndex)?.Level ?? 0, p.ClanName, (long)p.BattleRating, p.Party[0].Exp, p.Party[0].HeroIndex));
         return CommandReply.Ok(head + string.Concat(rows));
     }
 
@@ -90,28 +76,9 @@ internal sealed class LogBridgeCommands(SampleTables tables)
         }
 
         record.Target = id;
-        var head = ReplyText.Row(
-            enemy.Nickname,
-            ReplyText.Num(enemy.PrincessCostume),
-            "0",
-            "",
-            enemy.SelectedText,
-            ReplyText.Num(enemy.PetIndex),
-            "0");
-        var heroes = enemy.Party.Select(h => ReplyText.Row(
-            enemy.UserId,
-            ReplyText.Num(h.HeroIndex),
-            ReplyText.Num(h.UniqueIndex),
-            ReplyText.Num(h.Exp),
-            ReplyText.Num(h.Grade),
-            ReplyText.List(h.OptionIndexes),
-            ReplyText.List(h.OptionValues),
-            ReplyText.List(h.Runes),
-            ReplyText.Num(h.SkillLevel),
-            ReplyText.Num(h.SpecialWeapon),
-            ReplyText.Num(h.Passive),
-            ReplyText.Num(h.EnchantLevel)));
-        return CommandReply.Ok(head + string.Concat(heroes));
+        var heroes = enemy.Party.Select(h => PartyHero(
+            enemy.UserId, h.HeroIndex, h.UniqueIndex, h.Exp, h.Grade, h.OptionIndexes, h.OptionValues, h.Runes, h.SkillLevel, h.SpecialWeapon, h.Passive, h.EnchantLevel));
+        return CommandReply.Ok(PartyHead(enemy.Nickname, enemy.PrincessCostume, enemy.SelectedText, enemy.PetIndex) + string.Concat(heroes));
     }
 
     /// <summary>A battle against the fetched target of a running bridge with an attack left, else "2"; the attack counts at once.</summary>
@@ -130,7 +97,7 @@ internal sealed class LogBridgeCommands(SampleTables tables)
         }
 
         bridge.AttacksLeft--;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Num(bridge.AttacksLeft)));
+        return CommandReply.Ok(StartRow(a.UserId, a.StageStartCount, bridge.AttacksLeft));
     }
 
     /// <summary>The end of the live battle: its slot must be the target's, not yet beaten; a won claim beats it and adds points.</summary>
@@ -168,7 +135,7 @@ internal sealed class LogBridgeCommands(SampleTables tables)
             record.Points += PointsPerWin;
         }
 
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount), win ? "1" : "0", bridge.FlagText));
+        return CommandReply.Ok(EndRow(a.UserId, a.StageStartCount, win, bridge.FlagText));
     }
 
     /// <summary>The attacks back to 7 for 100 jewels of the account's own.</summary>
@@ -187,7 +154,7 @@ internal sealed class LogBridgeCommands(SampleTables tables)
 
         a.Jewels -= ResetPrice;
         bridge.AttacksLeft = Attacks;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Jewels), ReplyText.Num(bridge.AttacksLeft)));
+        return CommandReply.Ok(ResetRow(a.UserId, a.Jewels, bridge.AttacksLeft));
     }
 
     /// <summary>The bridge's gold, once, when its own flags show all five beaten.</summary>
@@ -202,12 +169,67 @@ internal sealed class LogBridgeCommands(SampleTables tables)
 
         bridge.Rewarded = true;
         a.Gold += bridge.Gold;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Gold), ReplyText.Num(RankOf(a)), ReplyText.Num(record.Points)));
+        return CommandReply.Ok(RewardRow(a.UserId, a.Gold, RankOf(a), record.Points));
     }
 
     /// <summary>The players by log bridge points, one row each, no standing row; an account without points is not ranked.</summary>
     public CommandReply Ranking(GameRequest r) =>
-        CommandReply.Ok(string.Concat(Board(r.Account).Select(e => ReplyText.Row(e.UserId, e.Nickname, ReplyText.Num(e.Points)))));
+        CommandReply.Ok(string.Concat(Board(r.Account).Select(e => RankingRow(e.UserId, e.Nickname, e.Points))));
+
+    /// <summary>The bridge's row 0: the seconds since it began, its enemies, their beaten flags, the attacks left, its gold, the rank and points.</summary>
+    internal static string InfoHead(double elapsed, IEnumerable<string> enemyIds, string flags, int attacksLeft, long gold, int rank, int points) =>
+        ReplyText.Row(
+            ReplyText.Decimal(elapsed),
+            string.Join(',', enemyIds),
+            flags,
+            ReplyText.Num(attacksLeft),
+            ReplyText.Num(gold),
+            ReplyText.Num(rank),
+            ReplyText.Num(points));
+
+    /// <summary>An enemy's row: its clan's level and name, its battle rating, and its leading hero's experience and kind.</summary>
+    internal static string EnemyRow(string userId, string nickname, int clanLevel, string clanName, long rating, long leaderExp, int leaderHero) =>
+        ReplyText.Row(userId, nickname, ReplyText.Num(clanLevel), clanName, ReplyText.Num(rating), ReplyText.Num(leaderExp), ReplyText.Num(leaderHero), "0");
+
+    /// <summary>An enemy party's row 0: the nickname, the costume, the party places' unique indexes and the pet.</summary>
+    internal static string PartyHead(string nickname, int costume, string selected, int pet) =>
+        ReplyText.Row(nickname, ReplyText.Num(costume), "0", "", selected, ReplyText.Num(pet), "0");
+
+    /// <summary>One hero of an enemy party.</summary>
+    internal static string PartyHero(
+        string userId, int hero, int unique, long exp, int grade, IEnumerable<int> optionIndexes, IEnumerable<int> optionValues, IEnumerable<int> runes,
+        int skillLevel, int weapon, int passive, int enchantLevel) =>
+        ReplyText.Row(
+            userId,
+            ReplyText.Num(hero),
+            ReplyText.Num(unique),
+            ReplyText.Num(exp),
+            ReplyText.Num(grade),
+            ReplyText.List(optionIndexes),
+            ReplyText.List(optionValues),
+            ReplyText.List(runes),
+            ReplyText.Num(skillLevel),
+            ReplyText.Num(weapon),
+            ReplyText.Num(passive),
+            ReplyText.Num(enchantLevel));
+
+    /// <summary>The start's row: the start count and the attacks left.</summary>
+    internal static string StartRow(string userId, int startCount, int attacksLeft) =>
+        ReplyText.Row(userId, ReplyText.Num(startCount), ReplyText.Num(attacksLeft));
+
+    /// <summary>The end's row: the start count, the win and the beaten flags.</summary>
+    internal static string EndRow(string userId, int startCount, bool win, string flags) =>
+        ReplyText.Row(userId, ReplyText.Num(startCount), win ? "1" : "0", flags);
+
+    /// <summary>The attack reset's row: the jewels left and the attacks.</summary>
+    internal static string ResetRow(string userId, int jewels, int attacks) => ReplyText.Row(userId, ReplyText.Num(jewels), ReplyText.Num(attacks));
+
+    /// <summary>The reward's row: the gold held, the rank and the points.</summary>
+    internal static string RewardRow(string userId, long gold, int rank, int points) =>
+        ReplyText.Row(userId, ReplyText.Num(gold), ReplyText.Num(rank), ReplyText.Num(points));
+
+    /// <summary>A ranked player's row.</summary>
+    internal static string RankingRow(string userId, string nickname, int points) => ReplyText.Row(userId, nickname, ReplyText.Num(points));
 
     // The sample players' points are the server's own: the first have the most.
     private static int SamplePoints(int k) => 50 * (SamplePlayers.Count - k);

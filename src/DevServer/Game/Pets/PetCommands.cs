@@ -23,7 +23,7 @@ internal sealed class PetCommands(GrowthTables tables, Func<int> percentRoll)
 
         a.Jewels -= row.NeedRuby;
         a.PetLevels[kind] = 1;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(kind), ReplyText.Num(a.Jewels)));
+        return CommandReply.Ok(UnlockRow(a.UserId, kind, a.Jewels));
     }
 
     /// <summary>"enchantpet": 1000 jewels for a roll at the owned level's chance; never past the table's last level.</summary>
@@ -43,7 +43,7 @@ internal sealed class PetCommands(GrowthTables tables, Func<int> percentRoll)
             a.PetLevels[kind] = owned.Level + 1;
         }
 
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(kind), ReplyText.Num(a.Jewels), success ? "1" : "0", ReplyText.Num(a.PetLevels[kind])));
+        return CommandReply.Ok(EnchantRow(a.UserId, kind, a.Jewels, success, a.PetLevels[kind]));
     }
 
     /// <summary>"addpetexp": owned runes of one kind for gold by the rune's own grade; a grade without a price is refused.</summary>
@@ -60,8 +60,7 @@ internal sealed class PetCommands(GrowthTables tables, Func<int> percentRoll)
         a.RuneCounts[rune.Slot] -= count;
         a.Gold -= worth.Gold * count;
         a.PetExp += worth.Exp * count;
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId, ReplyText.Num(rune.Index), ReplyText.Num(a.RuneCounts[rune.Slot]), ReplyText.Num(a.Gold), ReplyText.Decimal(a.PetExp)));
+        return CommandReply.Ok(ExpRow(a.UserId, rune.Index, a.RuneCounts[rune.Slot], a.Gold, a.PetExp));
     }
 
     /// <summary>Gold and experience per rune of a grade, or null for a grade without a price.</summary>
@@ -74,4 +73,15 @@ internal sealed class PetCommands(GrowthTables tables, Func<int> percentRoll)
     };
 
     private static bool TryKind(GameRequest r, out int kind) => r.TryInt(KindKey, out kind) && kind is >= 0 and < KindCount;
+
+    /// <summary>The unlock's row: the pet kind and the jewels left.</summary>
+    internal static string UnlockRow(string userId, int kind, int jewels) => ReplyText.Row(userId, ReplyText.Num(kind), ReplyText.Num(jewels));
+
+    /// <summary>An enchant's row: the kind, the jewels left, whether it took and the kind's level.</summary>
+    internal static string EnchantRow(string userId, int kind, int jewels, bool success, int level) =>
+        ReplyText.Row(userId, ReplyText.Num(kind), ReplyText.Num(jewels), success ? "1" : "0", ReplyText.Num(level));
+
+    /// <summary>The feeding's row: the rune, the runes of it left, the gold left and the pets' experience.</summary>
+    internal static string ExpRow(string userId, int rune, int runesLeft, long gold, double petExp) =>
+        ReplyText.Row(userId, ReplyText.Num(rune), ReplyText.Num(runesLeft), ReplyText.Num(gold), ReplyText.Decimal(petExp));
 }

@@ -38,6 +38,10 @@ internal sealed class PrincessSkillCommands(GrowthTables tables)
 
         a.Gold -= price;
         a.PrincessSkillLevels[type] = level + 1;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(type), ReplyText.Num(level + 1), ReplyText.Num(a.Gold)));
+        return CommandReply.Ok(Row(a.UserId, type, level + 1, a.Gold));
     }
+
+    /// <summary>The upgrade's row: the skill, its new level and the gold left.</summary>
+    internal static string Row(string userId, int type, int level, long gold) =>
+        ReplyText.Row(userId, ReplyText.Num(type), ReplyText.Num(level), ReplyText.Num(gold));
 }

@@ -58,7 +58,7 @@ internal sealed class PvpCommands(SampleTables tables)
         }
 
         a.Pvp.LastStart = r.Now;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount)));
+        return CommandReply.Ok(StartRow(a.UserId, a.StageStartCount));
     }
 
     public static CommandReply End(GameRequest r)
@@ -96,8 +96,7 @@ internal sealed class PvpCommands(SampleTables tables)
         var (jewels, gold) = PvpTables.Reward(won);
         a.Jewels += jewels;
         a.Gold += gold;
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId, ReplyText.Num(a.StageStartCount), won ? "1" : "0", ReplyText.Num(a.Gold), ReplyText.Num(jewels), ReplyText.Num(a.Jewels)));
+        return CommandReply.Ok(EndRow(a.UserId, a.StageStartCount, won, a.Gold, jewels, a.Jewels));
     }
 
     public static CommandReply ResetAttackTime(GameRequest r)
@@ -111,7 +110,7 @@ internal sealed class PvpCommands(SampleTables tables)
         a.Jewels -= ResetPrice;
         Retake(a.Pvp, r.Now, at: r.Now);
         a.Pvp.LastStart = null;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Jewels)));
+        return CommandReply.Ok(ResetRow(a.UserId, a.Jewels));
     }
 
     /// <summary>Only the holder of the seat, and a text of 1 to 40 characters that can stand in a column.</summary>
@@ -127,7 +126,7 @@ internal sealed class PvpCommands(SampleTables tables)
         }
 
         a.Pvp.Greeting = text;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(seat)));
+        return CommandReply.Ok(GreetingRow(a.UserId, seat));
     }
 
     /// <summary>
@@ -165,6 +164,19 @@ internal sealed class PvpCommands(SampleTables tables)
     }
 
     /// <summary>One seat's row of 18 columns. The client's tests build their seat rows here.</summary>
+    /// <summary>The start's row: the start count.</summary>
+    internal static string StartRow(string userId, int startCount) => ReplyText.Row(userId, ReplyText.Num(startCount));
+
+    /// <summary>The end's row: the start count, the win, the gold held, the jewels paid and held.</summary>
+    internal static string EndRow(string userId, int startCount, bool won, long gold, int jewelsPaid, int jewels) => ReplyText.Row(
+        userId, ReplyText.Num(startCount), won ? "1" : "0", ReplyText.Num(gold), ReplyText.Num(jewelsPaid), ReplyText.Num(jewels));
+
+    /// <summary>The cool-down reset's row: the jewels left.</summary>
+    internal static string ResetRow(string userId, int jewels) => ReplyText.Row(userId, ReplyText.Num(jewels));
+
+    /// <summary>The greeting's row: the seat it stands on.</summary>
+    internal static string GreetingRow(string userId, int seat) => ReplyText.Row(userId, ReplyText.Num(seat));
+
     internal static string Row(int seat, PlayerCard c, long rating, int princess, int pavrodel, int pet, long changedAt, long masterExp) => ReplyText.Row(
         ReplyText.Num(seat), c.UserId, c.Nickname, ReplyText.Num(rating), c.Selected, c.Party, ReplyText.Num(princess), ReplyText.Num(pavrodel),
         ReplyText.Num(pet), "0", "", c.Greeting, "1", c.ClanName, ReplyText.Num(changedAt), ReplyText.Num(masterExp), ReplyText.Num(c.MasterIndex),

@@ -26,7 +26,7 @@ internal sealed class RaidCommands(SampleTables tables)
     {
         var raid = r.Account.Raid;
         raid.Roll(r.Now);
-        return CommandReply.Ok(ReplyText.Row(r.Account.UserId, Used(raid), ReplyText.List(raid.States)));
+        return CommandReply.Ok(InfoRow(r.Account.UserId, raid.UsedFriends, raid.States));
     }
 
     public CommandReply Start(GameRequest r)
@@ -53,7 +53,7 @@ internal sealed class RaidCommands(SampleTables tables)
 
         raid.LiveBoss = place;
         raid.UsedFriends.AddRange(named);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount), Used(raid)));
+        return CommandReply.Ok(StartRow(a.UserId, a.StageStartCount, raid.UsedFriends));
     }
 
     /// <summary>A won claim beats the boss for its own gold and a drawn weapon; a lost one marks it lost.</summary>
@@ -96,8 +96,7 @@ internal sealed class RaidCommands(SampleTables tables)
             }
         }
 
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Num(a.Gold), ReplyText.List(raid.States), won ? "1" : "0", ReplyText.Num(weapon)));
+        return CommandReply.Ok(EndRow(a.UserId, a.StageStartCount, a.Gold, raid.States, won, weapon));
     }
 
     public static CommandReply Reset(GameRequest r)
@@ -110,8 +109,23 @@ internal sealed class RaidCommands(SampleTables tables)
 
         a.Jewels -= ResetPrice;
         a.Raid.Clear();
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Jewels)));
+        return CommandReply.Ok(ResetRow(a.UserId, a.Jewels));
     }
 
-    private static string Used(RaidRecord raid) => string.Concat(raid.UsedFriends.Select(id => id + ","));
+    /// <summary>The info row: the friends used today, each ended by ',', and the bosses' states.</summary>
+    internal static string InfoRow(string userId, IEnumerable<string> usedFriends, IEnumerable<int> states) =>
+        ReplyText.Row(userId, Used(usedFriends), ReplyText.List(states));
+
+    /// <summary>The start's row: the start count and the friends used today.</summary>
+    internal static string StartRow(string userId, int startCount, IEnumerable<string> usedFriends) =>
+        ReplyText.Row(userId, ReplyText.Num(startCount), Used(usedFriends));
+
+    /// <summary>The end's row: the start count, the gold held, the bosses' states, the win and the weapon drawn (-1 for none).</summary>
+    internal static string EndRow(string userId, int startCount, long gold, IEnumerable<int> states, bool won, int weapon) => ReplyText.Row(
+        userId, ReplyText.Num(startCount), ReplyText.Num(gold), ReplyText.List(states), won ? "1" : "0", ReplyText.Num(weapon));
+
+    /// <summary>The reset's row: the jewels left.</summary>
+    internal static string ResetRow(string userId, int jewels) => ReplyText.Row(userId, ReplyText.Num(jewels));
+
+    private static string Used(IEnumerable<string> friends) => string.Concat(friends.Select(id => id + ","));
 }

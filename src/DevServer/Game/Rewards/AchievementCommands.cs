@@ -39,7 +39,7 @@ internal sealed class AchievementCommands(RewardTables tables)
 
         rec.AchievementTaken[row.Slot] += n;
         a.Gold += (long)row.RewardGoldCnts * n;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Gold), ReplyText.Num(n)));
+        return CommandReply.Ok(RewardRow(a.UserId, a.Gold, n));
     }
 
     /// <summary>"summitAchive": the counters as bounded claims, their rises and the two counters fed to the day's quests.</summary>
@@ -127,6 +127,9 @@ internal sealed class AchievementCommands(RewardTables tables)
 
         return true;
     }
+
+    /// <summary>A reward taken: the gold held and how many rewards were taken.</summary>
+    internal static string RewardRow(string userId, long gold, int taken) => ReplyText.Row(userId, ReplyText.Num(gold), ReplyText.Num(taken));
 }
 
 /// <summary>What raises a daily quest: an achievement type's rise, or a counter of the upload.</summary>

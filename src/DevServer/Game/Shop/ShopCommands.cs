@@ -22,7 +22,7 @@ internal sealed class ShopCommands(SampleTables tables)
         (a, row) =>
         {
             a.Gold += row.GetValue;
-            return [ReplyText.Num(row.GetValue), ReplyText.Num(a.Gold), ReplyText.Num(a.Jewels)];
+            return GoldRow(a.UserId, row.GetValue, a.Gold, a.Jewels);
         }));
 
     public CommandReply BuyTicket(GameRequest r) => Buy(r, new ShopGoods(
@@ -31,7 +31,7 @@ internal sealed class ShopCommands(SampleTables tables)
         (a, row) =>
         {
             a.RaidTickets += row.GetValue;
-            return [ReplyText.Num(row.GetValue), ReplyText.Num(a.RaidTickets), ReplyText.Num(a.Jewels)];
+            return TicketRow(a.UserId, row.GetValue, a.RaidTickets, a.Jewels);
         }));
 
     /// <summary>Get types 20 to 24 are the potions and buffs; the material row of the same item type holds them.</summary>
@@ -42,7 +42,7 @@ internal sealed class ShopCommands(SampleTables tables)
         {
             var item = tables.MaterialOfType(row.GoodsType)!;
             a.MaterialCounts[item.Slot]++;
-            return [ReplyText.Num(item.Index), ReplyText.Num(a.Jewels)];
+            return PotionRow(a.UserId, item.Index, a.Jewels);
         }));
 
     /// <summary>Get types 4 to 8 are the summon stones 0 to 4, paid in gold.</summary>
@@ -53,7 +53,7 @@ internal sealed class ShopCommands(SampleTables tables)
         {
             var stone = row.GoodsType - 4;
             a.SummonStoneCounts[stone] += row.GetValue;
-            return [ReplyText.Num(stone), ReplyText.Num(row.GetValue), ReplyText.List(a.SummonStoneCounts), ReplyText.Num(a.Gold)];
+            return StoneRow(a.UserId, stone, row.GetValue, a.SummonStoneCounts, a.Gold);
         }));
 
     /// <summary>Get types 9 to 18 are the boxes 1 to 10, held by material rows 89 to 98.</summary>
@@ -63,7 +63,7 @@ internal sealed class ShopCommands(SampleTables tables)
         (a, row) =>
         {
             a.MaterialCounts[tables.MaterialOfIndex(BoxItemIndex(row))!.Slot] += BoxItemsBought;
-            return [ReplyText.Num(row.GoodsType - 8), ReplyText.Num(a.Jewels)];
+            return BoxRow(a.UserId, row.GoodsType - 8, a.Jewels);
         }));
 
     /// <summary>Get type 100 is one special weapon; the product code is the weapon's table position.</summary>
@@ -74,8 +74,30 @@ internal sealed class ShopCommands(SampleTables tables)
         {
             var slot = WeaponSlot(row)!.Value;
             a.SpecialWeaponCounts[slot]++;
-            return [ReplyText.Num(slot), ReplyText.Num(a.Jewels), ReplyText.Num(a.Medals)];
+            return WeaponRow(a.UserId, slot, a.Jewels, a.Medals);
         }));
+
+    /// <summary>The gold bought and the gold and jewels held.</summary>
+    internal static string GoldRow(string userId, long bought, long gold, int jewels) =>
+        ReplyText.Row(userId, ReplyText.Num(bought), ReplyText.Num(gold), ReplyText.Num(jewels));
+
+    /// <summary>The raid tickets bought and the tickets and jewels held.</summary>
+    internal static string TicketRow(string userId, long bought, long tickets, int jewels) =>
+        ReplyText.Row(userId, ReplyText.Num(bought), ReplyText.Num(tickets), ReplyText.Num(jewels));
+
+    /// <summary>The potion's item and the jewels held.</summary>
+    internal static string PotionRow(string userId, int item, int jewels) => ReplyText.Row(userId, ReplyText.Num(item), ReplyText.Num(jewels));
+
+    /// <summary>The stone bought, how many, the stones held and the gold held.</summary>
+    internal static string StoneRow(string userId, int stone, long bought, IEnumerable<int> stones, long gold) =>
+        ReplyText.Row(userId, ReplyText.Num(stone), ReplyText.Num(bought), ReplyText.List(stones), ReplyText.Num(gold));
+
+    /// <summary>The box bought and the jewels held.</summary>
+    internal static string BoxRow(string userId, int box, long jewels) => ReplyText.Row(userId, ReplyText.Num(box), ReplyText.Num(jewels));
+
+    /// <summary>The weapon's table position and the jewels and medals held.</summary>
+    internal static string WeaponRow(string userId, int slot, int jewels, long medals) =>
+        ReplyText.Row(userId, ReplyText.Num(slot), ReplyText.Num(jewels), ReplyText.Num(medals));
 
     private static int? WeaponSlot(ShopRow row) =>
         int.TryParse(row.ProductId, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var slot) ? slot : null;
@@ -105,6 +127,6 @@ internal sealed class ShopCommands(SampleTables tables)
             account.Jewels -= (int)price;
         }
 
-        return CommandReply.Ok(ReplyText.Row([account.UserId, .. goods.Deliver(account, row)]));
+        return CommandReply.Ok(goods.Deliver(account, row));
     }
 }

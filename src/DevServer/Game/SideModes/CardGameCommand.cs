@@ -32,6 +32,9 @@ internal sealed class CardGameCommand(SampleTables tables)
         a.SideModes.CardGameOffered = false;
         var won = tables.ModeDraws.Next(Cards) == 0;
         a.Gold += won ? bet : -bet;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, won ? "1" : "0", ReplyText.Num(a.Gold), ReplyText.Num(bet)));
+        return CommandReply.Ok(Row(a.UserId, won, a.Gold, bet));
     }
+
+    /// <summary>The try's row: the win, the gold held and the bet.</summary>
+    internal static string Row(string userId, bool won, long gold, long bet) => ReplyText.Row(userId, won ? "1" : "0", ReplyText.Num(gold), ReplyText.Num(bet));
 }

@@ -28,12 +28,7 @@ internal sealed class FarmCommands(SampleTables tables)
         var plots = r.Account.SideModes.Plots;
         return CommandReply.Ok(string.Concat(Enumerable.Range(0, plots.Length)
             .Where(i => plots[i] is not null)
-            .Select(i => ReplyText.Row(
-                r.Account.UserId,
-                ReplyText.Num(i),
-                ReplyText.Num(plots[i]!.Plant.Index),
-                ReplyText.Num(plots[i]!.Gold),
-                ReplyText.Decimal(Math.Max(0d, (r.Now - plots[i]!.PlantedAt).TotalSeconds))))));
+            .Select(i => PlotRow(r.Account.UserId, i, plots[i]!.Plant.Index, plots[i]!.Gold, Math.Max(0d, (r.Now - plots[i]!.PlantedAt).TotalSeconds)))));
     }
 
     /// <summary>"setplant": an unlocked empty plot and a seed the account owns of the named row; one seed is used.</summary>
@@ -50,7 +45,7 @@ internal sealed class FarmCommands(SampleTables tables)
         a.MaterialCounts[seed.Slot]--;
         var gold = HarvestGold(plant, seed);
         a.SideModes.Plots[plot] = new FarmPlot(plant, r.Now, gold);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(plot), ReplyText.Num(plant.Index), ReplyText.Num(gold)));
+        return CommandReply.Ok(PlantedRow(a.UserId, plot, plant.Index, gold));
     }
 
     /// <summary>"cancelplant": a planted plot is emptied; the seed is not given back.</summary>
@@ -83,9 +78,20 @@ internal sealed class FarmCommands(SampleTables tables)
         var rubies = tables.ModeDraws.Next(100) < RubyPercent ? planted.Plant.SeedGrade * 5 : 0;
         a.Gold += planted.Gold;
         a.Jewels += rubies;
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId, ReplyText.Num(plot), ReplyText.Num(a.Gold), ReplyText.Num(a.Jewels), ReplyText.Num(rubies), ReplyText.Num(planted.Gold)));
+        return CommandReply.Ok(HarvestRow(a.UserId, plot, a.Gold, a.Jewels, rubies, planted.Gold));
     }
+
+    /// <summary>A planted plot's row: the plant, its harvest gold and the seconds it has grown.</summary>
+    internal static string PlotRow(string userId, int plot, int plant, long gold, double grownSeconds) =>
+        ReplyText.Row(userId, ReplyText.Num(plot), ReplyText.Num(plant), ReplyText.Num(gold), ReplyText.Decimal(grownSeconds));
+
+    /// <summary>The planting's row: the plot, the plant and its harvest gold.</summary>
+    internal static string PlantedRow(string userId, int plot, int plant, long gold) =>
+        ReplyText.Row(userId, ReplyText.Num(plot), ReplyText.Num(plant), ReplyText.Num(gold));
+
+    /// <summary>The harvest's row: the plot, the gold and jewels held, the rubies won and the harvest's gold.</summary>
+    internal static string HarvestRow(string userId, int plot, long gold, int jewels, int rubies, long harvest) =>
+        ReplyText.Row(userId, ReplyText.Num(plot), ReplyText.Num(gold), ReplyText.Num(jewels), ReplyText.Num(rubies), ReplyText.Num(harvest));
 
     private static bool TryPlot(GameRequest r, out int plot) =>
         r.TryInt("FarmArrayIndex", out plot) && (uint)plot < SideModesRecord.PlotCount;

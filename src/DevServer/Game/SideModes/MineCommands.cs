@@ -33,8 +33,7 @@ internal static class MineCommands
         a.Campaign.PasswordChests += TicketReward[1];
         a.RaidTickets += TicketReward[2];
         a.Jewels += TicketReward[3];
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId, ReplyText.Num(a.Gold), ReplyText.Num(a.Campaign.PasswordChests), ReplyText.Num(a.RaidTickets), ReplyText.Num(a.Jewels)));
+        return CommandReply.Ok(TicketRow(a.UserId, a.Gold, a.Campaign.PasswordChests, a.RaidTickets, a.Jewels));
     }
 
     public static CommandReply CollectKriptonite(GameRequest r)
@@ -51,9 +50,17 @@ internal static class MineCommands
         var rest = mined - (whole * mine.IntervalSeconds);
         a.SideModes.Kryptonite += Math.Min(MaxKriptonite, whole);
         mine.StartedAt = r.Now - TimeSpan.FromSeconds(rest);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(Math.Max(rest, MinRunning)), ReplyText.Num(a.SideModes.Kryptonite), "0"));
+        return CommandReply.Ok(KriptoniteRow(a.UserId, Math.Max(rest, MinRunning), a.SideModes.Kryptonite));
     }
 
     /// <summary>Whole seconds mined for the login, at least 1 so that the mine runs.</summary>
     public static string LoginSeconds(Mine mine, DateTimeOffset now) => ReplyText.Num(Math.Max(1L, (long)mine.SecondsMined(now)));
+
+    /// <summary>The ticket mine's row: the gold, chests, tickets and jewels held.</summary>
+    internal static string TicketRow(string userId, long gold, long chests, long tickets, int jewels) =>
+        ReplyText.Row(userId, ReplyText.Num(gold), ReplyText.Num(chests), ReplyText.Num(tickets), ReplyText.Num(jewels));
+
+    /// <summary>The kriptonite mine's row: the seconds the next piece has run and the pieces held.</summary>
+    internal static string KriptoniteRow(string userId, double runningSeconds, long pieces) =>
+        ReplyText.Row(userId, ReplyText.Decimal(runningSeconds), ReplyText.Num(pieces), "0");
 }

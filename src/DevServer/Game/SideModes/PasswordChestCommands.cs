@@ -38,7 +38,7 @@ internal sealed class PasswordChestCommands(SampleTables tables)
 
         a.Campaign.PasswordChests--;
         side.Chest = new ChestGame(DrawCode(), kind + 1, reward);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Campaign.PasswordChests), ReplyText.Num(side.Chest.Left), ReplyText.Num(side.Chest.Allowed)));
+        return CommandReply.Ok(StartRow(a.UserId, a.Campaign.PasswordChests, side.Chest.Left, side.Chest.Allowed));
     }
 
     /// <summary>"trypasswordchest": four digits against the running game.</summary>
@@ -60,7 +60,7 @@ internal sealed class PasswordChestCommands(SampleTables tables)
             a.Jewels += game.Reward;
         }
 
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(game.Left), row, game.Found ? "1" : "0", ReplyText.Num(game.Found ? game.Reward : 0)));
+        return CommandReply.Ok(TryRow(a.UserId, game.Left, row, game.Found, game.Found ? game.Reward : 0));
     }
 
     /// <summary>Columns 60 to 62 of the login: a running game's guesses left and allowed and its result rows, each after '^'.</summary>
@@ -83,4 +83,12 @@ internal sealed class PasswordChestCommands(SampleTables tables)
 
         return code;
     }
+
+    /// <summary>The start's row: the chests held, the tries left and allowed.</summary>
+    internal static string StartRow(string userId, long chests, int left, int allowed) =>
+        ReplyText.Row(userId, ReplyText.Num(chests), ReplyText.Num(left), ReplyText.Num(allowed));
+
+    /// <summary>A guess's row: the tries left, the guess with its states (as a list), whether it found the code and the reward paid.</summary>
+    internal static string TryRow(string userId, int left, string guessAndStates, bool found, int reward) =>
+        ReplyText.Row(userId, ReplyText.Num(left), guessAndStates, found ? "1" : "0", ReplyText.Num(reward));
 }

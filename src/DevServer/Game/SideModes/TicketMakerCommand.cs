@@ -15,6 +15,10 @@ internal static class TicketMakerCommand
 
         a.Gold -= (long)count * TicketPrice;
         a.RaidTickets += count;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Gold), ReplyText.Num(a.RaidTickets), ReplyText.Num(count)));
+        return CommandReply.Ok(Row(a.UserId, a.Gold, a.RaidTickets, count));
     }
+
+    /// <summary>The purchase's row: the gold left, the tickets held and those bought.</summary>
+    internal static string Row(string userId, long gold, long tickets, int bought) =>
+        ReplyText.Row(userId, ReplyText.Num(gold), ReplyText.Num(tickets), ReplyText.Num(bought));
 }

@@ -55,7 +55,7 @@ internal sealed class SummonCommands(SampleTables tables, SummonRates rates)
         a.TimedSummonGrade = -1;
         a.TimedSummonStart = 0;
         var hero = a.AddHero(row);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(hero.HeroIndex), ReplyText.Num(hero.UniqueIndex), ReplyText.Num(hero.Grade)));
+        return CommandReply.Ok(HeroRow(a.UserId, hero.HeroIndex, hero.UniqueIndex, hero.Grade));
     }
 
     /// <summary>"instantsummon": one hero for gold and a stone (grades 0-4), or for jewels by element (grade 5).</summary>
@@ -153,11 +153,20 @@ internal sealed class SummonCommands(SampleTables tables, SummonRates rates)
     private static CommandReply Delivered(Account a, HeroRow row)
     {
         var hero = a.AddHero(row);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(hero.HeroIndex), ReplyText.Num(hero.UniqueIndex), ReplyText.Num(hero.Grade),
-            ReplyText.Num(a.Gold), ReplyText.List(a.SummonStoneCounts), ReplyText.Num(a.Jewels), ReplyText.Num(a.SevenGradeGauge)));
+        return CommandReply.Ok(DeliveredRow(a.UserId, hero.HeroIndex, hero.UniqueIndex, hero.Grade, a.Gold, a.SummonStoneCounts, a.Jewels, a.SevenGradeGauge));
     }
 
     private bool TryStone(GameRequest r, out int stone) =>
         r.TryInt("SummonGrade", out stone) && (uint)stone < (uint)tables.SummonStoneSeconds.Count && tables.SummonStoneSeconds[stone] >= 0
         && SummonRates.HasOdds(stone) && stone != SummonRates.SpecialGrade;
+
+    /// <summary>A hero summoned: its kind, unique index and grade.</summary>
+    internal static string HeroRow(string userId, int hero, int unique, int grade) =>
+        ReplyText.Row(userId, ReplyText.Num(hero), ReplyText.Num(unique), ReplyText.Num(grade));
+
+    /// <summary>A hero delivered at once: its kind, unique index and grade, then the gold, stones, jewels and grade-7 gauge held.</summary>
+    internal static string DeliveredRow(string userId, int hero, int unique, int grade, long gold, IEnumerable<int> stones, int jewels, int gauge) =>
+        ReplyText.Row(
+            userId, ReplyText.Num(hero), ReplyText.Num(unique), ReplyText.Num(grade),
+            ReplyText.Num(gold), ReplyText.List(stones), ReplyText.Num(jewels), ReplyText.Num(gauge));
 }

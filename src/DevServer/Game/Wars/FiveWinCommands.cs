@@ -32,11 +32,8 @@ internal sealed class FiveWinCommands(FiveWinBook book)
         var (period, war) = book.Now(r.Now);
         var mine = war.Of(r.Account.UserIndex, Server);
         var regArea = mine is null ? -1 : war.Areas.First(a => a.Value.Contains(mine)).Key;
-        var head = ReplyText.Row(
-            ReplyText.Num(period.State), ReplyText.Num(period.Number), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
-            ReplyText.Num(book.LastWinner.Server), ReplyText.Num(mine is null ? 0 : war.Number), ReplyText.Num(regArea));
-        var owners = book.Owners.OrderBy(o => o.Key)
-            .Select(o => ReplyText.Row(ReplyText.Num(o.Key), ReplyText.Num(o.Value.Server), ReplyText.Num(o.Value.UserIndex), o.Value.Name));
+        var head = MapHead(period, book.LastWinner.Server, mine is null ? 0 : war.Number, regArea);
+        var owners = book.Owners.OrderBy(o => o.Key).Select(o => OwnerRow(o.Key, o.Value.Server, o.Value.UserIndex, o.Value.Name));
         return CommandReply.Ok(head + string.Concat(owners));
     }
 
@@ -51,12 +48,8 @@ internal sealed class FiveWinCommands(FiveWinBook book)
         var (period, war) = book.Now(r.Now);
         var owner = book.Owners.GetValueOrDefault(area);
         var entries = war.On(area);
-        var head = ReplyText.Row(
-            ReplyText.Num(area), ReplyText.Num(period.State), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
-            ReplyText.Num(owner?.UserIndex ?? -1), ReplyText.Num(owner?.Server ?? -1), owner?.Name ?? "", ReplyText.Num(entries.Count), owner?.PreviousName ?? "");
-        var rows = entries.Select(e => ReplyText.Row(
-            ReplyText.Num(e.UserIndex), ReplyText.Num(e.UserIndex), e.Name, ReplyText.Decimal(e.HP.LeftHP), ReplyText.Decimal(e.HP.MaxHP), ReplyText.Num(e.Server)));
-        return CommandReply.Ok(head + string.Concat(rows));
+        var rows = entries.Select(e => PlayerEntry(e.UserIndex, e.UserIndex, e.Name, e.HP.LeftHP, e.HP.MaxHP, e.Server));
+        return CommandReply.Ok(AreaHead(area, period, owner, entries.Count) + string.Concat(rows));
     }
 
     /// <summary>Anyone registers once a war in the registration period; the fee is taken here, under the account's own name.</summary>
@@ -86,7 +79,7 @@ internal sealed class FiveWinCommands(FiveWinBook book)
 
         a.Jewels -= RegistrationJewels;
         war.Register(area, a.UserIndex, Server, a.Nickname, FullHP(area));
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Jewels)));
+        return CommandReply.Ok(WarRows.Paid(a.UserId, a.Jewels));
     }
 
     /// <summary>The fee was taken with the registration: this only tells the jewels now held, to a player registered in this war.</summary>
@@ -95,8 +88,26 @@ internal sealed class FiveWinCommands(FiveWinBook book)
         var (_, war) = book.Now(r.Now);
         return war.Of(r.Account.UserIndex, Server) is null
             ? CommandReply.Refused("not registered in this war")
-            : CommandReply.Ok(ReplyText.Row(r.Account.UserId, ReplyText.Num(r.Account.Jewels)));
+            : CommandReply.Ok(WarRows.Paid(r.Account.UserId, r.Account.Jewels));
     }
+
+    /// <summary>The map's row 0: state, war, times, the last winning server, the war and area the player registered for (0 and -1 for none).</summary>
+    internal static string MapHead(WarPeriod period, int lastWinner, int registeredWar, int registeredArea) => ReplyText.Row(
+        ReplyText.Num(period.State), ReplyText.Num(period.Number), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
+        ReplyText.Num(lastWinner), ReplyText.Num(registeredWar), ReplyText.Num(registeredArea));
+
+    /// <summary>A map's row of an owned area: the area, the owner's server, index and name.</summary>
+    internal static string OwnerRow(int area, int server, int user, string name) =>
+        ReplyText.Row(ReplyText.Num(area), ReplyText.Num(server), ReplyText.Num(user), name);
+
+    /// <summary>An area's row 0: the area, state, times, the owner's index, server and name, the count and the previous owner.</summary>
+    internal static string AreaHead(int area, WarPeriod period, FiveWinOwner? owner, int registered) => ReplyText.Row(
+        ReplyText.Num(area), ReplyText.Num(period.State), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
+        ReplyText.Num(owner?.UserIndex ?? -1), ReplyText.Num(owner?.Server ?? -1), owner?.Name ?? "", ReplyText.Num(registered), owner?.PreviousName ?? "");
+
+    /// <summary>An area's row of a registered player: the row's index and the player's, the HP left of the full and the player's server.</summary>
+    internal static string PlayerEntry(int index, int user, string name, double leftHP, double maxHP, int server) => ReplyText.Row(
+        ReplyText.Num(index), ReplyText.Num(user), name, ReplyText.Decimal(leftHP), ReplyText.Decimal(maxHP), ReplyText.Num(server));
 
     /// <summary>A battle on the player's registered area in the battle period, with HP left and the right count; one at a time; no price.</summary>
     public CommandReply Start(GameRequest r)
@@ -117,7 +128,7 @@ internal sealed class FiveWinCommands(FiveWinBook book)
         // The five-win replies carry no start count, so the account's stays as the client holds it; the
         // battle names the player where a territory siege names the clan.
         a.FiveWin.Live = new Siege(area, a.UserIndex, war.Number, a.StageStartCount, r.Now);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(entry!.HP.MaxHP)));
+        return CommandReply.Ok(WarRows.Start(a.UserId, entry!.HP.MaxHP));
     }
 
     /// <summary>The damage since the last report, cut to the cap of the time since; the HP the player has left and whether others dealt damage meanwhile.</summary>
@@ -137,7 +148,7 @@ internal sealed class FiveWinCommands(FiveWinBook book)
         var others = book.Of(siege.War).On(siege.Area).Any(e => e != entry && e.HP.LastDamage.Values.Any(t => t > siege.LastReportAt));
         var damage = siege.Accept(claimed, r.Now);
         entry.HP.Take(a.UserId, damage, r.Now);
-        var reply = CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(entry.HP.LeftHP), others ? "1" : "0"));
+        var reply = CommandReply.Ok(WarRows.Report(a.UserId, entry.HP.LeftHP, others));
         return damage < claimed ? reply with { Note = "a report above the damage cap was cut" } : reply;
     }
 
@@ -161,9 +172,7 @@ internal sealed class FiveWinCommands(FiveWinBook book)
             a.FiveWin.Conquered.Add((siege.War, siege.Area));
         }
 
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId, ReplyText.Decimal(entry?.HP.LeftHP ?? 0), ReplyText.Decimal(entry?.HP.MaxHP ?? FullHP(siege.Area)),
-            ReplyText.Num(siege.Area), won ? "1" : "0", ReplyText.Decimal(credited)));
+        return CommandReply.Ok(WarRows.End(a.UserId, entry?.HP.LeftHP ?? 0, entry?.HP.MaxHP ?? FullHP(siege.Area), siege.Area, won, credited));
     }
 
     /// <summary>The conquest reward of an area the account conquered, once per war; "0" for anything else.</summary>
@@ -183,7 +192,7 @@ internal sealed class FiveWinCommands(FiveWinBook book)
 
         a.FiveWin.ConquestPaid.Add(paid);
         a.Jewels += ConquestJewels;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Jewels)));
+        return CommandReply.Ok(WarRows.Paid(a.UserId, a.Jewels));
     }
 
     /// <summary>The last winner's reward to a player of that server, outside the battle period, once per won war; "0" for another server's.</summary>
@@ -204,7 +213,7 @@ internal sealed class FiveWinCommands(FiveWinBook book)
         }
 
         a.Jewels += ServerRewardJewels;
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Jewels)));
+        return CommandReply.Ok(WarRows.Paid(a.UserId, a.Jewels));
     }
 
     private FiveWinEntry? Entry(Siege siege) => book.Of(siege.War).Of(siege.ClanIndex, Server);

@@ -58,9 +58,7 @@ internal sealed class PrivateCommands(SampleTables tables)
         var (period, war) = Book.Now(r.Now);
         var mine = war.Of(a.UserIndex);
         var regArea = mine is null ? -1 : war.Areas.First(e => e.Value.Contains(mine)).Key;
-        var head = ReplyText.Row(
-            ReplyText.Num(period.State), ReplyText.Num(period.Number), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
-            ReplyText.Num(mine is null ? 0 : war.Number), ReplyText.Num(regArea), ReplyText.Num(Wars.WinsOn(a.UserIndex, ServerClock.KoreanDay(r.Now))));
+        var head = MapHead(period, mine is null ? 0 : war.Number, regArea, Wars.WinsOn(a.UserIndex, ServerClock.KoreanDay(r.Now)));
         return CommandReply.Ok(head + Book.OwnerRows(Table.Areas));
     }
 
@@ -75,9 +73,9 @@ internal sealed class PrivateCommands(SampleTables tables)
         var (period, war) = Book.Now(r.Now);
         var entries = war.On(area);
         var head = Book.AreaHead(area, period, entries.Count);
-        var rows = entries.Select(e => ReplyText.Row(
-            ReplyText.Num(e.ClanIndex), IdOf(e.ClanIndex), e.ClanName, Wars.ClanNameOf(e.ClanIndex), ReplyText.Num(Wars.AttacksOf(war.Number, e.ClanIndex)),
-            ReplyText.Num(Wars.WinsOf(e.ClanIndex)), ReplyText.Decimal(e.LeftHP), ReplyText.Decimal(e.MaxHP)));
+        var rows = entries.Select(e => PlayerEntry(
+            e.ClanIndex, IdOf(e.ClanIndex), e.ClanName, Wars.ClanNameOf(e.ClanIndex), Wars.AttacksOf(war.Number, e.ClanIndex),
+            Wars.WinsOf(e.ClanIndex), e.LeftHP, e.MaxHP));
         return CommandReply.Ok(head + string.Concat(rows));
     }
 
@@ -115,7 +113,7 @@ internal sealed class PrivateCommands(SampleTables tables)
         a.Gold -= fee;
         war.Register(area, a.UserIndex, a.Nickname, PrivateTables.FullHP(area));
         Wars.Enter(a.UserIndex, a.ClanName);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Gold)));
+        return CommandReply.Ok(WarRows.Paid(a.UserId, a.Gold));
     }
 
     /// <summary>A battle on the player's registered area in the battle period, with HP left, the right count and the price; one war battle at a time.</summary>
@@ -140,7 +138,7 @@ internal sealed class PrivateCommands(SampleTables tables)
         a.StageStartCount++;
         a.Part<PrivateRecord>().Live = new Siege(area, a.UserIndex, war.Number, a.StageStartCount, r.Now);
         Wars.CountAttack(war.Number, a.UserIndex);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Num(a.Gold), ReplyText.Decimal(PrivateTables.FullHP(area))));
+        return CommandReply.Ok(WarRows.PaidStart(a.UserId, a.StageStartCount, a.Gold, PrivateTables.FullHP(area)));
     }
 
     /// <summary>The damage since the last report, cut to the cap of the time since; the HP the player's boss has left.</summary>
@@ -161,7 +159,7 @@ internal sealed class PrivateCommands(SampleTables tables)
         entry.Take(a.UserId, damage, r.Now);
 
         // Each player fights a boss of their own, so no one else lowers it meanwhile.
-        var reply = CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(entry.LeftHP), "0"));
+        var reply = CommandReply.Ok(WarRows.Report(a.UserId, entry.LeftHP, others: false));
         return damage < claimed ? reply with { Note = "a report above the damage cap was cut" } : reply;
     }
 
@@ -196,9 +194,8 @@ internal sealed class PrivateCommands(SampleTables tables)
             Wars.CountWin(battle.War, a.UserIndex, ServerClock.KoreanDay(r.Now));
         }
 
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Decimal(entry?.LeftHP ?? 0), ReplyText.Decimal(entry?.MaxHP ?? PrivateTables.FullHP(battle.Area)),
-            ReplyText.Num(battle.Area), won ? "1" : "0", ReplyText.Decimal(credited)));
+        return CommandReply.Ok(WarRows.CountedEnd(
+            a.UserId, a.StageStartCount, entry?.LeftHP ?? 0, entry?.MaxHP ?? PrivateTables.FullHP(battle.Area), battle.Area, won, credited));
     }
 
     // Sample players stand under their sample ids; an account's id is its user index.
@@ -206,4 +203,15 @@ internal sealed class PrivateCommands(SampleTables tables)
         user is >= 1 and <= SamplePlayers.Count ? tables.SamplePlayers.All[user - 1].UserId : ReplyText.Num(user);
 
     private Registration? Entry(Siege battle) => Book.Of(battle.War).On(battle.Area).FirstOrDefault(e => e.ClanIndex == battle.ClanIndex);
+
+    /// <summary>The map's row 0: state, war, times, the war and area the player registered for (0 and -1 for none), today's wins.</summary>
+    internal static string MapHead(WarPeriod period, int registeredWar, int registeredArea, int winsToday) => ReplyText.Row(
+        ReplyText.Num(period.State), ReplyText.Num(period.Number), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
+        ReplyText.Num(registeredWar), ReplyText.Num(registeredArea), ReplyText.Num(winsToday));
+
+    /// <summary>An area's row of a registered player: index, id, name, clan, attacks and wins, the boss's HP left of the full.</summary>
+    internal static string PlayerEntry(int user, string id, string name, string clanName, int attacks, int wins, double leftHP, double maxHP) =>
+        ReplyText.Row(
+            ReplyText.Num(user), id, name, clanName, ReplyText.Num(attacks),
+            ReplyText.Num(wins), ReplyText.Decimal(leftHP), ReplyText.Decimal(maxHP));
 }

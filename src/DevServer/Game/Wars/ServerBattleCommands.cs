@@ -48,13 +48,12 @@ internal sealed class ServerBattleCommands(SampleTables tables)
         }
 
         var (period, _) = Book.Now(r.Now);
-        var head = ReplyText.Row(ReplyText.Num(period.State), ReplyText.Num(period.Number), ServerClock.DateText(period.Start), ServerClock.DateText(period.End));
         var areas = Enumerable.Range(0, ServerBattleAreas.FullHP.Count).Select(area =>
         {
             var owner = Owner(area);
-            return ReplyText.Row(ReplyText.Num(area), ReplyText.Num(owner?.Clan.Server ?? -1), ReplyText.Num(owner?.Clan.Clan ?? -1), owner?.Name ?? "");
+            return AreaRow(area, owner?.Clan.Server ?? -1, owner?.Clan.Clan ?? -1, owner?.Name ?? "");
         });
-        return CommandReply.Ok(head + string.Concat(areas));
+        return CommandReply.Ok(MapHead(period) + string.Concat(areas));
     }
 
     /// <summary>Row 0: area, state, times, owner clan, its server, name, count, previous owner; then each registered clan of every server.</summary>
@@ -68,19 +67,36 @@ internal sealed class ServerBattleCommands(SampleTables tables)
         var (period, war) = Book.Now(r.Now);
         var owner = Owner(area);
         var entries = war.On(area);
-        var head = ReplyText.Row(
-            ReplyText.Num(area), ReplyText.Num(period.State), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
-            ReplyText.Num(owner?.Clan.Clan ?? -1), ReplyText.Num(owner?.Clan.Server ?? -1), owner?.Name ?? "", ReplyText.Num(entries.Count), owner?.Previous ?? "");
+        var head = AreaHead(area, period, owner?.Clan.Clan ?? -1, owner?.Clan.Server ?? -1, owner?.Name ?? "", entries.Count, owner?.Previous ?? "");
         var rows = entries.Select(e =>
         {
             var clan = ServerClan.Of(e.ClanIndex);
             var facts = ServerBattleClans.Facts(clan, tables.Clans, OwnServer);
-            return ReplyText.Row(
-                ReplyText.Num(clan.Clan), ReplyText.Num(clan.Clan), e.ClanName, facts?.Master ?? "", ReplyText.Num(facts?.Level ?? 1), ReplyText.Num(facts?.Points ?? 0),
-                ReplyText.Num(facts?.Members ?? 0), ReplyText.Decimal(e.LeftHP), ReplyText.Decimal(e.MaxHP), ReplyText.Num(e.Attackers), ReplyText.Num(clan.Server));
+            return ClanEntry(
+                clan.Clan, e.ClanName, facts?.Master ?? "", facts?.Level ?? 1, facts?.Points ?? 0,
+                facts?.Members ?? 0, e.LeftHP, e.MaxHP, e.Attackers, clan.Server);
         });
         return CommandReply.Ok(head + string.Concat(rows));
     }
+
+    /// <summary>The map's row 0: state, war and times.</summary>
+    internal static string MapHead(WarPeriod period) =>
+        ReplyText.Row(ReplyText.Num(period.State), ReplyText.Num(period.Number), ServerClock.DateText(period.Start), ServerClock.DateText(period.End));
+
+    /// <summary>A map's row of an area: the owner's server, clan and name (-1, -1 and empty when free).</summary>
+    internal static string AreaRow(int area, int server, int clan, string name) =>
+        ReplyText.Row(ReplyText.Num(area), ReplyText.Num(server), ReplyText.Num(clan), name);
+
+    /// <summary>An area's row 0: area, state, times, the owner clan, its server and name, the count and the previous owner.</summary>
+    internal static string AreaHead(int area, WarPeriod period, int ownerClan, int ownerServer, string owner, int registered, string previous) => ReplyText.Row(
+        ReplyText.Num(area), ReplyText.Num(period.State), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
+        ReplyText.Num(ownerClan), ReplyText.Num(ownerServer), owner, ReplyText.Num(registered), previous);
+
+    /// <summary>An area's row of a registered clan (its index twice): master, level, points, members, HP left of the full, attackers, server.</summary>
+    internal static string ClanEntry(int clan, string name, string master, int level, long points, int members, double leftHP, double maxHP, int attackers, int server) =>
+        ReplyText.Row(
+            ReplyText.Num(clan), ReplyText.Num(clan), name, master, ReplyText.Num(level), ReplyText.Num(points),
+            ReplyText.Num(members), ReplyText.Decimal(leftHP), ReplyText.Decimal(maxHP), ReplyText.Num(attackers), ReplyText.Num(server));
 
     /// <summary>
     /// The registration of the account's clan in the registration period, by its master or co-master with its code,
@@ -122,7 +138,7 @@ internal sealed class ServerBattleCommands(SampleTables tables)
     }
 
     /// <summary>The fee was taken with the registration: this only answers the jewel total, however often it comes.</summary>
-    public CommandReply ConfirmFee(GameRequest r) => CommandReply.Ok(ReplyText.Row(r.Account.UserId, ReplyText.Num(r.Account.Jewels)));
+    public CommandReply ConfirmFee(GameRequest r) => CommandReply.Ok(WarRows.Paid(r.Account.UserId, r.Account.Jewels));
 
     /// <summary>A battle of the account's clan on its registered area in the battle period, with HP left and the right count; one war battle at a time.</summary>
     public CommandReply Start(GameRequest r)
@@ -162,7 +178,7 @@ internal sealed class ServerBattleCommands(SampleTables tables)
         }
 
         record.Live = new Siege(area, entry.ClanIndex, war.Number, count, r.Now);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(entry.MaxHP)));
+        return CommandReply.Ok(WarRows.Start(a.UserId, entry.MaxHP));
     }
 
     /// <summary>The damage since the last report, cut to the cap of the time since; the HP the clan has left and whether others dealt damage meanwhile.</summary>
@@ -192,9 +208,7 @@ internal sealed class ServerBattleCommands(SampleTables tables)
         var credited = Math.Min(claimed, siege.Accepted + TerritoryCommands.DamageCapPerSecond);
         entry?.Take(a.UserId, credited - siege.Accepted, r.Now);
         var won = entry is not null && Book.Of(siege.War).FirstToTake(siege.Area) == entry;
-        return CommandReply.Ok(ReplyText.Row(
-            a.UserId, ReplyText.Decimal(entry?.LeftHP ?? 0), ReplyText.Decimal(entry?.MaxHP ?? ServerBattleAreas.FullHP[siege.Area]),
-            ReplyText.Num(siege.Area), won ? "1" : "0", ReplyText.Decimal(credited)));
+        return CommandReply.Ok(WarRows.End(a.UserId, entry?.LeftHP ?? 0, entry?.MaxHP ?? ServerBattleAreas.FullHP[siege.Area], siege.Area, won, credited));
     }
 
     /// <summary>The area's conquest reward to a member of the clan that took it first, in this war or the one just ended; once per war and player.</summary>
@@ -215,7 +229,7 @@ internal sealed class ServerBattleCommands(SampleTables tables)
             if (number >= 1 && Book.Of(number).FirstToTake(area)?.ClanIndex == key && record.ConquestRewards.Add(number))
             {
                 a.Jewels += ServerBattleAreas.ConquestJewels[area];
-                return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Jewels)));
+                return CommandReply.Ok(WarRows.Paid(a.UserId, a.Jewels));
             }
         }
 
@@ -245,7 +259,7 @@ internal sealed class ServerBattleCommands(SampleTables tables)
         }
 
         a.Jewels += ServerBattleAreas.ServerJewels[area];
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Jewels)));
+        return CommandReply.Ok(WarRows.Paid(a.UserId, a.Jewels));
     }
 
     private static bool OwnServerClaimed(GameRequest r) => r.TryInt("ServerIndex", out var server) && server == OwnServer;

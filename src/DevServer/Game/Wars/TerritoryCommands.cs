@@ -30,10 +30,7 @@ internal sealed class TerritoryCommands(SampleTables tables)
         var (period, war) = Book.Now(r.Now);
         var mine = r.Account.ClanIndex == Account.NoClan ? null : war.Of(r.Account.ClanIndex);
         var regArea = mine is null ? -1 : war.Areas.First(a => a.Value.Contains(mine)).Key;
-        var head = ReplyText.Row(
-            ReplyText.Num(period.State), ReplyText.Num(period.Number), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
-            ReplyText.Num(mine is null ? 0 : war.Number), ReplyText.Num(regArea));
-        return CommandReply.Ok(head + Book.OwnerRows(Table.Areas));
+        return CommandReply.Ok(MapHead(period, mine is null ? 0 : war.Number, regArea) + Book.OwnerRows(Table.Areas));
     }
 
     /// <summary>Row 0: the area, state, times, owner, count and previous owner; then each registered clan with the HP it has left.</summary>
@@ -50,12 +47,22 @@ internal sealed class TerritoryCommands(SampleTables tables)
         var rows = entries.Select(e =>
         {
             var clan = tables.Clans.Of(e.ClanIndex);
-            return ReplyText.Row(
-                ReplyText.Num(e.ClanIndex), e.ClanName, clan?.MasterNickname ?? "", ReplyText.Num(clan?.Level ?? 1), ReplyText.Num(clan?.Points ?? 0),
-                ReplyText.Num(MemberCount(e.ClanIndex)), ReplyText.Decimal(e.LeftHP), ReplyText.Decimal(e.MaxHP), ReplyText.Num(e.Attackers));
+            return ClanEntry(
+                e.ClanIndex, e.ClanName, clan?.MasterNickname ?? "", clan?.Level ?? 1, clan?.Points ?? 0, MemberCount(e.ClanIndex), e.LeftHP, e.MaxHP, e.Attackers);
         });
         return CommandReply.Ok(head + string.Concat(rows));
     }
+
+    /// <summary>The map's row 0: state, war, times, the war the clan registered for (0 for none) and its area (-1).</summary>
+    internal static string MapHead(WarPeriod period, int registeredWar, int registeredArea) => ReplyText.Row(
+        ReplyText.Num(period.State), ReplyText.Num(period.Number), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
+        ReplyText.Num(registeredWar), ReplyText.Num(registeredArea));
+
+    /// <summary>An area's row of a registered clan: its master, level, points and members, the HP it has left of the full, its attackers.</summary>
+    internal static string ClanEntry(int clan, string name, string master, int level, long points, int members, double leftHP, double maxHP, int attackers) =>
+        ReplyText.Row(
+            ReplyText.Num(clan), name, master, ReplyText.Num(level), ReplyText.Num(points),
+            ReplyText.Num(members), ReplyText.Decimal(leftHP), ReplyText.Decimal(maxHP), ReplyText.Num(attackers));
 
     /// <summary>The registration of the account's clan: in the registration period, by its master or co-master with the clan's code, once per war, for the fee.</summary>
     public CommandReply Register(GameRequest r)
@@ -90,7 +97,7 @@ internal sealed class TerritoryCommands(SampleTables tables)
 
         a.Gold -= fee;
         war.Register(area, clan.Index, clan.Name, WarTables.FullHP(area));
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.Gold)));
+        return CommandReply.Ok(WarRows.Paid(a.UserId, a.Gold));
     }
 
     /// <summary>A siege of the clan's registered area in the battle period, with HP left, the right count and the price; one war battle at a time.</summary>
@@ -113,7 +120,7 @@ internal sealed class TerritoryCommands(SampleTables tables)
         a.Gold -= price;
         a.StageStartCount++;
         a.Wars.Live = new Siege(area, clan, war.Number, a.StageStartCount, r.Now);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Num(a.Gold), ReplyText.Decimal(WarTables.FullHP(area))));
+        return CommandReply.Ok(WarRows.PaidStart(a.UserId, a.StageStartCount, a.Gold, WarTables.FullHP(area)));
     }
 
     /// <summary>
@@ -178,7 +185,7 @@ internal sealed class TerritoryCommands(SampleTables tables)
         var others = entry.OthersSince(a.UserId, siege.LastReportAt);
         var damage = siege.Accept(claimed, r.Now);
         entry.Take(a.UserId, damage, r.Now);
-        var reply = CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Decimal(entry.LeftHP), others ? "1" : "0"));
+        var reply = CommandReply.Ok(WarRows.Report(a.UserId, entry.LeftHP, others));
         return damage < claimed ? reply with { Note = "a report above the damage cap was cut" } : reply;
     }
 
@@ -204,9 +211,8 @@ internal sealed class TerritoryCommands(SampleTables tables)
         }
 
         var won = entry is not null && Book.Of(siege.War).FirstToTake(siege.Area) == entry;
-        var reply = CommandReply.Ok(ReplyText.Row(
-            a.UserId, ReplyText.Num(a.StageStartCount), ReplyText.Decimal(left), ReplyText.Decimal(entry?.MaxHP ?? WarTables.FullHP(siege.Area)),
-            ReplyText.Num(siege.Area), won ? "1" : "0", ReplyText.Decimal(credited)));
+        var reply = CommandReply.Ok(WarRows.CountedEnd(
+            a.UserId, a.StageStartCount, left, entry?.MaxHP ?? WarTables.FullHP(siege.Area), siege.Area, won, credited));
         return note is null ? reply : reply with { Note = note };
     }
 

@@ -14,16 +14,10 @@ internal sealed class WarBook(WarSchedule schedule) : WarLedger<War>(schedule)
     public string OwnerRows(IEnumerable<int> areas) => string.Concat(areas.Order()
         .Select(a => (Area: a, Owner: OwnerOf(a)))
         .Where(o => o.Owner is not null)
-        .Select(o => ReplyText.Row(ReplyText.Num(o.Area), ReplyText.Num(o.Owner!.ClanIndex), o.Owner.Name)));
+        .Select(o => WarRows.Owner(o.Area, o.Owner!.ClanIndex, o.Owner.Name)));
 
     /// <summary>An area reply's row 0: the area, the war's state and times, the owner, the count and the previous owner.</summary>
-    public string AreaHead(int area, WarPeriod period, int registered)
-    {
-        var owner = OwnerOf(area);
-        return ReplyText.Row(
-            ReplyText.Num(area), ReplyText.Num(period.State), ServerClock.DateText(period.Start), ServerClock.DateText(period.End),
-            ReplyText.Num(owner?.ClanIndex ?? -1), owner?.Name ?? "", ReplyText.Num(registered), owner?.PreviousName ?? "");
-    }
+    public string AreaHead(int area, WarPeriod period, int registered) => WarRows.AreaHead(area, period, OwnerOf(area), registered);
 
     public void SetOwner(int area, int clan, string name) => _owners[area] = new AreaOwner(clan, name, _owners.GetValueOrDefault(area)?.Name ?? "");
 

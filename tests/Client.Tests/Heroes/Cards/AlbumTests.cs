@@ -5,6 +5,7 @@ using Client.Heroes;
 using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Ui;
+using HeroRows = global::DevServer.Game.Heroes.HeroCommands;
 
 [Collection("Client")]
 public sealed class AlbumTests : IDisposable
@@ -66,7 +67,7 @@ public sealed class AlbumTests : IDisposable
         row.m_CharCardCnt = 85;
         _s.Card.OpenWindow(DisplayRecordOf(row), 0, 1);
 
-        Assert.Equal("1", _s.Card.RES_getcardchar("1", "u`5`900`7`4000&"));
+        Assert.Equal("1", _s.Card.RES_getcardchar("1", HeroRows.CardHeroRow("u", 5, 900, 7, 4000)));
 
         Assert.Equal((5, 1, true), (row.m_CharCardCnt, row.m_InAlbum, row.m_isNew));
         Assert.Equal(900, _s.Card.m_pCurCharInvenData!.m_UniqueIndex);

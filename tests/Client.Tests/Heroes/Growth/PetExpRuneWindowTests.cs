@@ -3,6 +3,7 @@ namespace Client.Tests.Heroes.Growth;
 using Client.Core;
 using Client.Data;
 using Client.Heroes;
+using global::DevServer.Game.Pets;
 
 [Collection("Client")]
 public sealed class PetExpRuneWindowTests : GrowthTestBase
@@ -70,7 +71,7 @@ public sealed class PetExpRuneWindowTests : GrowthTestBase
     public void Feeding_sends_the_rune_count_and_grade_and_the_reply_raises_the_pets()
     {
         Scene.User.fPetExp = 10f;
-        Scene.Answer("addpetexp", "1", "x`1`0`930000`12.5&");
+        Scene.Answer("addpetexp", "1", PetCommands.ExpRow("x", 1, 0, 930000, 12.5));
         Scene.Pets.OpenWindow();
         Window.OpenWindow(RuneAt(1));
         Scene.Press(FeedButton);

@@ -4,6 +4,7 @@ using Client.Core;
 using Client.Heroes;
 using Client.Items;
 using Client.Ui;
+using global::DevServer.Game.Pets;
 
 [Collection("Client")]
 public sealed class PetWindowTests : GrowthTestBase
@@ -133,7 +134,7 @@ public sealed class PetWindowTests : GrowthTestBase
     [Fact]
     public void Buying_sends_the_kind_and_its_price_without_a_question_and_the_reply_owns_it()
     {
-        Scene.Answer("unlockpet", "1", "x`3`4400&");
+        Scene.Answer("unlockpet", "1", PetCommands.UnlockRow("x", 3, 4400));
         Scene.Pets.OpenWindow();
         Show(3);
         Scene.Press(BuyButton);
@@ -165,11 +166,11 @@ public sealed class PetWindowTests : GrowthTestBase
     }
 
     [Theory]
-    [InlineData("x`0`3000`1`2&", true)]
-    [InlineData("x`0`3000`0`1&", false)]
-    public void An_enchant_reply_sets_the_jewels_either_way_and_a_success_owns_the_next_level(string payload, bool success)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_enchant_reply_sets_the_jewels_either_way_and_a_success_owns_the_next_level(bool success)
     {
-        Scene.Answer("enchantpet", "1", payload);
+        Scene.Answer("enchantpet", "1", PetCommands.EnchantRow("x", 0, 3000, success, success ? 2 : 1));
         Scene.Pets.SetMaxPetLevel(0, 1);
         Scene.Pets.OpenWindow();
         Scene.Press(EnchantButton);
@@ -233,9 +234,9 @@ public sealed class PetWindowTests : GrowthTestBase
     [Fact]
     public void A_failed_transfer_changes_nothing_and_the_next_press_goes_through()
     {
-        Scene.Answer("unlockpet", "1", "x`3`4400&");
-        Scene.Answer("addpetexp", "1", "x`1`0`930000`12.5&");
-        Scene.Answer("princessskillupgrade", "1", "x`0`1`900&");
+        Scene.Answer("unlockpet", "1", PetCommands.UnlockRow("x", 3, 4400));
+        Scene.Answer("addpetexp", "1", PetCommands.ExpRow("x", 1, 0, 930000, 12.5));
+        Scene.Answer("princessskillupgrade", "1", PrincessSkillCommands.Row("x", 0, 1, 900));
         var layer = Main.m_PHPServerLayer!;
         var address = layer.url;
         layer.url = Client.Tests.Net.Layers.ScriptedHttpServer.RefusingUrl();

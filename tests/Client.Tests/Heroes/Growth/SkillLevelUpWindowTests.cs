@@ -2,6 +2,7 @@ namespace Client.Tests.Heroes.Growth;
 
 using Client.Core;
 using Client.Heroes;
+using global::DevServer.Game.Pets;
 
 [Collection("Client")]
 public sealed class SkillLevelUpWindowTests : GrowthTestBase
@@ -63,7 +64,7 @@ public sealed class SkillLevelUpWindowTests : GrowthTestBase
     public void A_reply_applies_its_rows_in_order_and_the_last_gold_wins()
     {
         Window.OpenWindow();
-        Window.RES_PrincessSkillUpgrade("1", "x`0`1`900&x`2`5`800&");
+        Window.RES_PrincessSkillUpgrade("1", PrincessSkillCommands.Row("x", 0, 1, 900) + PrincessSkillCommands.Row("x", 2, 5, 800));
         Assert.Equal([1, 0, 5, 0], Scene.User.m_PrincessSkillLevel);
         Assert.Equal(800, Scene.User.m_GoldController.GetValue());
         Assert.Equal("Lv.6 Skill2", Window.m_SlotList[2]!.m_SkillNameLabel!.Text);

@@ -5,6 +5,7 @@ using Client.Core;
 using Client.Data;
 using Client.Heroes;
 using Client.Ui;
+using Upgrades = global::DevServer.Game.Heroes.HeroUpgradeCommands;
 
 /// <summary>The six improvement windows on the shipped tables: who is a candidate, what the price labels and buttons say, and the replies.</summary>
 [Collection("Client")]
@@ -248,7 +249,7 @@ public sealed class UpgradeWindowTests : IDisposable
         var level = Main.m_CharEnchantWindow!;
         level.OpenWindow(target);
         level.AddResourceChar(feed);
-        Assert.Equal("1", level.RES_EnchantChar("1", "u`1`750`4000`750`0`3`0&"));
+        Assert.Equal("1", level.RES_EnchantChar("1", Upgrades.EnchantRow("u", 1, 750, 4000, 750, 3)));
         Assert.Equal((750, 4000L, 750L, 3), (target.m_CurExp, _s.User.m_GoldController.GetValue(), _s.User.m_UserInfo.m_Exp, _s.User.m_UserInfo.m_CurExpCharCurGrade));
         Assert.Null(_s.Roster.FindInvenChar(2));
         Assert.True(level.m_isVisible && level.m_ResourceCharList.Count == 0);
@@ -256,24 +257,24 @@ public sealed class UpgradeWindowTests : IDisposable
 
         var grade = Main.m_CharUpGradeWindow!;
         grade.OpenWindow(target);
-        grade.RES_RubyUpGradeChar("1", "u`1`4`900&");
+        grade.RES_RubyUpGradeChar("1", Upgrades.GradeRow("u", 1, 4, 900));
         Assert.Equal((4, 900L, false), (target.m_CurGrade, _s.User.m_JewelController.GetValue(), grade.m_isVisible));
 
         var enchant = Main.m_EnchantCharWindow!;
         enchant.OpenWindow(target);
         enchant.AddResourceChar(_s.Hero(1, 3, 1000, 10));
-        enchant.RES_EnchantLevelChar("1", "u`1`0`0`3500&");
+        enchant.RES_EnchantLevelChar("1", Upgrades.EnchantTryRow("u", 1, won: false, 0, 3500));
         Assert.Equal((0, 3500L, ErrorList.GetErrorText(20551)), (target.m_EnchantLevel, _s.User.m_GoldController.GetValue(), _s.Notices[^1]));
         Assert.Null(_s.Roster.FindInvenChar(3));
-        enchant.RES_RubyEnchantLevelChar("1", "u`1`1`1`500&");
+        enchant.RES_RubyEnchantLevelChar("1", Upgrades.EnchantTryRow("u", 1, won: true, 1, 500));
         Assert.Equal((1, 500L, true), (target.m_EnchantLevel, _s.User.m_JewelController.GetValue(), enchant.m_SuccessEffectObj!.ActiveSelf));
 
         var option = Main.m_EnchantOptionWindow!;
         option.OpenWindow(target);
-        option.RES_RubyEnchantOptionChar("1", "u`1```100&");
+        option.RES_RubyEnchantOptionChar("1", Upgrades.OptionRow("u", 1, [], [], 100));
         Assert.Equal([-1, -1, -1, -1], target.m_BuffIndex);
         Assert.Equal([0, 0, 0, 0], target.m_BuffValue);
-        option.RES_RubyEnchantOptionChar("1", "u`1`2,4,6,0,8`5,6,7,8,9`50&");
+        option.RES_RubyEnchantOptionChar("1", Upgrades.OptionRow("u", 1, [2, 4, 6, 0, 8], [5, 6, 7, 8, 9], 50));
         Assert.Equal([2, 4, 6, 0], target.m_BuffIndex);
         Assert.Equal([5, 6, 7, 8], target.m_BuffValue);
         Assert.False(option.m_isVisible);
@@ -290,8 +291,8 @@ public sealed class UpgradeWindowTests : IDisposable
         level.OpenWindow(target);
         level.AddResourceChar(feed);
 
-        Assert.Equal("0", level.RES_EnchantChar("0", "u`1`750`4000`750`0`3`0&"));
-        Assert.Equal("2", level.RES_EnchantChar("2", "u`1`750`4000`750`0`3`0&"));
+        Assert.Equal("0", level.RES_EnchantChar("0", Upgrades.EnchantRow("u", 1, 750, 4000, 750, 3)));
+        Assert.Equal("2", level.RES_EnchantChar("2", Upgrades.EnchantRow("u", 1, 750, 4000, 750, 3)));
         Assert.ThrowsAny<FormatException>(() => level.RES_EnchantChar("1", "u`1`750`x`750`0`3`0&"));
         Assert.ThrowsAny<FormatException>(() => Main.m_EnchantOptionWindow!.RES_EnchantOptionChar("1", "u`1`2,x`5`50&"));
 
@@ -316,7 +317,7 @@ public sealed class UpgradeWindowTests : IDisposable
         Assert.Equal(20, window.m_AfterCharSlot!.m_CharInvenData.m_CharIndex);
 
         window.AddResourceChar(_s.Hero(19, 2, 1, 7));
-        window.RES_chardefaultgradeup("1", "u`1`20`900000`8&");
+        window.RES_chardefaultgradeup("1", Upgrades.DefaultGradeRow("u", 1, 20, 900000, 8));
         Assert.Equal((20, 8, -1, 3, 900_000L), (target.m_CharIndex, target.m_CurGrade, target.m_PassiveIndex, target.m_EnchantLevel, _s.User.m_GoldController.GetValue()));
         Assert.Equal((1, false), (_s.Tables.Find_CHT_Table(20)!.m_InAlbum, window.m_isVisible));
 

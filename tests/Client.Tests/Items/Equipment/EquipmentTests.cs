@@ -6,6 +6,7 @@ using Client.Core;
 using Client.Data;
 using Client.Items;
 using Client.Items.Equipment;
+using EquipmentRows = global::DevServer.Game.Items.EquipmentCommands;
 
 /// <summary>Ownership, the making window and its reply, the costume window and the crafting room on the shipped tables.</summary>
 [Collection("Client")]
@@ -99,11 +100,16 @@ public sealed class EquipmentTests : IDisposable
         Assert.Equal(9, making.m_CurDisplayArrayIndex);
     }
 
+    public static TheoryData<string, string, int, int, long, bool> MadeReplies => new()
+    {
+        { "1", EquipmentRows.MakingRow("", 5000, "1,0,1", 188), 4, 0, 5000L, true },
+        { "2", EquipmentRows.MakingRow("", 5000, "1,0,1", 188), 14, 2, 100L, false },
+        { "0", "", 14, 2, 100L, false },
+        { "1", "`lots`1,0,1`188&", 14, 2, 100L, false },
+    };
+
     [Theory]
-    [InlineData("1", "`5000`1,0,1`188&", 4, 0, 5000L, true)]
-    [InlineData("2", "`5000`1,0,1`188&", 14, 2, 100L, false)]
-    [InlineData("0", "", 14, 2, 100L, false)]
-    [InlineData("1", "`lots`1,0,1`188&", 14, 2, 100L, false)]
+    [MemberData(nameof(MadeReplies))]
     public void A_made_reply_spends_the_materials_and_opens_the_reward_and_anything_else_changes_nothing(
         string result, string payload, int ownedA, int ownedB, long gold, bool rewarded)
     {
@@ -199,7 +205,7 @@ public sealed class EquipmentTests : IDisposable
         dress.UpdateWindow();
         Assert.Equal(("ui_star01", false, ErrorList.GetErrorText(20423)), (dress.m_StarSprite!.SpriteName, dress.m_SetDressBtn.IsEnabled, dress.m_SetDressBtnLabel!.Text));
 
-        _scene.Reply("changeprincesscostum", "1", "1`53&");
+        _scene.Reply("changeprincesscostum", "1", EquipmentRows.CostumeRow("1", 53));
         Assert.Equal(53, Main.m_CharacterManager.m_CurPrincessCostumIndex);
         Assert.Contains(ErrorList.GetErrorText(180), _scene.Notices);
     }

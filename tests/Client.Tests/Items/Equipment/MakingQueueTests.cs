@@ -1,6 +1,7 @@
 namespace Client.Tests.Items.Equipment;
 
 using Client.Data;
+using EquipmentRows = global::DevServer.Game.Items.EquipmentCommands;
 
 /// <summary>A making queued behind one in flight: each reply is booked against the recipe it answers.</summary>
 [Collection("Client")]
@@ -31,7 +32,7 @@ public sealed class MakingQueueTests : IDisposable
         main.StartRoutine(window.REQ_MakingItem(second, 1));
         _scene.Client.Frames(3);
 
-        _scene.Reply("makingitem", "1", "u`1000`" + owned + "`188&");
+        _scene.Reply("makingitem", "1", EquipmentRows.MakingRow("u", 1000, owned, 188));
 
         Assert.Same(first, window.pCurMakingItemMIX);
         Assert.True(first.m_isHave[0]);

@@ -5,6 +5,7 @@ using Client.Data;
 using Client.Items;
 using Client.Items.HeroItems;
 using Client.Net;
+using HeroItemRows = global::DevServer.Game.Items.HeroItemCommands;
 
 [Collection("Client")]
 public sealed class ItemStateReplyTests : IDisposable
@@ -76,12 +77,24 @@ public sealed class ItemStateReplyTests : IDisposable
         Assert.Empty(_scene.Notices);
     }
 
+    public static TheoryData<string, string> Settings => new()
+    {
+        { "settingrune", HeroItemRows.RunesRow("u", 1, [9, 7, -2, -2, -2]) },
+        { "removerune", HeroItemRows.RuneRemovedRow("u", 1, [-1, -1, -2, -2, -2], 500, 7) },
+        { "runeslotunlock", HeroItemRows.SlotOpenedRow("u", 1, [-1, 7, -2, -2, -1], 500) },
+        { "settingspecialweapon", HeroItemRows.WeaponSetRow("u", 1, 0) },
+        { "removespecialweapon", HeroItemRows.WeaponRemovedRow("u", 1, 500, 0) },
+    };
+
+    public static TheoryData<string, string> WideJewels => new()
+    {
+        { "removerune", HeroItemRows.RuneRemovedRow("u", 1, [-1, -1, -2, -2, -2], 3_000_000_000, 7) },
+        { "runeslotunlock", HeroItemRows.SlotOpenedRow("u", 1, [-1, 7, -2, -2, -1], 3_000_000_000) },
+        { "removespecialweapon", HeroItemRows.WeaponRemovedRow("u", 1, 3_000_000_000, 0) },
+    };
+
     [Theory]
-    [InlineData("settingrune", "u`1`9,7,-2,-2,-2&")]
-    [InlineData("removerune", "u`1`-1,-1,-2,-2,-2`500`7&")]
-    [InlineData("runeslotunlock", "u`1`-1,7,-2,-2,-1`500&")]
-    [InlineData("settingspecialweapon", "u`1`0&")]
-    [InlineData("removespecialweapon", "u`1`500`0&")]
+    [MemberData(nameof(Settings))]
     public void A_setting_reply_redraws_the_inn_panel_on_the_hero_it_shows(string command, string payload)
     {
         var shown = new CharInvenData { m_UniqueIndex = 2, m_CharIndex = 1 };
@@ -96,9 +109,7 @@ public sealed class ItemStateReplyTests : IDisposable
     }
 
     [Theory]
-    [InlineData("removerune", "u`1`-1,-1,-2,-2,-2`3000000000`7&")]
-    [InlineData("runeslotunlock", "u`1`-1,7,-2,-2,-1`3000000000&")]
-    [InlineData("removespecialweapon", "u`1`3000000000`0&")]
+    [MemberData(nameof(WideJewels))]
     public void A_jewel_total_past_the_32_bit_range_is_read(string command, string payload)
     {
         _scene.Reply(command, "1", payload);
@@ -108,18 +119,18 @@ public sealed class ItemStateReplyTests : IDisposable
     [Fact]
     public void The_removal_credits_the_rune_the_server_names_while_the_notice_names_the_asked_rune()
     {
-        _scene.Reply("removerune", "1", "u`1`-1,-1,-2,-2,-2`500`9&");
+        _scene.Reply("removerune", "1", HeroItemRows.RuneRemovedRow("u", 1, [-1, -1, -2, -2, -2], 500, 9));
         Assert.Equal((3, 0), (Rune(9).m_CurCnt, Rune(7).m_CurCnt));
         Assert.Contains(_scene.Notices, n => n.EndsWith(" " + Rune(7).m_Name[1] + " is removed.", StringComparison.Ordinal));
 
-        _scene.Reply("removerune", "1", "u`1`-1,-1,-2,-2,-2`500`9999&");
+        _scene.Reply("removerune", "1", HeroItemRows.RuneRemovedRow("u", 1, [-1, -1, -2, -2, -2], 500, 9999));
         Assert.Equal(-1, _hero.m_RuneIndexes[1]);
     }
 
     [Fact]
     public void A_short_slot_list_is_kept_as_sent_and_its_missing_slots_are_drawn_locked()
     {
-        _scene.Reply("settingrune", "1", "u`1`9,7&");
+        _scene.Reply("settingrune", "1", HeroItemRows.RunesRow("u", 1, [9, 7]));
         Assert.Equal([9, 7], _hero.m_RuneIndexes);
         Assert.Equal(1, Rune(9).m_CurCnt);
         Assert.Equal([false, false, true, true, true], Runes.m_CurSettingRuneSlot.Select(s => s!.m_UnLockObj!.ActiveSelf));
@@ -128,10 +139,10 @@ public sealed class ItemStateReplyTests : IDisposable
     [Fact]
     public void The_weapon_replies_move_the_count_and_the_hero_by_one()
     {
-        _scene.Reply("removespecialweapon", "1", "u`1`500`0&");
+        _scene.Reply("removespecialweapon", "1", HeroItemRows.WeaponRemovedRow("u", 1, 500, 0));
         Assert.Equal((-1, 3, 500L), (_hero.m_SpecialWeaponIndex, Weapon(0).m_CurCnt, _scene.Data.m_JewelController.m_iValue));
 
-        _scene.Reply("settingspecialweapon", "1", "u`1`0&");
+        _scene.Reply("settingspecialweapon", "1", HeroItemRows.WeaponSetRow("u", 1, 0));
         Assert.Equal((0, 2), (_hero.m_SpecialWeaponIndex, Weapon(0).m_CurCnt));
         Assert.Contains("Knight Greatsword +0 is set.", _scene.Notices);
     }

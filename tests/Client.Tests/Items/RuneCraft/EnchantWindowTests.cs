@@ -7,6 +7,7 @@ using Client.Data;
 using Client.Items;
 using Client.Items.RuneCraft;
 using Client.Ui;
+using RuneCraftRows = global::DevServer.Game.Items.RuneCraftCommands;
 
 /// <summary>Rune and weapon enchanting: the odds and costs drawn, the button's tests, the gauge and the replies.</summary>
 [Collection("Client")]
@@ -101,8 +102,8 @@ public sealed class EnchantWindowTests : IDisposable
     public void A_reply_sets_both_totals_and_shows_the_rune_now_in_the_slot(bool success)
     {
         OpenRune(3);
-        var runes = success ? "4,-1,-2,-2,-2" : "3,-1,-2,-2,-2";
-        _scene.Answer("enchantrune", "1", "7`" + Hero.m_UniqueIndex + "`" + runes + "`800`60`" + (success ? "1`4" : "0`3") + "&");
+        int[] runes = success ? [4, -1, -2, -2, -2] : [3, -1, -2, -2, -2];
+        _scene.Answer("enchantrune", "1", RuneCraftRows.EnchantRuneRow("7", Hero.m_UniqueIndex, runes, 800, 60, success, runes[0]));
 
         _scene.Client.Touch(13215);
         _scene.Client.Seconds(0.6);
@@ -141,7 +142,7 @@ public sealed class EnchantWindowTests : IDisposable
 
         Hero.m_SpecialWeaponIndex = 3;
         Weapons.OpenWindow(Hero);
-        _scene.Reply("enchantweapon", "1", "7`" + Hero.m_UniqueIndex + "`4`900`70`1&");
+        _scene.Reply("enchantweapon", "1", RuneCraftRows.EnchantWeaponRow("7", Hero.m_UniqueIndex, 4, 900, 70, success: true));
 
         Assert.Equal((4, "7.00"), (Hero.m_SpecialWeaponIndex, _scene.Client.Label(12911)));
         Assert.Equal((900L, 70L), (_scene.Data.m_JewelController.GetValue(), _scene.Data.m_EnchantStoneController.GetValue()));

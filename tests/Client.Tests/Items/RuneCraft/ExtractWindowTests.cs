@@ -5,6 +5,7 @@ using Client.Core;
 using Client.Data;
 using Client.Items;
 using Client.Items.RuneCraft;
+using RuneCraftRows = global::DevServer.Game.Items.RuneCraftCommands;
 
 /// <summary>Rune and weapon extraction: the count, cost and yield preview, the gold test and the replies.</summary>
 [Collection("Client")]
@@ -115,10 +116,15 @@ public sealed class ExtractWindowTests : IDisposable
         Assert.Equal(runes.Count(r => r.m_CurCnt > 0 && r.isUse == 1), Main.m_RuneMakeWindow.m_Grid!.Count);
     }
 
+    public static TheoryData<string, string, bool> WeaponReplies => new()
+    {
+        { "1", RuneCraftRows.ExtractRow("7", 3, 0, 12345, 55, 400), true },
+        { "1", "7`3`0`12345`55`x&", false },
+        { "2", RuneCraftRows.ExtractRow("7", 3, 0, 12345, 55, 400), false },
+    };
+
     [Theory]
-    [InlineData("1", "7`3`0`12345`55`400&", true)]
-    [InlineData("1", "7`3`0`12345`55`x&", false)]
-    [InlineData("2", "7`3`0`12345`55`400&", false)]
+    [MemberData(nameof(WeaponReplies))]
     public void The_weapon_reply_sets_the_count_both_totals_and_tells_the_stones_or_changes_nothing(string result, string payload, bool applied)
     {
         var weapon = _scene.Tables.Find_SWT_Table(3)!;

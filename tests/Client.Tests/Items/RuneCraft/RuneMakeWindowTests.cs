@@ -6,6 +6,7 @@ using Client.Items;
 using Client.Items.RuneCraft;
 using Client.Lobby;
 using Client.Ui;
+using RuneCraftRows = global::DevServer.Game.Items.RuneCraftCommands;
 
 /// <summary>Rune making against the dev server: checks before sending, the four requests and both reply kinds.</summary>
 [Collection("Client")]
@@ -96,8 +97,8 @@ public sealed class RuneMakeWindowTests : IDisposable
         Pieces.m_CurCnt = 200;
         var kept = _scene.Tables.Find_RNT_Table(15)!;
         kept.m_CurCnt = 4;
-        var state = string.Join(',', Enumerable.Range(0, 16).Select(i => i switch { 1 => 3, 15 => 4, _ => _scene.Tables.Find_RNT_Table(i)!.m_CurCnt }));
-        _scene.Answer("makerunemulti", "1", "7`" + state + "`10`30000&");
+        var state = Enumerable.Range(0, 16).Select(i => i switch { 1 => 3, 15 => 4, _ => _scene.Tables.Find_RNT_Table(i)!.m_CurCnt });
+        _scene.Answer("makerunemulti", "1", RuneCraftRows.MadeManyRow("7", state, 10, 30000));
         Window.m_MakeCntSlider!.Value = 9 / 99f;
 
         _scene.Client.Touch(10712);

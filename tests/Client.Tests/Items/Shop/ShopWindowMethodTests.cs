@@ -8,6 +8,7 @@ using Client.Data;
 using Client.Items;
 using Client.Items.Shop;
 using Client.Lobby;
+using ShopRows = global::DevServer.Game.Shop.ShopCommands;
 
 /// <summary>ShopWindow's single steps, each on a bare registry scene of its own.</summary>
 [Collection("Client")]
@@ -19,7 +20,7 @@ public sealed class ShopWindowMethodTests
         using var s = new RegistryScene();
         s.Text(100, "bought {0} gold");
         var shop = s.Window<ShopWindow>();
-        Assert.Equal("1", shop.RES_BuyGold("1", "0`10`500`7&0`20`900`6&"));
+        Assert.Equal("1", shop.RES_BuyGold("1", ShopRows.GoldRow("0", 10, 500, 7) + ShopRows.GoldRow("0", 20, 900, 6)));
         Assert.Equal((900L, 6L), (Main.m_UserData!.m_GoldController.GetValue(), Main.m_UserData.m_JewelController.GetValue()));
         Assert.True(s.Log.Contains("bought 20 gold"));
         Assert.Equal("3", shop.RES_BuyGold("3", string.Empty));

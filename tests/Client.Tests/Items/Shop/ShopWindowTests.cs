@@ -4,6 +4,7 @@ using Client.Core;
 using Client.Items;
 using Client.Items.Shop;
 using Client.Net;
+using ShopRows = global::DevServer.Game.Shop.ShopCommands;
 
 [Collection("Client")]
 public sealed partial class ShopWindowTests : IDisposable
@@ -118,13 +119,13 @@ public sealed partial class ShopWindowTests : IDisposable
 
     public static TheoryData<string, string, string[]> Replies => new()
     {
-        { "buygold", "1`1000`51000`990&1`5500`56500`950&", ["You bought 5500 gold."] },
-        { "buyticket", "1`5`10`950&", ["You bought 5 raid tickets."] },
-        { "buypotion", "1`105`970&", ["You bought 1 x MP Potion."] },
-        { "buymitbox", "1`2`940&", ["You bought 10 x Material Box 2."] },
-        { "buysummonstone", "1`2`1`0,0,1,0,0`47000&", ["You bought 1 x Rare Summon Stone."] },
-        { "buyshopweapon", "1`10`500`3&", ["You bought " + "{weapon}" + "."] },
-        { "buyshopweapon", "1`-1`500`3&", [] },
+        { "buygold", ShopRows.GoldRow("1", 1000, 51000, 990) + ShopRows.GoldRow("1", 5500, 56500, 950), ["You bought 5500 gold."] },
+        { "buyticket", ShopRows.TicketRow("1", 5, 10, 950), ["You bought 5 raid tickets."] },
+        { "buypotion", ShopRows.PotionRow("1", 105, 970), ["You bought 1 x MP Potion."] },
+        { "buymitbox", ShopRows.BoxRow("1", 2, 940), ["You bought 10 x Material Box 2."] },
+        { "buysummonstone", ShopRows.StoneRow("1", 2, 1, [0, 0, 1, 0, 0], 47000), ["You bought 1 x Rare Summon Stone."] },
+        { "buyshopweapon", ShopRows.WeaponRow("1", 10, 500, 3), ["You bought " + "{weapon}" + "."] },
+        { "buyshopweapon", ShopRows.WeaponRow("1", -1, 500, 3), [] },
     };
 
     [Theory]

@@ -5,6 +5,8 @@ using Client.Core;
 using Client.Lobby;
 using Client.Lobby.Inn;
 using Client.Ui;
+using HeroRows = global::DevServer.Game.Heroes.HeroCommands;
+using InnCommands = global::DevServer.Game.Heroes.InnCommands;
 
 /// <summary>The inn's replies written directly, the grade-8 jewel check and the storehouse list on the shipped scene.</summary>
 [Collection("Client")]
@@ -22,7 +24,7 @@ public sealed class InnReplyAndStoreHouseTests : IDisposable
     public void Expansion_replies_apply_every_row_and_tell_a_refusal_as_the_button_does()
     {
         _s.User.m_JewelController.SetValue(5000);
-        Inn.RES_ExpandInn("3", "u`1`10&");
+        Inn.RES_ExpandInn("3", InnCommands.ExpandRow("u", 1, 10));
         Inn.RES_ExpandInn("0", "");
         Inn.RES_ExpandInn("7", "");
         Assert.ThrowsAny<FormatException>(() => Inn.RES_ExpandInn("1", "u`x`10&u`4000`10&"));
@@ -30,7 +32,7 @@ public sealed class InnReplyAndStoreHouseTests : IDisposable
         Assert.Equal((0, 5000L), (_s.User.m_AddInnSlot, _s.User.m_JewelController.GetValue()));
         Assert.Equal([ErrorList.GetErrorText(138), FloatingNotice.Text(126, INNWindowManager.ExpandPrice), "The server refused the request (code 7)."], _s.Notices.Take(3));
 
-        Inn.RES_ExpandInn("1", "u`4000`10&u`3000`20&");
+        Inn.RES_ExpandInn("1", InnCommands.ExpandRow("u", 4000, 10) + InnCommands.ExpandRow("u", 3000, 20));
         Assert.Equal((20, 3000L), (_s.User.m_AddInnSlot, _s.User.m_JewelController.GetValue()));
     }
 
@@ -41,11 +43,11 @@ public sealed class InnReplyAndStoreHouseTests : IDisposable
         hero.m_PassiveIndex = 3;
         hero.pCHT!.m_CharCardCnt = 30;
 
-        Inn.RES_skilllevelup("1", "u`999`4`777&");
+        Inn.RES_skilllevelup("1", HeroRows.SkillRow("u", 999, 4, 777));
         Assert.Equal(777, _s.User.m_GoldController.GetValue());
-        Inn.RES_passivereset("1", "u`5`18`20&");
+        Inn.RES_passivereset("1", HeroRows.PassiveResetRow("u", 5, 18, 20));
         Assert.Equal((-1, 10), (hero.m_PassiveIndex, hero.pCHT.m_CharCardCnt));
-        Inn.RES_changepassive("1", "u`5`2`3000000000&");
+        Inn.RES_changepassive("1", HeroRows.PassiveRow("u", 5, 2, 3_000_000_000));
         Assert.Equal((2, 3_000_000_000L), (hero.m_PassiveIndex, _s.User.m_JewelController.GetValue()));
     }
 

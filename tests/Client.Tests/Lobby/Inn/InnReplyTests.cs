@@ -2,6 +2,7 @@ namespace Client.Tests.Lobby.Inn;
 
 using Client.Lobby;
 using Client.Lobby.Inn;
+using HeroRows = global::DevServer.Game.Heroes.HeroCommands;
 
 [Collection("Client")]
 public sealed class InnReplyTests : IDisposable
@@ -21,12 +22,12 @@ public sealed class InnReplyTests : IDisposable
         row.m_CharCardCnt = 30;
         _s.User.m_JewelController.SetValue(50_000);
 
-        Inn.RES_changepassive("1", "u`5`7`45000&");
+        Inn.RES_changepassive("1", HeroRows.PassiveRow("u", 5, 7, 45000));
         Assert.Equal((7, 45_000L), (hero.m_PassiveIndex, _s.User.m_JewelController.GetValue()));
-        Inn.RES_passivereset("1", "u`5`18`10&");
+        Inn.RES_passivereset("1", HeroRows.PassiveResetRow("u", 5, 18, 10));
         Assert.Equal((-1, 20), (hero.m_PassiveIndex, row.m_CharCardCnt));
         hero.m_PassiveIndex = 4;
-        Inn.RES_passiverubyreset("1", "u`5`18`35000&");
+        Inn.RES_passiverubyreset("1", HeroRows.PassiveResetRow("u", 5, 18, 35000));
         Assert.Equal((-1, 35_000L, 20), (hero.m_PassiveIndex, _s.User.m_JewelController.GetValue(), row.m_CharCardCnt));
     }
 
@@ -36,8 +37,8 @@ public sealed class InnReplyTests : IDisposable
         var hero = _s.Hero(1, 5);
         _s.User.m_GoldController.SetValue(900);
 
-        Assert.Equal("0", Inn.RES_skilllevelup("0", "u`5`9`10&"));
-        Assert.Equal("1", Inn.RES_setcharlock("1", "u`999`1&"));
+        Assert.Equal("0", Inn.RES_skilllevelup("0", HeroRows.SkillRow("u", 5, 9, 10)));
+        Assert.Equal("1", Inn.RES_setcharlock("1", HeroRows.LockRow("u", 999, 1)));
         Assert.ThrowsAny<FormatException>(() => Inn.RES_skilllevelup("1", "u`5`x`10&"));
 
         // A bad row refuses the good rows after it too.

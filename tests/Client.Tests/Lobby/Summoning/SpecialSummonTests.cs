@@ -3,6 +3,7 @@ namespace Client.Tests.Lobby.Summoning;
 using Client.Core;
 using Client.Lobby;
 using Client.Lobby.Summoning;
+using SummonRows = global::DevServer.Game.Summoning.SummonCommands;
 
 /// <summary>The special summon against the dev server: one request at a time, the auto-repeat, the auto-sell and the gauge.</summary>
 [Collection("Client")]
@@ -138,5 +139,5 @@ public sealed class SpecialSummonTests : IDisposable
     private const int SummonRatesGauge = 5;
 
     private void Summoned(int unique, int grade) =>
-        Assert.Equal("1", _scene.Summons.RES_InstantSummon("1", $"x`1`{unique}`{grade}`100`5,2,0,0,0`900`0&"));
+        Assert.Equal("1", _scene.Summons.RES_InstantSummon("1", SummonRows.DeliveredRow("x", 1, unique, grade, 100, [5, 2, 0, 0, 0], 900, 0)));
 }

@@ -5,6 +5,7 @@ namespace Client.Tests.Lobby.Summoning;
 using Client.Core;
 using Client.Lobby;
 using Client.Lobby.Summoning;
+using SummonRows = global::DevServer.Game.Summoning.SummonCommands;
 
 /// <summary>The timed and instant summons against the dev server, on standing clocks that the tests move.</summary>
 [Collection("Client")]
@@ -125,8 +126,8 @@ public sealed class SummonFlowTests : IDisposable
         _scene.SignIn();
         Main.m_OptionWindow!.m_OptionLines[(int)OptionTypeIndex.AutoLock5Grade]!.SetIntValue(1);
 
-        Assert.Equal("1", _scene.Summons.RES_Summon("1", "x`13`900`4&"));
-        Assert.Equal("1", _scene.Summons.RES_Summon("1", "x`2`901`5&"));
+        Assert.Equal("1", _scene.Summons.RES_Summon("1", SummonRows.HeroRow("x", 13, 900, 4)));
+        Assert.Equal("1", _scene.Summons.RES_Summon("1", SummonRows.HeroRow("x", 2, 901, 5)));
         _scene.Settle();
 
         var lockRequest = Assert.Single(_scene.Sent("setcharlock"));

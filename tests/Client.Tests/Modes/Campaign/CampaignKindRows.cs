@@ -7,6 +7,6 @@ internal sealed class CampaignKindRows : IBattleKindRows
 {
     public IEnumerable<BattleKindRow> Rows =>
     [
-        new(StageType.Normal, true, true, false, true, true, false, false, false, true, null, true),
+        new(StageType.Normal) { Opening = true, End = true, Timed = true, Waves = true, Level = true, Result = true },
     ];
 }

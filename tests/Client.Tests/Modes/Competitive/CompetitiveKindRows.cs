@@ -8,9 +8,9 @@ internal sealed class CompetitiveKindRows : IBattleKindRows
 {
     public IEnumerable<BattleKindRow> Rows =>
     [
-        new(StageType.PVP, true, true, false, false, false, true, false, true, false, PassiveArrayType.AddATK_PvP, true),
-        new(StageType.LogBridge, true, true, false, false, false, true, false, true, false, PassiveArrayType.AddATK_Logbridge, true),
-        new(StageType.MaxDPSBattle, false, true, false, true, true, false, true, false, false, null, true),
-        new(StageType.AvgDPSBattle, false, true, false, true, true, false, true, false, false, null, true),
+        new(StageType.PVP) { Opening = true, End = true, Opponents = true, HPFactor = true, Passive = PassiveArrayType.AddATK_PvP, Result = true },
+        new(StageType.LogBridge) { Opening = true, End = true, Opponents = true, HPFactor = true, Passive = PassiveArrayType.AddATK_Logbridge, Result = true },
+        new(StageType.MaxDPSBattle) { End = true, Timed = true, Waves = true, ServerHP = true, Result = true },
+        new(StageType.AvgDPSBattle) { End = true, Timed = true, Waves = true, ServerHP = true, Result = true },
     ];
 }

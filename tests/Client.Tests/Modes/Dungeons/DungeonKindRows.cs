@@ -8,12 +8,12 @@ internal sealed class DungeonKindRows : IBattleKindRows
 {
     public IEnumerable<BattleKindRow> Rows =>
     [
-        new(StageType.Raid, false, true, false, false, true, false, false, false, true, null, true),
-        new(StageType.InfinityDungeon, false, true, false, true, true, false, false, false, true, PassiveArrayType.AddATK_InfinityDungeon, true),
-        new(StageType.DayDungeon, true, true, false, false, true, false, false, false, false, null, true),
-        new(StageType.TestTower, false, true, false, false, true, false, false, false, false, PassiveArrayType.AddATK_TestTower, true),
-        new(StageType.GuildBoss, false, true, true, true, true, false, true, false, false, null, true),
-        new(StageType.RubyDungeon, false, true, false, false, true, false, false, false, false, null, true),
-        new(StageType.WorldBoss, false, true, true, true, true, false, true, false, false, null, true),
+        new(StageType.Raid) { End = true, Waves = true, Level = true, Result = true },
+        new(StageType.InfinityDungeon) { End = true, Timed = true, Waves = true, Level = true, Passive = PassiveArrayType.AddATK_InfinityDungeon, Result = true },
+        new(StageType.DayDungeon) { Opening = true, End = true, Waves = true, Result = true },
+        new(StageType.TestTower) { End = true, Waves = true, Passive = PassiveArrayType.AddATK_TestTower, Result = true },
+        new(StageType.GuildBoss) { End = true, Report = true, Timed = true, Waves = true, ServerHP = true, Result = true },
+        new(StageType.RubyDungeon) { End = true, Waves = true, Result = true },
+        new(StageType.WorldBoss) { End = true, Report = true, Timed = true, Waves = true, ServerHP = true, Result = true },
     ];
 }

@@ -8,6 +8,7 @@ using Client.Core;
 using Client.Modes;
 using Client.Modes.Dungeons;
 using Client.Stage;
+using global::DevServer.Game.Dungeons;
 
 /// <summary>The infinity dungeon against the dev server: the ranking on every opening, a run from the party window to the result and back.</summary>
 [Collection("Client")]
@@ -66,7 +67,7 @@ public sealed class InfinityDungeonTests(DevServerFixture server) : IClassFixtur
         Assert.False(Window.m_isVisible);
 
         // The end sends whole seconds of play; its reply opens the result with the server's rank and points.
-        s.Answer("endinfinitydungeon", "1", "u`9`7`1500&");
+        s.Answer("endinfinitydungeon", "1", RankedStart.KeptRow("u", 9, 7, "1500"));
         s.Record.m_TotalAttackValue = 1500;
         s.Record.m_PlayStartTime = (float)(s.Engine.Time.Time - 12.9);
         var end = Window.StartRoutine(Window.REQ_EndInfinityDungeon());

@@ -3,6 +3,7 @@ using DevServer;
 namespace Client.Tests.Social.Chats;
 
 using Client.Core;
+using Chat = global::DevServer.Game.Chats.ChatCommands;
 
 /// <summary>The chat ticker: its 30 s polls, the option that pauses it, the line it shows and the event flag.</summary>
 [Collection("Client")]
@@ -42,7 +43,7 @@ public sealed class ChatTickerTests : IDisposable
     [Fact]
     public void With_the_option_off_nothing_is_sent_and_the_shown_line_stays()
     {
-        _s.Ticker.RES_getclanchat2("1", "1`5`[Clan] A: hi&");
+        _s.Ticker.RES_getclanchat2("1", Chat.ClanLine(1, 5, "[Clan] A: hi"));
         Option(false);
 
         Step(65);
@@ -58,18 +59,18 @@ public sealed class ChatTickerTests : IDisposable
     public void A_normal_reply_shows_its_first_row_sets_the_event_flag_and_a_new_reply_restarts_the_3_s()
     {
         var t = (long)Main.m_ServerTime;
-        _s.Ticker.RES_getnormalchat2("1", $"u1`{t + 9}`Ann: newest`1&u2`{t + 8}`Bob: older`1&");
+        _s.Ticker.RES_getnormalchat2("1", Chat.FlaggedLine("u1", t + 9, "Ann: newest", eventTime: true) + Chat.FlaggedLine("u2", t + 8, "Bob: older", eventTime: true));
         Assert.Equal(("Ann: newest", 1, true, t + 9), (_s.Ticker.m_CurChatLine!.m_pClanChatData!.m_Message, Main.m_UserData!.m_isEventTime, Main.m_LobbyWindowManager!.m_EventTimeRoot!.ActiveSelf, _s.Ticker.m_LastNorMessageTime));
         Assert.Equal(30f, _s.Ticker.m_ChatUpdateLeftTime);
 
         Step(2);
-        _s.Ticker.RES_getclanchat2("1", $"1`{t + 1}`[Clan] A: first&1`{t + 2}`[Clan] B: last&");
+        _s.Ticker.RES_getclanchat2("1", Chat.ClanLine(1, t + 1, "[Clan] A: first") + Chat.ClanLine(1, t + 2, "[Clan] B: last"));
         Step(2);
         Assert.Equal(("[Clan] B: last", true), (_s.Ticker.m_CurChatLine.m_pClanChatData!.m_Message, _s.Ticker.m_isVisible));
         Step(1.1);
         Assert.False(_s.Ticker.m_isVisible);
 
-        _s.Ticker.RES_getnormalchat2("1", $"u1`{t + 10}`Ann: later`0&");
+        _s.Ticker.RES_getnormalchat2("1", Chat.FlaggedLine("u1", t + 10, "Ann: later", eventTime: false));
         Assert.Equal((0, false), (Main.m_UserData.m_isEventTime, Main.m_LobbyWindowManager.m_EventTimeRoot.ActiveSelf));
         _s.Ticker.RES_getnormalchat2("1", string.Empty);
         Assert.Equal(0, Main.m_UserData.m_isEventTime);

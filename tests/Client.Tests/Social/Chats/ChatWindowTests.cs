@@ -5,6 +5,7 @@ namespace Client.Tests.Social.Chats;
 using Client.Core;
 using Client.Social.Chats;
 using Client.Ui;
+using Chat = global::DevServer.Game.Chats.ChatCommands;
 
 /// <summary>The normal, clan and server chats against the dev server: polls, sends, channels, the clear button and the ticker's times.</summary>
 [Collection("Client")]
@@ -149,7 +150,7 @@ public sealed class ChatWindowTests : IDisposable
     {
         _s.Ticker.m_LastClanMessageTime = long.MaxValue;
         var t = (long)Main.m_ServerTime;
-        _s.Answer("getclanchat", "1", $"7`{t - 5}`[Clan] A: new&7`{t - 10}`[Clan] B: old&");
+        _s.Answer("getclanchat", "1", Chat.ClanLine(7, t - 5, "[Clan] A: new") + Chat.ClanLine(7, t - 10, "[Clan] B: old"));
         _s.ChatHub.OpenWindow();
         _s.Client.Touch(8411);
         _s.SettleLayers();

@@ -3,6 +3,7 @@ using Client.Tests.DevServer;
 namespace Client.Tests.Social.Rewards;
 
 using Client.Data;
+using AchievementRows = global::DevServer.Game.Rewards.AchievementCommands;
 
 /// <summary>The achievement rows, the claim and the upload with its two quest counters.</summary>
 [Collection("Client")]
@@ -40,7 +41,7 @@ public sealed class AchievementListTests : IClassFixture<DevServerFixture>, IDis
         _s.Tables.m_ACV = [row];
         _s.Achievements.UpdateList();
         var slot = _s.Achievements.m_SlotList!.Rows[0];
-        _s.Answer("getachievementreward", "1", "x`777`3&");
+        _s.Answer("getachievementreward", "1", AchievementRows.RewardRow("x", 777, 3));
 
         slot.ClickRewardBtn();
         _s.Client.Until(() => row.m_CurGetRewardCnt == 3, 10, "the claim");

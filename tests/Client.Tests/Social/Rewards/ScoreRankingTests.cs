@@ -1,6 +1,7 @@
 namespace Client.Tests.Social.Rewards;
 
 using Client.Social.Rewards;
+using global::DevServer.Game.Boards;
 
 /// <summary>The score ranking: its 16 rows, its replies, one fetch at a time, and its tabs.</summary>
 [Collection("Client")]
@@ -18,7 +19,7 @@ public sealed class ScoreRankingTests : IDisposable
     [MemberData(nameof(Counts))]
     public void A_reply_shows_its_first_16_rows_in_the_servers_order(int rows, int shown)
     {
-        Window.RES_Score("1", string.Concat(Enumerable.Range(1, rows).Select(i => "P" + i + "`" + (100 - i) + "`9&")));
+        Window.RES_Score("1", string.Concat(Enumerable.Range(1, rows).Select(i => ScoreRanking.Row("P" + i, 100 - i, 9))));
 
         var visible = Window.m_ScoreSlots.Where(s => s!.SceneObject.ActiveSelf).ToList();
         Assert.Equal(shown, visible.Count);
@@ -30,7 +31,7 @@ public sealed class ScoreRankingTests : IDisposable
     [Fact]
     public void Fail_on_0_and_any_other_code_keeps_the_list()
     {
-        Window.RES_Score("1", "A`1`2&B`1`2&");
+        Window.RES_Score("1", ScoreRanking.Row("A", 1, 2) + ScoreRanking.Row("B", 1, 2));
         Window.RES_Score("0", "");
         Window.RES_Score("2", "");
         Assert.Throws<Client.Net.ReplyFormatException>(() => Window.RES_Score("1", "C`x`2&"));

@@ -9,6 +9,7 @@ using Client.Modes.Competitive;
 using Client.Modes.Competitive.Contests;
 using Client.Stage;
 using Client.Ui;
+using global::DevServer.Game.Dungeons;
 
 /// <summary>The two DPS contests, one window twice, against the dev server with the contest's replies scripted.</summary>
 [Collection("Client")]
@@ -29,7 +30,7 @@ public sealed class DPSContestTests(DevServerFixture server) : IClassFixture<Dev
         using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
         var w = Window(contest);
-        s.Answer(c.RankingCommand, "1", "0`45678.6`3`10&u1`Aria`99000&");
+        s.Answer(c.RankingCommand, "1", RankingBoard.Head(0, 45678.6, 3, 10) + RankingBoard.Row("u1", "Aria", 99000));
         w.OpenWindow();
         s.Client.Until(() => w.Standing.m_iTotalCnt == 10, 10, "the ranking");
         Assert.Equal(CommonFuctions.DoubleToString(45678.6), s.Client.Label(panel + 6));
@@ -46,7 +47,7 @@ public sealed class DPSContestTests(DevServerFixture server) : IClassFixture<Dev
         s.Client.Until(() => s.Client.IsVisible(SignedInScene.MessageBoxYes), 5, "the question");
         Assert.Equal(FloatingNotice.Text(max ? 327 : 328, 0), s.Client.Label(1304));
 
-        s.Answer(c.StartCommand, "1", "u`5`900`3&");
+        s.Answer(c.StartCommand, "1", RankedStart.StartRow("u", 5, 900, "3"));
         s.Client.Touch(SignedInScene.MessageBoxYes);
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING, 20, "the battle");
         var room = s.Room.GetCurStageTable();
@@ -56,7 +57,7 @@ public sealed class DPSContestTests(DevServerFixture server) : IClassFixture<Dev
         // 2.5 s of play: two whole seconds and the half second the end takes.
         s.StopWaves();
         s.Client.Seconds(2.5);
-        s.Answer(c.EndCommand, "1", "u`6`2`1234.5&");
+        s.Answer(c.EndCommand, "1", RankedStart.KeptRow("u", 6, 2, "1234.5"));
         s.Battle.StageEnd();
         s.Room.SetState(GAMEROOMSTATE.SHOWLEVELUP);
         s.Client.Until(() => s.Sent(c.EndCommand).Count == 1, 10, "the end");
@@ -79,7 +80,7 @@ public sealed class DPSContestTests(DevServerFixture server) : IClassFixture<Dev
         var c = contest == "max" ? MaxDPSBattleWindow.Max : AvgDPSBattleWindow.Avg;
         using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
-        s.Answer(c.EndCommand, "1", "u`6`2`1&");
+        s.Answer(c.EndCommand, "1", RankedStart.KeptRow("u", 6, 2, "1"));
         s.Battle.m_fMaxDPS = s.Battle.m_fAvgDPS = meter;
         s.Battle.m_iAvgCnt = samples;
         var end = Window(contest).StartRoutine(contest == "max" ? Main.m_MaxDPSBattleWindow!.REQ_EndMaxDPSBattle() : Main.m_AvgDPSBattleWindow!.REQ_EndAvgDPSBattle());

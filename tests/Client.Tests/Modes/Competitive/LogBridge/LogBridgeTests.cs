@@ -10,6 +10,7 @@ using Client.Modes.Competitive;
 using Client.Modes.Competitive.LogBridge;
 using Client.Net;
 using Client.Stage;
+using Bridge = global::DevServer.Game.LogBridge.LogBridgeCommands;
 
 /// <summary>The log bridge on the manual clock: the window and its timer, an attack's enemy and battle, the result and the ranking.</summary>
 [Collection("Client")]
@@ -39,7 +40,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
         using var s = Opened();
 
         // Rows out of the id order land by id; a row of no slot is skipped.
-        Apply(Info(12, "1,0,1,0,0", 0, rows: ["e3`Dee`2`<Clan>`900`0`1`0", "e0`[ff0000]Ann`0``500`0`1`0", "x9`Nobody`0``1`0`1`0"]));
+        Apply(Info(12, "1,0,1,0,0", 0, rows: [Bridge.EnemyRow("e3", "Dee", 2, "<Clan>", 900, 0, 1), Bridge.EnemyRow("e0", "[ff0000]Ann", 0, "", 500, 0, 1), Bridge.EnemyRow("x9", "Nobody", 0, "", 1, 0, 1)]));
         Assert.Equal("Dee", Window.m_LogBridgeEnemyCharSlot[3]!.m_UserData!.m_UserName);
         Assert.Equal("e0", Window.m_LogBridgeEnemyCharSlot[0]!.m_UserData!.m_UserID);
         Assert.Equal("[ff0000]Ann", s.Client.Widget(7120).GetComponent<LogBridgeCharSlot>()!.m_CharNameLabel!.PlainText);
@@ -66,10 +67,10 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
         Assert.Equal(("1 / 7", false), (s.Client.Label(7104), s.Client.IsVisible(7105)));
 
         // Fewer than five ids or flags, or none: the missing slots are empty and not beaten.
-        Apply("10`e0,e1`1`7`0`0`0&e1`Bo`0``1`0`1`0&");
+        Apply(Bridge.InfoHead(10, ["e0", "e1"], "1", 7, 0, 0, 0) + Bridge.EnemyRow("e1", "Bo", 0, "", 1, 0, 1));
         Assert.Equal(["e0", "e1", "", "", ""], Window.m_SortLogBridgeEnemyUserIDList);
         Assert.Equal([true, false, false, false, false], Window.m_LogBridgeEnemyCharSlot.Select(e => e!.m_isDie));
-        Apply("10`e0,e1``7`0`0`0&");
+        Apply(Bridge.InfoHead(10, ["e0", "e1"], "", 7, 0, 0, 0));
         Assert.All(Window.m_LogBridgeEnemyCharSlot, e => Assert.False(e!.m_isDie));
         Assert.False(Window.isClear());
     }
@@ -107,7 +108,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
         // After the reward the next opening asks again.
         Apply(Info(10, "1,1,1,1,1", 7));
         asked = s.Sent("getlogbridgeinfo").Count;
-        s.Answer("getlogbridgereward", "1", "u`5000`3`40&");
+        s.Answer("getlogbridgereward", "1", Bridge.RewardRow("u", 5000, 3, 40));
         s.Client.Touch(7103);
         s.Client.Until(() => Window.m_ReqOnce, 10, "the reward");
         Assert.Equal((3, 40, "-"), (Window.m_CurRanking, Window.m_CurPoint, s.Client.Label(7107)));
@@ -129,7 +130,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
         Assert.Contains("Not enough rubies.", s.Client.Notices);
         Assert.Empty(s.Sent("resetlogbridgeattackcnt"));
 
-        Assert.Equal("1", Window.RES_resetlogbridgeattackcnt("1", "u`400`7&"));
+        Assert.Equal("1", Window.RES_resetlogbridgeattackcnt("1", Bridge.ResetRow("u", 400, 7)));
         Assert.Equal((400L, "7 / 7"), (Main.m_UserData.m_JewelController.m_iValue, s.Client.Label(7104)));
     }
 
@@ -137,7 +138,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
     public void The_enemy_reply_places_heroes_by_the_selected_text_and_sets_enemy_group_0_without_its_rating()
     {
         using var s = Opened();
-        Apply(Info(10, "0,0,0,0,0", 7, rows: ["e0`Ann`0``12345`0`1`0"]));
+        Apply(Info(10, "0,0,0,0,0", 7, rows: [Bridge.EnemyRow("e0", "Ann", 0, "", 12345, 0, 1)]));
         var reply = s.Hold("getlogbridgeenemycharinfo", "1", EnemyParty("7,-1,9,-1", [(1, 7), (3, 9), (1, 44)]));
 
         AttackSlot(s, 0);
@@ -168,7 +169,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
     public void An_enter_before_the_enemy_s_party_says_so_and_after_a_refused_fetch_asks_again()
     {
         using var s = Opened();
-        Apply(Info(10, "0,0,0,0,0", 7, rows: ["e0`Ann`0``12345`0`1`0"]));
+        Apply(Info(10, "0,0,0,0,0", 7, rows: [Bridge.EnemyRow("e0", "Ann", 0, "", 12345, 0, 1)]));
         s.Answer("getlogbridgeenemycharinfo", "0", string.Empty);
         AttackSlot(s, 0);
         s.Client.Until(() => s.Client.Notices.Contains(string.Empty), 10, "the refusal's notice");
@@ -189,14 +190,14 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
     public void A_lost_attack_keeps_the_start_s_attacks_counts_6_and_8_and_the_result_shows_rank_0_as_0()
     {
         using var s = Opened();
-        Apply(Info(10, "0,0,0,0,0", 7, rows: ["e0`Ann`0``12345`0`1`0"]));
+        Apply(Info(10, "0,0,0,0,0", 7, rows: [Bridge.EnemyRow("e0", "Ann", 0, "", 12345, 0, 1)]));
         Manager.m_AttackIndex = 2;
         Manager.m_CurSelectedEnemyData = Window.m_LogBridgeEnemyCharSlot[0]!.m_UserData;
         var counts = Counters();
 
-        Assert.Equal("1", Manager.RES_startlogbridge("1", "u`41`5&"));
+        Assert.Equal("1", Manager.RES_startlogbridge("1", Bridge.StartRow("u", 41, 5)));
         Assert.Equal((41, 5), (Main.m_UserData!.m_UserInfo.m_StageStartCnt, Window.m_LeftAttackCnt));
-        s.Answer("endlogbridge", "1", "u`42`0`0,0,1,0,0&");
+        s.Answer("endlogbridge", "1", Bridge.EndRow("u", 42, win: false, "0,0,1,0,0"));
         s.Record.m_isClear = 0;
         var end = Manager.StartRoutine(Manager.REQ_endlogbridge());
         s.Client.Until(() => end!.IsDone && Main.m_LogbridgeResultWindow!.m_isVisible, 10, "the result");
@@ -225,7 +226,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
         var ranking = Main.m_LogbridgeSimpleRankingWindow!;
         s.Client.Until(() => s.Sent("logbridgeranking").Count == 1, 10, "the ranking");
 
-        Assert.Equal("1", ranking.RES_logbridgeranking("1", "a`Ann`5&b`Bo`90&c`Cy`7&"));
+        Assert.Equal("1", ranking.RES_logbridgeranking("1", Bridge.RankingRow("a", "Ann", 5) + Bridge.RankingRow("b", "Bo", 90) + Bridge.RankingRow("c", "Cy", 7)));
         Assert.Equal([(1, "Ann", 5d), (2, "Bo", 90d), (3, "Cy", 7d)], ranking.Ranking.m_RankingList.Select(l => (l.m_Ranking, l.m_UserNickName, l.m_Point)));
         Window.CloseWindow();
         Window.OpenWindow();
@@ -251,7 +252,7 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
     {
         using var s = Opened();
         Apply(Info(10, "0,0,0,0,0", 3));
-        Main.m_LogbridgeSimpleRankingWindow!.RES_logbridgeranking("1", "a`Ann`5&");
+        Main.m_LogbridgeSimpleRankingWindow!.RES_logbridgeranking("1", Bridge.RankingRow("a", "Ann", 5));
         var before = Snapshot();
 
         var handler = Handlers[command];
@@ -298,11 +299,11 @@ public sealed class LogBridgeTests(DevServerFixture server) : IClassFixture<DevS
     private static void Apply(string payload) => Assert.Equal("1", Window.RES_getlogbridgeinfo("1", payload));
 
     private static string Info(double elapsed, string flags, int attacks, string[]? rows = null) =>
-        string.Create(CultureInfo.InvariantCulture, $"{elapsed}`{Ids}`{flags}`{attacks}`15000`0`0&")
-        + string.Concat((rows ?? [.. Ids.Split(',').Select(id => id + "`N" + id + "`0``100`0`1`0")]).Select(r => r + "&"));
+        Bridge.InfoHead(elapsed, Ids.Split(','), flags, attacks, 15000, 0, 0)
+        + string.Concat(rows ?? [.. Ids.Split(',').Select(id => Bridge.EnemyRow(id, "N" + id, 0, "", 100, 0, 1))]);
 
     private static string EnemyParty(string selected, (int Hero, int Unique)[] heroes) =>
-        "Ann`80`0``" + selected + "`1`0&" + string.Concat(heroes.Select(h => string.Create(CultureInfo.InvariantCulture, $"u`{h.Hero}`{h.Unique}`0`3````1`-1`-1`0&")));
+        Bridge.PartyHead("Ann", 80, selected, 1) + string.Concat(heroes.Select(h => Bridge.PartyHero("u", h.Hero, h.Unique, 0, 3, [], [], [], 1, -1, -1, 0)));
 
     private static void AttackSlot(SignedInScene s, int slot)
     {

@@ -51,7 +51,7 @@ public sealed class PvPTests : IDisposable
         _s.Client.Frames(2);
         Assert.Equal(0d, Window.m_LastPvPElapsedTime);
 
-        Assert.Equal("1", Window.RES_resetpvpattacktime("1", "u`777`&"));
+        Assert.Equal("1", Window.RES_resetpvpattacktime("1", PvpCommands.ResetRow("u", 777)));
         _s.Client.Frames(2);
         Assert.InRange(Window.m_LastPvPElapsedTime, 99999d, 99999.5);
         Assert.Equal(777L, Main.m_UserData!.m_JewelController.GetValue());
@@ -105,7 +105,7 @@ public sealed class PvPTests : IDisposable
     [Fact]
     public void The_end_sets_jewels_and_gold_and_shows_the_reward_and_another_code_is_told_as_it_stands()
     {
-        Assert.Equal("1", Main.m_PVPManager!.RES_EndPVP("1", "u`8`1`50000`1500`2500`&"));
+        Assert.Equal("1", Main.m_PVPManager!.RES_EndPVP("1", PvpCommands.EndRow("u", 8, won: true, 50000, 1500, 2500)));
         var user = Main.m_UserData!;
         Assert.Equal((8, 2500L, 50000L), (user.m_UserInfo.m_StageStartCnt, user.m_JewelController.GetValue(), user.m_GoldController.GetValue()));
         var result = Main.m_PvPResultWindow!;
@@ -124,7 +124,7 @@ public sealed class PvPTests : IDisposable
         Window.SetElapsed(99999);
         Main.m_PVPManager!.RES_StartPVP("2", "");
         Assert.Equal(99999d, Window.m_LastPvPElapsedTime);
-        Main.m_PVPManager.RES_StartPVP("1", "u`5`&");
+        Main.m_PVPManager.RES_StartPVP("1", PvpCommands.StartRow("u", 5));
         Assert.Equal((0.01, 5), (Window.m_LastPvPElapsedTime, Main.m_UserData!.m_UserInfo.m_StageStartCnt));
     }
 
@@ -153,7 +153,7 @@ public sealed class PvPTests : IDisposable
         Assert.True(editor.m_isVisible);
         Assert.Contains(ErrorList.GetErrorText(147), _s.Client.Notices);
 
-        editor.RES_changepvpmessage("1", "u`4`&");
+        editor.RES_changepvpmessage("1", PvpCommands.GreetingRow("u", 4));
         Assert.False(editor.m_isVisible);
         Assert.True(Window.m_isVisible);
         Assert.Contains(ErrorList.GetErrorText(146), _s.Client.Notices);

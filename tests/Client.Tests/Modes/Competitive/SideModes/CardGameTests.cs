@@ -7,6 +7,7 @@ using Client.Core;
 using Client.Modes.Competitive;
 using Client.Modes.Competitive.SideModes;
 using Client.Ui;
+using global::DevServer.Game.SideModes;
 
 /// <summary>The card game: the opening, the bet checked before it is sent, the one pick and the turn.</summary>
 [Collection("Client")]
@@ -31,7 +32,7 @@ public sealed class CardGameTests(DevServerFixture server) : IClassFixture<DevSe
         game.OpenWindow();
         Assert.Equal("0", game.m_BattingGoldInput!.Text);
         game.m_BattingGoldInput.Text = typed;
-        s.Answer("trycardgame", "1", "x`0`500`500`&");
+        s.Answer("trycardgame", "1", CardGameCommand.Row("x", won: false, 500, 500));
         game.m_CardGameCard[1]!.ClickBtn();
         s.Client.Seconds(1);
         Assert.Equal(sent, s.Sent("trycardgame").SingleOrDefault()?.Map["BattingGold"]);
@@ -51,7 +52,7 @@ public sealed class CardGameTests(DevServerFixture server) : IClassFixture<DevSe
         game.OpenWindow();
         Assert.False(Main.m_StageResultWindow.m_CardGameRootObj.ActiveSelf);
         game.m_BattingGoldInput!.Text = "500";
-        s.Answer("trycardgame", "1", "x`1`1500`2500`&");
+        s.Answer("trycardgame", "1", CardGameCommand.Row("x", won: true, 1500, 2500));
         game.m_CardGameCard[2]!.ClickBtn();
         game.m_CardGameCard[0]!.ClickBtn();
         s.Client.Until(() => Main.m_UserData!.m_GoldController.GetValue() == 1500, 5);
@@ -74,7 +75,7 @@ public sealed class CardGameTests(DevServerFixture server) : IClassFixture<DevSe
         var game = Main.m_CardGameWindow!;
         game.OpenWindow();
         game.m_BattingGoldInput!.Text = "500";
-        s.Answer("trycardgame", "1", "x`0`500`500`&");
+        s.Answer("trycardgame", "1", CardGameCommand.Row("x", won: false, 500, 500));
         var layer = Main.m_PHPServerLayer!;
         layer.m_isSending = true;
         game.m_CardGameCard[1]!.ClickBtn();

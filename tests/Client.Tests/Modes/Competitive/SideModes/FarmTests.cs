@@ -8,6 +8,7 @@ using Client.Data;
 using Client.Modes.Competitive;
 using Client.Modes.Competitive.SideModes;
 using Client.Ui;
+using global::DevServer.Game.SideModes;
 
 /// <summary>The farm's locks, growth, planting, harvest and lobby badge, and its seed list.</summary>
 [Collection("Client")]
@@ -31,7 +32,7 @@ public sealed class FarmTests(DevServerFixture server) : IClassFixture<DevServer
     {
         using var s = Scene();
         var plant = Plant(450);
-        s.Answer("getfarminfo", "1", "x`0`" + plant.m_Index + "`100`0`&x`1`" + plant.m_Index + "`100`3590`&x`2`" + plant.m_Index + "`100`3599`&");
+        s.Answer("getfarminfo", "1", FarmCommands.PlotRow("x", 0, plant.m_Index, 100, 0) + FarmCommands.PlotRow("x", 1, plant.m_Index, 100, 3590) + FarmCommands.PlotRow("x", 2, plant.m_Index, 100, 3599));
         Main.m_FarmWindow!.StartRoutine(Farm.REQ_getfarminfo());
         s.Client.Seconds(1);
         Farm.OpenWindow();
@@ -64,7 +65,7 @@ public sealed class FarmTests(DevServerFixture server) : IClassFixture<DevServer
 
         Farm.SetCurSeed(seed);
         Assert.True(Farm.m_FarmSlots[1]!.m_SetPlantSeedBtnSprite!.SceneObject.ActiveSelf);
-        s.Answer("setplant", "1", "x`1`" + plant.m_Index + "`777`&");
+        s.Answer("setplant", "1", FarmCommands.PlantedRow("x", 1, plant.m_Index, 777));
         Farm.ClickSetPlantBtn(Farm.m_FarmSlots[1]!);
         s.Client.Seconds(1);
         Assert.Equal(("1", plant.m_Index.ToString(System.Globalization.CultureInfo.InvariantCulture)), (s.Sent("setplant").Single().Map["FarmArrayIndex"], s.Sent("setplant").Single().Map["SetPlantIndex"]));
@@ -78,7 +79,7 @@ public sealed class FarmTests(DevServerFixture server) : IClassFixture<DevServer
         s.Client.Seconds(0.5);
         Assert.Contains(ErrorList.GetErrorText(164), s.Client.Notices);
 
-        s.Answer("getcompleteplantreward", "1", "x`1`9000`30`25`2500000`&");
+        s.Answer("getcompleteplantreward", "1", FarmCommands.HarvestRow("x", 1, 9000, 30, 25, 2_500_000));
         Farm.ClickCompleteBtn(Farm.m_FarmSlots[1]!);
         s.Client.Seconds(0.2);
         Assert.Equal((9000L, 30L), (Main.m_UserData.m_GoldController.GetValue(), Main.m_UserData.m_JewelController.GetValue()));
@@ -93,7 +94,7 @@ public sealed class FarmTests(DevServerFixture server) : IClassFixture<DevServer
     public void A_garbage_harvest_row_changes_nothing(string payload)
     {
         using var s = Scene();
-        s.Answer("setplant", "1", "x`1`" + Plant(-1).m_Index + "`777`&");
+        s.Answer("setplant", "1", FarmCommands.PlantedRow("x", 1, Plant(-1).m_Index, 777));
         Farm.StartRoutine(Farm.REQ_setplant(1, 1));
         s.Client.Seconds(1);
         var gold = Main.m_UserData!.m_GoldController.GetValue();

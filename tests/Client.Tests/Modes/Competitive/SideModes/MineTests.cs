@@ -6,6 +6,7 @@ namespace Client.Tests.Modes.Competitive.SideModes;
 using Client.Core;
 using Client.Modes.Competitive;
 using Client.Modes.Competitive.SideModes;
+using global::DevServer.Game.SideModes;
 
 /// <summary>The two mines' timers, labels and collections as the lobby shows them.</summary>
 [Collection("Client")]
@@ -26,7 +27,7 @@ public sealed class MineTests(DevServerFixture server) : IClassFixture<DevServer
         Assert.True(s.Client.IsVisible(6920));
         Assert.False(s.Client.IsVisible(6921));
 
-        s.Answer("getminingTicket", "1", "x`7`8`9`10`&");
+        s.Answer("getminingTicket", "1", MineCommands.TicketRow("x", 7, 8, 9, 10));
         s.Client.Touch(6920);
         s.Client.Seconds(1);
         Assert.Equal((7L, 8L, 9L, 10L), (Data.m_GoldController.GetValue(), Data.m_PasswordChestController.GetValue(), Data.m_RaidTicketController.GetValue(), Data.m_JewelController.GetValue()));
@@ -50,7 +51,7 @@ public sealed class MineTests(DevServerFixture server) : IClassFixture<DevServer
         Assert.Equal("48", s.Client.Label(4601));
         Assert.StartsWith("09 : 5", s.Client.Label(4602));
 
-        s.Answer("getminingkriptonite", "1", "x`0`12`0`&");
+        s.Answer("getminingkriptonite", "1", MineCommands.KriptoniteRow("x", 0, 12));
         s.Client.Touch(4603);
         s.Client.Seconds(2);
         Assert.Equal(12L, Data.m_KryptonController.GetValue());

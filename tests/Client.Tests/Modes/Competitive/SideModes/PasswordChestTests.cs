@@ -8,6 +8,7 @@ using Client.Core;
 using Client.Modes.Competitive;
 using Client.Modes.Competitive.SideModes;
 using Client.Ui;
+using global::DevServer.Game.SideModes;
 
 /// <summary>The password chest: the kinds, a running game first, the history rows and dials, and the replies.</summary>
 [Collection("Client")]
@@ -29,7 +30,7 @@ public sealed class PasswordChestTests(DevServerFixture server) : IClassFixture<
         }
 
         Assert.Equal(reward, s.Client.Label(4209));
-        s.Answer("startpasswordchest", "1", "x`0`3`3`&");
+        s.Answer("startpasswordchest", "1", PasswordChestCommands.StartRow("x", 0, 3, 3));
         s.Client.Touch(4308);
         s.Client.Seconds(1);
         Assert.Equal(sent, s.Sent("startpasswordchest").Single().Map["MaxTryCnt"]);
@@ -42,7 +43,7 @@ public sealed class PasswordChestTests(DevServerFixture server) : IClassFixture<
     {
         using var s = Scene(chests: 1);
         Main.m_PasswordChestWindowManager!.OpenWindow();
-        s.Answer("startpasswordchest", "1", "x`0`3`3`&");
+        s.Answer("startpasswordchest", "1", PasswordChestCommands.StartRow("x", 0, 3, 3));
         var layer = Main.m_PHPServerLayer!;
         s.Client.Until(() => !layer.isSending(), 5, "the layer is free");
         layer.m_isSending = true;
@@ -112,16 +113,16 @@ public sealed class PasswordChestTests(DevServerFixture server) : IClassFixture<
     }
 
     [Theory]
-    [InlineData("x`2`1,2,3,4,2,2,2,2`1`200`&", 2, 191, 294, false)]
-    [InlineData("x`0`1,2,3,4,0,1,0,2`0`0`&", 0, 190, 292, false)]
-    [InlineData("x`1`1,2,3,4,0,1,0,2`0`0`&", 1, -1, 293, true)]
-    public void A_guess_reply_announces_found_or_lost_and_sets_the_state(string payload, int left, int notice, int state, bool enabled)
+    [InlineData("1,2,3,4,2,2,2,2", true, 200, 2, 191, 294, false)]
+    [InlineData("1,2,3,4,0,1,0,2", false, 0, 0, 190, 292, false)]
+    [InlineData("1,2,3,4,0,1,0,2", false, 0, 1, -1, 293, true)]
+    public void A_guess_reply_announces_found_or_lost_and_sets_the_state(string guessAndStates, bool found, int reward, int left, int notice, int state, bool enabled)
     {
         using var s = Scene(chests: 0);
         var play = Main.m_PWChestPlayWindow!;
         play.init(3, 3, "");
         play.OpenWindow();
-        s.Answer("trypasswordchest", "1", payload);
+        s.Answer("trypasswordchest", "1", PasswordChestCommands.TryRow("x", left, guessAndStates, found, reward));
         s.Client.Touch(4312);
         s.Client.Seconds(1);
         Assert.Equal("0,1,2,3", s.Sent("trypasswordchest").Single().Map["ClientPassword"]);

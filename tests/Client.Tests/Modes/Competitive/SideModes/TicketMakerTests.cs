@@ -5,6 +5,7 @@ namespace Client.Tests.Modes.Competitive.SideModes;
 
 using Client.Core;
 using Client.Ui;
+using global::DevServer.Game.SideModes;
 
 /// <summary>The ticket maker's count, slider and price by the gold, and its exchange.</summary>
 [Collection("Client")]
@@ -39,7 +40,7 @@ public sealed class TicketMakerTests(DevServerFixture server) : IClassFixture<De
         maker.m_KryptonCntSlider.Value = 1f;
         Assert.Equal(2, maker.m_CurBuyTicketCnt);
 
-        s.Answer("goldtoticket", "1", "x`2500`7`2`&");
+        s.Answer("goldtoticket", "1", TicketMakerCommand.Row("x", 2500, 7, 2));
         maker.ClickExchangeBtn();
         s.Client.Seconds(1);
         Assert.Equal("2", s.Sent("goldtoticket").Single().Map["BuyTicketCnt"]);

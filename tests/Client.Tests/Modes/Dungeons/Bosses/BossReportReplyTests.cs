@@ -2,6 +2,7 @@ namespace Client.Tests.Modes.Dungeons.Bosses;
 
 using Client.Core;
 using Client.Stage;
+using global::DevServer.Game.Bosses;
 
 /// <summary>The shared boss's report replies against a boss unit on the field.</summary>
 [Collection("Client")]
@@ -20,12 +21,12 @@ public sealed class BossReportReplyTests
             : p => Main.m_WorldBossWindow!.RES_reportreducehp("1", p);
         var notices = () => Main.m_RewardTextManager!.m_RewardTextList.Count(t => t.m_MessageLabel?.Text == ErrorList.GetErrorText(171));
 
-        reply("u`900`1&");
+        reply(BossDamage.ReportRow("u", 900, others: true));
         Assert.Equal(800d, boss.m_CharStateValue.m_CurHP);
-        reply("u`600`1&u`650`1&");
+        reply(BossDamage.ReportRow("u", 600, others: true) + BossDamage.ReportRow("u", 650, others: true));
         Assert.Equal(600d, boss.m_CharStateValue.m_CurHP);
         Assert.Equal(0, notices());
-        reply("u`0`1&");
+        reply(BossDamage.ReportRow("u", 0, others: true));
         Assert.Equal((0d, 1), (boss.m_CharStateValue.m_CurHP, notices()));
         Assert.False(boss.IsDestroyed);
 
@@ -34,7 +35,7 @@ public sealed class BossReportReplyTests
         Assert.ThrowsAny<FormatException>(() => reply("u`100`0&u`x`0&"));
         Assert.Equal(300d, boss.m_CharStateValue.m_CurHP);
         f.Room.SetState(GAMEROOMSTATE.READY);
-        reply("u`100`0&");
+        reply(BossDamage.ReportRow("u", 100, others: false));
         Assert.Equal(300d, boss.m_CharStateValue.m_CurHP);
     }
 }

@@ -4,6 +4,7 @@ using Client.Tests.Support;
 namespace Client.Tests.Modes.Dungeons.Bosses;
 
 using Client.Stage;
+using global::DevServer.Game.Bosses;
 
 /// <summary>The damage reports of a shared-boss battle in the room on the game clock: their pace, what each carries, the last one at a clear.</summary>
 [Collection("Client")]
@@ -59,7 +60,7 @@ public sealed class BossReportTests(DevServerFixture server) : IClassFixture<Dev
     private SignedInScene PlayingWorldBoss()
     {
         var s = new SignedInScene(server, SignedInScene.RoomPlayer);
-        s.Answer(Report, "1", "u`999999999`0&");
+        s.Answer(Report, "1", BossDamage.ReportRow("u", 999_999_999, others: false));
         s.OpenBattle(StageType.WorldBoss, 1);
         s.SkipTalkToPlaying();
         s.StopWaves();

@@ -6,6 +6,7 @@ using Client.Modes.Dungeons.Bosses;
 using Client.Stage;
 using Client.Ui;
 using Client.Wars;
+using GuildBoss = global::DevServer.Game.Bosses.GuildBossCommands;
 
 /// <summary>The guild boss window on the shipped tables: its icons, the reset countdown, the start and end replies and their fall-backs.</summary>
 [Collection("Client")]
@@ -27,7 +28,7 @@ public sealed class GuildBossTests : IDisposable
     public void The_icons_show_the_group_of_13_that_holds_the_clan_boss_with_the_bar_on_it_alone(int index, int first, int barIcon)
     {
         Window.OpenWindow();
-        Window.RES_getguildbossinfo("1", "0`2024-01-01 09:00:00`2024-01-01 10:00:00`" + index + "`500`1000`2`1000&");
+        Window.RES_getguildbossinfo("1", GuildBoss.InfoRow(Seoul(1, 9), Seoul(1, 10), index, 500, 1000, 2, 1000));
 
         var icons = Window.m_AzitMapIcons;
         Assert.Equal(Enumerable.Range(first, 13), icons.Select(i => i!.m_pGBT!.m_Index));
@@ -91,7 +92,7 @@ public sealed class GuildBossTests : IDisposable
     public void A_refused_start_tells_its_text_and_opens_no_battle(string code, int text)
     {
         Main.m_UserData!.m_UserInfo.m_StageStartCnt = 4;
-        Window.RES_startguildboss(code, "u`5`2`9000`7&");
+        Window.RES_startguildboss(code, GuildBoss.StartRow("u", 5, 2, 9000, 7));
         Assert.Equal(text < 0 ? string.Empty : ErrorList.GetErrorText(text), Notices[^1]);
         Assert.Equal(4, Main.m_UserData.m_UserInfo.m_StageStartCnt);
         Assert.NotEqual(StageType.GuildBoss, Main.m_Stage!.m_StageType);
@@ -109,7 +110,7 @@ public sealed class GuildBossTests : IDisposable
             Assert.NotEqual(StageType.GuildBoss, Main.m_Stage!.m_StageType);
         }
 
-        Window.RES_startguildboss("1", "u`5`2`9000`7&");
+        Window.RES_startguildboss("1", GuildBoss.StartRow("u", 5, 2, 9000, 7));
         Assert.Equal((5, 2, 7L), (user.m_UserInfo.m_StageStartCnt, user.m_iLeftGuildBossAttackCnt, user.m_MedalController.GetValue()));
         Assert.Equal(9000d, Main.m_BattleManager!.m_ServerStageStartInfo.m_RaidBossMaxHP);
         Assert.Equal((StageType.GuildBoss, 15, 1000, 50), (Main.m_Stage!.m_StageType, Window.m_pSST!.m_UseMapIndex, Window.m_pSST.m_iMGT_Index, Window.m_pSST.m_iMonsterLevel));
@@ -139,12 +140,15 @@ public sealed class GuildBossTests : IDisposable
     [Fact]
     public void The_end_reply_fills_the_result_from_the_server_and_a_boss_without_a_maximum_shows_no_share()
     {
-        Window.RES_endguildboss("1", "u`3`250`1000`2`0`500&");
+        Window.RES_endguildboss("1", GuildBoss.EndRow("u", 3, 250, 1000, 2, defeated: false, 500));
         Assert.Equal(FloatingNotice.Text(178, "250"), Notices[^1]);
         Assert.Equal(("길드 보스 2", "50", "75%"), (_s.Client.Label(15101), _s.Client.Label(15102), _s.Client.Label(15121)));
 
-        Window.RES_endguildboss("1", "u`4`0`0`2`1`500&");
+        Window.RES_endguildboss("1", GuildBoss.EndRow("u", 4, 0, 0, 2, defeated: true, 500));
         Assert.Equal(ErrorList.GetErrorText(177), Notices[^1]);
         Assert.Equal(("0", "0%"), (_s.Client.Label(15102), _s.Client.Label(15121)));
     }
+
+    // The server writes its dates in Korean time.
+    private static DateTimeOffset Seoul(int day, int hour) => new(2024, 1, day, hour, 0, 0, TimeSpan.FromHours(9));
 }

@@ -1,5 +1,6 @@
 using Client.Tests.DevServer;
 using Client.Tests.Support;
+using RubyMine = global::DevServer.Game.Bosses.RubyMineCommands;
 
 namespace Client.Tests.Modes.Dungeons.Bosses;
 
@@ -12,7 +13,7 @@ public sealed class RubyDungeonClearTests(DevServerFixture server) : IClassFixtu
     {
         using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
-        var reply = s.Hold("rubydungeonclear", "1", "u`500`10`10`1`290`1&");
+        var reply = s.Hold("rubydungeonclear", "1", RubyMine.ClearRow("u", 500, 10, 10, clear: true, 290, 1));
         var window = Main.m_RubyDungeonWindow!;
 
         var clear = window.StartRoutine(window.REQ_RubyDungeonClear());

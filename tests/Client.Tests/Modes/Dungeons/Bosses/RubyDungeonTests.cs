@@ -6,6 +6,7 @@ using Client.Modes.Dungeons;
 using Client.Modes.Dungeons.Bosses;
 using Client.Stage;
 using Client.Ui;
+using RubyMine = global::DevServer.Game.Bosses.RubyMineCommands;
 
 /// <summary>The ruby dungeon on the shipped tables: the mine's gauge and phase, the entry row, the donation and clear replies and the result's auto repeat.</summary>
 [Collection("Client")]
@@ -29,7 +30,7 @@ public sealed class RubyDungeonTests : IDisposable
     {
         Window.OpenWindow();
         Window.m_MineRubyImg!.SpriteName = "ui_shop_ruby5";
-        Window.RES_getrubydungeoninfo("1", "u`0`1500`20`" + left + "`" + gauge + "&");
+        Window.RES_getrubydungeoninfo("1", RubyMine.InfoRow("u", 0, 1500, 20, left, gauge));
 
         Assert.Equal((percent, picture), (Window.m_MineOpenGibuPercentLabel!.Text, Window.m_MineRubyImg.SpriteName));
         Assert.Equal((mining, !mining), (Window.m_EnterDungeonRoot!.ActiveSelf, Window.m_GibuRoot!.ActiveSelf));
@@ -75,9 +76,9 @@ public sealed class RubyDungeonTests : IDisposable
     public void A_donation_that_fills_the_gauge_reopens_the_window_and_5_tells_the_mine_is_open()
     {
         var user = Main.m_UserData!;
-        Window.RES_rubydungeongibu("1", "u`40`29000`0`2000&");
+        Window.RES_rubydungeongibu("1", RubyMine.DonationRow("u", 40, 29000, opened: false, 2000));
         Assert.Equal((40L, 29000, 2000), (user.m_MedalController.GetValue(), user.m_MyClanData.m_iRubyDungeonGauge, user.m_iRubyDungeonMyGibuPoint));
-        Window.RES_rubydungeongibu("1", "u`30`30000`1`3000&");
+        Window.RES_rubydungeongibu("1", RubyMine.DonationRow("u", 30, 30000, opened: true, 3000));
         Assert.Equal(ErrorList.GetErrorText(20567), Notices[^1]);
         Assert.True(Window.m_isVisible);
         Window.RES_rubydungeongibu("5", "");
@@ -90,7 +91,7 @@ public sealed class RubyDungeonTests : IDisposable
     [InlineData(0, 0, false, false)]
     public void The_clear_reply_opens_the_result_with_the_jewels_won_shown_only_when_some_were(int clear, int won, bool success, bool wonShown)
     {
-        Window.RES_RubyDungeonClear("1", "u`500`" + won + "`44`" + clear + "`288`3&");
+        Window.RES_RubyDungeonClear("1", RubyMine.ClearRow("u", 500, won, 44, clear == 1, 288, 3));
         var result = Main.m_RubyDungeonResultWindow!;
         Assert.Equal((500L, 44, 3), (Main.m_UserData!.m_JewelController.GetValue(), Main.m_UserData.m_iRubyDungeonMyGetRubyCnt, Main.m_UserData.m_iRubyDungeonLevel));
         Assert.Equal((success, !success, wonShown), (result.m_SuccessRoot!.ActiveSelf, result.m_FailRoot!.ActiveSelf, result.m_GetRubyRoot!.ActiveSelf));

@@ -9,6 +9,7 @@ using Client.Modes.Dungeons;
 using Client.Modes.Dungeons.Raid;
 using Client.Social.Friends;
 using Client.Stage;
+using global::DevServer.Game.Raid;
 
 /// <summary>The raid window, its friend picker and its replies on the shipped tables and scene.</summary>
 [Collection("Client")]
@@ -43,7 +44,7 @@ public sealed class RaidTests : IDisposable
     [Fact]
     public void The_states_set_the_marks_a_fought_boss_is_refused_and_a_short_list_sets_the_rows_it_covers()
     {
-        Assert.Equal("1", Raid.RES_RaidInfo("1", "u`a,bb,`2,1`&"));
+        Assert.Equal("1", Raid.RES_RaidInfo("1", RaidCommands.InfoRow("u", ["a", "bb"], [2, 1])));
         Assert.Equal(["bb"], Picker.m_RaidUsedFriendList);
         Assert.Equal([2, 1, 0, 0, 0], Bosses.Select(b => b!.m_isClear));
         Assert.True(_s.Client.Logged("2 fight states for 5 bosses"));
@@ -77,7 +78,7 @@ public sealed class RaidTests : IDisposable
     {
         var weapon = Main.m_GameTableManager!.Find_SWT_Table(1)!;
         var owned = weapon.m_CurCnt;
-        Assert.Equal("1", Raid.RES_EndRaid("1", "u`7`123456`2,0,0,0,0`0`1`&"));
+        Assert.Equal("1", Raid.RES_EndRaid("1", RaidCommands.EndRow("u", 7, 123456, [2, 0, 0, 0, 0], won: false, 1)));
 
         Assert.Equal((owned + 1, 123456L, 7), (weapon.m_CurCnt, Main.m_UserData!.m_GoldController.GetValue(), Main.m_UserData.m_UserInfo.m_StageStartCnt));
         var result = Main.m_RaidResultWindow!;
@@ -93,7 +94,7 @@ public sealed class RaidTests : IDisposable
 
         Bosses[0]!.m_isClear = 1;
         Picker.UpdateRaidUsedFriendList("someone,");
-        Assert.Equal("1", Raid.RES_resetraid("1", "u`4000`&"));
+        Assert.Equal("1", Raid.RES_resetraid("1", RaidCommands.ResetRow("u", 4000)));
         Assert.Equal((0, 0, 4000L), (Bosses[0]!.m_isClear, Picker.m_RaidUsedFriendList.Count, Main.m_UserData!.m_JewelController.GetValue()));
         Assert.Contains(ErrorList.GetErrorText(189), _s.Client.Notices);
     }
@@ -131,7 +132,7 @@ public sealed class RaidTests : IDisposable
         Assert.Equal([true, false, true, true], Shown().Select(r => r.m_CheckBox!.Value));
 
         Raid.m_CurRaidBossTable = Bosses[0];
-        Assert.Equal("1", Raid.RES_StartRaid("1", "u`9`Aa,Cc,Dd,`&"));
+        Assert.Equal("1", Raid.RES_StartRaid("1", RaidCommands.StartRow("u", 9, ["Aa", "Cc", "Dd"])));
         var battle = Main.m_BattleManager!;
         Assert.Equal(["Aa", "Cc", "Dd"], battle.m_GroupUserName[1..4].Select(n => n ?? string.Empty));
         Assert.Equal(4, battle.m_AllyGroupCnt);
@@ -149,7 +150,7 @@ public sealed class RaidTests : IDisposable
         Picker.m_SelectedFriendList.Clear();
         Raid.m_CurRaidBossTable = Bosses[1];
         Assert.Equal(string.Empty, Picker.GetCurUsedFriendListString());
-        Assert.Equal("1", Raid.RES_StartRaid("1", "u`3``&"));
+        Assert.Equal("1", Raid.RES_StartRaid("1", RaidCommands.StartRow("u", 3, [])));
 
         Assert.Equal(1, Main.m_BattleManager!.m_AllyGroupCnt);
         var room = Main.m_Stage!;

@@ -9,6 +9,7 @@ using Client.Modes.Dungeons;
 using Client.Modes.Dungeons.Tower;
 using Client.Stage;
 using Client.Ui;
+using global::DevServer.Game.Dungeons;
 
 /// <summary>The test tower and its revival dialog against the dev server, with the tower's replies scripted where a case needs them.</summary>
 [Collection("Client")]
@@ -25,7 +26,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
     {
         using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
-        s.Answer("testtowerranking", "1", "0`0`0`0&");
+        s.Answer("testtowerranking", "1", RankingBoard.Head(0, 0, 0, 0));
         Main.m_ArenaWindow!.OpenWindow(ArenaWindowOpenType.TestTower);
         s.Client.Until(() => s.Sent("testtowerranking").Count == 1 && s.Client.Label(13906) == "0F", 10, "the ranking");
         Assert.Equal(FloatingNotice.Text(290, 0), s.Client.Label(13905));
@@ -35,7 +36,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
         var first = Main.m_GameTableManager!.Find_TST_Table(0)!;
         Assert.Equal((StageType.TestTower, first.m_iMGT_Index, first.m_iMapIndex, first.m_iMonsterLevel), (party.m_StageType, party.m_pSST!.m_iMGT_Index, party.m_pSST.m_UseMapIndex, party.m_pSST.m_iMonsterLevel));
 
-        s.Answer("starttesttower", "1", "u`5`900&");
+        s.Answer("starttesttower", "1", RankedStart.StartRow("u", 5, 900));
         Main.m_UserData!.m_JewelController.SetValue(100);
         party.ClickEnterStage();
         s.Client.Until(() => s.Client.IsVisible(SignedInScene.MessageBoxYes), 5, "the question");
@@ -52,7 +53,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
         Assert.Equal((0, first), (Window.m_CurTestTowerFloor, Window.m_CurTST));
 
         // The last floor cleared ends the run with one past it, without the dialog.
-        s.Answer("endtesttower", "1", "u`6`4`50&");
+        s.Answer("endtesttower", "1", RankedStart.KeptRow("u", 6, 4, "50"));
         Window.m_CurTestTowerFloor = Floors - 1;
         Assert.True(Window.OpenNextTestTowerStage());
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING, 20, "the last floor");
@@ -71,7 +72,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
     {
         using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         s.UntilLobby();
-        s.Answer("testtowerranking", "1", "3`999`2`10&u1`Aria`1234&");
+        s.Answer("testtowerranking", "1", RankingBoard.Head(3, 999, 2, 10) + RankingBoard.Row("u1", "Aria", 1234));
         Window.OpenWindow();
         s.Client.Until(() => Window.m_CurTestTowerFloor == 999, 10, "the ranking");
         Assert.Equal(("999F", "1,234F"), (s.Client.Label(13906), Window.Ranking.m_SlotList[0].m_PointLabel!.PlainText));
@@ -89,11 +90,11 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
         Assert.Equal(FloatingNotice.Text(323, 400), s.Client.Label(1304));
 
         Window.m_CurTST = Main.m_GameTableManager!.Find_TST_Table(0);
-        Window.RES_starttesttower("1", "u`5`900&");
+        Window.RES_starttesttower("1", RankedStart.StartRow("u", 5, 900));
         Assert.Null(Window.m_CurTST);
         Assert.NotEqual(GAMEROOMSTATE.PLAYING, s.Room.GetState());
 
-        s.Answer("endtesttower", "1", "u`6`2`999&");
+        s.Answer("endtesttower", "1", RankedStart.KeptRow("u", 6, 2, "999"));
         var end = Window.StartRoutine(Window.REQ_endtesttower());
         s.Client.Until(() => end!.IsDone, 10, "the end");
         Assert.Equal(("999", "0"), (s.Sent("endtesttower")[0].Map["AttackPoint"], s.Sent("endtesttower")[0].Map["Code"]));
@@ -106,7 +107,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
         StartAt(s, 0);
         Main.m_GameTableManager!.m_TST![1] = null;
 
-        s.Answer("endtesttower", "1", "u`6`4`1&");
+        s.Answer("endtesttower", "1", RankedStart.KeptRow("u", 6, 4, "1"));
         s.Room.SetState(GAMEROOMSTATE.STAGECLEAR);
         s.Client.Until(() => s.Sent("endtesttower").Count == 1, 10, "the run's end");
         var end = s.Sent("endtesttower")[0].Map;
@@ -131,7 +132,7 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
         Assert.False(Main.m_PauseWindow!.m_isVisible);
 
         // The paid end needs its 1000 jewels on hand; the server charges them.
-        s.Answer("endtesttower", "1", "u`6`3`7&");
+        s.Answer("endtesttower", "1", RankedStart.KeptRow("u", 6, 3, "7"));
         s.Client.Back();
         Main.m_UserData!.m_JewelController.SetValue(999);
         s.Client.Touch(14204);
@@ -161,10 +162,10 @@ public sealed class TestTowerTests(DevServerFixture server) : IClassFixture<DevS
     private static void StartAt(SignedInScene s, int floor)
     {
         s.UntilLobby();
-        s.Answer("starttesttower", "1", "u`5`900&");
+        s.Answer("starttesttower", "1", RankedStart.StartRow("u", 5, 900));
         Window.m_CurTestTowerFloor = floor;
         PartyOf(s);
-        Window.RES_starttesttower("1", "u`5`900&");
+        Window.RES_starttesttower("1", RankedStart.StartRow("u", 5, 900));
         s.Client.Until(() => s.Room.GetState() == GAMEROOMSTATE.PLAYING, 20, "floor " + floor);
     }
 
