@@ -8,6 +8,9 @@ namespace DevServer;
 /// </summary>
 public sealed class DevGameServer : IAsyncDisposable
 {
+    // The web server's own category, whose warnings tell of the machine (a slow heartbeat under load).
+    private const string KestrelCategory = "Microsoft.AspNetCore.Server.Kestrel";
+
     private readonly DevServerOptions _options;
     private readonly Lock _stateGate = new();
     private WebApplication? _app;
@@ -121,18 +124,7 @@ public sealed class DevGameServer : IAsyncDisposable
             builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
         }
 
-        builder.Logging.SetMinimumLevel(_options.MinimumLogLevel);
-        if (_options.LoggerProvider is { } provider)
-        {
-            builder.Logging.AddProvider(provider);
-        }
-        else
-        {
-            // Standard error, so that standard output carries only what a parent process reads.
-            builder.Logging.AddConsole(o => o.LogToStandardErrorThreshold = LogLevel.Trace)
-                .AddSimpleConsole(o => o.SingleLine = true);
-        }
-
+        ConfigureLogging(builder.Logging, _options);
         var app = builder.Build();
         var endpoint = new GameEndpoint(_options, Commands, Requests, State, _stateGate, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("DevServer"));
         foreach (var layer in Enum.GetValues<ServerLayer>())
@@ -145,6 +137,26 @@ public sealed class DevGameServer : IAsyncDisposable
     }
 
     /// <summary>Completes when the server stops, e.g. on Ctrl+C when <see cref="DevServerOptions.StopOnConsoleSignals"/> is set.</summary>
+    /// <summary>Where the server's log goes: the options' provider, else standard error, from the options' level on.</summary>
+    internal static void ConfigureLogging(ILoggingBuilder logging, DevServerOptions options)
+    {
+        logging.SetMinimumLevel(options.MinimumLogLevel);
+
+        // Kestrel's slow-heartbeat warning tells of a loaded machine, not of the game; a host's standard error
+        // would carry it at random.
+        logging.AddFilter(KestrelCategory, LogLevel.Error);
+        if (options.LoggerProvider is { } provider)
+        {
+            logging.AddProvider(provider);
+        }
+        else
+        {
+            // Standard error, so that standard output carries only what a parent process reads.
+            logging.AddConsole(o => o.LogToStandardErrorThreshold = LogLevel.Trace)
+                .AddSimpleConsole(o => o.SingleLine = true);
+        }
+    }
+
     public Task WaitForShutdownAsync() => (_app ?? throw new InvalidOperationException("The server has not been started.")).WaitForShutdownAsync();
 
     public async Task StopAsync()
