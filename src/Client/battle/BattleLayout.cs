@@ -19,18 +19,6 @@ public sealed record BattleLayout(BattleLayoutName Name, BattleRoot Root, bool P
     }
 }
 
-/// <summary>The battle window's named layout calls, one per layout a kind may register.</summary>
-public enum BattleLayoutName
-{
-    Normal,
-    Raid,
-    RubyDungeon,
-    PvP,
-    Azit,
-    LogBridge,
-    TestTower,
-}
-
 /// <summary>The battle window's layout roots, one of which (or none) shows.</summary>
 public enum BattleRoot
 {

@@ -28,15 +28,13 @@ public sealed class HttpFormService : IDisposable
     // Made on a worker: the HTTP stack's first use costs milliseconds that the frame thread need not wait for.
     private readonly Lazy<HttpClient> _client;
     private readonly CancellationTokenSource _shutdown = new();
+    private readonly TimeProvider _time;
 
-    // Leaving the count and publishing the end are one step, so neither a frame that sees a transfer done nor a
-    // driver that sees the count at 0 meets the other half undone.
-    // Also what a driver waiting for the count to reach 0 is woken by.
+    // Leaving the count and publishing the end are one step under this lock, so neither a frame that sees a transfer
+    // done nor a driver that sees the count at 0 meets the other half undone; a driver waiting for 0 is woken by it.
     private readonly object _ending = new();
     private int _disposed;
     private int _inFlight;
-
-    private readonly TimeProvider _time;
 
     /// <summary>The limits are timed by <paramref name="time"/>, the system's unless a test moves its own.</summary>
     public HttpFormService(Settings settings, TimeProvider? time = null)
