@@ -2,11 +2,13 @@ using Platform.Logging;
 
 namespace Client.Core;
 
+using Client.Stage;
 using Client.Ui;
 
 /// <summary>
 /// The device's back key: the one fixed priority list of what it closes. Exactly one entry acts per press; with
-/// nothing open it queues the quit question. There is no window stack; this list is the only ordering.
+/// nothing open it queues the quit question. There is no window stack; this list is the only ordering. While a
+/// battle is being entered (<see cref="BattleEntry"/>) it only answers the message box.
 /// </summary>
 public static class BackKey
 {
@@ -57,6 +59,14 @@ public static class BackKey
         if (Main.m_MessageBoxManager is { isShow: true } box)
         {
             box.ClickNo();
+            return;
+        }
+
+        // Between the lobby and the battle window a quit question would stand beneath the battle, and a closed
+        // window would race the start on its way; the battle counts as running once its window shows.
+        if (BattleEntry.Underway)
+        {
+            Log.Debug("back key: a battle is being entered; nothing done");
             return;
         }
 

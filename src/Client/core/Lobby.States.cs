@@ -134,6 +134,8 @@ public partial class Lobby
             }
         }
 
+        // The lobby's quit question, asked just before the entry, would stand beneath the battle window.
+        Do("quit question", static () => Main.m_MessageBoxManager?.Withdraw(GameMessageType.ExitGame));
         Do("stage title", static () => Main.m_StageWindowManager?.ShowStageIntro());
         Do("battle room", static () => Main.m_Stage?.SetState(GAMEROOMSTATE.READY));
     }

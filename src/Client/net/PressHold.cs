@@ -18,8 +18,10 @@ public sealed class PressHold
 
     /// <summary>True while anything the press started is under way.</summary>
     public bool Holds() =>
-        _requests.Exists(static made => made.Count > 0)
-        || (Main.m_MessageBoxManager is { } box && _questions.Exists(box.Asks));
+        Sending || (Main.m_MessageBoxManager is { } box && _questions.Exists(box.Asks));
+
+    /// <summary>True while a request the press, or the Yes of one of its questions, made is on its way.</summary>
+    public bool Sending => _requests.Exists(static made => made.Count > 0);
 
     /// <summary>Runs the press, noting its requests and its questions; true when the press answered another's question.</summary>
     public bool Run(Action press)

@@ -182,6 +182,7 @@ public partial class Stage
 
         window?.SettingStageBG();
         window?.OpenWindow();
+        Opening = false;
         Main.m_LobbyWindowManager?.CloseWindow();
         if (kind.OpponentSpawner is { } opponents)
         {

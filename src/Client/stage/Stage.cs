@@ -72,10 +72,14 @@ public partial class Stage : Component, IStateSource
     /// <summary>The current stage row, or a new default row (floor 0, monster level 1) when there is none; never null.</summary>
     public StageStateTable GetCurStageTable() => m_CurSST ?? new StageStateTable { m_Floor = 0, m_iMonsterLevel = 1 };
 
+    /// <summary>The room was opened and its battle window has not shown since (<see cref="BattleEntry"/>).</summary>
+    public bool Opening { get; private set; }
+
     /// <summary>Stores the row as the current stage; the lobby's state machine then switches to the battle.</summary>
     public void OpenStage(StageStateTable _pSST)
     {
         m_CurSST = _pSST;
+        Opening = true;
         Main.m_Lobby?.SetState(LOBBYSTATE.STAGE);
     }
 
@@ -94,6 +98,13 @@ public partial class Stage : Component, IStateSource
 
         m_StateLoop = false;
         m_RoomState = _State;
+
+        // The lobby's idle room: an entry that never showed its window (a refused start) is over.
+        if (_State == GAMEROOMSTATE.NONE)
+        {
+            Opening = false;
+        }
+
         if (_State == GAMEROOMSTATE.READY)
         {
             // What a kind keeps in the room (a boss, a wave counter) starts anew; no reply or end of this battle

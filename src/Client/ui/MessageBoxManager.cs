@@ -98,6 +98,20 @@ public class MessageBoxManager : GameWindow
     public bool Asks(YesNoWindowElement question) =>
         m_YesNoWindows.Contains(question) || (isShow && ReferenceEquals(m_CurWindowInfo, question));
 
+    /// <summary>Takes every message of the kind out of the queue, and closes the box when it shows one.</summary>
+    public void Withdraw(GameMessageType kind)
+    {
+        if (m_YesNoWindows.Any(m => m.WindowType == kind))
+        {
+            m_YesNoWindows = new Queue<YesNoWindowElement>(m_YesNoWindows.Where(m => m.WindowType != kind));
+        }
+
+        if (isShow && m_CurWindowInfo?.WindowType == kind)
+        {
+            ShowMessage(false);
+        }
+    }
+
     public void MsgAddExitGame() => Add_Message(GameMessageType.ExitGame, FixedTexts.EndTheGameKorean);
 
     /// <summary>Runs the shown message's action, then closes the box (also when the action fails).</summary>

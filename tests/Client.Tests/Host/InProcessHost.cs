@@ -6,8 +6,8 @@ using Client.Core;
 namespace Client.Tests.Host;
 
 /// <summary>
-/// The host as its program starts it under --fast (its own dev server on the engine's clock, a fresh data folder),
-/// but inside the test, so that a test can read the scene between commands. It touches the client's static
+/// The host as its program starts it (its own dev server, on the engine's clock under --fast, which is the default
+/// here; a fresh data folder), but inside the test, so that a test can read the scene between commands. It touches the client's static
 /// registries: its tests belong to the "Client" collection.
 /// </summary>
 internal sealed class InProcessHost : IAsyncDisposable
@@ -17,19 +17,28 @@ internal sealed class InProcessHost : IAsyncDisposable
     private readonly string _dataDir = Directory.CreateTempSubdirectory("host-inprocess-").FullName;
 
     public InProcessHost(params (string Name, string Value)[] environment)
+        : this(fast: true, environment)
+    {
+    }
+
+    /// <param name="fast">False runs the host as its program does without --fast: frames paced at 30 a second on the real clock.</param>
+    public InProcessHost(bool fast, params (string Name, string Value)[] environment)
     {
         var values = environment.ToDictionary(e => e.Name, e => e.Value, StringComparer.Ordinal);
         var settings = new Settings(environment: name => values.GetValueOrDefault(name));
-        var clock = new ManualClock();
-        _server = LocalServer.Begin(settings, TextWriter.Null, new ClockTime(clock));
+        IClock clock = fast ? new ManualClock() : new RealClock();
+        _server = LocalServer.Begin(settings, TextWriter.Null, fast ? new ClockTime(clock) : null);
         Engine = ClientBoot.Create(new EngineOptions { Clock = clock, Settings = settings, PersistentDataPath = _dataDir });
-        Runner = new HostRunner(Engine, fast: true, _output, _server.Server?.Requests);
+        Runner = new HostRunner(Engine, fast, _output, _server.Server?.Requests);
         Runner.Execute("frames 30");
     }
 
     public Engine Engine { get; }
 
     public HostRunner Runner { get; }
+
+    /// <summary>The host's own dev server, for a test that answers a word itself.</summary>
+    public global::DevServer.DevGameServer Server => _server.Server!;
 
     /// <summary>Runs the lines and returns what they printed.</summary>
     public string Run(string lines)

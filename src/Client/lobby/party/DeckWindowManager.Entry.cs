@@ -13,6 +13,9 @@ public partial class DeckWindowManager
 
     private readonly PendingEntry _entry = new();
 
+    /// <summary>The last press of the enter button (or its question's Yes) made a request still on its way: a mode's start sent from the lobby.</summary>
+    public bool EntrySending => _entry.Sending();
+
     /// <summary>
     /// An empty party is refused (text 381); otherwise the battle kind's checks run, a jewel price is confirmed
     /// where the kind has one, and the mode's start takes over. Refusals leave the window as it is. A press while the

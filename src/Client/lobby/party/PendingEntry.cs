@@ -18,6 +18,9 @@ internal sealed class PendingEntry
     public bool Holds() =>
         _hold.Holds() || (_untilReady && Main.m_Lobby?.GetState() == LOBBYSTATE.STAGE);
 
+    /// <summary>True while a request of the last entry (a mode's start sent from the lobby) is on its way.</summary>
+    public bool Sending() => _hold.Sending;
+
     /// <summary>Runs the entry, noting the questions it posts and the requests it and their Yes make.</summary>
     public void Run(Action enter)
     {
