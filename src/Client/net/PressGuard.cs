@@ -6,6 +6,8 @@ using Platform.Ui;
 
 namespace Client.Net;
 
+using Client.Ui;
+
 /// <summary>
 /// The client's rule for every press of a button or toggle: while the questions a press posted are queued or shown,
 /// or a state-changing request it (or one of its questions' Yes) made is on its way, a second press of that widget
@@ -14,9 +16,9 @@ namespace Client.Net;
 /// </summary>
 public sealed class PressGuard : IPressGuard
 {
-    private readonly Dictionary<SceneObject, PressHold> _held = new(ReferenceEqualityComparer.Instance);
     private static readonly ConcurrentDictionary<(Type Receiver, string Method), string?> HeldParts = new();
 
+    private readonly Dictionary<SceneObject, PressHold> _held = new(ReferenceEqualityComparer.Instance);
     private readonly List<SceneObject> _freed = [];
 
     /// <summary>Widgets held now (for the tests and the log).</summary>

@@ -1,4 +1,4 @@
-namespace Client.Net;
+namespace Client.Ui;
 
 /// <summary>
 /// On a button's handler: the method of that name on the same receiver runs when the press rule holds a press of the
