@@ -83,8 +83,9 @@ public class GuildShopWindow : GameWindow, IChosenSource
         m_GuildShopBuyPopUpWindow.OpenWindow(slot);
     }
 
-    /// <summary>Starts the purchase of a potion or a medal weapon unless one is under way; the pop-up closes in every case.</summary>
+    /// <summary>Starts the purchase of a potion or a medal weapon unless one is under way; the pop-up closes in every case, a held press too.</summary>
     [Button(11713)]
+    [WhenHeld(nameof(ConfirmWindowClose))]
     public void ClickConfirmBtn()
     {
         if (m_CurSelectedItemSlot?.m_pGST is { } row && !m_SentBuyGoldPacket)

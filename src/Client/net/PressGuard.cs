@@ -1,16 +1,23 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.Ui;
 
 namespace Client.Net;
 
+using Client.Ui;
+
 /// <summary>
 /// The client's rule for every press of a button or toggle: while the questions a press posted are queued or shown,
 /// or a state-changing request it (or one of its questions' Yes) made is on its way, a second press of that widget
-/// does nothing. The reply frees it. Each widget, a copied row's included, holds on its own.
+/// does nothing but what its handler names to run while held (<see cref="WhenHeldAttribute"/>). The reply frees it.
+/// Each widget, a copied row's included, holds on its own.
 /// </summary>
 public sealed class PressGuard : IPressGuard
 {
+    private static readonly ConcurrentDictionary<(Type Receiver, string Method), string?> HeldParts = new();
+
     private readonly Dictionary<SceneObject, PressHold> _held = new(ReferenceEqualityComparer.Instance);
     private readonly List<SceneObject> _freed = [];
 
@@ -31,7 +38,9 @@ public sealed class PressGuard : IPressGuard
         Sweep();
         if (_held.ContainsKey(widget))
         {
-            Log.Debug("press on '" + widget.Name + "' ignored: what its last press started is still under way");
+            var ran = RunHeldParts(widget);
+            Log.Debug("press on '" + widget.Name + "' held: what its last press started is still under way"
+                + (ran > 0 ? "; its held part ran" : string.Empty));
             return;
         }
 
@@ -61,4 +70,41 @@ public sealed class PressGuard : IPressGuard
 
         _freed.Clear();
     }
+
+    // A button's receivers are its bindings' targets: a component, or every component of an object (by path too).
+    private static int RunHeldParts(SceneObject widget)
+    {
+        if (widget.GetComponent<Button>() is not { } button)
+        {
+            return 0;
+        }
+
+        var ran = 0;
+        foreach (var binding in button.Bindings.ToList())
+        {
+            var target = binding.Target ?? (binding.TargetPath.Length > 0 ? widget.Engine.Scene.Find(binding.TargetPath) : null);
+            IEnumerable<Component> receivers = target switch
+            {
+                Component { IsDestroyed: false } c => [c],
+                SceneObject { IsDestroyed: false } o => o.Components.ToList(),
+                _ => [],
+            };
+            foreach (var receiver in receivers)
+            {
+                if (HeldPart(receiver.GetType(), binding.Method) is { } part && NamedCall.Call(receiver, part, button))
+                {
+                    ran++;
+                }
+            }
+        }
+
+        return ran;
+    }
+
+    private static string? HeldPart(Type receiver, string method) =>
+        HeldParts.GetOrAdd((receiver, method), static key => key.Receiver
+            .GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(m => m.Name == key.Method)
+            .Select(m => m.GetCustomAttribute<WhenHeldAttribute>(inherit: true)?.Handler)
+            .FirstOrDefault(h => h is not null));
 }

@@ -83,6 +83,26 @@ public sealed class GuildShopTests : IDisposable
     }
 
     [Fact]
+    public void A_confirm_touched_while_the_buy_is_on_its_way_closes_the_pop_up_and_sends_nothing()
+    {
+        var reply = _s.Hold("buyguildpotion", "1", GuildShop.BoughtRow("u", 1, 5, 6));
+        Shop.OpenWindow();
+        Shop.ClickItemSlot(Row("guild_1"));
+        TouchWhileHeld(11708);
+        TouchWhileHeld(11713);
+        _s.UntilNoWait(() => _s.Sent("buyguildpotion").Count == 1);
+
+        TouchWhileHeld(11708);
+        Assert.True(Shop.m_GuildShopBuyPopUpWindow.m_isVisible);
+        TouchWhileHeld(11713);
+        Assert.Equal((false, true), (Shop.m_GuildShopBuyPopUpWindow.m_isVisible, Shop.m_SentBuyGoldPacket));
+
+        reply.Set();
+        _s.Settle();
+        Assert.Equal((1, false), (_s.Sent("buyguildpotion").Count, Shop.m_SentBuyGoldPacket));
+    }
+
+    [Fact]
     public void A_potion_bought_from_the_server_adds_exactly_one_and_sets_both_totals()
     {
         Shop.OpenWindow();
@@ -133,6 +153,13 @@ public sealed class GuildShopTests : IDisposable
     }
 
     private BuyGuildSlot Row(string code) => Shown().Single(r => r.m_pGST!.googlecode == code);
+
+    // A touch and a frame that does not wait for the held reply (a waited one would give it up).
+    private void TouchWhileHeld(int id)
+    {
+        Assert.True(_s.Engine.Ui.Click(_s.Client.Widget(id)));
+        _s.Engine.StepFrames(1);
+    }
 
     private List<BuyGuildSlot> Shown() => [.. Shop.m_SlotList!.Rows.Where(r => r.SceneObject.ActiveSelf)];
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Platform.Scene;
 using Platform.Ui;
 
@@ -83,6 +84,42 @@ public sealed class PressGuardTests : IDisposable
         Assert.Equal(2, _s.Sent(Change).Count);
     }
 
+    [Fact]
+    public void A_held_press_runs_only_the_part_its_handler_names_to_run_while_held()
+    {
+        var widget = _s.Engine.Scene.CreateObject("HeldPartFixture", _s.Engine.Ui.Root);
+        var fixture = widget.AddComponent<HeldPartFixture>();
+        widget.AddComponent<Button>().AddBinding(fixture, nameof(HeldPartFixture.Press));
+
+        _s.Engine.Ui.Click(widget);
+        _s.Engine.Ui.Click(widget);
+        _s.Engine.Ui.Click(widget);
+        Assert.Equal((1, 2), (fixture.Presses, fixture.HeldPresses));
+        _s.Settle();
+        Assert.Single(_s.Sent(Change));
+
+        _s.Engine.Ui.Click(widget);
+        Assert.Equal((2, 2), (fixture.Presses, fixture.HeldPresses));
+        _s.Settle();
+    }
+
+    [Fact]
+    public void Every_part_run_while_held_is_a_parameterless_method_beside_a_button_handler()
+    {
+        const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var declared = typeof(PressGuard).Assembly.GetTypes()
+            .SelectMany(t => t.GetMethods(Members).Select(m => (Type: t, Method: m, Held: m.GetCustomAttribute<WhenHeldAttribute>())))
+            .Where(d => d.Held is not null)
+            .ToList();
+
+        Assert.NotEmpty(declared);
+        Assert.All(declared, d =>
+        {
+            Assert.NotNull(d.Method.GetCustomAttribute<Platform.SceneDescription.ButtonAttribute>());
+            Assert.Contains(d.Type.GetMethods(Members & ~BindingFlags.DeclaredOnly), m => m.Name == d.Held!.Handler && m.GetParameters().Length == 0);
+        });
+    }
+
     private SceneObject Fixture(Action<PressFixture> press)
     {
         var widget = _s.Engine.Scene.CreateObject("PressFixture", _s.Engine.Ui.Root);
@@ -99,4 +136,21 @@ public sealed class PressFixture : Component
     public Action<PressFixture>? OnPress { get; set; }
 
     public void Press() => OnPress?.Invoke(this);
+}
+
+/// <summary>A button's receiver whose press sends a changing word and names a part that runs while it is held.</summary>
+public sealed class HeldPartFixture : Component
+{
+    public int Presses { get; private set; }
+
+    public int HeldPresses { get; private set; }
+
+    [WhenHeld(nameof(Held))]
+    public void Press()
+    {
+        Presses++;
+        StartRoutine(RequestRoad.Run(RequestRoad.Create("pressfixture"), RequestPolicy.Waiting));
+    }
+
+    public void Held() => HeldPresses++;
 }

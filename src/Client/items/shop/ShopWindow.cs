@@ -108,8 +108,9 @@ public class ShopWindow : GameWindow, IChosenSource
         m_ShopBuyPopUpWindow?.OpenWindow(m_CurSelectedItemSlot);
     }
 
-    /// <summary>Starts the buy of the selected row unless one is under way; the pop-up closes in every case.</summary>
+    /// <summary>Starts the buy of the selected row unless one is under way; the pop-up closes in every case, a held press too.</summary>
     [Button(5013)]
+    [WhenHeld(nameof(ConfirmWindowClose))]
     public void ClickConfirmBtn()
     {
         if (m_CurSelectedItemSlot?.m_pSHT is { } row && !m_SentBuyGoldPacket && ShopGoods.WrapperOf(row) is { } wrapper)

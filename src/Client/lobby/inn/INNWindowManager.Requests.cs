@@ -63,24 +63,15 @@ public partial class INNWindowManager
         RequestRoad.Run(PassiveResetRequest("passiverubyreset", _pInvenData, _iCharCardIndex, _iNeedPieceCnt), RequestPolicy.OneShot);
 
     /// <summary>
-    /// "1": each row sets the jewel total and the bought places, then the lobby's count and notice 253. "3" (the inn
-    /// cannot grow) and "0" (too few jewels) tell the texts the button tells for the same; any other code is shown.
+    /// "1": each row sets the jewel total and the bought places, then the lobby's count and notice 253. Any other code
+    /// is a refusal the game names no text for, told with its code: only the button's own checks know why.
     /// </summary>
     public string RES_ExpandInn(string _Result, string _text)
     {
-        switch (_Result)
+        if (_Result != "1")
         {
-            case "1":
-                break;
-            case "3":
-                FloatingNotice.PostText(138);
-                return _Result;
-            case "0":
-                FloatingNotice.PostText(126, ExpandPrice);
-                return _Result;
-            default:
-                RefusalNotice.Post("RES_ExpandInn ", _Result);
-                return _Result;
+            RefusalNotice.Post("RES_ExpandInn ", _Result);
+            return _Result;
         }
 
         foreach (var (jewels, places) in ReplyReader.ReadAll(_text, static (rows, i) => (rows.Long(i, 1), rows.Int(i, 2))))

@@ -58,7 +58,7 @@ public sealed partial class ShopWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_second_confirm_while_a_buy_is_under_way_does_nothing_and_a_failed_transfer_clears_the_flag()
+    public void A_second_confirm_while_a_buy_is_under_way_only_closes_the_pop_up_and_a_failed_transfer_clears_the_flag()
     {
         _scene.Data.m_JewelController.SetValue(1000);
         Shop.m_iCurCategory = ShopCategory.Gold;
@@ -70,10 +70,12 @@ public sealed partial class ShopWindowTests : IDisposable
         Assert.True(Shop.m_SentBuyGoldPacket);
         Assert.False(_scene.Client.IsVisible(5010));
 
-        // The confirm's press waits for its buy; the window's own flag holds a call made without a press.
+        // The press rule holds the confirm while its buy waits, yet the pop-up closes; the window's flag refuses the buy.
         _scene.Client.Touch(5008);
-        _scene.Client.Touch(5013);
         Assert.True(_scene.Client.IsVisible(5010));
+        var started = RequestRoad.Watch(() => _scene.Client.Touch(5013));
+        Assert.Equal((false, 0), (_scene.Client.IsVisible(5010), started.Count));
+        _scene.Client.Touch(5008);
         Shop.ClickConfirmBtn();
         Assert.False(_scene.Client.IsVisible(5010));
 

@@ -21,7 +21,7 @@ public sealed class InnReplyAndStoreHouseTests : IDisposable
     private StoreHouseWindow Store => Main.m_StoreHouseWindow!;
 
     [Fact]
-    public void Expansion_replies_apply_every_row_and_tell_a_refusal_as_the_button_does()
+    public void Expansion_replies_apply_every_row_and_tell_every_refusal_with_its_code()
     {
         _s.User.m_JewelController.SetValue(5000);
         Inn.RES_ExpandInn("3", InnCommands.ExpandRow("u", 1, 10));
@@ -30,7 +30,7 @@ public sealed class InnReplyAndStoreHouseTests : IDisposable
         Assert.ThrowsAny<FormatException>(() => Inn.RES_ExpandInn("1", "u`x`10&u`4000`10&"));
         _s.Client.Frames();
         Assert.Equal((0, 5000L), (_s.User.m_AddInnSlot, _s.User.m_JewelController.GetValue()));
-        Assert.Equal([ErrorList.GetErrorText(138), FloatingNotice.Text(126, INNWindowManager.ExpandPrice), "The server refused the request (code 7)."], _s.Notices.Take(3));
+        Assert.Equal(["The server refused the request (code 3).", "The server refused the request (code 0).", "The server refused the request (code 7)."], _s.Notices.Take(3));
 
         Inn.RES_ExpandInn("1", InnCommands.ExpandRow("u", 4000, 10) + InnCommands.ExpandRow("u", 3000, 20));
         Assert.Equal((20, 3000L), (_s.User.m_AddInnSlot, _s.User.m_JewelController.GetValue()));

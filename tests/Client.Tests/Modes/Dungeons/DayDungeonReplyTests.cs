@@ -106,7 +106,7 @@ public sealed class DayDungeonReplyTests : IDisposable
         Assert.False(Main.m_CharCardWindow!.m_isVisible);
         if (result != "1")
         {
-            Assert.Contains("The server refused the request (code " + result + ").", Notices);
+            Assert.Contains(RefusalNotice.Text(result), Notices);
         }
     }
 

@@ -112,7 +112,8 @@ public class PWChestPlayWindow : GameWindow
     public string GetCurTryPasswordString() =>
         string.Join(',', m_PasswardChestPlayingbtns.Select(d => (d?.m_CurNum ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
-    // The guess is read when the layer is free, so a second quick press sends the dials as the first reply left them.
+    // The press rule drops a second press while a guess is on its way: a guess sent before the last one's result is
+    // drawn would spend a try on digits whose result the player has not seen. The dials are read when the layer is free.
     public IEnumerator REQ_TryPasswordChest() =>
         RequestRoad.Run(RequestLayer.Main, "trypasswordchest", () => RequestRoad.Create("trypasswordchest").Add("ClientPassword", GetCurTryPasswordString()), RequestPolicy.Waiting);
 

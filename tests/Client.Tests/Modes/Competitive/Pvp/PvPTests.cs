@@ -9,6 +9,7 @@ using Client.Core;
 using Client.Modes.Competitive;
 using Client.Modes.Competitive.Pvp;
 using Client.Stage;
+using Client.Ui;
 
 /// <summary>The PvP seats, the cool-down, the battle's replies and the greeting editor on the shipped tables and scene.</summary>
 [Collection("Client")]
@@ -114,7 +115,7 @@ public sealed class PvPTests : IDisposable
 
         result.CloseWindow();
         Assert.Equal("2", Main.m_PVPManager.RES_EndPVP("2", ""));
-        Assert.Contains("The server refused the request (code 2).", _s.Client.Notices);
+        Assert.Contains(RefusalNotice.Text("2"), _s.Client.Notices);
         Assert.False(result.m_isVisible);
     }
 

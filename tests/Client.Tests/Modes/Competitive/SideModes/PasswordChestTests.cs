@@ -137,6 +137,21 @@ public sealed class PasswordChestTests(DevServerFixture server) : IClassFixture<
     }
 
     [Fact]
+    public void A_second_guess_pressed_before_the_first_result_is_drawn_sends_nothing()
+    {
+        using var s = Scene(chests: 0);
+        var play = Main.m_PWChestPlayWindow!;
+        play.init(3, 3, "");
+        play.OpenWindow();
+        s.Answer("trypasswordchest", "1", PasswordChestCommands.TryRow("x", 2, "0,1,2,3,0,1,0,2", false, 0));
+        s.Engine.Ui.Click(s.Client.Widget(4312));
+        s.Engine.Ui.Click(s.Client.Widget(4312));
+        s.Client.Seconds(1);
+
+        Assert.Equal((1, 2, 1), (s.Sent("trypasswordchest").Count, play.m_LeftTryCnt, play.m_PlayResultList.Count));
+    }
+
+    [Fact]
     public void A_guess_reply_with_a_bad_row_changes_nothing()
     {
         using var s = Scene(chests: 0);
