@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Platform.Logging;
 using Platform.Net;
 using Platform.Routines;
@@ -23,9 +22,6 @@ public abstract class RequestLayerBase : Component
 
     /// <summary>Scaled game time after which a reply under the time-out policy is given up.</summary>
     public const float ReplyTimeLimit = 10f;
-
-    // Summed frame lengths are not exact (300 frames of 1/30 s are not quite 10 s); as the routine waits do, allow this much.
-    private const float LimitTolerance = 1e-4f;
 
     private static readonly WaitSeconds BusyPoll = new(0.1f);
 
@@ -101,11 +97,12 @@ public abstract class RequestLayerBase : Component
     /// Decrypts the last transfer's response with this layer's key text and dispatches it: the handler's result,
     /// the empty text for a built-in answer (queued here), or "0" when it cannot be read or is not listed.
     /// </summary>
-    public string ParseDownloadData() => Dispatch().Result;
+    public string ParseDownloadData() => Dispatch(m_www).Result;
 
-    private ReplyOutcome Dispatch()
+    /// <summary>Decrypts and dispatches that transfer's response.</summary>
+    internal ReplyOutcome Dispatch(HttpFormTransfer? transfer)
     {
-        var outcome = ReplyDispatcher.Default.Handle(Layer, m_www?.Text, tempkey);
+        var outcome = ReplyDispatcher.Default.Handle(Layer, transfer?.Text, tempkey);
         LastReplyStatus = outcome.Status;
         if (outcome.Answer is { } answer)
         {
@@ -143,7 +140,10 @@ public abstract class RequestLayerBase : Component
         }
     }
 
-    /// <summary>The road on this layer (see <see cref="RequestRoad"/>); the flag and the panel are cleared however it ends.</summary>
+    /// <summary>
+    /// The road on this layer (see <see cref="RequestRoad"/>). Once posted, the transfer's end clears the flag and the
+    /// panel and dispatches the reply, whether or not the routine is still running then.
+    /// </summary>
     internal IEnumerator Run(string command, Func<ServerRequest?> build, RequestPolicy policy, RequestOutcome outcome)
     {
         outcome.Set(RequestStatus.Pending);
@@ -181,73 +181,65 @@ public abstract class RequestLayerBase : Component
 
         var transfer = Engine.Http.PostForm(url, [new KeyValuePair<string, string>(AES256.FormField, data)]);
         m_www = transfer;
-        var elapsed = 0f;
-        var timedOut = false;
+        var flight = new RequestFlight(this, command, transfer, policy, outcome);
         try
         {
-            m_isSending = true;
-            if (policy.ShowLoading)
-            {
-                SentPacket();
-            }
+            flight.Begin();
 
             // The reply is read on a later frame than the post even when the transfer is done at once (a quick
             // loopback on a loaded machine), so it lands at the same frame and the layer is busy for that frame
             // on every run.
             do
             {
-                if (policy.TimeLimit > 0f)
+                if (!flight.Elapse())
                 {
-                    elapsed += Engine.Time.DeltaTime;
-                    if (elapsed > policy.TimeLimit + LimitTolerance)
-                    {
-                        break;
-                    }
+                    break;
                 }
 
                 yield return null;
             }
-            while (!transfer.IsDone);
+            while (!flight.Landed);
 
-            // A reply is taken only below the limit: one that lands as the limit is reached is given up too.
-            timedOut = policy.TimeLimit > 0f && elapsed >= policy.TimeLimit - LimitTolerance;
+            flight.End();
         }
         finally
         {
-            if (policy.ShowLoading)
+            // Stopped midway (its window closed): the reply is still the server's answer to what was asked.
+            if (!flight.Ended)
             {
-                ReceivePacket();
+                SeeOut(flight);
+            }
+        }
+    }
+
+    // The layer's object lives as long as the scene, so the flight goes on here; a layer going away lets it go.
+    private void SeeOut(RequestFlight flight)
+    {
+        if (IsDestroyed || !SceneObject.ActiveInHierarchy || StartRoutine(Landing(flight)) is null)
+        {
+            flight.Abandon();
+        }
+    }
+
+    private static IEnumerator Landing(RequestFlight flight)
+    {
+        try
+        {
+            // Not inside the stop that handed it over: the next step is where the road's own would have been.
+            yield return null;
+            while (!flight.Landed && flight.Elapse())
+            {
+                yield return null;
             }
 
-            m_isSending = false;
+            flight.End();
         }
-
-        if (policy.TimeLimit > 0f)
+        finally
         {
-            Log.Debug("Request '" + command + "': " + elapsed.ToString("0.00", CultureInfo.InvariantCulture) + " s.");
+            if (!flight.Ended)
+            {
+                flight.Abandon();
+            }
         }
-
-        if (timedOut)
-        {
-            Log.Warning("Request '" + command + "' given up: no reply within " + policy.TimeLimit.ToString(CultureInfo.InvariantCulture) + " s.");
-            outcome.Set(RequestStatus.TimedOut);
-            yield break;
-        }
-
-        if (transfer.Error is { } error)
-        {
-            Log.Warning("Request '" + command + "' on the " + Layer.DisplayName() + " layer failed in transport: " + error + ".");
-            outcome.Set(RequestStatus.TransportError, error);
-            policy.OnTransportError?.Invoke();
-            yield break;
-        }
-
-        if (!policy.Dispatch)
-        {
-            outcome.Set(RequestStatus.NotDispatched);
-            yield break;
-        }
-
-        outcome.Set(RequestStatus.Replied, reply: Dispatch());
     }
 }
