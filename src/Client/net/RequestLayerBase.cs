@@ -12,8 +12,8 @@ using Client.Ui;
 
 /// <summary>
 /// What the three request layers share: the address and key text (from the deployment settings), the one
-/// transfer in flight, the busy flag, the shared loading panel, the road's work on this layer (entered
-/// through <see cref="RequestRoad"/>), and the reply dispatch. A layer differs only in its setting names, its layer id and so its command list.
+/// transfer in flight (seen out here when the routine that posted it is stopped), the busy flag, the shared loading
+/// panel, the road's work on this layer (entered through <see cref="RequestRoad"/>), and the reply dispatch. A layer differs only in its setting names, its layer id and so its command list.
 /// Nothing here logs a request map, a form body, a reply text or a key text.
 /// </summary>
 public abstract class RequestLayerBase : Component
