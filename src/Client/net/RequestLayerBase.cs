@@ -12,8 +12,8 @@ using Client.Ui;
 
 /// <summary>
 /// What the three request layers share: the address and key text (from the deployment settings), the one
-/// transfer in flight, the busy flag, the shared loading panel, the road's work on this layer (entered
-/// through <see cref="RequestRoad"/>), and the reply dispatch. A layer differs only in its setting names, its layer id and so its command list.
+/// transfer in flight (seen out here when the routine that posted it is stopped), the busy flag, the shared loading
+/// panel, the road's work on this layer (entered through <see cref="RequestRoad"/>), and the reply dispatch. A layer differs only in its setting names, its layer id and so its command list.
 /// Nothing here logs a request map, a form body, a reply text or a key text.
 /// </summary>
 public abstract class RequestLayerBase : Component
@@ -23,9 +23,6 @@ public abstract class RequestLayerBase : Component
 
     /// <summary>Scaled game time after which a reply under the time-out policy is given up.</summary>
     public const float ReplyTimeLimit = 10f;
-
-    // Summed frame lengths are not exact (300 frames of 1/30 s are not quite 10 s); as the routine waits do, allow this much.
-    private const float LimitTolerance = 1e-4f;
 
     private static readonly WaitSeconds BusyPoll = new(0.1f);
 
@@ -101,11 +98,12 @@ public abstract class RequestLayerBase : Component
     /// Decrypts the last transfer's response with this layer's key text and dispatches it: the handler's result,
     /// the empty text for a built-in answer (queued here), or "0" when it cannot be read or is not listed.
     /// </summary>
-    public string ParseDownloadData() => Dispatch().Result;
+    public string ParseDownloadData() => Dispatch(m_www).Result;
 
-    private ReplyOutcome Dispatch()
+    /// <summary>Decrypts and dispatches that transfer's response.</summary>
+    private ReplyOutcome Dispatch(HttpFormTransfer? transfer)
     {
-        var outcome = ReplyDispatcher.Default.Handle(Layer, m_www?.Text, tempkey);
+        var outcome = ReplyDispatcher.Default.Handle(Layer, transfer?.Text, tempkey);
         LastReplyStatus = outcome.Status;
         if (outcome.Answer is { } answer)
         {
@@ -143,7 +141,10 @@ public abstract class RequestLayerBase : Component
         }
     }
 
-    /// <summary>The road on this layer (see <see cref="RequestRoad"/>); the flag and the panel are cleared however it ends.</summary>
+    /// <summary>
+    /// The road on this layer (see <see cref="RequestRoad"/>). Once posted, the transfer's end clears the flag and the
+    /// panel and dispatches the reply, whether or not the routine is still running then.
+    /// </summary>
     internal IEnumerator Run(string command, Func<ServerRequest?> build, RequestPolicy policy, RequestOutcome outcome)
     {
         outcome.Set(RequestStatus.Pending);
@@ -181,73 +182,175 @@ public abstract class RequestLayerBase : Component
 
         var transfer = Engine.Http.PostForm(url, [new KeyValuePair<string, string>(AES256.FormField, data)]);
         m_www = transfer;
-        var elapsed = 0f;
-        var timedOut = false;
+        var flight = new RequestFlight(this, command, transfer, policy, outcome);
         try
         {
-            m_isSending = true;
-            if (policy.ShowLoading)
-            {
-                SentPacket();
-            }
+            flight.Begin();
 
             // The reply is read on a later frame than the post even when the transfer is done at once (a quick
             // loopback on a loaded machine), so it lands at the same frame and the layer is busy for that frame
             // on every run.
             do
             {
-                if (policy.TimeLimit > 0f)
+                if (!flight.Elapse())
                 {
-                    elapsed += Engine.Time.DeltaTime;
-                    if (elapsed > policy.TimeLimit + LimitTolerance)
-                    {
-                        break;
-                    }
+                    break;
                 }
 
                 yield return null;
             }
-            while (!transfer.IsDone);
+            while (!flight.Landed);
 
-            // A reply is taken only below the limit: one that lands as the limit is reached is given up too.
-            timedOut = policy.TimeLimit > 0f && elapsed >= policy.TimeLimit - LimitTolerance;
+            flight.End();
         }
         finally
         {
-            if (policy.ShowLoading)
+            // Stopped midway (its window closed): the reply is still the server's answer to what was asked.
+            if (!flight.Ended)
             {
-                ReceivePacket();
+                SeeOut(flight);
+            }
+        }
+    }
+
+    // The layer's object lives as long as the scene, so the flight goes on here; a layer going away lets it go.
+    private void SeeOut(RequestFlight flight)
+    {
+        if (IsDestroyed || !SceneObject.ActiveInHierarchy || StartRoutine(Landing(flight)) is null)
+        {
+            flight.Abandon();
+        }
+    }
+
+    private static IEnumerator Landing(RequestFlight flight)
+    {
+        try
+        {
+            // Not inside the stop that handed it over: the next step is where the road's own would have been.
+            yield return null;
+            while (!flight.Landed && flight.Elapse())
+            {
+                yield return null;
             }
 
-            m_isSending = false;
+            flight.End();
         }
-
-        if (policy.TimeLimit > 0f)
+        finally
         {
-            Log.Debug("Request '" + command + "': " + elapsed.ToString("0.00", CultureInfo.InvariantCulture) + " s.");
+            if (!flight.Ended)
+            {
+                flight.Abandon();
+            }
         }
+    }
 
-        if (timedOut)
+    /// <summary>
+    /// One posted request on its layer, from the post until its transfer has ended: the busy flag and the loading panel
+    /// it holds, the game time it has waited, and what becomes of its reply. The transfer's end, not the life of the
+    /// routine that posted it, frees the layer and dispatches the reply: a road stopped midway (its window closed) hands
+    /// its flight to the layer, which sees it out.
+    /// </summary>
+    private sealed class RequestFlight
+    {
+        // Summed frame lengths are not exact (300 frames of 1/30 s are not quite 10 s); as the routine waits do, allow this much.
+        private const float LimitTolerance = 1e-4f;
+
+        private readonly RequestLayerBase _layer;
+        private readonly string _command;
+        private readonly HttpFormTransfer _transfer;
+        private readonly RequestPolicy _policy;
+        private readonly RequestOutcome _outcome;
+        private float _elapsed;
+
+        public RequestFlight(RequestLayerBase layer, string command, HttpFormTransfer transfer, RequestPolicy policy, RequestOutcome outcome)
         {
-            Log.Warning("Request '" + command + "' given up: no reply within " + policy.TimeLimit.ToString(CultureInfo.InvariantCulture) + " s.");
-            outcome.Set(RequestStatus.TimedOut);
-            yield break;
+            _layer = layer;
+            _command = command;
+            _transfer = transfer;
+            _policy = policy;
+            _outcome = outcome;
         }
 
-        if (transfer.Error is { } error)
+        /// <summary>The transfer has ended, with a reply or an error.</summary>
+        public bool Landed => _transfer.IsDone;
+
+        /// <summary>The flight let its layer go: <see cref="End"/> or <see cref="Abandon"/> ran.</summary>
+        public bool Ended { get; private set; }
+
+        /// <summary>Marks the layer busy and, by the policy, shows the loading panel.</summary>
+        public void Begin()
         {
-            Log.Warning("Request '" + command + "' on the " + Layer.DisplayName() + " layer failed in transport: " + error + ".");
-            outcome.Set(RequestStatus.TransportError, error);
-            policy.OnTransportError?.Invoke();
-            yield break;
+            _layer.m_isSending = true;
+            if (_policy.ShowLoading)
+            {
+                _layer.SentPacket();
+            }
         }
 
-        if (!policy.Dispatch)
+        /// <summary>Counts this frame's game time under a time limit; false once the limit is passed.</summary>
+        public bool Elapse()
         {
-            outcome.Set(RequestStatus.NotDispatched);
-            yield break;
+            if (_policy.TimeLimit <= 0f)
+            {
+                return true;
+            }
+
+            _elapsed += _layer.Engine.Time.DeltaTime;
+            return _elapsed <= _policy.TimeLimit + LimitTolerance;
         }
 
-        outcome.Set(RequestStatus.Replied, reply: Dispatch());
+        /// <summary>Frees the layer and settles the outcome: given up at the limit, a transport error, or the reply (dispatched by the policy).</summary>
+        public void End()
+        {
+            Release();
+
+            // A reply is taken only below the limit: one that lands as the limit is reached is given up too.
+            var timedOut = _policy.TimeLimit > 0f && _elapsed >= _policy.TimeLimit - LimitTolerance;
+            if (_policy.TimeLimit > 0f)
+            {
+                Log.Debug("Request '" + _command + "': " + _elapsed.ToString("0.00", CultureInfo.InvariantCulture) + " s.");
+            }
+
+            if (timedOut)
+            {
+                Log.Warning("Request '" + _command + "' given up: no reply within " + _policy.TimeLimit.ToString(CultureInfo.InvariantCulture) + " s.");
+                _outcome.Set(RequestStatus.TimedOut);
+            }
+            else if (_transfer.Error is { } error)
+            {
+                Log.Warning("Request '" + _command + "' on the " + _layer.Layer.DisplayName() + " layer failed in transport: " + error + ".");
+                _outcome.Set(RequestStatus.TransportError, error);
+                _policy.OnTransportError?.Invoke();
+            }
+            else if (!_policy.Dispatch)
+            {
+                _outcome.Set(RequestStatus.NotDispatched);
+            }
+            else
+            {
+                _outcome.Set(RequestStatus.Replied, reply: _layer.Dispatch(_transfer));
+            }
+        }
+
+        /// <summary>Frees the layer with the reply unread (the layer itself is going away); the outcome stays pending.</summary>
+        public void Abandon() => Release();
+
+        private void Release()
+        {
+            Ended = true;
+
+            // Something else let the layer go meanwhile and a later post holds it now: its flag and panel are its own.
+            if (!ReferenceEquals(_layer.m_www, _transfer))
+            {
+                return;
+            }
+
+            if (_policy.ShowLoading)
+            {
+                _layer.ReceivePacket();
+            }
+
+            _layer.m_isSending = false;
+        }
     }
 }

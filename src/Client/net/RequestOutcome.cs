@@ -3,7 +3,7 @@ namespace Client.Net;
 /// <summary>Where one request's road ended.</summary>
 public enum RequestStatus
 {
-    /// <summary>Still on its way, or stopped before it ended.</summary>
+    /// <summary>Still on its way, or its routine stopped before it posted (a posted one is seen out by its layer).</summary>
     Pending,
 
     /// <summary>Never posted: dropped on a busy layer, no layer, no map, or not encryptable (see <see cref="RequestOutcome.Why"/>).</summary>

@@ -175,18 +175,84 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
         Assert.True(_scene.Client.Logged("Request 'stageclear' given up"));
     }
 
+    [Theory]
+    [InlineData("reply")]
+    [InlineData("dropped connection")]
+    [InlineData("time-out")]
+    public async Task A_routine_stopped_in_flight_holds_its_layer_until_the_transfer_ends_and_its_reply_is_still_read(string end)
+    {
+        await using var raw = new ScriptedHttpServer();
+        var rows = _scene.Materials(0, 0, 0);
+        var layer = _scene.MainLayer;
+        layer.url = raw.Url;
+        var body = TestKeys.Encrypt("getmitstate?1&x`6,6,6`&", _server.MainKey);
+        var answer = raw.Then(end == "dropped connection" ? ScriptedAnswer.HeldCutOff(body) : ScriptedAnswer.Held(body));
+        raw.Then(ScriptedAnswer.Reply(TestKeys.Encrypt("getmitstate?1&x`7,7,7`&", _server.MainKey)));
+        var outcome = new RequestOutcome();
+        var policy = end == "time-out" ? RequestPolicy.TimeOut : RequestPolicy.Waiting;
+
+        var routine = _scene.Start(RequestRoad.Run(RequestRoad.Create("getmitstate"), policy, outcome));
+        var first = layer.m_www!;
+        Assert.True(SpinWait.SpinUntil(() => raw.Received == 1, Wait), "the first request takes the first answer");
+        _scene.Engine.Routines.Stop(routine);
+        var next = _scene.Start(RequestRoad.Run(RequestRoad.Create("getmitstate"), RequestPolicy.Waiting));
+        _scene.FramesNoWait(290);
+
+        // The stopped road's transfer still holds the layer and the panel: the next request waits for it.
+        Assert.True(layer.isSending());
+        Assert.True(_scene.LoadingShown);
+        Assert.Same(first, layer.m_www);
+        if (end == "time-out")
+        {
+            _scene.FramesNoWait(12);
+            Assert.Equal(RequestStatus.TimedOut, outcome.State);
+            Assert.True(_scene.Client.Logged("Request 'getmitstate' given up"));
+        }
+
+        // Its end frees the layer and settles the outcome; the next request's reply comes a frame later at the soonest
+        // (after a time-out the next one has gone already).
+        answer.Release();
+        await first.Completion.WaitAsync(Wait);
+        _scene.FramesNoWait(1);
+        if (end != "time-out")
+        {
+            Assert.Equal(end == "reply" ? (6, RequestStatus.Replied) : (0, RequestStatus.TransportError), (rows[0].m_CurCnt, outcome.State));
+        }
+
+        _scene.Finish(next);
+        Assert.Equal(7, rows[0].m_CurCnt);
+        Assert.Equal(2, raw.Received);
+        Assert.False(layer.isSending());
+        Assert.False(_scene.LoadingShown);
+    }
+
     [Fact]
-    public async Task A_routine_stopped_in_flight_leaves_its_layer_idle()
+    public async Task A_transfer_that_lands_after_its_layer_was_let_go_leaves_the_later_post_holding_the_layer()
     {
         await using var raw = new ScriptedHttpServer();
         var layer = _scene.MainLayer;
         layer.url = raw.Url;
-        raw.Then(ScriptedAnswer.Held(string.Empty));
+        var early = raw.Then(ScriptedAnswer.Held(string.Empty));
+        var later = raw.Then(ScriptedAnswer.Held(string.Empty));
 
-        var routine = _scene.Start(layer.REQ_Score());
+        _scene.Start(RequestRoad.Run(RequestRoad.Create("getmitstate"), RequestPolicy.Waiting));
+        var first = layer.m_www!;
+        Assert.True(SpinWait.SpinUntil(() => raw.Received == 1, Wait), "the first request takes the first answer");
+
+        // The battle's watchdog lets the layer go while a reply is on its way; the next request posts at once.
+        layer.ReceivePacket();
+        _scene.Start(RequestRoad.Run(RequestRoad.Create("getservertime"), RequestPolicy.Waiting));
+        Assert.NotSame(first, layer.m_www);
+
+        early.Release();
+        await first.Completion.WaitAsync(Wait);
+        _scene.FramesNoWait(2);
         Assert.True(layer.isSending());
-        _scene.Engine.Routines.Stop(routine);
+        Assert.True(_scene.LoadingShown);
 
+        later.Release();
+        await layer.m_www!.Completion.WaitAsync(Wait);
+        _scene.FramesNoWait(2);
         Assert.False(layer.isSending());
         Assert.False(_scene.LoadingShown);
     }

@@ -35,5 +35,8 @@ internal sealed class ScriptedAnswer
     /// <summary>Promises the whole body, sends half of it and closes the connection.</summary>
     public static ScriptedAnswer CutOff(string body) => new(200, body, held: false, cut: true);
 
+    /// <summary>Promises the whole body and, once <see cref="Release"/> is called, sends half of it and closes the connection.</summary>
+    public static ScriptedAnswer HeldCutOff(string body) => new(200, body, held: true, cut: true);
+
     public void Release() => _gate.TrySetResult();
 }

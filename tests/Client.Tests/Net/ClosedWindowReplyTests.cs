@@ -1,0 +1,93 @@
+using DevServer;
+
+namespace Client.Tests.Net;
+
+using Client.Net;
+using Client.Ui;
+using ServerClan = global::DevServer.Game.Clans.Clan;
+using ServerClans = global::DevServer.Game.Clans.ClanCommands;
+
+/// <summary>
+/// A window closed while its press's request is on its way (the clan list's join, whose request runs on its row):
+/// the reply still lands, and the layer is busy until it has.
+/// </summary>
+[Collection("Client")]
+public sealed class ClosedWindowReplyTests : IDisposable
+{
+    private const string Join = "addwantclanmember";
+    private const int JoinedText = 274;
+
+    private readonly SignedInScene _s = new(SignedInScene.ClanPlayer);
+    private readonly ManualResetEventSlim _firstReply = new();
+
+    public void Dispose()
+    {
+        _firstReply.Set();
+        _s.Dispose();
+        _firstReply.Dispose();
+    }
+
+    [Fact]
+    public void A_join_whose_window_closed_midway_is_applied_and_what_the_reopened_window_sends_goes_after_its_reply()
+    {
+        _s.Answer("getclanlist", "1", Row(41, "Lions") + Row(42, "Owls"));
+        _s.Answer("myclaninfo", "1", string.Empty);
+        var asked = 0;
+        _s.Server.Register(ServerLayer.Main, Join, (_, _) =>
+        {
+            if (Interlocked.Increment(ref asked) == 1)
+            {
+                _firstReply.Wait();
+                return new CommandReply(Join, "1", "Lions`&");
+            }
+
+            return new CommandReply(Join, "1", "Owls`&");
+        });
+        OpenList();
+        var layer = _s.MainLayer;
+
+        // The press holds its button until the close stops the row's routine; the transfer goes on.
+        var guard = Assert.IsType<PressGuard>(_s.Engine.Ui.PressGuard);
+        Assert.True(_s.Engine.Ui.Click(JoinButton(0)));
+        var first = layer.m_www!;
+        Assert.Equal(1, guard.HeldCount);
+        _s.ClanHub.CloseWindow();
+        _s.Engine.StepFrames(2);
+        Assert.False(_s.ClanList.m_SlotList!.Rows[0].SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, guard.HeldCount);
+
+        // Reopened while the first join is on its way: the layer is still busy with it, so the hub's reads wait.
+        _s.ClanHub.OpenWindow();
+        _s.ClanHub.ClickClanList();
+        _s.Engine.StepFrames(15);
+        Assert.True(layer.isSending());
+        Assert.True(layer.m_LoadingPanel!.ActiveSelf);
+        Assert.Same(first, layer.m_www);
+
+        _firstReply.Set();
+        _s.SettleLayers();
+        Assert.True(_s.Engine.Ui.Click(JoinButton(1)));
+        _s.SettleLayers();
+
+        Assert.Equal([Join, "myclaninfo", "getclanlist", Join], _s.Server.Requests.Snapshot().Select(r => r.Command).SkipWhile(c => c != Join));
+        Assert.Equal(["41", "42"], _s.SentMaps(Join).Select(m => m["WantClanIndex"]));
+        Assert.Equal([Joined("Lions"), Joined("Owls")], _s.Notices.Where(n => n == Joined("Lions") || n == Joined("Owls")));
+        Assert.False(layer.isSending());
+        Assert.False(layer.m_LoadingPanel.ActiveSelf);
+    }
+
+    private static string Row(int index, string name) =>
+        ServerClans.ListRow(new ServerClan(index, name, 0, "2025-01-01", "m-1", "Master") { Points = 100 }, 1, (int)Main.m_ServerTime);
+
+    private static string Joined(string clan) => FloatingNotice.Text(JoinedText, clan);
+
+    private void OpenList()
+    {
+        _s.ClanHub.OpenWindow();
+        _s.ClanHub.ClickClanList();
+        _s.Client.Seconds(1);
+        _s.Settle();
+    }
+
+    private Platform.Scene.SceneObject JoinButton(int row) => _s.ClanList.m_SlotList!.Rows[row].m_JoinBtn!.SceneObject;
+}
