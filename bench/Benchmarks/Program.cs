@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Running;
 using Benchmarks.Battle;
+using Benchmarks.Running;
 
 // `frames N...`: a quick look at the battle frame outside the benchmark runner (for a profiler).
 if (args.Length > 0 && args[0] == "frames")
@@ -23,7 +24,7 @@ if (args.Length > 0 && args[0] == "frames")
         bench.Cleanup();
     }
 
-    return;
+    return 0;
 }
 
 // `floor`: the floor-1 battle's bytes a frame, as the benchmark's setup prints them.
@@ -32,7 +33,14 @@ if (args.Length > 0 && args[0] == "floor")
     var floor = new CampaignFloorBenchmark();
     floor.Setup();
     floor.Cleanup();
-    return;
+    return 0;
 }
 
-BenchmarkSwitcher.FromAssembly(typeof(BattleFrameBenchmark).Assembly).Run(args);
+// A benchmark that could not be built or run is printed as NA; the exit status says so too.
+var summaries = BenchmarkSwitcher.FromAssembly(typeof(BattleFrameBenchmark).Assembly).Run(args).Select(SummaryReading.Of).ToList();
+foreach (var failure in RunVerdict.Failures(summaries))
+{
+    Console.Error.WriteLine("benchmarks: " + failure);
+}
+
+return RunVerdict.ExitStatus(summaries);

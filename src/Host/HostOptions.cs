@@ -84,17 +84,31 @@ internal sealed class HostOptions
         return o;
     }
 
-    /// <summary>Makes the data folder unless it is there; the reason when it cannot be one.</summary>
+    /// <summary>
+    /// Makes the data folder unless it is there and writes a small file in it and deletes it: a folder that cannot
+    /// be written would lose the options and toggles at quit. Null when it serves, else what is wrong with it.
+    /// </summary>
     public static string? PrepareDataDir(string path)
     {
         try
         {
             Directory.CreateDirectory(path);
-            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return ex.Message;
+            return "cannot be the data folder: " + ex.Message;
+        }
+
+        try
+        {
+            var probe = Path.Combine(path, ".write-probe-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            File.WriteAllBytes(probe, [0]);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return "cannot be written: " + ex.Message;
         }
     }
 

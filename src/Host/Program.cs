@@ -50,7 +50,7 @@ if (options.Scene is not null)
 var dataDir = options.DataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "GameClient");
 if (HostOptions.PrepareDataDir(dataDir) is { } dataError)
 {
-    Console.Error.WriteLine("host: --data: '" + dataDir + "' cannot be the data folder: " + dataError);
+    Console.Error.WriteLine("host: --data: '" + dataDir + "' " + dataError);
     return 2;
 }
 

@@ -1,4 +1,3 @@
-using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
@@ -13,7 +12,6 @@ using Client.Ui;
 /// The album: one card cell for every released hero kind, by default grade, family and element, with the count
 /// of kinds collected. The cells are recycled by the grid as the list scrolls.
 /// </summary>
-[Button(9103, nameof(CloseWindow))]
 public class CharListWindow : GameWindow
 {
     public const long GradeWeight = 10_000_000_000;
@@ -29,8 +27,6 @@ public class CharListWindow : GameWindow
     /// <summary>A pool of cells for <see cref="GetEmptySlot"/>; the album itself uses the recycling grid.</summary>
     public UIRowPool<InnCharListSlot>? m_SlotList => m_List.Rows;
 
-    public SceneObject? m_SlotTemplate => m_SlotList?.Template;
-
     /// <summary>The album cell pressed last; the hero-from-pieces reply redraws it.</summary>
     public InnCharListSlot? m_LastClickCard;
 
@@ -44,6 +40,14 @@ public class CharListWindow : GameWindow
     }
 
     public void UpdateWindow() => UpdateList();
+
+    /// <summary>The X closes the collection frame with the album unless the equipment album opened from it still shows.</summary>
+    [Button(9103)]
+    public void ClickCloseBtn()
+    {
+        CloseWindow();
+        Main.m_CollectionWindow?.ListClosed();
+    }
 
     /// <summary>Opens the equipment album; the hero album stays open.</summary>
     [Button(9110)]

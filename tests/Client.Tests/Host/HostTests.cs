@@ -88,7 +88,9 @@ public sealed class HostTests
                 { "--script " + dir, "host: --script: " },
                 { "--script " + dangling, "host: --script: " },
                 { "--data " + file, "host: --data: " },
-                { "--data " + Path.Combine(file, "below"), "host: --data: " },
+                { "--data " + Path.Combine(file, "below"), "host: --data: '" + Path.Combine(file, "below") + "' cannot be the data folder: " },
+                // A folder that no one, root included, can write in.
+                { "--data /proc", "host: --data: '/proc' cannot be written: " },
                 { "--data ", "host: --data needs a folder" },
                 { "--data --fast", "host: --data needs a folder" },
                 { "--script /proc/self/mem", "host: --script '/proc/self/mem' could not be read: " },

@@ -26,6 +26,8 @@ public sealed class CampaignStageTests(DevServerFixture server) : IClassFixture<
     {
         using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
         var states = new List<GAMEROOMSTATE>();
+        s.UntilLobby();
+        var tickets = Main.m_UserData!.m_RaidTicketController.GetValue();
         s.EnterNextStage();
         s.Client.Until(() => Track(s, states) == GAMEROOMSTATE.INTRO, 30, "INTRO");
         Assert.Equal(1, s.Room.GetCurStageTable().m_Floor);
@@ -52,6 +54,9 @@ public sealed class CampaignStageTests(DevServerFixture server) : IClassFixture<
         Assert.True(s.Battle.m_ServerStageStartInfo.m_DropCoinCnt > 0);
         Assert.Equal(("1", "1"), (clear.Map["StageIndex"], clear.Map["StageStartCnt"]));
         s.Client.Until(() => Main.m_StageResultWindow!.m_isVisible, 5, "the result window");
+
+        // The start took the stage's ticket, and the counter reads what the server has left.
+        Assert.Equal(tickets - 1, Main.m_UserData.m_RaidTicketController.GetValue());
     }
 
     [Fact]

@@ -57,11 +57,18 @@ public class EquipListWindow : GameWindow
     }
 
     /// <summary>Also closes the album's info panel.</summary>
-    [Button(9903)]
     public override void CloseWindow()
     {
         Main.m_EquipAlbumInfoWindow?.CloseWindow();
         base.CloseWindow();
+    }
+
+    /// <summary>The X closes the collection frame with the album unless the hero album it was opened from still shows; a tab closes the album alone.</summary>
+    [Button(9903)]
+    public void ClickCloseBtn()
+    {
+        CloseWindow();
+        Main.m_CollectionWindow?.ListClosed();
     }
 
     protected override void OnInitGUI()

@@ -40,7 +40,7 @@ public partial class DeckWindowManager
         if (m_FirstScroll)
         {
             m_FirstScroll = false;
-            m_UpdateInvenLefeTime = 0.1f;
+            m_List.Schedule();
         }
     }
 

@@ -40,10 +40,9 @@ using Client.Ui;
 [Button(14597, nameof(ClickSortMultiple))]
 public partial class DeckWindowManager : HeroListWindow
 {
-    private const float Idle = 1e9f;
-
+    /// <summary>The hero list scrolls sideways, so its refresh puts the horizontal bar back to the start.</summary>
     [ScrollList(14505, 14506, 14599)]
-    public readonly ScrollList m_List = new();
+    public readonly ScrollList m_List = new(horizontal: true);
 
     public Panel? m_UIScrollViewPanel => m_List.ScrollPanel;
 
@@ -58,9 +57,6 @@ public partial class DeckWindowManager : HeroListWindow
     /// <summary>The four enemy cells.</summary>
     [Widget(14515)]
     public LobbyCharSlot?[] m_EnemyCharSlot = new LobbyCharSlot?[CharacterManager.PartySlotCount];
-
-    /// <summary>Count-down to the one list refresh after the first fill; <see cref="Idle"/> when none is due.</summary>
-    public float m_UpdateInvenLefeTime = Idle;
 
     /// <summary>The party or the pet was touched since the last save.</summary>
     public bool m_isChangeData;
@@ -254,35 +250,7 @@ public partial class DeckWindowManager : HeroListWindow
         }
     }
 
-    protected override void OnFrame()
-    {
-        m_UpdateInvenLefeTime -= Engine.Time.DeltaTime;
-        if (m_UpdateInvenLefeTime >= 0f)
-        {
-            return;
-        }
-
-        m_UpdateInvenLefeTime = Idle;
-        if (m_UIScrollViewPanel is not null)
-        {
-            m_UIScrollViewPanel.Alpha = 0.999f;
-            m_UIScrollViewPanel.Alpha = 1f;
-        }
-
-        // This list scrolls sideways, so its horizontal bar is the one put back to the start.
-        var bar = m_UIScrollView?.HorizontalScrollBar;
-        if (bar is not null)
-        {
-            bar.Value = 0.01f;
-            bar.Value = 0f;
-        }
-
-        m_UIScrollView?.UpdateScrollbars();
-        if (bar is not null)
-        {
-            bar.Value = 0f;
-        }
-    }
+    protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 
     private static void ClearDropCounts(ServerStageStartInfo info)
     {

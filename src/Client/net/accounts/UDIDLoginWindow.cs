@@ -23,9 +23,6 @@ public class UDIDLoginWindow : GameWindow
     [Widget(8266)]
     public Label? m_CurDeviceUDIDLabel;
 
-    /// <summary>Not used.</summary>
-    public bool m_isSendMessage;
-
     /// <summary>The device id is shown in the clear (after a tap on it).</summary>
     public bool m_isShowDeviceUDID;
 

@@ -189,7 +189,7 @@ public class AchievementListWindow : GameWindow
     public void ClickCloseBtn()
     {
         CloseWindow();
-        Main.m_CollectionWindow?.CloseWindow();
+        Main.m_CollectionWindow?.ListClosed();
     }
 
     protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);

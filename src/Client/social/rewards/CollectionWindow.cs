@@ -8,7 +8,8 @@ using Client.Ui;
 /// <summary>
 /// The collection frame: six tabs before the hero album, the equipment album and the achievements. A tab shows
 /// its list and closes the other two; the weapon, pet and rune tabs have no list. An opening without a tab lands
-/// on the equipment album the first time and whenever no list shows (the lists close with the frame).
+/// on the equipment album the first time and whenever no list shows (the lists close with the frame, and a list's X
+/// closes the frame when no other list shows).
 /// </summary>
 [Button(15201, nameof(CloseWindow))]
 public class CollectionWindow : GameWindow
@@ -65,6 +66,15 @@ public class CollectionWindow : GameWindow
 
     private static bool AnyListShowing() =>
         Main.m_CharListWindow is { m_isVisible: true } || Main.m_EquipListWindow is { m_isVisible: true } || Main.m_AchievementListWindow is { m_isVisible: true };
+
+    /// <summary>A list's X: the frame closes with the last list it showed, so it is never left empty.</summary>
+    public void ListClosed()
+    {
+        if (m_isVisible && !AnyListShowing())
+        {
+            CloseWindow();
+        }
+    }
 
     /// <summary>The lists show only inside the frame, so they close with it.</summary>
     public override void CloseWindow()

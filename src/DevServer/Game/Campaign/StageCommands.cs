@@ -9,7 +9,7 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
     /// <summary>The client's campaign stages are the floors below this.</summary>
     public const int CampaignFloors = 8000;
 
-    /// <summary>"startstage" answers this when the start count is stale or the stage is not open to the account.</summary>
+    /// <summary>"startstage" answers this when the start count is stale, the stage is not open to the account or its tickets are short.</summary>
     public const string NotOpen = "2";
 
     /// <summary>No monster of a wave falls sooner than this after the battle starts, so a win needs the stage's count of them.</summary>
@@ -22,7 +22,8 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
 
     /// <summary>
     /// "startstage": opens a battle of a stage the account may play, with the counted start the client must
-    /// present at its end; what it pays comes from the server's own stage and monster group rows.
+    /// present at its end, and takes the tickets the stage row needs (column 6 answers the count after); what it
+    /// pays comes from the server's own stage and monster group rows.
     /// </summary>
     public CommandReply StartStage(GameRequest r)
     {
@@ -35,11 +36,12 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
         var elite = r.Flag("isEliteNormalDungeon");
         var eliteBoss = r.Flag("isEliteDungeon");
         var row = tables.StageOf(stage);
-        if (count != a.StageStartCount || row is null || !IsOpen(a, stage, elite))
+        if (count != a.StageStartCount || row is null || !IsOpen(a, stage, elite) || a.RaidTickets < row.NeedTickets)
         {
             return CommandReply.Of(NotOpen);
         }
 
+        a.RaidTickets -= row.NeedTickets;
         a.StageStartCount++;
         var start = new StageStart(stage, a.StageStartCount, elite, eliteBoss, row.Gold, row.Exp, row.Drops, r.Now);
         a.LiveStart = start;

@@ -1,11 +1,14 @@
 namespace DevServer.Game.Campaign;
 
 /// <summary>
-/// What the server prices a campaign stage from: the two materials it names, its monster level and the number of
-/// monsters its monster group spawns.
+/// What the server prices a campaign stage from: the two materials it names, its monster level, the number of
+/// monsters its monster group spawns and the tickets a start takes.
 /// </summary>
-internal sealed record StageRow(int Floor, int First, int Second, int MonsterLevel, int MonsterCount)
+internal sealed record StageRow(int Floor, int First, int Second, int MonsterLevel, int MonsterCount, int NeedTickets = StageRow.TicketsPerStart)
 {
+    /// <summary>Every stage's start takes one ticket, as the client's stage row asks whatever its area's column says.</summary>
+    public const int TicketsPerStart = 1;
+
     /// <summary>The gold a won battle pays: each monster's share grows with the monster level.</summary>
     public long Gold => MonsterCount * (20L + (2L * Math.Max(1, MonsterLevel)));
 

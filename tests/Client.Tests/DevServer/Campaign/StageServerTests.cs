@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Tests.DevServer.Game;
 using DevServer;
+using DevServer.Game;
 
 namespace Client.Tests.DevServer.Campaign;
 
@@ -55,6 +56,39 @@ public sealed class StageServerTests(SampleGameFixture fixture) : IClassFixture<
         // Nothing was started, so nothing can be credited.
         var end = await session.SendAsync("stageclear", StageBattles.EndKeys(session, stage, "1", isClear: 1));
         Assert.Equal("0", end.Result);
+    }
+
+    [Theory]
+    [InlineData(5, "1", 4)]
+    [InlineData(1, "1", 0)] // the last ticket
+    [InlineData(0, "2", 0)] // short: not started, nothing taken
+    public async Task A_start_takes_the_ticket_its_stage_needs_and_answers_the_count_left(int held, string result, int left)
+    {
+        var session = await Game.LoginAsync(SampleGameFixture.NewSignInId());
+        int Tickets(int? set = null)
+        {
+            var count = 0;
+            Game.Server.WithState(state =>
+            {
+                var account = state.Get<AccountBook>().OfUserId(session.UserId)!;
+                account.RaidTickets = set ?? account.RaidTickets;
+                count = account.RaidTickets;
+            });
+            return count;
+        }
+
+        Tickets(held);
+        var reply = await session.SendAsync("startstage", StageBattles.StartKeys(session, 1, "0"));
+
+        Assert.Equal((result, left), (reply.Result, Tickets()));
+        if (result == "1")
+        {
+            Assert.Equal(left.ToString(CultureInfo.InvariantCulture), Assert.Single(reply.Rows)[6]);
+        }
+        else
+        {
+            Assert.Equal(("", "0"), (reply.Payload, (await session.SendAsync("stageclear", StageBattles.EndKeys(session, 1, "1", isClear: 1))).Result));
+        }
     }
 
     [Fact]

@@ -85,6 +85,31 @@ public sealed class DayRewardAndCollectionTests : IClassFixture<DevServerFixture
         }
     }
 
+    [Fact]
+    public void A_lists_x_closes_the_frame_with_the_last_list_it_showed()
+    {
+        var collection = Main.m_CollectionWindow!;
+        bool[] Shown() => [collection.m_isVisible, Main.m_CharListWindow!.m_isVisible, Main.m_EquipListWindow!.m_isVisible, Main.m_AchievementListWindow!.m_isVisible];
+
+        foreach (var (tab, x) in new[] { (CollectionWindowOpenType.Equip, 9903), (CollectionWindowOpenType.Hero, 9103), (CollectionWindowOpenType.Trophy, 7403) })
+        {
+            collection.OpenWindow((int)tab);
+            _s.Client.Touch(x);
+            _s.Client.Frames(2);
+            Assert.Equal([false, false, false, false], Shown());
+        }
+
+        // The equipment album opened from the hero album closes alone: the hero album still shows in the frame.
+        collection.OpenWindow((int)CollectionWindowOpenType.Hero);
+        _s.Client.Touch(9110);
+        _s.Client.Frames(2);
+        Assert.Equal([true, true, true, false], Shown());
+        _s.Client.Touch(9903);
+        _s.Client.Frames(2);
+        Assert.Equal([true, true, false, false], Shown());
+        collection.CloseWindow();
+    }
+
     [Theory]
     [InlineData(0, 2, "coupon_empty")]
     [InlineData(0, 3, "coupon_checken_empty")]
