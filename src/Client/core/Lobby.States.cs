@@ -119,16 +119,22 @@ public partial class Lobby
         }
     }
 
-    private static bool CoversBeneath(GameWindow window) => window.m_MainPanelObj?.GetComponentInChildren<TouchBlocker>() is not null;
+    /// <summary>
+    /// What the battle entry closes: every window that declares it, shown or not, and every shown pop-up (a window
+    /// whose layout covers what lies beneath it, not a screen the others are shown over), which would stay over the
+    /// battle. The question box answers for itself.
+    /// </summary>
+    internal static bool ClosesAtBattleEntry(GameWindow window) =>
+        window.ClosedAtBattleEntry
+        || (window.m_isVisible && window is not MessageBoxManager
+            && window.m_MainPanelObj?.GetComponentInChildren<TouchBlocker>() is { Screen: false });
 
     private void EnterStage()
     {
-        // Every window that declares it closes, shown or not, in scene order; so does every shown pop-up (a window
-        // whose layout covers what lies beneath it), which would stay over the battle. The question box answers
-        // for itself.
+        // In scene order.
         foreach (var window in Engine.Scene.FindAll<GameWindow>())
         {
-            if (window.ClosedAtBattleEntry || (window.m_isVisible && CoversBeneath(window) && window is not MessageBoxManager))
+            if (ClosesAtBattleEntry(window))
             {
                 Do(window.GetType().Name, window.CloseWindow);
             }
