@@ -16,8 +16,8 @@ public sealed class TouchBlocker : Component
     public int[] LetsThrough { get; set; } = [];
 
     /// <summary>
-    /// A screen the other windows are shown over (the title backdrop, the lobby, the battle), not a pop-up: it
-    /// covers what came before it, but nothing closes it for being shown over the lobby.
+    /// A screen the other windows are shown over (the lobby, the battle), not a pop-up: it lies beneath every window
+    /// that is no screen, whenever it came into view, and the battle entry does not close it as a pop-up.
     /// </summary>
     public bool Screen { get; set; }
 }
