@@ -119,11 +119,7 @@ public partial class Lobby
         }
     }
 
-    /// <summary>
-    /// What the battle entry closes: every window that declares it, shown or not, and every shown pop-up (a window
-    /// whose layout covers what lies beneath it, not a screen the others are shown over), which would stay over the
-    /// battle. The question box answers for itself.
-    /// </summary>
+    /// <summary>What the battle entry closes; a screen the others are shown over is no pop-up.</summary>
     internal static bool ClosesAtBattleEntry(GameWindow window) =>
         window.ClosedAtBattleEntry
         || (window.m_isVisible && window is not MessageBoxManager
@@ -131,7 +127,9 @@ public partial class Lobby
 
     private void EnterStage()
     {
-        // In scene order.
+        // Every window that declares it closes, shown or not, in scene order; so does every shown pop-up (a window
+        // whose layout covers what lies beneath it), which would stay over the battle. The question box answers
+        // for itself.
         foreach (var window in Engine.Scene.FindAll<GameWindow>())
         {
             if (ClosesAtBattleEntry(window))
