@@ -9,9 +9,8 @@ namespace Host;
 /// The windows are kept in the order they came into view, refreshed after every frame the host runs (those of one
 /// frame in the order their panels came into play): a covering window hides from touches every window shown before
 /// it, and none shown after it (a question asked over it); a screen (<see cref="TouchBlocker.Screen"/>) lies beneath
-/// them all. A window shown inside a frame (<see cref="ShownInFrame"/>)
-/// stands where its frame stands while the frame shows, and a widget the covering window lets through (one drawn
-/// over it) stands above it and what lies beneath it.
+/// them all. A window shown inside a frame (<see cref="ShownInFrame"/>) stands where its frame stands while the frame
+/// shows, and a widget the covering window lets through (one drawn over it) stands above it and what lies beneath it.
 /// </summary>
 internal sealed class CoveredWindows
 {
