@@ -8,7 +8,9 @@ namespace Host;
 /// Which shown windows lie beneath a window whose layout covers the screen (one carrying a <see cref="TouchBlocker"/>).
 /// The windows are kept in the order they came into view, refreshed after every frame the host runs (those of one
 /// frame in the order their panels came into play): a covering window hides from touches every window shown before
-/// it, and none shown after it (a question asked over it).
+/// it, and none shown after it (a question asked over it); a screen (<see cref="TouchBlocker.Screen"/>) lies beneath
+/// them all. A window shown inside a frame (<see cref="ShownInFrame"/>) stands where its frame stands while the frame
+/// shows, and a widget the covering window lets through (one drawn over it) stands above it and what lies beneath it.
 /// </summary>
 internal sealed class CoveredWindows
 {
@@ -29,7 +31,11 @@ internal sealed class CoveredWindows
         // Windows that came in the same frame keep the order they were shown in (a frame, then the list inside it,
         // then a talk over both), not their order in the hierarchy.
         var arrived = now.Where(w => !_shown.Contains(w)).OrderBy(static w => w.GetComponent<Panel>()?.EnabledOrder ?? 0);
-        _shown.AddRange(arrived);
+        foreach (var window in arrived)
+        {
+            // A screen (the lobby, the battle) lies beneath every window shown over it, whenever it came.
+            _shown.Insert(IsScreen(window) ? _shown.FindLastIndex(IsScreen) + 1 : _shown.Count, window);
+        }
     }
 
     /// <summary>The covering window over the widget's window, or null when a finger can reach it.</summary>
@@ -46,17 +52,40 @@ internal sealed class CoveredWindows
             return null;
         }
 
+        if (_shown[place].GetComponent<ShownInFrame>() is { Frame: not 0 } inFrame)
+        {
+            var frame = _shown.FindIndex(w => WidgetNames.IdOf(w) == inFrame.Frame);
+            place = frame >= 0 ? frame : place;
+        }
+
+        // From the top down: a covering window that lets the widget through shows it over itself, and so over
+        // everything beneath it.
         for (var i = _shown.Count - 1; i > place; i--)
         {
-            if (Covers(_shown[i]))
+            if (Blocker(_shown[i]) is { } blocker)
             {
-                return _shown[i];
+                return LetsThrough(blocker, widget) ? null : _shown[i];
             }
         }
 
         return null;
     }
 
-    private static bool Covers(SceneObject window) =>
-        window.GetComponentsInChildren<TouchBlocker>().Any(b => b.Enabled && UiSystem.IsVisible(b.SceneObject));
+    private static bool IsScreen(SceneObject window) => Blocker(window) is { Screen: true };
+
+    private static TouchBlocker? Blocker(SceneObject window) =>
+        window.GetComponentsInChildren<TouchBlocker>().FirstOrDefault(b => b.Enabled && UiSystem.IsVisible(b.SceneObject));
+
+    private static bool LetsThrough(TouchBlocker blocker, SceneObject widget)
+    {
+        for (var o = widget; o is not null; o = o.Parent)
+        {
+            if (WidgetNames.IdOf(o) is { } id && blocker.LetsThrough.Contains(id))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

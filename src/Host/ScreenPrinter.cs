@@ -39,7 +39,7 @@ internal static class ScreenPrinter
         {
             windows++;
             sb.Append("window ").Append(IdOf(window)).Append(' ').Append(window.Name).AppendLine();
-            var marks = new Marks(withEmptyLabels, covered?.CoverOf(window) is not null, chosen);
+            var marks = new Marks(withEmptyLabels, covered, chosen);
             AppendWidgets(window, sb, marks, chosenAbove: false);
         }
 
@@ -84,12 +84,14 @@ internal static class ScreenPrinter
         }
     }
 
-    // What a window's lines carry: empty labels too, whether a window over the screen covers its widgets, and the
-    // rows their windows have chosen.
-    private readonly record struct Marks(bool WithEmptyLabels, bool Covered, HashSet<SceneObject> Chosen)
+    // What a window's lines carry: empty labels too, whether a window over the screen covers a widget (each widget
+    // asks, as a covering window may let some through), and the rows their windows have chosen.
+    private readonly record struct Marks(bool WithEmptyLabels, CoveredWindows? Cover, HashSet<SceneObject> Chosen)
     {
-        public string Of(bool takesPress) =>
-            (takesPress ? string.Empty : " (disabled)") + (Covered ? " (covered)" : string.Empty);
+        public string Of(SceneObject obj, bool takesPress) =>
+            (takesPress ? string.Empty : " (disabled)") + Covered(obj);
+
+        public string Covered(SceneObject obj) => Cover?.CoverOf(obj) is not null ? " (covered)" : string.Empty;
     }
 
     // A chosen row's mark goes on the first line printed at or below it. True once that line is printed.
@@ -124,19 +126,19 @@ internal static class ScreenPrinter
         var id = IdOf(obj);
         if (obj.GetComponent<InputField>() is { } input)
         {
-            return id + " input" + (marks.Covered ? " (covered)" : string.Empty) + " " + Quote(input.Text);
+            return id + " input" + marks.Covered(obj) + " " + Quote(input.Text);
         }
 
         // A toggle that is also a button prints as a toggle, with its state.
         if (obj.GetComponent<Toggle>() is { } toggle)
         {
-            return id + " toggle" + marks.Of(toggle.AcceptsPress) + " " + (toggle.Value ? "on" : "off") + " "
+            return id + " toggle" + marks.Of(obj, toggle.AcceptsPress) + " " + (toggle.Value ? "on" : "off") + " "
                 + Quote(obj.GetComponentInChildren<Label>()?.PlainText ?? obj.Name);
         }
 
         if (obj.GetComponent<Button>() is { } button)
         {
-            return id + " button" + marks.Of(button.IsEnabled) + " " + ButtonText(obj, button);
+            return id + " button" + marks.Of(obj, button.IsEnabled) + " " + ButtonText(obj, button);
         }
 
         // A slider that someone listens to takes drags; one that no one does is a gauge (and a scroll bar moves with its list).
@@ -144,7 +146,7 @@ internal static class ScreenPrinter
         {
             return id + " slider " + slider.Value.ToString("0.###", CultureInfo.InvariantCulture)
                 + (slider.NumberOfSteps > 1 ? " steps " + slider.NumberOfSteps.ToString(CultureInfo.InvariantCulture) : string.Empty)
-                + marks.Of(slider.AcceptsPress);
+                + marks.Of(obj, slider.AcceptsPress);
         }
 
         // A list whose rows are not all in view says which are.

@@ -119,7 +119,11 @@ public partial class Lobby
         }
     }
 
-    private static bool CoversBeneath(GameWindow window) => window.m_MainPanelObj?.GetComponentInChildren<TouchBlocker>() is not null;
+    /// <summary>What the battle entry closes; a screen the others are shown over is no pop-up.</summary>
+    internal static bool ClosesAtBattleEntry(GameWindow window) =>
+        window.ClosedAtBattleEntry
+        || (window.m_isVisible && window is not MessageBoxManager
+            && window.m_MainPanelObj?.GetComponentInChildren<TouchBlocker>() is { Screen: false });
 
     private void EnterStage()
     {
@@ -128,7 +132,7 @@ public partial class Lobby
         // for itself.
         foreach (var window in Engine.Scene.FindAll<GameWindow>())
         {
-            if (window.ClosedAtBattleEntry || (window.m_isVisible && CoversBeneath(window) && window is not MessageBoxManager))
+            if (ClosesAtBattleEntry(window))
             {
                 Do(window.GetType().Name, window.CloseWindow);
             }

@@ -26,7 +26,7 @@ public sealed class TesterToolsHostTests
     public void A_slide_sets_a_sweep_of_three_runs_minus_zero_reads_zero_and_a_scroll_brings_the_last_mails_into_reach()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.VeteranSignIn + "touch 6109\ntouch 9222\ntouch 9314\ntouch 14596\nslide 14805 -0\nscreen\nslide 14805 0.02\nscreen\ntouch 14808\nscreen\ntouch 14982\ntouch 14502\ntouch 9303\n"
+            HostScript.VeteranSignIn + "touch 6109\ntouch 9222\ntouch 9314\ntouch 14596\nslide 14805 -0\nscreen\nslide 14805 0.02\nscreen\ntouch 14808\nscreen\ntouch 14982\ntouch 14502\ntouch 9303\ntouch 9203\n"
             + "touch 6114\nscreen\nscroll 3206:0 1\nscreen\nslide 3204 1\nrequests\nquit\n",
             [],
             ("GAME_DEVSERVER_NICKNAME", "Veteran"),
@@ -50,7 +50,7 @@ public sealed class TesterToolsHostTests
     public void The_party_window_prints_its_heroes_and_windows_mark_their_chosen_row()
     {
         var (code, output) = HostTests.RunHost(
-            HostScript.VeteranSignIn + "touch 6109\ntouch 9222\ntouch 9315\nscreen\ntouch 14599\ntouch 14506:5\ntouch 14514\nscreen\ntouch 14522\nscreen\ntouch 14502\ntouch 9303\n"
+            HostScript.VeteranSignIn + "touch 6109\ntouch 9222\ntouch 9315\nscreen\ntouch 14599\ntouch 14506:5\ntouch 14514\nscreen\ntouch 14522\nscreen\ntouch 14502\ntouch 9303\ntouch 9203\n"
             + "touch 6115\ntouch 5007:1\nscreen\ntouch 5002\ntouch 6101\ntouch 9612\nscreen\ntouch 9601\ntouch 6118\ntouch 4211\nscreen\ntouch 4201\n"
             + "touch 6119\ntouch 5414\ntouch 11707:2\nscreen\nquit\n",
             [],

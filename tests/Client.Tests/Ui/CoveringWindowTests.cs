@@ -1,3 +1,4 @@
+using global::Host;
 using Platform.Scene;
 using Platform.Ui;
 
@@ -8,59 +9,134 @@ using Client.Modes;
 using Client.Ui;
 
 /// <summary>
-/// Which windows take the touches beneath them, read from the layout: a window with a back panel (a pop-up) or a
-/// touch area over the whole screen (a talk) carries the touch blocker; a window shown inside another beside that
-/// one's tabs carries none, or it would hide the tabs.
+/// What every window of the scene declares about the touches beneath it: it covers them (a "Blocker" carrying the
+/// touch blocker: a pop-up, a full-screen window, a screen) or it is shown inside a frame beside the frame's tabs
+/// (<see cref="ShownInFrame"/>), never both and never neither. A window shown over the lobby hides the lobby or is
+/// closed when a battle starts.
 /// </summary>
 [Collection("Client")]
 public sealed class CoveringWindowTests : IDisposable
 {
-    private const int ScreenWidth = 1280, ScreenHeight = 720;
-
     private readonly HeroScene _s = new();
 
     public void Dispose() => _s.Dispose();
 
     [Fact]
-    public void Every_window_with_a_back_panel_or_a_screen_wide_touch_area_blocks_and_none_shown_inside_a_frame_does()
+    public void Every_window_covers_what_lies_beneath_it_or_stands_in_a_named_frame_and_never_both()
     {
-        var inside = InsideAFrame();
-        var root = _s.Client.Engine.Ui.Root!;
+        var windows = Windows();
+        var ids = windows.Select(Id).ToHashSet();
         var faults = new List<string>();
-        var blocking = 0;
-        foreach (var window in root.Children.Where(static w => w.GetComponent<Panel>() is not null && w.GetComponent<UI_ID>() is not null))
+        foreach (var window in windows)
         {
-            var blocks = window.Children.Any(static c => c.GetComponent<TouchBlocker>() is not null);
-            var covers = window.Children.Any(IsBackPanel) && !inside.Contains(window);
-            if (blocks != covers)
+            var blocks = Blocker(window) is not null;
+            var frame = window.GetComponent<ShownInFrame>();
+            if (blocks == (frame is not null))
             {
-                faults.Add(window.Name + (covers ? " covers what lies beneath but lets touches through" : " blocks touches it should not"));
+                faults.Add(window.Name + (blocks ? " covers and stands in a frame" : " neither covers nor stands in a frame"));
             }
-
-            blocking += blocks ? 1 : 0;
+            else if (frame is { Frame: not 0 } && (frame.Frame == Id(window) || !ids.Contains(frame.Frame)))
+            {
+                faults.Add(window.Name + " stands in frame " + frame.Frame + ", which is no other window");
+            }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-        Assert.True(blocking > 50, blocking + " windows block");
-        Assert.NotNull(Main.m_TalkWindowManager!.m_MainPanelObj!.Find("Blocker"));
+        Assert.True(windows.Count(w => Blocker(w) is not null) > 100, "too few covering windows: the scene was not read");
+
+        // Every mode window of the hub stands in the hub's frame, as a new mode's must.
+        var hub = Id(Main.m_ArenaWindow!.m_MainPanelObj!);
+        Assert.All(
+            Enumerable.Range(0, ArenaWindow.TabCount).Select(static t => ArenaWindow.ModeWindow((ArenaWindowOpenType)t)?.m_MainPanelObj).OfType<SceneObject>(),
+            w => Assert.Equal(hub, w.GetComponent<ShownInFrame>()?.Frame));
     }
 
-    // A back panel: the sprite named so; or a button over the whole screen (the talk's touch area).
-    private static bool IsBackPanel(SceneObject child) =>
-        (child.Name == "Background" && child.GetComponent<Sprite>() is not null)
-        || (child.GetComponent<Button>() is not null && child.GetComponent<Sprite>() is { Width: >= ScreenWidth, Height: >= ScreenHeight });
-
-    // The windows a frame shows beside its own tabs: the hub's mode windows (and the bridge's ranking beside its
-    // window), the collection's lists, the chat hub's chats, the clan hub's member and master tabs.
-    private static HashSet<SceneObject> InsideAFrame()
+    [Fact]
+    public void Through_every_window_shown_over_the_lobby_nothing_of_the_lobby_is_reachable_or_the_battle_entry_closes_it()
     {
-        var windows = new List<GameWindow?>
+        var lobby = Main.m_LobbyWindowManager!;
+        var faults = new List<string>();
+        foreach (var window in _s.Engine.Scene.FindAll<GameWindow>().Where(w => w.m_MainPanelObj is not null && w != lobby && !PartOfTheLobby(w.m_MainPanelObj!)))
         {
-            Main.m_LogbridgeSimpleRankingWindow, Main.m_EquipListWindow, Main.m_AchievementListWindow, Main.m_CharListWindow,
-            Main.m_NormalChatting_Window, Main.m_Clan_ClanChatting_Window, Main.m_ServerChatting_Window,
-            Main.m_Clan_Member_Window, Main.m_Clan_ClanMaster_Window,
-        };
-        windows.AddRange(Enumerable.Range(0, ArenaWindow.TabCount).Select(static t => (GameWindow?)ArenaWindow.ModeWindow((ArenaWindowOpenType)t)));
-        return [.. windows.Select(static w => w?.m_MainPanelObj).OfType<SceneObject>()];
+            HideAll();
+            Show(lobby);
+            foreach (var frame in FramesOf(window))
+            {
+                Show(frame);
+            }
+
+            Show(window);
+            var covered = new CoveredWindows();
+            covered.Refresh(_s.Engine);
+            var reachable = Touchable(lobby.m_MainPanelObj!).Where(w => covered.CoverOf(w) is null).Select(WidgetNames.NameOf).ToList();
+
+            foreach (var each in _s.Engine.Scene.FindAll<GameWindow>())
+            {
+                if (Lobby.ClosesAtBattleEntry(each))
+                {
+                    each.CloseWindow();
+                }
+            }
+
+            if (reachable.Count > 0 && window.m_isVisible)
+            {
+                faults.Add(window.GetType().Name + " leaves " + string.Join(", ", reachable) + " in reach and stays open at battle entry");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    // The windows: the panels under the UI root and every window's main panel (some stand inside another's object).
+    private List<SceneObject> Windows()
+    {
+        var root = _s.Client.Engine.Ui.Root!;
+        var windows = root.Children.Where(static w => w.GetComponent<Panel>() is not null && w.GetComponent<UI_ID>() is not null).ToList();
+        windows.AddRange(_s.Engine.Scene.FindAll<GameWindow>().Select(static g => g.m_MainPanelObj).OfType<SceneObject>().Where(w => !windows.Contains(w)));
+        return windows;
+    }
+
+    private static int Id(SceneObject window) => window.GetComponent<UI_ID>()!.m_ID;
+
+    private static TouchBlocker? Blocker(SceneObject window) =>
+        window.Children.Select(static c => c.GetComponent<TouchBlocker>()).OfType<TouchBlocker>().FirstOrDefault();
+
+    // The lobby's own strips and panels, and the windows shown over whatever screen is up.
+    private static bool PartOfTheLobby(SceneObject window) =>
+        window.GetComponent<ShownInFrame>() is { Frame: 0 or 6100 };
+
+    // The frames a window stands in, the outermost first.
+    private List<GameWindow> FramesOf(GameWindow window)
+    {
+        var frames = new List<GameWindow>();
+        for (var frame = window.m_MainPanelObj!.GetComponent<ShownInFrame>()?.Frame ?? 0; frame != 0 && frames.Count < 10;)
+        {
+            var owner = _s.Engine.Scene.FindAll<GameWindow>().First(g => g.m_MainPanelObj is { } p && Id(p) == frame);
+            frames.Insert(0, owner);
+            frame = owner.m_MainPanelObj!.GetComponent<ShownInFrame>()?.Frame ?? 0;
+        }
+
+        return frames;
+    }
+
+    private static void Show(GameWindow window)
+    {
+        window.m_isVisible = true;
+        window.m_MainPanelObj!.SetActive(true);
+    }
+
+    private void HideAll()
+    {
+        foreach (var window in _s.Engine.Scene.FindAll<GameWindow>())
+        {
+            window.m_isVisible = false;
+            window.m_MainPanelObj?.SetActive(false);
+        }
+    }
+
+    private static IEnumerable<SceneObject> Touchable(SceneObject window) =>
+        window.GetComponentsInChildren<Component>()
+            .Where(static c => c is Button or Toggle or Slider or InputField && UiSystem.IsVisible(c.SceneObject))
+            .Select(static c => c.SceneObject)
+            .Distinct();
 }
