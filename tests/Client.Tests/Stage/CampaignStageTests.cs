@@ -3,6 +3,7 @@ using Client.Tests.DevServer;
 
 namespace Client.Tests.Stage;
 
+using Client.Core;
 using Client.Stage;
 
 /// <summary>A campaign stage from the lobby's shortcut to its end request, against the dev server.</summary>
@@ -57,6 +58,28 @@ public sealed class CampaignStageTests(DevServerFixture server) : IClassFixture<
 
         // The start took the stage's ticket, and the counter reads what the server has left.
         Assert.Equal(tickets - 1, Main.m_UserData.m_RaidTicketController.GetValue());
+    }
+
+    [Fact]
+    public void The_results_party_window_stands_over_the_lobby_so_its_x_leaves_the_player_there()
+    {
+        using var s = new SignedInScene(server, SignedInScene.RoomPlayer);
+        s.EnterNextStage();
+        s.SkipTalkToPlaying();
+        s.Client.Until(() => Main.m_StageResultWindow!.m_isVisible, 45, "the result window");
+
+        s.Client.Touch(2037);
+        s.Client.Until(() => s.LobbyState == LOBBYSTATE.LOBBY && Main.m_DeckWindowManager!.m_isVisible, 5, "the party window over the lobby");
+        while (s.Client.IsVisible(SignedInScene.TalkTouchArea))
+        {
+            s.Client.Touch(SignedInScene.TalkTouchArea);
+        }
+
+        s.Client.Touch(14502);
+        s.Client.Frames(2);
+        Assert.Equal(LOBBYSTATE.LOBBY, s.LobbyState);
+        Assert.Equal((true, false, false), (Main.m_LobbyWindowManager!.m_isVisible, Main.m_DeckWindowManager!.m_isVisible, Main.m_StageWindowManager!.m_isVisible));
+        Assert.Equal(GAMEROOMSTATE.NONE, s.Room.GetState());
     }
 
     [Fact]

@@ -191,12 +191,16 @@ public partial class StageResultWindow : GameWindow, IUnitResultWindow
     [Button(2082)]
     public void ExitGame() => ClickLobbyBtn();
 
-    /// <summary>The party window for the stage just played.</summary>
+    /// <summary>
+    /// The party window for the stage just played, over the lobby: closed without a start, it would otherwise leave
+    /// the player in a finished battle's room with nothing to touch.
+    /// </summary>
     [Button(2037)]
     public void ClickDeckSettingBtn()
     {
         Main.m_StageWindowManager?.CloseWindow();
         CloseWindow();
+        Main.m_Lobby?.SetState(LOBBYSTATE.LOBBY);
         if (Main.m_Stage is { } stage)
         {
             var row = stage.GetCurStageTable();

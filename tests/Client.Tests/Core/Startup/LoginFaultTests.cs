@@ -44,7 +44,8 @@ public sealed class LoginFaultTests
         client.Until(() => client.IsVisible(StartupWorld.SignInPage), what: "the sign-in page again");
 
         Assert.True(client.Logged("login failed: "), "no log line of the failed login");
-        Assert.True(client.Log.Messages.Any(m => m.Contains("login failed", StringComparison.Ordinal) && m.Contains(logged, StringComparison.Ordinal)), "the log does not say why");
+        Assert.True(client.Log.Messages.Any(m => m.Contains("login failed", StringComparison.Ordinal) && m.Contains(logged, StringComparison.Ordinal)),
+            "the log does not say why: " + string.Join(" | ", client.Log.Messages.Where(m => m.Contains("login failed", StringComparison.Ordinal))));
         Assert.Equal(LOBBYSTATE.LOGIN, world.State);
         Assert.False(world.Lobby.m_EventState.m_ClickLoginBtn);
         Assert.Equal(before, (user.m_NickName, user.m_ID, user.m_MyClanIndex, data.iLoginKey, data.m_JewelController.GetValue()));

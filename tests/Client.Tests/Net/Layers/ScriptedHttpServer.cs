@@ -32,14 +32,18 @@ internal sealed class ScriptedHttpServer : IAsyncDisposable
     public int Received => Volatile.Read(ref _received);
 
     /// <summary>An address where nothing listens: connections are refused.</summary>
-    public static string RefusingUrl()
+    public static string RefusingUrl() =>
+        "http://127.0.0.1:" + ((IPEndPoint)Refuser.Value.LocalEndPoint!).Port.ToString(CultureInfo.InvariantCulture) + "/main";
+
+    // A port given back to the system can be taken again before the client connects: by another server, or by
+    // the client's own socket, which then connects to itself. Bound and never listening, it refuses every
+    // connection and no one else gets it, for as long as the tests run.
+    private static readonly Lazy<Socket> Refuser = new(static () =>
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture) + "/main";
-    }
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return socket;
+    });
 
     public ScriptedAnswer Then(ScriptedAnswer answer)
     {
