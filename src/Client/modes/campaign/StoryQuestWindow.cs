@@ -65,7 +65,7 @@ public class StoryQuestWindow : GameWindow
         return RequestRoad.Run(RequestRoad.Create("getstoryquestreward").Add("SQTIndex", chapter.m_Index), RequestPolicy.Waiting);
     }
 
-    /// <summary>Reply of "getstoryquestreward": "1" sets the four totals and the last rewarded chapter; "0" an empty notice.</summary>
+    /// <summary>Reply of "getstoryquestreward": "1" sets the four totals and the last rewarded chapter; "0" an empty notice, and the close button shows.</summary>
     public string RES_getstoryquestreward(string _Result, string _text)
     {
         switch (_Result)
@@ -90,7 +90,9 @@ public class StoryQuestWindow : GameWindow
                 Main.m_StoryQuestLobbyWindow?.UpdateWindow();
                 break;
             case "0":
+                // Over the lobby with its close hidden and no back key, a refused reward would leave no way out.
                 FloatingNotice.Post(string.Empty);
+                m_CloseBtnObj?.SetActive(true);
                 break;
         }
 

@@ -82,4 +82,18 @@ public sealed class StoryQuestTests : IClassFixture<DevServerFixture>, IDisposab
         Assert.Equal(ErrorList.GetErrorText(201), _s.Notices[^1]);
         Assert.Equal((0, 1, 1), (Panel.m_ServerLastGetRewardSQTIndex, Panel.m_pCurSQT!.m_Index, Panel.m_LobbyNoticeCnt));
     }
+
+    [Fact]
+    public void A_refused_reward_shows_the_close_button_so_the_chapter_can_be_left()
+    {
+        Main.m_LobbyWindowManager!.OpenWindow();
+        _s.Client.Touch(7906);
+        _s.Answer("getstoryquestreward", "0", string.Empty);
+        _s.Client.Touch(7820);
+        _s.Client.Until(() => Chapter.m_CloseBtnObj!.ActiveSelf, 5, "the close button");
+
+        _s.Client.Touch(7821);
+        Assert.False(Chapter.m_isVisible);
+        Assert.Equal(-1, Panel.m_ServerLastGetRewardSQTIndex);
+    }
 }
