@@ -71,7 +71,7 @@ public sealed class PressGuard : IPressGuard
         _freed.Clear();
     }
 
-    // A button's receivers are its bindings' targets: a component, or every component of an object (by path too).
+    // A held part runs on the receivers the button's own bindings reach.
     private static int RunHeldParts(SceneObject widget)
     {
         if (widget.GetComponent<Button>() is not { } button)
@@ -82,14 +82,7 @@ public sealed class PressGuard : IPressGuard
         var ran = 0;
         foreach (var binding in button.Bindings.ToList())
         {
-            var target = binding.Target ?? (binding.TargetPath.Length > 0 ? widget.Engine.Scene.Find(binding.TargetPath) : null);
-            IEnumerable<Component> receivers = target switch
-            {
-                Component { IsDestroyed: false } c => [c],
-                SceneObject { IsDestroyed: false } o => o.Components.ToList(),
-                _ => [],
-            };
-            foreach (var receiver in receivers)
+            foreach (var receiver in NamedCall.Receivers(binding.TargetIn(widget.Engine)).ToList())
             {
                 if (HeldPart(receiver.GetType(), binding.Method) is { } part && NamedCall.Call(receiver, part, button))
                 {

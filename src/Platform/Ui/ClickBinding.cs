@@ -55,10 +55,13 @@ public sealed class ClickBinding
         return copy;
     }
 
+    /// <summary>The target now: the one given, else the object at the path; null when neither is there.</summary>
+    public object? TargetIn(Engine engine) => Target ?? (TargetPath.Length > 0 ? engine.Scene.Find(TargetPath) : null);
+
     /// <summary>Calls the method; false (with a warning) when the target is missing or has no such method.</summary>
     public bool Invoke(Engine engine, object? sender)
     {
-        var target = Target ?? (TargetPath.Length > 0 ? engine.Scene.Find(TargetPath) : null);
+        var target = TargetIn(engine);
         if (target is null || NamedCall.Invoke(target, Method, sender) == 0)
         {
             Log.Warning("widget handler '" + Method + "' found no receiver on '" + (target?.ToString() ?? TargetPath) + "'");

@@ -54,9 +54,16 @@ public static class NamedCall
     /// <summary>Calls on a component, or on every component of a scene object; anything else is ignored.</summary>
     public static int Invoke(object? target, string method, object? argument = null) => target switch
     {
-        Component c when !c.IsDestroyed => Call(c, method, argument) ? 1 : 0,
         SceneObject o when !o.IsDestroyed => Send(o, method, argument),
-        _ => 0,
+        _ => Receivers(target) is [var c] && Call(c, method, argument) ? 1 : 0,
+    };
+
+    /// <summary>What <see cref="Invoke"/> calls on: the component, or every component of the scene object; none when destroyed.</summary>
+    public static IReadOnlyList<Component> Receivers(object? target) => target switch
+    {
+        Component c when !c.IsDestroyed => [c],
+        SceneObject o when !o.IsDestroyed => o.Components,
+        _ => [],
     };
 
     /// <summary>A one-float method of that name on the component as a delegate, for handlers called every frame.</summary>
