@@ -11,6 +11,9 @@ public sealed class DevGameServer : IAsyncDisposable
     // The web server's own category, whose warnings tell of the machine (a slow heartbeat under load).
     private const string KestrelCategory = "Microsoft.AspNetCore.Server.Kestrel";
 
+    // The generic host logs a failed start with its whole stack before it throws; the caller reports the throw.
+    private const string HostingCategory = "Microsoft.Extensions.Hosting";
+
     private readonly DevServerOptions _options;
     private readonly Lock _stateGate = new();
     private WebApplication? _app;
@@ -145,6 +148,7 @@ public sealed class DevGameServer : IAsyncDisposable
         // Kestrel's slow-heartbeat warning tells of a loaded machine, not of the game; a host's standard error
         // would carry it at random.
         logging.AddFilter(KestrelCategory, LogLevel.Error);
+        logging.AddFilter(HostingCategory, LogLevel.Critical);
         if (options.LoggerProvider is { } provider)
         {
             logging.AddProvider(provider);

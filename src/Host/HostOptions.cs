@@ -16,7 +16,24 @@ internal sealed class HostOptions
     /// <summary>--help: print the usage and the commands, run nothing.</summary>
     public bool Help { get; private set; }
 
-    public const string Usage = "usage: Host [--fast] [--data DIR] [--settings FILE] [--server URL] [--script FILE] [--scene NAME] [--help]";
+    /// <summary>Every option: its name, the value it takes and what it does, for the usage line and --help.</summary>
+    internal static readonly IReadOnlyList<(string Name, string Value, string What)> All =
+    [
+        ("--fast", string.Empty, "game time, not real time: frames back to back, a second of it after each input line"),
+        ("--data", "DIR", "the folder of the local files (options, toggles, language, device id); made if missing"),
+        ("--settings", "FILE", "a JSON file of settings (at most 1 MB); GAME_ environment variables win over it"),
+        ("--server", "URL", "play against that server, not the local dev server"),
+        ("--script", "FILE", "read the commands from FILE, not standard input"),
+        ("--scene", "NAME", "run a stand-alone test scene, not the game"),
+        ("--help", string.Empty, "print this help and exit"),
+    ];
+
+    public static readonly string Usage = "usage: Host " + string.Join(' ', All.Select(o => "[" + Call(o) + "]"));
+
+    /// <summary>One line per option, as the command help has them.</summary>
+    public static string OptionHelp() => string.Concat(All.Select(o => "  " + Call(o).PadRight(40) + " " + o.What + Environment.NewLine));
+
+    private static string Call((string Name, string Value, string What) o) => o.Value.Length == 0 ? o.Name : o.Name + " " + o.Value;
 
     /// <summary>A stand-alone scene to run in place of the game.</summary>
     public string? Scene { get; private set; }
@@ -99,18 +116,26 @@ internal sealed class HostOptions
             return "cannot be the data folder: " + ex.Message;
         }
 
+        var probe = Path.Combine(path, ".write-probe-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         try
         {
-            var probe = Path.Combine(path, ".write-probe-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
             File.WriteAllBytes(probe, [0]);
             File.Delete(probe);
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return "cannot be written: " + ex.Message;
+            return "cannot be written: " + WriteFailure(ex, probe);
         }
     }
+
+    // The system's message names the probe file, which is the host's own business; the reason is what the user needs.
+    private static string WriteFailure(Exception ex, string probe) => ex switch
+    {
+        UnauthorizedAccessException => "access denied",
+        FileNotFoundException or DirectoryNotFoundException => "no file can be made in it",
+        _ => ex.Message.Replace(" : '" + probe + "'", string.Empty, StringComparison.Ordinal).Replace("'" + probe + "'", "a file in it", StringComparison.Ordinal).TrimEnd('.', ' '),
+    };
 
     // A file that exists may still be a dangling link, a folder or closed to us.
     private static string? Unreadable(string path)

@@ -16,6 +16,8 @@ if (options is null)
 if (options.Help)
 {
     Console.Out.WriteLine(HostOptions.Usage);
+    Console.Out.WriteLine("Options:");
+    Console.Out.Write(HostOptions.OptionHelp());
     Console.Out.WriteLine("Commands, one a line on standard input or in the --script file:");
     Console.Out.Write(HostRunner.CommandHelp());
     return 0;

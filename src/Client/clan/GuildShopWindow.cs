@@ -116,7 +116,7 @@ public class GuildShopWindow : GameWindow, IChosenSource
 
     public IEnumerator SendAndReceive_BuyGuildWeaponPacket(string purchaseCode) => Purchase(REQ_BuyGuildWeapon(purchaseCode));
 
-    /// <summary>"1": per row the material [1] gains one, the jewel [2] and medal [3] totals are set, 198; else "RES_Potion" and the code.</summary>
+    /// <summary>"1": per row the material [1] gains one, the jewel [2] and medal [3] totals are set, 198; else the refusal sentence with the code.</summary>
     public string RES_buyguildpotion(string _Result, string _text) => TakePurchase(_Result, _text, static index =>
     {
         if (Main.m_GameTableManager?.Find_MIT_Table(index) is { } material)
@@ -126,7 +126,7 @@ public class GuildShopWindow : GameWindow, IChosenSource
         }
     });
 
-    /// <summary>"1": per row the jewel [2] and medal [3] totals are set and the special weapon [1] (-1: none) gains one, 20437; else "RES_Potion" and the code.</summary>
+    /// <summary>"1": per row the jewel [2] and medal [3] totals are set and the special weapon [1] (-1: none) gains one, 20437; else the refusal sentence with the code.</summary>
     public string RES_buyguildweapon(string _Result, string _text) => TakePurchase(_Result, _text, static index =>
     {
         if (index != -1 && Main.m_GameTableManager?.Find_SWT_Table(index) is { } weapon)

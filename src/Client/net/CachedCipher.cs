@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Client.Core;
 using Platform.Logging;
 
 namespace Client.Net;
@@ -12,6 +13,10 @@ namespace Client.Net;
 internal sealed class CachedCipher : IDisposable
 {
     public const int BlockSize = 16;
+
+    // The cipher does not know which layer's text it was given, so the line names the three variables to set.
+    private static readonly string KeySettingsHint = "set the server's key texts in "
+        + string.Join(", ", new[] { ClientSettingNames.MainKey, ClientSettingNames.BattleKey, ClientSettingNames.FiveWinKey }.Select(n => Platform.Settings.EnvironmentPrefix + n.ToUpperInvariant()));
 
     private readonly ICryptoTransform _encryptor;
     private readonly ICryptoTransform _decryptor;
@@ -37,14 +42,14 @@ internal sealed class CachedCipher : IDisposable
     {
         if (string.IsNullOrEmpty(keyText))
         {
-            Log.Error("AES key text is not set; nothing is encrypted or decrypted with it.");
+            Log.Error("AES key text is not set; nothing is encrypted or decrypted with it (" + KeySettingsHint + ").");
             return null;
         }
 
         var length = Encoding.UTF8.GetByteCount(keyText);
         if (length is not (16 or 24 or 32))
         {
-            Log.Error("AES key text is " + length + " bytes in UTF-8; it must be 16, 24 or 32.");
+            Log.Error("AES key text is " + length + " bytes in UTF-8; it must be 16, 24 or 32 (" + KeySettingsHint + ").");
             return null;
         }
 

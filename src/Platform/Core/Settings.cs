@@ -55,6 +55,13 @@ public sealed class Settings
             return settings;
         }
 
+        // Opening a folder fails as "access denied", which sends the user after permissions.
+        if (Directory.Exists(path))
+        {
+            fault = "settings file '" + path + "' is a folder, not a file";
+            return settings;
+        }
+
         try
         {
             if (ReadBounded(path) is not { } text)

@@ -90,13 +90,13 @@ public sealed class HostTests
                 { "--data " + file, "host: --data: " },
                 { "--data " + Path.Combine(file, "below"), "host: --data: '" + Path.Combine(file, "below") + "' cannot be the data folder: " },
                 // A folder that no one, root included, can write in.
-                { "--data /proc", "host: --data: '/proc' cannot be written: " },
+                { "--data /proc", "host: --data: '/proc' cannot be written: " + "no file can be made in it" },
                 { "--data ", "host: --data needs a folder" },
                 { "--data --fast", "host: --data needs a folder" },
                 { "--script /proc/self/mem", "host: --script '/proc/self/mem' could not be read: " },
                 { "--script /dev/zero", "host: --script '/dev/zero': line 1 is longer than 1048576 characters" },
                 { "--settings " + Path.Combine(dir, "no-settings.json"), "host: --settings: settings file " },
-                { "--settings " + dir, "host: --settings: settings file " },
+                { "--settings " + dir, "host: --settings: settings file '" + dir + "' is a folder, not a file" },
                 { "--settings " + file, "host: --settings: settings file " },
                 { "--settings /dev/zero", "host: --settings: settings file '/dev/zero' is larger than 1 MB" },
             };
@@ -113,6 +113,7 @@ public sealed class HostTests
         Assert.Equal(2, code);
         Assert.StartsWith(refusal, Assert.Single(output.Split('\n'), l => l.StartsWith("host: ", StringComparison.Ordinal)), StringComparison.Ordinal);
         Assert.DoesNotContain("Unhandled", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("write-probe", output, StringComparison.Ordinal);
     }
 
     [Fact]

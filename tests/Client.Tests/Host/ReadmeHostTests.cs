@@ -16,9 +16,9 @@ public sealed partial class ReadmeHostTests
     // What each road must show; a road the README adds needs its line here.
     private static readonly Dictionary<string, string[]> Shown = new(StringComparer.Ordinal)
     {
-        ["first-start"] = ["lobby-state LOBBY", "window 6100 LobbyWindowManager"],
-        ["campaign-stage"] = ["lobby-state STAGE", "stage-state SHOWLEVELUP", "window 2000 "],
-        ["tutorial"] = ["lobby-state LOBBY", "stage-state NONE"],
+        ["first-start"] = ["lobby-state LOBBY", "window 6100 LobbyWindowManager  6100\n"],
+        ["campaign-stage"] = ["6145 label \"5\"", "stage-state SHOWLEVELUP", "lobby-state STAGE", "window 2000 ", "6145 label \"4\""],
+        ["tutorial"] = ["stage-state NONE", "lobby-state LOBBY"],
         ["server-wars"] = ["window 12700 ", "window 11600 ", "window 12400 ", "request five-win endazit ", " getserver5winbattlereward ", " getserverbattlereward ", " endprivateazit "],
         ["dungeons"] = ["window 9000 DayDungeonResultWindow", "14804 label \"3\"", "14807 label \"60\"", "window 14900 SotangResultWindow", "lobby-state LOBBY"],
         ["pvp"] = ["window 3900 PvPResultWindow  3900\n  - label \"Victory\"", "3828.2 button \"Edit\"", "label \"Seat 9 "],
@@ -45,7 +45,21 @@ public sealed partial class ReadmeHostTests
 
         Assert.True(code == 0, output);
         Assert.DoesNotContain("\nhost: ", "\n" + output, StringComparison.Ordinal);
-        Assert.All(shown, s => Assert.Contains(s, output, StringComparison.Ordinal));
+        var at = 0;
+        foreach (var s in shown)
+        {
+            // In the order the README tells them.
+            var found = output.IndexOf(s, at, StringComparison.Ordinal);
+            Assert.True(found >= 0, "'" + s + "' is not shown after what comes before it:\n" + output);
+            at = found;
+        }
+    }
+
+    [Fact]
+    public void The_options_table_names_every_option_of_the_host()
+    {
+        var listed = OptionRow().Matches(Readme).Select(m => m.Groups[1].Value).ToList();
+        Assert.Equal(global::Host.HostOptions.All.Select(o => o.Name), listed);
     }
 
     [Fact]
@@ -85,6 +99,9 @@ public sealed partial class ReadmeHostTests
     // A road: its script written to NAME.txt, then the host run on it with the settings before the command.
     [GeneratedRegex(@"cat > (?<name>[a-z0-9-]+)\.txt <<'END'\n(?<script>.*?)\nEND\n(?<env>(?:GAME_[A-Z0-9_]+=\S+ )*)dotnet run --project src/Host -- [^\n]*--script \k<name>\.txt", RegexOptions.Singleline)]
     private static partial Regex Road();
+
+    [GeneratedRegex(@"^\| `(--[a-z]+)[ `]", RegexOptions.Multiline)]
+    private static partial Regex OptionRow();
 
     [GeneratedRegex(@"^\| `GAME_DEVSERVER_[^\n]*$", RegexOptions.Multiline)]
     private static partial Regex SettingRow();

@@ -16,6 +16,7 @@ public sealed class TesterToolsHostTests
         Assert.Equal(0, helpCode);
         Assert.Contains("usage: Host ", usage, StringComparison.Ordinal);
         Assert.Contains("  slide ID VALUE", usage, StringComparison.Ordinal);
+        Assert.All(global::Host.HostOptions.All, o => Assert.Contains("\n  " + o.Name, usage, StringComparison.Ordinal));
 
         var (missingCode, missing) = HostTests.RunHost(string.Empty, "--script", Path.Combine(Path.GetTempPath(), "no-such-script.txt"));
         Assert.Equal(2, missingCode);

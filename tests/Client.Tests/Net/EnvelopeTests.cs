@@ -90,6 +90,7 @@ public sealed class EnvelopeTests
         Assert.Null(AES256.AESEncrypt256("text", key));
         Assert.Equal(2, map.Count);
         Assert.Contains("AES key text", log.All, StringComparison.Ordinal);
+        Assert.Contains("set the server's key texts in GAME_MAINKEY, GAME_BATTLEKEY, GAME_FIVEWINKEY", log.All, StringComparison.Ordinal);
         if (key.Length > 0)
         {
             Assert.DoesNotContain(key, log.All, StringComparison.Ordinal);

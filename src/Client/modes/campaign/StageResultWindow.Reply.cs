@@ -17,7 +17,7 @@ public partial class StageResultWindow
     /// <summary>
     /// Reply of "stageclear": "1" applies each row (gold, start count, highest clear, summon stones, materials,
     /// a won hero or album card, the elite boss entry, the event time) and opens the result, through the hero
-    /// card when a hero was won; any other code shows "RES_StageClear " and the code and leaves the room waiting.
+    /// card when a hero was won; any other code shows the refusal sentence with the code and leaves the room waiting.
     /// </summary>
     public string RES_StageClear(string _Result, string _text)
     {

@@ -12,7 +12,7 @@ public partial class DayDungeonResultWindow
     /// <summary>
     /// Reply of "daydungeonclear": "1" applies each row (gold, start counter, summon stones, the day's drops and a
     /// dropped hero) and opens the result, or only the hero's card when a hero dropped; any other code, "0" and
-    /// none included, shows "RES_DayDungeonClear " and the code and applies nothing.
+    /// none included, shows the refusal sentence (with the code when there is one) and applies nothing.
     /// </summary>
     public string RES_DayDungeonClear(string _Result, string _text)
     {
