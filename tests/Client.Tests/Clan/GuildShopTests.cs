@@ -90,7 +90,7 @@ public sealed class GuildShopTests : IDisposable
         Shop.ClickItemSlot(Row("guild_1"));
         TouchWhileHeld(11708);
         TouchWhileHeld(11713);
-        _s.UntilNoWait(() => _s.Sent("buyguildpotion").Count == 1);
+        _s.UntilReceived("buyguildpotion");
 
         TouchWhileHeld(11708);
         Assert.True(Shop.m_GuildShopBuyPopUpWindow.m_isVisible);

@@ -86,19 +86,20 @@ public sealed class BattleEntryBackKeyTests(DevServerFixture server) : IClassFix
     }
 
     // Presses the back key every frame, the request on its way held back, until the condition holds (and once at
-    // least); no press may ask to quit or close the party window while the entry is still in the lobby.
+    // least); no press may ask to quit or close the party window while the entry is still in the lobby. While a post
+    // is in flight no frame runs: the wait is for the dev server, not for game time.
     private static void BackEveryFrame(SignedInScene s, string why, Func<bool> condition)
     {
-        var frames = 0;
-        do
-        {
-            Assert.True(frames++ < 300, why + ": not reached while the back key was pressed");
-            s.Engine.Input.PressBack();
-            s.Engine.StepFrames(1);
-            NoQuitQuestion(s, why);
-            Assert.True(s.Window.m_isVisible || s.LobbyState == LOBBYSTATE.STAGE, why + ": the party window was closed in the lobby");
-        }
-        while (!condition());
+        BackFrame(s, why);
+        OtherThread.Until(s.Engine, condition, why + ": not reached while the back key was pressed", () => BackFrame(s, why));
+    }
+
+    private static void BackFrame(SignedInScene s, string why)
+    {
+        s.Engine.Input.PressBack();
+        s.Engine.StepFrames(1);
+        NoQuitQuestion(s, why);
+        Assert.True(s.Window.m_isVisible || s.LobbyState == LOBBYSTATE.STAGE, why + ": the party window was closed in the lobby");
     }
 
     private static void NoQuitQuestion(SignedInScene s, string why)

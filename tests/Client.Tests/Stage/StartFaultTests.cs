@@ -38,7 +38,7 @@ public sealed class StartFaultTests(DevServerFixture server) : IClassFixture<Dev
         if (fault == "late reply")
         {
             // Game time runs on while the reply is held back.
-            s.UntilNoWait(() => s.Sent("startstage").Count == 1);
+            s.UntilReceived("startstage");
             s.Engine.StepFrames(12 * 30);
             Assert.True(s.Client.Logged("Request 'startstage' given up"));
             reply!.Set();
@@ -99,7 +99,7 @@ public sealed class StartFaultTests(DevServerFixture server) : IClassFixture<Dev
         var reply = s.Hold("stageclear", "1", "");
         s.KillAllies();
 
-        s.UntilNoWait(() => s.Sent("stageclear").Count == 1);
+        s.UntilReceived("stageclear");
         s.Engine.StepFrames(12 * 30);
         Assert.True(s.Client.Logged("Request 'stageclear' given up"));
         Assert.Equal(GAMEROOMSTATE.SHOWLEVELUP, s.Room.GetState());

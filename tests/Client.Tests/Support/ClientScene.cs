@@ -65,8 +65,11 @@ public sealed class ClientScene : EngineScene
 
     public void Seconds(double seconds) => Engine.StepSeconds(seconds, awaitTransfers: true);
 
-    /// <summary>Steps frames until the condition holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
-    public void Until(Func<bool> condition, double maxSeconds = 30, string? what = null)
+    /// <summary>
+    /// Steps frames until the condition holds; fails after <paramref name="maxSeconds"/> of game time. Frames that
+    /// wait for no post (<paramref name="awaitTransfers"/> false) let game time run while a reply is held back.
+    /// </summary>
+    public void Until(Func<bool> condition, double maxSeconds = 30, string? what = null, bool awaitTransfers = true)
     {
         var frames = (int)(maxSeconds * 30);
         for (var i = 0; i < frames; i++)
@@ -76,7 +79,7 @@ public sealed class ClientScene : EngineScene
                 return;
             }
 
-            Frames();
+            Engine.StepFrames(1, awaitTransfers);
         }
 
         Assert.Fail("not reached within " + maxSeconds + " s of game time: " + (what ?? "condition"));

@@ -60,18 +60,6 @@ public sealed partial class SignedInScene
         Client.Until(() => Room.GetState() == GAMEROOMSTATE.PLAYING && Room.m_StateLoop, 5, "PLAYING");
     }
 
-    /// <summary>Steps frames without waiting for posts in flight until the condition holds: game time runs while a reply is held back.</summary>
-    public void UntilNoWait(Func<bool> condition, double maxRealSeconds = 10)
-    {
-        var end = DateTime.UtcNow.AddSeconds(maxRealSeconds);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < end, "not reached while the reply was held back");
-            Engine.StepFrames(1);
-            Thread.Sleep(1);
-        }
-    }
-
     public IEnumerable<Heron> Units(bool ally) => Battle.m_UnitList.Where(u => u.m_isUse && u.m_isAlly == ally);
 
     /// <summary>Every living enemy dies as a hit would kill it: kill rewards, and for the end-line boss the win.</summary>

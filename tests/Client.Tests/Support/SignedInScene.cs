@@ -285,6 +285,13 @@ public sealed partial class SignedInScene : IDisposable
         return gate;
     }
 
+    /// <summary>
+    /// Until the dev server has received that many requests of the command: frames that wait for no post until the
+    /// client sends it, then real time until the server has it (see <see cref="OtherThread"/>).
+    /// </summary>
+    public void UntilReceived(string command, int count = 1, ServerLayer layer = ServerLayer.Main) =>
+        OtherThread.Until(Engine, () => Sent(command, layer).Count == count, "the dev server receives '" + command + "'");
+
     /// <summary>The requests of that command the dev server received.</summary>
     public IReadOnlyList<RecordedRequest> Sent(string command, ServerLayer layer = ServerLayer.Main) => Server.Requests.Of(layer, command);
 

@@ -73,7 +73,7 @@ public sealed class DayDungeonTests(DevServerFixture server) : IClassFixture<Dev
         var reply = s.Hold("daydungeonclear", "1", "u`999999`1`0`-1`0`0`&");
         s.KillAllies();
 
-        s.UntilNoWait(() => s.Sent("daydungeonclear").Count == 1);
+        s.UntilReceived("daydungeonclear");
         s.Engine.StepFrames(12 * 30);
         Assert.True(s.Client.Logged("Request 'daydungeonclear' given up"));
         reply.Set();

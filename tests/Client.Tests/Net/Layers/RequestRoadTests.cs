@@ -11,7 +11,7 @@ using Client.Net;
 [Collection("Client")]
 public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposable
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Wait = OtherThread.GiveUp;
 
     private readonly DevServerFixture _server;
     private readonly LayerScene _scene;
@@ -193,7 +193,7 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
 
         var routine = _scene.Start(RequestRoad.Run(RequestRoad.Create("getmitstate"), policy, outcome));
         var first = layer.m_www!;
-        Assert.True(SpinWait.SpinUntil(() => raw.Received == 1, Wait), "the first request takes the first answer");
+        OtherThread.Await(() => raw.Received == 1, "the first request takes the first answer");
         _scene.Engine.Routines.Stop(routine);
         var next = _scene.Start(RequestRoad.Run(RequestRoad.Create("getmitstate"), RequestPolicy.Waiting));
         _scene.FramesNoWait(290);
@@ -237,7 +237,7 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
 
         _scene.Start(RequestRoad.Run(RequestRoad.Create("getmitstate"), RequestPolicy.Waiting));
         var first = layer.m_www!;
-        Assert.True(SpinWait.SpinUntil(() => raw.Received == 1, Wait), "the first request takes the first answer");
+        OtherThread.Await(() => raw.Received == 1, "the first request takes the first answer");
 
         // The battle's watchdog lets the layer go while a reply is on its way; the next request posts at once.
         layer.ReceivePacket();

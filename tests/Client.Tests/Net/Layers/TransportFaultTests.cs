@@ -68,7 +68,7 @@ public sealed class TransportFaultTests : IClassFixture<DevServerFixture>, IDisp
             _scene.FramesNoWait(310);
             Assert.True(routine.IsDone);
             late.Release();
-            await layer.m_www!.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+            await layer.m_www!.Completion.WaitAsync(OtherThread.GiveUp);
             _scene.Client.Frames(3);
         }
 
@@ -138,7 +138,7 @@ public sealed class TransportFaultTests : IClassFixture<DevServerFixture>, IDisp
         {
             _scene.FramesNoWait(310);
             late!.Release();
-            await layer.m_www!.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+            await layer.m_www!.Completion.WaitAsync(OtherThread.GiveUp);
         }
 
         _scene.Finish(routine);

@@ -17,7 +17,8 @@ public sealed class RubyDungeonClearTests(DevServerFixture server) : IClassFixtu
         var window = Main.m_RubyDungeonWindow!;
 
         var clear = window.StartRoutine(window.REQ_RubyDungeonClear());
-        s.UntilNoWait(() => clear!.IsDone, 10);
+        s.UntilReceived("rubydungeonclear");
+        s.Client.Until(() => clear!.IsDone, 12, "the clear given up", awaitTransfers: false);
         reply.Set();
         s.Client.Frames(5);
 
