@@ -10,11 +10,14 @@ namespace Host;
 /// frame in the order their panels came into play): a covering window hides from touches every window shown before
 /// it, and none shown after it (a question asked over it); a screen (<see cref="TouchBlocker.Screen"/>) lies beneath
 /// them all. A window shown inside a frame (<see cref="ShownInFrame"/>) stands where its frame stands while the frame
-/// shows, and a widget the covering window lets through (one drawn over it) stands above it and what lies beneath it.
+/// shows; once its frame is gone it covers what lies beneath it, as every window over the lobby does. A widget the
+/// covering window lets through (one drawn over it) stands above it and what lies beneath it. A window hidden and shown
+/// again, or brought to the front (<see cref="Panel.EnabledOrder"/> moved on), comes over the windows shown before.
 /// </summary>
 internal sealed class CoveredWindows
 {
     private readonly List<SceneObject> _shown = [];
+    private readonly Dictionary<SceneObject, long> _order = [];
 
     /// <summary>Drops the windows that went out of view and adds the new ones, in hierarchy order.</summary>
     public void Refresh(Engine engine)
@@ -26,7 +29,7 @@ internal sealed class CoveredWindows
         }
 
         var now = ScreenPrinter.Windows(root);
-        _shown.RemoveAll(w => !now.Contains(w));
+        _shown.RemoveAll(w => !now.Contains(w) || _order.GetValueOrDefault(w) != OrderOf(w));
 
         // Windows that came in the same frame keep the order they were shown in (a frame, then the list inside it,
         // then a talk over both), not their order in the hierarchy.
@@ -35,6 +38,12 @@ internal sealed class CoveredWindows
         {
             // A screen (the lobby, the battle) lies beneath every window shown over it, whenever it came.
             _shown.Insert(IsScreen(window) ? _shown.FindLastIndex(IsScreen) + 1 : _shown.Count, window);
+        }
+
+        _order.Clear();
+        foreach (var window in _shown)
+        {
+            _order[window] = OrderOf(window);
         }
     }
 
@@ -52,10 +61,9 @@ internal sealed class CoveredWindows
             return null;
         }
 
-        if (_shown[place].GetComponent<ShownInFrame>() is { Frame: not 0 } inFrame)
+        if (FrameOf(_shown[place]) is { } frame and >= 0)
         {
-            var frame = _shown.FindIndex(w => WidgetNames.IdOf(w) == inFrame.Frame);
-            place = frame >= 0 ? frame : place;
+            place = frame;
         }
 
         // From the top down: a covering window that lets the widget through shows it over itself, and so over
@@ -66,12 +74,25 @@ internal sealed class CoveredWindows
             {
                 return LetsThrough(blocker, widget) ? null : _shown[i];
             }
+
+            if (FrameOf(_shown[i]) is -1)
+            {
+                return _shown[i];
+            }
         }
 
         return null;
     }
 
+    // When the panel last came into play or to the front; a change since the last refresh is a new showing.
+    private static long OrderOf(SceneObject window) => window.GetComponent<Panel>()?.EnabledOrder ?? 0;
+
     private static bool IsScreen(SceneObject window) => Blocker(window) is { Screen: true };
+
+    // The place of the window's frame among the shown windows, -1 when the frame is gone; null for a window in no
+    // frame (or in the strip over whatever screen is up).
+    private int? FrameOf(SceneObject window) =>
+        window.GetComponent<ShownInFrame>() is { Frame: not 0 } inFrame ? _shown.FindIndex(w => WidgetNames.IdOf(w) == inFrame.Frame) : null;
 
     private static TouchBlocker? Blocker(SceneObject window) =>
         window.GetComponentsInChildren<TouchBlocker>().FirstOrDefault(b => b.Enabled && UiSystem.IsVisible(b.SceneObject));

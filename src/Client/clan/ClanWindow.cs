@@ -70,6 +70,9 @@ public class ClanWindow : GameWindow
         }
     }
 
+    /// <summary>The pop-up of the guild shop shown in the hub's frame.</summary>
+    public override bool ClosePopUp() => Main.m_GuildShopWindow?.ClosePopUp() ?? false;
+
     /// <summary>The tab windows close with the hub: they have no close of their own and would stay over the lobby.</summary>
     public override void CloseWindow()
     {

@@ -106,6 +106,17 @@ public class GuildShopWindow : GameWindow, IChosenSource
     [Button(11714)]
     public void ConfirmWindowClose() => m_GuildShopBuyPopUpWindow.CloseWindow();
 
+    public override bool ClosePopUp()
+    {
+        if (!m_GuildShopBuyPopUpWindow.m_isVisible)
+        {
+            return false;
+        }
+
+        ConfirmWindowClose();
+        return true;
+    }
+
     public IEnumerator REQ_BuyGuildPotion(string purchaseCode) =>
         RequestRoad.Run(RequestRoad.Create("buyguildpotion").Add("productId", purchaseCode), RequestPolicy.Waiting);
 

@@ -82,9 +82,8 @@ public static class BackKey
             return;
         }
 
-        if (Main.m_ShopWindow is { m_isVisible: true } shop)
+        if (CloseIfVisible(Main.m_ShopWindow))
         {
-            CloseEither(shop.m_ShopBuyPopUpWindow, shop);
             return;
         }
 
@@ -134,9 +133,8 @@ public static class BackKey
             return;
         }
 
-        if (Main.m_MakingWindow is { m_isVisible: true } making)
+        if (CloseIfVisible(Main.m_MakingWindow))
         {
-            CloseEither(making.m_MakingPopUpWindow, making);
             return;
         }
 
@@ -196,7 +194,14 @@ public static class BackKey
             return false;
         }
 
-        // Skipping a talk closes it with its end action, so the state machine waiting on the talk moves on.
+        // A pop-up the window opened over itself goes first (the shop's and the guild shop's buy question, the
+        // crafting room's); skipping a talk closes it with its end action, so the state machine waiting on the talk
+        // moves on.
+        if (window.ClosePopUp())
+        {
+            return true;
+        }
+
         if (window is TalkWindowManager talk)
         {
             talk.SkipTalk();

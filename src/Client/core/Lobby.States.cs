@@ -1,6 +1,5 @@
 using System.Collections;
 using Platform.Logging;
-using Platform.Ui;
 
 namespace Client.Core;
 
@@ -121,21 +120,28 @@ public partial class Lobby
 
     /// <summary>What the battle entry closes; a screen the others are shown over is no pop-up.</summary>
     internal static bool ClosesAtBattleEntry(GameWindow window) =>
-        window.ClosedAtBattleEntry
-        || (window.m_isVisible && window is not MessageBoxManager
-            && window.m_MainPanelObj?.GetComponentInChildren<TouchBlocker>() is { Screen: false });
+        window.ClosedAtBattleEntry || (window.m_isVisible && window is not MessageBoxManager && WindowCover.IsPopUp(window));
 
     private void EnterStage()
     {
         // Every window that declares it closes, shown or not, in scene order; so does every shown pop-up (a window
-        // whose layout covers what lies beneath it), which would stay over the battle. The question box answers
-        // for itself.
-        foreach (var window in Engine.Scene.FindAll<GameWindow>())
+        // whose layout covers what lies beneath it, or one left without its frame), which would stay over the
+        // battle. The question box answers for itself.
+        var windows = Engine.Scene.FindAll<GameWindow>().ToList();
+        foreach (var window in windows)
         {
             if (ClosesAtBattleEntry(window))
             {
                 Do(window.GetType().Name, window.CloseWindow);
             }
+        }
+
+        // A window whose frame closed just now is left without it, and so is one inside that one.
+        var closed = new HashSet<GameWindow>();
+        while (windows.FirstOrDefault(w => w.m_isVisible && !closed.Contains(w) && WindowCover.OutOfFrame(w)) is { } left)
+        {
+            closed.Add(left);
+            Do(left.GetType().Name, left.CloseWindow);
         }
 
         // The lobby's quit question, asked just before the entry, would stand beneath the battle window.

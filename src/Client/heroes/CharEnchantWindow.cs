@@ -116,7 +116,7 @@ public class CharEnchantWindow : HeroUpgradeWindow, IHeroWindow
     public IEnumerator REQ_EnchantChar() =>
         TargetRequest("enchantchar", withResource: true, sent: () => CountAchievement(24, m_ResourceCharList.Count));
 
-    /// <summary>The feed leaves the roster, the hero gets its experience, the card opens and the window reopens on it.</summary>
+    /// <summary>The feed leaves the roster, the hero gets its experience, the card opens and the window reopens on it, over the card.</summary>
     public string RES_EnchantChar(string _Result, string _text)
     {
         if (!ReplyReader.TryReadFirst(_Result, _text, static (rows, i) => (Unique: rows.Int(i, 1), Exp: rows.Int(i, 2), Gold: rows.Long(i, 3), TopExp: rows.Long(i, 4), rows.Int(i, 5), TopGrade: rows.Int(i, 6), rows.Int(i, 7)), out var row))
@@ -136,7 +136,9 @@ public class CharEnchantWindow : HeroUpgradeWindow, IHeroWindow
         Main.m_CharacterManager?.UpdateExpInvenChar(row.Unique, row.Exp);
         if (AfterHeroReply(row.Unique, openCard: true, refillPanel: true) is { } hero)
         {
+            // Reopened over the card it opened on the hero, not beneath it.
             OpenWindow(hero);
+            BringToFront();
         }
 
         return _Result;

@@ -1,5 +1,6 @@
 using Platform.Scene;
 using Platform.SceneDescription;
+using Platform.Ui;
 
 namespace Client.Ui;
 
@@ -24,6 +25,12 @@ public abstract class GameWindow : Component, INamedCallReceiver
     /// over it. The way back from the battle opens what it needs.
     /// </summary>
     public virtual bool ClosedAtBattleEntry => false;
+
+    /// <summary>
+    /// Closes the pop-up the window opened over itself (a shop's buy question), when one shows, and tells whether it
+    /// did: the back key closes it before the window, and a window that closes takes its pop-up with it.
+    /// </summary>
+    public virtual bool ClosePopUp() => false;
 
     /// <summary>The window's base widget number, which its main panel carries.</summary>
     protected abstract int MainPanelID { get; }
@@ -55,9 +62,10 @@ public abstract class GameWindow : Component, INamedCallReceiver
         return true;
     }
 
-    /// <summary>Clears <see cref="m_isVisible"/> and hides the main panel.</summary>
+    /// <summary>Closes the window's pop-up, clears <see cref="m_isVisible"/> and hides the main panel.</summary>
     public virtual void CloseWindow()
     {
+        ClosePopUp();
         m_isVisible = false;
         HideMainPanel();
     }
@@ -73,6 +81,9 @@ public abstract class GameWindow : Component, INamedCallReceiver
         m_isVisible = true;
         ShowMainPanel();
     }
+
+    /// <summary>Puts the shown window in front of the windows opened since it, as when it is opened again over them.</summary>
+    protected void BringToFront() => m_MainPanelObj?.GetComponent<Panel>()?.BringToFront();
 
     protected void ShowMainPanel()
     {
@@ -96,6 +107,18 @@ public abstract class GameWindow : Component, INamedCallReceiver
         {
             m_MainPanelObj?.SetActive(false);
         }
+    }
+
+    /// <summary>Closes the window when it shows, and tells whether it did.</summary>
+    protected static bool CloseShown(GameWindow? window)
+    {
+        if (window is not { m_isVisible: true })
+        {
+            return false;
+        }
+
+        window.CloseWindow();
+        return true;
     }
 
     /// <summary>The component of type <typeparamref name="T"/> on the widget with that number, or null.</summary>

@@ -65,10 +65,13 @@ public class Panel : Component, IHasAlpha
     }
 
     /// <summary>
-    /// When the panel last came into play, as a count over all panels: windows shown in one frame still have the
-    /// order they were shown in.
+    /// When the panel last came into play or to the front, as a count over all panels: windows shown in one frame
+    /// still have the order they were shown in.
     /// </summary>
     public long EnabledOrder { get; private set; }
+
+    /// <summary>Puts the panel in front of every panel shown before, as a window shown again over those opened since.</summary>
+    public void BringToFront() => EnabledOrder = Interlocked.Increment(ref s_enabledCount);
 
     public void Rebuild() => RebuildCount++;
 

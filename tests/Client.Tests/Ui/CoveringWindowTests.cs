@@ -6,13 +6,14 @@ namespace Client.Tests.Ui;
 
 using Client.Core;
 using Client.Modes;
+using Client.Modes.Competitive.Pvp;
 using Client.Ui;
 
 /// <summary>
 /// What every window of the scene declares about the touches beneath it: it covers them (a "Blocker" carrying the
 /// touch blocker: a pop-up, a full-screen window, a screen) or it is shown inside a frame beside the frame's tabs
-/// (<see cref="ShownInFrame"/>), never both and never neither. A window shown over the lobby hides the lobby or is
-/// closed when a battle starts.
+/// (<see cref="ShownInFrame"/>), never both and never neither. A window shown over the lobby, beside its frame or
+/// left there once its frame closed, hides the lobby or is closed when a battle starts.
 /// </summary>
 [Collection("Client")]
 public sealed class CoveringWindowTests : IDisposable
@@ -56,11 +57,18 @@ public sealed class CoveringWindowTests : IDisposable
     {
         var lobby = Main.m_LobbyWindowManager!;
         var faults = new List<string>();
-        foreach (var window in _s.Engine.Scene.FindAll<GameWindow>().Where(w => w.m_MainPanelObj is not null && w != lobby && !PartOfTheLobby(w.m_MainPanelObj!)))
+        var windows = _s.Engine.Scene.FindAll<GameWindow>().Where(w => w.m_MainPanelObj is not null && w != lobby && !PartOfTheLobby(w.m_MainPanelObj!)).ToList();
+
+        // Each window beside its frames, and each window of a frame left over the lobby once its frame closed (a
+        // hub's mode window stays when the hub closes).
+        var cases = windows.Select(w => (Window: w, Frames: FramesOf(w))).ToList();
+        cases.AddRange(cases.Where(static c => c.Frames.Count > 0).Select(static c => (c.Window, Frames: new List<GameWindow>())).ToList());
+        Assert.Contains(cases, c => c.Window is PvPWindow && c.Frames.Count == 0);
+        foreach (var (window, frames) in cases)
         {
             HideAll();
             Show(lobby);
-            foreach (var frame in FramesOf(window))
+            foreach (var frame in frames)
             {
                 Show(frame);
             }
@@ -80,7 +88,8 @@ public sealed class CoveringWindowTests : IDisposable
 
             if (reachable.Count > 0 && window.m_isVisible)
             {
-                faults.Add(window.GetType().Name + " leaves " + string.Join(", ", reachable) + " in reach and stays open at battle entry");
+                faults.Add(window.GetType().Name + (frames.Count == 0 && FramesOf(window).Count > 0 ? " without its frame" : string.Empty) + " leaves "
+                    + string.Join(", ", reachable) + " in reach and stays open at battle entry");
             }
         }
 

@@ -77,10 +77,11 @@ public partial class EquipWindow : GameWindow
     [Button(6715)]
     public void ClickSort5() => SelectTab(5);
 
-    /// <summary>Also closes the costume making, equipment making and equipment slot windows.</summary>
+    /// <summary>Also closes the costume making, equipment making and equipment slot windows and the princess skills, all shown in its frame.</summary>
     [Button(6704)]
     public override void CloseWindow()
     {
+        Main.m_SkillLevelUpWindow?.CloseWindow();
         Main.m_DressMakingWindow?.CloseWindow();
         Main.m_EquipMakingWindow?.CloseWindow();
         Main.m_EquipSlotWindow?.CloseWindow();

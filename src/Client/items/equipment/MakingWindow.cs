@@ -83,6 +83,8 @@ public class MakingWindow : GameWindow
     [Button(2715)]
     public void ClickClosePopUpWindow() => m_MakingPopUpWindow?.CloseWindow();
 
+    public override bool ClosePopUp() => CloseShown(m_MakingPopUpWindow);
+
     /// <summary>The room has no making routine of its own: the press sends nothing and leaves one debug line.</summary>
     [Button(2714)]
     public void ClickMakingBtn() => Platform.Logging.Log.Debug("crafting room: make pressed; the room makes nothing itself");

@@ -124,6 +124,8 @@ public class ShopWindow : GameWindow, IChosenSource
     [Button(5014)]
     public void ConfirmWindowClose() => m_ShopBuyPopUpWindow?.CloseWindow();
 
+    public override bool ClosePopUp() => CloseShown(m_ShopBuyPopUpWindow);
+
     public IEnumerator SendAndReceive_BuyGoldPacket(string purchaseCode) => Purchase(Main.m_PHPServerLayer?.REQ_BuyGold(purchaseCode));
 
     public IEnumerator SendAndReceive_BuyTicketPacket(string purchaseCode) => Purchase(Main.m_PHPServerLayer?.REQ_BuyTicket(purchaseCode));

@@ -54,7 +54,7 @@ public class StoryQuestWindow : GameWindow
     [Button(7820)]
     public void GetRewardBtn() => StartRoutine(nameof(REQ_getstoryquestreward));
 
-    /// <summary>"getstoryquestreward" for the chapter shown; waits while the main layer is busy.</summary>
+    /// <summary>"getstoryquestreward" for the chapter shown; waits while the main layer is busy; the close button shows again unless the reward came.</summary>
     public IEnumerator REQ_getstoryquestreward()
     {
         if (m_pCurSQT is not { } chapter)
@@ -62,10 +62,10 @@ public class StoryQuestWindow : GameWindow
             return RequestRoad.Refuse("no story chapter is shown");
         }
 
-        return RequestRoad.Run(RequestRoad.Create("getstoryquestreward").Add("SQTIndex", chapter.m_Index), RequestPolicy.Waiting);
+        return ShowCloseAfter(RequestRoad.Run(RequestRoad.Create("getstoryquestreward").Add("SQTIndex", chapter.m_Index), RequestPolicy.Waiting));
     }
 
-    /// <summary>Reply of "getstoryquestreward": "1" sets the four totals and the last rewarded chapter; "0" an empty notice, and the close button shows.</summary>
+    /// <summary>Reply of "getstoryquestreward": "1" sets the four totals and the last rewarded chapter and closes the window; "0" an empty notice.</summary>
     public string RES_getstoryquestreward(string _Result, string _text)
     {
         switch (_Result)
@@ -90,12 +90,27 @@ public class StoryQuestWindow : GameWindow
                 Main.m_StoryQuestLobbyWindow?.UpdateWindow();
                 break;
             case "0":
-                // Over the lobby with its close hidden and no back key, a refused reward would leave no way out.
                 FloatingNotice.Post(string.Empty);
-                m_CloseBtnObj?.SetActive(true);
                 break;
         }
 
         return _Result;
+    }
+
+    // Over the lobby with its close hidden and no back key, a claim that brought no reward (a refusal of any code,
+    // a failed transfer, a time-out) would leave no way out; a reward closed the window.
+    private IEnumerator ShowCloseAfter(IEnumerator claim)
+    {
+        try
+        {
+            yield return claim;
+        }
+        finally
+        {
+            if (m_isVisible)
+            {
+                m_CloseBtnObj?.SetActive(true);
+            }
+        }
     }
 }

@@ -83,14 +83,28 @@ public sealed class StoryQuestTests : IClassFixture<DevServerFixture>, IDisposab
         Assert.Equal((0, 1, 1), (Panel.m_ServerLastGetRewardSQTIndex, Panel.m_pCurSQT!.m_Index, Panel.m_LobbyNoticeCnt));
     }
 
-    [Fact]
-    public void A_refused_reward_shows_the_close_button_so_the_chapter_can_be_left()
+    [Theory]
+    [InlineData("0")]
+    [InlineData("2")]
+    [InlineData("-1")]
+    [InlineData("a failed transfer")]
+    public void A_claim_that_brings_no_reward_shows_the_close_button_so_the_chapter_can_be_left(string outcome)
     {
         Main.m_LobbyWindowManager!.OpenWindow();
         _s.Client.Touch(7906);
-        _s.Answer("getstoryquestreward", "0", string.Empty);
+        Assert.False(Chapter.m_CloseBtnObj!.ActiveSelf);
+        if (outcome == "a failed transfer")
+        {
+            _s.Server.Register(ServerLayer.Main, "getstoryquestreward", (_, _) => throw new InvalidOperationException("down"));
+        }
+        else
+        {
+            _s.Answer("getstoryquestreward", outcome, string.Empty);
+        }
+
         _s.Client.Touch(7820);
         _s.Client.Until(() => Chapter.m_CloseBtnObj!.ActiveSelf, 5, "the close button");
+        Assert.True(Chapter.m_GetRewardBtnObj!.ActiveSelf);
 
         _s.Client.Touch(7821);
         Assert.False(Chapter.m_isVisible);

@@ -5,7 +5,7 @@ public sealed class DayDungeonHostTests
 {
     private const string Road =
         "touch 6109\ntouch 9210\ntouch 15310\nscreen\ntouch 7005\nscreen\ntouch 14525\nscreen\ntouch 1301\nwait 60\nscreen\n"
-        + "touch 9036\nscreen\ntouch 15301\ntouch 6109\ntouch 9222\ntouch 9314\ntouch 14596\nscreen\ntouch 14808\nscreen\ntouch 14982\nrequests\nstate\nquit\n";
+        + "touch 9036\nscreen\ntouch 15301\ntouch 7002\ntouch 6109\ntouch 9222\ntouch 9314\ntouch 14596\nscreen\ntouch 14808\nscreen\ntouch 14982\nrequests\nstate\nquit\n";
 
     [Fact]
     public void A_veteran_plays_todays_day_dungeon_and_sweeps_stage_24_once()

@@ -1,0 +1,21 @@
+using Platform.Scene;
+using Platform.Ui;
+
+namespace Client.Ui;
+
+/// <summary>
+/// What a shown window's scene marks make of the touches beneath it, read as the device reads them (docs/ui.md): its
+/// "Blocker" covers them unless it is a screen the others are shown over; a window shown in a frame covers nothing
+/// while its frame shows, and once the frame is gone it covers what lies beneath it like any window over the lobby.
+/// </summary>
+public static class WindowCover
+{
+    /// <summary>True for a window that covers what lies beneath it and is no screen: a pop-up, or a window left without its frame.</summary>
+    public static bool IsPopUp(GameWindow window) =>
+        window.m_MainPanelObj?.GetComponentInChildren<TouchBlocker>() is { Screen: false } || OutOfFrame(window);
+
+    /// <summary>True for a window that stands in a frame (no strip over every screen) whose frame does not show.</summary>
+    public static bool OutOfFrame(GameWindow window) =>
+        window.m_MainPanelObj?.GetComponent<ShownInFrame>() is { Frame: not 0 } inFrame
+        && UI_IDManager.FindInID<SceneObject>(inFrame.Frame) is not { ActiveInHierarchy: true };
+}
