@@ -12,7 +12,8 @@ using Client.Ui;
 
 /// <summary>
 /// What the three request layers share: the address and key text (from the deployment settings), the one
-/// transfer in flight (seen out here when the routine that posted it is stopped), the busy flag, the shared loading
+/// transfer in flight (seen out here when the routine that posted it is stopped), the press's requests whose routines
+/// were stopped while they waited (sent here in their turn), the busy flag, the shared loading
 /// panel, the road's work on this layer (entered through <see cref="RequestRoad"/>), and the reply dispatch. A layer differs only in its setting names, its layer id and so its command list.
 /// Nothing here logs a request map, a form body, a reply text or a key text.
 /// </summary>
@@ -25,6 +26,10 @@ public abstract class RequestLayerBase : Component
     public const float ReplyTimeLimit = 10f;
 
     private static readonly WaitSeconds BusyPoll = new(0.1f);
+
+    // A press's requests whose roads were stopped while they waited for this layer, in the order they were handed over.
+    private readonly Queue<KeptRequest> _kept = new();
+    private Routine? _keeper;
 
     /// <summary>The layer's first (for the other two layers, only) address; empty when not set.</summary>
     public string Server1 = string.Empty;
@@ -143,9 +148,11 @@ public abstract class RequestLayerBase : Component
 
     /// <summary>
     /// The road on this layer (see <see cref="RequestRoad"/>). Once posted, the transfer's end clears the flag and the
-    /// panel and dispatches the reply, whether or not the routine is still running then.
+    /// panel and dispatches the reply, whether or not the routine is still running then. A <paramref name="pressed"/>
+    /// request (one a press started) is the layer's from the press on: its routine stopped while it waits for the
+    /// busy layer (its row redrawn by the reply it waits behind), the layer sends it when its turn comes.
     /// </summary>
-    internal IEnumerator Run(string command, Func<ServerRequest?> build, RequestPolicy policy, RequestOutcome outcome)
+    internal IEnumerator Run(string command, Func<ServerRequest?> build, RequestPolicy policy, RequestOutcome outcome, bool pressed)
     {
         outcome.Set(RequestStatus.Pending);
         if (policy.DropWhenBusy || (Layer == RequestLayer.Main && RequestPolicy.OneShotCommands.Contains(command)))
@@ -157,11 +164,25 @@ public abstract class RequestLayerBase : Component
                 yield break;
             }
         }
-        else
+        else if (isSending())
         {
-            while (isSending())
+            var waited = false;
+            try
             {
-                yield return BusyPoll;
+                do
+                {
+                    yield return BusyPoll;
+                }
+                while (isSending());
+
+                waited = true;
+            }
+            finally
+            {
+                if (!waited && pressed)
+                {
+                    Keep(new KeptRequest(command, build, policy, outcome));
+                }
             }
         }
 
@@ -221,6 +242,50 @@ public abstract class RequestLayerBase : Component
             flight.Abandon();
         }
     }
+
+    private void Keep(KeptRequest request)
+    {
+        _kept.Enqueue(request);
+        if (_keeper is { IsDone: false })
+        {
+            return;
+        }
+
+        if (IsDestroyed || !SceneObject.ActiveInHierarchy || (_keeper = StartRoutine(SendKept())) is null)
+        {
+            DropKept();
+        }
+    }
+
+    // One after the other, each on the road as it would have gone on (waiting its turn, then seen out like any flight).
+    private IEnumerator SendKept()
+    {
+        try
+        {
+            // Not inside the stop that handed it over.
+            yield return null;
+            while (_kept.TryDequeue(out var next))
+            {
+                yield return Run(next.Command, next.Build, next.Policy, next.Outcome, pressed: false);
+            }
+        }
+        finally
+        {
+            DropKept();
+        }
+    }
+
+    // The layer itself is going away.
+    private void DropKept()
+    {
+        while (_kept.TryDequeue(out var request))
+        {
+            Log.Debug("Request '" + request.Command + "' not sent: the " + Layer.DisplayName() + " layer went away.");
+            request.Outcome.Set(RequestStatus.NotSent, "the layer went away");
+        }
+    }
+
+    private sealed record KeptRequest(string Command, Func<ServerRequest?> Build, RequestPolicy Policy, RequestOutcome Outcome);
 
     private static IEnumerator Landing(RequestFlight flight)
     {

@@ -3,7 +3,10 @@ namespace Client.Net;
 /// <summary>Where one request's road ended.</summary>
 public enum RequestStatus
 {
-    /// <summary>Still on its way, or its routine stopped before it posted (a posted one is seen out by its layer).</summary>
+    /// <summary>
+    /// Still on its way, or its routine stopped before it posted (a posted one is seen out by its layer, and a press's
+    /// that was waiting for the busy layer is sent by it).
+    /// </summary>
     Pending,
 
     /// <summary>Never posted: dropped on a busy layer, no layer, no map, or not encryptable (see <see cref="RequestOutcome.Why"/>).</summary>

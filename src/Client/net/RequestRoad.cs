@@ -55,22 +55,25 @@ public static class RequestRoad
         outcome ??= new RequestOutcome();
         if (RequestLayerBase.Of(layer) is { } running)
         {
-            var road = running.Run(command, build, policy, outcome);
             if (_watches is not { Count: > 0 } watches)
             {
-                return road;
+                return running.Run(command, build, policy, outcome, pressed: false);
             }
 
             var holds = ReplyHandlers.All.HoldsPress(layer, command);
             List<List<RequestOutcome>>? lists = null;
+            var pressed = false;
             foreach (var watch in watches)
             {
                 if (holds || !watch.HoldingOnly)
                 {
                     (lists ??= []).Add(watch.Made);
                 }
+
+                pressed |= holds && watch.HoldingOnly;
             }
 
+            var road = running.Run(command, build, policy, outcome, pressed);
             return lists is null ? road : new WatchedRoad(road, outcome, lists);
         }
 
@@ -81,7 +84,8 @@ public static class RequestRoad
     /// Runs the action and gives the requests it made that are still on their way: a road counts from its first step
     /// (a routine started in the action takes it at once) until it ends or its routine is stopped, so the caller can
     /// tell when what a press started is over. With <paramref name="holdingOnly"/> only the words that hold a press
-    /// count (not the reads nor the repeated chat lines, <see cref="ReplyHandlers.HoldsPress"/>). A watch inside
+    /// count (not the reads nor the repeated chat lines, <see cref="ReplyHandlers.HoldsPress"/>), and those are the
+    /// press's: stopped while it waits for a busy layer, such a request is still sent by its layer. A watch inside
     /// another counts for both.
     /// </summary>
     public static IReadOnlyCollection<RequestOutcome> Watch(Action action, bool holdingOnly = false)

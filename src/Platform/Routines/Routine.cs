@@ -43,6 +43,9 @@ public sealed class Routine
     /// <summary>In the scheduler's list (an ended routine stays there until the pass's sweep).</summary>
     internal bool Listed { get; set; }
 
+    /// <summary>Its step is running now; a stop meanwhile ends it at once and leaves the clean-up to the step's return.</summary>
+    internal bool Stepping { get; set; }
+
     // An ended routine made ready to run a new body.
     internal Routine Restart()
     {

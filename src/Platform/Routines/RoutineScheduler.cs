@@ -282,20 +282,32 @@ public sealed class RoutineScheduler
         {
             var top = r.Stack[^1];
             bool moved;
+            r.Stepping = true;
             try
             {
                 moved = top.MoveNext();
             }
             catch (Exception ex)
             {
+                r.Stepping = false;
                 Log.Exception("routine " + (r.MethodName ?? top.GetType().Name) + " on '" + r.Owner.SceneObject.Name + "'", ex);
-                Finish(r, faulted: true);
+                if (r.IsDone)
+                {
+                    DisposeStack(r);
+                }
+                else
+                {
+                    Finish(r, faulted: true);
+                }
+
                 return;
             }
 
+            r.Stepping = false;
             if (r.IsDone)
             {
-                // Stopped from inside its own step.
+                // Stopped from inside its own step: its body was not disposed while it ran, so it is cleaned up now, once.
+                DisposeStack(r);
                 return;
             }
 
@@ -351,19 +363,30 @@ public sealed class RoutineScheduler
         }
     }
 
+    // Ended at once for everyone who asks or waits; a body whose step is running is disposed when that step returns
+    // (disposed midway, its clean-up would run now and again as the step leaves its guarded part).
     private void Finish(Routine r, bool faulted)
     {
         r.IsDone = true;
         r.Faulted = faulted;
         r.Owner.RunningRoutines--;
+        r.WaitObject = null;
+        _finished++;
+        if (!r.Stepping)
+        {
+            DisposeStack(r);
+        }
+    }
+
+    // Innermost first, as the bodies unwind.
+    private static void DisposeStack(Routine r)
+    {
         for (var i = r.Stack.Count - 1; i >= 0; i--)
         {
             DisposeQuietly(r.Stack[i]);
         }
 
         r.Stack.Clear();
-        r.WaitObject = null;
-        _finished++;
     }
 
     private static void DisposeQuietly(IEnumerator e)
@@ -388,16 +411,27 @@ public sealed class RoutineScheduler
             return;
         }
 
-        _routines.RemoveAll(static r =>
+        // One whose step is still running stays listed (so it is not handed out again for reuse) until a later sweep.
+        var kept = 0;
+        var next = 0;
+        for (var i = 0; i < _routines.Count; i++)
         {
-            if (!r.IsDone)
+            var r = _routines[i];
+            if (r.IsDone && !r.Stepping)
             {
-                return false;
+                r.Listed = false;
+                continue;
             }
 
-            r.Listed = false;
-            return true;
-        });
-        _finished = 0;
+            if (r.IsDone)
+            {
+                kept++;
+            }
+
+            _routines[next++] = r;
+        }
+
+        _routines.RemoveRange(next, _routines.Count - next);
+        _finished = kept;
     }
 }

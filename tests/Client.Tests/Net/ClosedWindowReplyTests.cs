@@ -76,6 +76,45 @@ public sealed class ClosedWindowReplyTests : IDisposable
         Assert.False(layer.m_LoadingPanel.ActiveSelf);
     }
 
+    [Fact]
+    public void A_join_pressed_in_the_reopened_list_while_the_first_is_on_its_way_is_sent_after_its_reply_though_the_reply_redraws_its_row()
+    {
+        _s.Answer("getclanlist", "1", Row(41, "Lions") + Row(42, "Owls"));
+        _s.Answer("myclaninfo", "1", string.Empty);
+        var asked = 0;
+        _s.Server.Register(ServerLayer.Main, Join, (map, _) =>
+        {
+            if (Interlocked.Increment(ref asked) == 1)
+            {
+                _firstReply.Wait();
+            }
+
+            return new CommandReply(Join, "1", (map["WantClanIndex"] == "41" ? "Lions" : "Owls") + "`&");
+        });
+        OpenList();
+        var layer = _s.MainLayer;
+        Assert.True(_s.Engine.Ui.Click(JoinButton(0)));
+        var first = layer.m_www!;
+        _s.ClanHub.CloseWindow();
+        _s.Engine.StepFrames(2);
+        _s.ClanHub.OpenWindow();
+        _s.ClanHub.ClickClanList();
+        _s.Engine.StepFrames(15);
+
+        // The second join waits for the busy layer; the first reply redraws the list, whose row started it.
+        Assert.True(_s.Engine.Ui.Click(JoinButton(1)));
+        _s.Engine.StepFrames(15);
+        Assert.Same(first, layer.m_www);
+        _firstReply.Set();
+        _s.SettleLayers();
+
+        Assert.Equal(["41", "42"], _s.SentMaps(Join).Select(m => m["WantClanIndex"]));
+        Assert.Equal([Joined("Lions"), Joined("Owls")], _s.Notices.Where(n => n == Joined("Lions") || n == Joined("Owls")));
+        Assert.False(layer.isSending());
+        Assert.False(layer.m_LoadingPanel!.ActiveSelf);
+        Assert.DoesNotContain(_s.Client.Log.Lines, l => l.Level == Platform.Logging.LogLevel.Error);
+    }
+
     private static string Row(int index, string name) =>
         ServerClans.ListRow(new ServerClan(index, name, 0, "2025-01-01", "m-1", "Master") { Points = 100 }, 1, (int)Main.m_ServerTime);
 

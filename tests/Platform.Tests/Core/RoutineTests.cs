@@ -192,6 +192,105 @@ public sealed class RoutineTests : IDisposable
         Assert.True(cleaned);
     }
 
+    [Theory]
+    [InlineData("by reference", false)]
+    [InlineData("by reference", true)]
+    [InlineData("by name", false)]
+    [InlineData("by name", true)]
+    [InlineData("owner inactive", false)]
+    [InlineData("owner inactive", true)]
+    [InlineData("owner destroyed", true)]
+    [InlineData("in a routine it started", true)]
+    public void A_routine_stopped_inside_its_own_step_ends_at_once_and_cleans_up_once_when_the_step_returns(string how, bool nested)
+    {
+        // The owner is a copy, so that going inactive or away leaves the waiter's owner running.
+        var owner = _host.SceneObject.Copy().GetComponent<Probe>()!;
+        var steps = new List<string>();
+        Routine? self = null;
+
+        void StopSelf()
+        {
+            switch (how)
+            {
+                case "by reference":
+                    owner.StopRoutine(self);
+                    break;
+                case "by name":
+                    owner.StopRoutine(nameof(Probe.Named));
+                    break;
+                case "owner inactive":
+                    owner.SceneObject.SetActive(false);
+                    break;
+                case "owner destroyed":
+                    owner.SceneObject.Destroy();
+                    break;
+                case "in a routine it started":
+                    _host.StartRoutine(Stopper());
+                    break;
+            }
+
+            steps.Add(self!.IsDone ? "stopped" : "still running");
+        }
+
+        IEnumerator Stopper()
+        {
+            owner.StopRoutine(self);
+            yield break;
+        }
+
+        // The step leaves its guarded part after the stop, and the clean-up reads a local: run twice, it finds it gone.
+        IEnumerator Inner()
+        {
+            var held = new List<string> { "inner" };
+            try
+            {
+                yield return null;
+                StopSelf();
+                steps.Add("step goes on");
+            }
+            finally
+            {
+                steps.Add("clean-up " + held[0]);
+            }
+
+            yield return null;
+            steps.Add("resumed");
+        }
+
+        IEnumerator Outer()
+        {
+            var held = new List<string> { "outer" };
+            try
+            {
+                yield return Inner();
+                steps.Add("resumed");
+            }
+            finally
+            {
+                steps.Add("clean-up " + held[0]);
+            }
+        }
+
+        self = _engine.Routines.Start(owner, nested ? Outer() : Inner(), nameof(Probe.Named))!;
+        var waiterSaw = new List<bool>();
+        IEnumerator Waiter()
+        {
+            yield return self;
+            waiterSaw.Add(self.IsDone);
+        }
+
+        _host.StartRoutine(Waiter());
+        _engine.StepFrames(4);
+
+        string[] cleanUps = nested ? ["clean-up inner", "clean-up outer"] : ["clean-up inner"];
+        Assert.Equal(["stopped", "step goes on", .. cleanUps], steps);
+        Assert.True(self.IsDone);
+        Assert.False(self.Faulted);
+        Assert.Equal([true], waiterSaw);
+        Assert.Equal(0, _engine.Routines.Count);
+        Assert.DoesNotContain(_log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
     [Fact]
     public void An_exception_in_one_routine_ends_only_it_and_counts_as_ended_for_waiters()
     {

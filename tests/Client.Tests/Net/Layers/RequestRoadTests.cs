@@ -117,6 +117,46 @@ public sealed class RequestRoadTests : IClassFixture<DevServerFixture>, IDisposa
     }
 
     [Theory]
+    [InlineData("requestfriend", true, true)]
+    [InlineData("requestfriend", false, false)]
+    [InlineData("getclanlist", true, false)]
+    [InlineData("buymitbox", true, false)]
+    public void A_request_a_press_started_is_sent_by_its_layer_though_its_routine_was_stopped_while_it_waited(string word, bool pressed, bool sent)
+    {
+        _server.Register(ServerLayer.Main, word, (_, _) => CommandReply.Of("9"));
+        _server.Register(ServerLayer.Main, "getservertime", (_, _) => CommandReply.Of("9"));
+        var layer = _scene.MainLayer;
+        layer.m_isSending = true;
+        var outcome = new RequestOutcome();
+        Routine? routine = null;
+        void Start() => routine = _scene.Start(RequestRoad.Run(RequestRoad.Create(word), RequestPolicy.Waiting, outcome));
+
+        // A press's watch counts the words that hold it, not the reads; a one-shot word never waits.
+        if (pressed)
+        {
+            RequestRoad.Watch(Start, holdingOnly: true);
+        }
+        else
+        {
+            Start();
+        }
+
+        _scene.FramesNoWait(4);
+        _scene.Engine.Routines.Stop(routine);
+        layer.m_isSending = false;
+        var next = _scene.Start(RequestRoad.Run(RequestRoad.Create("getservertime"), RequestPolicy.Waiting));
+        _scene.Finish(next);
+        _scene.Client.Seconds(0.5);
+
+        Assert.Equal(sent ? 1 : 0, _server.Requests.Of(ServerLayer.Main, word).Count);
+        Assert.Equal(
+            sent ? RequestStatus.Replied : word == "buymitbox" ? RequestStatus.NotSent : RequestStatus.Pending,
+            outcome.State);
+        Assert.False(layer.isSending());
+        Assert.False(_scene.LoadingShown);
+    }
+
+    [Theory]
     [InlineData(296, 1f, true)]
     [InlineData(301, 1f, false)]
     [InlineData(400, 0f, true)]
