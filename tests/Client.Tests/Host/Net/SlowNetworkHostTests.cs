@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using DevServer;
+
+namespace Client.Tests.Host.Net;
+
+using Client.Core;
+
+/// <summary>
+/// A slow network as a player meets it in the host: the test tower's start is taken and its reply lost on the way;
+/// the player asks again and plays that battle to its end, paid once, then starts a campaign stage and a private
+/// war battle, each paying once and starting.
+/// </summary>
+[Collection("Client")]
+public sealed class SlowNetworkHostTests
+{
+    private const string Tower = "touch 6109\ntouch 9210\ntouch 15315\ntouch 13907\ntouch 14525\ntouch 1301\nwait 3\n";
+
+    [Fact]
+    public async Task A_start_whose_reply_is_lost_is_played_on_and_the_next_starts_pay_once_and_start()
+    {
+        await using var host = new InProcessHost(
+            ("GAME_DEVSERVER_NICKNAME", "Tester"), ("GAME_DEVSERVER_VETERAN", "true"), ("GAME_DEVSERVER_CLANMASTER", "true"), ("GAME_RANDOMSEED", "7"));
+        host.Run(HostScript.VeteranSignIn);
+        var results = Watch(host, "starttesttower", "endtesttower", "startstage", "stageclear", "startprivateazit", "endprivateazit");
+        var data = Main.m_UserData!;
+        var jewels = data.m_JewelController.GetValue();
+
+        // The tower's start is taken and its connection dropped on the way back: nothing starts, nothing is shown.
+        host.Server.Losses.LoseNext(ServerLayer.Main, "starttesttower");
+        var lost = host.Run(Tower + "screen\nstate");
+        Assert.Equal("1", LastResult(results, "starttesttower"));
+        Assert.Contains("lobby-state LOBBY", lost, StringComparison.Ordinal);
+
+        // Asked again, the server answers with that battle: 100 rubies paid once, the run played to its end.
+        var run = host.Run("touch 14525\ntouch 1301\nwait 45\nstate\nback\ntouch 14206\nwait 3\nscreen\ntouch 14101\nstate");
+        Assert.Contains("stage-state PLAYING", run, StringComparison.Ordinal);
+        Assert.Equal("1,1", LastResult(results, "starttesttower"));
+        Assert.Equal(jewels - 100, data.m_JewelController.GetValue());
+        Assert.Contains("window 14100 ", run, StringComparison.Ordinal);
+        Assert.Equal("1", LastResult(results, "endtesttower"));
+
+        // From the hub, a private war battle: registered, then in the battle period the attack's price is paid once and the battle fought.
+        var war = host.Run(
+            "touch 15316\ntouch 12220\ntouch 12316\ntouch 12302\ntouch 12201\ntouch 15301\nwait 60\n"
+            + "touch 6109\ntouch 9210\ntouch 15316\ntouch 12220\ntouch 12314\ntouch 14525\nwait 90\nscreen\ntouch 12411\nstate");
+        Assert.Equal(("1", "1"), (LastResult(results, "startprivateazit"), LastResult(results, "endprivateazit")));
+        Assert.Contains("window 12400 PrivateAzitResultWindow", war, StringComparison.Ordinal);
+
+        // Back on the lobby, the next campaign stage starts and pays its gold.
+        var gold = data.m_GoldController.GetValue();
+        var stage = host.Run("touch 12302\ntouch 12201\ntouch 6183\ntouch 1301\nwait 120\nscreen\ntouch 2036\nstate");
+        Assert.Equal(("1", "1"), (LastResult(results, "startstage"), LastResult(results, "stageclear")));
+        Assert.True(data.m_GoldController.GetValue() > gold, stage);
+        Assert.DoesNotContain("host: ", lost + run + stage + war, StringComparison.Ordinal);
+    }
+
+    // The result codes the server answered each word with, in order (a lost reply's too).
+    private static ConcurrentDictionary<string, ConcurrentQueue<string>> Watch(InProcessHost host, params string[] words)
+    {
+        var results = new ConcurrentDictionary<string, ConcurrentQueue<string>>(StringComparer.Ordinal);
+        foreach (var word in words)
+        {
+            Assert.True(host.Server.Commands.TryGet(ServerLayer.Main, word, out var answer));
+            var queue = results.GetOrAdd(word, _ => new());
+            host.Server.Register(ServerLayer.Main, word, (map, state) =>
+            {
+                var reply = answer(map, state);
+                queue.Enqueue(reply.Result);
+                return reply;
+            });
+        }
+
+        return results;
+    }
+
+    private static string LastResult(ConcurrentDictionary<string, ConcurrentQueue<string>> results, string word) =>
+        string.Join(",", results[word]);
+}
