@@ -7,8 +7,9 @@ using Client.Core;
 
 /// <summary>
 /// A slow network as a player meets it in the host: the test tower's start is taken and its reply lost on the way;
-/// the player asks again and plays that battle to its end, paid once, then starts a campaign stage and a private
-/// war battle, each paying once and starting.
+/// the player asks again and plays that battle to its end, paid once, then starts a private war battle and a
+/// campaign stage whose start's reply is lost too (the battle goes on, its end pays) and the next stage, each
+/// paying once and starting.
 /// </summary>
 [Collection("Client")]
 public sealed class SlowNetworkHostTests
@@ -46,12 +47,20 @@ public sealed class SlowNetworkHostTests
         Assert.Equal(("1", "1"), (LastResult(results, "startprivateazit"), LastResult(results, "endprivateazit")));
         Assert.Contains("window 12400 PrivateAzitResultWindow", war, StringComparison.Ordinal);
 
-        // Back on the lobby, the next campaign stage starts and pays its gold.
+        // Back on the lobby, a campaign stage whose start's reply is lost: the battle goes on, and its end, sent with
+        // the count the client holds, pays the stage's gold.
+        host.Server.Losses.LoseNext(ServerLayer.Main, "startstage");
         var gold = data.m_GoldController.GetValue();
         var stage = host.Run("touch 12302\ntouch 12201\ntouch 6183\ntouch 1301\nwait 120\nscreen\ntouch 2036\nstate");
         Assert.Equal(("1", "1"), (LastResult(results, "startstage"), LastResult(results, "stageclear")));
         Assert.True(data.m_GoldController.GetValue() > gold, stage);
-        Assert.DoesNotContain("host: ", lost + run + stage + war, StringComparison.Ordinal);
+
+        // The end's reply told the count: the next stage starts and pays as well.
+        gold = data.m_GoldController.GetValue();
+        var next = host.Run("touch 6183\ntouch 1301\nwait 120\nscreen\ntouch 2036\nstate");
+        Assert.Equal(("1,1", "1,1"), (LastResult(results, "startstage"), LastResult(results, "stageclear")));
+        Assert.True(data.m_GoldController.GetValue() > gold, next);
+        Assert.DoesNotContain("host: ", lost + run + war + stage + next, StringComparison.Ordinal);
     }
 
     // The result codes the server answered each word with, in order (a lost reply's too).
