@@ -63,10 +63,42 @@ public sealed class SlowNetworkHostTests
         Assert.DoesNotContain("host: ", lost + run + war + stage + next, StringComparison.Ordinal);
     }
 
-    // The result codes the server answered each word with, in order (a lost reply's too).
-    private static ConcurrentDictionary<string, ConcurrentQueue<string>> Watch(InProcessHost host, params string[] words)
+    [Fact]
+    public async Task A_timed_summon_whose_start_and_skip_replies_are_lost_shows_its_timer_and_is_paid_once()
     {
-        var results = new ConcurrentDictionary<string, ConcurrentQueue<string>>(StringComparer.Ordinal);
+        await using var host = new InProcessHost(("GAME_DEVSERVER_NICKNAME", "Summoner"), ("GAME_DEVSERVER_VETERAN", "true"), ("GAME_DEVSERVER_SUMMONSEED", "5"));
+        host.Run(HostScript.VeteranSignIn + "touch 6101");
+        var results = Watch(host, "startsummon", "skipsummon", "summon");
+        var data = Main.m_UserData!;
+
+        // The start is taken and its reply lost: no timer shows; the start again is answered with the running summon.
+        host.Server.Losses.LoseNext(ServerLayer.Main, "startsummon");
+        var lost = host.Run("touch 9604\nwait 2\nscreen");
+        Assert.DoesNotContain("9705 label", lost, StringComparison.Ordinal);
+        var shown = host.Run("touch 9604\nwait 2\nscreen");
+        Assert.Contains("\n  9705 label \"00:00:", shown, StringComparison.Ordinal);
+        Assert.Contains("\n  9706 button \"Skip\"\n", shown, StringComparison.Ordinal);
+        Assert.Equal("1,1", LastResult(results, "startsummon"));
+        Assert.Equal(results["startsummon"].First().Payload, results["startsummon"].Last().Payload);
+
+        // The skip is taken and its reply lost: the timer still shows; the second skip costs nothing and the hero comes.
+        var gold = data.m_GoldController.GetValue();
+        host.Server.Losses.LoseNext(ServerLayer.Main, "skipsummon");
+        var skipped = host.Run("touch 9706\nwait 2\nscreen");
+        Assert.Contains("\n  9706 button \"Skip\"\n", skipped, StringComparison.Ordinal);
+        var again = host.Run("touch 9706\nwait 2\nscreen");
+        Assert.Equal(("1,1", "1"), (LastResult(results, "skipsummon"), LastResult(results, "summon")));
+        var prices = results["skipsummon"].Select(r => long.Parse(r.Payload.Split('`')[1], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(0, prices[1]);
+        Assert.Equal(gold - prices[0], data.m_GoldController.GetValue());
+        Assert.Contains("window 9400 CharCardWindow", again, StringComparison.Ordinal);
+        Assert.DoesNotContain("host: ", lost + shown + skipped + again, StringComparison.Ordinal);
+    }
+
+    // The replies the server answered each word with, in order (a lost reply's too).
+    private static ConcurrentDictionary<string, ConcurrentQueue<CommandReply>> Watch(InProcessHost host, params string[] words)
+    {
+        var results = new ConcurrentDictionary<string, ConcurrentQueue<CommandReply>>(StringComparer.Ordinal);
         foreach (var word in words)
         {
             Assert.True(host.Server.Commands.TryGet(ServerLayer.Main, word, out var answer));
@@ -74,7 +106,7 @@ public sealed class SlowNetworkHostTests
             host.Server.Register(ServerLayer.Main, word, (map, state) =>
             {
                 var reply = answer(map, state);
-                queue.Enqueue(reply.Result);
+                queue.Enqueue(reply);
                 return reply;
             });
         }
@@ -82,6 +114,6 @@ public sealed class SlowNetworkHostTests
         return results;
     }
 
-    private static string LastResult(ConcurrentDictionary<string, ConcurrentQueue<string>> results, string word) =>
-        string.Join(",", results[word]);
+    private static string LastResult(ConcurrentDictionary<string, ConcurrentQueue<CommandReply>> results, string word) =>
+        string.Join(",", results[word].Select(r => r.Result));
 }
