@@ -37,6 +37,9 @@ public sealed class DevGameServer : IAsyncDisposable
 
     public RequestRecord Requests { get; } = new();
 
+    /// <summary>Replies to lose on the way back once their request is applied, for a test of a slow network.</summary>
+    public ReplyLosses Losses { get; } = new();
+
     /// <summary>State of the handlers; touch it from outside only through <see cref="WithState"/>.</summary>
     public DevServerState State { get; }
 
@@ -129,7 +132,7 @@ public sealed class DevGameServer : IAsyncDisposable
 
         ConfigureLogging(builder.Logging, _options);
         var app = builder.Build();
-        var endpoint = new GameEndpoint(_options, Commands, Requests, State, _stateGate, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("DevServer"));
+        var endpoint = new GameEndpoint(_options, Commands, Requests, Losses, State, _stateGate, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("DevServer"));
         foreach (var layer in Enum.GetValues<ServerLayer>())
         {
             RequestDelegate handle = context => endpoint.HandleAsync(context, layer);

@@ -13,6 +13,7 @@ internal sealed class GameEndpoint(
     DevServerOptions options,
     CommandTable commands,
     RequestRecord record,
+    ReplyLosses losses,
     DevServerState state,
     Lock stateGate,
     ILogger logger)
@@ -26,17 +27,25 @@ internal sealed class GameEndpoint(
 
     public async Task HandleAsync(HttpContext context, ServerLayer layer)
     {
-        var reply = await ReplyToAsync(context.Request, layer, context.RequestAborted);
+        var (reply, command) = await ReplyToAsync(context.Request, layer, context.RequestAborted);
+        if (command is not null && losses.Take(layer, command))
+        {
+            // Applied, and the reply lost on the way back.
+            logger.LogWarning("The reply of \"{Command}\" on the {Layer} layer is lost on the way, as asked.", command, layer);
+            context.Abort();
+            return;
+        }
+
         context.Response.ContentType = "text/plain; charset=utf-8";
         await context.Response.WriteAsync(Envelope.Encrypt(reply, options.ReplyKeyOf(layer)), context.RequestAborted);
     }
 
-    private async Task<string> ReplyToAsync(HttpRequest request, ServerLayer layer, CancellationToken cancel)
+    private async Task<(string Reply, string? Command)> ReplyToAsync(HttpRequest request, ServerLayer layer, CancellationToken cancel)
     {
         var data = await ReadDataFieldAsync(request, cancel);
         if (data is null)
         {
-            return Reject(layer, "no form field \"data\"");
+            return (Reject(layer, "no form field \"data\""), null);
         }
 
         string json;
@@ -46,15 +55,15 @@ internal sealed class GameEndpoint(
         }
         catch (FormatException)
         {
-            return Reject(layer, "the field is not Base64");
+            return (Reject(layer, "the field is not Base64"), null);
         }
         catch (CryptographicException)
         {
-            return Reject(layer, "the field does not decrypt with the main key");
+            return (Reject(layer, "the field does not decrypt with the main key"), null);
         }
         catch (DecoderFallbackException)
         {
-            return Reject(layer, "the plaintext is not UTF-8");
+            return (Reject(layer, "the plaintext is not UTF-8"), null);
         }
 
         Dictionary<string, string?>? map;
@@ -69,16 +78,16 @@ internal sealed class GameEndpoint(
 
         if (map is null)
         {
-            return Reject(layer, "the plaintext is not a JSON object of strings");
+            return (Reject(layer, "the plaintext is not a JSON object of strings"), null);
         }
 
         if (!map.TryGetValue(CommandKey, out var command) || string.IsNullOrEmpty(command))
         {
-            return Reject(layer, "the request has no \"select\" word");
+            return (Reject(layer, "the request has no \"select\" word"), null);
         }
 
         record.Add(new RecordedRequest(layer, command, map, json, options.Time.GetUtcNow()));
-        return Dispatch(layer, command, map);
+        return (Dispatch(layer, command, map), command);
     }
 
     private string Dispatch(ServerLayer layer, string command, Dictionary<string, string?> map)

@@ -30,7 +30,8 @@ public sealed class GuildShopTests : IDisposable
     public void Exactly_the_price_in_gold_opens_the_pop_up_one_less_tells_125_and_a_medal_row_opens_whatever_the_medals()
     {
         Shop.OpenWindow();
-        var potion = Row("guild_1");
+        // The gold-priced voucher: the sample potions are priced in what the buy's reply tells.
+        var potion = Row("guild_7");
         Shop.ClickItemSlot(potion);
 
         _s.Data.m_GoldController.SetValue(potion.m_pGST!.needprice - 1);

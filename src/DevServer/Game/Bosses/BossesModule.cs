@@ -1,5 +1,7 @@
 namespace DevServer.Game.Bosses;
 
+using DevServer.Game.Modes;
+
 using DevServer.Game.Clans;
 
 /// <summary>
@@ -22,22 +24,26 @@ internal sealed class BossesModule : GameModule
     {
         var guild = new GuildBossCommands(tables.BossBoard, tables.Clans);
         routes.Signed("getguildbossinfo", guild.Info);
-        routes.Signed("startguildboss", guild.Start);
+        var guildBattle = new BattleWords(GuildBossCommands.Kind.Name, SameKeys: ["ClanIndex"]);
+        routes.Signed("startguildboss", guildBattle.Start(guild.Start));
         routes.Signed("reportreducehpguildboss", guild.Report);
-        routes.Signed("endguildboss", guild.End);
+        routes.Signed("endguildboss", guildBattle.End(guild.End));
         routes.Signed("addguildbosstrycnt", guild.AddTry);
 
         var world = tables.Part<WorldBossCommands>();
         routes.Signed("worldbossranking", world.Ranking);
-        routes.Signed("startworldboss", world.Start);
+        var worldBattle = new BattleWords(WorldBossCommands.Kind.Name);
+        routes.Signed("startworldboss", worldBattle.Start(world.Start));
         routes.Signed("reportreduceworldbosshp", world.Report);
-        routes.Signed("endworldboss", world.End);
+        routes.Signed("endworldboss", worldBattle.End(world.End));
 
         var ruby = new RubyMineCommands(tables.Clans);
         routes.Signed("getrubydungeoninfo", ruby.Info);
         routes.Signed("rubydungeongibu", ruby.Donate);
-        routes.Signed("startrubydungeon", ruby.Start);
-        routes.Signed("rubydungeonclear", ruby.Clear);
+        // The ruby dungeon's start carries no count: a start while the last is unended is answered with that one.
+        var rubyBattle = new BattleWords("rubydungeon", Counted: false, SameKeys: ["ClanIndex"]);
+        routes.Signed("startrubydungeon", rubyBattle.Start(ruby.Start));
+        routes.Signed("rubydungeonclear", rubyBattle.End(ruby.Clear));
     }
 
     public override void SetUp(Account account, SampleTables tables, GameOptions options) => account.Add(new BossRecord());

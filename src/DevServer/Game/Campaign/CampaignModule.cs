@@ -1,5 +1,7 @@
 namespace DevServer.Game.Campaign;
 
+using DevServer.Game.Modes;
+
 /// <summary>Campaign stages with their ranking, and the campaign's side requests: auto settings, story and elite clear rewards.</summary>
 internal sealed class CampaignModule : GameModule
 {
@@ -16,8 +18,9 @@ internal sealed class CampaignModule : GameModule
         var campaignTables = tables.Part<CampaignTables>();
         var stages = new StageCommands(tables, campaignTables, options.CardGameChance);
         var campaign = new CampaignCommands(campaignTables);
-        routes.Signed("startstage", stages.StartStage);
-        routes.Signed("stageclear", stages.StageClear);
+        var battle = new BattleWords("stage", SameKeys: ["StageIndex", "isEliteDungeon", "isEliteNormalDungeon"]);
+        routes.Signed("startstage", battle.Start(stages.StartStage));
+        routes.Signed("stageclear", battle.End(stages.StageClear));
         routes.Signed("changeautostate", CampaignCommands.ChangeAutoState);
         routes.Signed("getstoryquestreward", campaign.GetStoryQuestReward);
         routes.Signed("eliteclearreward", CampaignCommands.EliteClearReward);

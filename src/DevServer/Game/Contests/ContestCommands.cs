@@ -28,8 +28,9 @@ internal sealed record ContestCommands(string Name, string ValueKey, RankedMode 
     public void Register(CommandRoutes routes)
     {
         routes.Signed(Name + "ranking", r => RankingBoard.Reply(r, Mode));
-        routes.Signed("start" + Name, r => RankedStart.Run(r, Mode, basePrice: 0, maxFloor: 0, ReplyText.Num(DayDungeonCommands.DayOf(r.Now))));
-        routes.Signed("end" + Name, End);
+        var battle = new BattleWords(Mode.Kind.Name);
+        routes.Signed("start" + Name, battle.Start(r => RankedStart.Run(r, Mode, basePrice: 0, maxFloor: 0, ReplyText.Num(DayDungeonCommands.DayOf(r.Now)))));
+        routes.Signed("end" + Name, battle.End(End));
     }
 
     public CommandReply End(GameRequest r)

@@ -21,8 +21,9 @@ internal sealed class DungeonsModule : GameModule
     {
         InfinityCommands.Register(routes, tables.RankedModes.Infinity);
         var day = new DayDungeonCommands(tables);
-        routes.Signed("startdaydungeon", day.Start);
-        routes.Signed("daydungeonclear", day.Clear);
+        var battle = new BattleWords("daydungeon", SameKeys: ["StageIndex"]);
+        routes.Signed("startdaydungeon", battle.Start(day.Start));
+        routes.Signed("daydungeonclear", battle.End(day.Clear));
         routes.Signed("startsotang", new SweepCommands(tables).Sweep);
     }
 

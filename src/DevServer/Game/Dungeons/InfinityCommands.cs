@@ -37,8 +37,9 @@ internal static class InfinityCommands
     public static void Register(CommandRoutes routes, RankedMode mode)
     {
         routes.Signed("infinitydungeonranking", r => RankingBoard.Reply(r, mode));
-        routes.Signed("startinfinitydungeon", r => Start(r, mode));
-        routes.Signed("endinfinitydungeon", r => End(r, mode));
+        var battle = new BattleWords(mode.Kind.Name);
+        routes.Signed("startinfinitydungeon", battle.Start(r => Start(r, mode)));
+        routes.Signed("endinfinitydungeon", battle.End(r => End(r, mode)));
     }
 
     /// <summary>Today's attacks × 100 + 100 jewels, never more than the account holds; the attack counts at once.</summary>

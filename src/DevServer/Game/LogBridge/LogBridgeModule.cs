@@ -18,8 +18,9 @@ internal sealed class LogBridgeModule : GameModule
         var commands = new LogBridgeCommands(tables);
         routes.Signed("getlogbridgeinfo", commands.Info);
         routes.Signed("getlogbridgeenemycharinfo", commands.EnemyParty);
-        routes.Signed("startlogbridge", LogBridgeCommands.Start);
-        routes.Signed("endlogbridge", LogBridgeCommands.End);
+        var battle = new BattleWords("logbridge");
+        routes.Signed("startlogbridge", battle.Start(LogBridgeCommands.Start));
+        routes.Signed("endlogbridge", battle.End(LogBridgeCommands.End));
         routes.Signed("resetlogbridgeattackcnt", LogBridgeCommands.ResetAttacks);
         routes.Signed("getlogbridgereward", commands.Reward);
         routes.Signed("logbridgeranking", commands.Ranking);

@@ -15,7 +15,11 @@ internal sealed class ModesModule : GameModule
     public override void Register(CommandRoutes routes, SampleTables tables, GameOptions options) =>
         tables.Add(new ModeDraws(options.DrawSeed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue)));
 
-    public override void SetUp(Account account, SampleTables tables, GameOptions options) => account.Add(new ModeStore());
+    public override void SetUp(Account account, SampleTables tables, GameOptions options)
+    {
+        account.Add(new ModeStore());
+        account.Add(new LiveBattleRecord());
+    }
 
     public override void SetUpVeteran(Account account, SampleTables tables) => VeteranModes.Apply(account, tables);
 }

@@ -14,8 +14,9 @@ internal sealed class PvpModule : GameModule
         var pvp = new PvpCommands(tables);
         routes.Signed("getpvpchairlist", pvp.ChairList);
         routes.Signed("resetpvpattacktime", PvpCommands.ResetAttackTime);
-        routes.Signed("startpvp", PvpCommands.Start);
-        routes.Signed("endpvp", PvpCommands.End);
+        var battle = new BattleWords("pvp");
+        routes.Signed("startpvp", battle.Start(PvpCommands.Start));
+        routes.Signed("endpvp", battle.End(PvpCommands.End));
         routes.Signed("changepvpmessage", PvpCommands.ChangeMessage);
     }
 

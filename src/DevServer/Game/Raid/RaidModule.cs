@@ -1,5 +1,7 @@
 namespace DevServer.Game.Raid;
 
+using DevServer.Game.Modes;
+
 using DevServer.Game.Heroes;
 
 /// <summary>The raid: its bosses and weapons from the tables, each account's fight states and used friends.</summary>
@@ -14,8 +16,9 @@ internal sealed class RaidModule : GameModule
     {
         var raid = new RaidCommands(tables);
         routes.Signed("raidinfo", RaidCommands.Info);
-        routes.Signed("startraid", raid.Start);
-        routes.Signed("endraid", raid.End);
+        var battle = new BattleWords("raid", SameKeys: ["RaidBossIndex"]);
+        routes.Signed("startraid", battle.Start(raid.Start));
+        routes.Signed("endraid", battle.End(raid.End));
         routes.Signed("resetraid", RaidCommands.Reset);
     }
 

@@ -8,11 +8,20 @@ using DevServer.Game.Heroes;
 /// </summary>
 internal sealed class SummonCommands(SampleTables tables, SummonRates rates)
 {
-    /// <summary>"startsummon": spends a stone; the hero is due once the stone's time has passed on the server clock.</summary>
+    /// <summary>
+    /// "startsummon": spends a stone; the hero is due once the stone's time has passed on the server clock. A start
+    /// while a summon runs is answered with the running one (its start, stone and the stones held), spending
+    /// nothing: the client that lost the first start's reply can see, skip and take it.
+    /// </summary>
     public CommandReply StartSummon(GameRequest r)
     {
         var a = r.Account;
-        if (!TryStone(r, out var stone) || a.SummonStoneCounts[stone] < 1 || a.FreePlaces < 1 || a.TimedSummonGrade != -1)
+        if (a.TimedSummonGrade != -1)
+        {
+            return Started(a) with { Note = "a summon runs already: answered with it" };
+        }
+
+        if (!TryStone(r, out var stone) || a.SummonStoneCounts[stone] < 1 || a.FreePlaces < 1)
         {
             return Fail;
         }
@@ -20,10 +29,10 @@ internal sealed class SummonCommands(SampleTables tables, SummonRates rates)
         a.SummonStoneCounts[stone]--;
         a.TimedSummonGrade = stone;
         a.TimedSummonStart = ServerClock.Seconds(r.Now);
-        return CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.TimedSummonStart), ReplyText.Num(stone), ReplyText.List(a.SummonStoneCounts)));
+        return Started(a);
     }
 
-    /// <summary>"skipsummon": the rest of the wait for gold, by the server's clock; the summon is due at once.</summary>
+    /// <summary>"skipsummon": the rest of the wait for gold, by the server's clock; the summon is due at once. A summon already due costs nothing, so a skip whose reply was lost is not paid again.</summary>
     public CommandReply SkipSummon(GameRequest r)
     {
         var a = r.Account;
@@ -141,11 +150,14 @@ internal sealed class SummonCommands(SampleTables tables, SummonRates rates)
         _ => 500,
     };
 
-    public static long SkipPrice(long left) => ((Math.Max(left, 0) / 2) + 1) * 10000L;
+    public static long SkipPrice(long left) => left <= 0 ? 0 : ((left / 2) + 1) * 10000L;
 
     public static long InstantPrice(int seconds) => (seconds / 2) + 1;
 
     private static CommandReply Fail => CommandReply.Of(ResultCode.Fail);
+
+    private static CommandReply Started(Account a) =>
+        CommandReply.Ok(ReplyText.Row(a.UserId, ReplyText.Num(a.TimedSummonStart), ReplyText.Num(a.TimedSummonGrade), ReplyText.List(a.SummonStoneCounts)));
 
     private long LeftSeconds(Account a, DateTimeOffset now) =>
         tables.SummonStoneSeconds[a.TimedSummonGrade] - (ServerClock.Seconds(now) - a.TimedSummonStart);

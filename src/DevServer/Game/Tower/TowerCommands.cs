@@ -32,8 +32,9 @@ internal static class TowerCommands
     public static void Register(CommandRoutes routes, RankedMode mode, TowerFloors floors)
     {
         routes.Signed("testtowerranking", r => RankingBoard.Reply(r, mode));
-        routes.Signed("starttesttower", r => RankedStart.Run(r, mode, BasePrice, floors.Count));
-        routes.Signed("endtesttower", r => End(r, mode));
+        var battle = new BattleWords(mode.Kind.Name);
+        routes.Signed("starttesttower", battle.Start(r => RankedStart.Run(r, mode, BasePrice, floors.Count)));
+        routes.Signed("endtesttower", battle.End(r => End(r, mode)));
     }
 
     /// <summary>

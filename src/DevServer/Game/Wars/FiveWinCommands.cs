@@ -169,13 +169,18 @@ internal sealed class FiveWinCommands(FiveWinBook book)
         var won = entry is not null && book.Of(siege.War).FirstToTake(siege.Area) == entry;
         if (won)
         {
+            // Paid with the end the server took, as only the end's reply makes the client claim it.
             a.FiveWin.Conquered.Add((siege.War, siege.Area));
+            if (a.FiveWin.ConquestPaid.Add(siege.War))
+            {
+                a.Jewels += ConquestJewels;
+            }
         }
 
         return CommandReply.Ok(WarRows.End(a.UserId, entry?.HP.LeftHP ?? 0, entry?.HP.MaxHP ?? FullHP(siege.Area), siege.Area, won, credited));
     }
 
-    /// <summary>The conquest reward of an area the account conquered, once per war; "0" for anything else.</summary>
+    /// <summary>The conquest reward of an area the account conquered, once per war (the end pays it; the claim then answers "1"); "0" for an area never conquered.</summary>
     public static CommandReply ConquestReward(GameRequest r)
     {
         var a = r.Account;
@@ -184,14 +189,12 @@ internal sealed class FiveWinCommands(FiveWinBook book)
             return CommandReply.Refused("not an area, or not the session's game server");
         }
 
-        var war = a.FiveWin.Conquered.Where(w => w.Area == area && !a.FiveWin.ConquestPaid.Contains(w.War)).Select(w => (int?)w.War).FirstOrDefault();
-        if (war is not { } paid)
+        // The end that conquered paid the reward already: the claim only tells the jewels held.
+        if (!a.FiveWin.Conquered.Any(w => w.Area == area))
         {
-            return CommandReply.Refused("no conquest of that area left to reward");
+            return CommandReply.Refused("no conquest of that area to reward");
         }
 
-        a.FiveWin.ConquestPaid.Add(paid);
-        a.Jewels += ConquestJewels;
         return CommandReply.Ok(WarRows.Paid(a.UserId, a.Jewels));
     }
 

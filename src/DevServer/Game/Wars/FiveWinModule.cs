@@ -1,5 +1,7 @@
 namespace DevServer.Game.Wars;
 
+using DevServer.Game.Modes;
+
 using DevServer.Game.Party;
 
 /// <summary>
@@ -25,9 +27,10 @@ internal sealed class FiveWinModule : GameModule
         routes.FiveWin("getazittableinfo", fiveWin.MapInfo);
         routes.FiveWin("getazitinfo", fiveWin.AreaInfo);
         routes.FiveWin("regazitattack", fiveWin.Register);
-        routes.FiveWin("startazit", fiveWin.Start);
+        var battle = new BattleWords("fivewin", SameKeys: ["AttackAzitIndex"]);
+        routes.FiveWin("startazit", battle.Start(fiveWin.Start));
         routes.FiveWin("reportreducehp", fiveWin.Report);
-        routes.FiveWin("endazit", fiveWin.End);
+        routes.FiveWin("endazit", battle.End(fiveWin.End));
         routes.Signed("comsumeserver5winbattleregruby", fiveWin.ConfirmFee);
         routes.Signed("getserver5winbattlereward", FiveWinCommands.ConquestReward);
         routes.Signed("getserver5winbattleserverreward", fiveWin.ServerReward);

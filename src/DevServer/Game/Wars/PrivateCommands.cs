@@ -46,9 +46,10 @@ internal sealed class PrivateCommands(SampleTables tables)
         routes.Signed("getprivateazittableinfo", commands.MapInfo);
         routes.Signed("getprivateazitinfo", commands.AreaInfo);
         routes.Signed("regprivateazitattack", commands.Register);
-        routes.Signed("startprivateazit", commands.Start);
+        var battle = new BattleWords("privatewar", SameKeys: ["AttackAzitIndex", "ClanIndex"]);
+        routes.Signed("startprivateazit", battle.Start(commands.Start));
         routes.Signed("reportprivateazitreducehp", commands.Report);
-        routes.Signed("endprivateazit", commands.End);
+        routes.Signed("endprivateazit", battle.End(commands.End));
     }
 
     /// <summary>Row 0: state, war, times, the player's registration in this war and today's wins; then each owned area.</summary>

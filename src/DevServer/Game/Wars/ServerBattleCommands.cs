@@ -1,5 +1,7 @@
 namespace DevServer.Game.Wars;
 
+using DevServer.Game.Modes;
+
 using DevServer.Game.Campaign;
 using DevServer.Game.Clans;
 
@@ -30,9 +32,10 @@ internal sealed class ServerBattleCommands(SampleTables tables)
         routes.Signed("getazittableinfo", c.MapInfo, ServerLayer.ClanBattle);
         routes.Signed("getazitinfo", c.AreaInfo, ServerLayer.ClanBattle);
         routes.Signed("regazitattack", c.Register, ServerLayer.ClanBattle);
-        routes.Signed("startazit", c.Start, ServerLayer.ClanBattle);
+        var battle = new BattleWords("serverbattle", SameKeys: ["AttackAzitIndex", "ClanIndex"]);
+        routes.Signed("startazit", battle.Start(c.Start), ServerLayer.ClanBattle);
         routes.Signed("reportreducehp", c.Report, ServerLayer.ClanBattle);
-        routes.Signed("endazit", c.End, ServerLayer.ClanBattle);
+        routes.Signed("endazit", battle.End(c.End), ServerLayer.ClanBattle);
         routes.Signed("comsumeserverbattleregruby", c.ConfirmFee);
         routes.Signed("getserverbattlereward", c.ConquestReward);
         routes.Signed("endserverbattle", c.EndNotice);
@@ -208,10 +211,18 @@ internal sealed class ServerBattleCommands(SampleTables tables)
         var credited = Math.Min(claimed, siege.Accepted + TerritoryCommands.DamageCapPerSecond);
         entry?.Take(a.UserId, credited - siege.Accepted, r.Now);
         var won = entry is not null && Book.Of(siege.War).FirstToTake(siege.Area) == entry;
+
+        // The conquest is paid with the end the server took: only the end's reply makes the client claim it, so a
+        // reply lost on the way would lose it for good. The claim then pays nothing twice.
+        if (won && a.ServerBattles.ConquestRewards.Add(siege.War))
+        {
+            a.Jewels += ServerBattleAreas.ConquestJewels[siege.Area];
+        }
+
         return CommandReply.Ok(WarRows.End(a.UserId, entry?.LeftHP ?? 0, entry?.MaxHP ?? ServerBattleAreas.FullHP[siege.Area], siege.Area, won, credited));
     }
 
-    /// <summary>The area's conquest reward to a member of the clan that took it first, in this war or the one just ended; once per war and player.</summary>
+    /// <summary>The area's conquest reward to a member of the clan that took it first, in this war or the one just ended; once per war and player, a claim of one taken answered "1".</summary>
     public CommandReply ConquestReward(GameRequest r)
     {
         var a = r.Account;
@@ -226,9 +237,14 @@ internal sealed class ServerBattleCommands(SampleTables tables)
         var record = a.ServerBattles;
         foreach (var number in new[] { period.Number, period.Number - 1 })
         {
-            if (number >= 1 && Book.Of(number).FirstToTake(area)?.ClanIndex == key && record.ConquestRewards.Add(number))
+            if (number >= 1 && Book.Of(number).FirstToTake(area)?.ClanIndex == key)
             {
-                a.Jewels += ServerBattleAreas.ConquestJewels[area];
+                // Taken already (with the end that conquered, or an earlier claim): "1", nothing paid twice.
+                if (record.ConquestRewards.Add(number))
+                {
+                    a.Jewels += ServerBattleAreas.ConquestJewels[area];
+                }
+
                 return CommandReply.Ok(WarRows.Paid(a.UserId, a.Jewels));
             }
         }

@@ -1,5 +1,7 @@
 namespace DevServer.Game.Wars;
 
+using DevServer.Game.Modes;
+
 using DevServer.Game.Clans;
 using DevServer.Game.Party;
 
@@ -39,9 +41,10 @@ internal sealed class TerritoryWarsModule : GameModule
         routes.Signed("getazittableinfo", territory.MapInfo);
         routes.Signed("getazitinfo", territory.AreaInfo);
         routes.Signed("regazitattack", territory.Register);
-        routes.Signed("startazit", territory.Start);
+        var battle = new BattleWords("territorywar", SameKeys: ["AttackAzitIndex", "ClanIndex"]);
+        routes.Signed("startazit", battle.Start(territory.Start));
         routes.Signed("reportreducehp", territory.Report);
-        routes.Signed("endazit", territory.End);
+        routes.Signed("endazit", battle.End(territory.End));
         PrivateCommands.Register(routes, tables, options);
         ServerBattleCommands.Register(routes, tables, options);
     }

@@ -13,7 +13,7 @@ public sealed class GuildShopServerTests : IAsyncLifetime
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
     [Theory]
-    [InlineData("buyguildpotion", "guild_1", "1", "100")]   // gold potion
+    [InlineData("buyguildpotion", "guild_1", "1", "100")]   // jewel potion
     [InlineData("buyguildpotion", "guild_5", "1", "101")]   // jewel potion
     [InlineData("buyguildpotion", "guild_6", "1", "102")]   // medal potion, from the veteran's 100 medals
     [InlineData("buyguildpotion", "guild_10", "0", "")]   // a weapon asked as a potion
@@ -35,17 +35,26 @@ public sealed class GuildShopServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_gold_potion_charges_the_rows_price_and_a_jewel_potion_its_jewels()
+    public async Task Every_potion_is_priced_in_what_the_buys_reply_tells_and_charged_there()
     {
         var signIn = SampleGameFixture.NewSignInId();
         var buyer = await _game.LoginAsync(signIn);
-        var gold = long.Parse(buyer.LoginRow[16], System.Globalization.CultureInfo.InvariantCulture);
+        var gold = buyer.LoginRow[16];
         var jewels = long.Parse(buyer.LoginRow[15], System.Globalization.CultureInfo.InvariantCulture);
+        var potions = GoodsRows().Where(r => int.Parse(r[8], System.Globalization.CultureInfo.InvariantCulture) is >= 23 and <= 27).ToList();
 
-        await buyer.RowOfAsync("buyguildpotion", ("productId", "guild_1"));
+        // The reply carries the jewel and medal totals only, so a gold price would leave the client's gold wrong.
+        Assert.NotEmpty(potions);
+        Assert.All(potions, r => Assert.Contains(r[6], new[] { "2", "4" }));
+
+        var first = await buyer.RowOfAsync("buyguildpotion", ("productId", "guild_1"));
         var jewelBuy = await buyer.RowOfAsync("buyguildpotion", ("productId", "guild_5"));
 
-        Assert.Equal(gold - 1000, long.Parse((await _game.LoginAsync(signIn)).LoginRow[16], System.Globalization.CultureInfo.InvariantCulture));
-        Assert.Equal((jewels - 50).ToString(System.Globalization.CultureInfo.InvariantCulture), jewelBuy[2]);
+        Assert.Equal((jewels - 10).ToString(System.Globalization.CultureInfo.InvariantCulture), first[2]);
+        Assert.Equal((jewels - 60).ToString(System.Globalization.CultureInfo.InvariantCulture), jewelBuy[2]);
+        Assert.Equal(gold, (await _game.LoginAsync(signIn)).LoginRow[16]);
     }
+
+    private static IEnumerable<string[]> GoodsRows() =>
+        File.ReadLines(Path.Combine(SampleTables.DefaultDirectory, "GST.txt")).Skip(1).Where(l => l.Length > 0).Select(l => l.Split('|'));
 }

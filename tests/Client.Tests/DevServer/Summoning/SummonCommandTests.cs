@@ -14,7 +14,7 @@ public sealed class SummonCommandTests : IAsyncLifetime
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
     [Fact]
-    public async Task A_timed_summon_runs_on_the_servers_clock_and_its_skip_is_priced_by_the_time_left()
+    public async Task A_timed_summon_runs_on_the_servers_clock_its_skip_is_priced_by_the_time_left_and_lost_replies_cost_nothing_twice()
     {
         var signIn = SampleGameFixture.NewSignInId();
         var s = await _game.LoginAsync(signIn);
@@ -22,13 +22,19 @@ public sealed class SummonCommandTests : IAsyncLifetime
 
         var start = await s.RowOfAsync("startsummon", ("SummonGrade", "1"));
         Assert.Equal([ReplyText.Num(SampleGameServer.Start.ToUnixTimeSeconds()), "1", "5,1,0,0,0"], start[1..]);
-        Assert.Equal("0", (await s.SendAsync("startsummon", ("SummonGrade", "0"))).Result);
+
+        // The start's reply lost on the way: a start while the summon runs is answered with it, spending nothing.
+        Assert.Equal(start, await s.RowOfAsync("startsummon", ("SummonGrade", "0")));
         Assert.Equal("0", (await s.SendAsync("summon")).Result);
 
         _game.Clock.Advance(TimeSpan.FromSeconds(200));
         Assert.Equal("0", (await s.SendAsync("skipsummon")).Result);
         _game.Clock.Advance(TimeSpan.FromSeconds(95));
         Assert.Equal(["30000", "20000"], (await s.RowOfAsync("skipsummon"))[1..]);
+
+        // The skip's reply lost: the timer still shows, and the second skip of the summon now due costs nothing.
+        Assert.Equal("0", (await s.RowOfAsync("startsummon", ("SummonGrade", "1")))[1]);
+        Assert.Equal(["0", "20000"], (await s.RowOfAsync("skipsummon"))[1..]);
 
         var hero = await s.RowOfAsync("summon");
         Assert.Equal("5", hero[2]);

@@ -51,15 +51,20 @@ public sealed class FiveWinServerTests : IAsyncLifetime
         _game.Clock.Advance(TimeSpan.FromSeconds(60));
         Assert.Equal("3", (await StartAsync(me, 1, count)).Result);
         Assert.Equal("200", Assert.Single((await StartAsync(me, 0, count)).Rows)[1]);
-        Assert.Equal("7", (await StartAsync(me, 0, count)).Result);
+
+        // The start's reply lost on the way: a start for the area whose battle was never fought is answered with it.
+        Assert.Equal("200", Assert.Single((await StartAsync(me, 0, count)).Rows)[1]);
+        var before = Num((await me.RowOfAsync("comsumeserver5winbattleregruby"))[1]);
         var end = await BattleAsync(me, count, 200);
         Assert.Equal(("0", "200", "0", "1"), (end[1], end[2], end[3], end[4]));
         Assert.Equal("2", (await EndAsync(me, count, 1)).Result);
 
+        // The end the server took pays the conquest (its reply may be lost); the claim pays nothing twice.
         var jewels = Num((await me.RowOfAsync("comsumeserver5winbattleregruby"))[1]);
+        Assert.Equal(before + 500, jewels);
         Assert.Equal("0", (await RewardAsync(me, 1)).Result);
-        Assert.Equal(jewels + 500, Num((await me.RowOfAsync("getserver5winbattlereward", ("AttackAzitIndex", "0"), ("ServerIndex", "0")))[1]));
-        Assert.Equal("0", (await RewardAsync(me, 0)).Result);
+        Assert.Equal(jewels, Num((await me.RowOfAsync("getserver5winbattlereward", ("AttackAzitIndex", "0"), ("ServerIndex", "0")))[1]));
+        Assert.Equal(jewels, Num((await me.RowOfAsync("getserver5winbattlereward", ("AttackAzitIndex", "0"), ("ServerIndex", "0")))[1]));
 
         // Server 2 won the last war: its reward is not server 0's.
         Assert.Equal("0", (await ServerRewardAsync(me, 2, "1")).Result);

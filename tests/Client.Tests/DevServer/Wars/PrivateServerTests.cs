@@ -71,6 +71,27 @@ public sealed class PrivateServerTests : IAsyncLifetime
         Assert.Equal(Num(start[0, 1]) + 1, Num((await _game.LoginAsync(signIn)).LoginRow[51]));
     }
 
+    [Fact]
+    public async Task A_start_whose_reply_was_lost_is_answered_with_its_battle_paid_once_and_its_end_taken_by_the_held_count()
+    {
+        var player = await _game.LoginAsync(SampleGameFixture.NewSignInId());
+        var registered = Num((await player.RowOfAsync("regprivateazitattack", ("AttackAzitIndex", "7")))[1]);
+        _game.Clock.Advance(TimeSpan.FromSeconds(60));
+        var held = player.LoginRow[51];
+
+        var lost = await StartAsync(player, 7, held);
+        var retry = await StartAsync(player, 7, held);
+        Assert.Equal(("1", lost.Payload), (retry.Result, retry.Payload));
+        var price = registered - Num(new Client.Net.ReplyRows(lost.Payload)[0, 2]);
+
+        _game.Clock.Advance(TimeSpan.FromSeconds(5));
+        var end = await player.RowOfAsync("endprivateazit", ("StageStartCnt", held), ("AttackPoint", "1"), ("CurBossHP", "0"));
+        Assert.Equal("5", (await StartAsync(player, 7, held)).Result);
+
+        var next = new Client.Net.ReplyRows((await StartAsync(player, 7, end[1])).Payload);
+        Assert.Equal(registered - (2 * price), Num(next[0, 2]));
+    }
+
     private static Task<ParsedReply> RegisterAsync(GameSession s, int area) =>
         s.SendAsync("regprivateazitattack", ("AttackAzitIndex", Text(area)));
 

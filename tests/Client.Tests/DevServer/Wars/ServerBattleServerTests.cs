@@ -60,14 +60,20 @@ public sealed class ServerBattleServerTests : IAsyncLifetime
 
         var start = await BattleAsync(master, "startazit", ("StageStartCnt", master.LoginRow[51]), ("AttackAzitIndex", "0"), ("ClanIndex", "1"), ("ServerIndex", "0"));
         Assert.Equal(("1", 200d), (start.Result, Dbl(start.Rows[0][1])));
+
+        // The start's reply lost on the way: the start again is answered with the battle never fought.
+        var again = await BattleAsync(master, "startazit", ("StageStartCnt", master.LoginRow[51]), ("AttackAzitIndex", "0"), ("ClanIndex", "1"), ("ServerIndex", "0"));
+        Assert.Equal((start.Result, start.Payload), (again.Result, again.Payload));
         _game.Clock.Advance(TimeSpan.FromSeconds(5));
         var end = await BattleAsync(master, "endazit", ("StageStartCnt", master.LoginRow[51]), ("ClanIndex", "1"), ("ServerIndex", "0"), ("AttackPoint", "200"), ("CurBossHP", "0"));
         Assert.Equal(("0", "200", "0", "1", "200"), (end.Rows[0][1], end.Rows[0][2], end.Rows[0][3], end.Rows[0][4], end.Rows[0][5]));
 
+        // The end the server took pays the conquest, as its reply alone makes the client claim it; the claim pays nothing twice.
+        Assert.Equal("102760", (await master.RowOfAsync("comsumeserverbattleregruby"))[1]);
         Assert.Equal("0", (await ConquestAsync(master, 2)).Result);
         Assert.Equal("1", (await master.SendAsync("endserverbattle", ("AttackPoint", "200"))).Result);
         Assert.Equal("102760", (await ConquestAsync(master, 0)).Rows[0][1]);
-        Assert.Equal("0", (await ConquestAsync(master, 0)).Result);
+        Assert.Equal("102760", (await ConquestAsync(master, 0)).Rows[0][1]);
     }
 
     private async Task<(GameSession Master, string Code)> MasterAsync()

@@ -64,6 +64,29 @@ public sealed class TerritoryServerTests : IAsyncLifetime
         Assert.Equal("2", (await master.SendAsync("endazit", ("StageStartCnt", start[0, 1]), ("ClanIndex", clan), ("AttackPoint", "1"), ("CurBossHP", "5"))).Result);
     }
 
+    [Fact]
+    public async Task A_start_whose_reply_was_lost_is_answered_with_its_battle_paid_once_and_its_end_taken_by_the_held_count()
+    {
+        var (master, clan, code) = await FoundAsync("Herons");
+        var registered = Num((await master.RowOfAsync("regazitattack", ("AttackAzitIndex", "6"), ("ClanIndex", clan), ("ClanSecurityCode", code)))[1]);
+        _game.Clock.Advance(TimeSpan.FromSeconds(60));
+        var held = master.LoginRow[51];
+
+        var lost = await StartAsync(master, 6, clan, held);
+        var retry = await StartAsync(master, 6, clan, held);
+        Assert.Equal(("1", lost.Payload), (retry.Result, retry.Payload));
+        var price = registered - Num(new Client.Net.ReplyRows(lost.Payload)[0, 2]);
+
+        _game.Clock.Advance(TimeSpan.FromSeconds(5));
+        var end = await master.RowOfAsync("endazit", ("StageStartCnt", held), ("ClanIndex", clan), ("AttackPoint", "1"), ("CurBossHP", "0"));
+        Assert.Equal("2", (await master.SendAsync("endazit", ("StageStartCnt", held), ("ClanIndex", clan), ("AttackPoint", "1"), ("CurBossHP", "0"))).Result);
+        Assert.Equal("5", (await StartAsync(master, 6, clan, held)).Result);
+
+        // The next attack starts, and only two attacks' prices have been paid.
+        var next = new Client.Net.ReplyRows((await StartAsync(master, 6, clan, end[1])).Payload);
+        Assert.Equal(registered - (2 * price), Num(next[0, 2]));
+    }
+
     private async Task<(GameSession Master, string Clan, string Code)> FoundAsync(string name)
     {
         var master = await _game.LoginAsync(SampleGameFixture.NewSignInId());

@@ -1,0 +1,152 @@
+using System.Globalization;
+using Client.Tests.DevServer.Campaign;
+using Client.Tests.DevServer.Game;
+using DevServer.Game;
+
+namespace Client.Tests.DevServer.Modes;
+
+/// <summary>
+/// A battle start whose reply is lost on the way (the server took it, the client holds its old count): the retry
+/// is answered with that battle and charges nothing, the end is taken by either count once, a count older than the
+/// end's is refused, and the next start starts.
+/// </summary>
+public sealed class LostStartReplyTests : IAsyncLifetime
+{
+    private const string DevClan = "1";
+    private const int Today = 5;
+
+    private static readonly Dictionary<string, BattleShape> Shapes = new BattleShape[]
+    {
+        new("campaign", "startstage", (s, c, _) => StageBattles.StartKeys(s, 1, c), "stageclear", (s, c) => StageBattles.EndKeys(s, 1, c, 1), EndCount: 2),
+        new("day dungeon", "startdaydungeon", (_, c, _) => [("StageIndex", Text(8000 + Today)), ("StageStartCnt", c)], "daydungeonclear", (_, c) => DayClear(c), EndCount: 2),
+        new("log bridge", "startlogbridge", (_, c, _) => [("StageStartCnt", c), ("VerCheck12", "check"), ("VerCheck13", "check")], "endlogbridge",
+            (_, c) => [("AttackIndex", "0"), ("EnemyMaxBR", "1"), ("StageStartCnt", c), ("isWin", "1")]) { Setup = PickRivalAsync },
+        new("PvP", "startpvp", (_, c, _) => [("StageStartCnt", c)], "endpvp", (_, c) => [("StageStartCnt", c), ("isWin", "1"), ("iLevelIndex", "8"), ("CurSelectedChar", "")]) { CoolDown = 1800 },
+        new("raid", "startraid", (_, c, n) => [("StageStartCnt", c), ("RaidBossIndex", Text(1 + n)), ("UsedFriendList", "")], "endraid", (_, c) => [("StageStartCnt", c), ("RaidBossIndex", "1"), ("isWin", "1")]),
+        new("test tower", "starttesttower", (_, c, _) => Ranked(c), "endtesttower",
+            (_, c) => [("PremiumRevival", "0"), ("CurSelectedChar", "-1,-1,-1,-1"), ("StageStartCnt", c), ("iSelectedPetIndex", "-1"), ("AttackPoint", "1"), ("Code", "0"), ("PlayTime", "30")]),
+        new("infinity dungeon", "startinfinitydungeon", (_, c, _) => Ranked(c), "endinfinitydungeon", (_, c) => Damage(c, "AttackPoint")),
+        new("max DPS", "startmaxdpsbattle", (_, c, _) => Ranked(c), "endmaxdpsbattle", (_, c) => Damage(c, "MaxDPS")),
+        new("average DPS", "startavgdpsbattle", (_, c, _) => Ranked(c), "endavgdpsbattle", (_, c) => Damage(c, "AvgDPS")),
+        new("world boss", "startworldboss", (_, c, _) => Ranked(c), "endworldboss", (_, c) => Damage(c, "AttackPoint")),
+        new("guild boss", "startguildboss", (_, c, _) => [("StageStartCnt", c), ("ClanIndex", DevClan)], "endguildboss",
+            (_, c) => [("StageStartCnt", c), ("ClanIndex", DevClan), ("AttackPoint", "1000"), ("CurBossHP", "0")]),
+        new("ruby dungeon", "startrubydungeon", (_, _, _) => [("ClanIndex", DevClan)], "rubydungeonclear",
+            (_, _) => [("ClanIndex", DevClan), ("isClear", "1"), ("StageIndex", "77")], EndCount: null),
+    }.ToDictionary(s => s.Name);
+
+    private SampleGameServer _game = null!;
+
+    public static TheoryData<string, bool> Cases()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var name in Shapes.Keys)
+        {
+            data.Add(name, true);
+            if (Shapes[name].EndCount is not null)
+            {
+                data.Add(name, false);
+            }
+        }
+
+        return data;
+    }
+
+    public async Task InitializeAsync() => _game = await SampleGameServer.StartAsync(new GameOptions { Veteran = true, ClanMember = true });
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public async Task A_retried_start_is_answered_with_its_battle_charging_nothing_and_the_battle_pays_once(string mode, bool endByAnsweredCount)
+    {
+        var shape = Shapes[mode];
+        var signIn = SampleGameFixture.NewSignInId();
+        var s = await _game.LoginAsync(signIn);
+        await shape.Setup(s, 0);
+        var held = s.LoginRow[51];
+
+        // The first start is taken and its reply lost: the client still holds its count and asks again.
+        var lost = await s.SendAsync(shape.StartWord, shape.Start(s, held, 0));
+        Assert.Equal("1", lost.Result);
+        var afterFirst = await _game.LoginAsync(signIn);
+        var retry = await afterFirst.SendAsync(shape.StartWord, shape.Start(afterFirst, held, 0));
+        Assert.Equal(("1", Flat(lost)), (retry.Result, Flat(retry)));
+        var afterRetry = await _game.LoginAsync(signIn);
+        Assert.Equal(Unkeyed(afterFirst.LoginRow), Unkeyed(afterRetry.LoginRow));
+
+        // The battle is played and its end taken by the count the client holds or the one the retry told, once.
+        _game.Clock.Advance(TimeSpan.FromSeconds(60));
+        var count = endByAnsweredCount && shape.EndCount is not null ? lost.Rows[0][1] : held;
+        var end = await afterRetry.SendAsync(shape.EndWord, shape.End(afterRetry, count));
+        Assert.Equal("1", end.Result);
+        Assert.NotEqual("1", (await afterRetry.SendAsync(shape.EndWord, shape.End(afterRetry, count))).Result);
+
+        // A count older than the end's is refused; the end's count starts the next battle.
+        var next = shape.EndCount is { } column ? end.Rows[0][column] : held;
+        Assert.Equal(Text(int.Parse(held, CultureInfo.InvariantCulture) + (shape.EndCount is null ? 0 : 1)), next);
+        _game.Clock.Advance(TimeSpan.FromSeconds(shape.CoolDown));
+        if (shape.EndCount is not null)
+        {
+            Assert.NotEqual("1", (await afterRetry.SendAsync(shape.StartWord, shape.Start(afterRetry, held, 1))).Result);
+        }
+
+        await shape.Setup(afterRetry, 1);
+        Assert.Equal("1", (await afterRetry.SendAsync(shape.StartWord, shape.Start(afterRetry, next, 1))).Result);
+    }
+
+    [Fact]
+    public async Task A_start_of_another_battle_with_the_held_count_leaves_the_unplayed_one_and_starts()
+    {
+        var s = await _game.LoginAsync(SampleGameFixture.NewSignInId());
+        var held = s.LoginRow[51];
+        Assert.Equal("1", (await s.SendAsync("startpvp", ("StageStartCnt", held))).Result);
+
+        // The client never learned the PvP start's count: a campaign start with the count it holds starts.
+        var stage = await StageBattles.StartAsync(s, 1, held);
+        _game.Clock.Advance(TimeSpan.FromSeconds(60));
+        var end = await StageBattles.EndAsync(s, 1, held, 1);
+        Assert.Equal(stage[1], end[2]);
+        Assert.Equal("0", (await s.SendAsync("endpvp", ("StageStartCnt", held), ("isWin", "1"), ("iLevelIndex", "8"), ("CurSelectedChar", ""))).Result);
+    }
+
+    private static async Task PickRivalAsync(GameSession s, int battle)
+    {
+        var info = await s.SendAsync("getlogbridgeinfo", ("MyMaxLevel", "1"));
+        var rival = info.Rows[0][1].Split(',')[battle];
+        Assert.Equal("1", (await s.SendAsync("getlogbridgeenemycharinfo", ("EnemyUserID", rival))).Result);
+    }
+
+    private static (string, string?)[] Ranked(string count) => [("StageStartCnt", count), ("VerCheck12", "check")];
+
+    private static (string, string?)[] Damage(string count, string key) =>
+        [("CurSelectedChar", "-1,-1,-1,-1"), ("StageStartCnt", count), (key, "1000"), ("PlayTime", "30")];
+
+    private static (string, string?)[] DayClear(string count) =>
+    [
+        ("MonsterLevel", "1050"), ("StageStartCnt", count), ("CurBattleRating", "0"), ("ItemDropCnt", "1,1,0,0"),
+        ("DropCoinCnt", "0"), ("ExpValue", "0"), ("isClear", "1"), ("StageIndex", Text(8000 + Today)), ("CurSelectedChar", ""),
+    ];
+
+    private static string Flat(ParsedReply reply) => string.Join('|', reply.Rows.Select(r => string.Join('`', r)));
+
+    // The login key changes with every login; the rest of the row tells what the account holds.
+    private static string Unkeyed(string[] row) => string.Join('`', row.Where((_, i) => i != 19));
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>One mode's battle: its start (by the count sent and whether it is the next battle) and end as the client sends them, and the end reply's count column.</summary>
+    private sealed record BattleShape(
+        string Name,
+        string StartWord,
+        Func<GameSession, string, int, (string, string?)[]> Start,
+        string EndWord,
+        Func<GameSession, string, (string, string?)[]> End,
+        int? EndCount = 1)
+    {
+        /// <summary>What the client asks before the first (0) and the next (1) battle.</summary>
+        public Func<GameSession, int, Task> Setup { get; init; } = static (_, _) => Task.CompletedTask;
+
+        public int CoolDown { get; init; }
+    }
+}
