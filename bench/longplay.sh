@@ -8,7 +8,10 @@
 #   [HOST=BINARY] bench/longplay.sh [HOURS] [OUT_DIR]      (80 game hours and a fresh temporary folder by default)
 #
 # OUT_DIR gets script.txt, host.out, rss.txt (seconds, loops, game hours, RSS KiB) and counters.csv; the summary
-# printed at the end is the RSS and heap at the start, after the first hours and at the end.
+# printed at the end is the RSS and heap at the start, after the first eighth of the hours and at the end.
+# FRAMES=1 also times every frame (GAME_START_TRACE: frames of 1 ms or more, on the host's standard error, which
+# goes to host.err) and prints the slowest frame of each loop, the lobby/battle switch with its full collection,
+# as the median over the first eighth and the last eighth of the loops.
 set -euo pipefail
 export LC_ALL=C
 
@@ -52,7 +55,8 @@ loops=$(( hours * 3600 / per + 1 ))
   printf 'quit\n'; } > "$out/script.txt"
 
 GAME_DEVSERVER_NICKNAME=Veteran GAME_DEVSERVER_VETERAN=true GAME_DEVSERVER_CLANMEMBER=true GAME_DEVSERVER_CARDGAMECHANCE=0 \
-  GAME_RANDOMSEED=42 "$host" --fast --data "$(mktemp -d)" --script "$out/script.txt" > "$out/host.out" 2>&1 &
+  GAME_RANDOMSEED=42 GAME_START_TRACE=${FRAMES:+1} "$host" --fast --data "$(mktemp -d)" --script "$out/script.txt" \
+  > "$out/host.out" 2> "$out/host.err" &
 pid=$!
 if [[ -n $counters ]]; then
   "$counters" collect -p "$pid" --counters System.Runtime --format csv -o "$out/counters.csv" --refresh-interval 5 > /dev/null 2>&1 &
@@ -86,7 +90,9 @@ awk -v hours="$hours" '
   }
   END {
     printf "%-18s %8s %9s %8s %14s\n", "", "game h", "RSS MiB", "heap MB", "ms/full coll."
-    split("2 " (n >= 16 ? int(n / 8) : 2) " " n, at, " ")
+    first = 2
+    while (first < n && h[first] < hours / 8) first++
+    split("2 " first " " n, at, " ")
     split("start,first hours,end", name, ",")
     for (i = 1; i <= 3; i++) {
       k = at[i]; c = k <= m ? k : m; p = full[c] > 0 ? sprintf("%.1f", pause[c] * 1000 / full[c]) : "-"
@@ -94,3 +100,24 @@ awk -v hours="$hours" '
       printf "%-18s %8.1f %9.1f %8s %14s\n", name[i], h[k], r[k] / 1024, mb, p
     }
   }' "$out/rss.txt" "$csv"
+
+if [[ -n ${FRAMES:-} ]]; then
+  # A frame's number in game time (30 a second) gives its loop; the start-up's frames are left out.
+  awk -v per="$per" -v first=300 '
+    / frame [0-9]+ [0-9.]+ ms/ {
+      for (i = 1; i <= NF; i++) if ($i == "frame") { f = $(i + 1); ms = $(i + 2) }
+      if (f < first) next
+      l = int(f / 30 / per); if (ms > worst[l]) worst[l] = ms; if (l > last) last = l
+    }
+    function median(from, to,   i, j, k, v, t) {
+      k = 0
+      for (i = from; i <= to; i++) if (i in worst) {
+        t = worst[i]; for (j = k++; j > 0 && v[j] > t; j--) v[j + 1] = v[j]; v[j + 1] = t
+      }
+      return k ? v[int((k + 1) / 2)] : 0
+    }
+    END {
+      e = int((last + 1) / 8); if (e < 1) e = 1
+      printf "slowest frame a loop (median): %.1f ms in the first %d loops, %.1f ms in the last %d\n", median(0, e - 1), e, median(last - e + 1, last), e
+    }' "$out/host.err"
+fi
