@@ -408,16 +408,21 @@ internal sealed class HostRunner
             return true;
         }
 
-        var received = _requests.Snapshot();
+        var page = _requests.Since(_requestsPrinted);
         var sb = new StringBuilder();
-        for (var i = _requestsPrinted; i < received.Count; i++)
+        if (page.Dropped > 0)
         {
-            var request = received[i];
+            sb.Append("host: ").Append(page.Dropped).Append(" earlier requests are no longer kept (the dev server keeps the last ")
+                .Append(RequestRecord.Kept).Append(')').AppendLine();
+        }
+
+        foreach (var request in page.Requests)
+        {
             sb.Append("request ").Append(LayerName(request.Layer)).Append(' ').Append(request.Command).Append(' ')
                 .AppendJoin(',', request.Map.Keys).AppendLine();
         }
 
-        _requestsPrinted = received.Count;
+        _requestsPrinted = page.Received;
         _out.Write(sb.ToString());
         _out.Flush();
         return true;

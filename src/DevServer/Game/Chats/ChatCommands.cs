@@ -42,7 +42,7 @@ internal sealed class ChatCommands(SampleTables tables, GameOptions options)
         }
 
         Store.Settle(r.Now);
-        return CommandReply.Ok(string.Concat(ChatStore.After(Store.Server, channel, after, r.Account.ChatRecord.MutedOnFiveWin)
+        return CommandReply.Ok(string.Concat(Store.Server.After(channel, after, r.Account.ChatRecord.MutedOnFiveWin)
             .Select(l => Line(l.Writer, l.Time, l.Message))));
     }
 
@@ -96,6 +96,12 @@ internal sealed class ChatCommands(SampleTables tables, GameOptions options)
         }
 
         clan.Chat.Add(new ClanChatLine(NextTime(r, clan.Chat.Select(l => l.Time)), message, r.Account.UserId));
+        if (clan.Chat.Count > ChatLog.KeptPerChannel)
+        {
+            // The oldest first: the sample lines go in before any line is written.
+            clan.Chat.RemoveAt(0);
+        }
+
         return CommandReply.Ok();
     }
 
@@ -112,8 +118,8 @@ internal sealed class ChatCommands(SampleTables tables, GameOptions options)
         Store.Settle(r.Now);
         var now = ServerClock.Seconds(r.Now);
         var wrote = layer == ServerLayer.FiveWin
-            ? ChatStore.WroteLately(Store.Server, writer, now)
-            : ChatStore.WroteLately(Store.Normal, writer, now) || (OwnClan(r)?.Chat.Any(l => l.Writer == writer && l.Time > now - ChatStore.LookBackSeconds) ?? false);
+            ? Store.Server.WroteLately(writer, now)
+            : Store.Normal.WroteLately(writer, now) || (OwnClan(r)?.Chat.Any(l => l.Writer == writer && l.Time > now - ChatStore.LookBackSeconds) ?? false);
         if (writer.Length == 0 || writer == r.Account.UserId || !wrote)
         {
             return CommandReply.Refused("no line of that writer here in the last day");
@@ -131,11 +137,11 @@ internal sealed class ChatCommands(SampleTables tables, GameOptions options)
         }
 
         Store.Settle(r.Now);
-        return CommandReply.Ok(string.Concat(ChatStore.After(Store.Normal, channel, after, r.Account.ChatRecord.Muted)
+        return CommandReply.Ok(string.Concat(Store.Normal.After(channel, after, r.Account.ChatRecord.Muted)
             .Select(l => withEventFlag ? FlaggedLine(l.Writer, l.Time, l.Message, options.EventTime) : Line(l.Writer, l.Time, l.Message))));
     }
 
-    private CommandReply Add(GameRequest r, bool fits, List<ChatLine> lines, int channel)
+    private CommandReply Add(GameRequest r, bool fits, ChatLog lines, int channel)
     {
         var message = r.Text("Message");
         if (r.Account.Nickname.Length == 0 || message.Length > ChatStore.MaxLength || !fits)
@@ -144,7 +150,7 @@ internal sealed class ChatCommands(SampleTables tables, GameOptions options)
         }
 
         Store.Settle(r.Now);
-        lines.Add(new ChatLine(NextTime(r, lines.Select(l => l.Time)), r.Account.UserId, channel, message));
+        lines.Add(new ChatLine(lines.NextTime(ServerClock.Seconds(r.Now)), r.Account.UserId, channel, message));
         return CommandReply.Ok();
     }
 

@@ -27,9 +27,9 @@ internal sealed class ChatStore
         _talkerLine = talkerLine;
     }
 
-    public List<ChatLine> Normal { get; } = [];
+    public ChatLog Normal { get; } = new();
 
-    public List<ChatLine> Server { get; } = [];
+    public ChatLog Server { get; } = new();
 
     /// <summary>The last day's sample lines: channels 0 and 3 of the normal chat, and server chat lines of servers 1 to 4.</summary>
     public static ChatStore Sample(SamplePlayers players, ChatTexts texts)
@@ -50,15 +50,6 @@ internal sealed class ChatStore
         return store;
     }
 
-    /// <summary>The lines of the list in the channel after that time, newest first, at most 50, without the muted writers'.</summary>
-    public static IEnumerable<ChatLine> After(List<ChatLine> lines, int channel, long after, IReadOnlySet<string> muted) =>
-        lines.Where(l => l.Channel == channel && l.Time > after && !muted.Contains(l.Writer))
-            .OrderByDescending(l => l.Time).Take(MaxRows);
-
-    /// <summary>Whether the writer has a line in the list within the last day.</summary>
-    public static bool WroteLately(List<ChatLine> lines, string writer, long now) =>
-        lines.Any(l => l.Writer == writer && l.Time > now - LookBackSeconds);
-
     /// <summary>Places the sample lines and the sample player's talk up to now.</summary>
     public void Settle(DateTimeOffset instant)
     {
@@ -66,8 +57,15 @@ internal sealed class ChatStore
         if (_start < 0)
         {
             _start = _lastTalk = now;
-            Normal.AddRange(_normalSamples.Select(s => s.Line with { Time = now - s.SecondsAgo }));
-            Server.AddRange(_serverSamples.Select(s => s.Line with { Time = now - s.SecondsAgo }));
+            foreach (var (secondsAgo, line) in _normalSamples)
+            {
+                Normal.Add(line with { Time = now - secondsAgo });
+            }
+
+            foreach (var (secondsAgo, line) in _serverSamples)
+            {
+                Server.Add(line with { Time = now - secondsAgo });
+            }
         }
 
         for (; _lastTalk + SampleEverySeconds <= now; _lastTalk += SampleEverySeconds)
