@@ -10,11 +10,11 @@ public sealed class ReplyLosses
 {
     private readonly ConcurrentDictionary<(ServerLayer Layer, string Command), int> _pending = new();
 
-    /// <summary>Loses the reply of the next <paramref name="count"/> requests of the word.</summary>
-    public void LoseNext(ServerLayer layer, string command, int count = 1)
+    /// <summary>Loses the reply of the next request of the word (of one more, when one is lost already).</summary>
+    public void LoseNext(ServerLayer layer, string command)
     {
         ArgumentException.ThrowIfNullOrEmpty(command);
-        _pending.AddOrUpdate((layer, command), count, (_, left) => left + count);
+        _pending.AddOrUpdate((layer, command), 1, static (_, left) => left + 1);
     }
 
     /// <summary>Whether this reply is to be lost; counts it.</summary>

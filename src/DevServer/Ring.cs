@@ -24,9 +24,6 @@ internal sealed class Ring<T> : IReadOnlyList<T>
 
     public int Count { get; private set; }
 
-    /// <summary>The newest item; the ring must not be empty.</summary>
-    public T Newest => this[Count - 1];
-
     public T this[int index]
     {
         get

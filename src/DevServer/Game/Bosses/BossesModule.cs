@@ -1,8 +1,7 @@
 namespace DevServer.Game.Bosses;
 
-using DevServer.Game.Modes;
-
 using DevServer.Game.Clans;
+using DevServer.Game.Modes;
 
 /// <summary>
 /// The shared-boss modes and the ruby dungeon: the guild boss of each clan, the world boss with its ranking and

@@ -1,8 +1,7 @@
 namespace DevServer.Game.Raid;
 
-using DevServer.Game.Modes;
-
 using DevServer.Game.Heroes;
+using DevServer.Game.Modes;
 
 /// <summary>The raid: its bosses and weapons from the tables, each account's fight states and used friends.</summary>
 internal sealed class RaidModule : GameModule

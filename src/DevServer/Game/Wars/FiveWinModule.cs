@@ -1,7 +1,6 @@
 namespace DevServer.Game.Wars;
 
 using DevServer.Game.Modes;
-
 using DevServer.Game.Party;
 
 /// <summary>

@@ -1,9 +1,8 @@
 namespace DevServer.Game.Wars;
 
-using DevServer.Game.Modes;
-
 using DevServer.Game.Campaign;
 using DevServer.Game.Clans;
+using DevServer.Game.Modes;
 
 /// <summary>
 /// The clan server battle's words. The six of the battle layer keep the war: registration by the clan's master or

@@ -1,8 +1,7 @@
 namespace DevServer.Game.Wars;
 
-using DevServer.Game.Modes;
-
 using DevServer.Game.Clans;
+using DevServer.Game.Modes;
 using DevServer.Game.Party;
 
 /// <summary>
