@@ -12,6 +12,9 @@ namespace Client.Tests.Host;
 /// </summary>
 internal sealed class InProcessHost : IAsyncDisposable
 {
+    // Three minutes of frames at 30 a second.
+    private const int MaxFrames = 30 * 180;
+
     private readonly LocalServer _server;
     private readonly StringWriter _output = new();
     private readonly string _dataDir = Directory.CreateTempSubdirectory("host-inprocess-").FullName;
@@ -50,6 +53,26 @@ internal sealed class InProcessHost : IAsyncDisposable
         }
 
         return _output.ToString().Replace("\r", string.Empty, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Runs frames one at a time until the condition holds; in real time that is until the event it waits for, the
+    /// bound being only for a broken build.
+    /// </summary>
+    public void Until(Func<bool> condition, string what)
+    {
+        for (var i = 0; !condition(); i++)
+        {
+            Assert.True(i < MaxFrames, "not reached: " + what);
+            Run("frames 1");
+        }
+    }
+
+    /// <summary>Touches the widget once it shows, then runs a frame; the host must refuse nothing.</summary>
+    public void TouchWhenShown(string address)
+    {
+        Until(() => WidgetNames.Find(Engine, address, forTouch: true, out _) is not null, "widget " + address);
+        Assert.DoesNotContain("host: ", Run("touch " + address + "\nframes 1"), StringComparison.Ordinal);
     }
 
     public async ValueTask DisposeAsync()

@@ -18,9 +18,6 @@ public sealed class RowRequestHostTests
     private const string Applicants = "touch 6119\ntouch 5413";
     private const string Join = "addwantclanmember";
 
-    // A bound for a broken build only: every real-time wait below ends on the event it waits for.
-    private const int MaxFrames = 30 * 180;
-
     /// <summary>The row, a clan master or not, the road from the lobby, the row's button, its word, then the next press and its word.</summary>
     public static TheoryData<string, bool, string, string, string, string, string> Rows => new()
     {
@@ -68,10 +65,10 @@ public sealed class RowRequestHostTests
         host.Engine.LogSink = log;
         foreach (var widget in HostScript.SignInWidgets.Append(4101).Select(w => w.ToString(CultureInfo.InvariantCulture)))
         {
-            Touch(host, widget);
+            host.TouchWhenShown(widget);
         }
 
-        Until(host, () => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible && !Main.m_MessageBoxManager!.isShow, "the lobby");
+        host.Until(() => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible && !Main.m_MessageBoxManager!.isShow, "the lobby");
         Assert.True(host.Server.Commands.TryGet(ServerLayer.Main, Join, out var answer));
         using var release = new ManualResetEventSlim();
         var joins = 0;
@@ -88,23 +85,23 @@ public sealed class RowRequestHostTests
         string output;
         try
         {
-            Touch(host, "6119");
-            Touch(host, "5412");
-            Until(host, () => Shown("5704:1.0"), "the clan list");
+            host.TouchWhenShown("6119");
+            host.TouchWhenShown("5412");
+            host.Until(() => Shown("5704:1.0"), "the clan list");
             var names = Main.m_Clan_ClanList_Window!.m_ClanList.Take(2).Select(c => c.m_ClanName).ToList();
-            Touch(host, "5704:0.0");
-            Until(host, () => Joins(host) == 1, "the first join at the server");
+            host.TouchWhenShown("5704:0.0");
+            host.Until(() => Joins(host) == 1, "the first join at the server");
 
             // The hub's X, the hub again (its reads wait for the busy layer), its list, and a join on the next clan.
-            Touch(host, "5401");
-            Touch(host, "6119");
-            Touch(host, "5412");
-            Touch(host, "5704:1.0");
+            host.TouchWhenShown("5401");
+            host.TouchWhenShown("6119");
+            host.TouchWhenShown("5412");
+            host.TouchWhenShown("5704:1.0");
             host.Run("frames 15");
             Assert.Equal(1, Joins(host));
 
             release.Set();
-            Until(host, () => Joins(host) == 2 && !Main.m_PHPServerLayer!.isSending(), "the second join's reply");
+            host.Until(() => Joins(host) == 2 && !Main.m_PHPServerLayer!.isSending(), "the second join's reply");
             output = host.Run("frames 30\nrequests");
             Assert.Equal(names.Select(n => "You asked to join " + n + "."), Notices().Where(n => n.StartsWith("You asked to join ", StringComparison.Ordinal)));
         }
@@ -132,21 +129,6 @@ public sealed class RowRequestHostTests
 
     private static bool Shown(string address) => WidgetNames.Find(Platform.Engine.Current, address, forTouch: true, out _) is not null;
 
-    private static void Touch(InProcessHost host, string address)
-    {
-        Until(host, () => Shown(address), "widget " + address);
-        var output = host.Run("touch " + address + "\nframes 1");
-        Assert.DoesNotContain("host: ", output, StringComparison.Ordinal);
-    }
-
-    private static void Until(InProcessHost host, Func<bool> condition, string what)
-    {
-        for (var i = 0; !condition(); i++)
-        {
-            Assert.True(i < MaxFrames, "not reached: " + what);
-            host.Run("frames 1");
-        }
-    }
 
     private static int Sent(string output, string word) =>
         output.Split('\n').Count(l => l.StartsWith("request main " + word + " ", StringComparison.Ordinal));

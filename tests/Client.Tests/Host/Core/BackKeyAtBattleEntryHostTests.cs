@@ -1,5 +1,5 @@
+using System.Globalization;
 using DevServer;
-using Platform.Ui;
 
 namespace Client.Tests.Host.Core;
 
@@ -17,19 +17,16 @@ public sealed class BackKeyAtBattleEntryHostTests
     private const int NextStage = 6183;
     private const int Yes = 1301;
 
-    // A bound for a broken build only: every wait below ends on the event it waits for.
-    private const int MaxFrames = 30 * 180;
-
     [Fact]
     public async Task Back_during_the_entry_asks_nothing_and_the_next_entry_starts_its_battle()
     {
         await using var host = new InProcessHost(fast: false, ("GAME_DEVSERVER_NICKNAME", "Veteran"), ("GAME_DEVSERVER_VETERAN", "true"), ("GAME_RANDOMSEED", "1"));
         foreach (var widget in HostScript.SignInWidgets.Append(4101))
         {
-            Touch(host, widget);
+            host.TouchWhenShown(widget.ToString(CultureInfo.InvariantCulture));
         }
 
-        Until(host, () => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible && !Main.m_MessageBoxManager!.isShow, "the lobby");
+        host.Until(() => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible && !Main.m_MessageBoxManager!.isShow, "the lobby");
 
         // The first start is held back and then refused; the next is the dev server's own answer, held back too.
         Assert.True(host.Server.Commands.TryGet(ServerLayer.Main, "startstage", out var answer));
@@ -52,12 +49,12 @@ public sealed class BackKeyAtBattleEntryHostTests
         {
             EnterWithBackPressed(host, 1);
             refused.Set();
-            Until(host, () => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible, "the lobby after the refusal");
+            host.Until(() => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible, "the lobby after the refusal");
             Assert.False(Main.m_MessageBoxManager!.isShow);
 
             EnterWithBackPressed(host, 2);
             answered.Set();
-            Until(host, () => Main.m_StageWindowManager!.m_isVisible, "the battle window");
+            host.Until(() => Main.m_StageWindowManager!.m_isVisible, "the battle window");
         }
         finally
         {
@@ -78,12 +75,12 @@ public sealed class BackKeyAtBattleEntryHostTests
     // Next Stage and Yes; the back key a frame after the Yes and again once the start request is held.
     private static void EnterWithBackPressed(InProcessHost host, int start)
     {
-        Touch(host, NextStage);
-        Until(host, () => Main.m_MessageBoxManager!.isShow && Main.m_MessageBoxManager.m_CurWindowInfo?.WindowType == GameMessageType.EnterStage, "the entry question");
+        host.TouchWhenShown(NextStage.ToString(CultureInfo.InvariantCulture));
+        host.Until(() => Main.m_MessageBoxManager!.isShow && Main.m_MessageBoxManager.m_CurWindowInfo?.WindowType == GameMessageType.EnterStage, "the entry question");
         host.Run("touch " + Yes + "\nframes 1\nback\nframes 2");
         NoQuitQuestion();
 
-        Until(host, () => host.Server.Requests.Of(ServerLayer.Main, "startstage").Count == start, "the start request");
+        host.Until(() => host.Server.Requests.Of(ServerLayer.Main, "startstage").Count == start, "the start request");
         host.Run("back\nframes 2");
         NoQuitQuestion();
         Assert.False(host.Engine.QuitRequested);
@@ -94,21 +91,5 @@ public sealed class BackKeyAtBattleEntryHostTests
         var box = Main.m_MessageBoxManager!;
         Assert.False(box.isShow && box.m_CurWindowInfo?.WindowType == GameMessageType.ExitGame, "the quit question shows");
         Assert.DoesNotContain(box.m_YesNoWindows, m => m.WindowType == GameMessageType.ExitGame);
-    }
-
-    private static void Touch(InProcessHost host, int widget)
-    {
-        Until(host, () => WidgetLookup.FindVisible(host.Engine, widget, out _) is not null, "widget " + widget);
-        var output = host.Run("touch " + widget + "\nframes 1");
-        Assert.DoesNotContain("host: ", output, StringComparison.Ordinal);
-    }
-
-    private static void Until(InProcessHost host, Func<bool> condition, string what)
-    {
-        for (var i = 0; !condition(); i++)
-        {
-            Assert.True(i < MaxFrames, "not reached: " + what);
-            host.Run("frames 1");
-        }
     }
 }
