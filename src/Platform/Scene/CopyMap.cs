@@ -1,10 +1,16 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Platform.Scene;
 
 /// <summary>While an object is copied: maps each source object and component to its copy.</summary>
 public sealed class CopyMap
 {
+    // Each list type's maker, built at its first copy and kept: the runtime's own reflection caches go with every
+    // full collection, and building a list through them after one compiled its constructor stub again each time.
+    private static readonly ConcurrentDictionary<Type, ListMaker> ListMakers = new();
+
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
 
     internal void Add(object source, object copy) => _map[source] = copy;
@@ -37,11 +43,11 @@ public sealed class CopyMap
 
             case IList list when value.GetType().IsGenericType:
                 {
-                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                    var remap = IsSceneElement(value.GetType().GetGenericArguments()[0]);
+                    var maker = ListMakers.GetOrAdd(value.GetType(), ListMaker.For);
+                    var copy = maker.New(list.Count);
                     foreach (var item in list)
                     {
-                        copy.Add(remap ? RemapValue(item) : item);
+                        copy.Add(maker.Remap ? RemapValue(item) : item);
                     }
 
                     return copy;
@@ -54,4 +60,24 @@ public sealed class CopyMap
 
     private static bool IsSceneElement(Type? t) =>
         t is not null && (typeof(SceneObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t == typeof(object));
+
+    private static List<T> NewList<T>(int capacity) => new(capacity);
+
+    /// <summary>Makes an empty list of one type with room for a count; whether its items are remapped.</summary>
+    private sealed record ListMaker(Func<int, IList> New, bool Remap)
+    {
+        public static ListMaker For(Type type)
+        {
+            var remap = IsSceneElement(type.GetGenericArguments()[0]);
+            if (type.GetGenericTypeDefinition() == typeof(List<>))
+            {
+                var make = typeof(CopyMap).GetMethod(nameof(NewList), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type.GetGenericArguments());
+                return new(make.CreateDelegate<Func<int, IList>>(), remap);
+            }
+
+            // Another generic list type: its constructor taking the count, kept with its invoker.
+            var constructor = type.GetConstructor([typeof(int)]) ?? throw new MissingMethodException(type.FullName, ".ctor(int)");
+            return new(count => (IList)constructor.Invoke([count]), remap);
+        }
+    }
 }

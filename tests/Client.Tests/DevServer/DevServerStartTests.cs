@@ -54,7 +54,7 @@ public sealed class DevServerStartTests
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        using var bound = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        using var bound = new CancellationTokenSource(HostRoadBound.Start);
         try
         {
             await p.WaitForExitAsync(bound.Token);

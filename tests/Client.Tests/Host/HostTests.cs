@@ -135,7 +135,7 @@ public sealed class HostTests
 
                 return count;
             });
-            Assert.Equal(50, await refused.WaitAsync(TimeSpan.FromSeconds(60)));
+            Assert.Equal(50, await refused.WaitAsync(HostRoadBound.Start));
             Assert.False(p.HasExited);
         }
         finally
@@ -182,7 +182,7 @@ public sealed class HostTests
             // The host has gone; the pipe is closed under the writer.
         }
 
-        if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
+        if (!p.WaitForExit(HostRoadBound.Start))
         {
             p.Kill(entireProcessTree: true);
             return (-1, "the host did not exit");
@@ -259,10 +259,11 @@ public sealed class HostTests
 
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
+        var bound = HostRoadBound.Of(input, args);
+        if (!p.WaitForExit(bound))
         {
             p.Kill(entireProcessTree: true);
-            Assert.Fail("the host did not exit");
+            Assert.Fail("the host did not exit within " + bound.TotalSeconds + " s of real time");
         }
 
         return (p.ExitCode, stdout.Result + stderr.Result);

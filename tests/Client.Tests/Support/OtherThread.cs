@@ -10,8 +10,11 @@ namespace Client.Tests.Support;
 /// </summary>
 public static class OtherThread
 {
-    /// <summary>Far beyond what any loaded machine takes: reaching it means the event never comes.</summary>
-    public static readonly TimeSpan GiveUp = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// One loopback post takes milliseconds; a loaded machine with the test run's thread pool busy has taken more
+    /// than 20 s for it. This is several times that: reaching it means the event never comes.
+    /// </summary>
+    public static readonly TimeSpan GiveUp = TimeSpan.FromMinutes(2);
 
     /// <summary>Blocks, stepping no frame, until the condition holds.</summary>
     public static void Await(Func<bool> condition, string what) =>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Platform.Net;
+using Platform.Tests.Support;
 
 namespace Platform.Tests.Net;
 
@@ -22,7 +23,7 @@ public sealed class HttpFormServiceTests : IDisposable
         await using var server = new TinyHttpServer(TinyHttpServer.Reply(200, "OK", "login?1&é`2&"));
 
         var transfer = _engine.Http.PostForm(server.Url, new Dictionary<string, string> { ["data"] = "a b&c=d/é", ["x"] = "1" });
-        await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+        await transfer.Completion.WaitAsync(RealTime.GiveUp);
 
         var (head, body) = await server.Received.Task;
         Assert.StartsWith("POST /game.php HTTP/1.1", head, StringComparison.Ordinal);
@@ -50,7 +51,7 @@ public sealed class HttpFormServiceTests : IDisposable
         answer.SetResult();
 
         // A driver waiting for the count finds the transfer done, and the transfer seen done is out of the count.
-        Assert.True(_engine.Http.WaitIdle(TimeSpan.FromSeconds(10)));
+        Assert.True(_engine.Http.WaitIdle(RealTime.GiveUp));
         Assert.True(transfer.IsDone);
         Assert.Equal("done", transfer.Text);
         Assert.Equal(0, countWhenDone);
@@ -68,17 +69,17 @@ public sealed class HttpFormServiceTests : IDisposable
 
         // The limits started: on the whole send, on the read once the request is out, again once the head has come.
         var transfer = http.PostForm(server.Url, new Dictionary<string, string> { ["data"] = "x" });
-        await time.Started(3).WaitAsync(TimeSpan.FromSeconds(10));
+        await time.Started(3).WaitAsync(RealTime.GiveUp);
 
         // Each byte comes 0.4 s after the last, within the 0.5 s limit, which starts again with it: 1.2 s in all.
         for (var i = 1; i <= 3; i++)
         {
             time.Advance(TimeSpan.FromSeconds(0.4));
             next.Release();
-            await time.Started(3 + i).WaitAsync(TimeSpan.FromSeconds(10));
+            await time.Started(3 + i).WaitAsync(RealTime.GiveUp);
         }
 
-        await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+        await transfer.Completion.WaitAsync(RealTime.GiveUp);
 
         Assert.Null(transfer.Error);
         Assert.Equal("abc", transfer.Text);
@@ -106,7 +107,7 @@ public sealed class HttpFormServiceTests : IDisposable
         };
 
         var transfer = _engine.Http.PostForm(url, new Dictionary<string, string> { ["data"] = "x" });
-        await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+        await transfer.Completion.WaitAsync(RealTime.GiveUp);
 
         Assert.True(transfer.IsDone);
         Assert.Contains(error, transfer.Error, StringComparison.OrdinalIgnoreCase);
@@ -138,7 +139,7 @@ public sealed class HttpFormServiceTests : IDisposable
 
         // The routine notices the end on the next frame.
         answer.SetResult();
-        await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+        await transfer.Completion.WaitAsync(RealTime.GiveUp);
         engine.StepFrames(1);
         Assert.Equal(4, watcher.DoneOnFrame);
         Assert.Equal("late", transfer.Text);

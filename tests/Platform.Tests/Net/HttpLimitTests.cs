@@ -1,4 +1,5 @@
 using Platform.Net;
+using Platform.Tests.Support;
 
 namespace Platform.Tests.Net;
 
@@ -35,11 +36,11 @@ public sealed class HttpLimitTests
         // The limit on the whole send, then the read limit once the request is out; half a second after that it ends.
         var sent = time.Started(time.Starts + 2);
         var held = http.PostForm(server.Url, Fields);
-        await sent.WaitAsync(TimeSpan.FromSeconds(20));
+        await sent.WaitAsync(RealTime.GiveUp);
         time.Advance(TimeSpan.FromSeconds(0.499));
         Assert.False(held.IsDone);
         time.Advance(TimeSpan.FromSeconds(0.001));
-        await held.Completion.WaitAsync(TimeSpan.FromSeconds(20));
+        await held.Completion.WaitAsync(RealTime.GiveUp);
         Assert.Equal(1, server.Connections);
         Assert.Equal("read time-out: no reply within 0.5 s", held.Error);
         Assert.Equal(0, http.InFlight);
@@ -107,7 +108,7 @@ public sealed class HttpLimitTests
     private static async Task<HttpFormTransfer> PostAsync(HttpFormService http, string url)
     {
         var transfer = http.PostForm(url, Fields);
-        await transfer.Completion.WaitAsync(TimeSpan.FromSeconds(20));
+        await transfer.Completion.WaitAsync(RealTime.GiveUp);
         return transfer;
     }
 }
