@@ -85,6 +85,7 @@ internal sealed class HostOptions
                 case "--script":
                     o.ScriptFile = Next();
                     if (o.ScriptFile is null) { error = "--script needs a file"; return null; }
+                    if (Directory.Exists(o.ScriptFile)) { error = "--script: '" + o.ScriptFile + "' is a folder, not a file"; return null; }
                     if (!File.Exists(o.ScriptFile)) { error = "--script: there is no file '" + o.ScriptFile + "'"; return null; }
                     if (Unreadable(o.ScriptFile) is { } why) { error = "--script: cannot read '" + o.ScriptFile + "': " + why; return null; }
                     break;

@@ -88,7 +88,13 @@ public sealed class Settings
                 };
             }
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException ex)
+        {
+            // Where it fails, not the parser's message, which quotes the file's text.
+            fault = "settings file '" + path + "' is not valid JSON"
+                + (ex.LineNumber is { } line ? " at line " + (line + 1).ToString(CultureInfo.InvariantCulture) + ", byte " + (ex.BytePositionInLine.GetValueOrDefault() + 1).ToString(CultureInfo.InvariantCulture) : string.Empty);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             fault = "settings file '" + path + "' could not be read (" + ex.Message + ")";
         }

@@ -37,6 +37,11 @@ public sealed class HostTests
         ("point 1280 10", "host: point 1280 10 is off the screen"),
         ("touch 8102\0\0", "host: a command line holds no control characters"),
         ("frames 999999999", "host: frames needs a whole number from 0 to 108000"),
+
+        // A whole number takes no sign, as an address takes none; a zero with one too.
+        ("frames -0", "host: frames needs a whole number from 0 to 108000"),
+        ("frames +0", "host: frames needs a whole number from 0 to 108000"),
+        ("touch -0", "host: '-0' is not a widget id"),
         ("wait 99999999", "host: wait needs a number of seconds from 0 to 3600"),
         ("wait 1e9", "host: wait needs a number of seconds from 0 to 3600"),
         ("wait 1e308", "host: wait needs a number of seconds from 0 to 3600"),
@@ -59,7 +64,8 @@ public sealed class HostTests
     [Fact]
     public void Bad_lines_are_refused_each_in_one_line_and_a_byte_order_mark_on_input_is_skipped()
     {
-        var input = "\uFEFFstate\n" + string.Concat(BadLines.Select(b => b.Line + "\n")) + "quit\n";
+        // A decimal value's signed zero is 0, taken without a word; every refusal counted below is a bad line's.
+        var input = "\uFEFFstate\nwait -0\nwait +0\npoint -0 +0\n" + string.Concat(BadLines.Select(b => b.Line + "\n")) + "quit\n";
         var (code, output) = RunHost(input);
 
         Assert.Equal(0, code);
@@ -80,12 +86,14 @@ public sealed class HostTests
             var dir = Directory.CreateTempSubdirectory("host-options-").FullName;
             var file = Path.Combine(dir, "a-file.txt");
             File.WriteAllText(file, "quit\n");
+            var broken = Path.Combine(dir, "broken.json");
+            File.WriteAllText(broken, "{\n  \"Server1\": \"http://127.0.0.1:9/\",\n  \"Secret\": hush\n}\n");
             var dangling = Path.Combine(dir, "dangling.txt");
             File.CreateSymbolicLink(dangling, Path.Combine(dir, "gone.txt"));
             return new()
             {
                 { "--server not-a-url", "host: --server needs an http or https address" },
-                { "--script " + dir, "host: --script: " },
+                { "--script " + dir, "host: --script: '" + dir + "' is a folder, not a file" },
                 { "--script " + dangling, "host: --script: " },
                 { "--data " + file, "host: --data: " },
                 { "--data " + Path.Combine(file, "below"), "host: --data: '" + Path.Combine(file, "below") + "' cannot be the data folder: " },
@@ -97,7 +105,9 @@ public sealed class HostTests
                 { "--script /dev/zero", "host: --script '/dev/zero': line 1 is longer than 1048576 characters" },
                 { "--settings " + Path.Combine(dir, "no-settings.json"), "host: --settings: settings file " },
                 { "--settings " + dir, "host: --settings: settings file '" + dir + "' is a folder, not a file" },
-                { "--settings " + file, "host: --settings: settings file " },
+                // Where the JSON fails, never the text there.
+                { "--settings " + file, "host: --settings: settings file '" + file + "' is not valid JSON at line 1, byte 1" },
+                { "--settings " + broken, "host: --settings: settings file '" + broken + "' is not valid JSON at line 3, byte 13" },
                 { "--settings /dev/zero", "host: --settings: settings file '/dev/zero' is larger than 1 MB" },
             };
         }
@@ -114,6 +124,7 @@ public sealed class HostTests
         Assert.StartsWith(refusal, Assert.Single(output.Split('\n'), l => l.StartsWith("host: ", StringComparison.Ordinal)), StringComparison.Ordinal);
         Assert.DoesNotContain("Unhandled", output, StringComparison.Ordinal);
         Assert.DoesNotContain("write-probe", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("hush", output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -51,14 +51,21 @@ public static class HostRoadBound
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
-    // Only a plain file of script size is read: the option tests also name devices and folders.
+    // Only a file of script size is read: the option tests also name devices, folders and dangling links.
     private static string[] ScriptLines(IReadOnlyList<string> args)
     {
         for (var i = 0; i + 1 < args.Count; i++)
         {
             if (args[i] == "--script" && args[i + 1].Length > 0 && new FileInfo(args[i + 1]) is { Exists: true, Length: > 0 and < 1024 * 1024 } file)
             {
-                return Lines(File.ReadAllText(file.FullName));
+                try
+                {
+                    return Lines(File.ReadAllText(file.FullName));
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    return [];
+                }
             }
         }
 
