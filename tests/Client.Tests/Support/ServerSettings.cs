@@ -7,7 +7,10 @@ namespace Client.Tests.Support;
 
 using Client.Core;
 
-/// <summary>A client's settings pointed at a dev server: every layer's address, the key texts given, short transfer limits.</summary>
+/// <summary>
+/// A client's settings pointed at a dev server: every layer's address, the key texts given, and transfer limits past
+/// what a loaded machine's reply takes (a held reply stays held), under the tests' give-up on another thread.
+/// </summary>
 internal static class ServerSettings
 {
     public static void PointAt(Settings settings, DevServerFixture server) =>
@@ -33,7 +36,7 @@ internal static class ServerSettings
             settings.Set(ClientSettingNames.FiveWinKey, fiveWinKey);
         }
 
-        settings.Set(HttpFormService.ConnectTimeoutSetting, "5");
-        settings.Set(HttpFormService.ReadTimeoutSetting, "10");
+        settings.Set(HttpFormService.ConnectTimeoutSetting, "60");
+        settings.Set(HttpFormService.ReadTimeoutSetting, "90");
     }
 }

@@ -8,10 +8,11 @@ namespace Platform.Tests.Net;
 
 public sealed class HttpFormServiceTests : IDisposable
 {
+    // Limits far past a loaded machine's loopback reply; a test that wants one to end sets its own.
     private readonly Engine _engine = new(new EngineOptions
     {
         Settings = new Settings(
-            new Dictionary<string, string> { [HttpFormService.ConnectTimeoutSetting] = "2", [HttpFormService.ReadTimeoutSetting] = "0.5" },
+            new Dictionary<string, string> { [HttpFormService.ConnectTimeoutSetting] = "60", [HttpFormService.ReadTimeoutSetting] = "60" },
             environment: _ => null),
     });
 
@@ -106,7 +107,11 @@ public sealed class HttpFormServiceTests : IDisposable
             _ => server.Url,
         };
 
-        var transfer = _engine.Http.PostForm(url, new Dictionary<string, string> { ["data"] = "x" });
+        // A reply that never comes ends at a short read limit; a loaded machine's slow reply must not.
+        using var quick = kind == "no reply"
+            ? new HttpFormService(new Settings(new Dictionary<string, string> { [HttpFormService.ReadTimeoutSetting] = "0.5" }, environment: _ => null))
+            : null;
+        var transfer = (quick ?? _engine.Http).PostForm(url, new Dictionary<string, string> { ["data"] = "x" });
         await transfer.Completion.WaitAsync(RealTime.GiveUp);
 
         Assert.True(transfer.IsDone);
