@@ -22,8 +22,9 @@ public abstract class GameWindow : Component, INamedCallReceiver
 
     private bool _closingOver;
 
-    // One component of each kind of those shown in the window that open windows over it (its rows), found once.
-    private List<IOpensWindows> _rowsOpening = [];
+    // One component of each kind of those shown in the window that open windows over it (its rows), found at the first
+    // close, when every row's buttons are bound.
+    private List<IOpensWindows>? _rowsOpening;
 
     /// <summary>
     /// A lobby window that a battle's start closes: nothing else closes it before the battle, and it would stay
@@ -90,7 +91,6 @@ public abstract class GameWindow : Component, INamedCallReceiver
         m_MainPanelObj = UI_IDManager.FindInID<SceneObject>(MainPanelID);
         m_MainPanel = m_MainPanelObj?.GetComponent<UI_MyPanelManager>();
         SceneWidgets.Bind(this, MainPanelID, WidgetRegistry.Instance);
-        _rowsOpening = [.. m_MainPanelObj?.GetComponentsInChildren<IOpensWindows>(includeInactive: true).DistinctBy(static r => r.GetType()) ?? []];
         OnInitGUI();
     }
 
@@ -159,8 +159,19 @@ public abstract class GameWindow : Component, INamedCallReceiver
         }
     }
 
+    // A row counts where one of the window's buttons presses it: a row shown with its buttons left out (a result's
+    // cells) opens nothing.
+    private List<IOpensWindows> RowsOpening() =>
+    [
+        .. (m_MainPanelObj?.GetComponentsInChildren<Button>(includeInactive: true) ?? [])
+            .SelectMany(static b => b.Bindings)
+            .Select(static b => b.Target switch { SceneObject o => o.GetComponent<IOpensWindows>(), IOpensWindows row => row, _ => null })
+            .OfType<IOpensWindows>()
+            .DistinctBy(static r => r.GetType()),
+    ];
+
     private List<GameWindow> ShownOver() =>
-        [.. OpenedOver.Concat(_rowsOpening.SelectMany(static r => r.OpenedOver)).OfType<GameWindow>().Where(w => w != this && w.m_isVisible).Distinct()];
+        [.. OpenedOver.Concat((m_InitGUI ? _rowsOpening ??= RowsOpening() : []).SelectMany(static r => r.OpenedOver)).OfType<GameWindow>().Where(w => w != this && w.m_isVisible).Distinct()];
 
     /// <summary>Closes the window when it shows, and tells whether it did.</summary>
     protected static bool CloseShown(GameWindow? window)
