@@ -4,6 +4,8 @@ using Platform.Ui;
 
 namespace Host;
 
+using Client.Ui;
+
 /// <summary>
 /// Which shown windows lie beneath a window whose layout covers the screen (one carrying a <see cref="TouchBlocker"/>).
 /// The windows are kept in the order they came into view, refreshed after every frame the host runs (those of one
@@ -61,7 +63,7 @@ internal sealed class CoveredWindows
             return null;
         }
 
-        if (FrameOf(_shown[place]) is { } frame and >= 0)
+        if (!WindowCover.OutOfFrame(_shown[place]) && FramePlace(_shown[place]) is >= 0 and var frame)
         {
             place = frame;
         }
@@ -75,7 +77,7 @@ internal sealed class CoveredWindows
                 return LetsThrough(blocker, widget) ? null : _shown[i];
             }
 
-            if (FrameOf(_shown[i]) is -1)
+            if (WindowCover.OutOfFrame(_shown[i]))
             {
                 return _shown[i];
             }
@@ -89,10 +91,10 @@ internal sealed class CoveredWindows
 
     private static bool IsScreen(SceneObject window) => Blocker(window) is { Screen: true };
 
-    // The place of the window's frame among the shown windows, -1 when the frame is gone; null for a window in no
-    // frame (or in the strip over whatever screen is up).
-    private int? FrameOf(SceneObject window) =>
-        window.GetComponent<ShownInFrame>() is { Frame: not 0 } inFrame ? _shown.FindIndex(w => WidgetNames.IdOf(w) == inFrame.Frame) : null;
+    // The place of the window's frame among the shown windows; -1 for none. Whether the frame is gone is the client's
+    // reading (WindowCover), which the lobby's battle entry also follows.
+    private int FramePlace(SceneObject window) =>
+        WindowCover.FrameOf(window) is not 0 and var frame ? _shown.FindIndex(w => WidgetNames.IdOf(w) == frame) : -1;
 
     private static TouchBlocker? Blocker(SceneObject window) =>
         window.GetComponentsInChildren<TouchBlocker>().FirstOrDefault(b => b.Enabled && UiSystem.IsVisible(b.SceneObject));

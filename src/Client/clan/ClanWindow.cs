@@ -70,16 +70,12 @@ public class ClanWindow : GameWindow
         }
     }
 
-    /// <summary>The pop-up of the guild shop shown in the hub's frame.</summary>
-    public override bool ClosePopUp() => Main.m_GuildShopWindow?.ClosePopUp() ?? false;
-
-    /// <summary>The tab windows close with the hub: they have no close of their own and would stay over the lobby.</summary>
-    public override void CloseWindow()
-    {
-        base.CloseWindow();
-        CloseClanTabs();
-        Main.m_GuildShopWindow?.CloseWindow();
-    }
+    /// <summary>
+    /// The tab windows and the guild shop, shown in the hub's frame: they close with the hub, as the tabs have no close
+    /// of their own and would stay over the lobby; the back key closes the guild shop's question first.
+    /// </summary>
+    protected override IEnumerable<GameWindow?> OpenedOver =>
+        [Main.m_Clan_ClanList_Window, Main.m_Clan_ClanMaster_Window, Main.m_Clan_Member_Window, Main.m_Clan_MyClanInfo_Window, Main.m_GuildShopWindow];
 
     [Button(FirstTabID + 0)]
     public void ClickMyClanInfo() => OpenTab(() => Main.m_Clan_MyClanInfo_Window?.OpenWindow());

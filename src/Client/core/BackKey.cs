@@ -82,14 +82,9 @@ public static class BackKey
             return;
         }
 
-        if (CloseIfVisible(Main.m_ShopWindow))
+        // The rune making window's extraction pop-up and result go first, as its pop-ups.
+        if (CloseIfVisible(Main.m_ShopWindow) || CloseIfVisible(Main.m_RuneMakeWindow))
         {
-            return;
-        }
-
-        if (Main.m_RuneMakeWindow is { m_isVisible: true } runeMake)
-        {
-            CloseEither(IsVisible(Main.m_ExtractRuneWindow) ? Main.m_ExtractRuneWindow : Main.m_RuneResultWindow, runeMake);
             return;
         }
 
@@ -194,8 +189,8 @@ public static class BackKey
             return false;
         }
 
-        // A pop-up the window opened over itself goes first (the shop's and the guild shop's buy question, the
-        // crafting room's); skipping a talk closes it with its end action, so the state machine waiting on the talk
+        // A pop-up the window or its rows opened over it goes first (a buy question, an item's pop-up, the hero's
+        // comments), wherever the window stands in the list; skipping a talk closes it with its end action, so the state machine waiting on the talk
         // moves on.
         if (window.ClosePopUp())
         {
@@ -219,7 +214,7 @@ public static class BackKey
     {
         if (!CloseIfVisible(inner))
         {
-            outer.CloseWindow();
+            CloseIfVisible(outer);
         }
     }
 

@@ -11,7 +11,7 @@ using Client.Ui;
 /// The item cell of every material list. Its open type decides what the count label shows and what a click
 /// does; the record it shows may be a material table row or a record made for one list.
 /// </summary>
-public class MaterialInvenSlot : Component
+public class MaterialInvenSlot : Component, IOpensWindows
 {
     // The sprite names of the grades a table holds, made once rather than at every draw of a long list.
     private static readonly string[] GradeBoxes = [.. Enumerable.Range(0, 12).Select(g => "new_box_" + Num(g) + "grade")];
@@ -30,6 +30,9 @@ public class MaterialInvenSlot : Component
     public Sprite? m_GradeBG;
     public Label? m_NeedMin;
     public Label? m_CompleteGoldLabel;
+
+    /// <summary>The item's pop-ups (refining, a potion's use, the sale), which go with the window showing the cell.</summary>
+    public IEnumerable<GameWindow?> OpenedOver => [Main.m_RefiningWindow, Main.m_UsePotionWindow, Main.m_SellMaterialWindow];
 
     /// <summary>The sale value of one piece of an item of that grade: 0 where the grade has no drop percent.</summary>
     public static int UnitPrice(int grade)

@@ -13,7 +13,7 @@ using Client.Ui;
 /// One row of a rune list: an owned rune (to set, extract or feed) or one of a hero's five slots (to remove,
 /// enchant or unlock). It redraws from the rune table every time its list binds it.
 /// </summary>
-public class RuneExplainSlot : Component, IGridCell
+public class RuneExplainSlot : Component, IGridCell, IOpensWindows
 {
     public bool m_isUse;
     public int m_iSlotIndex;
@@ -32,6 +32,9 @@ public class RuneExplainSlot : Component, IGridCell
     public int m_iRuneIndex;
     public Label? m_RuneBtnLabel2;
     public Label? m_UnlockBtnText;
+
+    /// <summary>The rune's pop-ups and the hero's comments, which go with the window showing the row.</summary>
+    public IEnumerable<GameWindow?> OpenedOver => [Main.m_EnchantRuneWindow, Main.m_ExtractRuneWindow, Main.m_PetExpRuneWindow, Main.m_CharNoticeWindow];
 
     public static Color NameShadow(int grade) => grade switch
     {

@@ -13,7 +13,7 @@ using Client.Ui;
 /// One row of the special weapon window: an owned weapon to equip, or the hero's current weapon to remove.
 /// It redraws from the weapon table every time its list binds it.
 /// </summary>
-public class WeaponExplainSlot : Component, IGridCell
+public class WeaponExplainSlot : Component, IGridCell, IOpensWindows
 {
     public WeaponExplainSlotType m_WeaponExplainSlotType;
     public SpecialWeaponTable? m_pSpecialWeaponTable;
@@ -21,6 +21,9 @@ public class WeaponExplainSlot : Component, IGridCell
     public Label? m_RuneNameLabel;
     public Label? m_RuneExplainLabel;
     public Label? m_RuneBtnLabel;
+
+    /// <summary>The weapon's pop-ups and the hero's comments, which go with the window showing the row.</summary>
+    public IEnumerable<GameWindow?> OpenedOver => [Main.m_EnchantWeaponWindow, Main.m_ExtractWeaponWindow, Main.m_CharNoticeWindow];
 
     /// <summary>Weapon rows carry no unlock group: a weapon index is never -2.</summary>
     public SceneObject? m_UnLockObj;

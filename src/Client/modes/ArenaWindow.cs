@@ -27,6 +27,10 @@ public class ArenaWindow : GameWindow
 
     protected override int MainPanelID => 15300;
 
+    /// <summary>The mode windows without a close of their own: the hub's close takes them, else nothing would remove them.</summary>
+    protected override IEnumerable<GameWindow?> OpenedOver =>
+        Enumerable.Range(0, TabCount).Select(static t => ModeWindow((ArenaWindowOpenType)t)).Where(static w => w is { HasOwnClose: false });
+
     /// <summary>Shows the hub with the tab of <paramref name="_OpenType"/> on; outside the tabs, with every tab off and no mode window touched.</summary>
     public void OpenWindow(ArenaWindowOpenType _OpenType)
     {
@@ -55,7 +59,7 @@ public class ArenaWindow : GameWindow
             }
             else
             {
-                window.CloseForOtherTab();
+                window.CloseWindow();
             }
         }
     }

@@ -20,6 +20,12 @@ public abstract class GameWindow : Component, INamedCallReceiver
     public UI_MyPanelManager? m_MainPanel;
     public SceneObject? m_MainPanelObj;
 
+    private bool _closingOver;
+
+    // One component of each kind of those shown in the window that open windows over it (its rows), found at the first
+    // close, when every row's buttons are bound.
+    private List<IOpensWindows>? _rowsOpening;
+
     /// <summary>
     /// A lobby window that a battle's start closes: nothing else closes it before the battle, and it would stay
     /// over it. The way back from the battle opens what it needs.
@@ -27,10 +33,48 @@ public abstract class GameWindow : Component, INamedCallReceiver
     public virtual bool ClosedAtBattleEntry => false;
 
     /// <summary>
-    /// Closes the pop-up the window opened over itself (a shop's buy question), when one shows, and tells whether it
-    /// did: the back key closes it before the window, and a window that closes takes its pop-up with it.
+    /// Closes the topmost pop-up the window opened over itself, after what that pop-up opened over itself, and tells
+    /// whether it did: the back key closes it before the window. A window shown in this one's frame is no pop-up
+    /// while the frame shows; the search goes on through what it opened.
     /// </summary>
-    public virtual bool ClosePopUp() => false;
+    public virtual bool ClosePopUp()
+    {
+        if (_closingOver)
+        {
+            return false;
+        }
+
+        _closingOver = true;
+        try
+        {
+            foreach (var window in ShownOver().OrderByDescending(static w => w.m_MainPanelObj?.GetComponent<Panel>()?.EnabledOrder ?? 0))
+            {
+                if (window.ClosePopUp())
+                {
+                    return true;
+                }
+
+                if (WindowCover.IsPopUp(window))
+                {
+                    window.CloseWindow();
+                    return true;
+                }
+            }
+
+            return false;
+        }
+        finally
+        {
+            _closingOver = false;
+        }
+    }
+
+    /// <summary>
+    /// The windows this one opens over itself (its pop-ups, a frame's window with no close of its own), beside those its
+    /// rows open (<see cref="IOpensWindows"/>): its close takes the shown ones along, so none is left over the lobby, and the back key closes its
+    /// pop-ups first (<see cref="ClosePopUp"/>).
+    /// </summary>
+    protected virtual IEnumerable<GameWindow?> OpenedOver => [];
 
     /// <summary>The window's base widget number, which its main panel carries.</summary>
     protected abstract int MainPanelID { get; }
@@ -62,11 +106,17 @@ public abstract class GameWindow : Component, INamedCallReceiver
         return true;
     }
 
-    /// <summary>Closes the window's pop-up, clears <see cref="m_isVisible"/> and hides the main panel.</summary>
+    /// <summary>Clears <see cref="m_isVisible"/>, closes what the window opened over itself and hides the main panel.</summary>
     public virtual void CloseWindow()
     {
-        ClosePopUp();
+        // Cleared first, so that a window among those it opened that opened this one in turn does not close it again.
         m_isVisible = false;
+        ClosePopUp();
+        foreach (var window in ShownOver())
+        {
+            window.CloseWindow();
+        }
+
         HideMainPanel();
     }
 
@@ -108,6 +158,20 @@ public abstract class GameWindow : Component, INamedCallReceiver
             m_MainPanelObj?.SetActive(false);
         }
     }
+
+    // A row counts where one of the window's buttons presses it: a row shown with its buttons left out (a result's
+    // cells) opens nothing.
+    private List<IOpensWindows> RowsOpening() =>
+    [
+        .. (m_MainPanelObj?.GetComponentsInChildren<Button>(includeInactive: true) ?? [])
+            .SelectMany(static b => b.Bindings)
+            .Select(static b => b.Target switch { SceneObject o => o.GetComponent<IOpensWindows>(), IOpensWindows row => row, _ => null })
+            .OfType<IOpensWindows>()
+            .DistinctBy(static r => r.GetType()),
+    ];
+
+    private List<GameWindow> ShownOver() =>
+        [.. OpenedOver.Concat((m_InitGUI ? _rowsOpening ??= RowsOpening() : []).SelectMany(static r => r.OpenedOver)).OfType<GameWindow>().Where(w => w != this && w.m_isVisible).Distinct()];
 
     /// <summary>Closes the window when it shows, and tells whether it did.</summary>
     protected static bool CloseShown(GameWindow? window)

@@ -15,7 +15,12 @@ public static class WindowCover
         window.m_MainPanelObj?.GetComponentInChildren<TouchBlocker>() is { Screen: false } || OutOfFrame(window);
 
     /// <summary>True for a window that stands in a frame (no strip over every screen) whose frame does not show.</summary>
-    public static bool OutOfFrame(GameWindow window) =>
-        window.m_MainPanelObj?.GetComponent<ShownInFrame>() is { Frame: not 0 } inFrame
-        && UI_IDManager.FindInID<SceneObject>(inFrame.Frame) is not { ActiveInHierarchy: true };
+    public static bool OutOfFrame(GameWindow window) => window.m_MainPanelObj is { } panel && OutOfFrame(panel);
+
+    /// <summary>The same of a window's panel, as the host reads the shown panels.</summary>
+    public static bool OutOfFrame(SceneObject panel) =>
+        FrameOf(panel) is not 0 and var frame && UI_IDManager.FindInID<SceneObject>(frame) is not { ActiveInHierarchy: true };
+
+    /// <summary>The window number of the frame the panel stands in; 0 for none, or for the strip over every screen.</summary>
+    public static int FrameOf(SceneObject panel) => panel.GetComponent<ShownInFrame>()?.Frame ?? 0;
 }

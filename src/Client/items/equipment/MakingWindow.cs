@@ -83,7 +83,7 @@ public class MakingWindow : GameWindow
     [Button(2715)]
     public void ClickClosePopUpWindow() => m_MakingPopUpWindow?.CloseWindow();
 
-    public override bool ClosePopUp() => CloseShown(m_MakingPopUpWindow);
+    protected override IEnumerable<GameWindow?> OpenedOver => [m_MakingPopUpWindow];
 
     /// <summary>The room has no making routine of its own: the press sends nothing and leaves one debug line.</summary>
     [Button(2714)]

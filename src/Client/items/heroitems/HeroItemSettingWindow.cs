@@ -11,8 +11,10 @@ using Client.Ui;
 /// <summary>
 /// The window that sets one hero's items beside the list of owned ones (runes, special weapons): the same widgets
 /// at the same places of each block, the same opening, the list's scroll reset and the redraw after a reply. The
-/// item's window draws its own list and slots and names its enchant pop-up, which opening and closing close.
+/// item's window draws its own list and slots and names its enchant pop-up, which opening closes; the close takes the
+/// pop-ups its rows opened along (the enchant and extraction pop-ups, the hero's comments).
 /// </summary>
+[Button(2, nameof(CloseWindow), FromBase = true)]
 public abstract class HeroItemSettingWindow : GameWindow, IHeroWindow
 {
     [ScrollList(5, 6, 99, FromBase = true)]
@@ -50,14 +52,6 @@ public abstract class HeroItemSettingWindow : GameWindow, IHeroWindow
         ShowWindow();
         PopUp?.CloseWindow();
         Main.m_OptionWindow?.ShowTutorialTalk(Tutorial, false);
-    }
-
-    /// <summary>Also closes the enchant pop-up.</summary>
-    [Button(2, FromBase = true)]
-    public override void CloseWindow()
-    {
-        PopUp?.CloseWindow();
-        base.CloseWindow();
     }
 
     /// <summary>The owned list, then the hero panel and its slots.</summary>

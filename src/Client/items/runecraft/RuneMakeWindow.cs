@@ -54,6 +54,9 @@ public class RuneMakeWindow : GameWindow
 
     protected override int MainPanelID => 10700;
 
+    /// <summary>The making's result; the extraction pop-up and the rest come from the rows.</summary>
+    protected override IEnumerable<GameWindow?> OpenedOver => [Main.m_RuneResultWindow];
+
     /// <summary>Seconds until the list's scroll view is refreshed (<see cref="UIScrollRefresh.Idle"/> when none is pending).</summary>
     public float m_UpdateInvenLefeTime
     {

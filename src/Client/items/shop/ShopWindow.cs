@@ -124,7 +124,7 @@ public class ShopWindow : GameWindow, IChosenSource
     [Button(5014)]
     public void ConfirmWindowClose() => m_ShopBuyPopUpWindow?.CloseWindow();
 
-    public override bool ClosePopUp() => CloseShown(m_ShopBuyPopUpWindow);
+    protected override IEnumerable<GameWindow?> OpenedOver => [m_ShopBuyPopUpWindow];
 
     public IEnumerator SendAndReceive_BuyGoldPacket(string purchaseCode) => Purchase(Main.m_PHPServerLayer?.REQ_BuyGold(purchaseCode));
 

@@ -74,6 +74,8 @@ public class RubyDungeonWindow : HubModeWindow
 
     protected override int MainPanelID => 15400;
 
+    public override bool HasOwnClose => false;
+
     private static UserData User => Main.m_UserData ?? new UserData();
 
     private static bool HasClan => User.m_MyClanData.m_ClanIndex != -1;
