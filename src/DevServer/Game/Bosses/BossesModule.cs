@@ -23,7 +23,7 @@ internal sealed class BossesModule : GameModule
     {
         var guild = new GuildBossCommands(tables.BossBoard, tables.Clans);
         routes.Signed("getguildbossinfo", guild.Info);
-        var guildBattle = new BattleWords(GuildBossCommands.Kind.Name, SameKeys: ["ClanIndex"]);
+        var guildBattle = new BattleWords(GuildBossCommands.Kind.Name, SameKeys: ["ClanIndex"], Totals: GuildBossCommands.StartTotals);
         routes.Signed("startguildboss", guildBattle.Start(guild.Start));
         routes.Signed("reportreducehpguildboss", guild.Report);
         routes.Signed("endguildboss", guildBattle.End(guild.End));
@@ -31,7 +31,7 @@ internal sealed class BossesModule : GameModule
 
         var world = tables.Part<WorldBossCommands>();
         routes.Signed("worldbossranking", world.Ranking);
-        var worldBattle = new BattleWords(WorldBossCommands.Kind.Name);
+        var worldBattle = new BattleWords(WorldBossCommands.Kind.Name, Totals: WorldBossCommands.StartTotals);
         routes.Signed("startworldboss", worldBattle.Start(world.Start));
         routes.Signed("reportreduceworldbosshp", world.Report);
         routes.Signed("endworldboss", worldBattle.End(world.End));
@@ -40,7 +40,7 @@ internal sealed class BossesModule : GameModule
         routes.Signed("getrubydungeoninfo", ruby.Info);
         routes.Signed("rubydungeongibu", ruby.Donate);
         // The ruby dungeon's start carries no count: a start while the last is unended is answered with that one.
-        var rubyBattle = new BattleWords("rubydungeon", Counted: false, SameKeys: ["ClanIndex"]);
+        var rubyBattle = new BattleWords("rubydungeon", Counted: false, SameKeys: ["ClanIndex"], Totals: RubyMineCommands.StartTotals);
         routes.Signed("startrubydungeon", rubyBattle.Start(ruby.Start));
         routes.Signed("rubydungeonclear", rubyBattle.End(ruby.Clear));
     }

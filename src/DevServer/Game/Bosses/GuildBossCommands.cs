@@ -115,6 +115,10 @@ internal sealed class GuildBossCommands(BossBoard board, ClanBook clans)
             ReplyText.Num(tries),
             ReplyText.Num(triesResetSeconds));
 
+    /// <summary>The start row's tries left and medals.</summary>
+    internal static readonly TotalColumn[] StartTotals =
+        [new(2, r => ReplyText.Num(r.Account.Bosses.TriesLeft(r.Now))), new(4, r => ReplyText.Num(r.Account.Medals))];
+
     /// <summary>The start's row: the start count, the tries left, the boss's full hit points and the medals.</summary>
     internal static string StartRow(string userId, int startCount, int triesLeft, double maxHP, long medals) =>
         ReplyText.Row(userId, ReplyText.Num(startCount), ReplyText.Num(triesLeft), ReplyText.Decimal(maxHP), ReplyText.Num(medals));

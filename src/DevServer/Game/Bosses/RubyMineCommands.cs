@@ -1,6 +1,7 @@
 namespace DevServer.Game.Bosses;
 
 using DevServer.Game.Clans;
+using DevServer.Game.Modes;
 
 /// <summary>
 /// The ruby dungeon: the clan's jewel mine, which 10-medal donations of 1000 points fill up to 30000 and which
@@ -65,6 +66,9 @@ internal sealed class RubyMineCommands(ClanBook clans)
 
         return CommandReply.Ok(DonationRow(a.UserId, a.Medals, clan.RubyGauge, opened, a.Bosses.RubyDonated));
     }
+
+    /// <summary>The start row's medals left.</summary>
+    internal static readonly TotalColumn[] StartTotals = [new(1, r => ReplyText.Num(r.Account.Medals))];
 
     /// <summary>A run of a member with 3 medals while the mine is open; the server keeps when it started.</summary>
     public CommandReply Start(GameRequest r)

@@ -41,6 +41,9 @@ internal sealed class WorldBossCommands(BossBoard board, RankedMode mode)
         return ranking[..head] + ReplyText.ColumnSeparator + more + ranking[head..];
     }
 
+    /// <summary>The start row's jewels left.</summary>
+    internal static readonly TotalColumn[] StartTotals = [new(2, r => ReplyText.Num(r.Account.Jewels))];
+
     /// <summary>The start's row: the start count, the jewels left and the boss's full hit points.</summary>
     internal static string StartRow(string userId, int startCount, int jewels, double maxHP) =>
         ReplyText.Row(userId, ReplyText.Num(startCount), ReplyText.Num(jewels), ReplyText.Decimal(maxHP));

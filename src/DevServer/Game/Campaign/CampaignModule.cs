@@ -18,7 +18,7 @@ internal sealed class CampaignModule : GameModule
         var campaignTables = tables.Part<CampaignTables>();
         var stages = new StageCommands(tables, campaignTables, options.CardGameChance);
         var campaign = new CampaignCommands(campaignTables);
-        var battle = new BattleWords("stage", SameKeys: ["StageIndex", "isEliteDungeon", "isEliteNormalDungeon"]);
+        var battle = new BattleWords("stage", SameKeys: ["StageIndex", "isEliteDungeon", "isEliteNormalDungeon"], Totals: StageStart.Totals);
         routes.Signed("startstage", battle.Start(stages.StartStage));
         routes.Signed("stageclear", battle.End(stages.StageClear));
         routes.Signed("changeautostate", CampaignCommands.ChangeAutoState);

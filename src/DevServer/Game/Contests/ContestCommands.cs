@@ -28,7 +28,7 @@ internal sealed record ContestCommands(string Name, string ValueKey, RankedMode 
     public void Register(CommandRoutes routes)
     {
         routes.Signed(Name + "ranking", r => RankingBoard.Reply(r, Mode));
-        var battle = new BattleWords(Mode.Kind.Name);
+        var battle = new BattleWords(Mode.Kind.Name, Totals: RankedStart.Totals);
         routes.Signed("start" + Name, battle.Start(r => RankedStart.Run(r, Mode, basePrice: 0, maxFloor: 0, ReplyText.Num(DayDungeonCommands.DayOf(r.Now)))));
         routes.Signed("end" + Name, battle.End(End));
     }

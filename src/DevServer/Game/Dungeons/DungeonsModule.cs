@@ -21,7 +21,7 @@ internal sealed class DungeonsModule : GameModule
     {
         InfinityCommands.Register(routes, tables.RankedModes.Infinity);
         var day = new DayDungeonCommands(tables);
-        var battle = new BattleWords("daydungeon", SameKeys: ["StageIndex"]);
+        var battle = new BattleWords("daydungeon", SameKeys: ["StageIndex"], Totals: Campaign.StageStart.Totals);
         routes.Signed("startdaydungeon", battle.Start(day.Start));
         routes.Signed("daydungeonclear", battle.End(day.Clear));
         routes.Signed("startsotang", new SweepCommands(tables).Sweep);

@@ -37,7 +37,7 @@ internal static class InfinityCommands
     public static void Register(CommandRoutes routes, RankedMode mode)
     {
         routes.Signed("infinitydungeonranking", r => RankingBoard.Reply(r, mode));
-        var battle = new BattleWords(mode.Kind.Name);
+        var battle = new BattleWords(mode.Kind.Name, Totals: RankedStart.Totals);
         routes.Signed("startinfinitydungeon", battle.Start(r => Start(r, mode)));
         routes.Signed("endinfinitydungeon", battle.End(r => End(r, mode)));
     }

@@ -12,6 +12,9 @@ internal static class RankedStart
 {
     public const int PricePerAttack = 100;
 
+    /// <summary>The start row's jewels left.</summary>
+    public static readonly TotalColumn[] Totals = [new(2, r => ReplyText.Num(r.Account.Jewels))];
+
     public static CommandReply Run(GameRequest r, RankedMode mode, int basePrice, int maxFloor, params string[] more)
     {
         var a = r.Account;

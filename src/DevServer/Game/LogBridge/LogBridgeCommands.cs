@@ -213,6 +213,10 @@ internal sealed class LogBridgeCommands(SampleTables tables)
             ReplyText.Num(passive),
             ReplyText.Num(enchantLevel));
 
+    /// <summary>The start row's attacks left (a reset gives them anew).</summary>
+    internal static readonly TotalColumn[] StartTotals =
+        [new(2, r => r.Account.LogBridge.Current is { } bridge ? ReplyText.Num(bridge.AttacksLeft) : null)];
+
     /// <summary>The start's row: the start count and the attacks left.</summary>
     internal static string StartRow(string userId, int startCount, int attacksLeft) =>
         ReplyText.Row(userId, ReplyText.Num(startCount), ReplyText.Num(attacksLeft));

@@ -18,7 +18,7 @@ internal sealed class LogBridgeModule : GameModule
         var commands = new LogBridgeCommands(tables);
         routes.Signed("getlogbridgeinfo", commands.Info);
         routes.Signed("getlogbridgeenemycharinfo", commands.EnemyParty);
-        var battle = new BattleWords("logbridge");
+        var battle = new BattleWords("logbridge", Totals: LogBridgeCommands.StartTotals);
         routes.Signed("startlogbridge", battle.Start(LogBridgeCommands.Start));
         routes.Signed("endlogbridge", battle.End(LogBridgeCommands.End));
         routes.Signed("resetlogbridgeattackcnt", LogBridgeCommands.ResetAttacks);

@@ -7,12 +7,16 @@ using DevServer.Game.Campaign;
 /// neither locks the player out nor charges twice. The start count is the key by which the server knows a retry:
 /// a start sent with the count its live, unended battle was started from is answered with that battle again and
 /// charges nothing; a start of another battle with that count abandons the unplayed one and starts as if sent with
-/// the current count (the client can learn no other); the end is taken by either count, once. A mode whose start
-/// carries no count (<see cref="Counted"/> false) answers a start while its last one is unended with that one.
+/// the current count (the client can learn no other); the end is taken by either count, once. When that end came
+/// with the start's own count too, its reply alone could have told the client the new count: a start with that
+/// count starts as one with the current count, charged as any. A retried start is answered with the battle and the
+/// account's totals now. A mode whose start carries no count (<see cref="Counted"/> false) answers a start while
+/// its last one is unended with that one.
 /// </summary>
 /// <param name="Mode">The record's name of the mode; one per mode and layer.</param>
 /// <param name="SameKeys">The keys a retry repeats: the stage, area or boss the battle was started on.</param>
-internal sealed record BattleWords(string Mode, bool Counted = true, string[]? SameKeys = null)
+/// <param name="Totals">The start reply's columns of the account's totals.</param>
+internal sealed record BattleWords(string Mode, bool Counted = true, string[]? SameKeys = null, TotalColumn[]? Totals = null)
 {
     public const string CountKey = "StageStartCnt";
 
@@ -25,13 +29,18 @@ internal sealed record BattleWords(string Mode, bool Counted = true, string[]? S
         {
             if (last.Mode == Mode && Named(r).All(k => last.Keys.GetValueOrDefault(k.Key) == k.Value))
             {
-                return last.Reply with { Note = "a retried start, answered with its battle" };
+                var payload = TotalColumn.Current(last.Reply.Payload, Totals ?? [], r);
+                return last.Reply with { Payload = payload, Note = "a retried start, answered with its battle" };
             }
 
             if (Counted && last.From != last.Count)
             {
                 r = WithCount(r, last.Count);
             }
+        }
+        else if (Counted && record.Last is { TakenByFrom: true } ended && ended.Count == a.StageStartCount && sent == ended.From)
+        {
+            r = WithCount(r, ended.Count);
         }
 
         var reply = start(r);
@@ -48,15 +57,17 @@ internal sealed record BattleWords(string Mode, bool Counted = true, string[]? S
     {
         var record = r.Account.Part<LiveBattleRecord>();
         var last = record.Last is { Taken: false } l && l.Mode == Mode ? l : null;
-        if (last is { From: { } from } && from != last.Count && r.TryInt(CountKey, out var sent) && sent == from)
+        var byFrom = last is { From: { } from } && from != last.Count && r.TryInt(CountKey, out var sent) && sent == from;
+        if (byFrom)
         {
-            r = WithCount(r, last.Count);
+            r = WithCount(r, last!.Count);
         }
 
         var reply = end(r);
         if (last is not null && reply.Result == ResultCode.Ok)
         {
             last.Taken = true;
+            last.TakenByFrom = byFrom;
         }
 
         return reply;

@@ -116,6 +116,9 @@ internal sealed class RaidCommands(SampleTables tables)
     internal static string InfoRow(string userId, IEnumerable<string> usedFriends, IEnumerable<int> states) =>
         ReplyText.Row(userId, Used(usedFriends), ReplyText.List(states));
 
+    /// <summary>The start row's friends used today (a reset clears them).</summary>
+    internal static readonly TotalColumn[] StartTotals = [new(2, r => Used(r.Account.Raid.UsedFriends))];
+
     /// <summary>The start's row: the start count and the friends used today.</summary>
     internal static string StartRow(string userId, int startCount, IEnumerable<string> usedFriends) =>
         ReplyText.Row(userId, ReplyText.Num(startCount), Used(usedFriends));

@@ -15,7 +15,7 @@ internal sealed class RaidModule : GameModule
     {
         var raid = new RaidCommands(tables);
         routes.Signed("raidinfo", RaidCommands.Info);
-        var battle = new BattleWords("raid", SameKeys: ["RaidBossIndex"]);
+        var battle = new BattleWords("raid", SameKeys: ["RaidBossIndex"], Totals: RaidCommands.StartTotals);
         routes.Signed("startraid", battle.Start(raid.Start));
         routes.Signed("endraid", battle.End(raid.End));
         routes.Signed("resetraid", RaidCommands.Reset);

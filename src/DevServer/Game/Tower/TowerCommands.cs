@@ -32,7 +32,7 @@ internal static class TowerCommands
     public static void Register(CommandRoutes routes, RankedMode mode, TowerFloors floors)
     {
         routes.Signed("testtowerranking", r => RankingBoard.Reply(r, mode));
-        var battle = new BattleWords(mode.Kind.Name);
+        var battle = new BattleWords(mode.Kind.Name, Totals: RankedStart.Totals);
         routes.Signed("starttesttower", battle.Start(r => RankedStart.Run(r, mode, BasePrice, floors.Count)));
         routes.Signed("endtesttower", battle.End(r => End(r, mode)));
     }

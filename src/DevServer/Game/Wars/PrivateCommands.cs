@@ -46,7 +46,7 @@ internal sealed class PrivateCommands(SampleTables tables)
         routes.Signed("getprivateazittableinfo", commands.MapInfo);
         routes.Signed("getprivateazitinfo", commands.AreaInfo);
         routes.Signed("regprivateazitattack", commands.Register);
-        var battle = new BattleWords("privatewar", SameKeys: ["AttackAzitIndex", "ClanIndex"]);
+        var battle = new BattleWords("privatewar", SameKeys: ["AttackAzitIndex", "ClanIndex"], Totals: WarRows.PaidStartTotals);
         routes.Signed("startprivateazit", battle.Start(commands.Start));
         routes.Signed("reportprivateazitreducehp", commands.Report);
         routes.Signed("endprivateazit", battle.End(commands.End));

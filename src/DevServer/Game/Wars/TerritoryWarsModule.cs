@@ -40,7 +40,7 @@ internal sealed class TerritoryWarsModule : GameModule
         routes.Signed("getazittableinfo", territory.MapInfo);
         routes.Signed("getazitinfo", territory.AreaInfo);
         routes.Signed("regazitattack", territory.Register);
-        var battle = new BattleWords("territorywar", SameKeys: ["AttackAzitIndex", "ClanIndex"]);
+        var battle = new BattleWords("territorywar", SameKeys: ["AttackAzitIndex", "ClanIndex"], Totals: WarRows.PaidStartTotals);
         routes.Signed("startazit", battle.Start(territory.Start));
         routes.Signed("reportreducehp", territory.Report);
         routes.Signed("endazit", battle.End(territory.End));

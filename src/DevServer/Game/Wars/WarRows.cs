@@ -1,8 +1,13 @@
 namespace DevServer.Game.Wars;
 
+using DevServer.Game.Modes;
+
 /// <summary>The reply rows the war kinds share, written in one place so that a column moves for all of them.</summary>
 internal static class WarRows
 {
+    /// <summary>The paid start's gold left.</summary>
+    public static readonly TotalColumn[] PaidStartTotals = [new(2, r => ReplyText.Num(r.Account.Gold))];
+
     /// <summary>A battle's start for a price: the start count, the gold left and the boss's full HP.</summary>
     public static string PaidStart(string userId, long startCount, long gold, double fullHP) =>
         ReplyText.Row(userId, ReplyText.Num(startCount), ReplyText.Num(gold), ReplyText.Decimal(fullHP));

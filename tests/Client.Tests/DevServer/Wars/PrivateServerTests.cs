@@ -72,24 +72,27 @@ public sealed class PrivateServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_start_whose_reply_was_lost_is_answered_with_its_battle_paid_once_and_its_end_taken_by_the_held_count()
+    public async Task A_start_whose_reply_was_lost_is_answered_with_its_battle_and_the_gold_now_paid_once_and_its_end_taken_by_the_held_count()
     {
         var player = await _game.LoginAsync(SampleGameFixture.NewSignInId());
         var registered = Num((await player.RowOfAsync("regprivateazitattack", ("AttackAzitIndex", "7")))[1]);
         _game.Clock.Advance(TimeSpan.FromSeconds(60));
         var held = player.LoginRow[51];
 
-        var lost = await StartAsync(player, 7, held);
+        var lost = new Client.Net.ReplyRows((await StartAsync(player, 7, held)).Payload);
+        var price = registered - Num(lost[0, 2]);
+        var spent = Num((await player.RowOfAsync("buysummonstone", ("productId", "stone_0")))[^1]);
         var retry = await StartAsync(player, 7, held);
-        Assert.Equal(("1", lost.Payload), (retry.Result, retry.Payload));
-        var price = registered - Num(new Client.Net.ReplyRows(lost.Payload)[0, 2]);
+        Assert.Equal(("1", $"{lost[0, 0]}`{lost[0, 1]}`{spent.ToString(CultureInfo.InvariantCulture)}`{lost[0, 3]}&"), (retry.Result, retry.Payload));
 
+        // Its end and that end's reply lost too: the held count starts the next battle, for its price, once.
         _game.Clock.Advance(TimeSpan.FromSeconds(5));
         var end = await player.RowOfAsync("endprivateazit", ("StageStartCnt", held), ("AttackPoint", "1"), ("CurBossHP", "0"));
-        Assert.Equal("5", (await StartAsync(player, 7, held)).Result);
-
-        var next = new Client.Net.ReplyRows((await StartAsync(player, 7, end[1])).Payload);
-        Assert.Equal(registered - (2 * price), Num(next[0, 2]));
+        var nextReply = await StartAsync(player, 7, held);
+        var next = new Client.Net.ReplyRows(nextReply.Payload);
+        Assert.Equal((Num(end[1]) + 1, spent - price), (Num(next[0, 1]), Num(next[0, 2])));
+        var again = await StartAsync(player, 7, held);
+        Assert.Equal(("1", nextReply.Payload), (again.Result, again.Payload));
     }
 
     private static Task<ParsedReply> RegisterAsync(GameSession s, int area) =>

@@ -65,26 +65,32 @@ public sealed class TerritoryServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_start_whose_reply_was_lost_is_answered_with_its_battle_paid_once_and_its_end_taken_by_the_held_count()
+    public async Task A_start_whose_reply_was_lost_is_answered_with_its_battle_and_the_gold_now_paid_once_and_its_end_taken_by_the_held_count()
     {
         var (master, clan, code) = await FoundAsync("Herons");
         var registered = Num((await master.RowOfAsync("regazitattack", ("AttackAzitIndex", "6"), ("ClanIndex", clan), ("ClanSecurityCode", code)))[1]);
         _game.Clock.Advance(TimeSpan.FromSeconds(60));
         var held = master.LoginRow[51];
 
-        var lost = await StartAsync(master, 6, clan, held);
+        // The retry after a gold spend answers the battle with the gold held now.
+        var lost = new Client.Net.ReplyRows((await StartAsync(master, 6, clan, held)).Payload);
+        var price = registered - Num(lost[0, 2]);
+        var spent = Num((await master.RowOfAsync("buysummonstone", ("productId", "stone_0")))[^1]);
         var retry = await StartAsync(master, 6, clan, held);
-        Assert.Equal(("1", lost.Payload), (retry.Result, retry.Payload));
-        var price = registered - Num(new Client.Net.ReplyRows(lost.Payload)[0, 2]);
+        Assert.Equal(("1", $"{lost[0, 0]}`{lost[0, 1]}`{spent.ToString(CultureInfo.InvariantCulture)}`{lost[0, 3]}&"), (retry.Result, retry.Payload));
+        Assert.Equal(registered - price - 1000, spent);
 
         _game.Clock.Advance(TimeSpan.FromSeconds(5));
         var end = await master.RowOfAsync("endazit", ("StageStartCnt", held), ("ClanIndex", clan), ("AttackPoint", "1"), ("CurBossHP", "0"));
         Assert.Equal("2", (await master.SendAsync("endazit", ("StageStartCnt", held), ("ClanIndex", clan), ("AttackPoint", "1"), ("CurBossHP", "0"))).Result);
-        Assert.Equal("5", (await StartAsync(master, 6, clan, held)).Result);
 
-        // The next attack starts, and only two attacks' prices have been paid.
-        var next = new Client.Net.ReplyRows((await StartAsync(master, 6, clan, end[1])).Payload);
-        Assert.Equal(registered - (2 * price), Num(next[0, 2]));
+        // The end's reply lost too: the held count starts the next attack, for its price; sent again it is that attack's retry.
+        var nextReply = await StartAsync(master, 6, clan, held);
+        var next = new Client.Net.ReplyRows(nextReply.Payload);
+        Assert.Equal((Num(end[1]) + 1, spent - price), (Num(next[0, 1]), Num(next[0, 2])));
+        var again = await StartAsync(master, 6, clan, held);
+        Assert.Equal(("1", nextReply.Payload), (again.Result, again.Payload));
+        Assert.Equal("5", (await StartAsync(master, 6, clan, end[1])).Result);
     }
 
     private async Task<(GameSession Master, string Clan, string Code)> FoundAsync(string name)
