@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using Platform.Logging;
@@ -11,8 +12,8 @@ using Client.Ui;
 /// <summary>
 /// The client's rule for every press of a button or toggle: while the questions a press posted are queued or shown,
 /// or a state-changing request it (or one of its questions' Yes) made is on its way, a second press of that widget
-/// does nothing but what its handler names to run while held (<see cref="WhenHeldAttribute"/>). The reply frees it.
-/// Each widget, a copied row's included, holds on its own.
+/// does nothing but what its handler names to run while held (<see cref="WhenHeldAttribute"/>). The reply frees it, and
+/// so does the widget going hidden (a new row or window stands there then). Each widget, a copied row's included, holds on its own.
 /// </summary>
 public sealed class PressGuard : IPressGuard
 {
@@ -47,9 +48,31 @@ public sealed class PressGuard : IPressGuard
         var hold = new PressHold();
 
         // The Yes of a question holds nothing itself: the widget that posted the question holds until the reply.
-        if (!hold.Run(press) && hold.Holds())
+        if (!hold.Run(press) && hold.Holds() && Watch(widget, hold))
         {
             _held[widget] = hold;
+        }
+    }
+
+    // A hold lives on its widget as a routine started there does: the widget hidden (its row freed or drawn again,
+    // its window closed) lets it go, even where the request runs elsewhere (a question's Yes runs on the box). A row
+    // shown again, maybe for another record, takes a new press, which waits for the busy layer on the normal road.
+    private static bool Watch(SceneObject widget, PressHold hold) =>
+        !widget.IsDestroyed && widget.ActiveInHierarchy && widget.Components.Count > 0
+        && widget.Components[0].StartRoutine(Holding(hold)) is not null;
+
+    private static IEnumerator Holding(PressHold hold)
+    {
+        try
+        {
+            while (hold.Holds())
+            {
+                yield return null;
+            }
+        }
+        finally
+        {
+            hold.LetGo();
         }
     }
 

@@ -114,6 +114,65 @@ public sealed class RowRequestHostTests
         Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
     }
 
+    [Fact]
+    public async Task A_remove_pressed_in_the_reopened_friend_list_while_the_first_is_held_is_asked_and_sent_after_its_reply()
+    {
+        const string Remove = "removefriend";
+        await using var host = new InProcessHost(fast: false, ("GAME_DEVSERVER_NICKNAME", "Tester"), ("GAME_DEVSERVER_VETERAN", "true"));
+        var log = new CapturingLogSink();
+        host.Engine.LogSink = log;
+        foreach (var widget in HostScript.SignInWidgets.Append(4101).Select(w => w.ToString(CultureInfo.InvariantCulture)))
+        {
+            host.TouchWhenShown(widget);
+        }
+
+        host.Until(() => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible && !Main.m_MessageBoxManager!.isShow, "the lobby");
+        Assert.True(host.Server.Commands.TryGet(ServerLayer.Main, Remove, out var answer));
+        using var release = new ManualResetEventSlim();
+        var removes = 0;
+        host.Server.Register(ServerLayer.Main, Remove, (map, state) =>
+        {
+            if (Interlocked.Increment(ref removes) == 1)
+            {
+                release.Wait();
+            }
+
+            return answer(map, state);
+        });
+
+        string output;
+        try
+        {
+            host.TouchWhenShown("6106");
+            host.Until(() => Shown("2206:2.2"), "the friend list");
+            var before = Main.m_FriendManager!.m_FriendList.Count;
+            host.TouchWhenShown("2206:1.2");
+            host.TouchWhenShown("1301");
+            host.Until(() => host.Server.Requests.Of(ServerLayer.Main, Remove).Count == 1, "the first remove at the server");
+
+            // The list's X, the list again (its read waits for the busy layer), and Remove on the next friend: asked.
+            host.TouchWhenShown("2204");
+            host.TouchWhenShown("6106");
+            host.TouchWhenShown("2206:2.2");
+            host.Until(() => Shown("1301"), "the second question");
+            host.TouchWhenShown("1301");
+            host.Run("frames 15");
+            Assert.Single(host.Server.Requests.Of(ServerLayer.Main, Remove));
+
+            release.Set();
+            host.Until(() => host.Server.Requests.Of(ServerLayer.Main, Remove).Count == 2 && !Main.m_PHPServerLayer!.isSending(), "the second remove's reply");
+            output = host.Run("frames 30\nrequests");
+            Assert.Equal(before - 2, Main.m_FriendManager.m_FriendList.Count);
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        Assert.Equal(2, Sent(output, Remove));
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error || l.Message.Contains(" held", StringComparison.Ordinal));
+    }
+
     // What the row's reply changes by one: the join's notice, the applicants, the friends, the search results.
     private static int Applied(string row) => row switch
     {
