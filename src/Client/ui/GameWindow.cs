@@ -173,18 +173,6 @@ public abstract class GameWindow : Component, INamedCallReceiver
     private List<GameWindow> ShownOver() =>
         [.. OpenedOver.Concat((m_InitGUI ? _rowsOpening ??= RowsOpening() : []).SelectMany(static r => r.OpenedOver)).OfType<GameWindow>().Where(w => w != this && w.m_isVisible).Distinct()];
 
-    /// <summary>Closes the window when it shows, and tells whether it did.</summary>
-    protected static bool CloseShown(GameWindow? window)
-    {
-        if (window is not { m_isVisible: true })
-        {
-            return false;
-        }
-
-        window.CloseWindow();
-        return true;
-    }
-
     /// <summary>The component of type <typeparamref name="T"/> on the widget with that number, or null.</summary>
     protected static T? Find<T>(int id)
         where T : class => UI_IDManager.FindInID<T>(id);

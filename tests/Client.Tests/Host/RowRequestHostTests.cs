@@ -61,26 +61,9 @@ public sealed class RowRequestHostTests
     {
         // In real time, as a device runs it, so that the first join can be held at the server.
         await using var host = new InProcessHost(fast: false, ("GAME_DEVSERVER_NICKNAME", "Tester"), ("GAME_DEVSERVER_VETERAN", "true"));
-        var log = new CapturingLogSink();
-        host.Engine.LogSink = log;
-        foreach (var widget in HostScript.SignInWidgets.Append(4101).Select(w => w.ToString(CultureInfo.InvariantCulture)))
-        {
-            host.TouchWhenShown(widget);
-        }
-
-        host.Until(() => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible && !Main.m_MessageBoxManager!.isShow, "the lobby");
-        Assert.True(host.Server.Commands.TryGet(ServerLayer.Main, Join, out var answer));
+        var log = SignInInRealTime(host);
         using var release = new ManualResetEventSlim();
-        var joins = 0;
-        host.Server.Register(ServerLayer.Main, Join, (map, state) =>
-        {
-            if (Interlocked.Increment(ref joins) == 1)
-            {
-                release.Wait();
-            }
-
-            return answer(map, state);
-        });
+        HoldFirst(host, Join, release);
 
         string output;
         try
@@ -119,26 +102,9 @@ public sealed class RowRequestHostTests
     {
         const string Remove = "removefriend";
         await using var host = new InProcessHost(fast: false, ("GAME_DEVSERVER_NICKNAME", "Tester"), ("GAME_DEVSERVER_VETERAN", "true"));
-        var log = new CapturingLogSink();
-        host.Engine.LogSink = log;
-        foreach (var widget in HostScript.SignInWidgets.Append(4101).Select(w => w.ToString(CultureInfo.InvariantCulture)))
-        {
-            host.TouchWhenShown(widget);
-        }
-
-        host.Until(() => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible && !Main.m_MessageBoxManager!.isShow, "the lobby");
-        Assert.True(host.Server.Commands.TryGet(ServerLayer.Main, Remove, out var answer));
+        var log = SignInInRealTime(host);
         using var release = new ManualResetEventSlim();
-        var removes = 0;
-        host.Server.Register(ServerLayer.Main, Remove, (map, state) =>
-        {
-            if (Interlocked.Increment(ref removes) == 1)
-            {
-                release.Wait();
-            }
-
-            return answer(map, state);
-        });
+        HoldFirst(host, Remove, release);
 
         string output;
         try
@@ -182,12 +148,32 @@ public sealed class RowRequestHostTests
         _ => Main.m_SearchFriendListWindow!.m_SearchedFriendList.Count,
     };
 
+    // The sign-in touched as a device does, in real time, to the lobby with nothing over it; the log from then on.
+    private static CapturingLogSink SignInInRealTime(InProcessHost host)
+    {
+        var log = new CapturingLogSink();
+        host.Engine.LogSink = log;
+        foreach (var widget in HostScript.SignInWidgets.Append(4101).Select(w => w.ToString(CultureInfo.InvariantCulture)))
+        {
+            host.TouchWhenShown(widget);
+        }
+
+        host.Until(() => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible && !Main.m_MessageBoxManager!.isShow, "the lobby");
+        return log;
+    }
+
+    // The word's first request held at the host's dev server until the gate opens; the server's own answer for all.
+    private static void HoldFirst(InProcessHost host, string word, ManualResetEventSlim gate)
+    {
+        Assert.True(host.Server.Commands.TryGet(ServerLayer.Main, word, out var answer));
+        host.Server.Register(ServerLayer.Main, word, HeldFirst.Handler(gate, answer));
+    }
+
     private static int Joins(InProcessHost host) => host.Server.Requests.Of(ServerLayer.Main, Join).Count;
 
     private static List<string> Notices() => [.. Main.m_RewardTextManager!.m_RewardTextList.Select(t => t.m_MessageLabel?.Text ?? string.Empty)];
 
     private static bool Shown(string address) => WidgetNames.Find(Platform.Engine.Current, address, forTouch: true, out _) is not null;
-
 
     private static int Sent(string output, string word) =>
         output.Split('\n').Count(l => l.StartsWith("request main " + word + " ", StringComparison.Ordinal));

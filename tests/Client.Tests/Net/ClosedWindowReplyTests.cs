@@ -4,8 +4,6 @@ namespace Client.Tests.Net;
 
 using Client.Net;
 using Client.Ui;
-using ServerClan = global::DevServer.Game.Clans.Clan;
-using ServerClans = global::DevServer.Game.Clans.ClanCommands;
 
 /// <summary>
 /// A window closed while its press's request is on its way (the clan list's join, whose request runs on its row):
@@ -14,8 +12,7 @@ using ServerClans = global::DevServer.Game.Clans.ClanCommands;
 [Collection("Client")]
 public sealed class ClosedWindowReplyTests : IDisposable
 {
-    private const string Join = "addwantclanmember";
-    private const int JoinedText = 274;
+    private const string Join = SignedInScene.JoinWord;
 
     private readonly SignedInScene _s = new(SignedInScene.ClanPlayer);
     private readonly ManualResetEventSlim _firstReply = new();
@@ -30,25 +27,13 @@ public sealed class ClosedWindowReplyTests : IDisposable
     [Fact]
     public void A_join_whose_window_closed_midway_is_applied_and_what_the_reopened_window_sends_goes_after_its_reply()
     {
-        _s.Answer("getclanlist", "1", Row(41, "Lions") + Row(42, "Owls"));
-        _s.Answer("myclaninfo", "1", string.Empty);
-        var asked = 0;
-        _s.Server.Register(ServerLayer.Main, Join, (_, _) =>
-        {
-            if (Interlocked.Increment(ref asked) == 1)
-            {
-                _firstReply.Wait();
-                return new CommandReply(Join, "1", "Lions`&");
-            }
-
-            return new CommandReply(Join, "1", "Owls`&");
-        });
+        _s.ServeTwoClansHoldingTheFirstJoin(_firstReply);
         OpenList();
         var layer = _s.MainLayer;
 
         // The press holds its button until the close stops the row's routine; the transfer goes on.
         var guard = Assert.IsType<PressGuard>(_s.Engine.Ui.PressGuard);
-        Assert.True(_s.Engine.Ui.Click(JoinButton(0)));
+        Assert.True(_s.Engine.Ui.Click(_s.JoinButton(0)));
         var first = layer.m_www!;
         Assert.Equal(1, guard.HeldCount);
         _s.ClanHub.CloseWindow();
@@ -66,12 +51,12 @@ public sealed class ClosedWindowReplyTests : IDisposable
 
         _firstReply.Set();
         _s.SettleLayers();
-        Assert.True(_s.Engine.Ui.Click(JoinButton(1)));
+        Assert.True(_s.Engine.Ui.Click(_s.JoinButton(1)));
         _s.SettleLayers();
 
         Assert.Equal([Join, "myclaninfo", "getclanlist", Join], _s.Server.Requests.Snapshot().Select(r => r.Command).SkipWhile(c => c != Join));
         Assert.Equal(["41", "42"], _s.SentMaps(Join).Select(m => m["WantClanIndex"]));
-        Assert.Equal([Joined("Lions"), Joined("Owls")], _s.Notices.Where(n => n == Joined("Lions") || n == Joined("Owls")));
+        Assert.Equal([SignedInScene.Joined("Lions"), SignedInScene.Joined("Owls")], _s.Notices.Where(n => n == SignedInScene.Joined("Lions") || n == SignedInScene.Joined("Owls")));
         Assert.False(layer.isSending());
         Assert.False(layer.m_LoadingPanel.ActiveSelf);
     }
@@ -79,21 +64,10 @@ public sealed class ClosedWindowReplyTests : IDisposable
     [Fact]
     public void A_join_pressed_in_the_reopened_list_while_the_first_is_on_its_way_is_sent_after_its_reply_though_the_reply_redraws_its_row()
     {
-        _s.Answer("getclanlist", "1", Row(41, "Lions") + Row(42, "Owls"));
-        _s.Answer("myclaninfo", "1", string.Empty);
-        var asked = 0;
-        _s.Server.Register(ServerLayer.Main, Join, (map, _) =>
-        {
-            if (Interlocked.Increment(ref asked) == 1)
-            {
-                _firstReply.Wait();
-            }
-
-            return new CommandReply(Join, "1", (map["WantClanIndex"] == "41" ? "Lions" : "Owls") + "`&");
-        });
+        _s.ServeTwoClansHoldingTheFirstJoin(_firstReply);
         OpenList();
         var layer = _s.MainLayer;
-        Assert.True(_s.Engine.Ui.Click(JoinButton(0)));
+        Assert.True(_s.Engine.Ui.Click(_s.JoinButton(0)));
         var first = layer.m_www!;
         _s.ClanHub.CloseWindow();
         _s.Engine.StepFrames(2);
@@ -102,23 +76,18 @@ public sealed class ClosedWindowReplyTests : IDisposable
         _s.Engine.StepFrames(15);
 
         // The second join waits for the busy layer; the first reply redraws the list, whose row started it.
-        Assert.True(_s.Engine.Ui.Click(JoinButton(1)));
+        Assert.True(_s.Engine.Ui.Click(_s.JoinButton(1)));
         _s.Engine.StepFrames(15);
         Assert.Same(first, layer.m_www);
         _firstReply.Set();
         _s.SettleLayers();
 
         Assert.Equal(["41", "42"], _s.SentMaps(Join).Select(m => m["WantClanIndex"]));
-        Assert.Equal([Joined("Lions"), Joined("Owls")], _s.Notices.Where(n => n == Joined("Lions") || n == Joined("Owls")));
+        Assert.Equal([SignedInScene.Joined("Lions"), SignedInScene.Joined("Owls")], _s.Notices.Where(n => n == SignedInScene.Joined("Lions") || n == SignedInScene.Joined("Owls")));
         Assert.False(layer.isSending());
         Assert.False(layer.m_LoadingPanel!.ActiveSelf);
         Assert.DoesNotContain(_s.Client.Log.Lines, l => l.Level == Platform.Logging.LogLevel.Error);
     }
-
-    private static string Row(int index, string name) =>
-        ServerClans.ListRow(new ServerClan(index, name, 0, "2025-01-01", "m-1", "Master") { Points = 100 }, 1, (int)Main.m_ServerTime);
-
-    private static string Joined(string clan) => FloatingNotice.Text(JoinedText, clan);
 
     private void OpenList()
     {
@@ -127,6 +96,4 @@ public sealed class ClosedWindowReplyTests : IDisposable
         _s.Client.Seconds(1);
         _s.Settle();
     }
-
-    private Platform.Scene.SceneObject JoinButton(int row) => _s.ClanList.m_SlotList!.Rows[row].m_JoinBtn!.SceneObject;
 }

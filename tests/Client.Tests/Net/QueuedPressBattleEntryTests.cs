@@ -8,8 +8,6 @@ using Client.Core;
 using Client.Net;
 using Client.Stage;
 using Client.Ui;
-using ServerClan = global::DevServer.Game.Clans.Clan;
-using ServerClans = global::DevServer.Game.Clans.ClanCommands;
 
 /// <summary>
 /// A press's request kept by the layer (the clan list's join, its list closed while it waited behind the first
@@ -20,9 +18,8 @@ using ServerClans = global::DevServer.Game.Clans.ClanCommands;
 [Collection("Client")]
 public sealed class QueuedPressBattleEntryTests(DevServerFixture server) : IClassFixture<DevServerFixture>
 {
-    private const string Join = "addwantclanmember";
+    private const string Join = SignedInScene.JoinWord;
     private const string Start = "startstage";
-    private const int JoinedText = 274;
 
     // The frames between the hub's close and the entry shift the two waits' 0.1 s polls against each other, so over
     // one poll's length the join goes first in some runs and the start in others.
@@ -47,31 +44,20 @@ public sealed class QueuedPressBattleEntryTests(DevServerFixture server) : IClas
     private static void Run(SignedInScene s, ManualResetEventSlim firstReply, int frames)
     {
         s.UntilLobby();
-        s.Answer("getclanlist", "1", Row(41, "Lions") + Row(42, "Owls"));
-        s.Answer("myclaninfo", "1", string.Empty);
-        var asked = 0;
-        s.Server.Register(ServerLayer.Main, Join, (map, _) =>
-        {
-            if (Interlocked.Increment(ref asked) == 1)
-            {
-                firstReply.Wait();
-            }
-
-            return new CommandReply(Join, "1", (map["WantClanIndex"] == "41" ? "Lions" : "Owls") + "`&");
-        });
+        s.ServeTwoClansHoldingTheFirstJoin(firstReply);
         OpenList(s);
         s.Client.Seconds(1);
         s.Settle();
         var layer = s.MainLayer;
 
         // Lions is held at the server; Owls, pressed in the reopened list, waits for it and is kept when the hub closes.
-        Assert.True(s.Engine.Ui.Click(JoinButton(s, 0)));
+        Assert.True(s.Engine.Ui.Click(s.JoinButton(0)));
         s.UntilReceived(Join);
         s.ClanHub.CloseWindow();
         s.Engine.StepFrames(2);
         OpenList(s);
         s.Engine.StepFrames(15);
-        Assert.True(s.Engine.Ui.Click(JoinButton(s, 1)));
+        Assert.True(s.Engine.Ui.Click(s.JoinButton(1)));
         s.Engine.StepFrames(5);
         var guard = Assert.IsType<PressGuard>(s.Engine.Ui.PressGuard);
         Assert.Equal(1, guard.HeldCount);
@@ -100,7 +86,7 @@ public sealed class QueuedPressBattleEntryTests(DevServerFixture server) : IClas
 
         Assert.Equal(["41", "42"], s.SentMaps(Join).Select(m => m["WantClanIndex"]));
         Assert.Single(s.Sent(Start));
-        Assert.Equal([Joined("Lions"), Joined("Owls")], s.Notices.Where(n => n == Joined("Lions") || n == Joined("Owls")));
+        Assert.Equal([SignedInScene.Joined("Lions"), SignedInScene.Joined("Owls")], s.Notices.Where(n => n == SignedInScene.Joined("Lions") || n == SignedInScene.Joined("Owls")));
         Assert.Empty(s.Boxes);
         Assert.Equal((LOBBYSTATE.STAGE, GAMEROOMSTATE.PLAYING), (s.LobbyState, s.Room.GetState()));
         Assert.Equal(1, s.User.m_StageStartCnt);
@@ -111,16 +97,9 @@ public sealed class QueuedPressBattleEntryTests(DevServerFixture server) : IClas
         Assert.DoesNotContain(s.Client.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
-    private static string Row(int index, string name) =>
-        ServerClans.ListRow(new ServerClan(index, name, 0, "2025-01-01", "m-1", "Master") { Points = 100 }, 1, (int)Main.m_ServerTime);
-
-    private static string Joined(string clan) => FloatingNotice.Text(JoinedText, clan);
-
     private static void OpenList(SignedInScene s)
     {
         s.ClanHub.OpenWindow();
         s.ClanHub.ClickClanList();
     }
-
-    private static Platform.Scene.SceneObject JoinButton(SignedInScene s, int row) => s.ClanList.m_SlotList!.Rows[row].m_JoinBtn!.SceneObject;
 }

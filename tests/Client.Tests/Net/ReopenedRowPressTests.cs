@@ -42,16 +42,7 @@ public sealed class ReopenedRowPressTests : IDisposable
             _s.Answer(read, "-1", string.Empty);
         }
 
-        var asked = 0;
-        _s.Server.Register(ServerLayer.Main, row.Word, (map, _) =>
-        {
-            if (Interlocked.Increment(ref asked) == 1)
-            {
-                _firstReply.Wait();
-            }
-
-            return new CommandReply(row.Word, "1", row.Reply(map[row.Key]!));
-        });
+        _s.Server.Register(ServerLayer.Main, row.Word, HeldFirst.Handler(_firstReply, (map, _) => new CommandReply(row.Word, "1", row.Reply(map[row.Key]!))));
         var guard = Assert.IsType<PressGuard>(_s.Engine.Ui.PressGuard);
         var (first, second) = row.Ids;
 

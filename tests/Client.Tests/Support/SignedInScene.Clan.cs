@@ -1,3 +1,5 @@
+using DevServer;
+
 namespace Client.Tests.Support;
 
 using Client.Clan;
@@ -10,6 +12,11 @@ public sealed partial class SignedInScene
 {
     /// <summary>A new clanless "Clanner" on a server of its own with the shipped tables, every tutorial seen.</summary>
     public static SignInOptions ClanPlayer => new() { Nickname = "Clanner", Tables = true, TutorialsSeen = true };
+
+    /// <summary>The clan list's join word.</summary>
+    public const string JoinWord = "addwantclanmember";
+
+    private const int JoinedText = 274;
 
     public ClanWindow ClanHub => Main.m_ClanWindow!;
 
@@ -39,6 +46,27 @@ public sealed partial class SignedInScene
             members: 11,
             masterNick,
             coMasterNick);
+
+    /// <summary>
+    /// The clan list of Lions (41) and Owls (42), each join answered with its clan's name, the first join held at the
+    /// server until <paramref name="firstReply"/> opens.
+    /// </summary>
+    public void ServeTwoClansHoldingTheFirstJoin(ManualResetEventSlim firstReply)
+    {
+        Answer("getclanlist", "1", ListRow(41, "Lions") + ListRow(42, "Owls"));
+        Answer("myclaninfo", "1", string.Empty);
+        Server.Register(ServerLayer.Main, JoinWord, HeldFirst.Handler(firstReply, static (map, _) =>
+            new CommandReply(JoinWord, "1", (map["WantClanIndex"] == "41" ? "Lions" : "Owls") + "`&")));
+    }
+
+    /// <summary>The notice a join's reply floats.</summary>
+    public static string Joined(string clan) => FloatingNotice.Text(JoinedText, clan);
+
+    /// <summary>The join button of the clan list's row.</summary>
+    public Platform.Scene.SceneObject JoinButton(int row) => ClanList.m_SlotList!.Rows[row].m_JoinBtn!.SceneObject;
+
+    private static string ListRow(int index, string name) =>
+        ServerClans.ListRow(new ServerClan(index, name, 0, "2025-01-01", "m-1", "Master") { Points = 100 }, 1, (int)Main.m_ServerTime);
 
     /// <summary>The plain text of a label, shown or not.</summary>
     public string Label(int id) => UI_IDManager.FindInID<Platform.Ui.Label>(id)!.PlainText;
