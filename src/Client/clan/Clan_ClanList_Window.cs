@@ -86,7 +86,7 @@ public class Clan_ClanList_Window : GameWindow
         m_SlotList?.HideAll();
         for (var i = 0; i < m_ClanList.Count; i++)
         {
-            if (m_SlotList?.Take() is { } slot)
+            if (m_SlotList?.Take(m_ClanList[i]) is { } slot)
             {
                 slot.SetData(m_ClanList[i], i);
             }

@@ -56,7 +56,7 @@ public class Clan_ClanMaster_Window : GameWindow
         m_SlotList?.HideAll();
         foreach (var applicant in m_WantJoinUserList)
         {
-            if (applicant.m_strChar4Infos is not null && m_SlotList?.Take() is { } slot)
+            if (applicant.m_strChar4Infos is not null && m_SlotList?.Take(applicant) is { } slot)
             {
                 slot.SetData(applicant);
             }

@@ -76,7 +76,7 @@ public class Clan_Member_Window : GameWindow
         m_MemberList.Sort((a, b) => key(b).CompareTo(key(a)));
         for (var i = 0; i < m_MemberList.Count; i++)
         {
-            if (m_MemberList[i].m_strChar4Infos is not null && m_SlotList?.Take() is { } slot)
+            if (m_MemberList[i].m_strChar4Infos is not null && m_SlotList?.Take(m_MemberList[i]) is { } slot)
             {
                 slot.SetData(m_MemberList[i], i, m_ClanMemberSortType);
             }

@@ -154,7 +154,7 @@ public class GuildShopWindow : GameWindow, IChosenSource
         var cleared = Main.m_UserData?.m_UserInfo.m_iMaxClearNormalStageIndex ?? 0;
         foreach (var row in Main.m_GameTableManager?.m_GST ?? [])
         {
-            if (row is not null && row.Category == (int)m_iCurCategory && cleared >= row.m_UnlockStageIndex && m_SlotList?.Take() is { } slot)
+            if (row is not null && row.Category == (int)m_iCurCategory && cleared >= row.m_UnlockStageIndex && m_SlotList?.Take(row) is { } slot)
             {
                 slot.SetData(row);
             }

@@ -103,7 +103,7 @@ public class CharListWindow : GameWindow
     public int ListSort(CharInvenData p1, CharInvenData p2) => p1.m_SortPoint.CompareTo(p2.m_SortPoint);
 
     /// <summary>The first free pooled cell, else a new copy of the template; shown.</summary>
-    public InnCharListSlot? GetEmptySlot() => m_SlotList?.Take();
+    public InnCharListSlot? GetEmptySlot(object record) => m_SlotList?.Take(record);
 
     protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

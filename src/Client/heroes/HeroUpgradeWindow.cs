@@ -122,7 +122,7 @@ public abstract class HeroUpgradeWindow : GameWindow
 
         foreach (var hero in m_SortingSource)
         {
-            GetEmptySlot()?.SetData(hero);
+            GetEmptySlot(hero)?.SetData(hero);
         }
 
         m_Grid?.Reposition();
@@ -135,9 +135,9 @@ public abstract class HeroUpgradeWindow : GameWindow
     public void ClearList() => m_SlotList?.HideAll();
 
     /// <summary>A free candidate cell, shown; a new copy of the template when every cell is in use.</summary>
-    public InnCharListSlot? GetEmptySlot()
+    public InnCharListSlot? GetEmptySlot(object record)
     {
-        var cell = m_SlotList?.Take();
+        var cell = m_SlotList?.Take(record);
         if (cell is not null)
         {
             cell.SceneObject.LocalScale = CellScale;

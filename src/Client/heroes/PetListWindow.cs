@@ -23,7 +23,7 @@ public class PetListWindow : GameWindow
         ClearList();
         foreach (var row in Main.m_GameTableManager?.m_PET ?? [])
         {
-            if (row is not null && m_SlotList?.Take() is { } slot)
+            if (row is not null && m_SlotList?.Take(row) is { } slot)
             {
                 slot.SetData(row);
             }

@@ -107,7 +107,7 @@ public class MaterialInvenWindow : GameWindow
         };
         foreach (var record in _records)
         {
-            if (m_List?.Take() is not { } slot)
+            if (m_List?.Take(record) is not { } slot)
             {
                 break;
             }

@@ -42,12 +42,12 @@ public class RefiningResultWindow : GameWindow
         list.Clear();
         if (m_iGetRubyCnt != 0)
         {
-            list.Take()?.DrawPlain(1, "ruby", "Ruby", m_iGetRubyCnt);
+            list.Take("ruby")?.DrawPlain(1, "ruby", "Ruby", m_iGetRubyCnt);
         }
 
         foreach (var row in m_RefineResultList)
         {
-            list.Take()?.SetData(row, MaterialInvenSlotOpenType.RefineResult);
+            list.Take(row)?.SetData(row, MaterialInvenSlotOpenType.RefineResult);
         }
 
         list.Filled();

@@ -60,7 +60,7 @@ public abstract class RankedModeWindow : HubModeWindow
 
     public void ClearList() => Ranking.ClearList();
 
-    public SimpleRankingSlot? GetEmptySlot() => Ranking.GetEmptySlot();
+    public SimpleRankingSlot? GetEmptySlot(object record) => Ranking.GetEmptySlot(record);
 
     /// <summary>The reply to the mode's ranking word: taken whole, then drawn.</summary>
     protected string ReadRanking(string _Result, string _Payload)

@@ -127,7 +127,7 @@ public sealed class RankingList
         var shown = 0;
         foreach (var line in m_RankingList)
         {
-            if (line is not null && SlotAt(shown) is { } slot)
+            if (line is not null && SlotAt(shown, line) is { } slot)
             {
                 slot.SetData(line);
                 shown++;
@@ -155,9 +155,9 @@ public sealed class RankingList
     }
 
     /// <summary>The first free cell, else a new copy of the template; null (logged) when the window has no template.</summary>
-    public SimpleRankingSlot? GetEmptySlot()
+    public SimpleRankingSlot? GetEmptySlot(object record)
     {
-        var slot = Rows?.Take();
+        var slot = Rows?.Take(record);
         if (slot is null)
         {
             Log.Warning(Command + ": the list has no row template; a line is not shown.");
@@ -171,17 +171,18 @@ public sealed class RankingList
     public void Step(float deltaTime) => List.Step(deltaTime);
 
     // The cell at that place in use, else a new one.
-    private SimpleRankingSlot? SlotAt(int index)
+    private SimpleRankingSlot? SlotAt(int index, object record)
     {
         if (Rows is { } pool && index < pool.Rows.Count)
         {
             var slot = pool.Rows[index];
             slot.SceneObject.SetActive(true);
             slot.m_isUse = true;
+            pool.Shows(slot, record);
             return slot;
         }
 
-        return GetEmptySlot();
+        return GetEmptySlot(record);
     }
 
     // Row 0: attacks, points, rank and ranked players.

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using Platform.Logging;
@@ -12,17 +11,19 @@ using Client.Ui;
 /// <summary>
 /// The client's rule for every press of a button or toggle: while the questions a press posted are queued or shown,
 /// or a state-changing request it (or one of its questions' Yes) made is on its way, a second press of that widget
-/// does nothing but what its handler names to run while held (<see cref="WhenHeldAttribute"/>). The reply frees it, and
-/// so does the widget going hidden (a new row or window stands there then). Each widget, a copied row's included, holds on its own.
+/// for the same record does nothing but what its handler names to run while held (<see cref="WhenHeldAttribute"/>);
+/// the reply frees it. A list's row is known by the record it shows (<see cref="RowRecord"/>): the same record shown
+/// again, in the same row object or another (the list closed and reopened, scrolled out and back), stays held, and a
+/// row object drawn with another record takes a new press. Any other widget is its own record, hidden or not.
 /// </summary>
 public sealed class PressGuard : IPressGuard
 {
     private static readonly ConcurrentDictionary<(Type Receiver, string Method), string?> HeldParts = new();
 
-    private readonly Dictionary<SceneObject, PressHold> _held = new(ReferenceEqualityComparer.Instance);
-    private readonly List<SceneObject> _freed = [];
+    private readonly Dictionary<PressKey, PressHold> _held = [];
+    private readonly List<PressKey> _freed = [];
 
-    /// <summary>Widgets held now (for the tests and the log).</summary>
+    /// <summary>Presses held now (for the tests and the log).</summary>
     public int HeldCount
     {
         get
@@ -37,10 +38,11 @@ public sealed class PressGuard : IPressGuard
         ArgumentNullException.ThrowIfNull(widget);
         ArgumentNullException.ThrowIfNull(press);
         Sweep();
-        if (_held.ContainsKey(widget))
+        var key = PressKey.Of(widget);
+        if (_held.ContainsKey(key))
         {
             var ran = RunHeldParts(widget);
-            Log.Debug("press on '" + widget.Name + "' held: what its last press started is still under way"
+            Log.Debug("press on '" + widget.Name + "' held: what its last press started for the record it shows is still under way"
                 + (ran > 0 ? "; its held part ran" : string.Empty));
             return;
         }
@@ -48,47 +50,25 @@ public sealed class PressGuard : IPressGuard
         var hold = new PressHold();
 
         // The Yes of a question holds nothing itself: the widget that posted the question holds until the reply.
-        if (!hold.Run(press) && hold.Holds() && Watch(widget, hold))
+        if (!hold.Run(press) && hold.Holds())
         {
-            _held[widget] = hold;
-        }
-    }
-
-    // A hold lives on its widget as a routine started there does: the widget hidden (its row freed or drawn again,
-    // its window closed) lets it go, even where the request runs elsewhere (a question's Yes runs on the box). A row
-    // shown again, maybe for another record, takes a new press, which waits for the busy layer on the normal road.
-    private static bool Watch(SceneObject widget, PressHold hold) =>
-        !widget.IsDestroyed && widget.ActiveInHierarchy && widget.Components.Count > 0
-        && widget.Components[0].StartRoutine(Holding(hold)) is not null;
-
-    private static IEnumerator Holding(PressHold hold)
-    {
-        try
-        {
-            while (hold.Holds())
-            {
-                yield return null;
-            }
-        }
-        finally
-        {
-            hold.LetGo();
+            _held[key] = hold;
         }
     }
 
     private void Sweep()
     {
-        foreach (var (widget, hold) in _held)
+        foreach (var (key, hold) in _held)
         {
-            if (widget.IsDestroyed || !hold.Holds())
+            if (!hold.Holds() || key.Place is SceneObject { IsDestroyed: true })
             {
-                _freed.Add(widget);
+                _freed.Add(key);
             }
         }
 
-        foreach (var widget in _freed)
+        foreach (var key in _freed)
         {
-            _held.Remove(widget);
+            _held.Remove(key);
         }
 
         _freed.Clear();
@@ -123,4 +103,28 @@ public sealed class PressGuard : IPressGuard
             .Where(m => m.Name == key.Method)
             .Select(m => m.GetCustomAttribute<WhenHeldAttribute>(inherit: true)?.Handler)
             .FirstOrDefault(h => h is not null));
+
+    /// <summary>
+    /// What a press acts on, the key of its hold: a list row's button is the list, the record the row shows and the
+    /// button's place in the row; any other widget is itself.
+    /// </summary>
+    private readonly record struct PressKey(object Place, object? Record, string PlaceInRow)
+    {
+        public static PressKey Of(SceneObject widget)
+        {
+            if (RowRecord.Of(widget) is not { List: { } list } row)
+            {
+                return new PressKey(widget, null, string.Empty);
+            }
+
+            var path = new List<string>();
+            for (var o = widget; o is not null && o != row.SceneObject; o = o.Parent)
+            {
+                path.Add(o.SiblingIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+
+            path.Reverse();
+            return new PressKey(list, row.Record, string.Join('/', path));
+        }
+    }
 }

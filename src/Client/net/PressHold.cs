@@ -15,17 +15,13 @@ public sealed class PressHold
 
     private readonly List<YesNoWindowElement> _questions = [];
     private readonly List<IReadOnlyCollection<RequestOutcome>> _requests = [];
-    private bool _letGo;
 
-    /// <summary>True while anything the press started is under way, until the hold is let go.</summary>
+    /// <summary>True while anything the press started is under way.</summary>
     public bool Holds() =>
-        !_letGo && (Sending || (Main.m_MessageBoxManager is { } box && _questions.Exists(box.Asks)));
-
-    /// <summary>Ends the hold though what the press started goes on (its widget went hidden).</summary>
-    public void LetGo() => _letGo = true;
+        Sending || (Main.m_MessageBoxManager is { } box && _questions.Exists(box.Asks));
 
     /// <summary>True while a request the press, or the Yes of one of its questions, made is on its way.</summary>
-    public bool Sending => _requests.Exists(static made => made.Count > 0);
+    public bool Sending => _requests.Exists(static made => made.Any(static o => o.State == RequestStatus.Pending));
 
     /// <summary>Runs the press, noting its requests and its questions; true when the press answered another's question.</summary>
     public bool Run(Action press)

@@ -74,7 +74,7 @@ public static class RequestRoad
             }
 
             var road = running.Run(command, build, policy, outcome, pressed);
-            return lists is null ? road : new WatchedRoad(road, outcome, lists);
+            return lists is null ? road : new WatchedRoad(road, outcome, lists, pressed);
         }
 
         return Refuse("Request '" + command + "' was not sent: the " + layer.DisplayName() + " layer is not running.", outcome);
@@ -85,7 +85,8 @@ public static class RequestRoad
     /// (a routine started in the action takes it at once) until it ends or its routine is stopped, so the caller can
     /// tell when what a press started is over. With <paramref name="holdingOnly"/> only the words that hold a press
     /// count (not the reads nor the repeated chat lines, <see cref="ReplyHandlers.HoldsPress"/>), and those are the
-    /// press's: stopped while it waits for a busy layer, such a request is still sent by its layer. A watch inside
+    /// press's: stopped while it waits for a busy layer, such a request is still sent by its layer, and stopped on
+    /// its way it stays in the list, <see cref="RequestStatus.Pending"/> until its layer settles it. A watch inside
     /// another counts for both.
     /// </summary>
     public static IReadOnlyCollection<RequestOutcome> Watch(Action action, bool holdingOnly = false)
@@ -121,8 +122,9 @@ public static class RequestRoad
 
     private sealed record Watching(List<RequestOutcome> Made, bool HoldingOnly);
 
-    // A road of a watch: on the lists from its first step until it ends or its routine is stopped (which disposes it).
-    private sealed class WatchedRoad(IEnumerator road, RequestOutcome outcome, List<List<RequestOutcome>> lists) : IEnumerator, IDisposable
+    // A road of a watch: on the lists from its first step until it ends or its routine is stopped (which disposes it);
+    // a press's road stopped while pending stays, since its layer sends it or sees its flight out all the same.
+    private sealed class WatchedRoad(IEnumerator road, RequestOutcome outcome, List<List<RequestOutcome>> lists, bool carried) : IEnumerator, IDisposable
     {
         private bool _started;
 
@@ -149,8 +151,11 @@ public static class RequestRoad
 
         public void Dispose()
         {
-            Leave();
             (road as IDisposable)?.Dispose();
+            if (!carried || outcome.State != RequestStatus.Pending)
+            {
+                Leave();
+            }
         }
 
         private void Leave() => lists.ForEach(made => made.Remove(outcome));

@@ -1,3 +1,5 @@
+using Platform.Ui;
+
 namespace Client.Ui;
 
 using Client.Data;
@@ -13,7 +15,7 @@ using Client.Social.Rewards;
 /// The record behind one cell of a reusable list: the cell's position and the one record (or pair) it shows.
 /// The list that builds the cell fills the payload it needs; the cell reads it when the list shows it.
 /// </summary>
-public class ItemCellData
+public class ItemCellData : IListEntry
 {
     public int m_Index;
     public ChatData? m_pClanChatData;
@@ -29,6 +31,19 @@ public class ItemCellData
     public RuneExplainSlotType m_RuneExplainSlotType;
     public SpecialWeaponTable? m_SpecialWeaponTable;
     public WeaponExplainSlotType m_WeaponExplainSlotType;
+
+    /// <summary>
+    /// What the cell's presses act on: its one payload; a rune or a weapon row, which names its item by index or
+    /// table row, with its kind of row, as a value.
+    /// </summary>
+    public object? Record =>
+        (object?)m_pClanChatData ?? m_pCharNoticeData ?? m_pDeckNoticeData ?? m_pCharInvenData ?? m_pFriendData
+        ?? m_pMailBoxData ?? m_pMaterialMixTable ?? ItemRecord;
+
+    private object? ItemRecord =>
+        m_SpecialWeaponTable is { } weapon ? (m_WeaponExplainSlotType, weapon)
+        : m_RuneExplainSlotType != RuneExplainSlotType.None ? (m_RuneExplainSlotType, m_RuneIndex)
+        : null;
 
     public int Index
     {

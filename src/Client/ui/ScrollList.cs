@@ -89,7 +89,7 @@ public sealed class ScrollList<TRow> : ScrollList
     public void Clear() => Rows?.HideAll();
 
     /// <inheritdoc cref="UIRowPool{T}.Take"/>
-    public TRow? Take() => Rows?.Take();
+    public TRow? Take(object record) => Rows?.Take(record);
 
     protected override void OnBound(SceneObject? gridObject, bool dropPanel) =>
         Rows = new UIRowPool<TRow>(Template, gridObject, dropPanel);

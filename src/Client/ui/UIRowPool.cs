@@ -81,8 +81,31 @@ public sealed class UIRowPool<T>
         }
     }
 
-    /// <summary>A shown row: the first free one, else a new copy of the template; null without a template.</summary>
-    public T? Take()
+    /// <summary>
+    /// A shown row for <paramref name="record"/>, what its presses act on: the first free one, else a new copy of the
+    /// template; null without a template.
+    /// </summary>
+    public T? Take(object record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        var row = Free() ?? Made();
+        if (row is not null)
+        {
+            Shows(row, record);
+        }
+
+        return row;
+    }
+
+    /// <summary>Marks a row of the pool, drawn again in place, as showing <paramref name="record"/> now.</summary>
+    public void Shows(T row, object record)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        ArgumentNullException.ThrowIfNull(record);
+        RowRecord.Show(row.SceneObject, (object?)Template ?? this, record);
+    }
+
+    private T? Free()
     {
         foreach (var row in Rows)
         {
@@ -93,6 +116,11 @@ public sealed class UIRowPool<T>
             }
         }
 
+        return null;
+    }
+
+    private T? Made()
+    {
         if (Template is not { IsDestroyed: false } template)
         {
             return null;

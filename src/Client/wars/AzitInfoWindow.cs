@@ -71,7 +71,7 @@ public class AzitInfoWindow : WarAreaWindow
 
     public void ClearList() => FreeRows(m_SlotList);
 
-    public AzitBattleRegClanListSlot? GetEmptySlot() => m_SlotList?.Take();
+    public AzitBattleRegClanListSlot? GetEmptySlot(object record) => m_SlotList?.Take(record);
 
     public static int LeftHPSort(ClanData a, ClanData b) =>
         WarConquest.LeftHPSort(a?.m_CurRegAttackAzitLeftHP ?? 0d, b?.m_CurRegAttackAzitLeftHP ?? 0d);

@@ -79,7 +79,7 @@ public class PrivateAzitInfoWindow : WarAreaWindow
         for (var i = 0; i < m_UserList.Count; i++)
         {
             var user = m_UserList[i];
-            if (GetEmptySlot() is { } slot)
+            if (GetEmptySlot(user) is { } slot)
             {
                 slot.SetData(user, i);
                 slot.SceneObject.Name = own is not null && user.m_ID == own
@@ -101,7 +101,7 @@ public class PrivateAzitInfoWindow : WarAreaWindow
         m_SlotList?.HideAll();
     }
 
-    public AzitBattleRegUserListSlot? GetEmptySlot() => m_SlotList?.Take();
+    public AzitBattleRegUserListSlot? GetEmptySlot(object record) => m_SlotList?.Take(record);
 
     public static int LeftHPSort(UserInfo a, UserInfo b) =>
         WarConquest.LeftHPSort(a?.m_CurRegAttackPrivateAzitLeftHP ?? 0d, b?.m_CurRegAttackPrivateAzitLeftHP ?? 0d);

@@ -96,7 +96,7 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
 
     public void ClearList() => FreeRows(m_SlotList);
 
-    public Server5WinBattleRegClanListSlot? GetEmptySlot() => m_SlotList?.Take();
+    public Server5WinBattleRegClanListSlot? GetEmptySlot(object record) => m_SlotList?.Take(record);
 
     public static int LeftHPSort(ClanData p1, ClanData p2) =>
         WarConquest.LeftHPSort(p1?.m_CurRegAttackAzitLeftHP ?? 0d, p2?.m_CurRegAttackAzitLeftHP ?? 0d);

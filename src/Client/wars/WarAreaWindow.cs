@@ -260,7 +260,7 @@ public abstract class WarAreaWindow : WarInfoWindow
         for (var i = 0; i < entries.Count; i++)
         {
             var entry = entries[i];
-            if (rows?.Take() is { } row)
+            if (rows?.Take(entry) is { } row)
             {
                 draw(row, entry, i);
                 row.SceneObject.Name = isOwn(entry) ? "00000" : WarConquest.RowName(entry.m_CurRegAttackAzitLeftHP, entry.m_CurRegAttackAzitMaxHP);

@@ -8,7 +8,7 @@ namespace Platform.Ui;
 /// scrolling hands them the records that come into view (<see cref="IGridCell.UpdateData"/> on the cell's components).
 /// Cells are copies of <see cref="CellTemplate"/> made under the grid as needed, or, without a template, the grid's own
 /// children. Cell i sits where a <see cref="Grid"/> with the same settings would put child i.
-/// Outside a scroll view every record gets a cell.
+/// Outside a scroll view every record gets a cell. Each shown cell carries its record (<see cref="RowRecord"/>).
 /// </summary>
 public class ReusableGrid : Component
 {
@@ -138,8 +138,9 @@ public class ReusableGrid : Component
         }
     }
 
-    private static void Bind(SceneObject cell, object record)
+    private void Bind(SceneObject cell, object record)
     {
+        RowRecord.Show(cell, SceneObject, record);
         var components = cell.Components;
         for (var i = 0; i < components.Count; i++)
         {

@@ -31,7 +31,7 @@ public sealed class ClosedWindowReplyTests : IDisposable
         OpenList();
         var layer = _s.MainLayer;
 
-        // The press holds its button until the close stops the row's routine; the transfer goes on.
+        // The press holds the clan its row shows though the close stops the row's routine; the transfer goes on.
         var guard = Assert.IsType<PressGuard>(_s.Engine.Ui.PressGuard);
         Assert.True(_s.Engine.Ui.Click(_s.JoinButton(0)));
         var first = layer.m_www!;
@@ -39,7 +39,7 @@ public sealed class ClosedWindowReplyTests : IDisposable
         _s.ClanHub.CloseWindow();
         _s.Engine.StepFrames(2);
         Assert.False(_s.ClanList.m_SlotList!.Rows[0].SceneObject.ActiveInHierarchy);
-        Assert.Equal(0, guard.HeldCount);
+        Assert.Equal(1, guard.HeldCount);
 
         // Reopened while the first join is on its way: the layer is still busy with it, so the hub's reads wait.
         _s.ClanHub.OpenWindow();

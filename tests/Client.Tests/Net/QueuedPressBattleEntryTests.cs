@@ -59,12 +59,13 @@ public sealed class QueuedPressBattleEntryTests(DevServerFixture server) : IClas
         s.Engine.StepFrames(15);
         Assert.True(s.Engine.Ui.Click(s.JoinButton(1)));
         s.Engine.StepFrames(5);
+        // Each join holds its clan, the list closed or not, until its reply.
         var guard = Assert.IsType<PressGuard>(s.Engine.Ui.PressGuard);
-        Assert.Equal(1, guard.HeldCount);
+        Assert.Equal(2, guard.HeldCount);
         s.ClanHub.CloseWindow();
         s.Engine.StepFrames(2 + frames);
         Assert.False(s.ClanList.m_SlotList!.Rows[1].SceneObject.ActiveInHierarchy);
-        Assert.Equal(0, guard.HeldCount);
+        Assert.Equal(2, guard.HeldCount);
         Assert.Single(s.Sent(Join));
 
         // The lobby's shortcut and Yes while the layer is still busy: the room waits in READY to send its start.

@@ -53,10 +53,10 @@ public sealed class ReopenedRowPressTests : IDisposable
         Press(button, row.Asks);
         _s.UntilReceived(row.Word);
 
-        // Closed: the hold goes with its widget, as a routine started on it goes.
+        // Closed: the hold stays with the record the row showed, though a routine started on the row goes.
         row.Close();
         _s.Engine.StepFrames(2);
-        Assert.Equal(0, guard.HeldCount);
+        Assert.Equal(1, guard.HeldCount);
 
         // Opened again, the same row object showing the other record; its reads wait behind the first reply.
         row.Fill(second, first);

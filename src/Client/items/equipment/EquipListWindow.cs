@@ -48,7 +48,7 @@ public class EquipListWindow : GameWindow
         m_List?.Clear();
         foreach (var row in _sorted)
         {
-            m_List?.Take()?.SetData(row, EqipSlotOpenType.EquipAlbum);
+            m_List?.Take(row)?.SetData(row, EqipSlotOpenType.EquipAlbum);
             owned += row.m_isHave[0] ? 1 : 0;
         }
 

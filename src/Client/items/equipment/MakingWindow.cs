@@ -44,7 +44,7 @@ public class MakingWindow : GameWindow
         {
             if (row is not null && InGroup(row.m_iResultType, m_MakingRoomSortingType))
             {
-                list.Take()?.SetData(row);
+                list.Take(row)?.SetData(row);
             }
         }
 

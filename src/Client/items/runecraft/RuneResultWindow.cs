@@ -29,7 +29,7 @@ public class RuneResultWindow : GameWindow
             pool.HideAll();
             foreach (var rune in m_RefineResultList)
             {
-                pool.Take()?.SetData(rune);
+                pool.Take(rune)?.SetData(rune);
             }
         }
 

@@ -293,7 +293,7 @@ public class ShopWindow : GameWindow, IChosenSource
         var rows = Main.m_GameTableManager?.m_SHT ?? [];
         for (var i = 0; i < rows.Length; i++)
         {
-            if (rows[i] is { } row && row.Category == (int)m_iCurCategory && cleared >= row.m_UnlockStageIndex && list.Take() is { } slot)
+            if (rows[i] is { } row && row.Category == (int)m_iCurCategory && cleared >= row.m_UnlockStageIndex && list.Take(row) is { } slot)
             {
                 slot.m_isUse = true;
                 slot.SceneObject.Name = i.ToString(CultureInfo.InvariantCulture);

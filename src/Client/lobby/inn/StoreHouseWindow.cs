@@ -70,7 +70,7 @@ public class StoreHouseWindow : HeroPanelListWindow
         HeroListBuilder.Build(Main.m_CharacterManager?.m_CharInven ?? [], m_CurFilterType, INNWindowManagerElementFilterType.All, sort, m_UpSort, _listed, storehouse: true);
         for (var i = 0; i < _listed.Count; i++)
         {
-            var cell = GetEmptySlot();
+            var cell = GetEmptySlot(_listed[i]);
             if (cell is null)
             {
                 break;
@@ -101,7 +101,7 @@ public class StoreHouseWindow : HeroPanelListWindow
     }
 
     /// <summary>The first free pooled cell, or a new copy of the template under the grid.</summary>
-    public InnCharListSlot? GetEmptySlot() => m_SlotPool?.Take();
+    public InnCharListSlot? GetEmptySlot(object record) => m_SlotPool?.Take(record);
 
     /// <summary>The pool's new cells are scaled and opened as storehouse cells.</summary>
     protected override void OnInitGUI()

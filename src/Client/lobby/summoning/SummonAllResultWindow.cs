@@ -38,7 +38,7 @@ public class SummonAllResultWindow : GameWindow
         ClearList();
         foreach (var hero in m_SummonCharList)
         {
-            GetEmptySlot()?.SetData(hero);
+            GetEmptySlot(hero)?.SetData(hero);
         }
 
         m_Grid?.Reposition();
@@ -48,7 +48,7 @@ public class SummonAllResultWindow : GameWindow
     public void ClearList() => m_SlotList?.HideAll();
 
     /// <summary>A free cell, shown; a new copy of the template when all are in use.</summary>
-    public InnCharListSlot? GetEmptySlot() => m_SlotList?.Take();
+    public InnCharListSlot? GetEmptySlot(object record) => m_SlotList?.Take(record);
 
     protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

@@ -17,7 +17,7 @@ public static class FriendCardPool
         var count = 0;
         foreach (var record in records)
         {
-            list.Rows?.Take()?.SetData(record);
+            list.Rows?.Take(record)?.SetData(record);
             count++;
         }
 

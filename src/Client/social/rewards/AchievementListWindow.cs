@@ -53,7 +53,7 @@ public class AchievementListWindow : GameWindow
         m_SlotList?.HideAll();
         foreach (var row in Main.m_GameTableManager?.m_ACV ?? [])
         {
-            if (row is not null && m_SlotList?.Take() is { } slot)
+            if (row is not null && m_SlotList?.Take(row) is { } slot)
             {
                 slot.SetData(row);
                 m_LobbyNoticeCnt += Math.Max(0, AchievementListSlot.Claimable(row));

@@ -102,7 +102,7 @@ public class QuestWindow : GameWindow
         {
             foreach (var row in rows)
             {
-                if (row is { m_isUse: 1 } && pass(row) && m_SlotList?.Take() is { } slot)
+                if (row is { m_isUse: 1 } && pass(row) && m_SlotList?.Take(row) is { } slot)
                 {
                     slot.SetData(row);
                 }

@@ -129,9 +129,9 @@ public class ScoreWindow : GameWindow
         }
     }
 
-    public ScoreSlot? GetEmptySlot()
+    public ScoreSlot? GetEmptySlot(object record)
     {
-        if (m_SlotList?.Take() is not { } slot)
+        if (m_SlotList?.Take(record) is not { } slot)
         {
             Log.Warning("Score ranking: no row template to take a row from.");
             return null;

@@ -37,7 +37,7 @@ public sealed class SampleWindow : GameWindow
         m_Rows.Clear();
         foreach (var text in rows)
         {
-            if (m_Rows.Take() is { } row)
+            if (m_Rows.Take(text) is { } row)
             {
                 row.Text = text;
             }

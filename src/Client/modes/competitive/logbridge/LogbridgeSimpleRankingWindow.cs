@@ -70,7 +70,7 @@ public class LogbridgeSimpleRankingWindow : GameWindow
 
     public void ClearList() => Ranking.ClearList();
 
-    public SimpleRankingSlot? GetEmptySlot() => Ranking.GetEmptySlot();
+    public SimpleRankingSlot? GetEmptySlot(object record) => Ranking.GetEmptySlot(record);
 
     protected override void OnInitGUI() => Ranking.Attach(m_List, m_Rows);
 

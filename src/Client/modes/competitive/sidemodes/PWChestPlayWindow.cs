@@ -90,7 +90,7 @@ public class PWChestPlayWindow : GameWindow
             k++;
             if (PasswordChestResult.Read(text) is { } result)
             {
-                GetEmptySlot()?.SetData(k, result);
+                GetEmptySlot(k)?.SetData(k, result);
             }
         }
 
@@ -103,7 +103,7 @@ public class PWChestPlayWindow : GameWindow
 
     public void ClearList() => m_SlotList?.HideAll();
 
-    public PasswordChestPalySlot? GetEmptySlot() => m_SlotList?.Take();
+    public PasswordChestPalySlot? GetEmptySlot(object record) => m_SlotList?.Take(record);
 
     [Button(4312)]
     public void ClickTryBtn() => StartRoutine(nameof(REQ_TryPasswordChest));

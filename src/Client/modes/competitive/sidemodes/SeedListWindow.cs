@@ -33,7 +33,7 @@ public class SeedListWindow : GameWindow
         {
             if (row is { m_ItemType: MaterialItemType.Seed, m_CurCnt: > 0 })
             {
-                GetEmptySlot()?.SetData(row, MaterialInvenSlotOpenType.SeedList);
+                GetEmptySlot(row)?.SetData(row, MaterialInvenSlotOpenType.SeedList);
             }
         }
 
@@ -43,7 +43,7 @@ public class SeedListWindow : GameWindow
 
     public void ClearList() => m_SlotList?.HideAll();
 
-    public MaterialInvenSlot? GetEmptySlot() => m_SlotList?.Take();
+    public MaterialInvenSlot? GetEmptySlot(object record) => m_SlotList?.Take(record);
 
     protected override void OnFrame() => m_List.Step(Engine.Time.DeltaTime);
 }

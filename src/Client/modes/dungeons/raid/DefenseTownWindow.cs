@@ -69,7 +69,7 @@ public class DefenseTownWindow : HubModeWindow
         m_SlotList?.HideAll();
         foreach (var boss in Main.m_GameTableManager?.m_RBT ?? [])
         {
-            if (boss is not null && m_SlotList?.Take() is { } row)
+            if (boss is not null && m_SlotList?.Take(boss) is { } row)
             {
                 row.SetData(boss);
             }

@@ -57,7 +57,7 @@ public class RaidFriendListWindow : GameWindow
         friends.Sort(ListNumSort);
         foreach (var friend in friends)
         {
-            m_SlotList?.Take()?.SetData(friend, IsChosen(friend.m_UserID));
+            m_SlotList?.Take(friend)?.SetData(friend, IsChosen(friend.m_UserID));
         }
 
         m_Grid?.Reposition();
