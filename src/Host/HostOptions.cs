@@ -117,7 +117,8 @@ internal sealed class HostOptions
             return "cannot be the data folder: " + ex.Message;
         }
 
-        var probe = Path.Combine(path, ".write-probe-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The system names the file by its full path, so the probe is named so too, or a relative folder's would show.
+        var probe = Path.Combine(Path.GetFullPath(path), ".write-probe-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         try
         {
             File.WriteAllBytes(probe, [0]);
