@@ -30,8 +30,11 @@ internal sealed class HostOptions
 
     public static readonly string Usage = "usage: Host " + string.Join(' ', All.Select(o => "[" + Call(o) + "]"));
 
+    /// <summary>The width of the call column of the option and command help, the widest call (touch's) and a space.</summary>
+    internal const int HelpColumn = 48;
+
     /// <summary>One line per option, as the command help has them.</summary>
-    public static string OptionHelp() => string.Concat(All.Select(o => "  " + Call(o).PadRight(40) + " " + o.What + Environment.NewLine));
+    public static string OptionHelp() => string.Concat(All.Select(o => "  " + Call(o).PadRight(HelpColumn) + " " + o.What + Environment.NewLine));
 
     private static string Call((string Name, string Value, string What) o) => o.Value.Length == 0 ? o.Name : o.Name + " " + o.Value;
 
