@@ -30,8 +30,11 @@ internal sealed class HostOptions
 
     public static readonly string Usage = "usage: Host " + string.Join(' ', All.Select(o => "[" + Call(o) + "]"));
 
+    /// <summary>The width of the call column of the option and command help, the widest call (touch's) and a space.</summary>
+    internal const int HelpColumn = 48;
+
     /// <summary>One line per option, as the command help has them.</summary>
-    public static string OptionHelp() => string.Concat(All.Select(o => "  " + Call(o).PadRight(40) + " " + o.What + Environment.NewLine));
+    public static string OptionHelp() => string.Concat(All.Select(o => "  " + Call(o).PadRight(HelpColumn) + " " + o.What + Environment.NewLine));
 
     private static string Call((string Name, string Value, string What) o) => o.Value.Length == 0 ? o.Name : o.Name + " " + o.Value;
 
@@ -117,7 +120,8 @@ internal sealed class HostOptions
             return "cannot be the data folder: " + ex.Message;
         }
 
-        var probe = Path.Combine(path, ".write-probe-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The system names the file by its full path, so the probe is named so too, or a relative folder's would show.
+        var probe = Path.Combine(Path.GetFullPath(path), ".write-probe-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         try
         {
             File.WriteAllBytes(probe, [0]);

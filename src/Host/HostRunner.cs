@@ -100,7 +100,7 @@ internal sealed class HostRunner
     /// <summary>Every command: its word, what it takes, what it does (for help) and how it runs; false stops the host.</summary>
     internal static readonly IReadOnlyList<HostCommand> Commands =
     [
-        new("touch", "ID | ID:ROW | NAME.K | gui:TEXT", "a press on a widget (a list row, a button inside a row, a GUI control) in the next frame", static (h, a) => h.Touch(a)),
+        new("touch", "ID | ID:ROW | ID.K | ID:ROW.K | gui:TEXT", "a press on a widget (a list row, a button inside a row, a GUI control) in the next frame", static (h, a) => h.Touch(a)),
         new("type", "ID TEXT | gui:slider VALUE", "sets an input's text and submits it (or a GUI pass's slider)", static (h, a) => h.Type(a)),
         new("slide", "ID VALUE", "drags a slider to VALUE (0 to 1; a slider with steps snaps to the nearest)", static (h, a) => h.Slide(a)),
         new("scroll", "ID POSITION", "scrolls the list that holds widget ID to POSITION (0 the start, 1 the end)", static (h, a) => h.Scroll(a)),
@@ -127,7 +127,7 @@ internal sealed class HostRunner
         foreach (var c in Commands)
         {
             var call = c.Arguments.Length == 0 ? c.Verb : c.Verb + " " + c.Arguments;
-            sb.Append("  ").Append(call.PadRight(40)).Append(' ').Append(c.What).AppendLine();
+            sb.Append("  ").Append(call.PadRight(HostOptions.HelpColumn)).Append(' ').Append(c.What).AppendLine();
         }
 
         return sb.ToString();
@@ -436,7 +436,7 @@ internal sealed class HostRunner
         _ => "unknown",
     };
 
-    // A widget by its number, a list row "ID:ROW", or a button "NAME.K" (Host/WidgetNames), that a finger can reach.
+    // A widget by its number, a list row "ID:ROW", or a button "ID.K" or "ID:ROW.K" (Host/WidgetNames), that a finger can reach.
     private SceneObject? FindWidget(string name, bool forTouch = false)
     {
         var found = WidgetNames.Find(_engine, name, forTouch, out var error);

@@ -9,7 +9,7 @@ namespace Host;
 /// <summary>
 /// What a person would see, as stable plain text: each visible window (a panel directly under the UI root's
 /// own panels) with its visible labels, buttons, toggles, sliders, inputs and scrolled lists in hierarchy order:
-/// name (a number, a list row "LIST:ROW", a button in a row or numbered widget "NAME.K", else "-"), kind, plain
+/// name (a number, a list row "LIST:ROW", a button in a row or numbered widget "ID:ROW.K" or "ID.K", else "-"), kind, plain
 /// text. A button shows its first label as its text and the others below it; one without text shows what its
 /// click calls. Empty labels are left out unless asked for. Buttons, toggles, sliders and inputs take touches
 /// (unless marked disabled, or covered by a window over the whole screen); labels and lists take none.

@@ -8,7 +8,7 @@ namespace Host;
 /// <summary>
 /// The names the host gives widgets without a number of their own, and finds them by: "ID:ROW" is the ROW-th
 /// shown child of a widget (a row of a numbered list prints so), and a button inside a row or a numbered widget
-/// is "NAME.K", the K-th such button below it in hierarchy order (hidden ones counted). ROW and K count from 0.
+/// is "ID:ROW.K" or "ID.K", the K-th such button below it in hierarchy order (hidden ones counted). ROW and K count from 0.
 /// Rows copied from a numbered template carry the template's number, which then names no one of them: such a row
 /// is a row of its list ("LIST:ROW", or "TEMPLATE:ROW" when the list has no number), and "TEMPLATE:ROW" finds it.
 /// </summary>

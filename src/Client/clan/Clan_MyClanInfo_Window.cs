@@ -229,10 +229,15 @@ public class Clan_MyClanInfo_Window : GameWindow
         return _Result;
     }
 
-    /// <summary>"1": per row the gold total [1]; the reward mark goes off. "4": 115.</summary>
+    /// <summary>"1": per row the gold total [1]; the reward mark goes off. "4": 115; any other refusal floats nothing.</summary>
     public string RES_getclanreward(string _Result, string _text)
     {
-        if (!ClanText.Succeeded(_Result, "4", 115))
+        if (_Result == "4")
+        {
+            FloatingNotice.PostText(115);
+        }
+
+        if (!ReplyReader.Claimed(_Result))
         {
             return _Result;
         }

@@ -6,7 +6,8 @@ using Client.Ui;
 /// <summary>
 /// How a handler reads its rows: every row is read before any is applied, so a row that does not parse throws
 /// (naming its row and column), ends the handler and leaves every count and total as it was; the dispatcher logs
-/// the one line. The result rule of the replies is here once: "1" goes on, "0" posts the empty notice.
+/// the one line. The result rule of the replies is here once: "1" goes on, "0" posts the empty notice, but for a
+/// reward claim, whose refusal floats nothing.
 /// </summary>
 public static class ReplyReader
 {
@@ -25,6 +26,12 @@ public static class ReplyReader
 
     /// <summary>"1" goes on; "0" posts the empty notice; any other code does nothing.</summary>
     public static bool Succeeded(string result) => NoticeOnZero(result) == "1";
+
+    /// <summary>
+    /// A reward claim's rule: "1" goes on and floats its gains; a refusal floats nothing. A claim sent again after
+    /// its reply was lost is refused, having nothing left to pay, and an empty notice would float as an empty gain.
+    /// </summary>
+    public static bool Claimed(string result) => result == "1";
 
     /// <summary>Posts the empty notice for "0"; gives the code back for the handler to return.</summary>
     public static string NoticeOnZero(string result)

@@ -233,10 +233,10 @@ public class Server5WinBattleInfoWindow : WarAreaWindow
     public IEnumerator REQ_getserver5winbattlereward(int AttackAzitIndex, int ClanIndex) =>
         RequestRoad.Run("getserver5winbattlereward", m => m.Add("AttackAzitIndex", AttackAzitIndex).ServerIndex(), RequestPolicy.Waiting);
 
-    /// <summary>The rows are split and not read: the reward shows at the next jewel total.</summary>
+    /// <summary>The rows are split and not read: the reward shows at the next ruby total; a refusal floats nothing.</summary>
     public string RES_getserverbattlereward(string _Result, string _text)
     {
-        if (ReplyReader.Succeeded(_Result))
+        if (ReplyReader.Claimed(_Result))
         {
             _ = new ReplyRows(_text);
         }

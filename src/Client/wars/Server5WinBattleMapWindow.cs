@@ -132,7 +132,7 @@ public class Server5WinBattleMapWindow : WarMapWindow
             RequestPolicy.Waiting);
 
     /// <summary>"1": the jewel total of each row (64-bit). A refusal names no reason the game has a text for, so it shows none rather than an empty notice.</summary>
-    public string RES_getserverbattleserverreward(string _Result, string _text) => WarAreaWindow.JewelTotals(_Result, _text, quietRefusal: true);
+    public string RES_getserverbattleserverreward(string _Result, string _text) => WarAreaWindow.JewelTotals(_Result, _text, claim: true);
 
     protected override void OnInitGUI() => OptionalWidgets.SetText(m_LeftBattleTimeLabel, string.Empty);
 

@@ -235,12 +235,8 @@ public class ServerBattleInfoWindow : WarAreaWindow
             m => m.Add("AttackAzitIndex", AttackAzitIndex).Add("ClanIndex", ClanIndex).ServerIndex(),
             RequestPolicy.Waiting);
 
-    /// <summary>The rows are not read: the reward shows with the next jewel total.</summary>
-    public string RES_getserverbattlereward(string _Result, string _text)
-    {
-        ReplyReader.Succeeded(_Result);
-        return _Result;
-    }
+    /// <summary>The rows are not read: the reward shows with the next ruby total; a refusal floats nothing.</summary>
+    public string RES_getserverbattlereward(string _Result, string _text) => _Result;
 
     /// <summary>Tells the main layer the battle's damage, as the end sent it.</summary>
     public IEnumerator REQ_endserverbattle() =>

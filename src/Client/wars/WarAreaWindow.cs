@@ -227,10 +227,10 @@ public abstract class WarAreaWindow : WarInfoWindow
         }
     }
 
-    /// <summary>"1": each row's column 1 is the jewel total, read as 64-bit; "0" posts the empty notice unless <paramref name="quietRefusal"/>.</summary>
-    internal static string JewelTotals(string _Result, string _Payload, bool quietRefusal = false)
+    /// <summary>"1": each row's column 1 is the ruby total, read as 64-bit; "0" posts the empty notice, but for a <paramref name="claim"/>.</summary>
+    internal static string JewelTotals(string _Result, string _Payload, bool claim = false)
     {
-        if (quietRefusal ? _Result == "1" : ReplyReader.Succeeded(_Result))
+        if (claim ? ReplyReader.Claimed(_Result) : ReplyReader.Succeeded(_Result))
         {
             foreach (var jewels in ReplyReader.ReadAll(_Payload, static (r, i) => r.Long(i, 1)))
             {

@@ -90,6 +90,16 @@ public sealed class HostTests
             File.WriteAllText(broken, "{\n  \"Server1\": \"http://127.0.0.1:9/\",\n  \"Secret\": hush\n}\n");
             var dangling = Path.Combine(dir, "dangling.txt");
             File.CreateSymbolicLink(dangling, Path.Combine(dir, "gone.txt"));
+
+            // A folder the system makes whose files' paths are too long for it, given relative to the host's folder:
+            // the system's reason names a file by its full path.
+            var deep = dir;
+            while (deep.Length < 4085)
+            {
+                deep = Path.Combine(deep, new string('d', Math.Clamp(4084 - deep.Length, 1, 200)));
+            }
+
+            var relative = Path.GetRelativePath(AppContext.BaseDirectory, deep);
             return new()
             {
                 { "--server not-a-url", "host: --server needs an http or https address" },
@@ -99,6 +109,7 @@ public sealed class HostTests
                 { "--data " + Path.Combine(file, "below"), "host: --data: '" + Path.Combine(file, "below") + "' cannot be the data folder: " },
                 // A folder that no one, root included, can write in.
                 { "--data /proc", "host: --data: '/proc' cannot be written: " + "no file can be made in it" },
+                { "--data " + relative, "host: --data: '" + relative + "' cannot be written: The path a file in it is too long" },
                 { "--data ", "host: --data needs a folder" },
                 { "--data --fast", "host: --data needs a folder" },
                 { "--script /proc/self/mem", "host: --script '/proc/self/mem' could not be read: " },

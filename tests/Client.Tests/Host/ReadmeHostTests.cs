@@ -63,6 +63,15 @@ public sealed partial class ReadmeHostTests
     }
 
     [Fact]
+    public void The_help_names_the_touch_addresses_as_the_readme_does()
+    {
+        var touch = global::Host.HostRunner.Commands.Single(c => c.Verb == "touch");
+        var forms = touch.Arguments.Split(" | ");
+        Assert.Contains("ID:ROW.K", forms);
+        Assert.All(forms, f => Assert.Contains("`" + (f.StartsWith("gui:", StringComparison.Ordinal) ? "touch " + f : f) + "`", Readme, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_settings_table_names_every_dev_server_setting_and_the_map_gives_each_tabs_level()
     {
         var readme = Readme;

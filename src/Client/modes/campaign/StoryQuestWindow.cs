@@ -65,35 +65,31 @@ public class StoryQuestWindow : GameWindow
         return ShowCloseAfter(RequestRoad.Run(RequestRoad.Create("getstoryquestreward").Add("SQTIndex", chapter.m_Index), RequestPolicy.Waiting));
     }
 
-    /// <summary>Reply of "getstoryquestreward": "1" sets the four totals and the last rewarded chapter and closes the window; "0" an empty notice.</summary>
+    /// <summary>Reply of "getstoryquestreward": "1" sets the four totals and the last rewarded chapter and closes the window; a refusal floats nothing.</summary>
     public string RES_getstoryquestreward(string _Result, string _text)
     {
-        switch (_Result)
+        if (!ReplyReader.Claimed(_Result))
         {
-            case "1":
-                var rows = ReplyReader.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Chests: r.Long(i, 2), Tickets: r.Long(i, 3), Jewels: r.Long(i, 4), Last: r.Int(i, 5)));
-                foreach (var row in rows)
-                {
-                    if (Main.m_UserData is { } data)
-                    {
-                        data.m_GoldController.SetValue(row.Gold);
-                        data.m_PasswordChestController.SetValue(row.Chests);
-                        data.m_RaidTicketController.SetValue(row.Tickets);
-                        data.m_JewelController.SetValue(row.Jewels);
-                    }
-
-                    Main.m_StoryQuestLobbyWindow?.SetServerLastGetSQTIndex(row.Last);
-                }
-
-                CloseWindow();
-                FloatingNotice.PostText(201);
-                Main.m_StoryQuestLobbyWindow?.UpdateWindow();
-                break;
-            case "0":
-                FloatingNotice.Post(string.Empty);
-                break;
+            return _Result;
         }
 
+        var rows = ReplyReader.ReadAll(_text, static (r, i) => (Gold: r.Long(i, 1), Chests: r.Long(i, 2), Tickets: r.Long(i, 3), Jewels: r.Long(i, 4), Last: r.Int(i, 5)));
+        foreach (var row in rows)
+        {
+            if (Main.m_UserData is { } data)
+            {
+                data.m_GoldController.SetValue(row.Gold);
+                data.m_PasswordChestController.SetValue(row.Chests);
+                data.m_RaidTicketController.SetValue(row.Tickets);
+                data.m_JewelController.SetValue(row.Jewels);
+            }
+
+            Main.m_StoryQuestLobbyWindow?.SetServerLastGetSQTIndex(row.Last);
+        }
+
+        CloseWindow();
+        FloatingNotice.PostText(201);
+        Main.m_StoryQuestLobbyWindow?.UpdateWindow();
         return _Result;
     }
 

@@ -123,10 +123,10 @@ public class LevelBonusWindow : GameWindow
 
     public IEnumerator REQ_ResetLevelBonus() => RequestRoad.Run(RequestRoad.Create("resetlevelbonus"), RequestPolicy.Waiting);
 
-    /// <summary>Reply of "getlevelbonus": per row the hero (index -1: none), the jewel total and the taken flags.</summary>
+    /// <summary>Reply of "getlevelbonus": per row the hero (index -1: none), the ruby total and the taken flags; a refusal floats nothing.</summary>
     public string RES_GetLevelBonus(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.Claimed(_Result))
         {
             return _Result;
         }

@@ -103,10 +103,10 @@ public class MailBoxWindow : GameWindow
         return _Result;
     }
 
-    /// <summary>Reply of "getmailboxreward": per row the jewel, medal, gold and raid ticket totals and the mails removed.</summary>
+    /// <summary>Reply of "getmailboxreward": per row the ruby, medal, gold and raid ticket totals and the mails removed; a refusal floats nothing.</summary>
     public string RES_GetMailBoxReward(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.Claimed(_Result))
         {
             return _Result;
         }

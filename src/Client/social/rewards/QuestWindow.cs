@@ -66,10 +66,10 @@ public class QuestWindow : GameWindow
         return _Result;
     }
 
-    /// <summary>Reply of "getquestreward": per row the five currency totals and the claimed list.</summary>
+    /// <summary>Reply of "getquestreward": per row the five currency totals and the claimed list; a refusal floats nothing.</summary>
     public string RES_GetQuestReward(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.Claimed(_Result))
         {
             return _Result;
         }

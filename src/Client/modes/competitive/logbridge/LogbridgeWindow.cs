@@ -274,10 +274,11 @@ public class LogbridgeWindow : HubModeWindow
 
     public IEnumerator REQ_getlogbridgereward() => RequestRoad.Run(RequestRoad.Create("getlogbridgereward"), RequestPolicy.Waiting);
 
-    /// <summary>The gold, rank and points; the labels wait for the next redraw and the next opening asks for a new bridge.</summary>
+    /// <summary>The gold, rank and points; the labels wait for the next redraw and the next opening asks for a new bridge. A refusal floats nothing.</summary>
     public string RES_getlogbridgereward(string _Result, string _Payload)
     {
-        foreach (var (gold, rank, points) in Rows(_Result, _Payload, static (r, i) => (r.Long(i, 1), r.Int(i, 2), r.Int(i, 3))))
+        var rows = ReplyReader.Claimed(_Result) ? ReplyReader.ReadAll(_Payload, static (r, i) => (r.Long(i, 1), r.Int(i, 2), r.Int(i, 3))) : [];
+        foreach (var (gold, rank, points) in rows)
         {
             Main.m_UserData?.m_GoldController.SetValue(gold);
             m_CurRanking = rank;

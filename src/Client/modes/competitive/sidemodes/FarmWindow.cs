@@ -243,10 +243,10 @@ public class FarmWindow : GameWindow
         return _Result;
     }
 
-    /// <summary>"1": the totals from the reply, coins and rubies thrown from the plot, and the plot emptied.</summary>
+    /// <summary>"1": the totals from the reply, coins and rubies thrown from the plot, and the plot emptied; a refusal floats nothing.</summary>
     public string RES_getcompleteplantreward(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.Claimed(_Result))
         {
             return _Result;
         }

@@ -66,10 +66,10 @@ public class KriptoniteMiningManager : Component
 
     public IEnumerator REQ_GetMiningKriptonite() => RequestRoad.Run(RequestRoad.Create("getminingkriptonite"), RequestPolicy.Waiting);
 
-    /// <summary>"1": the mining time is the server's (0 stops the mine) and the kryptonite total is set.</summary>
+    /// <summary>"1": the mining time is the server's (0 stops the mine) and the kryptonite total is set; a refusal floats nothing.</summary>
     public string RES_GetMiningKriptonite(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.Claimed(_Result))
         {
             return _Result;
         }

@@ -98,7 +98,7 @@ public class TicketMiningManager : GameWindow
     /// <summary>"1": the mine starts over and the totals are set; then the window closes with text 144.</summary>
     public string RES_GetMiningTicket(string _Result, string _text)
     {
-        if (!ReplyReader.Succeeded(_Result))
+        if (!ReplyReader.Claimed(_Result))
         {
             return _Result;
         }
