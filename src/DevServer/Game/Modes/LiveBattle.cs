@@ -13,8 +13,8 @@ internal sealed record LiveBattle(string Mode, int? From, int Count, IReadOnlyDi
     public bool TakenByFrom { get; set; }
 }
 
-/// <summary>An end the record took: the whole request as it came and the reply it got.</summary>
-internal sealed record TakenEnd(IReadOnlyDictionary<string, string?> Request, CommandReply Reply)
+/// <summary>An end the record took: the battle it ended, the whole request as it came and the reply it got.</summary>
+internal sealed record TakenEnd(LiveBattle Battle, IReadOnlyDictionary<string, string?> Request, CommandReply Reply)
 {
     public bool IsCopy(IReadOnlyDictionary<string, string?> request) =>
         request.Count == Request.Count
@@ -34,16 +34,20 @@ internal sealed class LiveBattleRecord
 
     public LiveBattle? Last { get; set; }
 
-    /// <summary>The end taken already that this request repeats word for word, or null.</summary>
-    public TakenEnd? CopyOf(IReadOnlyDictionary<string, string?> request) => _ends.FirstOrDefault(e => e.IsCopy(request));
+    /// <summary>
+    /// The end taken already that this request repeats word for word, once a battle has started since: before
+    /// that, the battle's own end refuses it as taken.
+    /// </summary>
+    public TakenEnd? CopyOf(IReadOnlyDictionary<string, string?> request) =>
+        _ends.FirstOrDefault(e => !ReferenceEquals(e.Battle, Last) && e.IsCopy(request));
 
-    public void Took(IReadOnlyDictionary<string, string?> request, CommandReply reply)
+    public void Took(LiveBattle battle, IReadOnlyDictionary<string, string?> request, CommandReply reply)
     {
         if (_ends.Count == EndsKept)
         {
             _ends.Dequeue();
         }
 
-        _ends.Enqueue(new TakenEnd(new Dictionary<string, string?>(request, StringComparer.Ordinal), reply));
+        _ends.Enqueue(new TakenEnd(battle, new Dictionary<string, string?>(request, StringComparer.Ordinal), reply));
     }
 }

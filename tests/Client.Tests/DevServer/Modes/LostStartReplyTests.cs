@@ -9,7 +9,8 @@ namespace Client.Tests.DevServer.Modes;
 /// A battle start whose reply is lost on the way (the server took it, the client holds its old count): the retry
 /// is answered with that battle and the account's totals now and charges nothing, the end is taken by either count
 /// once, a count older than the end's is refused unless the end came with it too (its reply the only one that could
-/// tell the new count), and the next start starts.
+/// tell the new count), and the next start starts. The lost end arriving again unchanged once the next battle has
+/// started is answered with its own reply and ends nothing.
 /// </summary>
 public sealed class LostStartReplyTests : IAsyncLifetime
 {
@@ -136,10 +137,7 @@ public sealed class LostStartReplyTests : IAsyncLifetime
         var count = endByAnsweredCount && shape.EndCount is not null ? lost.Rows[0][1] : held;
         var end = await afterRetry.SendAsync(shape.EndWord, shape.End(afterRetry, count, 0));
         Assert.Equal("1", end.Result);
-        var ended = Held(afterRetry);
-        var replayed = await afterRetry.SendAsync(shape.EndWord, shape.End(afterRetry, count, 0));
-        Assert.Equal((end.Result, Flat(end.Rows)), (replayed.Result, Flat(replayed.Rows)));
-        Assert.Equal(ended, Held(afterRetry));
+        Assert.NotEqual("1", (await afterRetry.SendAsync(shape.EndWord, shape.End(afterRetry, count, 0))).Result);
 
         // A count older than the end's is refused, unless the end came with it too: then the end's reply, lost as
         // well, was the only one to tell the new count, and the held count starts the next battle as the new one does.
@@ -202,7 +200,9 @@ public sealed class LostStartReplyTests : IAsyncLifetime
         Assert.Equal("1", own.Result);
         Assert.NotEqual(before, Held(s));
         var paid = Held(s);
-        Assert.Equal(Flat(own.Rows), Flat((await s.SendAsync(shape.EndWord, shape.End(s, next[1], 1))).Rows));
+        Assert.NotEqual("1", (await s.SendAsync(shape.EndWord, shape.End(s, next[1], 1))).Result);
+        var late = await s.SendAsync(shape.EndWord, shape.End(s, held, 0));
+        Assert.Equal((end.Result, Flat(end.Rows)), (late.Result, Flat(late.Rows)));
         Assert.Equal(paid, Held(s));
     }
 
