@@ -75,7 +75,7 @@ internal sealed class DayDungeonCommands(SampleTables tables)
             hero = DrawHero(a);
         }
 
-        return CommandReply.Ok(ReplyText.Row(
+        var reply = CommandReply.Ok(ReplyText.Row(
             a.UserId,
             ReplyText.Num(a.Gold),
             ReplyText.Num(a.StageStartCount),
@@ -86,7 +86,8 @@ internal sealed class DayDungeonCommands(SampleTables tables)
             ReplyText.Num(hero?.HeroIndex ?? -1),
             ReplyText.Num(hero?.UniqueIndex ?? 0),
             ReplyText.Num(hero?.Grade ?? 0),
-            ReplyText.Num(hero?.Exp ?? 0))) with { Note = tooSoon };
+            ReplyText.Num(hero?.Exp ?? 0)));
+        return reply with { Note = tooSoon };
     }
 
     private (int Grade, int Count) DrawStones(Account a, int monsterLevel)
