@@ -37,7 +37,7 @@ if (args.Length > 0 && args[0] == "floor")
 }
 
 // A benchmark that could not be built or run is printed as NA; the exit status says so too.
-var summaries = BenchmarkSwitcher.FromAssembly(typeof(BattleFrameBenchmark).Assembly).Run(args, RunnerConfig.Default).Select(SummaryReading.Of).ToList();
+var summaries = RunnerConfig.Run(args, BenchmarkSwitcher.FromAssembly(typeof(BattleFrameBenchmark).Assembly).Run);
 foreach (var failure in RunVerdict.Failures(summaries))
 {
     Console.Error.WriteLine("benchmarks: " + failure);

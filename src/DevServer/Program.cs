@@ -1,10 +1,10 @@
 using DevServer;
 
-// dotnet run --project src/DevServer -- [--port N] [--main-key-env NAME] [--clan-battle-key-env NAME] [--five-win-key-env NAME]
+// dotnet run --project src/DevServer -- [--help] [--port N] [--main-key-env NAME] [--clan-battle-key-env NAME] [--five-win-key-env NAME]
 // Key texts are read from environment variables (never from the command line). The first line on standard
 // output is the base address; the layers answer at /main, /clanbattle and /fivewin below it.
 
-const string Usage = "usage: DevServer [--port N] [--main-key-env NAME] [--clan-battle-key-env NAME] [--five-win-key-env NAME] [--nickname NAME] [--clan-member] [--clan-master] [--veteran]";
+const string Usage = "usage: DevServer [--help] [--port N] [--main-key-env NAME] [--clan-battle-key-env NAME] [--five-win-key-env NAME] [--nickname NAME] [--clan-member] [--clan-master] [--veteran]";
 
 var port = 0;
 string? nickname = null;
@@ -49,6 +49,10 @@ for (var i = 0; i < args.Length; i++)
             clanMaster = true;
             i--;
             break;
+        case "--help" or "-h":
+            Console.WriteLine(Usage);
+            Console.WriteLine("The key texts come from DEVSERVER_MAIN_KEY, DEVSERVER_CLAN_BATTLE_KEY and DEVSERVER_FIVE_WIN_KEY, or the variables the --*-key-env options name.");
+            return 0;
         default:
             await Console.Error.WriteLineAsync($"Bad argument \"{args[i]}\".\n{Usage}");
             return 2;

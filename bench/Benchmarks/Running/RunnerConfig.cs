@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Reports;
 
 namespace Benchmarks.Running;
 
@@ -12,4 +13,11 @@ public static class RunnerConfig
     public static readonly TimeSpan BuildTimeout = TimeSpan.FromMinutes(30);
 
     public static IConfig Default { get; } = ManualConfig.Create(DefaultConfig.Instance).WithBuildTimeout(BuildTimeout);
+
+    /// <summary>The run the command line asks of <paramref name="switcher"/> (the benchmark switcher's run), on <see cref="Default"/>.</summary>
+    public static IReadOnlyList<SummaryFacts> Run(string[] args, Func<string[], IConfig, IEnumerable<Summary>> switcher)
+    {
+        ArgumentNullException.ThrowIfNull(switcher);
+        return [.. switcher(args, Default).Select(SummaryReading.Of)];
+    }
 }

@@ -3,7 +3,7 @@ namespace Client.Tests.Bench;
 using BenchmarkDotNet.Configs;
 using Benchmarks.Running;
 
-/// <summary>The runner's build limit: a loaded machine's build of the benchmark project is not cut off as NA.</summary>
+/// <summary>The runner's build limit: a loaded machine's build of the benchmark project is not cut off as NA, and the run is made on it.</summary>
 public sealed class RunnerConfigTests
 {
     [Fact]
@@ -14,5 +14,22 @@ public sealed class RunnerConfigTests
         // A class's own configuration is added to the run's; the longer limit stands.
         var merged = ManualConfig.Union(RunnerConfig.Default, ManualConfig.CreateEmpty());
         Assert.Equal(TimeSpan.FromMinutes(30), merged.BuildTimeout);
+    }
+
+    [Fact]
+    public void The_runner_hands_the_switcher_its_command_line_on_that_configuration()
+    {
+        (string[] Args, IConfig Config)? seen = null;
+        string[] args = ["--filter", "*Battle*"];
+
+        var facts = RunnerConfig.Run(args, (a, c) =>
+        {
+            seen = (a, c);
+            return [];
+        });
+
+        Assert.Empty(facts);
+        Assert.Equal(args, seen?.Args);
+        Assert.Equal(TimeSpan.FromMinutes(30), seen?.Config.BuildTimeout);
     }
 }

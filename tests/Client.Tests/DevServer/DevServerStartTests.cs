@@ -4,7 +4,10 @@ using System.Net.Sockets;
 
 namespace Client.Tests.DevServer;
 
-/// <summary>The stand-alone dev server refuses a start it cannot make in a short plain text and a failing exit status, without a stack trace.</summary>
+/// <summary>
+/// The stand-alone dev server refuses a start it cannot make in a short plain text and a failing exit status,
+/// without a stack trace; asked for help, it prints its usage and starts nothing.
+/// </summary>
 public sealed class DevServerStartTests
 {
     private const string Key = "0123456789abcdef";
@@ -25,7 +28,30 @@ public sealed class DevServerStartTests
         using var taken = new TcpListener(IPAddress.Loopback, 0);
         taken.Start();
         var port = ((IPEndPoint)taken.LocalEndpoint).Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var (stdout, errors, exit) = await RunAsync(arguments.Replace("TAKEN", port, StringComparison.Ordinal), keys);
 
+        var said = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(lines, said.Length);
+        Assert.StartsWith(refusal, said[0], StringComparison.Ordinal);
+        Assert.DoesNotContain(" at ", errors, StringComparison.Ordinal);
+        Assert.Equal(string.Empty, stdout);
+        Assert.Equal(status, exit);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public async Task Help_prints_the_usage_and_exits_without_keys(string argument)
+    {
+        var (stdout, errors, exit) = await RunAsync(argument, keys: false);
+
+        Assert.Equal((string.Empty, 0), (errors, exit));
+        Assert.StartsWith("usage: DevServer [--help] [--port N]", stdout, StringComparison.Ordinal);
+        Assert.Contains("DEVSERVER_MAIN_KEY", stdout, StringComparison.Ordinal);
+    }
+
+    private static async Task<(string Stdout, string Stderr, int Exit)> RunAsync(string arguments, bool keys)
+    {
         var psi = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -34,7 +60,7 @@ public sealed class DevServerStartTests
             WorkingDirectory = AppContext.BaseDirectory,
         };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "DevServer.dll"));
-        foreach (var a in arguments.Replace("TAKEN", port, StringComparison.Ordinal).Split(' '))
+        foreach (var a in arguments.Split(' '))
         {
             psi.ArgumentList.Add(a);
         }
@@ -65,12 +91,6 @@ public sealed class DevServerStartTests
             Assert.Fail("the dev server did not exit");
         }
 
-        var errors = await stderr;
-        var said = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(lines, said.Length);
-        Assert.StartsWith(refusal, said[0], StringComparison.Ordinal);
-        Assert.DoesNotContain(" at ", errors, StringComparison.Ordinal);
-        Assert.Equal(string.Empty, await stdout);
-        Assert.Equal(status, p.ExitCode);
+        return (await stdout, await stderr, p.ExitCode);
     }
 }

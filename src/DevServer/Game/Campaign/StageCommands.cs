@@ -1,5 +1,6 @@
 namespace DevServer.Game.Campaign;
 
+using DevServer.Game.Accounts;
 using DevServer.Game.Items;
 using DevServer.Game.SideModes;
 
@@ -45,7 +46,7 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
         a.StageStartCount++;
         var start = new StageStart(stage, a.StageStartCount, elite, eliteBoss, row.Gold, row.Exp, row.Drops, r.Now);
         a.LiveStart = start;
-        return CommandReply.Ok(ReplyText.Row([.. start.ReplyHead(a), "0"])); // no box gauge
+        return CommandReply.Ok(ReplyText.Row([.. start.ReplyHead(a), ReplyText.Num(a.GiftBoxValue)]));
     }
 
     /// <summary>
@@ -63,7 +64,7 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
 
         a.LiveStart = null;
         var (stage, count, won, coins, exp) = claim;
-        var tooSoon = won ? TooSoon(r, start) : null;
+        var tooSoon = won ? TooSoon(tables, r, start) : null;
         var cleared = won && tooSoon is null;
         var reward = StageClearReward.None;
         if (cleared)
@@ -102,7 +103,7 @@ internal sealed class StageCommands(SampleTables tables, CampaignTables campaign
     public static TimeSpan LeastWinTime(StageRow row) => TimeSpan.FromSeconds(row.MonsterCount * LeastSecondsPerMonster);
 
     /// <summary>Why a claimed win is credited as a loss, or null when it came no sooner than the stage allows.</summary>
-    private string? TooSoon(GameRequest r, StageStart start)
+    internal static string? TooSoon(SampleTables tables, GameRequest r, StageStart start)
     {
         var least = tables.StageOf(start.Stage) is { } row ? LeastWinTime(row) : TimeSpan.Zero;
         var took = r.Now - start.StartedAt;

@@ -1,5 +1,6 @@
 namespace DevServer.Game.Dungeons;
 
+using DevServer.Game.Accounts;
 using DevServer.Game.Campaign;
 using DevServer.Game.Heroes;
 using DevServer.Game.Modes;
@@ -45,12 +46,15 @@ internal sealed class DayDungeonCommands(SampleTables tables)
         }
 
         a.StageStartCount++;
-        var start = new StageStart(stage, a.StageStartCount, false, false, row.Gold, row.Exp, row.Drops);
+        var start = new StageStart(stage, a.StageStartCount, false, false, row.Gold, row.Exp, row.Drops, r.Now);
         a.Dungeons.LiveDayStart = start;
-        return CommandReply.Ok(ReplyText.Row([.. start.ReplyHead(a), ReplyText.Num(day), DayValue, "0"])); // no box gauge
+        return CommandReply.Ok(ReplyText.Row([.. start.ReplyHead(a), ReplyText.Num(day), DayValue, ReplyText.Num(a.GiftBoxValue)]));
     }
 
-    /// <summary>"daydungeonclear": a win gets the start's gold, experience and drops, a loss its claims up to them.</summary>
+    /// <summary>
+    /// "daydungeonclear": a win gets the start's gold, experience and drops, a loss its claims up to them. A win
+    /// claimed sooner after the start than the stage's monsters can fall is taken as a loss, as the campaign's.
+    /// </summary>
     public CommandReply Clear(GameRequest r)
     {
         var a = r.Account;
@@ -60,7 +64,9 @@ internal sealed class DayDungeonCommands(SampleTables tables)
         }
 
         a.Dungeons.LiveDayStart = null;
-        var (stage, _, won, coins, exp) = claim;
+        var (stage, _, claimedWin, coins, exp) = claim;
+        var tooSoon = claimedWin ? StageCommands.TooSoon(tables, r, start) : null;
+        var won = claimedWin && tooSoon is null;
         var (stoneGrade, stones, hero) = (-1, 0, (OwnedHero?)null);
         start.Credit(a, tables, won, coins, exp);
         if (won)
@@ -69,7 +75,7 @@ internal sealed class DayDungeonCommands(SampleTables tables)
             hero = DrawHero(a);
         }
 
-        return CommandReply.Ok(ReplyText.Row(
+        var reply = CommandReply.Ok(ReplyText.Row(
             a.UserId,
             ReplyText.Num(a.Gold),
             ReplyText.Num(a.StageStartCount),
@@ -81,6 +87,7 @@ internal sealed class DayDungeonCommands(SampleTables tables)
             ReplyText.Num(hero?.UniqueIndex ?? 0),
             ReplyText.Num(hero?.Grade ?? 0),
             ReplyText.Num(hero?.Exp ?? 0)));
+        return reply with { Note = tooSoon };
     }
 
     private (int Grade, int Count) DrawStones(Account a, int monsterLevel)

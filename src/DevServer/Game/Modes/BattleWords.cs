@@ -10,7 +10,9 @@ using DevServer.Game.Campaign;
 /// the current count (the client can learn no other); the end is taken by either count, once. When that end came
 /// with the start's own count too, its reply alone could have told the client the new count: a start with that
 /// count starts as one with the current count, charged as any. A retried start is answered with the battle and the
-/// account's totals now. A mode whose start carries no count (<see cref="Counted"/> false) answers a start while
+/// account's totals now. A copy of an end taken already (the same word and every field the same) that arrives once
+/// another battle has started is answered with the reply that end got and changes nothing: by the held count it
+/// would end the new battle. Before that, the ended battle's mode refuses it as taken. A mode whose start carries no count (<see cref="Counted"/> false) answers a start while
 /// its last one is unended with that one.
 /// </summary>
 /// <param name="Mode">The record's name of the mode; one per mode and layer.</param>
@@ -56,6 +58,13 @@ internal sealed record BattleWords(string Mode, bool Counted = true, string[]? S
     public SignedCommand End(SignedCommand end) => r =>
     {
         var record = r.Account.Part<LiveBattleRecord>();
+        if (record.CopyOf(r.Map) is { } copy)
+        {
+            // A network or a proxy may deliver a request twice; the copy must not end the battle started since.
+            return copy.Reply with { Note = "a copy of an end already taken, answered with its reply" };
+        }
+
+        var request = r.Map;
         var last = record.Last is { Taken: false } l && l.Mode == Mode ? l : null;
         var byFrom = last is { From: { } from } && from != last.Count && r.TryInt(CountKey, out var sent) && sent == from;
         if (byFrom)
@@ -68,6 +77,7 @@ internal sealed record BattleWords(string Mode, bool Counted = true, string[]? S
         {
             last.Taken = true;
             last.TakenByFrom = byFrom;
+            record.Took(last, request, reply with { Note = null });
         }
 
         return reply;

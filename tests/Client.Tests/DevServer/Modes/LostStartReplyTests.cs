@@ -9,7 +9,8 @@ namespace Client.Tests.DevServer.Modes;
 /// A battle start whose reply is lost on the way (the server took it, the client holds its old count): the retry
 /// is answered with that battle and the account's totals now and charges nothing, the end is taken by either count
 /// once, a count older than the end's is refused unless the end came with it too (its reply the only one that could
-/// tell the new count), and the next start starts.
+/// tell the new count), and the next start starts. The lost end arriving again unchanged once the next battle has
+/// started is answered with its own reply and ends nothing.
 /// </summary>
 public sealed class LostStartReplyTests : IAsyncLifetime
 {
@@ -23,39 +24,50 @@ public sealed class LostStartReplyTests : IAsyncLifetime
 
     private static readonly Dictionary<string, BattleShape> Shapes = new BattleShape[]
     {
-        new("campaign", "startstage", (s, c, _) => StageBattles.StartKeys(s, 1, c), "stageclear", (s, c) => StageBattles.EndKeys(s, 1, c, 1), EndCount: 2)
+        new("campaign", "startstage", (s, c, _) => StageBattles.StartKeys(s, 1, c), "stageclear", (s, c, _) => StageBattles.EndKeys(s, 1, c, 1), EndCount: 2)
         {
             Totals = [(6, RaidTickets)],
         },
-        new("day dungeon", "startdaydungeon", (_, c, _) => [("StageIndex", Text(8000 + Today)), ("StageStartCnt", c)], "daydungeonclear", (_, c) => DayClear(c), EndCount: 2)
+        new("day dungeon", "startdaydungeon", (_, c, _) => [("StageIndex", Text(8000 + Today)), ("StageStartCnt", c)], "daydungeonclear", (_, c, _) => DayClear(c), EndCount: 2)
         {
             Totals = [(6, RaidTickets)],
         },
         new("log bridge", "startlogbridge", (_, c, _) => [("StageStartCnt", c), ("VerCheck12", "check"), ("VerCheck13", "check")], "endlogbridge",
-            (_, c) => [("AttackIndex", "0"), ("EnemyMaxBR", "1"), ("StageStartCnt", c), ("isWin", "1")])
+            (_, c, n) => [("AttackIndex", Text(n)), ("EnemyMaxBR", "1"), ("StageStartCnt", c), ("isWin", "1")])
         {
             Setup = PickRivalAsync,
             Spend = async s => [(2, (await s.RowOfAsync("resetlogbridgeattackcnt"))[2])],
         },
-        new("PvP", "startpvp", (_, c, _) => [("StageStartCnt", c)], "endpvp", (_, c) => [("StageStartCnt", c), ("isWin", "1"), ("iLevelIndex", "8"), ("CurSelectedChar", "")]) { CoolDown = 1800 },
-        new("raid", "startraid", (_, c, n) => [("StageStartCnt", c), ("RaidBossIndex", Text(1 + n)), ("UsedFriendList", "")], "endraid", (_, c) => [("StageStartCnt", c), ("RaidBossIndex", "1"), ("isWin", "1")]),
-        new("test tower", "starttesttower", (_, c, _) => Ranked(c), "endtesttower", (_, c) => TowerEnd(c)) { Totals = [(2, Jewels)] },
-        new("infinity dungeon", "startinfinitydungeon", (_, c, _) => Ranked(c), "endinfinitydungeon", (_, c) => Damage(c, "AttackPoint")) { Totals = [(2, Jewels)] },
-        new("max DPS", "startmaxdpsbattle", (_, c, _) => Ranked(c), "endmaxdpsbattle", (_, c) => Damage(c, "MaxDPS")) { Totals = [(2, Jewels)] },
-        new("average DPS", "startavgdpsbattle", (_, c, _) => Ranked(c), "endavgdpsbattle", (_, c) => Damage(c, "AvgDPS")) { Totals = [(2, Jewels)] },
-        new("world boss", "startworldboss", (_, c, _) => Ranked(c), "endworldboss", (_, c) => Damage(c, "AttackPoint")) { Totals = [(2, Jewels)] },
+        new("PvP", "startpvp", (_, c, _) => [("StageStartCnt", c)], "endpvp", (_, c, _) => [("StageStartCnt", c), ("isWin", "1"), ("iLevelIndex", "8"), ("CurSelectedChar", "")]) { CoolDown = 1800 },
+        new("raid", "startraid", (_, c, n) => [("StageStartCnt", c), ("RaidBossIndex", Text(1 + n)), ("UsedFriendList", n == 0 ? "sample-1," : "")], "endraid",
+            (_, c, n) => [("StageStartCnt", c), ("RaidBossIndex", Text(1 + n)), ("isWin", "1")])
+        {
+            // The reset gives back the friend the lost start used.
+            Spend = async s =>
+            {
+                await s.RowOfAsync("resetraid");
+                return [(2, string.Empty)];
+            },
+        },
+        new("test tower", "starttesttower", (_, c, _) => Ranked(c), "endtesttower", (_, c, _) => TowerEnd(c)) { Totals = [(2, Jewels)] },
+        new("infinity dungeon", "startinfinitydungeon", (_, c, _) => Ranked(c), "endinfinitydungeon", (_, c, _) => Damage(c, "AttackPoint")) { Totals = [(2, Jewels)] },
+        new("max DPS", "startmaxdpsbattle", (_, c, _) => Ranked(c), "endmaxdpsbattle", (_, c, _) => Damage(c, "MaxDPS")) { Totals = [(2, Jewels)] },
+        new("average DPS", "startavgdpsbattle", (_, c, _) => Ranked(c), "endavgdpsbattle", (_, c, _) => Damage(c, "AvgDPS")) { Totals = [(2, Jewels)] },
+        new("world boss", "startworldboss", (_, c, _) => Ranked(c), "endworldboss", (_, c, _) => Damage(c, "AttackPoint")) { Totals = [(2, Jewels)] },
         new("guild boss", "startguildboss", (_, c, _) => [("StageStartCnt", c), ("ClanIndex", DevClan)], "endguildboss",
-            (_, c) => [("StageStartCnt", c), ("ClanIndex", DevClan), ("AttackPoint", "1000"), ("CurBossHP", "0")])
+            (_, c, _) => [("StageStartCnt", c), ("ClanIndex", DevClan), ("AttackPoint", "1000"), ("CurBossHP", "0")])
         {
             Totals = [(4, Medals)],
             Spend = async s => [(2, (await s.RowOfAsync("addguildbosstrycnt", ("ClanIndex", DevClan)))[2])],
         },
         new("ruby dungeon", "startrubydungeon", (_, _, _) => [("ClanIndex", DevClan)], "rubydungeonclear",
-            (_, _) => [("ClanIndex", DevClan), ("isClear", "1"), ("StageIndex", "77")], EndCount: null)
+            (_, _, _) => [("ClanIndex", DevClan), ("isClear", "1"), ("StageIndex", "77")], EndCount: null)
         {
             Totals = [(1, Medals)],
         },
     }.ToDictionary(s => s.Name);
+
+    private static readonly SampleTables Tables = SampleTables.Load(SampleTables.DefaultDirectory);
 
     private SampleGameServer _game = null!;
 
@@ -69,6 +81,18 @@ public sealed class LostStartReplyTests : IAsyncLifetime
             {
                 data.Add(name, false);
             }
+        }
+
+        return data;
+    }
+
+    public static TheoryData<string, int> Counted()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var name in Shapes.Keys.Where(n => Shapes[n].EndCount is not null))
+        {
+            data.Add(name, 0);
+            data.Add(name, 13);
         }
 
         return data;
@@ -111,9 +135,9 @@ public sealed class LostStartReplyTests : IAsyncLifetime
         // The battle is played and its end taken by the count the client holds or the one the retry told, once.
         _game.Clock.Advance(TimeSpan.FromSeconds(60));
         var count = endByAnsweredCount && shape.EndCount is not null ? lost.Rows[0][1] : held;
-        var end = await afterRetry.SendAsync(shape.EndWord, shape.End(afterRetry, count));
+        var end = await afterRetry.SendAsync(shape.EndWord, shape.End(afterRetry, count, 0));
         Assert.Equal("1", end.Result);
-        Assert.NotEqual("1", (await afterRetry.SendAsync(shape.EndWord, shape.End(afterRetry, count))).Result);
+        Assert.NotEqual("1", (await afterRetry.SendAsync(shape.EndWord, shape.End(afterRetry, count, 0))).Result);
 
         // A count older than the end's is refused, unless the end came with it too: then the end's reply, lost as
         // well, was the only one to tell the new count, and the held count starts the next battle as the new one does.
@@ -142,6 +166,44 @@ public sealed class LostStartReplyTests : IAsyncLifetime
         }
 
         Assert.Equal("1", (await afterRetry.SendAsync(shape.StartWord, shape.Start(afterRetry, next, 1))).Result);
+    }
+
+    [Theory]
+    [MemberData(nameof(Counted))]
+    public async Task A_copy_of_an_end_taken_is_answered_with_its_reply_and_the_next_battle_ends_by_its_own(string mode, int copyAfterSeconds)
+    {
+        var shape = Shapes[mode];
+        var s = await _game.LoginAsync(SampleGameFixture.NewSignInId());
+        await shape.Setup(s, 0);
+        var held = s.LoginRow[51];
+
+        // The start's and the end's replies are lost; the held count starts the next battle, and its reply comes.
+        Assert.Equal("1", (await s.SendAsync(shape.StartWord, shape.Start(s, held, 0))).Result);
+        _game.Clock.Advance(TimeSpan.FromSeconds(60));
+        var end = await s.SendAsync(shape.EndWord, shape.End(s, held, 0));
+        Assert.Equal("1", end.Result);
+        _game.Clock.Advance(TimeSpan.FromSeconds(shape.CoolDown));
+        await shape.Setup(s, 1);
+        var next = await s.RowOfAsync(shape.StartWord, shape.Start(s, held, 1));
+        Assert.Equal(Text(Num(held) + 2), next[1]);
+
+        // The old end arrives again unchanged: it gets its own reply and ends nothing.
+        _game.Clock.Advance(TimeSpan.FromSeconds(copyAfterSeconds));
+        var before = Held(s);
+        var copy = await s.SendAsync(shape.EndWord, shape.End(s, held, 0));
+        Assert.Equal((end.Result, Flat(end.Rows)), (copy.Result, Flat(copy.Rows)));
+        Assert.Equal(before, Held(s));
+
+        // The player's own end of the next battle is taken, once.
+        _game.Clock.Advance(TimeSpan.FromSeconds(60 - copyAfterSeconds));
+        var own = await s.SendAsync(shape.EndWord, shape.End(s, next[1], 1));
+        Assert.Equal("1", own.Result);
+        Assert.NotEqual(before, Held(s));
+        var paid = Held(s);
+        Assert.NotEqual("1", (await s.SendAsync(shape.EndWord, shape.End(s, next[1], 1))).Result);
+        var late = await s.SendAsync(shape.EndWord, shape.End(s, held, 0));
+        Assert.Equal((end.Result, Flat(end.Rows)), (late.Result, Flat(late.Rows)));
+        Assert.Equal(paid, Held(s));
     }
 
     [Fact]
@@ -199,6 +261,13 @@ public sealed class LostStartReplyTests : IAsyncLifetime
 
     private static string Flat(IEnumerable<string[]> rows) => string.Join('|', rows.Select(r => string.Join('`', r)));
 
+    private string Held(GameSession s)
+    {
+        string[] row = [];
+        _game.Server.WithState(state => row = LoginColumns.Build(state.Get<AccountBook>().OfUserId(s.UserId)!, Tables, _game.Clock.GetUtcNow()));
+        return Unkeyed(row);
+    }
+
     // The login key changes with every login; the rest of the row tells what the account holds.
     private static string Unkeyed(string[] row) => string.Join('`', row.Where((_, i) => i != 19));
 
@@ -212,7 +281,7 @@ public sealed class LostStartReplyTests : IAsyncLifetime
         string StartWord,
         Func<GameSession, string, int, (string, string?)[]> Start,
         string EndWord,
-        Func<GameSession, string, (string, string?)[]> End,
+        Func<GameSession, string, int, (string, string?)[]> End,
         int? EndCount = 1)
     {
         /// <summary>What the client asks before the first (0) and the next (1) battle.</summary>
