@@ -11,6 +11,9 @@ using Client.Ui;
 /// </summary>
 public static class BattleEntry
 {
+    [ThreadStatic]
+    private static int _resultOpening;
+
     public static bool Underway => RoomOpening || Main.m_DeckWindowManager?.EntrySending == true;
 
     private static bool RoomOpening =>
@@ -33,5 +36,22 @@ public static class BattleEntry
     /// own windows open.
     /// </summary>
     public static bool KeepsClosed(GameWindow window) =>
-        (window.ClosedAtBattleEntry || (!window.OpensInBattle && window is not MessageBoxManager && WindowCover.OpensAsPopUp(window))) && Fought;
+        (window.ClosedAtBattleEntry || (!window.OpensInBattle && window is not MessageBoxManager && WindowCover.OpensAsPopUp(window)))
+        && _resultOpening == 0
+        && Fought
+        && !BattleKinds.All.IsResult(window);
+
+    /// <summary>Opens what a battle's result shows in its place (a dropped hero's card): the battle's own, wherever the room stands.</summary>
+    public static void OpenForResult(Action open)
+    {
+        _resultOpening++;
+        try
+        {
+            open();
+        }
+        finally
+        {
+            _resultOpening--;
+        }
+    }
 }

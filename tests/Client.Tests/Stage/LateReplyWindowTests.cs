@@ -129,10 +129,11 @@ public sealed class LateReplyWindowTests : IDisposable
         Main.m_MessageBoxManager.isShow = false;
     }
 
-    // The question box is the battle's too, and so are the strips over every screen (the chat ticker).
+    // The question box is the battle's too, and so are the results of its kinds and the strips over every screen
+    // (the chat ticker).
     private List<string> Shown() =>
         [.. _s.Engine.Scene.FindAll<GameWindow>()
-            .Where(static w => w.m_isVisible && w is not MessageBoxManager && w.m_MainPanelObj!.GetComponent<ShownInFrame>() is not { Frame: 0 })
+            .Where(static w => w.m_isVisible && w is not MessageBoxManager && !BattleKinds.All.IsResult(w) && w.m_MainPanelObj!.GetComponent<ShownInFrame>() is not { Frame: 0 })
             .Select(static w => w.GetType().Name)];
 
     // The opening as the reply calls it, with plain values; false where those values make it throw.
