@@ -28,6 +28,8 @@ public class PauseWindow : GameWindow
     [Widget(5902)]
     public Button? m_RetryBtn;
 
+    public override bool OpensInBattle => true;
+
     protected override int MainPanelID => 5900;
 
     /// <summary>Opens unless the tutorial battle is running or a result that holds the pause is showing (the kinds say which).</summary>

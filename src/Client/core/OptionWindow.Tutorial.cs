@@ -7,6 +7,7 @@ namespace Client.Core;
 
 using Client.Data;
 using Client.Net;
+using Client.Stage;
 using Client.Ui;
 
 // The tutorial-seen flags: filled by the login reply, set when a window first shows its tutorial talk, uploaded.
@@ -63,7 +64,9 @@ public partial class OptionWindow
             return;
         }
 
-        if (m_ShowedTutorial[topic] && !Pass)
+        // A window's first talk goes with it: a lobby window opened while a battle is fought stays closed, and its
+        // talk waits for its next opening.
+        if ((m_ShowedTutorial[topic] || BattleEntry.Fought) && !Pass)
         {
             return;
         }

@@ -105,6 +105,9 @@ public sealed class BattleKinds
     /// <summary>How the campaign's screens show the room's elite campaign flag.</summary>
     public Action<bool>? EliteCampaignLook { get; set; }
 
+    /// <summary>The window is a result window (any kind's, or one registered without a kind).</summary>
+    public bool IsResult(GameWindow window) => Array.Exists(AllResults, get => get() == window);
+
     /// <summary>A result window is showing (any kind's, or one registered without a kind): the battle is over, so the pause window stays shut.</summary>
     public bool IsPauseHeldByResult() => AnyShowing(AllResults, unitsOnly: false);
 

@@ -1,8 +1,11 @@
+using Platform.Logging;
 using Platform.Scene;
 using Platform.SceneDescription;
 using Platform.Ui;
 
 namespace Client.Ui;
+
+using Client.Stage;
 
 /// <summary>
 /// The shape every window shares: the main panel at the window's base widget number, found once by
@@ -31,6 +34,12 @@ public abstract class GameWindow : Component, INamedCallReceiver
     /// over it. The way back from the battle opens what it needs.
     /// </summary>
     public virtual bool ClosedAtBattleEntry => false;
+
+    /// <summary>
+    /// One of the battle's own windows that open while it is fought (its pause, revival, chat), though its scene makes
+    /// it a pop-up like the lobby's, which stay closed then (<see cref="BattleEntry.KeepsClosed"/>).
+    /// </summary>
+    public virtual bool OpensInBattle => false;
 
     /// <summary>
     /// Closes the topmost pop-up the window opened over itself, after what that pop-up opened over itself, and tells
@@ -125,9 +134,19 @@ public abstract class GameWindow : Component, INamedCallReceiver
     {
     }
 
-    /// <summary>Sets <see cref="m_isVisible"/> and shows the main panel.</summary>
+    /// <summary>
+    /// Sets <see cref="m_isVisible"/> and shows the main panel, unless it is a lobby window and a battle is being
+    /// entered or fought: then what the opening filled stays, hidden, and the way back opens what the lobby needs.
+    /// </summary>
     protected void ShowWindow()
     {
+        // A late reply of a press made in the lobby would otherwise stand over the battle.
+        if (!m_isVisible && BattleEntry.KeepsClosed(this))
+        {
+            Log.Debug(GetType().Name + " stays closed: a battle is being entered or fought");
+            return;
+        }
+
         m_isVisible = true;
         ShowMainPanel();
     }

@@ -14,6 +14,14 @@ public static class WindowCover
     public static bool IsPopUp(GameWindow window) =>
         window.m_MainPanelObj?.GetComponentInChildren<TouchBlocker>() is { Screen: false } || OutOfFrame(window);
 
+    /// <summary>
+    /// The same before the window shows: its scene gives it a touch blocker of its own that is no screen, or it stands
+    /// in a frame that does not show.
+    /// </summary>
+    public static bool OpensAsPopUp(GameWindow window) =>
+        window.m_MainPanelObj is { } panel
+        && (panel.Children.Any(static c => c.GetComponent<TouchBlocker>() is { Screen: false }) || OutOfFrame(panel));
+
     /// <summary>True for a window that stands in a frame (no strip over every screen) whose frame does not show.</summary>
     public static bool OutOfFrame(GameWindow window) => window.m_MainPanelObj is { } panel && OutOfFrame(panel);
 

@@ -113,7 +113,7 @@ public partial class StageResultWindow
             {
                 card.m_ResultOpen = true;
                 card.fCloseTime = CharCardWindow.ResultCloseSeconds;
-                card.OpenWindow(hero, 1, 1);
+                BattleEntry.OpenForResult(() => card.OpenWindow(hero, 1, 1));
             }
             else
             {

@@ -61,7 +61,7 @@ public partial class DayDungeonResultWindow
         if (row.Hero is { } hero)
         {
             Main.m_CharacterManager?.AddInvenChar(hero);
-            Main.m_CharCardWindow?.OpenWindow(hero, 1, 1);
+            BattleEntry.OpenForResult(() => Main.m_CharCardWindow?.OpenWindow(hero, 1, 1));
         }
         else
         {

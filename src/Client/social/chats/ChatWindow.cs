@@ -27,6 +27,8 @@ public class ChatWindow : GameWindow
     [Widget(8410)]
     public Button?[] m_TabBtns = new Button?[TabCount];
 
+    public override bool OpensInBattle => true;
+
     protected override int MainPanelID => 8400;
 
     private static ChattingWindow?[] Chats => [Main.m_NormalChatting_Window, Main.m_Clan_ClanChatting_Window, Main.m_ServerChatting_Window];

@@ -36,6 +36,8 @@ public class TestTowerRevivalWindow : GameWindow
     [Widget(14207)]
     public Label? m_CurFloorLabel;
 
+    public override bool OpensInBattle => true;
+
     protected override int MainPanelID => 14200;
 
     public void OpenWindow()
