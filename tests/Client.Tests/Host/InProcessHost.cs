@@ -1,5 +1,7 @@
+using System.Globalization;
 using global::Host;
 using Platform;
+using Platform.Logging;
 using Platform.Time;
 using Client.Core;
 
@@ -71,8 +73,32 @@ internal sealed class InProcessHost : IAsyncDisposable
     /// <summary>Touches the widget once it shows, then runs a frame; the host must refuse nothing.</summary>
     public void TouchWhenShown(string address)
     {
-        Until(() => WidgetNames.Find(Engine, address, forTouch: true, out _) is not null, "widget " + address);
+        Until(() => Shown(address), "widget " + address);
         Assert.DoesNotContain("host: ", Run("touch " + address + "\nframes 1"), StringComparison.Ordinal);
+    }
+
+    /// <summary>The widget at that address is printed and takes a touch now.</summary>
+    public bool Shown(string address) => WidgetNames.Find(Engine, address, forTouch: true, out _) is not null;
+
+    /// <summary>The sign-in touched as a device does, in real time, to the lobby with nothing over it; the log from then on.</summary>
+    public CapturingLogSink SignInInRealTime()
+    {
+        var log = new CapturingLogSink();
+        Engine.LogSink = log;
+        foreach (var widget in HostScript.SignInWidgets.Append(4101).Select(w => w.ToString(CultureInfo.InvariantCulture)))
+        {
+            TouchWhenShown(widget);
+        }
+
+        Until(() => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible && !Main.m_MessageBoxManager!.isShow, "the lobby");
+        return log;
+    }
+
+    /// <summary>The word's first request held at the host's dev server until the gate opens; the server's own answer for all.</summary>
+    public void HoldFirst(string word, ManualResetEventSlim gate)
+    {
+        Assert.True(Server.Commands.TryGet(global::DevServer.ServerLayer.Main, word, out var answer));
+        Server.Register(global::DevServer.ServerLayer.Main, word, HeldFirst.Handler(gate, answer));
     }
 
     public async ValueTask DisposeAsync()

@@ -42,16 +42,15 @@ public sealed class RecordHoldHostTests
             ("GAME_DEVSERVER_NICKNAME", "Tester"),
             ("GAME_DEVSERVER_VETERAN", "true"),
             ("GAME_DEVSERVER_CLANMEMBER", "true"));
-        var log = SignInInRealTime(host);
+        var log = host.SignInInRealTime();
         Play(host, road);
-        host.Until(() => Shown(press) && !Main.m_PHPServerLayer!.isSending(), "the record's window");
+        host.Until(() => host.Shown(press) && !Main.m_PHPServerLayer!.isSending(), "the record's window");
         var before = Applied(row);
         var mail = row.StartsWith("mail", StringComparison.Ordinal) ? Main.m_MailBoxWindow!.m_MailList[3] : null;
         var counted = mail is null ? 0 : MailCount(mail);
 
         using var release = new ManualResetEventSlim();
-        Assert.True(host.Server.Commands.TryGet(ServerLayer.Main, word, out var answer));
-        host.Server.Register(ServerLayer.Main, word, HeldFirst.Handler(release, answer));
+        host.HoldFirst(word, release);
         try
         {
             host.TouchWhenShown(press);
@@ -115,26 +114,11 @@ public sealed class RecordHoldHostTests
                 continue;
             }
 
-            host.Until(() => Shown(words[1]), "widget " + words[1]);
+            host.Until(() => host.Shown(words[1]), "widget " + words[1]);
             Assert.DoesNotContain("host: ", host.Run(line + "\nframes 1"), StringComparison.Ordinal);
         }
     }
 
-    // The sign-in touched as a device does, in real time, to the lobby with nothing over it; the log from then on.
-    private static CapturingLogSink SignInInRealTime(InProcessHost host)
-    {
-        var log = new CapturingLogSink();
-        host.Engine.LogSink = log;
-        foreach (var widget in HostScript.SignInWidgets.Append(4101).Select(w => w.ToString(CultureInfo.InvariantCulture)))
-        {
-            host.TouchWhenShown(widget);
-        }
-
-        host.Until(() => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible && !Main.m_MessageBoxManager!.isShow, "the lobby");
-        return log;
-    }
-
     private static int Sent(InProcessHost host, string word) => host.Server.Requests.Of(ServerLayer.Main, word).Count;
 
-    private static bool Shown(string address) => WidgetNames.Find(Platform.Engine.Current, address, forTouch: true, out _) is not null;
 }

@@ -61,16 +61,16 @@ public sealed class RowRequestHostTests
     {
         // In real time, as a device runs it, so that the first join can be held at the server.
         await using var host = new InProcessHost(fast: false, ("GAME_DEVSERVER_NICKNAME", "Tester"), ("GAME_DEVSERVER_VETERAN", "true"));
-        var log = SignInInRealTime(host);
+        var log = host.SignInInRealTime();
         using var release = new ManualResetEventSlim();
-        HoldFirst(host, Join, release);
+        host.HoldFirst(Join, release);
 
         string output;
         try
         {
             host.TouchWhenShown("6119");
             host.TouchWhenShown("5412");
-            host.Until(() => Shown("5704:1.0"), "the clan list");
+            host.Until(() => host.Shown("5704:1.0"), "the clan list");
             var names = Main.m_Clan_ClanList_Window!.m_ClanList.Take(2).Select(c => c.m_ClanName).ToList();
             host.TouchWhenShown("5704:0.0");
             host.Until(() => Joins(host) == 1, "the first join at the server");
@@ -102,15 +102,15 @@ public sealed class RowRequestHostTests
     {
         const string Remove = "removefriend";
         await using var host = new InProcessHost(fast: false, ("GAME_DEVSERVER_NICKNAME", "Tester"), ("GAME_DEVSERVER_VETERAN", "true"));
-        var log = SignInInRealTime(host);
+        var log = host.SignInInRealTime();
         using var release = new ManualResetEventSlim();
-        HoldFirst(host, Remove, release);
+        host.HoldFirst(Remove, release);
 
         string output;
         try
         {
             host.TouchWhenShown("6106");
-            host.Until(() => Shown("2206:2.2"), "the friend list");
+            host.Until(() => host.Shown("2206:2.2"), "the friend list");
             var before = Main.m_FriendManager!.m_FriendList.Count;
             host.TouchWhenShown("2206:1.2");
             host.TouchWhenShown("1301");
@@ -120,7 +120,7 @@ public sealed class RowRequestHostTests
             host.TouchWhenShown("2204");
             host.TouchWhenShown("6106");
             host.TouchWhenShown("2206:2.2");
-            host.Until(() => Shown("1301"), "the second question");
+            host.Until(() => host.Shown("1301"), "the second question");
             host.TouchWhenShown("1301");
             host.Run("frames 15");
             Assert.Single(host.Server.Requests.Of(ServerLayer.Main, Remove));
@@ -148,32 +148,9 @@ public sealed class RowRequestHostTests
         _ => Main.m_SearchFriendListWindow!.m_SearchedFriendList.Count,
     };
 
-    // The sign-in touched as a device does, in real time, to the lobby with nothing over it; the log from then on.
-    private static CapturingLogSink SignInInRealTime(InProcessHost host)
-    {
-        var log = new CapturingLogSink();
-        host.Engine.LogSink = log;
-        foreach (var widget in HostScript.SignInWidgets.Append(4101).Select(w => w.ToString(CultureInfo.InvariantCulture)))
-        {
-            host.TouchWhenShown(widget);
-        }
-
-        host.Until(() => Main.m_Lobby!.GetState() == LOBBYSTATE.LOBBY && Main.m_LobbyWindowManager!.m_isVisible && !Main.m_MessageBoxManager!.isShow, "the lobby");
-        return log;
-    }
-
-    // The word's first request held at the host's dev server until the gate opens; the server's own answer for all.
-    private static void HoldFirst(InProcessHost host, string word, ManualResetEventSlim gate)
-    {
-        Assert.True(host.Server.Commands.TryGet(ServerLayer.Main, word, out var answer));
-        host.Server.Register(ServerLayer.Main, word, HeldFirst.Handler(gate, answer));
-    }
-
     private static int Joins(InProcessHost host) => host.Server.Requests.Of(ServerLayer.Main, Join).Count;
 
     private static List<string> Notices() => [.. Main.m_RewardTextManager!.m_RewardTextList.Select(t => t.m_MessageLabel?.Text ?? string.Empty)];
-
-    private static bool Shown(string address) => WidgetNames.Find(Platform.Engine.Current, address, forTouch: true, out _) is not null;
 
     private static int Sent(string output, string word) =>
         output.Split('\n').Count(l => l.StartsWith("request main " + word + " ", StringComparison.Ordinal));
