@@ -49,7 +49,7 @@ public sealed class RecordPressTests : IDisposable
         {
             var lists = Lists(window).ToList();
             var templates = lists.Select(static l => l.Template).ToHashSet();
-            foreach (var widget in Pressables(window.m_MainPanelObj!).Where(w => PanelOf(w, panels) == window.m_MainPanelObj && !Below(w, templates)))
+            foreach (var widget in Pressables(window.m_MainPanelObj!).Where(w => Nearest(w, panels) == window.m_MainPanelObj && Nearest(w, templates) is null))
             {
                 WindowCase(guard, window, widget, faults);
             }
@@ -174,31 +174,19 @@ public sealed class RecordPressTests : IDisposable
             .Select(static c => c.SceneObject)
             .Distinct();
 
-    // A window shown inside another's panel owns its own widgets.
-    private static SceneObject? PanelOf(SceneObject widget, HashSet<SceneObject> panels)
+    // The nearest of the objects at or above the widget: a window shown inside another's panel owns its own
+    // widgets, and a row template's are its list's.
+    private static SceneObject? Nearest(SceneObject widget, HashSet<SceneObject> objects)
     {
         for (var o = widget; o is not null; o = o.Parent)
         {
-            if (panels.Contains(o))
+            if (objects.Contains(o))
             {
                 return o;
             }
         }
 
         return null;
-    }
-
-    private static bool Below(SceneObject widget, HashSet<SceneObject> templates)
-    {
-        for (var o = widget; o is not null; o = o.Parent)
-        {
-            if (templates.Contains(o))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static int[] PathOf(SceneObject root, SceneObject widget)
